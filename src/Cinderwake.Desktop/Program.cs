@@ -1,1 +1,6 @@
-namespace Cinderwake.Desktop; public static class Program { public static int Main(string[] args) => 0; }
+namespace Cinderwake.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

@@ -1,1 +1,6 @@
-namespace Cinderwake.Workbench; public static class Program { public static int Main(string[] args) => 0; }
+namespace Cinderwake.Workbench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

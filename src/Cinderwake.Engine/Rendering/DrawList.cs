@@ -1,0 +1,41 @@
+namespace Cinderwake.Engine.Rendering;
+
+/// <summary>
+/// Everything a frame shows, handed from the engine to the host that draws it: cameras in drawing order, the
+/// world's items, lights and environment, and the UI pass on top. The engine refills it every frame; the host
+/// only reads it.
+/// </summary>
+public sealed class DrawList
+{
+    public DrawBuffer<CameraDraw> Cameras { get; } = new(4);
+
+    public DrawBuffer<MeshDraw> Meshes { get; } = new(256);
+
+    public DrawBuffer<LightDraw> Lights { get; } = new(4);
+
+    public DrawBuffer<BillboardDraw> Billboards { get; } = new(256);
+
+    public DrawBuffer<RibbonDraw> Ribbons { get; } = new(16);
+
+    public DrawBuffer<RibbonPoint> RibbonPoints { get; } = new(256);
+
+    public RenderEnvironment Environment { get; set; } = new();
+
+    public UiDrawList Ui { get; } = new();
+
+    /// <summary>Pixels of the picture the cameras fill (the letter-boxed game area).</summary>
+    public int ScreenWidth { get; set; } = 640;
+
+    public int ScreenHeight { get; set; } = 1200;
+
+    public void Clear()
+    {
+        Cameras.Clear();
+        Meshes.Clear();
+        Lights.Clear();
+        Billboards.Clear();
+        Ribbons.Clear();
+        RibbonPoints.Clear();
+        Ui.Clear();
+    }
+}

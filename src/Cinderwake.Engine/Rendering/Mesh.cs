@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Cinderwake.Engine.Rendering;
+
+/// <summary>
+/// Triangles in the object's own space (left-handed, y up, z forward), clockwise when seen from their front.
+/// Colours are per vertex (the flat low-poly look); texture coordinates have v = 0 at the picture's top.
+/// Change the arrays freely, then call <see cref="MarkChanged"/> so that the host uploads them again.
+/// </summary>
+public sealed class Mesh
+{
+    public Mesh(string name) => Name = name;
+
+    public string Name { get; set; }
+
+    public Vector3[] Positions { get; set; } = [];
+
+    public Vector3[] Normals { get; set; } = [];
+
+    /// <summary>Linear RGBA per vertex; empty means white.</summary>
+    public Vector4[] Colors { get; set; } = [];
+
+    public Vector2[] Uvs { get; set; } = [];
+
+    public int[] Indices { get; set; } = [];
+
+    /// <summary>One per vertex on a skinned mesh, empty otherwise.</summary>
+    public BoneWeight[] BoneWeights { get; set; } = [];
+
+    /// <summary>Per bone: from the mesh's space into that bone's space in the rest pose.</summary>
+    public Matrix4x4[] BindPoses { get; set; } = [];
+
+    /// <summary>Material slots; empty means one slot over all indices.</summary>
+    public SubMesh[] SubMeshes { get; set; } = [];
+
+    public Bounds Bounds { get; set; }
+
+    public int Version { get; private set; }
+
+    public int VertexCount => Positions.Length;
+
+    public int SubMeshCount => SubMeshes.Length == 0 ? 1 : SubMeshes.Length;
+
+    public SubMesh GetSubMesh(int index) => SubMeshes.Length == 0 ? new SubMesh(0, Indices.Length) : SubMeshes[index];
+
+    public void MarkChanged() => Version++;
+
+    public void RecalculateBounds() => Bounds = Bounds.Enclosing(Positions);
+
+    /// <summary>Smooth normals averaged over the triangles that share each vertex.</summary>
+    public void RecalculateNormals()
+    {
+        var normals = new Vector3[Positions.Length];
+        for (var i = 0; i + 2 < Indices.Length; i += 3)
+        {
+            int a = Indices[i],
+                b = Indices[i + 1],
+                c = Indices[i + 2];
+            var face = FaceNormal(Positions[a], Positions[b], Positions[c]);
+            normals[a] += face;
+            normals[b] += face;
+            normals[c] += face;
+        }
+        for (var i = 0; i < normals.Length; i++)
+            normals[i] = normals[i] == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normals[i]);
+        Normals = normals;
+    }
+
+    /// <summary>The outward normal of a clockwise-from-the-front triangle in left-handed space.</summary>
+    public static Vector3 FaceNormal(Vector3 a, Vector3 b, Vector3 c)
+    {
+        var n = Vector3.Cross(b - a, c - a);
+        var length = n.Length();
+        return length > 1e-12f ? n / length : Vector3.Zero;
+    }
+}

@@ -1,0 +1,20 @@
+namespace Cinderwake.Engine.Rendering;
+
+/// <summary>The few looks the renderer knows.</summary>
+public enum ShaderKind
+{
+    /// <summary>Sun, sky fill, shadows and fog over the vertex and material colour.</summary>
+    Lit,
+
+    /// <summary>Flat colour, no light or shadow (hit flashes, the flat white swap).</summary>
+    Unlit,
+
+    /// <summary>Lit, with moving foam stripes at "_FoamSpeed".</summary>
+    Water,
+
+    /// <summary>Camera-facing particles and ribbons: unlit, blended.</summary>
+    Particle,
+
+    /// <summary>Particles that add light (flashes, sparks, fire).</summary>
+    Additive,
+}

@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Cinderwake.Engine.Rendering;
+
+/// <summary>A three-colour gradient sky with a sun disc, and the hemisphere fill light it casts.</summary>
+public sealed class SkySettings
+{
+    public Vector3 Top { get; set; } = new(0.27f, 0.42f, 0.66f);
+
+    public Vector3 Horizon { get; set; } = new(0.96f, 0.76f, 0.56f);
+
+    public Vector3 Bottom { get; set; } = new(0.55f, 0.42f, 0.38f);
+
+    /// <summary>Disc colour; alpha 0 hides it.</summary>
+    public Vector4 SunDisc { get; set; } = new(1f, 0.93f, 0.75f, 1f);
+
+    /// <summary>Angular radius of the disc in degrees.</summary>
+    public float SunDiscSize { get; set; } = 4.5f;
+
+    /// <summary>Fill light from above (cool) and from below (warm bounce), added to every lit surface.</summary>
+    public Vector3 AmbientSky { get; set; } = new(0.36f, 0.42f, 0.55f);
+
+    public Vector3 AmbientGround { get; set; } = new(0.30f, 0.24f, 0.22f);
+}

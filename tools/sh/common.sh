@@ -1,0 +1,48 @@
+# Shared by ./play, ./test, ./dev and .ci/run. POSIX sh, sourced.
+
+export DOTNET_CLI_TELEMETRY_OPTOUT=1
+export DOTNET_NOLOGO=1
+export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
+
+# The window needs GL (software Mesa serves), X11 client libraries and ALSA;
+# text needs the Simplified Chinese font; tests need a virtual display.
+CW_RUNTIME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 fonts-noto-cjk"
+CW_TEST_PACKAGES="xvfb xauth"
+
+# cw_ensure_packages PKG...: installs the Debian packages that are missing.
+# As root it installs them; otherwise it names the exact command and fails.
+cw_ensure_packages() {
+  command -v dpkg-query >/dev/null 2>&1 || return 0
+  cw_missing=""
+  for cw_pkg in "$@"; do
+    if ! dpkg-query -W -f='${Status}' "$cw_pkg" 2>/dev/null | grep -q "install ok installed"; then
+      cw_missing="$cw_missing $cw_pkg"
+    fi
+  done
+  [ -z "$cw_missing" ] && return 0
+  echo "Installing system packages:$cw_missing" >&2
+  if [ "$(id -u)" = 0 ]; then
+    cw_sudo=""
+  elif command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then
+    cw_sudo="sudo"
+  else
+    echo "Missing system packages. Install them with:" >&2
+    echo "  sudo apt-get update && sudo apt-get install -y$cw_missing" >&2
+    exit 1
+  fi
+  $cw_sudo apt-get update -qq </dev/null >&2 || { echo "apt-get update failed" >&2; exit 1; }
+  DEBIAN_FRONTEND=noninteractive $cw_sudo apt-get install -y -qq$cw_missing </dev/null >&2 ||
+    { echo "apt-get install failed for:$cw_missing" >&2; exit 1; }
+}
+
+cw_need_dotnet() {
+  command -v dotnet >/dev/null 2>&1 && return 0
+  echo "The .NET SDK 10 is needed (dotnet on PATH): see https://learn.microsoft.com/dotnet/core/install/linux-debian" >&2
+  exit 1
+}
+
+# cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR.
+cw_build() {
+  dotnet build "$1" -c Release -v q --nologo -clp:ErrorsOnly -o "$2" >&2 ||
+    { echo "Build failed: $1" >&2; exit 1; }
+}
