@@ -1,0 +1,105 @@
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Engine.Resources;
+
+/// <summary>
+/// Everything loadable by path. Content registers a builder per path; the first load builds and caches it, so
+/// repeated loads give the same object (pools are keyed by it). Templates are object trees built outside any
+/// scene. A missing path gives null and logs an error, never an exception. Paths are exact (blanks and case count).
+/// </summary>
+public static class Assets
+{
+    private static readonly Dictionary<string, Func<object>> Builders = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>Registers an object-tree template; the builder runs inside a template scope.</summary>
+    public static void RegisterTemplate(string path, Func<GameObject> build) =>
+        Builders[path] = () =>
+        {
+            using var scope = World.Current.BeginTemplate();
+            return build();
+        };
+
+    /// <summary>Registers any other asset: a material, a clip, a sound list, a text, a table.</summary>
+    public static void Register<T>(string path, Func<T> build) where T : class => Builders[path] = build;
+
+    public static bool Exists(string path) => Builders.ContainsKey(path) || Cache.ContainsKey(path);
+
+    public static bool IsCached(string path) => Cache.ContainsKey(path);
+
+    public static IEnumerable<string> Paths => Builders.Keys;
+
+    public static T? Load<T>(string path) where T : class
+    {
+        var asset = Load(path);
+        if (asset is null || asset is T)
+            return asset as T;
+        EngineLog.Error($"Asset '{path}' is a {asset.GetType().Name}, not a {typeof(T).Name}.");
+        return null;
+    }
+
+    public static object? Load(string path)
+    {
+        if (Cache.TryGetValue(path, out var cached))
+            return cached;
+        if (!Builders.TryGetValue(path, out var build))
+        {
+            EngineLog.Error($"Missing asset '{path}'.");
+            return null;
+        }
+        object built;
+        try
+        {
+            built = build();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"Building asset '{path}'");
+            return null;
+        }
+        Cache[path] = built;
+        return built;
+    }
+
+    /// <summary>
+    /// Loads on a later frame, or calls back before returning when the asset is already built; callers must work
+    /// both ways.
+    /// </summary>
+    public static AsyncOperation LoadAsync<T>(string path, Action<T?> done) where T : class
+    {
+        var operation = new AsyncOperation();
+        if (Cache.ContainsKey(path))
+        {
+            done(Load<T>(path));
+            operation.Complete();
+            return operation;
+        }
+        World.Current.GetOrAddSystem<AsyncLoads>().Enqueue(() =>
+        {
+            done(Load<T>(path));
+            operation.Complete();
+        });
+        return operation;
+    }
+
+    /// <summary>Drops every built asset (a fresh game in tests keeps the registrations).</summary>
+    public static void ClearCache() => Cache.Clear();
+
+    /// <summary>Runs queued loads one frame after they were asked for.</summary>
+    private sealed class AsyncLoads : IFrameSystem
+    {
+        private readonly List<(Action Run, int Frame)> _queue = [];
+
+        public void Enqueue(Action run) => _queue.Add((run, World.Current.Time.FrameCount));
+
+        public void Run(FramePhase phase, World world)
+        {
+            if (phase != FramePhase.AfterUpdate || _queue.Count == 0)
+                return;
+            var due = _queue.FindAll(item => item.Frame < world.Time.FrameCount);
+            _queue.RemoveAll(item => item.Frame < world.Time.FrameCount);
+            foreach (var item in due)
+                item.Run();
+        }
+    }
+}
