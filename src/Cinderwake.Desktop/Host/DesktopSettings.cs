@@ -60,7 +60,10 @@ public sealed class DesktopSettings
         try
         {
             var text = File.ReadAllText(path);
-            using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None };
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
             var token = JToken.ReadFrom(reader);
             if (reader.Read())
                 throw new JsonReaderException("text after the end of the settings object");
@@ -94,7 +97,9 @@ public sealed class DesktopSettings
     private static void Expect(JObject values, string key, JTokenType type, string path)
     {
         if (values[key]?.Type != type)
-            throw new LaunchError($"settings file {path}: \"{key}\" must be of type {type.ToString().ToLowerInvariant()}");
+            throw new LaunchError(
+                $"settings file {path}: \"{key}\" must be of type {type.ToString().ToLowerInvariant()}"
+            );
     }
 
     private static void WriteDefaults(string path, JObject defaults)
@@ -102,7 +107,9 @@ public sealed class DesktopSettings
         var temporary = path + ".new";
         try
         {
-            using (var writer = new StreamWriter(temporary, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" })
+            using (
+                var writer = new StreamWriter(temporary, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" }
+            )
             using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, Indentation = 2 })
                 defaults.WriteTo(json);
             File.Move(temporary, path, overwrite: false);
