@@ -17,7 +17,7 @@ public struct CameraDraw
     public float Far;
 
     /// <summary>Layers drawn, bit n for layer n.</summary>
-    public uint CullingMask;
+    public int CullingMask;
 
     public float Depth;
     public CameraClear Clear;

@@ -21,5 +21,5 @@ public struct LightDraw
     public bool Shadows;
 
     /// <summary>Layers lit by it.</summary>
-    public uint CullingMask;
+    public int CullingMask;
 }

@@ -1,0 +1,37 @@
+namespace Cinderwake.Desktop.Host;
+
+/// <summary>The per-user folder that holds settings, saves, the log and the lock.</summary>
+public static class DataFolder
+{
+    public const string AppName = "Cinderwake";
+
+    public static string Default()
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), AppName);
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        if (OperatingSystem.IsMacOS())
+            return Path.Combine(home, "Library", "Application Support", AppName);
+        var xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        var root = string.IsNullOrEmpty(xdg) || !Path.IsPathRooted(xdg) ? Path.Combine(home, ".local", "share") : xdg;
+        return Path.Combine(root, AppName);
+    }
+
+    /// <summary>Creates the folder when missing and proves that files can be written in it.</summary>
+    public static string Prepare(string? requested)
+    {
+        var path = Path.GetFullPath(requested ?? Default());
+        try
+        {
+            Directory.CreateDirectory(path);
+            var probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new LaunchError($"data folder {path} is not writable: {e.Message}");
+        }
+        return path;
+    }
+}

@@ -1,0 +1,122 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Desktop.Host;
+
+/// <summary>
+/// "settings.json" in the data folder: what a phone build compiles in (version, server entry, channel,
+/// standalone switch, keys) plus the desktop's own choices. A missing file is written with the defaults; a
+/// present one is read and never rewritten, and any field it lacks takes its default.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const string FileName = "settings.json";
+
+    private DesktopSettings(JObject values, string path)
+    {
+        Values = values;
+        Path = path;
+    }
+
+    /// <summary>Every setting, defaults filled in, in the order of the defaults.</summary>
+    public JObject Values { get; }
+
+    public string Path { get; }
+
+    public string Language => (string?)Values["Language"] ?? "zh";
+
+    public static JObject Defaults() =>
+        new()
+        {
+            ["ShowVersion"] = "1.0.27",
+            ["ServerType"] = 4,
+            ["Channel"] = 3,
+            ["IsStandalone"] = true,
+            ["IsEnableTestTool"] = false,
+            ["Servers"] = new JObject(),
+            ["Keys"] = new JObject(),
+            ["Language"] = "zh",
+            ["MasterVolume"] = 1.0,
+        };
+
+    public static DesktopSettings Load(string dataFolder)
+    {
+        var path = System.IO.Path.Combine(dataFolder, FileName);
+        var defaults = Defaults();
+        if (!File.Exists(path))
+        {
+            WriteDefaults(path, defaults);
+            return new DesktopSettings(defaults, path);
+        }
+        var read = Read(path);
+        foreach (var (key, value) in read)
+            defaults[key] = value;
+        Validate(defaults, path);
+        return new DesktopSettings(defaults, path);
+    }
+
+    private static JObject Read(string path)
+    {
+        try
+        {
+            var text = File.ReadAllText(path);
+            using var reader = new JsonTextReader(new StringReader(text))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
+            var token = JToken.ReadFrom(reader);
+            if (reader.Read())
+                throw new JsonReaderException("text after the end of the settings object");
+            return token as JObject ?? throw new JsonReaderException("the file must hold one JSON object");
+        }
+        catch (JsonReaderException e)
+        {
+            throw new LaunchError($"settings file {path} is malformed: {e.Message}");
+        }
+        catch (IOException e)
+        {
+            throw new LaunchError($"settings file {path} cannot be read: {e.Message}");
+        }
+    }
+
+    private static void Validate(JObject values, string path)
+    {
+        Expect(values, "ShowVersion", JTokenType.String, path);
+        Expect(values, "ServerType", JTokenType.Integer, path);
+        Expect(values, "Channel", JTokenType.Integer, path);
+        Expect(values, "IsStandalone", JTokenType.Boolean, path);
+        Expect(values, "IsEnableTestTool", JTokenType.Boolean, path);
+        Expect(values, "Servers", JTokenType.Object, path);
+        Expect(values, "Keys", JTokenType.Object, path);
+        if ((string?)values["Language"] is not ("zh" or "en"))
+            throw new LaunchError($"settings file {path}: \"Language\" must be \"zh\" or \"en\"");
+        if (values["MasterVolume"]?.Type is not (JTokenType.Float or JTokenType.Integer))
+            throw new LaunchError($"settings file {path}: \"MasterVolume\" must be a number");
+    }
+
+    private static void Expect(JObject values, string key, JTokenType type, string path)
+    {
+        if (values[key]?.Type != type)
+            throw new LaunchError(
+                $"settings file {path}: \"{key}\" must be of type {type.ToString().ToLowerInvariant()}"
+            );
+    }
+
+    private static void WriteDefaults(string path, JObject defaults)
+    {
+        var temporary = path + ".new";
+        try
+        {
+            using (
+                var writer = new StreamWriter(temporary, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" }
+            )
+            using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, Indentation = 2 })
+                defaults.WriteTo(json);
+            File.Move(temporary, path, overwrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchError($"cannot write {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,115 @@
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Engine.Rendering;
+
+/// <summary>
+/// Keeps the world's enabled cameras, lights and renderers, and turns them into the frame's <see cref="DrawList"/>
+/// once the frame's logic has run. The host sets the game area's pixel size.
+/// </summary>
+public sealed class RenderSystem : IFrameSystem
+{
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<Renderer> _renderers = [];
+    private readonly List<IDrawContributor> _contributors = [];
+    private Camera[] _sorted = new Camera[8];
+
+    public static RenderSystem Of(World world) => world.GetOrAddSystem<RenderSystem>();
+
+    public RenderEnvironment Environment { get; set; } = new();
+
+    public int ScreenWidth { get; set; } = 640;
+
+    public int ScreenHeight { get; set; } = 1200;
+
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    public IReadOnlyList<Renderer> Renderers => _renderers;
+
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var camera in _cameras)
+                if (camera.GameObject.CompareTag(Camera.MainCameraTag))
+                    return camera;
+            return null;
+        }
+    }
+
+    public void Run(FramePhase phase, World world) { }
+
+    public void AddContributor(IDrawContributor contributor)
+    {
+        if (!_contributors.Contains(contributor))
+            _contributors.Add(contributor);
+    }
+
+    public void RemoveContributor(IDrawContributor contributor) => _contributors.Remove(contributor);
+
+    /// <summary>Refills <paramref name="list"/> with this frame: cameras by depth, lights, items, then contributors.</summary>
+    public void Build(DrawList list)
+    {
+        list.Clear();
+        list.Environment = Environment;
+        list.ScreenWidth = ScreenWidth;
+        list.ScreenHeight = ScreenHeight;
+        CollectCameras(list);
+        foreach (var light in _lights)
+            light.Collect(list);
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var renderer = _renderers[i];
+            try
+            {
+                renderer.Collect(list);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.Exception(exception, $"{renderer.GetType().Name} on '{renderer.Name}'");
+            }
+        }
+        for (var i = 0; i < _contributors.Count; i++)
+            _contributors[i].Contribute(list);
+    }
+
+    internal void Add(Camera camera) => AddOnce(_cameras, camera);
+
+    internal void Remove(Camera camera) => _cameras.Remove(camera);
+
+    internal void Add(Light light) => AddOnce(_lights, light);
+
+    internal void Remove(Light light) => _lights.Remove(light);
+
+    internal void Add(Renderer renderer) => AddOnce(_renderers, renderer);
+
+    internal void Remove(Renderer renderer) => _renderers.Remove(renderer);
+
+    private void CollectCameras(DrawList list)
+    {
+        var count = _cameras.Count;
+        if (_sorted.Length < count)
+            _sorted = new Camera[count * 2];
+        _cameras.CopyTo(_sorted);
+        // Insertion sort: stable, so cameras of equal depth keep the order they were enabled in.
+        for (var i = 1; i < count; i++)
+        {
+            var camera = _sorted[i];
+            var j = i - 1;
+            for (; j >= 0 && _sorted[j].Depth > camera.Depth; j--)
+                _sorted[j + 1] = _sorted[j];
+            _sorted[j + 1] = camera;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            _sorted[i].Collect(list);
+            _sorted[i] = null!;
+        }
+    }
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item))
+            list.Add(item);
+    }
+}
