@@ -1,8 +1,11 @@
 namespace Cinderwake.Engine.Input;
 
-/// <summary>Where the pointer and keys come from: the desktop window, or a script in tests and scenarios.</summary>
+/// <summary>
+/// Something that writes the pointer and keys into the input at the start of each frame, through its host side
+/// (<see cref="InputSystem.SetPointer"/>, <see cref="InputSystem.AddText"/> and the like): a script in tests and
+/// scenarios. The desktop window writes the same calls between frames.
+/// </summary>
 public interface IInputSource
 {
-    /// <summary>Writes this frame's state into <paramref name="sample"/>; its event fields arrive cleared.</summary>
-    void Fill(InputSample sample);
+    void Feed(InputSystem input);
 }

@@ -1,88 +1,113 @@
 using System.Numerics;
-using Cinderwake.Engine.Rendering;
+using System.Text;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Engine.Input;
 
 /// <summary>
-/// The one pointer and the keys, read from the host's <see cref="IInputSource"/> at the start of every frame.
-/// Positions are pixels of the game area with the origin at the bottom left, y up.
+/// The frame's input as the host reports it: one pointer (the finger; the mouse's left button on a desktop) in pixels
+/// from the lower-left corner of the game area with y up, wheel notches, typed text and the back key. The host writes
+/// between frames; the values the game reads are latched at the start of each frame, so they hold for all of it.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
-    private readonly InputSample _sample = new();
-    private int _polledFrame = -1;
+    private readonly StringBuilder _pendingText = new();
+    private Vector2 _hostPosition;
+    private bool _hostDown;
+    private bool _hostCancel;
+    private float _pendingWheel;
+    private bool _pendingBack;
     private bool _wasDown;
+    private int _pressesThisFrame;
 
     public static InputSystem Of(World world) => world.GetOrAddSystem<InputSystem>();
 
     /// <summary>The input of the current world.</summary>
     public static InputSystem Current => Of(World.Current);
 
+    /// <summary>Fed at the start of every frame before the values are latched (a scripted finger).</summary>
     public IInputSource? Source { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Movement since the previous frame, pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
 
     public PointerPhase Phase { get; private set; }
 
-    public Vector2 Position { get; private set; }
+    public bool PointerDown => Phase is PointerPhase.Began or PointerPhase.Moved or PointerPhase.Stationary;
 
-    /// <summary>Movement since the last frame, in pixels.</summary>
-    public Vector2 Delta { get; private set; }
+    /// <summary>Notches this frame; positive rolls away from the player (scrolls content down).</summary>
+    public float Wheel { get; private set; }
 
-    public bool IsDown { get; private set; }
+    /// <summary>Text typed or pasted this frame.</summary>
+    public string TypedText { get; private set; } = "";
 
-    public bool WentDown => Phase == PointerPhase.Began;
+    /// <summary>The back key (Esc on a desktop) went down this frame.</summary>
+    public bool BackPressed { get; private set; }
 
-    public bool WentUp => Phase is PointerPhase.Ended or PointerPhase.Cancelled;
+    /// <summary>Game area in pixels, and its density.</summary>
+    public int ScreenWidth { get; set; } = 640;
 
-    public int TouchCount => Phase == PointerPhase.None ? 0 : 1;
+    public int ScreenHeight { get; set; } = 1200;
 
-    public float Wheel => _sample.Wheel;
+    public float Dpi { get; set; } = 160;
 
-    public string Text => _sample.Text;
+    // Host side.
 
-    public int Backspaces => _sample.Backspaces;
+    public void SetPointer(Vector2 pixels, bool down)
+    {
+        _hostPosition = pixels;
+        if (down && !_hostDown)
+            _pressesThisFrame++;
+        _hostDown = down;
+    }
 
-    public bool BackPressed => _sample.Back;
+    public void CancelPointer()
+    {
+        _hostCancel = _hostDown || _wasDown;
+        _hostDown = false;
+    }
 
-    public bool SubmitPressed => _sample.Submit;
+    public void AddWheel(float notches) => _pendingWheel += notches;
 
-    public int ScreenWidth => World.HasCurrent ? RenderSystem.Of(World.Current).ScreenWidth : 640;
+    public void AddText(string text) => _pendingText.Append(text);
 
-    public int ScreenHeight => World.HasCurrent ? RenderSystem.Of(World.Current).ScreenHeight : 1200;
-
-    public float Dpi => _sample.Dpi;
+    public void PressBack() => _pendingBack = true;
 
     public void Run(FramePhase phase, World world)
     {
-        if (phase == FramePhase.Input)
-            Poll(world.Time.FrameCount);
-    }
-
-    /// <summary>Reads the source once per frame; later calls in the same frame do nothing.</summary>
-    internal void Poll(int frame)
-    {
-        if (_polledFrame == frame)
+        if (phase != FramePhase.Input)
             return;
-        _polledFrame = frame;
-        var previous = Position;
-        _sample.ClearEvents();
-        Source?.Fill(_sample);
-        var down = _sample.PointerDown;
-        Position = _sample.Position;
-        Delta = _wasDown && down ? Position - previous : Vector2.Zero;
-        IsDown = down;
-        Phase = NextPhase(down);
-        _wasDown = down;
+        Latch();
     }
 
-    private PointerPhase NextPhase(bool down)
+    private void Latch()
     {
-        if (down)
-            return !_wasDown ? PointerPhase.Began
-                : Delta != Vector2.Zero ? PointerPhase.Moved
-                : PointerPhase.Stationary;
-        if (!_wasDown)
-            return PointerPhase.None;
-        return _sample.Cancel ? PointerPhase.Cancelled : PointerPhase.Ended;
+        Source?.Feed(this);
+        var previous = PointerPosition;
+        PointerPosition = _hostPosition;
+        PointerDelta = _wasDown || _hostDown ? PointerPosition - previous : Vector2.Zero;
+        // A press and release inside one frame still shows as a tap: began now, ended next frame.
+        var down = _hostDown || (_pressesThisFrame > 0 && !_wasDown);
+        if (_hostCancel)
+            Phase = PointerPhase.Canceled;
+        else if (down && !_wasDown)
+            Phase = PointerPhase.Began;
+        else if (down)
+            Phase = PointerDelta == Vector2.Zero ? PointerPhase.Stationary : PointerPhase.Moved;
+        else if (_wasDown)
+            Phase = PointerPhase.Ended;
+        else
+            Phase = PointerPhase.None;
+        _wasDown = down && !_hostCancel;
+        _hostCancel = false;
+        _pressesThisFrame = 0;
+        Wheel = _pendingWheel;
+        _pendingWheel = 0;
+        TypedText = _pendingText.Length == 0 ? "" : _pendingText.ToString();
+        _pendingText.Clear();
+        BackPressed = _pendingBack;
+        _pendingBack = false;
     }
 }

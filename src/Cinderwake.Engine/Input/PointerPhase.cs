@@ -1,12 +1,15 @@
 namespace Cinderwake.Engine.Input;
 
-/// <summary>The pointer's state this frame, as a finger's: none while up.</summary>
+/// <summary>Where the one finger is in its touch, as seen in one frame.</summary>
 public enum PointerPhase
 {
+    /// <summary>Not touching.</summary>
     None,
     Began,
     Moved,
     Stationary,
     Ended,
-    Cancelled,
+
+    /// <summary>The touch was lost without a release (the window lost focus mid-drag).</summary>
+    Canceled,
 }

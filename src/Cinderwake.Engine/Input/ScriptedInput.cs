@@ -5,49 +5,54 @@ namespace Cinderwake.Engine.Input;
 /// <summary>An input source driven by code: press, move and release a finger, type, scroll, press back.</summary>
 public sealed class ScriptedInput : IInputSource
 {
-    private readonly InputSample _pending = new();
+    private string _text = "";
+    private float _wheel;
+    private bool _back;
+    private bool _cancel;
 
-    public bool IsDown => _pending.PointerDown;
+    public bool IsDown { get; private set; }
 
-    public Vector2 Position => _pending.Position;
+    public Vector2 Position { get; private set; }
 
     public void Press(Vector2 position)
     {
-        _pending.Position = position;
-        _pending.PointerDown = true;
+        Position = position;
+        IsDown = true;
     }
 
-    public void Move(Vector2 position) => _pending.Position = position;
+    public void Move(Vector2 position) => Position = position;
 
-    public void Release() => _pending.PointerDown = false;
+    public void Release() => IsDown = false;
 
+    /// <summary>Takes the touch away without a release (focus lost).</summary>
     public void Cancel()
     {
-        _pending.PointerDown = false;
-        _pending.Cancel = true;
+        IsDown = false;
+        _cancel = true;
     }
 
-    public void Type(string text) => _pending.Text += text;
+    /// <summary>Types text; "\b" is a backspace and "\n" the enter key, as the window sends them.</summary>
+    public void Type(string text) => _text += text;
 
-    public void Backspace(int count = 1) => _pending.Backspaces += count;
+    public void Scroll(float notches) => _wheel += notches;
 
-    public void Scroll(float notches) => _pending.Wheel += notches;
+    public void Back() => _back = true;
 
-    public void Back() => _pending.Back = true;
-
-    public void Submit() => _pending.Submit = true;
-
-    public void Fill(InputSample sample)
+    public void Feed(InputSystem input)
     {
-        sample.PointerDown = _pending.PointerDown;
-        sample.Position = _pending.Position;
-        sample.Wheel = _pending.Wheel;
-        sample.Text = _pending.Text;
-        sample.Backspaces = _pending.Backspaces;
-        sample.Back = _pending.Back;
-        sample.Submit = _pending.Submit;
-        sample.Cancel = _pending.Cancel;
-        sample.Dpi = _pending.Dpi;
-        _pending.ClearEvents();
+        if (_cancel)
+            input.CancelPointer();
+        else
+            input.SetPointer(Position, IsDown);
+        if (_wheel != 0)
+            input.AddWheel(_wheel);
+        if (_text.Length > 0)
+            input.AddText(_text);
+        if (_back)
+            input.PressBack();
+        _text = "";
+        _wheel = 0;
+        _back = false;
+        _cancel = false;
     }
 }

@@ -45,10 +45,10 @@ public interface IScrollHandler : IEventHandler
     void OnScroll(PointerEventData eventData);
 }
 
-/// <summary>The focused widget (a text field) gets typed text, backspaces and submit.</summary>
+/// <summary>The focused widget (a text field) gets typed text; "\b" is a backspace and "\n" the enter key.</summary>
 public interface ITextInputHandler : IEventHandler
 {
-    void OnTextInput(string text, int backspaces, bool submit);
+    void OnTextInput(string text);
 
     void OnFocusLost();
 }

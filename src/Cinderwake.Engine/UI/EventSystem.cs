@@ -23,11 +23,10 @@ public sealed class EventSystem
 
     /// <summary>Whether a UI graphic that takes hits lies under the pointer.</summary>
     public bool IsPointerOverUI() =>
-        World.HasCurrent && UiSystem.Of(World.Current).Raycast(InputSystem.Current.Position) is not null;
+        World.HasCurrent && UiSystem.Of(World.Current).Raycast(InputSystem.Current.PointerPosition) is not null;
 
     internal void Process(UiSystem ui, InputSystem input)
     {
-        input.Poll(World.Current.Time.FrameCount);
         if (input.Wheel != 0)
             Scroll(ui, input);
         switch (input.Phase)
@@ -40,7 +39,7 @@ public sealed class EventSystem
                 Move(input);
                 break;
             case PointerPhase.Ended:
-            case PointerPhase.Cancelled:
+            case PointerPhase.Canceled:
                 Release(ui, input, input.Phase == PointerPhase.Ended);
                 break;
         }
@@ -60,10 +59,10 @@ public sealed class EventSystem
 
     private void Press(UiSystem ui, InputSystem input)
     {
-        var hit = ui.Raycast(input.Position)?.GameObject;
+        var hit = ui.Raycast(input.PointerPosition)?.GameObject;
         _pressed = true;
-        _data.Position = input.Position;
-        _data.PressPosition = input.Position;
+        _data.Position = input.PointerPosition;
+        _data.PressPosition = input.PointerPosition;
         _data.Delta = default;
         _data.PointerEnter = hit;
         _data.PressRaycast = hit;
@@ -94,14 +93,14 @@ public sealed class EventSystem
     {
         if (!_pressed)
             return;
-        _data.Delta = input.Position - _data.Position;
-        _data.Position = input.Position;
+        _data.Delta = input.PointerPosition - _data.Position;
+        _data.Position = input.PointerPosition;
         if (_data.Delta == default)
             return;
         if (
             !_data.Dragging
             && _data.PointerDrag.IsAlive()
-            && (input.Position - _data.PressPosition).Length() >= DragThreshold
+            && (input.PointerPosition - _data.PressPosition).Length() >= DragThreshold
         )
             BeginDrag();
         if (_data.Dragging && _data.PointerDrag.IsAlive())
@@ -125,9 +124,9 @@ public sealed class EventSystem
         if (!_pressed)
             return;
         _pressed = false;
-        _data.Delta = input.Position - _data.Position;
-        _data.Position = input.Position;
-        var hit = ended ? ui.Raycast(input.Position)?.GameObject : null;
+        _data.Delta = input.PointerPosition - _data.Position;
+        _data.Position = input.PointerPosition;
+        var hit = ended ? ui.Raycast(input.PointerPosition)?.GameObject : null;
         _data.PointerEnter = hit;
         var press = _data.PointerPress;
         if (press.IsAlive())
@@ -146,7 +145,7 @@ public sealed class EventSystem
 
     private void Scroll(UiSystem ui, InputSystem input)
     {
-        var hit = ui.Raycast(input.Position)?.GameObject;
+        var hit = ui.Raycast(input.PointerPosition)?.GameObject;
         if (hit is null)
             return;
         var target = FindHandler<IScrollHandler>(hit);
@@ -161,17 +160,12 @@ public sealed class EventSystem
     {
         if (!Focused.IsAlive() || !Focused!.ActiveInHierarchy)
             return;
-        if (input.Text.Length == 0 && input.Backspaces == 0 && !input.SubmitPressed)
+        var text = input.TypedText;
+        if (text.Length == 0)
             return;
-        var text = input.Text;
-        var backspaces = input.Backspaces;
-        var submit = input.SubmitPressed;
         foreach (var component in Focused.Components)
             if (component is ITextInputHandler handler && component.IsActiveAndEnabled)
-                component.SafeCall(
-                    _ => handler.OnTextInput(text, backspaces, submit),
-                    nameof(ITextInputHandler.OnTextInput)
-                );
+                component.SafeCall(_ => handler.OnTextInput(text), nameof(ITextInputHandler.OnTextInput));
     }
 
     /// <summary>The first object from <paramref name="start"/> up its parents with an enabled handler of that kind.</summary>

@@ -1,0 +1,45 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Core;
+
+/// <summary>
+/// JSON reading as the game needs it: texts stay texts (no date guessing) and non-integer numbers are read as exact
+/// decimals, which signatures and amounts depend on.
+/// </summary>
+public static class JsonText
+{
+    /// <summary>Parses one JSON object; anything else is a <see cref="JsonException"/>.</summary>
+    public static JObject ParseObject(string text)
+    {
+        var token = Parse(text);
+        return token as JObject ?? throw new JsonReaderException("expected a JSON object, found " + token.Type);
+    }
+
+    public static JToken Parse(string text)
+    {
+        using var reader = new JsonTextReader(new StringReader(text))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Decimal,
+        };
+        var token = JToken.ReadFrom(reader);
+        while (reader.Read())
+        {
+            if (reader.TokenType != JsonToken.Comment)
+                throw new JsonReaderException("extra content after the JSON value");
+        }
+        return token;
+    }
+
+    public static string Compact(JToken token) => token.ToString(Formatting.None);
+
+    /// <summary>Two spaces a level, a blank after each colon and a line feed between members, on every platform.</summary>
+    public static string Indented(JToken token)
+    {
+        using var text = new StringWriter(System.Globalization.CultureInfo.InvariantCulture) { NewLine = "\n" };
+        using (var writer = new JsonTextWriter(text) { Formatting = Formatting.Indented, Indentation = 2 })
+            token.WriteTo(writer);
+        return text.ToString();
+    }
+}

@@ -1,0 +1,61 @@
+namespace Cinderwake.Data.Configs;
+
+public sealed class EnemyGroupData
+{
+    public int id;
+    public string enemyListFixedTime = "";
+    public string enemyOnVehicle = "";
+    public string bonusList = "";
+    public string enemyList1 = "";
+    public string enemyList2 = "";
+    public string enemyList3 = "";
+    public string enemyList4 = "";
+    public string enemyList5 = "";
+    public string enemyList6 = "";
+    public string enemyList7 = "";
+    public string enemyList8 = "";
+    public string enemyList9 = "";
+    public string enemyList10 = "";
+    public string enemyList11 = "";
+    public string enemyList12 = "";
+    public string enemyList13 = "";
+    public string enemyList14 = "";
+    public string enemyList15 = "";
+    public string enemyList16 = "";
+    public string enemyList17 = "";
+    public string enemyList18 = "";
+    public string enemyList19 = "";
+    public string enemyList20 = "";
+    public string enemyList21 = "";
+    public string enemyList22 = "";
+    public string enemyList23 = "";
+    public string enemyList24 = "";
+    public string enemyList25 = "";
+    public string enemyList26 = "";
+    public string enemyList27 = "";
+    public string enemyList28 = "";
+    public string enemyList29 = "";
+    public string enemyList30 = "";
+    public string enemyList31 = "";
+    public string enemyList32 = "";
+    public string enemyList33 = "";
+    public string enemyList34 = "";
+    public string enemyList35 = "";
+    public string enemyList36 = "";
+    public string enemyList37 = "";
+    public string enemyList38 = "";
+    public string enemyList39 = "";
+    public string enemyList40 = "";
+    public string enemyList41 = "";
+    public string enemyList42 = "";
+    public string enemyList43 = "";
+    public string enemyList44 = "";
+    public string enemyList45 = "";
+    public string enemyList46 = "";
+    public string enemyList47 = "";
+    public string enemyList48 = "";
+    public string enemyList49 = "";
+    public string enemyList50 = "";
+}
+
+public sealed class CfgEnemyGroup : ConfigTable<EnemyGroupData>;

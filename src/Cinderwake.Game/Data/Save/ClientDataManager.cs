@@ -1,0 +1,84 @@
+using Cinderwake.Core;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Data;
+
+/// <summary>Owns the one live player record and keeps it in "player.data".</summary>
+public sealed class ClientDataManager : SingleManger<ClientDataManager>
+{
+    public const string FileName = "player.data";
+    public const string RootMember = "PlayerData";
+
+    public static readonly object glock = new();
+
+    public PlayerSimpleData? SimpleData;
+    public string ctime = "";
+    public string token = "";
+    public DateTime _LastOffLineTime = DeviceClock.LocalNow;
+
+    /// <summary>Set when "player.data" existed but could not be read; the file has been moved aside.</summary>
+    public bool LoadFailed { get; private set; }
+
+    public override void Init()
+    {
+        LoadClientData();
+        ClientLocalDataManager.Instance.Init();
+    }
+
+    public override void Uninit() { }
+
+    public bool IsDataValid() => SimpleData != null;
+
+    public void LoadClientData()
+    {
+        LoadFailed = false;
+        var text = StorageUtil.Load(FileName);
+        if (text == null)
+            return;
+        try
+        {
+            var root = JsonText.ParseObject(text);
+            if (root[RootMember] is not JObject member)
+                throw new JsonException("the save has no \"" + RootMember + "\" object");
+            var data = PlayerSimpleData.FromJObject(member);
+            PlayerSimpleData.InitDefaultFields(member, data);
+            SimpleData = data;
+        }
+        catch (Exception e)
+        {
+            Log.Error("load local data error: " + e);
+            Log.Error("load local data content: " + text);
+            LoadFailed = true;
+            StorageUtil.KeepAside(FileName, "damaged");
+        }
+    }
+
+    public void InitNewPlayer() => SimpleData = PlayerSimpleData.CreateNew();
+
+    public void SaveClientData()
+    {
+        if (SimpleData == null)
+            return;
+        var root = new JObject { [RootMember] = SimpleData.ToJsonData() };
+        StorageUtil.Save(FileName, JsonText.Indented(root));
+    }
+
+    public void CreateClientData()
+    {
+        InitNewPlayer();
+        SaveClientData();
+        ClientLocalDataManager.Instance.InitNewPlayer();
+        ClientLocalDataManager.Instance.SaveClientData();
+    }
+
+    /// <summary>The record becomes the server's copy from a login reply's "data" member, and is saved.</summary>
+    public void LoadFromServer(JObject reply)
+    {
+        if (reply["data"] is not JObject data)
+            throw new JsonException("the reply has no \"data\" object");
+        SimpleData = PlayerSimpleData.FromJObject(data);
+        PlayerSimpleData.InitDefaultFields(data, SimpleData);
+        SaveClientData();
+    }
+}

@@ -1,0 +1,156 @@
+using System.Text;
+using Cinderwake.Core;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Data;
+
+/// <summary>
+/// The game's own small files in the data folder, each one text XOR-scrambled with a five-letter key and written
+/// as UTF-8. A save goes through a temporary file and a rename, so a cut-off save leaves the old file whole.
+/// </summary>
+public static class StorageUtil
+{
+    public const string DefaultSecretKey = "qvlnk";
+    private const string TempSuffix = ".tmp";
+
+    private static string mSecretKey = DefaultSecretKey;
+
+    /// <summary>Called before each step of a save ("write", "flush", "move"); tests make a step fail here.</summary>
+    internal static Action<string>? StepHook;
+    private static readonly UTF8Encoding Utf8 = new(false, false);
+
+    static StorageUtil() =>
+        FreshGame.OnReset(() =>
+        {
+            mSecretKey = DefaultSecretKey;
+            StepHook = null;
+        });
+
+    /// <summary>The scramble key from settings; files written with one key read only with the same key.</summary>
+    public static void UseSecretKey(string key)
+    {
+        if (key.Length == 0)
+            throw new ArgumentException("the scramble key must not be empty", nameof(key));
+        mSecretKey = key;
+    }
+
+    public static string PathOf(string name) => Path.Combine(NativeUtil.GetDataPath(), name);
+
+    public static void Save(string name, string content)
+    {
+        var path = PathOf(name);
+        var temp = path + TempSuffix;
+        try
+        {
+            var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                var half = bytes.Length / 2;
+                stream.Write(bytes, 0, half);
+                StepHook?.Invoke("write");
+                stream.Write(bytes, half, bytes.Length - half);
+                StepHook?.Invoke("flush");
+                stream.Flush(true);
+            }
+            StepHook?.Invoke("move");
+            File.Move(temp, path, true);
+        }
+        catch (Exception e)
+        {
+            Log.Error("save " + name + " failed: " + e.Message);
+            TryDelete(temp);
+        }
+    }
+
+    /// <summary>The unscrambled text, or nothing when the file is missing or cannot be read.</summary>
+    public static string? Load(string name)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            var text = Utf8.GetString(File.ReadAllBytes(path));
+            return Decrypt(text.ToCharArray(), text.Length, mSecretKey);
+        }
+        catch (Exception e)
+        {
+            Log.Error("load " + name + " failed: " + e.Message);
+            return null;
+        }
+    }
+
+    public static void Clear(string name)
+    {
+        try
+        {
+            var path = PathOf(name);
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (Exception e)
+        {
+            Log.Error("clear " + name + " failed: " + e.Message);
+        }
+    }
+
+    /// <summary>Moves a damaged file aside under a new name, so that a new record does not overwrite it.</summary>
+    public static string? KeepAside(string name, string reason)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path))
+                return null;
+            var stamp = DeviceClock.LocalNow.ToString(
+                "yyyyMMdd-HHmmss",
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+            var aside = path + "." + reason + "-" + stamp;
+            for (var n = 1; File.Exists(aside); n++)
+                aside =
+                    path
+                    + "."
+                    + reason
+                    + "-"
+                    + stamp
+                    + "-"
+                    + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            File.Move(path, aside);
+            Log.Warning("kept damaged " + name + " as " + Path.GetFileName(aside));
+            return aside;
+        }
+        catch (Exception e)
+        {
+            Log.Error("could not keep " + name + " aside: " + e.Message);
+            return null;
+        }
+    }
+
+    public static char[] Encrypt(string content, string secretKey)
+    {
+        var units = content.ToCharArray();
+        for (var i = 0; i < units.Length; i++)
+            units[i] = (char)(units[i] ^ secretKey[i % secretKey.Length]);
+        return units;
+    }
+
+    public static string Decrypt(char[] data, int len, string secretKey)
+    {
+        var units = new char[len];
+        for (var i = 0; i < len; i++)
+            units[i] = (char)(data[i] ^ secretKey[i % secretKey.Length]);
+        return new string(units);
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+                File.Delete(path);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,15 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.Idle;
+
+// TODO
+public sealed class PlayerFangZhiProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+
+    public void Serialize() { }
+}

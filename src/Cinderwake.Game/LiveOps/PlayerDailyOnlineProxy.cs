@@ -1,0 +1,15 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.LiveOps;
+
+// TODO
+public sealed class PlayerDailyOnlineProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+
+    public void Serialize() { }
+}

@@ -1,0 +1,15 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.PlayerData;
+
+// TODO
+public sealed class PlayerChapterPassRewardProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+
+    public void Serialize() { }
+}

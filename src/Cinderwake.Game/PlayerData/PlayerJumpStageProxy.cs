@@ -1,0 +1,13 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.PlayerData;
+
+// TODO
+public sealed class PlayerJumpStageProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+}

@@ -1,0 +1,83 @@
+namespace Cinderwake.Sdk;
+
+// TODO
+public static partial class TDStatistics
+{
+    public enum ResouceChangeType
+    {
+        Get = 0,
+        Cost = 1,
+    }
+
+    public static class ResouceChangeReason
+    {
+        public const string LevelUp = "升级";
+        public const string Battle = "战斗";
+        public const string Shop = "商店";
+        public const string Sign = "签到";
+        public const string FangZhi = "放置";
+        public const string Decompose = "分解";
+        public const string FreeDiamond = "免费钻石";
+        public const string Task = "任务";
+        public const string Perks = "天赋";
+        public const string Strengthen = "装备强化";
+        public const string Transform = "装备改造";
+        public const string Supply = "神秘补给";
+        public const string Lucky = "幸运转盘";
+        public const string Boss = "BOSS掉落";
+        public const string EndBoss = "关卡BOSS掉落";
+        public const string Offline = "离线收益";
+        public const string Legend = "传奇奖励";
+        public const string Mail = "邮件";
+        public const string EquipFragment = "装备碎片";
+        public const string Activity = "活动";
+        public const string Online = "在线奖励";
+        public const string NewVersionCompensation = "新版本补偿";
+        public const string Compose = "合成";
+        public const string VideoShop = "视频商城";
+        public const string ChapterPassReward = "闯关奖励";
+    }
+
+    public static class ResouceChangeReasonDetail
+    {
+        public const string MaterialSupplyBox = "材料补给箱";
+        public const string EquipSupplyBox = "传奇补给箱";
+        public const string MaterialSupplyBoxAgain = "材料补给箱再来一次";
+        public const string EquipSupplyBoxAgain = "传奇补给箱再来一次";
+        public const string SmallEnergePack = "小型体力包";
+        public const string BigEnergePack = "大型体力包";
+        public const string FangzhiGold24 = "24小时放置收益";
+        public const string FangzhiGold72 = "72小时放置收益";
+        public const string GiftReward = "限时礼包";
+    }
+
+    public static void TriggerResourceChange(
+        int resourceId,
+        string resourceName,
+        ResouceChangeType changeType,
+        int changeValue,
+        int valueBefore,
+        int valueAfter,
+        string changeReson,
+        string? reasonDetail
+    )
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Sent.Add(
+            (
+                "resource_change",
+                new Dictionary<string, string>
+                {
+                    ["resource_id"] = resourceId.ToString(inv),
+                    ["resource_name"] = resourceName,
+                    ["change_type"] = changeType == ResouceChangeType.Get ? "获取" : "消耗",
+                    ["change_num"] = changeValue.ToString(inv),
+                    ["change_before"] = valueBefore.ToString(inv),
+                    ["change_after"] = valueAfter.ToString(inv),
+                    ["change_reason"] = changeReson,
+                    ["change_reason_detail"] = reasonDetail ?? "",
+                }
+            )
+        );
+    }
+}

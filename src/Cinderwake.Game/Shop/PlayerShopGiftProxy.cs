@@ -1,0 +1,15 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.Shop;
+
+// TODO
+public sealed class PlayerShopGiftProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+
+    public void Serialize() { }
+}

@@ -1,0 +1,17 @@
+using Cinderwake.Data;
+
+namespace Cinderwake.Shop;
+
+// TODO
+public sealed class PlayerShopSupplyProxy : DataInterface
+{
+    public void Init() { }
+
+    public void Uninit() { }
+
+    public void OnApplicationContinue() { }
+
+    public void Serialize() { }
+
+    public void OpenSupplyBox(int id, Action? callback) { }
+}
