@@ -77,7 +77,8 @@ internal static class ShaderSources
         {
             vec4 base = texture(texture0, uv) * colDiffuse * vertColor;
             vec3 n = normalize(worldNormal);
-            if (!gl_FrontFacing) n = -n;
+            // The engine's fronts are GL's back faces (see GlSpace), so a GL front face is seen from behind.
+            if (gl_FrontFacing) n = -n;
             vec3 color;
             if (surface.x > 0.5)
             {
@@ -153,7 +154,7 @@ internal static class ShaderSources
             vec3 dir = normalize(farP.xyz / farP.w - nearP.xyz / nearP.w);
             float h = dir.y;
             vec3 color = h > 0.0
-                ? mix(skyHorizon, skyTop, pow(clamp(h * 1.6, 0.0, 1.0), 0.7))
+                ? mix(skyHorizon, skyTop, pow(clamp(h * 2.2, 0.0, 1.0), 0.55))
                 : mix(skyHorizon, skyBottom, clamp(-h * 5.0, 0.0, 1.0));
             float d = dot(dir, sunToward);
             float disc = smoothstep(sunCos - 0.0015, sunCos + 0.0015, d);
