@@ -10,7 +10,8 @@ public sealed class DescribeAttribute : Attribute
     public string? Data { get; }
     public int Tag { get; }
 
-    public DescribeAttribute(string name, bool LanguageConfig = false) => Name = LanguageConfig ? LanguageUtil.GetLanguage(name) : name;
+    public DescribeAttribute(string name, bool LanguageConfig = false) =>
+        Name = LanguageConfig ? LanguageUtil.GetLanguage(name) : name;
 
     public DescribeAttribute(string name, string data)
     {

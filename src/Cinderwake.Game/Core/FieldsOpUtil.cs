@@ -7,9 +7,11 @@ namespace Cinderwake.Core;
 /// <summary>Reads and changes public fields by name, for records whose field names come from data.</summary>
 public static class FieldsOpUtil
 {
-    private const BindingFlags FieldFlags = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
+    private const BindingFlags FieldFlags =
+        BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
 
-    private static FieldInfo? Find(object instance, string fieldname) => instance.GetType().GetField(fieldname, FieldFlags);
+    private static FieldInfo? Find(object instance, string fieldname) =>
+        instance.GetType().GetField(fieldname, FieldFlags);
 
     private static string Missing(string op, string fieldname, object instance) =>
         "[" + op + "] fieldname[" + fieldname + "] not find in type[" + instance.GetType().FullName + "]";
@@ -90,7 +92,8 @@ public static class FieldsOpUtil
         return field.GetValue(instance) as IList;
     }
 
-    public static void SetFieldFloat(object? instance, string fieldname, float value) => Change(instance, fieldname, "SetFieldFloat", _ => value);
+    public static void SetFieldFloat(object? instance, string fieldname, float value) =>
+        Change(instance, fieldname, "SetFieldFloat", _ => value);
 
     public static void AddToFieldFloat(object? instance, string fieldname, float value) =>
         Change(instance, fieldname, "AddToFieldFloat", v => Convert.ToSingle(v, CultureInfo.InvariantCulture) + value);
@@ -113,7 +116,10 @@ public static class FieldsOpUtil
         }
         try
         {
-            field.SetValue(instance, Convert.ChangeType(compute(field.GetValue(instance)), field.FieldType, CultureInfo.InvariantCulture));
+            field.SetValue(
+                instance,
+                Convert.ChangeType(compute(field.GetValue(instance)), field.FieldType, CultureInfo.InvariantCulture)
+            );
         }
         catch (InvalidCastException)
         {

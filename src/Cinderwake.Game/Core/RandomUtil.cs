@@ -139,7 +139,12 @@ public static class RandomUtil
     }
 
     public static float Normal_rand(string inU, string inD, string inL) =>
-        Normal_rand(CastUtil.ParseFloat(inU, 0), CastUtil.ParseFloat(inD, 0), CastUtil.ParseFloat(inL, 0), ParseDecimalPlace(inU));
+        Normal_rand(
+            CastUtil.ParseFloat(inU, 0),
+            CastUtil.ParseFloat(inD, 0),
+            CastUtil.ParseFloat(inL, 0),
+            ParseDecimalPlace(inU)
+        );
 
     public static int ParseDecimalPlace(string num)
     {

@@ -40,9 +40,10 @@ public static class StringUtil
         if (v == decimal.Truncate(v))
             return v.ToString("#,0", Groups) + Range[k].symbol;
         var tenths = decimal.Truncate(v * 10) / 10;
-        var text = tenths == decimal.Truncate(tenths)
-            ? decimal.Truncate(tenths).ToString(CultureInfo.InvariantCulture)
-            : tenths.ToString("0.0", CultureInfo.InvariantCulture);
+        var text =
+            tenths == decimal.Truncate(tenths)
+                ? decimal.Truncate(tenths).ToString(CultureInfo.InvariantCulture)
+                : tenths.ToString("0.0", CultureInfo.InvariantCulture);
         return text + Range[k].symbol;
     }
 
