@@ -15,6 +15,7 @@ public abstract class BuffFixture : FreshGameTest
     protected BuffFixture()
     {
         Player = Game.Level.CreateActor<Player>()!;
+        Player.InitProperty(new PlayerProperty { _MaxHp = 1000f });
         Container.Init(Player);
     }
 
