@@ -12,4 +12,13 @@ public sealed class PlayerEquipProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO: the worn skins' expUp (1), goldUp (2) or skillUp (3).
+    public float FashionsAddition(int index) => 0f;
+
+    // TODO: the piece worn in that slot.
+    public EquipItem? GetCurrentEquipByType(EquipType type) => null;
+
+    // TODO: count random top-quality transform lines for the equipment type of equipId.
+    public List<int> RandomTransformAllRed(int count, int equipId) => [];
 }

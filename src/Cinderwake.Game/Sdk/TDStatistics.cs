@@ -61,4 +61,8 @@ public static class TDStatistics
         string changeReson,
         string? reasonDetail
     ) { }
+
+    public static void TriggerEndBattle(int chapterId, int stepId, bool sucess, bool isDouble) { }
+
+    public static void TriggerGoToButtonClick(int tabNum, int btnNum) { }
 }
