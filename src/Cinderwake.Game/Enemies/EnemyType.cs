@@ -1,6 +1,6 @@
 namespace Cinderwake.Enemies;
 
-/// <summary>The rank of an enemy; vehicles report 9 and gift boxes 10000.</summary>
+/// <summary>The rank of an enemy: a person's table rank, 9 for every vehicle, 10000 for gift boxes in kill reports.</summary>
 public enum EnemyType
 {
     None = 0,

@@ -13,6 +13,12 @@ public sealed class PlayerEquipProxy : DataInterface
 
     public void Serialize() { }
 
+    public void PushEquip(int id, int strengthenCount, List<int>? transforms) { }
+
+    public void PushEquipFragment(int id, int count) { }
+
+    public EquipItem? GetEquipByFragmentId(int fragmentId) => null;
+
     // TODO: the worn skins' expUp (1), goldUp (2) or skillUp (3).
     public float FashionsAddition(int index) => 0f;
 

@@ -51,6 +51,13 @@ public sealed partial class PlayerBaseProxy
 
     public void ComputeLevelUpNeed()
     {
+        // Without a level table the stored level stands and experience simply accrues.
+        if (GameConfigManager.Instance.CfgPlayerLevel.Count == 0)
+        {
+            mLevelUpNeed = 0;
+            mIsAchieveMaxLevel = false;
+            return;
+        }
         var result = LogicUtil.ComputeLevelByExp(mCharExp);
         Data.CharLevel = result.level;
         mLevelUpNeed = result.nextLevelExp;

@@ -16,14 +16,14 @@ public sealed partial class PlayerBaseProxy : DataInterface
     private decimal mLevelUpNeed;
     private decimal mCurrentLevelExp;
     private bool mIsAchieveMaxLevel;
-    private decimal mGold;
+    public decimal mGold { get; private set; }
     private decimal mGoldTemp;
-    private decimal mCharExp;
+    public decimal mCharExp { get; private set; }
     private ulong mDiamondTemp;
-    private int mEnergy;
+    public int mEnergy { get; private set; }
     private double mNextRecoverEnergyTime;
     private double mNextRecoverEnergyTimeDelta;
-    private decimal mTotalGold;
+    public decimal mTotalGold { get; private set; }
 
     private PlayerSimpleData Data => mData ?? throw new InvalidOperationException("the base data is not started");
 

@@ -20,7 +20,7 @@ public sealed class PlayerPerksProxy : DataInterface
 
     private List<BaseItem> mPerksList = [];
     private Dictionary<int, List<int>> mPerksUnlockLevelDic = [];
-    private int mPerksPoint;
+    public int mPerksPoint { get; private set; }
 
     /// <summary>The perk cell the get-stronger advice points at; -1 for none. Not saved.</summary>
     public int GetStrongItemIndex { get; set; }
