@@ -51,6 +51,9 @@ public static class TDStatistics
         public const string GiftReward = "限时礼包";
     }
 
+    // TODO
+    public static void TriggerAdButtonShow(EVideoType videoType) { }
+
     public static void TriggerResourceChange(
         int resourceId,
         string resourceName,
