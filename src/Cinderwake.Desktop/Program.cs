@@ -1,6 +1,8 @@
+using Cinderwake.Desktop.Host;
+
 namespace Cinderwake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => App.Run(args);
 }

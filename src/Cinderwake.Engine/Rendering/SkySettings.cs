@@ -5,7 +5,7 @@ namespace Cinderwake.Engine.Rendering;
 /// <summary>A three-colour gradient sky with a sun disc, and the hemisphere fill light it casts.</summary>
 public sealed class SkySettings
 {
-    public Vector3 Top { get; set; } = new(0.27f, 0.42f, 0.66f);
+    public Vector3 Top { get; set; } = new(0.22f, 0.36f, 0.62f);
 
     public Vector3 Horizon { get; set; } = new(0.96f, 0.76f, 0.56f);
 

@@ -12,4 +12,10 @@ public sealed class PlayerEquipProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    public void PushEquip(int id, int strengthenCount, List<int>? transforms) { }
+
+    public void PushEquipFragment(int id, int count) { }
+
+    public EquipItem? GetEquipByFragmentId(int fragmentId) => null;
 }

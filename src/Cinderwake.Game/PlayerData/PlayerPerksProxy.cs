@@ -12,4 +12,8 @@ public sealed class PlayerPerksProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    public int mPerksPoint;
+
+    public void AddPerksPoint(int count) => mPerksPoint += count;
 }

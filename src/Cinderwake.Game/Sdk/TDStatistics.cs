@@ -1,7 +1,7 @@
 namespace Cinderwake.Sdk;
 
 // TODO
-public static class TDStatistics
+public static partial class TDStatistics
 {
     public enum ResouceChangeType
     {
@@ -63,5 +63,24 @@ public static class TDStatistics
         int valueAfter,
         string changeReson,
         string? reasonDetail
-    ) { }
+    )
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        Sent.Add(
+            (
+                "resource_change",
+                new Dictionary<string, string>
+                {
+                    ["resource_id"] = resourceId.ToString(inv),
+                    ["resource_name"] = resourceName,
+                    ["change_type"] = changeType == ResouceChangeType.Get ? "获取" : "消耗",
+                    ["change_num"] = changeValue.ToString(inv),
+                    ["change_before"] = valueBefore.ToString(inv),
+                    ["change_after"] = valueAfter.ToString(inv),
+                    ["change_reason"] = changeReson,
+                    ["change_reason_detail"] = reasonDetail ?? "",
+                }
+            )
+        );
+    }
 }

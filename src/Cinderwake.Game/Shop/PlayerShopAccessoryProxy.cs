@@ -12,4 +12,8 @@ public sealed class PlayerShopAccessoryProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    public uint AccessoryTickets;
+
+    public void AddAccessoryTickets(uint count) => AccessoryTickets += count;
 }

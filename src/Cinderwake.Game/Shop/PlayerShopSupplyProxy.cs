@@ -12,4 +12,6 @@ public sealed class PlayerShopSupplyProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    public void OpenSupplyBox(int id, Action? callback) { }
 }

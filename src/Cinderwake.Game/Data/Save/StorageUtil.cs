@@ -14,9 +14,17 @@ public static class StorageUtil
     private const string TempSuffix = ".tmp";
 
     private static string mSecretKey = DefaultSecretKey;
+
+    /// <summary>Called before each step of a save ("write", "flush", "move"); tests make a step fail here.</summary>
+    internal static Action<string>? StepHook;
     private static readonly UTF8Encoding Utf8 = new(false, false);
 
-    static StorageUtil() => FreshGame.OnReset(() => mSecretKey = DefaultSecretKey);
+    static StorageUtil() =>
+        FreshGame.OnReset(() =>
+        {
+            mSecretKey = DefaultSecretKey;
+            StepHook = null;
+        });
 
     /// <summary>The scramble key from settings; files written with one key read only with the same key.</summary>
     public static void UseSecretKey(string key)
@@ -37,9 +45,14 @@ public static class StorageUtil
             var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                stream.Write(bytes);
+                var half = bytes.Length / 2;
+                stream.Write(bytes, 0, half);
+                StepHook?.Invoke("write");
+                stream.Write(bytes, half, bytes.Length - half);
+                StepHook?.Invoke("flush");
                 stream.Flush(true);
             }
+            StepHook?.Invoke("move");
             File.Move(temp, path, true);
         }
         catch (Exception e)

@@ -1,0 +1,199 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Cinderwake.Desktop.Rendering;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Host;
+
+/// <summary>
+/// The native window: opens it with checks that turn missing display or GL into one clear line, feeds the pointer,
+/// wheel, text and back key to the world, runs logic at a fixed 60 frames a second and draws each frame.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int MaxCatchUpFrames = 4;
+    private const float LogicStep = 1f / 60f;
+    private static readonly Color Ink = new(14, 20, 32, 255);
+
+    private readonly DrawList _drawList = new();
+    private readonly TextureCache _textures;
+    private readonly SceneRenderer _scene;
+    private readonly UiRenderer _ui;
+    private readonly List<PosixSignalRegistration> _signals = [];
+    private volatile bool _quitRequested;
+    private bool _focused = true;
+    private float _accumulator;
+    private float _seconds;
+
+    private GameWindow()
+    {
+        _textures = new TextureCache();
+        _scene = new SceneRenderer(_textures);
+        _ui = new UiRenderer(_textures);
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+            _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
+    }
+
+    public bool AudioReady { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
+    public static GameWindow Open(LaunchOptions options, string title)
+    {
+        var problem = DisplayProbe.Problem();
+        if (problem is not null)
+            throw new LaunchError(problem, 4);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(
+            ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
+        );
+        Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
+        if (!Raylib.IsWindowReady())
+            throw new LaunchError(
+                "cannot open a window with OpenGL 3.3 on this display (software Mesa serves: apt-get install libgl1-mesa-dri)",
+                4
+            );
+        if (Rlgl.GetVersion() < GlVersion.OpenGl33 || Rlgl.GetVersion() == GlVersion.OpenGlEs20)
+        {
+            Raylib.CloseWindow();
+            throw new LaunchError("OpenGL 3.3 is needed; this display offers less", 4);
+        }
+        if (options.Width is null)
+            FitToMonitor();
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(240, 320);
+        var window = new GameWindow();
+        window.OpenAudio();
+        return window;
+    }
+
+    /// <summary>Runs until the window closes, a signal arrives or <paramref name="quitAfter"/> frames have passed.</summary>
+    public void Run(World world, LaunchOptions options)
+    {
+        while (!_quitRequested && !Raylib.WindowShouldClose())
+        {
+            FrameCount++;
+            Step(world);
+            Draw(world, FrameCount == options.ShotAfter ? options.ShotPath : null);
+            if (options.QuitAfter is { } limit && FrameCount >= limit)
+                break;
+        }
+        // The quit notice comes before anything is torn down: saves run there.
+        world.SendQuit();
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in _signals)
+            signal.Dispose();
+        _ui.Dispose();
+        _scene.Dispose();
+        _textures.Dispose();
+        if (AudioReady)
+            Raylib.CloseAudioDevice();
+        Raylib.CloseWindow();
+    }
+
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (width, height) = GameArea.InitialWindow(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        Raylib.SetWindowSize(width, height);
+        var position = Raylib.GetMonitorPosition(monitor);
+        Raylib.SetWindowPosition(
+            (int)position.X + (Raylib.GetMonitorWidth(monitor) - width) / 2,
+            (int)position.Y + Math.Max(0, (Raylib.GetMonitorHeight(monitor) - height) / 2)
+        );
+    }
+
+    private void OpenAudio()
+    {
+        Raylib.InitAudioDevice();
+        AudioReady = Raylib.IsAudioDeviceReady();
+        if (!AudioReady)
+            EngineLog.Warning("no sound device: the game plays on silently");
+    }
+
+    private void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        _quitRequested = true;
+    }
+
+    private void Step(World world)
+    {
+        var area = Area();
+        FeedInput(world, area);
+        _accumulator += MathF.Min(Raylib.GetFrameTime(), 0.25f);
+        var frames = 0;
+        while (_accumulator >= LogicStep && frames < MaxCatchUpFrames)
+        {
+            world.Frame(LogicStep);
+            _accumulator -= LogicStep;
+            frames++;
+        }
+        if (frames == MaxCatchUpFrames)
+            _accumulator = 0;
+        _seconds += frames * LogicStep;
+    }
+
+    private void FeedInput(World world, (int X, int Y, int Width, int Height) area)
+    {
+        var input = InputSystem.Of(world);
+        input.ScreenWidth = area.Width;
+        input.ScreenHeight = area.Height;
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused)
+        {
+            _focused = focused;
+            if (!focused)
+                input.CancelPointer();
+            world.SendFocus(focused);
+            world.SendPause(!focused);
+        }
+        var scale = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
+        var mouse = Raylib.GetMousePosition() * scale;
+        var pixel = new Vector2(mouse.X - area.X, Raylib.GetRenderHeight() - mouse.Y - area.Y);
+        input.SetPointer(pixel, Raylib.IsMouseButtonDown(MouseButton.Left));
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+            input.AddWheel(wheel);
+        for (var codepoint = Raylib.GetCharPressed(); codepoint != 0; codepoint = Raylib.GetCharPressed())
+            if (codepoint is >= 0 and <= 0x10FFFF and not (>= 0xD800 and <= 0xDFFF))
+                input.AddText(char.ConvertFromUtf32(codepoint));
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            input.AddText("\b");
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))
+            input.AddText("\n");
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+            input.AddText(Raylib.GetClipboardText_() ?? "");
+        if (Raylib.IsKeyPressed(KeyboardKey.Escape))
+            input.PressBack();
+    }
+
+    private void Draw(World world, string? shotPath)
+    {
+        var area = Area();
+        var render = RenderSystem.Of(world);
+        render.ScreenWidth = area.Width;
+        render.ScreenHeight = area.Height;
+        render.Build(_drawList);
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(Ink);
+        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
+        _scene.Render(_drawList, view, _seconds);
+        _ui.Render(_drawList.Ui, view, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        if (shotPath is not null)
+            Screenshot.Save(shotPath);
+        Raylib.EndDrawing();
+    }
+
+    private static (int X, int Y, int Width, int Height) Area() =>
+        GameArea.Fit(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+}

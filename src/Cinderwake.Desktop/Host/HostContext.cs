@@ -1,0 +1,14 @@
+using Cinderwake.Engine.Timing;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Desktop.Host;
+
+/// <summary>What the host hands the game when it starts: its folder, settings, language, clock and seed.</summary>
+public sealed record HostContext(
+    string DataFolder,
+    JObject Settings,
+    string Language,
+    IWallClock Clock,
+    long Seed,
+    string LogPath
+);

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Raylib_cs;
+using RlMesh = Raylib_cs.Mesh;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>An engine mesh uploaded to the device, one Raylib mesh per material slot.</summary>
+internal sealed unsafe class GpuMesh : IDisposable
+{
+    private const int MaxVertices = ushort.MaxValue;
+
+    private GpuMesh(RlMesh[] parts, int version, bool dynamic)
+    {
+        Parts = parts;
+        Version = version;
+        Dynamic = dynamic;
+    }
+
+    public RlMesh[] Parts { get; }
+
+    public int Version { get; }
+
+    public bool Dynamic { get; }
+
+    /// <summary>Null when the mesh cannot be drawn (too many vertices, no triangles).</summary>
+    public static GpuMesh? Upload(Engine.Rendering.Mesh mesh, bool dynamic)
+    {
+        if (mesh.VertexCount == 0 || mesh.Indices.Length == 0)
+            return null;
+        if (mesh.VertexCount > MaxVertices)
+        {
+            Engine.Scene.EngineLog.Error($"mesh {mesh.Name}: {mesh.VertexCount} vertices, at most {MaxVertices} draw");
+            return null;
+        }
+        var parts = new RlMesh[mesh.SubMeshCount];
+        for (var i = 0; i < parts.Length; i++)
+            parts[i] = UploadPart(mesh, mesh.GetSubMesh(i), dynamic);
+        return new GpuMesh(parts, mesh.Version, dynamic);
+    }
+
+    /// <summary>Replaces positions and normals of every part (skinned meshes, after posing on the CPU).</summary>
+    public void UpdateVertices(ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals)
+    {
+        foreach (var part in Parts)
+        {
+            fixed (Vector3* p = positions)
+                Raylib.UpdateMeshBuffer(part, 0, p, positions.Length * sizeof(Vector3), 0);
+            fixed (Vector3* n = normals)
+                Raylib.UpdateMeshBuffer(part, 2, n, normals.Length * sizeof(Vector3), 0);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var part in Parts)
+            Raylib.UnloadMesh(part);
+    }
+
+    private static RlMesh UploadPart(Engine.Rendering.Mesh mesh, SubMesh sub, bool dynamic)
+    {
+        var count = mesh.VertexCount;
+        var part = new RlMesh(count, sub.IndexCount / 3);
+        part.AllocVertices();
+        part.AllocNormals();
+        part.AllocColors();
+        part.AllocTexCoords();
+        part.AllocIndices();
+        var positions = part.VerticesAs<Vector3>();
+        var normals = part.NormalsAs<Vector3>();
+        var colors = part.ColorsAs<Color>();
+        var uvs = part.TexCoordsAs<Vector2>();
+        var indices = part.IndicesAs<ushort>();
+        for (var v = 0; v < count; v++)
+        {
+            positions[v] = mesh.Positions[v];
+            normals[v] = v < mesh.Normals.Length ? mesh.Normals[v] : Vector3.UnitY;
+            colors[v] = v < mesh.Colors.Length ? ToColor(mesh.Colors[v]) : Color.White;
+            uvs[v] = v < mesh.Uvs.Length ? mesh.Uvs[v] : Vector2.Zero;
+        }
+        for (var i = 0; i < sub.IndexCount; i++)
+            indices[i] = (ushort)mesh.Indices[sub.IndexStart + i];
+        Raylib.UploadMesh(ref part, dynamic);
+        return part;
+    }
+
+    public static Color ToColor(Vector4 c) =>
+        new(
+            (byte)Math.Clamp(c.X * 255f + 0.5f, 0, 255),
+            (byte)Math.Clamp(c.Y * 255f + 0.5f, 0, 255),
+            (byte)Math.Clamp(c.Z * 255f + 0.5f, 0, 255),
+            (byte)Math.Clamp(c.W * 255f + 0.5f, 0, 255)
+        );
+}

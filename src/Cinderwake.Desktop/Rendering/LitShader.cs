@@ -1,0 +1,63 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>The lit program and its uniform locations.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    public LitShader()
+    {
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        ShadowMap = Loc("shadowMap");
+        Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;
+        LightViewProj = Loc("lightViewProj");
+        UvTransform = Loc("uvTransform");
+        SunDir = Loc("sunDir");
+        SunColor = Loc("sunColor");
+        AmbientSky = Loc("ambientSky");
+        AmbientGround = Loc("ambientGround");
+        Emission = Loc("emission");
+        CameraPos = Loc("cameraPos");
+        FogColor = Loc("fogColor");
+        FogParams = Loc("fogParams");
+        ShadowParams = Loc("shadowParams");
+        Surface = Loc("surface");
+        Time = Loc("time");
+    }
+
+    public Shader Shader { get; }
+
+    public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
+
+    public int ShadowMap { get; }
+    public int LightViewProj { get; }
+    public int UvTransform { get; }
+    public int SunDir { get; }
+    public int SunColor { get; }
+    public int AmbientSky { get; }
+    public int AmbientGround { get; }
+    public int Emission { get; }
+    public int CameraPos { get; }
+    public int FogColor { get; }
+    public int FogParams { get; }
+    public int ShadowParams { get; }
+    public int Surface { get; }
+    public int Time { get; }
+
+    public void Set(int location, float value) =>
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+
+    public void Set(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Set(int location, Vector4 value) =>
+        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+
+    public void Set(int location, Matrix4x4 engineMatrix) =>
+        Raylib.SetShaderValueMatrix(Shader, location, GlSpace.ToRaylib(engineMatrix));
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+}

@@ -1,0 +1,192 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private float[] _billboardKeys = new float[256];
+    private int[] _billboardOrder = new int[256];
+
+    /// <summary>Particles: blended ones back to front, then the additive ones.</summary>
+    private void DrawBillboards(DrawList list, ref CameraDraw camera)
+    {
+        var count = list.Billboards.Count;
+        if (count == 0)
+            return;
+        if (_billboardKeys.Length < count)
+        {
+            _billboardKeys = new float[count * 2];
+            _billboardOrder = new int[count * 2];
+        }
+        var visible = 0;
+        for (var i = 0; i < count; i++)
+        {
+            ref var b = ref list.Billboards[i];
+            if (!Layers.Contains(camera.CullingMask, b.Layer))
+                continue;
+            var depth = Vector3.Dot(b.Position - camera.Position, camera.Forward);
+            if (depth < camera.Near)
+                continue;
+            _billboardKeys[visible] = -depth;
+            _billboardOrder[visible] = i;
+            visible++;
+        }
+        Array.Sort(_billboardKeys, _billboardOrder, 0, visible);
+        Matrix4x4.Invert(camera.View, out var cameraToWorld);
+        var right = Vector3.Normalize(new Vector3(cameraToWorld.M11, cameraToWorld.M12, cameraToWorld.M13));
+        var up = Vector3.Normalize(new Vector3(cameraToWorld.M21, cameraToWorld.M22, cameraToWorld.M23));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var fog = list.Environment.Fog;
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            for (var k = 0; k < visible; k++)
+            {
+                ref var b = ref list.Billboards[_billboardOrder[k]];
+                if ((b.Material.Shader == ShaderKind.Additive) != additive)
+                    continue;
+                var color = Fogged(
+                    b.Color * b.Material.Color,
+                    Vector3.Distance(b.Position, camera.Position),
+                    fog,
+                    camera.Fog,
+                    additive
+                );
+                var texture = Textures.Get(b.Material.MainTexture ?? ParticleTexture);
+                Quad(b, right, up, camera.Position, color, texture.Id);
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Quad(in BillboardDraw b, Vector3 right, Vector3 up, Vector3 eye, Vector4 color, uint texture)
+    {
+        var half = b.Size * 0.5f;
+        Vector3 axisX,
+            axisY;
+        if (b.Stretch != Vector3.Zero)
+        {
+            // Sparks: long along their motion, thin across it, still facing the camera.
+            var along = b.Stretch;
+            var across = Vector3.Cross(along, b.Position - eye);
+            across = across == Vector3.Zero ? right : Vector3.Normalize(across);
+            axisY = along * 0.5f + Vector3.Normalize(along) * half;
+            axisX = across * half;
+        }
+        else
+        {
+            var (sin, cos) = MathF.SinCos(b.Rotation * MathF.PI / 180);
+            axisX = (right * cos + up * sin) * half;
+            axisY = (up * cos - right * sin) * half;
+        }
+        var c = GpuMesh.ToColor(color);
+        Rlgl.SetTexture(texture);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Vertex(b.Position - axisX - axisY, 0, 1);
+        Vertex(b.Position + axisX - axisY, 1, 1);
+        Vertex(b.Position + axisX + axisY, 1, 0);
+        Vertex(b.Position - axisX + axisY, 0, 0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector3 p, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static Vector4 Fogged(Vector4 color, float distance, FogSettings fog, bool cameraFog, bool additive)
+    {
+        if (!fog.Enabled || !cameraFog)
+            return color;
+        var f = Math.Clamp((distance - fog.Start) / MathF.Max(fog.End - fog.Start, 0.001f), 0, 1);
+        if (additive)
+            return new Vector4(new Vector3(color.X, color.Y, color.Z) * (1 - f), color.W);
+        var rgb = Vector3.Lerp(new Vector3(color.X, color.Y, color.Z), fog.Color, f);
+        return new Vector4(rgb, color.W);
+    }
+
+    /// <summary>Lines and trails: strips turned to face the camera along their length.</summary>
+    private void DrawRibbons(DrawList list, ref CameraDraw camera)
+    {
+        if (list.Ribbons.Count == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthMask();
+        var fog = list.Environment.Fog;
+        for (var r = 0; r < list.Ribbons.Count; r++)
+        {
+            ref var ribbon = ref list.Ribbons[r];
+            if (!Layers.Contains(camera.CullingMask, ribbon.Layer) || ribbon.Count < 2)
+                continue;
+            var additive = ribbon.Material.Shader == ShaderKind.Additive;
+            Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            var texture = Textures.Get(ribbon.Material.MainTexture ?? Texture.White);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(DrawMode.Quads);
+            for (var i = 0; i + 1 < ribbon.Count; i++)
+            {
+                var a = list.RibbonPoints[ribbon.First + i];
+                var b = list.RibbonPoints[ribbon.First + i + 1];
+                var (a0, a1) = Edge(list, ribbon, i, camera.Position);
+                var (b0, b1) = Edge(list, ribbon, i + 1, camera.Position);
+                var ca = GpuMesh.ToColor(
+                    Fogged(
+                        a.Color * ribbon.Material.Color,
+                        Vector3.Distance(a.Position, camera.Position),
+                        fog,
+                        camera.Fog,
+                        additive
+                    )
+                );
+                var cb = GpuMesh.ToColor(
+                    Fogged(
+                        b.Color * ribbon.Material.Color,
+                        Vector3.Distance(b.Position, camera.Position),
+                        fog,
+                        camera.Fog,
+                        additive
+                    )
+                );
+                var ua = (float)i / (ribbon.Count - 1);
+                var ub = (float)(i + 1) / (ribbon.Count - 1);
+                Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+                Vertex(a0, ua, 1);
+                Rlgl.Color4ub(cb.R, cb.G, cb.B, cb.A);
+                Vertex(b0, ub, 1);
+                Vertex(b1, ub, 0);
+                Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
+                Vertex(a1, ua, 0);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            Rlgl.DrawRenderBatchActive();
+        }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static (Vector3, Vector3) Edge(DrawList list, in RibbonDraw ribbon, int i, Vector3 eye)
+    {
+        var point = list.RibbonPoints[ribbon.First + i];
+        var previous = list.RibbonPoints[ribbon.First + Math.Max(0, i - 1)].Position;
+        var next = list.RibbonPoints[ribbon.First + Math.Min(ribbon.Count - 1, i + 1)].Position;
+        var along = next - previous;
+        var side = Vector3.Cross(along, point.Position - eye);
+        side = side.LengthSquared() < 1e-12f ? Vector3.UnitY : Vector3.Normalize(side);
+        side *= point.Width * 0.5f;
+        return (point.Position - side, point.Position + side);
+    }
+}

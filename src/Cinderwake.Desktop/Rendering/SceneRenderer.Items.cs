@@ -1,0 +1,199 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+internal sealed unsafe partial class SceneRenderer
+{
+    private const int CullEngineBack = 0;
+
+    private RlMaterialHolder? _depthMaterial;
+
+    private void DrawOpaque(DrawList list, ref CameraDraw camera, in Frustum frustum)
+    {
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace(CullEngineBack);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        _batcher.Draw(this, camera.CullingMask, frustum);
+        for (var i = 0; i < list.Meshes.Count; i++)
+        {
+            ref var item = ref list.Meshes[i];
+            if (item.Material.IsTransparent || (item.Static && _batcher.Holds(i)))
+                continue;
+            if (!Layers.Contains(camera.CullingMask, item.Layer))
+                continue;
+            if (!frustum.Intersects(item.WorldBounds))
+            {
+                Culled++;
+                continue;
+            }
+            DrawItem(ref item);
+        }
+    }
+
+    private void DrawBlended(DrawList list, ref CameraDraw camera, in Frustum frustum)
+    {
+        _blended.Clear();
+        for (var i = 0; i < list.Meshes.Count; i++)
+        {
+            ref var item = ref list.Meshes[i];
+            if (!item.Material.IsTransparent || !Layers.Contains(camera.CullingMask, item.Layer))
+                continue;
+            if (!frustum.Intersects(item.WorldBounds))
+            {
+                Culled++;
+                continue;
+            }
+            _blended.Add((Vector3.DistanceSquared(item.WorldBounds.Center, camera.Position), i));
+        }
+        if (_blended.Count == 0)
+            return;
+        _blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        Rlgl.DisableDepthMask();
+        foreach (var (_, index) in _blended)
+            DrawItem(ref list.Meshes[index]);
+        Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>Draws one item with the lit program, skinning it on the CPU first when it has a palette.</summary>
+    internal void DrawItem(ref MeshDraw item)
+    {
+        var (gpu, transform) = Prepare(ref item);
+        if (gpu is null || item.SubMesh >= gpu.Parts.Length)
+            return;
+        var material = item.Material;
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMesh.ToColor(material.Color);
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadow.Texture;
+        var scale = material.TextureScale;
+        var offset = material.TextureOffset;
+        _lit.Set(_lit.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+        _lit.Set(_lit.Emission, material.Emission);
+        var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive ? 1f : 0f;
+        var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
+        _lit.Set(_lit.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, 0));
+        if (material.DoubleSided)
+            Rlgl.DisableBackfaceCulling();
+        if (material.Shader == ShaderKind.Additive)
+            Rlgl.SetBlendMode(BlendMode.Additive);
+        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, GlSpace.ToRaylib(transform));
+        DrawCalls++;
+        if (material.Shader == ShaderKind.Additive)
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+        if (material.DoubleSided)
+            Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>Draws one item into the shadow map.</summary>
+    private void DrawDepth(ref MeshDraw item)
+    {
+        var (gpu, transform) = Prepare(ref item);
+        if (gpu is null || item.SubMesh >= gpu.Parts.Length)
+            return;
+        _depthMaterial ??= new RlMaterialHolder(_depth);
+        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
+        DrawCalls++;
+    }
+
+    private (GpuMesh? Gpu, Matrix4x4 Transform) Prepare(ref MeshDraw item)
+    {
+        if (item.Skin is null)
+            return (MeshFor(item.Mesh), item.World);
+        return (Skin(ref item), Matrix4x4.Identity);
+    }
+
+    internal void Release(Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.Remove(mesh, out var gpu))
+            gpu.Dispose();
+    }
+
+    internal GpuMesh? MeshFor(Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
+            return gpu;
+        gpu?.Dispose();
+        gpu = GpuMesh.Upload(mesh, dynamic: false);
+        if (gpu is null)
+            _meshes.Remove(mesh);
+        else
+            _meshes[mesh] = gpu;
+        return gpu;
+    }
+
+    private GpuMesh? Skin(ref MeshDraw item)
+    {
+        var key = item.Source ?? item.Mesh;
+        var mesh = item.Mesh;
+        if (!_skinned.TryGetValue(key, out var copy) || copy.Positions.Length != mesh.VertexCount)
+        {
+            copy?.Gpu.Dispose();
+            var gpu = GpuMesh.Upload(mesh, dynamic: true);
+            if (gpu is null)
+                return null;
+            copy = new SkinnedCopy(gpu, mesh.VertexCount);
+            _skinned[key] = copy;
+        }
+        var frame = _frame;
+        if (copy.Frame != frame)
+        {
+            CpuSkin(mesh, item.Skin!, copy.Positions, copy.Normals);
+            copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
+            copy.Frame = frame;
+        }
+        return copy.Gpu;
+    }
+
+    private static void CpuSkin(Engine.Rendering.Mesh mesh, Matrix4x4[] palette, Vector3[] positions, Vector3[] normals)
+    {
+        var weights = mesh.BoneWeights;
+        var last = palette.Length - 1;
+        for (var v = 0; v < positions.Length; v++)
+        {
+            var p = mesh.Positions[v];
+            var n = v < mesh.Normals.Length ? mesh.Normals[v] : Vector3.UnitY;
+            var w = weights[v];
+            var position = Vector3.Zero;
+            var normal = Vector3.Zero;
+            Accumulate(p, n, palette[Math.Clamp(w.Bone0, 0, last)], w.Weight0, ref position, ref normal);
+            if (w.Weight1 > 0)
+                Accumulate(p, n, palette[Math.Clamp(w.Bone1, 0, last)], w.Weight1, ref position, ref normal);
+            if (w.Weight2 > 0)
+                Accumulate(p, n, palette[Math.Clamp(w.Bone2, 0, last)], w.Weight2, ref position, ref normal);
+            if (w.Weight3 > 0)
+                Accumulate(p, n, palette[Math.Clamp(w.Bone3, 0, last)], w.Weight3, ref position, ref normal);
+            positions[v] = position;
+            normals[v] = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
+        }
+    }
+
+    private static void Accumulate(
+        Vector3 p,
+        Vector3 n,
+        in Matrix4x4 m,
+        float weight,
+        ref Vector3 position,
+        ref Vector3 normal
+    )
+    {
+        position += Vector3.Transform(p, m) * weight;
+        normal += Vector3.TransformNormal(n, m) * weight;
+    }
+
+    /// <summary>A Raylib material that only carries a program.</summary>
+    private sealed class RlMaterialHolder(Shader shader)
+    {
+        public Raylib_cs.Material Material = Create(shader);
+
+        private static Raylib_cs.Material Create(Shader shader)
+        {
+            var material = Raylib.LoadMaterialDefault();
+            material.Shader = shader;
+            return material;
+        }
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Raylib_cs;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>
+/// Draws a frame's world: the sun's shadow map, then each camera in order with its sky, opaque items, blended items,
+/// particles and ribbons. Needs a current GL 3.3 context.
+/// </summary>
+internal sealed unsafe partial class SceneRenderer : IDisposable
+{
+    private const int ShadowSize = 2048;
+
+    private readonly LitShader _lit = new();
+    private readonly Shader _depth = Raylib.LoadShaderFromMemory(
+        ShaderSources.DepthVertex,
+        ShaderSources.DepthFragment
+    );
+    private readonly Shader _sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly ShadowMap _shadow = new(ShadowSize);
+    private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
+    private readonly List<int> _visible = [];
+    private readonly List<(float Distance, int Index)> _blended = [];
+    private readonly StaticBatcher _batcher = new();
+    private RlMaterial _material = Raylib.LoadMaterialDefault();
+    private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
+    private bool _hasShadow;
+    private float _time;
+    private int _frame;
+
+    public SceneRenderer(TextureCache textures)
+    {
+        Textures = textures;
+        _material.Shader = _lit.Shader;
+        ParticleTexture = MakeParticleTexture();
+    }
+
+    public TextureCache Textures { get; }
+
+    public int DrawCalls { get; private set; }
+
+    public int Culled { get; private set; }
+
+    private Texture ParticleTexture { get; }
+
+    /// <summary>Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/>.</summary>
+    public void Render(DrawList list, ViewArea screen, float seconds)
+    {
+        _time = seconds;
+        _frame++;
+        DrawCalls = 0;
+        Culled = 0;
+        SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
+        _batcher.Prepare(list, this);
+        RenderShadow(list);
+        for (var i = 0; i < list.Cameras.Count; i++)
+        {
+            ref var camera = ref list.Cameras[i];
+            if (camera.Target is null)
+                continue;
+            var target = Textures.Target(camera.Target);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableFramebuffer(target.Id);
+            RenderCamera(
+                list,
+                ref camera,
+                new ViewArea(0, 0, target.Texture.Width, target.Texture.Height).Sub(camera.Viewport)
+            );
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableFramebuffer();
+        }
+        for (var i = 0; i < list.Cameras.Count; i++)
+        {
+            ref var camera = ref list.Cameras[i];
+            if (camera.Target is null)
+                RenderCamera(list, ref camera, screen.Sub(camera.Viewport));
+        }
+        RestoreDefaults();
+    }
+
+    public void Dispose()
+    {
+        foreach (var mesh in _meshes.Values)
+            mesh.Dispose();
+        foreach (var copy in _skinned.Values)
+            copy.Gpu.Dispose();
+        _batcher.Dispose();
+        _shadow.Dispose();
+        _lit.Dispose();
+        Raylib.UnloadShader(_depth);
+        Raylib.UnloadShader(_sky);
+    }
+
+    private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        var viewProj = camera.View * camera.Projection;
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                ClearTo(new Vector4(list.Environment.Sky.Horizon, 1));
+                DrawSky(list.Environment, viewProj, area);
+                break;
+            case CameraClear.Color:
+                ClearTo(camera.Background);
+                break;
+            case CameraClear.DepthOnly:
+                GlNative.ClearDepth();
+                break;
+        }
+        SetCameraMatrices(camera.View, camera.Projection);
+        SetFrameUniforms(list, ref camera);
+        var frustum = new Frustum(viewProj);
+        DrawOpaque(list, ref camera, frustum);
+        DrawBlended(list, ref camera, frustum);
+        DrawBillboards(list, ref camera);
+        DrawRibbons(list, ref camera);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void ClearTo(Vector4 color)
+    {
+        Rlgl.ClearColor(GpuMesh.ToColor(color).R, GpuMesh.ToColor(color).G, GpuMesh.ToColor(color).B, 255);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static void SetCameraMatrices(in Matrix4x4 view, in Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(GlSpace.Projection(projection)));
+        Rlgl.SetMatrixModelView(GlSpace.ToRaylib(view));
+    }
+
+    private void SetFrameUniforms(DrawList list, ref CameraDraw camera)
+    {
+        var env = list.Environment;
+        var sun = FindSun(list);
+        _lit.Set(_lit.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
+        _lit.Set(_lit.SunColor, sun?.Color ?? Vector3.Zero);
+        _lit.Set(_lit.AmbientSky, env.Sky.AmbientSky);
+        _lit.Set(_lit.AmbientGround, env.Sky.AmbientGround);
+        _lit.Set(_lit.CameraPos, camera.Position);
+        _lit.Set(_lit.FogColor, env.Fog.Color);
+        _lit.Set(_lit.FogParams, new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0));
+        _lit.Set(_lit.ShadowParams, new Vector4(_hasShadow ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
+        _lit.Set(_lit.LightViewProj, _lightViewProj);
+        _lit.Set(_lit.Time, _time);
+    }
+
+    private static LightDraw? FindSun(DrawList list)
+    {
+        for (var i = 0; i < list.Lights.Count; i++)
+            if (list.Lights[i].Kind == LightKind.Directional)
+                return list.Lights[i];
+        return null;
+    }
+
+    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, ViewArea area)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
+        // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
+        Raylib.SetShaderValueMatrix(_sky, Raylib.GetShaderLocation(_sky, "invViewProj"), GlSpace.ToRaylib(inverse));
+        SetSky(area, env);
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Raylib.BeginShaderMode(_sky);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.Vertex2f(1, 0);
+        Rlgl.Vertex2f(1, 1);
+        Rlgl.Vertex2f(0, 1);
+        Rlgl.End();
+        Raylib.EndShaderMode();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
+    }
+
+    private void SetSky(ViewArea area, RenderEnvironment env)
+    {
+        var sky = env.Sky;
+        SetSkyValue("viewport", new Vector4(area.X, area.Y, area.Width, area.Height));
+        SetSkyValue("skyTop", sky.Top);
+        SetSkyValue("skyHorizon", sky.Horizon);
+        SetSkyValue("skyBottom", sky.Bottom);
+        SetSkyValue("sunDisc", sky.SunDisc);
+        SetSkyValue("sunToward", -SunDirection);
+        Raylib.SetShaderValue(
+            _sky,
+            Raylib.GetShaderLocation(_sky, "sunCos"),
+            MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
+            ShaderUniformDataType.Float
+        );
+    }
+
+    private void SetSkyValue(string name, Vector3 value) =>
+        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec3);
+
+    private void SetSkyValue(string name, Vector4 value) =>
+        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec4);
+
+    private Vector3 SunDirection { get; set; } = new(0, -1, 0);
+
+    private static void RestoreDefaults()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(1);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.DisableScissorTest();
+    }
+
+    private static Texture MakeParticleTexture()
+    {
+        const int size = 64;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var dx = (x + 0.5f) / size * 2 - 1;
+            var dy = (y + 0.5f) / size * 2 - 1;
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            var a = Math.Clamp(1 - d, 0, 1);
+            var i = (y * size + x) * 4;
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+            pixels[i + 3] = (byte)(a * a * (3 - 2 * a) * 255);
+        }
+        return new Texture("particle", size, size, pixels);
+    }
+
+    private sealed class SkinnedCopy(GpuMesh gpu, int vertices)
+    {
+        public GpuMesh Gpu { get; } = gpu;
+        public Vector3[] Positions { get; } = new Vector3[vertices];
+        public Vector3[] Normals { get; } = new Vector3[vertices];
+        public int Frame { get; set; } = -1;
+    }
+}

@@ -1,0 +1,197 @@
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>The GLSL 330 programs of the renderer.</summary>
+internal static class ShaderSources
+{
+    public const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform mat4 lightViewProj;
+        uniform vec4 uvTransform;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 vertColor;
+        out vec2 uv;
+        out vec4 lightPos;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            worldNormal = normalize(mat3(matNormal) * vertexNormal);
+            vertColor = vertexColor;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            lightPos = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec3 worldNormal;
+        in vec4 vertColor;
+        in vec2 uv;
+        in vec4 lightPos;
+        uniform sampler2D texture0;
+        uniform sampler2D shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 emission;
+        uniform vec3 cameraPos;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        uniform vec4 shadowParams;
+        uniform vec4 surface;
+        uniform float time;
+        out vec4 finalColor;
+
+        float shadowAt(vec3 n)
+        {
+            if (shadowParams.x <= 0.0 || surface.z < 0.5) return 1.0;
+            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float slope = 1.0 - clamp(dot(n, -sunDir), 0.0, 1.0);
+            float bias = shadowParams.w * (1.0 + 3.0 * slope);
+            float texel = shadowParams.y;
+            float lit = 0.0;
+            for (int x = -1; x <= 1; x++)
+                for (int y = -1; y <= 1; y++)
+                {
+                    float depth = texture(shadowMap, p.xy + vec2(x, y) * texel).r;
+                    lit += p.z - bias > depth ? 0.0 : 1.0;
+                }
+            lit /= 9.0;
+            return mix(1.0, lit, shadowParams.z);
+        }
+
+        void main()
+        {
+            vec4 base = texture(texture0, uv) * colDiffuse * vertColor;
+            vec3 n = normalize(worldNormal);
+            // The engine's fronts are GL's back faces (see GlSpace), so a GL front face is seen from behind.
+            if (gl_FrontFacing) n = -n;
+            vec3 color;
+            if (surface.x > 0.5)
+            {
+                color = base.rgb;
+            }
+            else
+            {
+                float ndl = dot(n, -sunDir);
+                // A soft terminator keeps the flat-shaded faces readable.
+                float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
+                float shadow = ndl > 0.0 ? shadowAt(n) : 0.0;
+                vec3 fill = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                vec3 light = fill + sunColor * diffuse * mix(0.25, 1.0, shadow);
+                color = base.rgb * light;
+                if (surface.y > 0.0)
+                {
+                    float stripes = sin((worldPos.x * 0.7 + worldPos.z * 1.3) + time * surface.y * 2.0);
+                    color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
+                }
+                vec3 view = normalize(cameraPos - worldPos);
+                float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0);
+                color += ambientSky * rim * 0.25;
+            }
+            color += emission;
+            if (fogParams.z > 0.5)
+            {
+                float distance = length(worldPos - cameraPos);
+                float f = clamp((distance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
+            }
+            finalColor = vec4(color, base.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        out vec4 finalColor;
+        void main() { finalColor = vec4(gl_FragCoord.z); }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        uniform mat4 invViewProj;
+        uniform vec4 viewport;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyBottom;
+        uniform vec4 sunDisc;
+        uniform vec3 sunToward;
+        uniform float sunCos;
+        out vec4 finalColor;
+        void main()
+        {
+            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
+            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
+            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 dir = normalize(farP.xyz / farP.w - nearP.xyz / nearP.w);
+            float h = dir.y;
+            vec3 color = h > 0.0
+                ? mix(skyHorizon, skyTop, pow(clamp(h * 2.2, 0.0, 1.0), 0.55))
+                : mix(skyHorizon, skyBottom, clamp(-h * 5.0, 0.0, 1.0));
+            float d = dot(dir, sunToward);
+            float disc = smoothstep(sunCos - 0.0015, sunCos + 0.0015, d);
+            float glow = pow(max(d, 0.0), 48.0) * 0.25;
+            color = mix(color, sunDisc.rgb, clamp(disc * sunDisc.a + glow * sunDisc.a, 0.0, 1.0));
+            finalColor = vec4(color, 1.0);
+        }
+        """;
+
+    public const string SpriteVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 uv;
+        out vec4 tint;
+        void main()
+        {
+            uv = vertexTexCoord;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string GreyFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 c = texture(texture0, uv) * tint * colDiffuse;
+            float grey = dot(c.rgb, vec3(0.299, 0.587, 0.114));
+            finalColor = vec4(vec3(grey * 0.85), c.a);
+        }
+        """;
+}

@@ -1,0 +1,77 @@
+using Cinderwake.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>Device copies of engine textures, uploaded on first use and again when their version moves.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<int, (Texture2D Device, int Version, int Width, int Height)> _textures = [];
+    private readonly Dictionary<int, RenderTexture2D> _targets = [];
+
+    public Texture2D Get(Texture texture)
+    {
+        if (texture is RenderTexture target)
+            return Target(target).Texture;
+        if (_textures.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
+            return entry.Device;
+        if (entry.Device.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
+        {
+            fixed (byte* pixels = texture.Pixels)
+                Raylib.UpdateTexture(entry.Device, pixels);
+            _textures[texture.Id] = (entry.Device, texture.Version, texture.Width, texture.Height);
+            return entry.Device;
+        }
+        if (entry.Device.Id != 0)
+            Raylib.UnloadTexture(entry.Device);
+        var device = Upload(texture);
+        _textures[texture.Id] = (device, texture.Version, texture.Width, texture.Height);
+        return device;
+    }
+
+    public RenderTexture2D Target(RenderTexture texture)
+    {
+        if (
+            _targets.TryGetValue(texture.Id, out var target)
+            && target.Texture.Width == texture.Width
+            && target.Texture.Height == texture.Height
+        )
+            return target;
+        if (target.Id != 0)
+            Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        _targets[texture.Id] = target;
+        return target;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (device, _, _, _) in _textures.Values)
+            Raylib.UnloadTexture(device);
+        foreach (var target in _targets.Values)
+            Raylib.UnloadRenderTexture(target);
+        _textures.Clear();
+        _targets.Clear();
+    }
+
+    private static Texture2D Upload(Texture texture)
+    {
+        Texture2D device;
+        fixed (byte* pixels = texture.Pixels)
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            device = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(device, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        Raylib.SetTextureWrap(device, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return device;
+    }
+}

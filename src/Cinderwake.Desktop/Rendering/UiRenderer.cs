@@ -1,0 +1,107 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>
+/// The 2D pass: the UI's quads in order over the world, mapped from canvas units to the game area's pixels, with
+/// clip rectangles as scissors and a grey program for greyed quads.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.GreyFragment);
+    private readonly TextureCache _textures;
+
+    public UiRenderer(TextureCache textures) => _textures = textures;
+
+    public int Quads { get; private set; }
+
+    public void Render(UiDrawList ui, ViewArea area, int framebufferWidth, int framebufferHeight)
+    {
+        Quads = ui.Count;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        Rlgl.SetMatrixProjection(
+            GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, framebufferWidth, 0, framebufferHeight, -1, 1))
+        );
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        var scaleX = area.Width / MathF.Max(1, ui.CanvasSize.X);
+        var scaleY = area.Height / MathF.Max(1, ui.CanvasSize.Y);
+        var clip = new RectF(float.NaN, 0, 0, 0);
+        var grey = false;
+        var quads = ui.Quads;
+        for (var i = 0; i < quads.Length; i++)
+        {
+            ref readonly var quad = ref quads[i];
+            if (quad.Clip != clip)
+            {
+                clip = quad.Clip;
+                Scissor(clip, area, scaleX, scaleY, framebufferWidth, framebufferHeight);
+            }
+            if (quad.Grey != grey)
+            {
+                grey = quad.Grey;
+                Rlgl.DrawRenderBatchActive();
+                if (grey)
+                    Raylib.BeginShaderMode(_grey);
+                else
+                    Raylib.EndShaderMode();
+            }
+            Draw(quad, area, scaleX, scaleY);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (grey)
+            Raylib.EndShaderMode();
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => Raylib.UnloadShader(_grey);
+
+    private void Draw(in UiQuad quad, ViewArea area, float scaleX, float scaleY)
+    {
+        var texture = _textures.Get(quad.Texture ?? Texture.White);
+        var uv = quad.Uv;
+        float v0 = uv.Y,
+            v1 = uv.YMax;
+        if (quad.Texture is RenderTexture)
+            (v0, v1) = (1 - v0, 1 - v1);
+        var c = GpuMesh.ToColor(quad.Color);
+        Rlgl.SetTexture(texture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Corner(quad.P0, area, scaleX, scaleY, uv.X, v1);
+        Corner(quad.P1, area, scaleX, scaleY, uv.XMax, v1);
+        Corner(quad.P2, area, scaleX, scaleY, uv.XMax, v0);
+        Corner(quad.P3, area, scaleX, scaleY, uv.X, v0);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Corner(Vector2 p, ViewArea area, float scaleX, float scaleY, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(area.X + p.X * scaleX, area.Y + p.Y * scaleY);
+    }
+
+    private static void Scissor(RectF clip, ViewArea area, float scaleX, float scaleY, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (clip == UiDrawList.NoClip)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+            return;
+        }
+        var x0 = Math.Clamp((int)MathF.Floor(area.X + clip.X * scaleX), 0, width);
+        var y0 = Math.Clamp((int)MathF.Floor(area.Y + clip.Y * scaleY), 0, height);
+        var x1 = Math.Clamp((int)MathF.Ceiling(area.X + clip.XMax * scaleX), 0, width);
+        var y1 = Math.Clamp((int)MathF.Ceiling(area.Y + clip.YMax * scaleY), 0, height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
+    }
+}

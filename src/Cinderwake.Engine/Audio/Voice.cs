@@ -1,0 +1,62 @@
+namespace Cinderwake.Engine.Audio;
+
+/// <summary>One clip sounding: the main clip of a source or a one-shot on top of it.</summary>
+internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float volumeScale)
+{
+    public readonly AudioSource Source = source;
+    public readonly AudioClip Clip = clip;
+    public readonly float VolumeScale = volumeScale;
+    public bool Loop = loop;
+
+    /// <summary>Frames into the clip, fractional while pitched.</summary>
+    public double Position;
+
+    public bool Finished;
+
+    /// <summary>Adds this voice into <paramref name="target"/> (stereo) and moves on; marks the end of a clip that does not loop.</summary>
+    public void Render(Span<float> target, float gainLeft, float gainRight, double rate)
+    {
+        var samples = Clip.Samples;
+        var frames = Clip.FrameCount;
+        if (frames == 0 || rate <= 0)
+        {
+            Finished |= frames == 0;
+            return;
+        }
+        var stereo = Clip.Channels == 2;
+        var position = Position;
+        for (var i = 0; i + 1 < target.Length; i += 2)
+        {
+            if (position >= frames)
+            {
+                if (!Loop)
+                {
+                    Finished = true;
+                    break;
+                }
+                position -= frames * Math.Floor(position / frames);
+            }
+            var index = (int)position;
+            var t = (float)(position - index);
+            var next =
+                index + 1 < frames ? index + 1
+                : Loop ? 0
+                : index;
+            float left,
+                right;
+            if (stereo)
+            {
+                left = samples[index * 2] + (samples[next * 2] - samples[index * 2]) * t;
+                right = samples[index * 2 + 1] + (samples[next * 2 + 1] - samples[index * 2 + 1]) * t;
+            }
+            else
+            {
+                left = right = samples[index] + (samples[next] - samples[index]) * t;
+            }
+            target[i] += left * gainLeft;
+            target[i + 1] += right * gainRight;
+            position += rate;
+        }
+        Position = position;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Cinderwake.Engine.Behaviour;
+
+/// <summary>
+/// Text keys to boxed values (ints, floats, vectors …). Changes are announced to the key's observers at the next
+/// clock update, once per change; reading a key that was never written gives no value.
+/// </summary>
+public sealed class Blackboard
+{
+    private static readonly Dictionary<string, Blackboard> SharedBoards = [];
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly Dictionary<string, List<Action<string, object?>>> _observers = [];
+    private readonly List<(string Key, object? Value)> _pending = [];
+    private ClockTimer? _dispatch;
+
+    public Blackboard(BehaviourClock clock) => Clock = clock;
+
+    public BehaviourClock Clock { get; }
+
+    public IEnumerable<string> Keys => _values.Keys;
+
+    /// <summary>
+    /// The process-wide board of that name. A board made for an earlier world's clock is replaced, so each fresh
+    /// game starts with empty shared boards.
+    /// </summary>
+    public static Blackboard Shared(string name, BehaviourClock clock)
+    {
+        if (SharedBoards.TryGetValue(name, out var board) && ReferenceEquals(board.Clock, clock))
+            return board;
+        board = new Blackboard(clock);
+        SharedBoards[name] = board;
+        return board;
+    }
+
+    public static Blackboard Shared(string name) => Shared(name, BehaviourClock.Current);
+
+    public object? this[string key]
+    {
+        get => Get(key);
+        set => Set(key, value);
+    }
+
+    public bool IsSet(string key) => _values.ContainsKey(key);
+
+    public object? Get(string key) => _values.GetValueOrDefault(key);
+
+    /// <summary>The value under <paramref name="key"/> when it holds a <typeparamref name="T"/>, else default.</summary>
+    public T? Get<T>(string key) => _values.TryGetValue(key, out var value) && value is T typed ? typed : default;
+
+    public T? Get<T>(BlackboardKey<T> key) => Get<T>(key.Name);
+
+    public bool TryGet<T>(string key, out T value)
+    {
+        if (_values.TryGetValue(key, out var boxed) && boxed is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default!;
+        return false;
+    }
+
+    public void Set<T>(BlackboardKey<T> key, T value) => Set(key.Name, value);
+
+    /// <summary>Writes a value; a null value removes the key. Writing the same value again announces nothing.</summary>
+    public void Set(string key, object? value)
+    {
+        if (value is null)
+        {
+            Unset(key);
+            return;
+        }
+        if (_values.TryGetValue(key, out var old) && Equals(old, value))
+            return;
+        _values[key] = value;
+        Announce(key, value);
+    }
+
+    public void Unset(string key)
+    {
+        if (_values.Remove(key))
+            Announce(key, null);
+    }
+
+    public void AddObserver(string key, Action<string, object?> observer)
+    {
+        if (!_observers.TryGetValue(key, out var list))
+            _observers[key] = list = [];
+        if (!list.Contains(observer))
+            list.Add(observer);
+    }
+
+    public void RemoveObserver(string key, Action<string, object?> observer)
+    {
+        if (!_observers.TryGetValue(key, out var list))
+            return;
+        list.Remove(observer);
+        if (list.Count == 0)
+            _observers.Remove(key);
+    }
+
+    public int ObserverCount(string key) => _observers.TryGetValue(key, out var list) ? list.Count : 0;
+
+    private void Announce(string key, object? value)
+    {
+        if (!_observers.ContainsKey(key))
+            return;
+        _pending.Add((key, value));
+        _dispatch ??= Clock.AddTimer(0f, Dispatch);
+    }
+
+    private void Dispatch()
+    {
+        _dispatch = null;
+        var changes = _pending.ToArray();
+        _pending.Clear();
+        foreach (var (key, value) in changes)
+        {
+            if (!_observers.TryGetValue(key, out var list))
+                continue;
+            foreach (var observer in list.ToArray())
+                observer(key, value);
+        }
+    }
+}

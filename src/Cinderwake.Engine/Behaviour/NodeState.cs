@@ -1,0 +1,8 @@
+namespace Cinderwake.Engine.Behaviour;
+
+public enum NodeState
+{
+    Inactive,
+    Active,
+    StopRequested,
+}

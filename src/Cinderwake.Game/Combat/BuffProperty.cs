@@ -1,0 +1,4 @@
+namespace Cinderwake.Combat;
+
+// TODO: the buff value table of the combat rules.
+public class BuffProperty;

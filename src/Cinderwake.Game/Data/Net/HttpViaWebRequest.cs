@@ -1,0 +1,113 @@
+using System.Net.Http.Headers;
+using System.Net.Security;
+
+namespace Cinderwake.Data;
+
+/// <summary>
+/// HTTP on a worker of the thread pool with a 5 s time-out; exactly one callback runs, on the main thread, at the
+/// first tick after the request finished.
+/// </summary>
+public static class HttpViaWebRequest
+{
+    public const int TimeoutMilliseconds = 5000;
+
+    private static readonly HttpClient Client = new(
+        new SocketsHttpHandler
+        {
+            SslOptions = new SslClientAuthenticationOptions
+            {
+                RemoteCertificateValidationCallback = ServerCertificateValidationCallback,
+            },
+            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+        }
+    )
+    {
+        Timeout = TimeSpan.FromMilliseconds(TimeoutMilliseconds),
+    };
+
+    public static void Post(
+        string url,
+        byte[]? data,
+        Action<string>? onSuceess,
+        Action<string>? onFail,
+        IReadOnlyDictionary<string, string>? headers
+    ) => Start(HttpMethod.Post, url, data, onSuceess, onFail, headers);
+
+    public static void Get(string url, Action<string>? onSuceess, Action<string>? onFail) =>
+        Start(HttpMethod.Get, url, null, onSuceess, onFail, null);
+
+    public static bool ServerCertificateValidationCallback(
+        object sender,
+        System.Security.Cryptography.X509Certificates.X509Certificate? certificate,
+        System.Security.Cryptography.X509Certificates.X509Chain? chain,
+        SslPolicyErrors sslPolicyErrors
+    ) => sslPolicyErrors == SslPolicyErrors.None;
+
+    private static void Start(
+        HttpMethod method,
+        string url,
+        byte[]? data,
+        Action<string>? onSuccess,
+        Action<string>? onFail,
+        IReadOnlyDictionary<string, string>? headers
+    ) => _ = Task.Run(() => Run(method, url, data, onSuccess, onFail, headers));
+
+    private static async Task Run(
+        HttpMethod method,
+        string url,
+        byte[]? data,
+        Action<string>? onSuccess,
+        Action<string>? onFail,
+        IReadOnlyDictionary<string, string>? headers
+    )
+    {
+        try
+        {
+            using var request = new HttpRequestMessage(method, url);
+            if (url.StartsWith("https", StringComparison.OrdinalIgnoreCase))
+                request.Version = System.Net.HttpVersion.Version11;
+            var content = data is { Length: > 0 } ? new ByteArrayContent(data) : null;
+            request.Content = content;
+            if (headers is { Count: > 0 })
+                BuildHeaders(request, headers);
+            using var response = await Client.SendAsync(request).ConfigureAwait(false);
+            response.EnsureSuccessStatusCode();
+            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            var result = HttpResultCantainer.GetFromCache();
+            result.Fill(true, body, onSuccess, onFail);
+            HttpResultCantainer.AddToWorking(result);
+        }
+        catch (Exception e)
+        {
+            var result = HttpResultCantainer.GetFromCache();
+            result.Fill(false, e.Message, onSuccess, onFail);
+            HttpResultCantainer.AddToWorking(result);
+        }
+    }
+
+    public static void BuildHeaders(HttpRequestMessage req, IReadOnlyDictionary<string, string> headers)
+    {
+        foreach (var (key, value) in headers)
+        {
+            switch (key)
+            {
+                case "Content-Type":
+                    req.Content ??= new ByteArrayContent([]);
+                    req.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(value);
+                    break;
+                case "Accept":
+                    req.Headers.Accept.ParseAdd(value);
+                    break;
+                case "UserAgent":
+                    req.Headers.UserAgent.ParseAdd(value);
+                    break;
+                case "Connection":
+                    req.Headers.Connection.ParseAdd(value);
+                    break;
+                default:
+                    req.Headers.TryAddWithoutValidation(key, value);
+                    break;
+            }
+        }
+    }
+}

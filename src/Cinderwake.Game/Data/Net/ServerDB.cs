@@ -1,0 +1,315 @@
+using Cinderwake.Core;
+using Cinderwake.Sdk;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Data;
+
+/// <summary>
+/// The server sync: the login with the device id, the choice between the local and the server record, and the
+/// uploads at every save point. A standalone build sends nothing.
+/// </summary>
+public sealed class ServerDB : SingleManger<ServerDB>
+{
+    public bool IsServerLoaded;
+    public bool IsResourceLoaded;
+    public bool IsDataJudged;
+    private bool mIsSeverLoadedInResourceLoaded;
+    public JObject? OrignData;
+    public ServerData? ServerData;
+    public long ServerBeginLoadTimestamp;
+
+    public bool IsSeverLoadedInResourceLoaded => mIsSeverLoadedInResourceLoaded;
+
+    public override void Init()
+    {
+        Clear();
+        var bus = EventManger.Instance;
+        bus.Unregister(EventName.EVENT_LOAD_SERVER_DATA_FINISHED, OnServerLoaded);
+        bus.Unregister(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
+        bus.Register(EventName.EVENT_LOAD_SERVER_DATA_FINISHED, OnServerLoaded);
+        bus.Register(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
+    }
+
+    public override void Uninit()
+    {
+        Clear();
+        EventManger.Instance.Unregister(EventName.EVENT_LOAD_SERVER_DATA_FINISHED, OnServerLoaded);
+        EventManger.Instance.Unregister(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
+    }
+
+    private void Clear()
+    {
+        ServerData = null;
+        ServerBeginLoadTimestamp = 0;
+        IsServerLoaded = false;
+        IsResourceLoaded = false;
+        IsDataJudged = false;
+        mIsSeverLoadedInResourceLoaded = false;
+    }
+
+    public void Load(Action<ServerCode>? callback)
+    {
+        ServerBeginLoadTimestamp = DeviceClock.LocalNow.Ticks;
+        NetSender.LoginState = NetSender.SenderLoginState.NotLogin;
+        DelayLoadServerData(
+            0,
+            code =>
+            {
+                if (code != ServerCode.OK)
+                {
+                    callback?.Invoke(code);
+                    return;
+                }
+                ServerData = new ServerData();
+                ServerData.LoadFromServer(OrignData!);
+                EventManger.Instance.Trigger(EventName.EVENT_LOAD_SERVER_DATA_FINISHED);
+                callback?.Invoke(ServerCode.OK);
+            }
+        );
+    }
+
+    public void LoadServerData(float delayTime, Action<ServerCode>? callback) =>
+        DelayLoadServerData(delayTime, callback);
+
+    private void DelayLoadServerData(float delay, Action<ServerCode>? callback)
+    {
+        if (delay > 0)
+        {
+            CoroutineUtil.StartDelayExec(delay, () => SendLogin(callback));
+            return;
+        }
+        SendLogin(callback);
+    }
+
+    private void SendLogin(Action<ServerCode>? callback)
+    {
+        Log.Debug("login start");
+        IsServerLoaded = false;
+        IsDataJudged = false;
+        NetSender.SendToServer(
+            NetSender.OpName.LOGIN,
+            null,
+            reply => OnLoginReply(reply, callback),
+            code => OnLoginFailed(code, callback)
+        );
+    }
+
+    private void OnLoginReply(JObject reply, Action<ServerCode>? callback)
+    {
+        Log.Debug("login success: " + WithoutToken(reply));
+        var code = (ServerCode)CastUtil.ParseInt(reply["code"]?.ToString(), 0);
+        if (code == ServerCode.OK)
+        {
+            NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
+            OrignData = reply;
+            var data = reply["data"] as JObject ?? [];
+            var clients = ClientDataManager.Instance;
+            if (data["ctime"] != null)
+                clients.ctime = data["ctime"]!.ToString();
+            if (data["token"] != null)
+                clients.token = data["token"]!.ToString();
+            var serverTime = data["serverTime"];
+            if (serverTime is { Type: JTokenType.Integer or JTokenType.Float })
+                DateTimeUtil.SetGameBeginRealTime((double)serverTime);
+            else
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow));
+            if (data["uid"] != null)
+            {
+                var uid = CastUtil.ParseLong(data["uid"]!.ToString(), 0);
+                Log.Debug(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        "UID: {0} | {1}",
+                        CastUtil.ConvertBase32Cid(uid),
+                        uid
+                    )
+                );
+            }
+        }
+        else if (code == ServerCode.Maintain)
+            NetSender.LoginState = NetSender.SenderLoginState.ServerMaintain;
+        else
+            NetSender.LoginState = NetSender.SenderLoginState.LoginFail;
+        callback?.Invoke(code);
+    }
+
+    private static string WithoutToken(JObject reply)
+    {
+        var copy = (JObject)reply.DeepClone();
+        (copy["data"] as JObject)?.Remove("token");
+        return JsonText.Compact(copy);
+    }
+
+    private static void OnLoginFailed(ServerCode code, Action<ServerCode>? callback)
+    {
+        Log.Error("login error: " + code);
+        NetSender.LoginState = NetSender.SenderLoginState.LoginFail;
+        callback?.Invoke(code);
+    }
+
+    public void OnServerLoaded(object[] args)
+    {
+        IsServerLoaded = true;
+        if (IsResourceLoaded && !IsDataJudged)
+        {
+            IsDataJudged = true;
+            JudgeServerData();
+        }
+    }
+
+    public void OnResourceLoaded(object[] args)
+    {
+        mIsSeverLoadedInResourceLoaded = IsServerLoaded;
+        IsResourceLoaded = true;
+        var clients = ClientDataManager.Instance;
+        var server = ServerData;
+        if (clients.SimpleData == null)
+        {
+            if (server == null || server.IsEmpty)
+                clients.CreateClientData();
+            else
+                clients.LoadFromServer(OrignData!);
+        }
+        else if (server != null)
+        {
+            var local = clients.SimpleData;
+            // A local record still holding the standalone id is this player's: it takes the server's id in Judge.
+            var sameOwner = local.Uid == server.Uid || local.Uid == AppConst.StandaloneUid;
+            if (!sameOwner)
+            {
+                if (server.IsEmpty)
+                    clients.CreateClientData();
+                else
+                    clients.LoadFromServer(OrignData!);
+            }
+            else if (!server.IsEmpty && server.ServerCmd == ServerCmd.NotOK)
+                clients.LoadFromServer(OrignData!);
+        }
+        if (IsServerLoaded && IsResourceLoaded && !IsDataJudged)
+        {
+            IsDataJudged = true;
+            JudgeServerData();
+        }
+    }
+
+    public void JudgeServerData()
+    {
+        if (ServerData == null)
+            return;
+        var result = ServerData.Judge();
+        switch (result)
+        {
+            case ServerData.JudegResult.ServerCreate:
+                NetSender.SendToServer(NetSender.OpName.CREATE, ServerData.ToJsonData(), null, null);
+                break;
+            case ServerData.JudegResult.ServerUpdate:
+                NetSender.SendToServer(NetSender.OpName.UPLOAD, ServerData.ToJsonData(), null, null);
+                break;
+        }
+    }
+
+    public void SaveServerData()
+    {
+        if (ServerData == null)
+            return;
+        ServerData.Merge();
+        NetSender.SendToServer(NetSender.OpName.UPLOAD, ServerData.ToJsonData(), null, null);
+    }
+
+    public float GetSecondsSiceLoadServerBegin() =>
+        ServerBeginLoadTimestamp == 0
+            ? 0f
+            : (float)TimeSpan.FromTicks(DeviceClock.LocalNow.Ticks - ServerBeginLoadTimestamp).TotalSeconds;
+
+    public static JObject CreateBaseSendData()
+    {
+        var record = ClientDataManager.Instance.SimpleData;
+        return new JObject { ["Uid"] = record?.Uid ?? 0, ["CharLevel"] = record?.CharLevel ?? 0 };
+    }
+
+    public void SendCharName(string charName)
+    {
+        var data = CreateBaseSendData();
+        data["CharName"] = charName;
+        NetSender.SendToServer(NetSender.OpName.UPLOAD, data, null, null);
+    }
+
+    public void SendSetting()
+    {
+        var record = ClientDataManager.Instance.SimpleData;
+        var data = CreateBaseSendData();
+        data["SoundToggle"] = record?.SoundToggle ?? true;
+        data["MusicToggle"] = record?.MusicToggle ?? true;
+        data["ShakeToggle"] = record?.ShakeToggle ?? true;
+        NetSender.SendToServer(NetSender.OpName.UPLOAD, data, null, null);
+    }
+
+    public void SendBaseInfo()
+    {
+        var record = ClientDataManager.Instance.SimpleData;
+        var data = CreateBaseSendData();
+        data["CharExpStr"] = record?.CharExpStr;
+        data["GoldStr"] = record?.GoldStr;
+        data["Gem"] = record?.Gem ?? 0;
+        NetSender.SendToServer(NetSender.OpName.UPLOAD, data, null, null);
+    }
+
+    public void SendGetMailData(Action<JObject>? cb, Action<ServerCode>? errorCb) =>
+        NetSender.SendToServer(NetSender.OpName.GET_MAIL_DATA, CreateBaseSendData(), cb, errorCb);
+
+    public void SendDeleteMail(Action<JObject>? cb, Action<ServerCode>? errorCb) =>
+        SendWrapped(NetSender.OpName.DEL_MAIL, CreateBaseSendData(), cb, errorCb);
+
+    public void SendReadSingleMail(int mailId, Action<JObject>? cb, Action<ServerCode>? errorCb)
+    {
+        var data = CreateBaseSendData();
+        data["mails"] = new JArray(new JObject { ["mailId"] = mailId, ["mailStatus"] = (int)MailStatus.Read });
+        NetSender.SendToServer(NetSender.OpName.MAIL_STATUS, data, cb, errorCb);
+    }
+
+    public void SendMailStatus(
+        IReadOnlyList<int> mailIds,
+        IReadOnlyList<int> statuses,
+        Action<JObject>? cb,
+        Action<ServerCode>? errorCb
+    )
+    {
+        var mails = new JArray();
+        for (var i = 0; i < mailIds.Count; i++)
+            mails.Add(new JObject { ["mailId"] = mailIds[i], ["mailStatus"] = statuses[i] });
+        var data = CreateBaseSendData();
+        data["mails"] = mails;
+        SendWrapped(NetSender.OpName.MAIL_STATUS, data, cb, errorCb);
+    }
+
+    public void SendGetNotices(Action<JObject>? cb, Action<ServerCode>? errorCb) =>
+        NetSender.SendToServer(NetSender.OpName.GET_Announcement, CreateBaseSendData(), cb, errorCb);
+
+    public void SendFeedback(string score, string content, Action<JObject>? cb, Action<ServerCode>? errorCb)
+    {
+        var data = CreateBaseSendData();
+        data["score"] = score;
+        data["content"] = content;
+        NetSender.SendToServer(NetSender.OpName.FEEDBACK, data, cb, errorCb);
+    }
+
+    private static void SendWrapped(NetSender.OpName op, JObject data, Action<JObject>? cb, Action<ServerCode>? errorCb)
+    {
+        var bus = EventManger.Instance;
+        bus.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        NetSender.SendToServer(
+            op,
+            data,
+            reply =>
+            {
+                bus.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+                cb?.Invoke(reply);
+            },
+            code =>
+            {
+                bus.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+                errorCb?.Invoke(code);
+            }
+        );
+    }
+}

@@ -1,0 +1,97 @@
+using Cinderwake.Core;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Data;
+
+public enum ServerCmd
+{
+    OK = 0,
+    NotOK = 1,
+}
+
+public enum MailStatus
+{
+    New = 0,
+    Read = 1,
+    GetReward = 2,
+    Delete = 3,
+}
+
+/// <summary>The server's copy of the player record, with the verdicts that came with it.</summary>
+public sealed class ServerData
+{
+    public enum JudegResult
+    {
+        None = 0,
+        ServerCreate = 1,
+        ServerUpdate = 2,
+    }
+
+    public uint Uid;
+    public bool IsEmpty;
+    public PlayerSimpleData SimpleData = new();
+    public ServerCmd ServerCmd = ServerCmd.OK;
+    public bool IsHigherThanClient;
+
+    public void LoadFromServer(JObject reply)
+    {
+        Log.Debug("code: " + reply["code"] + " msg: " + reply["msg"]);
+        var data = reply["data"] as JObject ?? [];
+        Uid = CastUtil.ParseUint(data["uid"]?.ToString(), 0);
+        IsEmpty = data["CharLevel"] == null;
+        if (IsEmpty)
+            return;
+        SimpleData = PlayerSimpleData.FromJObject(data);
+        PlayerSimpleData.InitDefaultFields(data, SimpleData);
+        var ok = data["isDataOk"];
+        if (ok is { Type: JTokenType.String } && (string)ok! == "false")
+            ServerCmd = ServerCmd.NotOK;
+    }
+
+    public JudegResult Judge()
+    {
+        Log.Debug("[ServerData] Judge()");
+        var clients = ClientDataManager.Instance;
+        var local = clients.SimpleData!;
+        if (local.Uid == AppConst.StandaloneUid)
+            local.Uid = Uid;
+        if (IsEmpty)
+        {
+            Log.Debug("Judge: server empty.");
+            Copy();
+            IsEmpty = false;
+            return JudegResult.ServerCreate;
+        }
+        Log.Debug("Judge: merge.");
+        if (local.CharLevel >= SimpleData.CharLevel)
+        {
+            Merge();
+            return JudegResult.ServerUpdate;
+        }
+        if (GameDB.Exists && GameDB.Instance.IsInitComplete)
+        {
+            IsHigherThanClient = true;
+            return JudegResult.None;
+        }
+        clients.SimpleData = SimpleData;
+        return JudegResult.ServerUpdate;
+    }
+
+    public bool Merge()
+    {
+        var local = ClientDataManager.Instance.SimpleData!;
+        local.Serialize();
+        Log.Debug("[ServerData] Merge()");
+        if (!ReferenceEquals(local, SimpleData))
+            SimpleData.MergeNewData(local);
+        return true;
+    }
+
+    public void Copy()
+    {
+        Log.Debug("[ServerData] Copy()");
+        SimpleData = ClientDataManager.Instance.SimpleData!;
+    }
+
+    public JObject ToJsonData() => SimpleData.ToJsonData();
+}

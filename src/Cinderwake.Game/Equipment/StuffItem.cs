@@ -1,0 +1,10 @@
+namespace Cinderwake.Equipment;
+
+// TODO
+public sealed class StuffItem
+{
+    public int mId;
+    public int mCount;
+
+    public int GetCount() => mCount;
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Audio;
+
+public sealed class MixerTests
+{
+    private readonly AudioMixer _mixer = new("mixer");
+    private readonly AudioMixerGroup _music;
+    private readonly AudioMixerGroup _sfx;
+
+    public MixerTests()
+    {
+        World.Start();
+        var master = _mixer.AddGroup("Master", volume: "MasterVolume");
+        _music = _mixer.AddGroup("Music", master, volume: "MusicVolume", cutoff: "MusicCutoff");
+        _sfx = _mixer.AddGroup("SFX", master, volume: "SFXVolume", pitch: "WeapPitch");
+    }
+
+    private static AudioClip Constant(float level, float seconds = 1) =>
+        new("dc", Enumerable.Repeat(level, (int)(seconds * AudioSystem.SampleRate)).ToArray());
+
+    private static AudioClip Tone(float hz, float seconds = 1) =>
+        new(
+            "tone",
+            Enumerable
+                .Range(0, (int)(seconds * AudioSystem.SampleRate))
+                .Select(i => 0.5f * MathF.Sin(2 * MathF.PI * hz * i / AudioSystem.SampleRate))
+                .ToArray()
+        );
+
+    private static AudioSource Source(AudioClip clip, AudioMixerGroup? group, bool loop = true)
+    {
+        var source = new GameObject("s").AddComponent<AudioSource>();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.OutputGroup = group;
+        source.Play();
+        return source;
+    }
+
+    private static float Peak(int frames = 2400)
+    {
+        var buffer = new float[frames * 2];
+        AudioSystem.Of(World.Current).Mix(buffer);
+        return buffer.Skip(frames).Max(MathF.Abs);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0.5f)]
+    [InlineData(-6, 0, 0.2506f)]
+    [InlineData(-3, -3, 0.2506f)]
+    [InlineData(0, -80, 0)]
+    [InlineData(-80, 20, 0)]
+    public void LevelsAddAlongTheGroupChain_MinusEightyIsSilent(float master, float music, float expected)
+    {
+        _mixer.SetFloat("MasterVolume", master);
+        _mixer.SetFloat("MusicVolume", music);
+        Source(Constant(0.5f), _music);
+        Assert.Equal(expected, Peak(), 2);
+    }
+
+    [Fact]
+    public void UnknownParametersReadZero_KnownOnesReadBack()
+    {
+        Assert.Equal(0, _mixer.GetFloat("Weap_Main_Volume"));
+        Assert.Equal(22000, _mixer.GetFloat("MusicCutoff"));
+        _mixer.SetFloat("Weap_Main_Volume", -4);
+        Assert.Equal(-4, _mixer.GetFloat("Weap_Main_Volume"));
+    }
+
+    [Fact]
+    public void TheLowPassMuffles()
+    {
+        Source(Tone(6000), _music);
+        var open = Peak();
+        _mixer.SetFloat("MusicCutoff", 1000);
+        Peak();
+        Assert.True(Peak() < open * 0.2f, "a 6 kHz tone should lose most of its level at a 1 kHz cutoff");
+    }
+
+    [Fact]
+    public void ThePitchFactorSlowsTheGroupsSources()
+    {
+        var source = Source(Constant(0.1f, 1), _sfx, loop: false);
+        _mixer.SetFloat("WeapPitch", 0.5f);
+        for (var i = 0; i < 90; i++)
+            World.Current.Frame();
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.75f, source.Time, 2);
+        for (var i = 0; i < 40; i++)
+            World.Current.Frame();
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
+    public void OneShotsSoundOnTopAndPlayRestarts()
+    {
+        var source = Source(Constant(0.2f, 1), null, loop: false);
+        source.PlayOneShot(Constant(0.3f, 0.1f));
+        Assert.Equal(0.5f, Peak(1200), 2);
+        Assert.Equal(0.2f, Peak(9600), 2);
+        source.Play();
+        Assert.Equal(0, source.Time);
+        Assert.True(source.IsPlaying);
+    }
+
+    [Fact]
+    public void PositionalSourcesFadeWithDistanceAndPanToTheirSide_TheLastEnabledListenerHears()
+    {
+        var ui = new GameObject("ui").AddComponent<AudioListener>();
+        var battle = new GameObject("battle").AddComponent<AudioListener>();
+        battle.Transform.Position = new Vector3(0, 0, -100);
+        var source = Source(Constant(0.2f), null);
+        source.SpatialBlend = 1;
+        source.MinDistance = 1;
+        source.Transform.Position = new Vector3(4, 0, 0);
+
+        var system = AudioSystem.Of(World.Current);
+        Assert.Same(battle, system.Listener);
+        battle.Enabled = false;
+        Assert.Same(ui, system.Listener);
+        var buffer = new float[4800];
+        system.Mix(buffer);
+        var left = buffer[^2];
+        var right = buffer[^1];
+        Assert.True(right > left * 3, "a source to the right sounds mostly on the right");
+        Assert.True(left + right < 0.2f, "four units away is quieter than one");
+    }
+
+    [Fact]
+    public void TwoLayersStartedTogetherStayInStep_AndTheMixNeverClips()
+    {
+        var a = Source(Tone(110, 2), _music);
+        var b = Source(Tone(220, 2), _music);
+        for (var i = 0; i < 20; i++)
+            Source(Constant(0.9f), null);
+        for (var i = 0; i < 200; i++)
+            World.Current.Frame();
+        Assert.Equal(a.Time, b.Time);
+        var output = new float[4096];
+        var system = AudioSystem.Of(World.Current);
+        Assert.Equal(output.Length, system.Read(output));
+        Assert.True(system.PeakBeforeLimiter > 10);
+        Assert.True(output.Max(MathF.Abs) <= 1);
+    }
+}

@@ -1,0 +1,58 @@
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Engine.Timing;
+
+namespace Cinderwake.Tests.Battle;
+
+public sealed class GamePlayTests : FreshGameTest
+{
+    [Fact]
+    public void PauseKeepsSlowMotion_AndASecondPauseChangesNothing()
+    {
+        var stage = Game.Level.CreateActor<GamePlay>()!;
+        Time.TimeScale = 0.2f;
+        stage.Pause();
+        stage.Pause();
+        Assert.Equal(0f, Time.TimeScale);
+        stage.Continue();
+        Assert.Equal(0.2f, Time.TimeScale);
+        stage.Continue();
+        Assert.Equal(0.2f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void ActivityCountdown_AnnouncesEverySecond_AndFinishesOnce()
+    {
+        var seconds = new List<int>();
+        var finished = 0;
+        EventManger.Instance.Register(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, a => seconds.Add((int)a[0]));
+        EventManger.Instance.Register(EventName.EVENT_GAME_PLAY_COUNT_DOWN_FINISH, _ => finished++);
+        var timer = new GamePlayTimer();
+        timer.Init(GamePlayMode.ActivityYear);
+        timer.Begin();
+        Assert.Equal([60], seconds);
+
+        seconds.Clear();
+        timer.Tick(50f);
+        timer.Tick(2.5f);
+        Assert.Equal([9, 8], seconds[^2..]);
+
+        seconds.Clear();
+        timer.Tick(20f);
+        timer.Tick(1f);
+        Assert.Equal(0, seconds[^1]);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
+    public void OtherModesHaveNoCountdown()
+    {
+        var raised = 0;
+        EventManger.Instance.Register(EventName.EVENT_GAME_PLAY_COUNT_DOWN_START, _ => raised++);
+        var timer = new GamePlayTimer();
+        timer.Init(GamePlayMode.RoomNormal);
+        timer.Begin();
+        timer.Tick(5f);
+        Assert.Equal(0, raised);
+    }
+}

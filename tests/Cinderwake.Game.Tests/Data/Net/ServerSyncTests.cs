@@ -1,0 +1,149 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Workbench.Online;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Tests.Data.Net;
+
+public sealed class ServerSyncTests : OnlineFixture
+{
+    private void HallLoaded() => EventManger.Instance.Trigger(EventName.EVENT_LOAD_RESOURCE_FINISHED);
+
+    [Fact]
+    public void FirstStart_LogsIn_CreatesAPlayerWithTheServersIdAndSendsCreate()
+    {
+        ClientDataManager.Instance.Init();
+        Assert.Equal(ServerCode.OK, Login());
+        Assert.Equal(NetSender.SenderLoginState.LoginSuccess, NetSender.LoginState);
+        Assert.Equal(1_780_000_000, DateTimeUtil.GetTimeNow(), 0);
+        HallLoaded();
+        PumpUntil(() => Server.RecordOf(Device) != null);
+
+        var local = ClientDataManager.Instance.SimpleData!;
+        Assert.Equal(20001u, local.Uid);
+        Assert.Equal(["LOGIN", "CREATE"], Server.Ops);
+        Assert.Equal(0, Server.BadSignatures);
+        var stored = Server.RecordOf(Device)!;
+        Assert.Equal(20001, (int)stored["Uid"]!);
+        Assert.Equal(local.CharName, (string?)stored["CharName"]);
+    }
+
+    [Fact]
+    public void AStandaloneRecordIsKeptAndTakesTheServersId()
+    {
+        NativeUtilSave(level: 7);
+        ClientDataManager.Instance.Init();
+        Login();
+        HallLoaded();
+        PumpUntil(() => Server.RecordOf(Device) != null);
+        var local = ClientDataManager.Instance.SimpleData!;
+        Assert.Equal(7u, local.CharLevel);
+        Assert.Equal(20001u, local.Uid);
+        Assert.Equal(7, (int)Server.RecordOf(Device)!["CharLevel"]!);
+    }
+
+    [Fact]
+    public void AHigherServerRecordBeforeTheRegistryIsReadyBecomesTheLiveRecord()
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = 20001;
+        server.CharLevel = 12;
+        server.GoldStr = "500";
+        Server.PutRecord(Device, server.ToJObject(), 20001);
+        NativeUtilSave(level: 9, uid: 20001);
+        ClientDataManager.Instance.Init();
+        Login();
+        HallLoaded();
+        PumpUntil(() => Server.Ops.Count >= 2);
+        Assert.Equal(["LOGIN", "UPLOAD"], Server.Ops);
+        Assert.Equal(12u, ClientDataManager.Instance.SimpleData!.CharLevel);
+        Assert.Equal("500", ClientDataManager.Instance.SimpleData!.GoldStr);
+    }
+
+    [Fact]
+    public void MergeKeepsLocalValuesAndTheLargerOfTheFiveFields()
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = 20001;
+        server.CharLevel = 9;
+        server.TotalGem = 900;
+        server.GoldStr = "500";
+        Server.PutRecord(Device, server.ToJObject(), 20001);
+        NativeUtilSave(level: 12, uid: 20001, gold: "20");
+        ClientDataManager.Instance.Init();
+        Login();
+        HallLoaded();
+        PumpUntil(() => Server.Ops.Count >= 2);
+        var stored = Server.RecordOf(Device)!;
+        Assert.Equal(12, (int)stored["CharLevel"]!);
+        Assert.Equal("20", (string?)stored["GoldStr"]);
+        Assert.Equal(900, (long)stored["TotalGem"]!);
+    }
+
+    [Fact]
+    public void Code205LogsInAgainAndStillHandsTheReplyOver()
+    {
+        ClientDataManager.Instance.Init();
+        Login();
+        Server.AskRelogin();
+        JObject? reply = null;
+        ServerDB.Instance.SendGetNotices(r => reply = r, _ => { });
+        PumpUntil(() => reply != null && Server.Ops.Count >= 3);
+        Assert.Equal("205", (string?)reply!["code"]);
+        Assert.Equal(["LOGIN", "GET_Announcement", "LOGIN"], Server.Ops);
+    }
+
+    [Fact]
+    public void MaintenanceAndGatedRequestsAnswerWithTheirCodes()
+    {
+        ClientDataManager.Instance.Init();
+        var refused = new List<ServerCode>();
+        ServerDB.Instance.SendGetNotices(null, refused.Add);
+        Assert.Equal([ServerCode.LoginFail], refused);
+
+        Server.Behaviour = LoopbackServer.Mode.Maintain;
+        Assert.Equal(ServerCode.Maintain, Login());
+        Assert.Equal(NetSender.SenderLoginState.ServerMaintain, NetSender.LoginState);
+        Assert.Equal(["LOGIN"], Server.Ops);
+    }
+
+    [Theory]
+    [InlineData(LoopbackServer.Mode.Garbage)]
+    [InlineData(LoopbackServer.Mode.Error500)]
+    public void AGarbageReplyOrAnErrorStatusFailsOnceWithHttpError(LoopbackServer.Mode mode)
+    {
+        ClientDataManager.Instance.Init();
+        Login();
+        Server.Behaviour = mode;
+        var failures = new List<ServerCode>();
+        var successes = 0;
+        ServerDB.Instance.SendGetNotices(_ => successes++, failures.Add);
+        PumpUntil(() => failures.Count > 0);
+        RunSeconds(0.2f);
+        Assert.Equal([ServerCode.HttpError], failures);
+        Assert.Equal(0, successes);
+    }
+
+    [Fact]
+    public void ASilentServerTimesOutAfterFiveSeconds()
+    {
+        ClientDataManager.Instance.Init();
+        Server.Behaviour = LoopbackServer.Mode.Silent;
+        var started = Environment.TickCount64;
+        Assert.Equal(ServerCode.HttpError, Login(10));
+        var elapsed = (Environment.TickCount64 - started) / 1000.0;
+        Assert.InRange(elapsed, 4.5, 8);
+        Assert.Equal(NetSender.SenderLoginState.LoginFail, NetSender.LoginState);
+    }
+
+    private void NativeUtilSave(uint level, uint uid = 10000, string gold = "0")
+    {
+        var record = PlayerSimpleData.CreateNew();
+        record.Uid = uid;
+        record.CharLevel = level;
+        record.GoldStr = gold;
+        ClientDataManager.Instance.SimpleData = record;
+        ClientDataManager.Instance.SaveClientData();
+        ClientDataManager.Instance.SimpleData = null;
+    }
+}

@@ -1,0 +1,59 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Tests.Data;
+
+public sealed class PlayerDataRegistryTests : GameFixture
+{
+    [Fact]
+    public void TheKeyValueStoreKeepsCompactTextsInTheRecord()
+    {
+        StartPlayer();
+        var kv = GameDB.Instance.PlayerKVProxy;
+        Assert.Equal("", kv.Get(PlayerKVProxy.KVKey.NextRecoverEnergyTime));
+        Assert.ThrowsAny<FormatException>(() => kv.GetInt(PlayerKVProxy.KVKey.NextRecoverEnergyTime));
+        kv.Set(PlayerKVProxy.KVKey.NextRecoverEnergyTime, "12.5");
+        kv.Set(PlayerKVProxy.KVKey.IsCompleteTrainStage, "1");
+        kv.Set(PlayerKVProxy.KVKey.NextRecoverEnergyTime, "13");
+        kv.Set(PlayerKVProxy.KVKey.FreeLevelUpStuffTime, "2026-01-01");
+        Assert.Equal("""{"NRET":"13","ICTS":"1"," FLUST":"2026-01-01"}""", ClientDataManager.Instance.SimpleData!.KV);
+        Assert.Equal(13, kv.GetInt("NRET"));
+        Assert.Equal("2026-01-01", kv.Get(" FLUST"));
+        Assert.Equal("", kv.Get("FLUST"));
+    }
+
+    [Fact]
+    public void TheRegistryStartsItsMembersInOrderAndIsReadyAtOnceWithoutAServer()
+    {
+        StartPlayer();
+        var db = GameDB.Instance;
+        Assert.True(db.IsInitComplete);
+        Assert.Equal(37, db.Members().Length);
+        Assert.IsType<PlayerKVProxy>(db.Members()[0]);
+        Assert.IsType<PlayerSaveClientDataProxy>(db.Members()[29]);
+        db.Uninit();
+        Assert.False(db.IsInitComplete);
+    }
+
+    [Fact]
+    public void AMemberThatFailsToStartReportsFalseAndStaysNotReady()
+    {
+        TimerManager.Live.Init();
+        ClientDataManager.Instance.CreateClientData();
+        ClientDataManager.Instance.SimpleData!.KV = "not json";
+        bool? ok = null;
+        GameDB.Instance.Init(result => ok = result);
+        Assert.False(ok);
+        Assert.False(GameDB.Instance.IsInitComplete);
+    }
+
+    [Fact]
+    public void SerializeBeforeTheRegistryIsReadyChangesNothing()
+    {
+        var record = PlayerSimpleData.CreateNew();
+        var before = JsonText.Compact(record.ToJObject());
+        record.Serialize();
+        Assert.Equal(before, JsonText.Compact(record.ToJObject()));
+    }
+}

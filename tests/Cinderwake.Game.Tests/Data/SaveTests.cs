@@ -1,0 +1,134 @@
+using System.Globalization;
+using System.Text;
+using Cinderwake.Data;
+
+namespace Cinderwake.Tests.Data;
+
+public sealed class SaveTests : GameFixture
+{
+    private string PlayerFile => Path.Combine(DataDir, ClientDataManager.FileName);
+
+    [Fact]
+    public void ScramblingRoundTripsEveryText_AndIsItsOwnInverse()
+    {
+        var texts = new[] { "", "玩家12345 {\"a\":1}", "qvlnk", "\uD83D\uDE00 emoji", "line\nbreak" };
+        foreach (var text in texts)
+        {
+            StorageUtil.Save("t.data", text);
+            Assert.Equal(text, StorageUtil.Load("t.data"));
+            var scrambled = StorageUtil.Encrypt(text, "abcde");
+            Assert.Equal(text, StorageUtil.Decrypt(scrambled, scrambled.Length, "abcde"));
+        }
+        Assert.Null(StorageUtil.Load("never.data"));
+    }
+
+    [Fact]
+    public void ALongFileIsReadWhole()
+    {
+        var text = new string('x', 3_500_000);
+        StorageUtil.Save("long.data", text);
+        Assert.Equal(text.Length, StorageUtil.Load("long.data")!.Length);
+    }
+
+    [Theory]
+    [InlineData("write")]
+    [InlineData("flush")]
+    [InlineData("move")]
+    public void ASaveThatFailsAtAnyStepLeavesTheOldRecordWhole(string step)
+    {
+        StartPlayer();
+        var record = ClientDataManager.Instance.SimpleData!;
+        record.CharName = "老记录";
+        ClientDataManager.Instance.SaveClientData();
+        record.CharName = "新记录";
+        StorageUtil.StepHook = at =>
+        {
+            if (at == step)
+                throw new IOException("disk full at " + at);
+        };
+        ClientDataManager.Instance.SaveClientData();
+        StorageUtil.StepHook = null;
+
+        ClientDataManager.Instance.SimpleData = null;
+        ClientDataManager.Instance.LoadClientData();
+        Assert.Equal("老记录", ClientDataManager.Instance.SimpleData!.CharName);
+        Assert.False(File.Exists(PlayerFile + ".tmp"));
+    }
+
+    [Fact]
+    public void AProcessCutOffDuringTheWriteLeavesTheOldRecordWhole()
+    {
+        StartPlayer();
+        ClientDataManager.Instance.SimpleData!.CharName = "老记录";
+        ClientDataManager.Instance.SaveClientData();
+        ClientDataManager.Instance.SimpleData!.CharName = "新记录";
+        StorageUtil.StepHook = at =>
+        {
+            if (at == "write")
+                throw new OperationCanceledException("power cut");
+        };
+        ClientDataManager.Instance.SaveClientData();
+        StorageUtil.StepHook = null;
+        File.WriteAllBytes(PlayerFile + ".tmp", Encoding.UTF8.GetBytes("{\"PlayerData\":{\"CharNa"));
+        ClientDataManager.Instance.SimpleData = null;
+        ClientDataManager.Instance.LoadClientData();
+        Assert.Equal("老记录", ClientDataManager.Instance.SimpleData!.CharName);
+    }
+
+    public static TheoryData<string, byte[]> DamagedFiles =>
+        new()
+        {
+            { "empty", [] },
+            { "truncated", Scrambled("{\"PlayerData\":{\"Uid\":10000,\"CharNa") },
+            { "zero-filled", new byte[4096] },
+            { "wrong-typed", Scrambled("{\"PlayerData\":{\"CharLevel\":\"high\"}}") },
+            { "no record", Scrambled("{\"Other\":1}") },
+        };
+
+    private static byte[] Scrambled(string text) =>
+        Encoding.UTF8.GetBytes(StorageUtil.Encrypt(text, StorageUtil.DefaultSecretKey));
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void ADamagedSaveIsKeptAsideAndTheGameStartsWithANewPlayer(string kind, byte[] content)
+    {
+        File.WriteAllBytes(PlayerFile, content);
+        StartPlayer();
+        Assert.True(ClientDataManager.Instance.LoadFailed, kind);
+        Assert.Equal(1u, ClientDataManager.Instance.SimpleData!.CharLevel);
+        var aside = Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*");
+        Assert.Single(aside);
+        Assert.Equal(content, File.ReadAllBytes(aside[0]));
+        Assert.True(File.Exists(PlayerFile));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void SavedBytesAreTheSameUnderOtherCultures(string culture)
+    {
+        StartPlayer();
+        var record = ClientDataManager.Instance.SimpleData!;
+        record.GoldStr = 1234567.50m.ToString(CultureInfo.InvariantCulture);
+        record.PrevPickFangZhiReward = 1234.5;
+        record.AutoSkillEndTime = 1e20;
+        record.CharName = "Iİıi";
+        ClientDataManager.Instance.SaveClientData();
+        var invariant = File.ReadAllBytes(PlayerFile);
+        var old = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+            ClientDataManager.Instance.SaveClientData();
+            Assert.Equal(invariant, File.ReadAllBytes(PlayerFile));
+            ClientDataManager.Instance.SimpleData = null;
+            ClientDataManager.Instance.LoadClientData();
+            Assert.Equal("1234567.50", ClientDataManager.Instance.SimpleData!.GoldStr);
+            Assert.Equal(1234.5, ClientDataManager.Instance.SimpleData!.PrevPickFangZhiReward);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = old;
+        }
+    }
+}
