@@ -72,7 +72,7 @@ public sealed class CommonRewardNewWin : UIWindow
             card.Transform.LocalPosition = Vector3.Zero;
             card.SetActive(true);
             card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(item.id, false);
-            TimerManager.Live.Register(EquipSoundDelay, () => SoundManager.Play(SoundName.SupplyBoxShowEquip), useRealTime: true);
+            TimerManager.Live.Register(EquipSoundDelay, () => SoundManager.Instance?.Play(SoundName.SupplyBoxShowEquip), useRealTime: true);
             return;
         }
         if (view.ShowPropItem is null)
@@ -81,7 +81,7 @@ public sealed class CommonRewardNewWin : UIWindow
         prop.Transform.LocalPosition = Vector3.Zero;
         prop.SetActive(true);
         prop.GetComponent<SupplyShowBigItem>()!.ShowItem(item.id, item.value, false);
-        SoundManager.Play(SoundName.SupplyBoxShowItem);
+        SoundManager.Instance?.Play(SoundName.SupplyBoxShowItem);
     }
 
     private void OnClickGet()

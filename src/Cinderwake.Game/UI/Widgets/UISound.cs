@@ -7,9 +7,9 @@ public static class UISound
 {
     public static void Play(string? path)
     {
-        if (string.IsNullOrEmpty(path) || SoundManager.IsPlaiying(path))
+        if (string.IsNullOrEmpty(path) || SoundManager.Instance?.IsPlaiying(path) == true)
             return;
-        SoundManager.Play(path);
+        SoundManager.Instance?.Play(path);
     }
 
     public static string PathOf(E_SoundType type) =>
