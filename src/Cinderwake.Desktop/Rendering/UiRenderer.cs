@@ -65,26 +65,22 @@ internal sealed class UiRenderer : IDisposable
     private void Draw(in UiQuad quad, ViewArea area, float scaleX, float scaleY)
     {
         var texture = _textures.Get(quad.Texture ?? Texture.White);
-        var uv = quad.Uv;
-        float v0 = uv.Y,
-            v1 = uv.YMax;
-        if (quad.Texture is RenderTexture)
-            (v0, v1) = (1 - v0, 1 - v1);
+        var flip = quad.Texture is RenderTexture;
         var c = GpuMesh.ToColor(quad.Color);
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Corner(quad.P0, area, scaleX, scaleY, uv.X, v1);
-        Corner(quad.P1, area, scaleX, scaleY, uv.XMax, v1);
-        Corner(quad.P2, area, scaleX, scaleY, uv.XMax, v0);
-        Corner(quad.P3, area, scaleX, scaleY, uv.X, v0);
+        Corner(quad.P0, area, scaleX, scaleY, quad.CornerUv(0), flip);
+        Corner(quad.P1, area, scaleX, scaleY, quad.CornerUv(1), flip);
+        Corner(quad.P2, area, scaleX, scaleY, quad.CornerUv(2), flip);
+        Corner(quad.P3, area, scaleX, scaleY, quad.CornerUv(3), flip);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
 
-    private static void Corner(Vector2 p, ViewArea area, float scaleX, float scaleY, float u, float v)
+    private static void Corner(Vector2 p, ViewArea area, float scaleX, float scaleY, Vector2 uv, bool flip)
     {
-        Rlgl.TexCoord2f(u, v);
+        Rlgl.TexCoord2f(uv.X, flip ? 1 - uv.Y : uv.Y);
         Rlgl.Vertex2f(area.X + p.X * scaleX, area.Y + p.Y * scaleY);
     }
 

@@ -22,6 +22,12 @@ public sealed class InputSystem : IFrameSystem
 
     public static InputSystem Of(World world) => world.GetOrAddSystem<InputSystem>();
 
+    /// <summary>The input of the current world.</summary>
+    public static InputSystem Current => Of(World.Current);
+
+    /// <summary>Fed at the start of every frame before the values are latched (a scripted finger).</summary>
+    public IInputSource? Source { get; set; }
+
     public Vector2 PointerPosition { get; private set; }
 
     /// <summary>Movement since the previous frame, pixels.</summary>
@@ -78,6 +84,7 @@ public sealed class InputSystem : IFrameSystem
 
     private void Latch()
     {
+        Source?.Feed(this);
         var previous = PointerPosition;
         PointerPosition = _hostPosition;
         PointerDelta = _wasDown || _hostDown ? PointerPosition - previous : Vector2.Zero;

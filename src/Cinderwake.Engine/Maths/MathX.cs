@@ -9,7 +9,10 @@ public static class MathX
     public const float Rad2Deg = 180f / MathF.PI;
     public const float Epsilon = 1e-6f;
 
-    public static float Clamp01(float value) => value < 0f ? 0f : value > 1f ? 1f : value;
+    public static float Clamp01(float value) =>
+        value < 0f ? 0f
+        : value > 1f ? 1f
+        : value;
 
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
 

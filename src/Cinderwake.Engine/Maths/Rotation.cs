@@ -29,7 +29,9 @@ public static class Rotation
         var m = Matrix4x4.CreateFromQuaternion(q);
         // Row-vector matrices: forward = row 3, up = row 2, right = row 1.
         var sinX = -m.M32;
-        float x, y, z;
+        float x,
+            y,
+            z;
         if (MathF.Abs(sinX) > 0.99999f)
         {
             x = MathF.PI / 2f * MathF.Sign(sinX);
@@ -56,7 +58,9 @@ public static class Rotation
     public static Quaternion AngleAxis(float degrees, Vector3 axis)
     {
         var normal = MathX.SafeNormalize(axis);
-        return normal == Vector3.Zero ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(normal, degrees * MathX.Deg2Rad);
+        return normal == Vector3.Zero
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(normal, degrees * MathX.Deg2Rad);
     }
 
     /// <summary>The rotation that looks along <paramref name="forward"/> with <paramref name="up"/> kept up; zero changes nothing.</summary>

@@ -27,4 +27,33 @@ public struct UiQuad
 
     /// <summary>Drawn in shades of grey (locked or unavailable things).</summary>
     public bool Grey;
+
+    /// <summary>
+    /// When set, <see cref="Uv0"/> to <see cref="Uv3"/> give each corner's texture point (same space as
+    /// <see cref="Uv"/>) instead of <see cref="Uv"/>'s corners: radial fills cut sprites along slanted edges.
+    /// </summary>
+    public bool CornerUvs;
+
+    public Vector2 Uv0;
+    public Vector2 Uv1;
+    public Vector2 Uv2;
+    public Vector2 Uv3;
+
+    /// <summary>The texture point of corner 0..3, whichever way the quad carries them.</summary>
+    public readonly Vector2 CornerUv(int corner) =>
+        CornerUvs
+            ? corner switch
+            {
+                0 => Uv0,
+                1 => Uv1,
+                2 => Uv2,
+                _ => Uv3,
+            }
+            : corner switch
+            {
+                0 => new Vector2(Uv.X, Uv.YMax),
+                1 => new Vector2(Uv.XMax, Uv.YMax),
+                2 => new Vector2(Uv.XMax, Uv.Y),
+                _ => new Vector2(Uv.X, Uv.Y),
+            };
 }

@@ -21,7 +21,8 @@ public static class Assets
         };
 
     /// <summary>Registers any other asset: a material, a clip, a sound list, a text, a table.</summary>
-    public static void Register<T>(string path, Func<T> build) where T : class => Builders[path] = build;
+    public static void Register<T>(string path, Func<T> build)
+        where T : class => Builders[path] = build;
 
     public static bool Exists(string path) => Builders.ContainsKey(path) || Cache.ContainsKey(path);
 
@@ -29,7 +30,8 @@ public static class Assets
 
     public static IEnumerable<string> Paths => Builders.Keys;
 
-    public static T? Load<T>(string path) where T : class
+    public static T? Load<T>(string path)
+        where T : class
     {
         var asset = Load(path);
         if (asset is null || asset is T)
@@ -65,7 +67,8 @@ public static class Assets
     /// Loads on a later frame, or calls back before returning when the asset is already built; callers must work
     /// both ways.
     /// </summary>
-    public static AsyncOperation LoadAsync<T>(string path, Action<T?> done) where T : class
+    public static AsyncOperation LoadAsync<T>(string path, Action<T?> done)
+        where T : class
     {
         var operation = new AsyncOperation();
         if (Cache.ContainsKey(path))
@@ -74,11 +77,13 @@ public static class Assets
             operation.Complete();
             return operation;
         }
-        World.Current.GetOrAddSystem<AsyncLoads>().Enqueue(() =>
-        {
-            done(Load<T>(path));
-            operation.Complete();
-        });
+        World
+            .Current.GetOrAddSystem<AsyncLoads>()
+            .Enqueue(() =>
+            {
+                done(Load<T>(path));
+                operation.Complete();
+            });
         return operation;
     }
 

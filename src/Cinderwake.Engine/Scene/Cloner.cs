@@ -13,7 +13,12 @@ internal static class Cloner
     private const string CloneSuffix = "(Clone)";
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldCache = new();
 
-    public static GameObject Instantiate(GameObject template, Transform? parent, bool worldPositionStays, bool activate = true)
+    public static GameObject Instantiate(
+        GameObject template,
+        Transform? parent,
+        bool worldPositionStays,
+        bool activate = true
+    )
     {
         var map = new CloneMap();
         var copy = CopyTree(template, map);
@@ -108,7 +113,8 @@ internal static class Cloner
                     if (arrayCopy.GetValue(i) is EngineObject item)
                         arrayCopy.SetValue(map.Map(item), i);
                 return arrayCopy;
-            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            case IList list
+                when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
                 foreach (var item in list)
                     listCopy.Add(item is EngineObject engineItem ? map.Map(engineItem) : item);
@@ -119,13 +125,27 @@ internal static class Cloner
     }
 
     private static FieldInfo[] FieldsOf(Type type, Type stop) =>
-        FieldCache.GetOrAdd(type, t =>
-        {
-            var fields = new List<FieldInfo>();
-            for (var current = t; current is not null && current != stop && current != typeof(object); current = current.BaseType)
+        FieldCache.GetOrAdd(
+            type,
+            t =>
             {
-                fields.AddRange(current.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly));
+                var fields = new List<FieldInfo>();
+                for (
+                    var current = t;
+                    current is not null && current != stop && current != typeof(object);
+                    current = current.BaseType
+                )
+                {
+                    fields.AddRange(
+                        current.GetFields(
+                            BindingFlags.Instance
+                                | BindingFlags.Public
+                                | BindingFlags.NonPublic
+                                | BindingFlags.DeclaredOnly
+                        )
+                    );
+                }
+                return [.. fields];
             }
-            return [.. fields];
-        });
+        );
 }

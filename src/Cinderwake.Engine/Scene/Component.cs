@@ -87,17 +87,20 @@ public abstract class Component : EngineObject
     /// </summary>
     protected internal virtual void OnCloned(CloneMap map) { }
 
-    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponent<T>()
+        where T : class => GameObject.GetComponent<T>();
 
-    public T AddComponent<T>() where T : Component, new() => GameObject.AddComponent<T>();
+    public T AddComponent<T>()
+        where T : Component, new() => GameObject.AddComponent<T>();
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
-        GameObject.GetComponentInChildren<T>(includeInactive);
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
 
-    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public T? GetComponentInParent<T>()
+        where T : class => GameObject.GetComponentInParent<T>();
 
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
-        GameObject.GetComponentsInChildren<T>(includeInactive);
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
 
     /// <summary>Starts a routine; it runs at once up to its first wait. Ends when this object is deactivated or destroyed.</summary>
     public Routine StartRoutine(IEnumerator body) => Routine.Start(this, body);

@@ -25,7 +25,11 @@ internal sealed class ComponentInfo
 
     private static bool Overrides(Type type, string name)
     {
-        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        var method = type.GetMethod(
+            name,
+            BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
+            Type.EmptyTypes
+        );
         return method is not null && method.DeclaringType != typeof(Component);
     }
 }

@@ -51,6 +51,5 @@ public static class EngineLog
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
-    public static void Exception(Exception exception, string where) =>
-        Write(LogLevel.Error, $"{where}: {exception}");
+    public static void Exception(Exception exception, string where) => Write(LogLevel.Error, $"{where}: {exception}");
 }

@@ -9,7 +9,10 @@ public sealed partial class GameObject
     internal void JoinRootList(Scene? preferred)
     {
         var world = World.Current;
-        var scene = world.BuildingTemplate ? null : preferred is { IsLoaded: true, IsPersistent: false } ? preferred : world.ActiveScene;
+        var scene =
+            world.BuildingTemplate ? null
+            : preferred is { IsLoaded: true, IsPersistent: false } ? preferred
+            : world.ActiveScene;
         RootScene = scene;
         scene?.RootList.Add(this);
     }

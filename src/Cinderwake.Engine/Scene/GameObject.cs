@@ -28,7 +28,8 @@ public sealed partial class GameObject : EngineObject
     }
 
     /// <summary>Creates an object whose transform is of a derived kind (the UI's rectangles).</summary>
-    public static GameObject New<TTransform>(string name, Transform? parent = null) where TTransform : Transform, new()
+    public static GameObject New<TTransform>(string name, Transform? parent = null)
+        where TTransform : Transform, new()
     {
         var go = new GameObject(name, new TTransform());
         if (parent is not null)
@@ -94,7 +95,8 @@ public sealed partial class GameObject : EngineObject
         HierarchyActivityChanged(was);
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>()
+        where T : Component, new() => (T)AddComponent(new T());
 
     /// <summary>Adds a constructed component; its Awake and OnEnable run inside this call when the object is active.</summary>
     public Component AddComponent(Component component)
@@ -111,7 +113,8 @@ public sealed partial class GameObject : EngineObject
         return component;
     }
 
-    public T? GetComponent<T>() where T : class
+    public T? GetComponent<T>()
+        where T : class
     {
         foreach (var component in _components)
             if (component is T match && !component.IsDestroyed)
@@ -119,13 +122,15 @@ public sealed partial class GameObject : EngineObject
         return null;
     }
 
-    public bool TryGetComponent<T>(out T component) where T : class
+    public bool TryGetComponent<T>(out T component)
+        where T : class
     {
         component = GetComponent<T>()!;
         return component is not null;
     }
 
-    public List<T> GetComponents<T>() where T : class
+    public List<T> GetComponents<T>()
+        where T : class
     {
         var list = new List<T>();
         foreach (var component in _components)
@@ -134,7 +139,8 @@ public sealed partial class GameObject : EngineObject
         return list;
     }
 
-    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    public T? GetComponentInChildren<T>(bool includeInactive = false)
+        where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return null;
@@ -150,14 +156,16 @@ public sealed partial class GameObject : EngineObject
         return null;
     }
 
-    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false)
+        where T : class
     {
         var list = new List<T>();
         CollectInChildren(list, includeInactive);
         return list;
     }
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
+    private void CollectInChildren<T>(List<T> list, bool includeInactive)
+        where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)
             return;
@@ -168,7 +176,8 @@ public sealed partial class GameObject : EngineObject
             child.GameObject.CollectInChildren(list, includeInactive);
     }
 
-    public T? GetComponentInParent<T>() where T : class
+    public T? GetComponentInParent<T>()
+        where T : class
     {
         for (var t = Transform; t is not null; t = t.Parent)
         {
@@ -204,7 +213,12 @@ public sealed partial class GameObject : EngineObject
     public static GameObject Instantiate(GameObject template, Transform? parent, bool worldPositionStays = false) =>
         Cloner.Instantiate(template, parent, worldPositionStays);
 
-    public static GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    public static GameObject Instantiate(
+        GameObject template,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    )
     {
         var copy = Cloner.Instantiate(template, parent, false, activate: false);
         copy.Transform.SetPositionAndRotation(position, rotation);
@@ -212,7 +226,8 @@ public sealed partial class GameObject : EngineObject
         return copy;
     }
 
-    internal static GameObject CreateDetached(string name, Transform transformKind) => new(name, transformKind, join: false);
+    internal static GameObject CreateDetached(string name, Transform transformKind) =>
+        new(name, transformKind, join: false);
 
     internal void SetActiveSelfSilently(bool active) => _activeSelf = active;
 }

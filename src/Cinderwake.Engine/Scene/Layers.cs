@@ -9,8 +9,27 @@ public static class Layers
     {
         string[] builtIn =
         [
-            "Default", "TransparentFX", "Ignore Raycast", "", "Water", "UI", "", "", "Player", "Enemy", "Bunker", "AimBody",
-            "Bullet", "ConveyorBelt", "ArmGun", "HallEquip", "HallTuJian", "Ground", "Effect", "Ragdoll", "Mini",
+            "Default",
+            "TransparentFX",
+            "Ignore Raycast",
+            "",
+            "Water",
+            "UI",
+            "",
+            "",
+            "Player",
+            "Enemy",
+            "Bunker",
+            "AimBody",
+            "Bullet",
+            "ConveyorBelt",
+            "ArmGun",
+            "HallEquip",
+            "HallTuJian",
+            "Ground",
+            "Effect",
+            "Ragdoll",
+            "Mini",
         ];
         for (var i = 0; i < Names.Length; i++)
             Names[i] = i < builtIn.Length ? builtIn[i] : "";

@@ -58,7 +58,10 @@ public sealed class Routine
     /// <summary>True when the wait (other than end of frame and physics step) has run out this frame.</summary>
     internal bool IsReady(World world)
     {
-        if (!IsRunning || world.Time.FrameCount <= _yieldFrame && _wait is not (WaitForEndOfFrame or WaitForFixedUpdate))
+        if (
+            !IsRunning
+            || world.Time.FrameCount <= _yieldFrame && _wait is not (WaitForEndOfFrame or WaitForFixedUpdate)
+        )
             return false;
         return _wait switch
         {

@@ -117,7 +117,9 @@ public class Transform : Component
     }
 
     public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+        Matrix4x4.CreateScale(_localScale)
+        * Matrix4x4.CreateFromQuaternion(_localRotation)
+        * Matrix4x4.CreateTranslation(_localPosition);
 
     /// <summary>Local-to-world matrix in row-vector form (v * M).</summary>
     public Matrix4x4 LocalToWorld => _parent is null ? LocalMatrix : LocalMatrix * _parent.LocalToWorld;
@@ -299,6 +301,7 @@ public class Transform : Component
             LocalScale = scale / SafeScale(parentScale);
         }
         Version++;
+        ParentChangeKeptWorld = worldPositionStays;
         OnParentChanged();
         GameObject.HierarchyActivityChanged(wasActive);
     }
@@ -308,6 +311,9 @@ public class Transform : Component
         foreach (var child in _children.ToArray())
             child.SetParent(null, true);
     }
+
+    /// <summary>Whether the last re-parenting kept the world placement; read inside <see cref="OnParentChanged"/>.</summary>
+    protected bool ParentChangeKeptWorld { get; private set; }
 
     protected virtual void OnParentChanged() { }
 
@@ -344,5 +350,9 @@ public class Transform : Component
     }
 
     private static Vector3 SafeScale(Vector3 s) =>
-        new(MathF.Abs(s.X) < 1e-8f ? 1e-8f : s.X, MathF.Abs(s.Y) < 1e-8f ? 1e-8f : s.Y, MathF.Abs(s.Z) < 1e-8f ? 1e-8f : s.Z);
+        new(
+            MathF.Abs(s.X) < 1e-8f ? 1e-8f : s.X,
+            MathF.Abs(s.Y) < 1e-8f ? 1e-8f : s.Y,
+            MathF.Abs(s.Z) < 1e-8f ? 1e-8f : s.Z
+        );
 }

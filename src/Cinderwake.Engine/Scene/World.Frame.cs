@@ -91,7 +91,9 @@ public sealed partial class World
         {
             var routine = _routineBuffer[i];
             _routineBuffer[i] = null!;
-            var ready = endOfFrame ? routine.WaitsOnEndOfFrame : !routine.WaitsOnEndOfFrame && !routine.WaitsOnFixedStep && routine.IsReady(this);
+            var ready = endOfFrame
+                ? routine.WaitsOnEndOfFrame
+                : !routine.WaitsOnEndOfFrame && !routine.WaitsOnFixedStep && routine.IsReady(this);
             if (ready)
                 routine.Step();
         }
@@ -152,9 +154,11 @@ public sealed partial class World
     }
 
     /// <summary>Tells every component that the app gained or lost focus.</summary>
-    public void SendFocus(bool focused) => Broadcast(c => c.OnApplicationFocus(focused), nameof(Component.OnApplicationFocus));
+    public void SendFocus(bool focused) =>
+        Broadcast(c => c.OnApplicationFocus(focused), nameof(Component.OnApplicationFocus));
 
-    public void SendPause(bool paused) => Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
+    public void SendPause(bool paused) =>
+        Broadcast(c => c.OnApplicationPause(paused), nameof(Component.OnApplicationPause));
 
     /// <summary>The quit notice; it comes before anything is destroyed, since saves run there.</summary>
     public void SendQuit() => Broadcast(static c => c.OnApplicationQuit(), nameof(Component.OnApplicationQuit));

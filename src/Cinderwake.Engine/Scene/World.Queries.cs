@@ -6,14 +6,15 @@ public sealed partial class World
     public IEnumerable<GameObject> AllRoots()
     {
         foreach (var scene in _scenes.ToArray())
-            foreach (var root in scene.RootList.ToArray())
-                yield return root;
+        foreach (var root in scene.RootList.ToArray())
+            yield return root;
         foreach (var root in PersistentScene.RootList.ToArray())
             yield return root;
     }
 
     /// <summary>Components of a type in every loaded scene, depth first in child order.</summary>
-    public List<T> AllComponents<T>(bool includeInactive = false) where T : class
+    public List<T> AllComponents<T>(bool includeInactive = false)
+        where T : class
     {
         var list = new List<T>();
         foreach (var root in AllRoots())
@@ -21,7 +22,8 @@ public sealed partial class World
         return list;
     }
 
-    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    public T? FindObjectOfType<T>(bool includeInactive = false)
+        where T : class
     {
         foreach (var root in AllRoots())
         {
@@ -94,8 +96,8 @@ public sealed partial class World
     public IEnumerable<GameObject> AllObjects()
     {
         foreach (var root in AllRoots())
-            foreach (var go in Walk(root))
-                yield return go;
+        foreach (var go in Walk(root))
+            yield return go;
     }
 
     private static IEnumerable<GameObject> Walk(GameObject node)
@@ -104,7 +106,7 @@ public sealed partial class World
             yield break;
         yield return node;
         foreach (var child in node.Transform.Children.ToArray())
-            foreach (var go in Walk(child.GameObject))
-                yield return go;
+        foreach (var go in Walk(child.GameObject))
+            yield return go;
     }
 }

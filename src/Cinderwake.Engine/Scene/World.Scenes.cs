@@ -123,5 +123,11 @@ public sealed partial class World
         return scene;
     }
 
-    private sealed record PendingLoad(string Name, bool Additive, bool Unload, AsyncOperation Operation, int RequestedFrame);
+    private sealed record PendingLoad(
+        string Name,
+        bool Additive,
+        bool Unload,
+        AsyncOperation Operation,
+        int RequestedFrame
+    );
 }

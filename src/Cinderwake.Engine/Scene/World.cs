@@ -79,7 +79,8 @@ public sealed partial class World
             _systems.Add(system);
     }
 
-    public T GetOrAddSystem<T>() where T : class, IFrameSystem, new()
+    public T GetOrAddSystem<T>()
+        where T : class, IFrameSystem, new()
     {
         var system = GetSystem<T>();
         if (system is not null)
@@ -89,7 +90,8 @@ public sealed partial class World
         return system;
     }
 
-    public T? GetSystem<T>() where T : class, IFrameSystem
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem
     {
         foreach (var system in _systems)
             if (system is T match)
@@ -106,7 +108,8 @@ public sealed partial class World
         PersistentScene.RootList.Add(root);
     }
 
-    internal void QueueDestroy(EngineObject target, float delay) => _destroyQueue.Add((target, Time.Time + MathF.Max(0f, delay)));
+    internal void QueueDestroy(EngineObject target, float delay) =>
+        _destroyQueue.Add((target, Time.Time + MathF.Max(0f, delay)));
 
     internal void AddRoutine(Routine routine) => _routines.Add(routine);
 

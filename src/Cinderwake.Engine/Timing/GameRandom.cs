@@ -9,7 +9,10 @@ namespace Cinderwake.Engine.Timing;
 /// </summary>
 public sealed class GameRandom
 {
-    private uint _s0, _s1, _s2, _s3;
+    private uint _s0,
+        _s1,
+        _s2,
+        _s3;
 
     public GameRandom(long seed) => Reseed(seed);
 

@@ -1,6 +1,5 @@
 namespace Cinderwake.Combat;
 
-/// <summary>The kinds of elemental damage.</summary>
 public enum MagicDamageType
 {
     None = 0,

@@ -10,4 +10,7 @@ public sealed class PlayerBattleProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO: free revives of the running battle.
+    public void AddFreeReviveNum(int num) { }
 }

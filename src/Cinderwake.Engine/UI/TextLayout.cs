@@ -1,0 +1,265 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+
+namespace Cinderwake.Engine.UI;
+
+/// <summary>
+/// Lays out styled text in a box: greedy wrapping at blanks and between wide characters (closing punctuation
+/// never starts a line), nine alignments and a best-fit shrink. Buffers are kept between builds.
+/// </summary>
+public sealed class TextLayout
+{
+    public struct GlyphPlace
+    {
+        public int Codepoint;
+        public int CharIndex;
+        public float X;
+        public float Baseline;
+        public float Size;
+        public float Advance;
+        public Vector4 Color;
+        public bool Bold;
+    }
+
+    public struct LineInfo
+    {
+        public int FirstGlyph;
+        public int GlyphCount;
+        public float Top;
+        public float Baseline;
+        public float Height;
+        public float Width;
+    }
+
+    private readonly List<GlyphPlace> _glyphs = [];
+    private readonly List<LineInfo> _lines = [];
+
+    public IReadOnlyList<GlyphPlace> Glyphs => _glyphs;
+
+    public IReadOnlyList<LineInfo> Lines => _lines;
+
+    /// <summary>The size the text was laid out at (below the asked size after a best-fit shrink).</summary>
+    public float FontSize { get; private set; }
+
+    /// <summary>Widest line and total height.</summary>
+    public Vector2 Extent { get; private set; }
+
+    public struct Settings
+    {
+        public IFontProvider Font;
+        public float FontSize;
+        public float MinFontSize;
+        public bool BestFit;
+        public bool Bold;
+        public bool Wrap;
+        public float LineSpacing;
+        public TextAnchor Alignment;
+        public RectF Box;
+        public Vector4 Color;
+    }
+
+    public void Build(string plain, List<RichStyle> styles, in Settings settings)
+    {
+        var size = settings.FontSize;
+        Arrange(plain, styles, settings, size);
+        if (!settings.BestFit)
+            return;
+        var min = MathF.Max(1, MathF.Min(settings.MinFontSize, size));
+        while (!Fits(settings) && size > min)
+        {
+            size = MathF.Max(min, size - 1);
+            Arrange(plain, styles, settings, size);
+        }
+    }
+
+    private bool Fits(in Settings s) => Extent.Y <= s.Box.Height + 0.01f && Extent.X <= s.Box.Width + 0.01f;
+
+    private void Arrange(string plain, List<RichStyle> styles, in Settings s, float size)
+    {
+        FontSize = size;
+        _glyphs.Clear();
+        _lines.Clear();
+        var scale = size / MathF.Max(1, s.FontSize);
+        var font = s.Font;
+        var lineStart = 0;
+        var x = 0f;
+        var lastBreak = -1;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            var c = plain[i];
+            if (char.IsLowSurrogate(c))
+                continue;
+            if (c == '\n')
+            {
+                EndLine(lineStart);
+                lineStart = _glyphs.Count;
+                x = 0;
+                lastBreak = -1;
+                continue;
+            }
+            var codepoint = char.IsHighSurrogate(c) && i + 1 < plain.Length ? char.ConvertToUtf32(c, plain[i + 1]) : c;
+            var style = i < styles.Count ? styles[i] : default;
+            var glyphSize = (style.Size ?? s.FontSize) * scale;
+            var bold = s.Bold || style.Bold;
+            var advance = font.Advance(codepoint, bold) * glyphSize;
+            if (
+                s.Wrap
+                && x + advance > s.Box.Width + 0.01f
+                && _glyphs.Count > lineStart
+                && codepoint != ' '
+                && !IsClosingPunctuation(codepoint)
+            )
+            {
+                var breakAfter = lastBreak >= lineStart ? lastBreak : _glyphs.Count - 1;
+                EndLine(lineStart, breakAfter + 1);
+                lineStart = breakAfter + 1;
+                x = ShiftToLineStart(lineStart);
+                lastBreak = -1;
+            }
+            _glyphs.Add(
+                new GlyphPlace
+                {
+                    Codepoint = codepoint,
+                    CharIndex = i,
+                    X = x,
+                    Size = glyphSize,
+                    Advance = advance,
+                    Color = style.Color ?? s.Color,
+                    Bold = bold,
+                }
+            );
+            x += advance;
+            var next = NextCodepoint(plain, i);
+            if (codepoint == ' ' || IsWide(codepoint) || (next > 0 && IsWide(next) && !IsClosingPunctuation(next)))
+                lastBreak = _glyphs.Count - 1;
+        }
+        EndLine(lineStart);
+        Place(s, size);
+    }
+
+    private static int NextCodepoint(string s, int i)
+    {
+        var j = i + (char.IsHighSurrogate(s[i]) ? 2 : 1);
+        if (j >= s.Length)
+            return 0;
+        return char.IsHighSurrogate(s[j]) && j + 1 < s.Length ? char.ConvertToUtf32(s[j], s[j + 1]) : s[j];
+    }
+
+    private float ShiftToLineStart(int first)
+    {
+        if (first >= _glyphs.Count)
+            return 0;
+        var dx = _glyphs[first].X;
+        var x = 0f;
+        for (var k = first; k < _glyphs.Count; k++)
+        {
+            var g = _glyphs[k];
+            g.X -= dx;
+            _glyphs[k] = g;
+            x = g.X + g.Advance;
+        }
+        return x;
+    }
+
+    private void EndLine(int first, int end = -1)
+    {
+        if (end < 0)
+            end = _glyphs.Count;
+        var width = 0f;
+        for (var k = first; k < end; k++)
+            if (_glyphs[k].Codepoint != ' ')
+                width = MathF.Max(width, _glyphs[k].X + _glyphs[k].Advance);
+        _lines.Add(
+            new LineInfo
+            {
+                FirstGlyph = first,
+                GlyphCount = end - first,
+                Width = width,
+            }
+        );
+    }
+
+    private void Place(in Settings s, float size)
+    {
+        var font = s.Font;
+        var spacing = s.LineSpacing <= 0 ? 1f : s.LineSpacing;
+        var total = 0f;
+        var widest = 0f;
+        for (var l = 0; l < _lines.Count; l++)
+        {
+            var line = _lines[l];
+            var lineSize = size;
+            for (var k = line.FirstGlyph; k < line.FirstGlyph + line.GlyphCount; k++)
+                lineSize = MathF.Max(lineSize, _glyphs[k].Size);
+            line.Height = lineSize * font.LineHeight * spacing;
+            total += line.Height;
+            widest = MathF.Max(widest, line.Width);
+            _lines[l] = line;
+        }
+        Extent = new Vector2(widest, total);
+        var box = s.Box;
+        var top = box.YMax - (box.Height - total) * (1 - s.Alignment.Vertical());
+        var h = s.Alignment.Horizontal();
+        for (var l = 0; l < _lines.Count; l++)
+        {
+            var line = _lines[l];
+            var lineSize = line.Height / (font.LineHeight * spacing);
+            line.Top = top;
+            line.Baseline = top - (line.Height - lineSize * (font.Ascent + font.Descent)) / 2 - lineSize * font.Ascent;
+            var left = box.X + (box.Width - line.Width) * h;
+            for (var k = line.FirstGlyph; k < line.FirstGlyph + line.GlyphCount; k++)
+            {
+                var g = _glyphs[k];
+                g.X += left;
+                g.Baseline = line.Baseline;
+                _glyphs[k] = g;
+            }
+            top -= line.Height;
+            _lines[l] = line;
+        }
+    }
+
+    /// <summary>Characters shown a full em wide (CJK ideographs, kana, Hangul, full-width forms).</summary>
+    public static bool IsWide(int c) =>
+        c
+            is >= 0x1100
+                and <= 0x115F
+                or >= 0x2E80
+                and <= 0xA4CF
+                or >= 0xAC00
+                and <= 0xD7A3
+                or >= 0xF900
+                and <= 0xFAFF
+                or >= 0xFE30
+                and <= 0xFE4F
+                or >= 0xFF00
+                and <= 0xFF60
+                or >= 0xFFE0
+                and <= 0xFFE6
+                or >= 0x20000
+                and <= 0x3FFFD;
+
+    private static bool IsClosingPunctuation(int c) =>
+        c
+            is '，'
+                or '。'
+                or '、'
+                or '；'
+                or '：'
+                or '！'
+                or '？'
+                or '）'
+                or '」'
+                or '』'
+                or '》'
+                or '】'
+                or '…'
+                or ','
+                or '.'
+                or '!'
+                or '?'
+                or ';'
+                or ':'
+                or ')'
+                or '%';
+}

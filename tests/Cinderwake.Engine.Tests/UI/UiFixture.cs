@@ -1,0 +1,72 @@
+using System.Numerics;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Tests.UI;
+
+/// <summary>A fresh world with one 640 x 1200 canvas on a screen of the same size, and a scripted finger.</summary>
+internal sealed class UiFixture
+{
+    public UiFixture(int screenWidth = 640, int screenHeight = 1200)
+    {
+        World = World.Start();
+        Fonts.Provider = new FixedFont();
+        var render = RenderSystem.Of(World);
+        render.ScreenWidth = screenWidth;
+        render.ScreenHeight = screenHeight;
+        Ui = UiSystem.Of(World);
+        InputSystem.Of(World).Source = Finger;
+        Canvas = GameObject.New<RectTransform>("Canvas").AddComponent<Canvas>();
+        Ui.ForceLayout();
+    }
+
+    public World World { get; }
+
+    public UiSystem Ui { get; }
+
+    public Canvas Canvas { get; }
+
+    public ScriptedInput Finger { get; } = new();
+
+    public RectTransform Root => Canvas.RectTransform;
+
+    /// <summary>A rectangle of that size whose centre sits at <paramref name="centre"/> from its parent's centre.</summary>
+    public static RectTransform Rect(string name, Transform parent, Vector2 centre, Vector2 size)
+    {
+        var rect = (RectTransform)GameObject.New<RectTransform>(name, parent).Transform;
+        rect.SizeDelta = size;
+        rect.AnchoredPosition = centre;
+        return rect;
+    }
+
+    public static T With<T>(RectTransform rect)
+        where T : Component, new() => rect.GameObject.AddComponent<T>();
+
+    /// <summary>Screen pixels of a canvas point given from the canvas centre (the screen is 1:1 with the canvas).</summary>
+    public Vector2 Screen(Vector2 fromCentre) =>
+        fromCentre * Canvas.ScaleFactor
+        + new Vector2(RenderSystem.Of(World).ScreenWidth, RenderSystem.Of(World).ScreenHeight) / 2;
+
+    public void Tap(Vector2 fromCentre)
+    {
+        Finger.Press(Screen(fromCentre));
+        World.Frame();
+        Finger.Release();
+        World.Frame();
+    }
+
+    public void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        Finger.Press(Screen(from));
+        World.Frame();
+        for (var i = 1; i <= steps; i++)
+        {
+            Finger.Move(Screen(Vector2.Lerp(from, to, i / (float)steps)));
+            World.Frame();
+        }
+        Finger.Release();
+        World.Frame();
+    }
+}
