@@ -22,10 +22,14 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
     private readonly OrderedDictionary<Type, UIWindow> mUITypeMap = [];
     private readonly List<RectTransform> mLayers = [];
     private readonly List<string> mLoadCache = [];
-    private CanvasScaler? mCanvasScaler;
+    private Canvas? mCanvasScaler;
     private RectTransform? mCanvasRect;
 
+    /// <summary>The UI camera, when its object carries one; the UI itself is drawn without it.</summary>
     public Camera? GuiCamera { get; private set; }
+
+    /// <summary>The UI camera's object: the parent of the layer roots and of flying icons.</summary>
+    public Transform? GuiCameraTransform { get; private set; }
 
     public RectTransform FirstLayer => mLayers[0];
 
@@ -68,6 +72,7 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
     {
         var cameraObject = GameObject.FindWithTag(GuiCameraTag);
         GuiCamera = cameraObject?.GetComponent<Camera>();
+        GuiCameraTransform = cameraObject?.Transform;
         var canvas = cameraObject?.Transform.Parent?.GameObject.GetComponent<Canvas>();
         if (cameraObject is null || canvas is null)
         {
@@ -75,9 +80,9 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
             return false;
         }
         mCanvasRect = canvas.RectTransform;
-        mCanvasScaler = canvas.GetComponent<CanvasScaler>();
-        if (mCanvasScaler is not null)
-            mCanvasScaler.MatchWidthOrHeight = ScalerMatchFor(Screen.Width, Screen.Height);
+        mCanvasScaler = canvas;
+        var input = Engine.Input.InputSystem.Current;
+        mCanvasScaler.MatchWidthOrHeight = ScalerMatchFor(input.ScreenWidth, input.ScreenHeight);
         return true;
     }
 
@@ -91,7 +96,7 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
 
     private bool CollectLayers()
     {
-        var cameraTransform = GuiCamera?.Transform ?? GameObject.FindWithTag(GuiCameraTag)?.Transform;
+        var cameraTransform = GuiCameraTransform;
         for (var layer = ViewLayer.Scene; layer < ViewLayer.LayerTotal; layer++)
         {
             var root = FindDirectChild(cameraTransform, layer.ToString()) as RectTransform;

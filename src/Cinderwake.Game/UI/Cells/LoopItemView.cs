@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Engine.UI;
 
 namespace Cinderwake.UI;
 
@@ -8,7 +9,7 @@ namespace Cinderwake.UI;
 /// the index, then <see cref="UpdateData(int)"/>, so a cell can read <see cref="GetData"/> there. A cell put away
 /// (made inactive) runs <see cref="OnSleep"/> when it was active and forgets the bus and the getter.
 /// </summary>
-public abstract class LoopItemView : UIComponent
+public abstract class LoopItemView : UIComponent, ILoopScrollCell
 {
     protected bool mIsActive;
     protected EventManger? mPartEventManger;
@@ -36,6 +37,15 @@ public abstract class LoopItemView : UIComponent
         mPartEventManger = partEventManger;
         mIsActive = true;
         OnActive();
+    }
+
+    /// <summary>The list's feed: its bus, its getter, the index, then the item.</summary>
+    public void ScrollCellIndex(LoopScrollRect list, int index)
+    {
+        Active(list.PartEventManger());
+        SetGetDataFunc(list.DataGetter);
+        SetIndex(index);
+        UpdateData(index);
     }
 
     public void SetGetDataFunc(Func<int, object?>? getter) => mGetDataFunc = getter;

@@ -50,15 +50,15 @@ public sealed class NewVersionCompensationWin : UIWindow
             ? PlayerKVProxy.KVKey.IsGetNewVersionCompensation1
             : PlayerKVProxy.KVKey.IsGetNewVersionCompensation;
         db.PlayerKVProxy?.Set(key, "1");
-        var before = db.PlayerBaseProxy?.Level ?? 0;
+        var before = (int)(db.PlayerBaseProxy?.Level ?? 0);
         var from = mUIRes?.GetButton?.Transform.Position ?? default;
         foreach (var reward in mRewards)
             LogicUtil.AddItem(reward.id, reward.value, TDStatistics.ResouceChangeReason.NewVersionCompensation, true, from, false);
-        var after = db.PlayerBaseProxy?.Level ?? 0;
+        var after = (int)(db.PlayerBaseProxy?.Level ?? 0);
         if (after > before)
         {
             PanelManager.Live.GetWindow<LevelUpWin>()?.ShowByPrevLevel(before, after, null);
-            db.PlayerBeginProxy?.ReplaceViewName(ViewName.NewVersionCompensation, ViewName.LevelUp);
+            db.PlayerBeginProxy?.ReplaceViewName((int)ViewName.NewVersionCompensation, (int)ViewName.LevelUp);
         }
         Hide();
     }

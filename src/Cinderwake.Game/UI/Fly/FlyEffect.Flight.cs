@@ -37,7 +37,7 @@ public static partial class FlyEffect
             flight.Finish();
             return;
         }
-        parent ??= PanelManager.Exists ? PanelManager.Live.GuiCamera?.Transform : null;
+        parent ??= PanelManager.Exists ? PanelManager.Live.GuiCameraTransform : null;
         if (parent is null)
         {
             flight.Finish();

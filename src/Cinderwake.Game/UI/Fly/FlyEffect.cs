@@ -76,7 +76,7 @@ public static partial class FlyEffect
             _ => Vector3.Zero,
         };
 
-    public static void Fly(int itemBaseId, decimal count, Vector3 fromGlobalPos, Vector3 toGlobalPos, Action? callback, Transform? parent)
+    public static void Fly(int itemBaseId, decimal count, Vector3 fromGlobalPos, Vector3 toGlobalPos, Action? callback = null, Transform? parent = null)
     {
         var kind = LogicUtil.GetTypeById(itemBaseId);
         var icon = ItemIcons.IconOf(itemBaseId) ?? "";

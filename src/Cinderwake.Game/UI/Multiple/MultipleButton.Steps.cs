@@ -83,7 +83,7 @@ public sealed partial class MultipleButton
         Arm(RollSeconds, ShowRollResult);
         if (MultipleScroll is not null)
         {
-            MultipleScroll.TotalCount = RollCount;
+            MultipleScroll.totalCount = RollCount;
             MultipleScroll.RefillCells(0);
             MultipleScroll.SrollToCell(RollCount - 1, ScrollSpeed);
         }

@@ -37,7 +37,7 @@ public sealed partial class MultipleButton : Component
     public Text? GoldText;
     public GameObject? DiamondObj;
     public Text? DiamondText;
-    public LoopList? MultipleScroll;
+    public LoopScrollRect? MultipleScroll;
     public GameObject? Step1DiamondObj;
     public GameObject? Step1GoldObj;
     public Text? Step1DiamondText;

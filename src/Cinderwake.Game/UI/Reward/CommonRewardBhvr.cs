@@ -6,7 +6,7 @@ public sealed class CommonRewardBhvr : UIBehavior
 {
     public ItemBaseView[] ItemBaseViews = [];
     public Button? GetButton;
-    public LoopList? ScrollRect;
+    public LoopScrollRect? ScrollRect;
 
     public override void RemoveAllListen() => GetButton?.OnClick.RemoveAllListeners();
 }

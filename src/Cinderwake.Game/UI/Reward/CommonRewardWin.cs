@@ -43,7 +43,7 @@ public sealed class CommonRewardWin : UIWindow
         base.OnShow();
         if (mUIRes?.ScrollRect is not { } list)
             return;
-        list.TotalCount = mItems.Count;
+        list.totalCount = mItems.Count;
         list.RefillCells(0);
     }
 

@@ -8,7 +8,7 @@ public sealed class GetRewardBhvr : UIBehavior
     public Text? Count1Text;
     public Text? Count2Text;
     public Text? Count3Text;
-    public LoopList? ShopScroll;
+    public LoopScrollRect? ShopScroll;
 
     public override void RemoveAllListen() => GetButton?.OnClick.RemoveAllListeners();
 }

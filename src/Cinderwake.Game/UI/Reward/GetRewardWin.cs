@@ -26,7 +26,7 @@ public sealed class GetRewardWin : UIWindow
         {
             if (mUIRes?.ShopScroll is not { } list)
                 return;
-            list.TotalCount = mRewardListItems.Count;
+            list.totalCount = mRewardListItems.Count;
             list.RefillCells(0);
         });
     }

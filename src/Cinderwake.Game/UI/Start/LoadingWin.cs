@@ -62,9 +62,9 @@ public sealed class LoadingWin : UIWindow
             var slider = mUIRes?.LoadingSlider;
             if (slider is not null)
             {
-                Tween.Kill(slider);
+                Tweens.Kill(slider);
                 slider.Value = 0f;
-                Tween.Value(slider, 0f, 1f, BarSeconds, value => slider.Value = value);
+                Tweens.Float(0f, 1f, BarSeconds, target: slider, setter: value => slider.Value = value);
             }
             EventManger.Instance.Trigger(EventName.EVENT_UI_LOADING_START);
         });
@@ -77,8 +77,8 @@ public sealed class LoadingWin : UIWindow
             Hide();
             return;
         }
-        Tween.Kill(slider);
-        Tween.Value(slider, slider.Value, 1f, FinishSeconds, value => slider.Value = value);
+        Tweens.Kill(slider);
+        Tweens.Float(slider.Value, 1f, FinishSeconds, target: slider, setter: value => slider.Value = value);
         TimerManager.Live.Register(FinishSeconds, Hide);
     }
 

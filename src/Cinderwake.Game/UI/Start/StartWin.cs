@@ -49,7 +49,7 @@ public sealed class StartWin : UIWindow
     protected override void OnHide()
     {
         if (mUIRes?.LoadingSlider is { } slider)
-            Tween.Kill(slider);
+            Tweens.Kill(slider);
         base.OnHide();
     }
 
@@ -60,7 +60,7 @@ public sealed class StartWin : UIWindow
             return;
         var progress = Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture);
         var seconds = args.Length >= 3 ? Convert.ToSingle(args[2], System.Globalization.CultureInfo.InvariantCulture) : DefaultMessageSeconds;
-        Tween.Value(slider, slider.Value, progress, seconds, value =>
+        Tweens.Float(slider.Value, progress, seconds, target: slider, setter: value =>
         {
             slider.Value = value;
             ApplyProgress(value);

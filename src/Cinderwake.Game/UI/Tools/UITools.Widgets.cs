@@ -37,14 +37,13 @@ public static partial class UITools
     /// <summary>A screen point (pixels, y up) in the local plane of a UI rectangle.</summary>
     public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, out Vector2 localPoint)
     {
-        localPoint = rect.WorldToLocalPoint(UiInput.ScreenToWorld(screenPoint));
-        return true;
+        return UiSystem.Of(World.Current).ScreenToLocal(rect, screenPoint, out localPoint);
     }
 
     /// <summary>Whether the pointer lies in the rectangle; with the extended scope, in a 30-unit margin around it too.</summary>
     public static bool IsTouchPointOnRectTransform(RectTransform rect, bool isExtendScope)
     {
-        ScreenPointToLocalPointInRectangle(rect, UiInput.PointerPosition, out var local);
+        ScreenPointToLocalPointInRectangle(rect, Engine.Input.InputSystem.Current.PointerPosition, out var local);
         var area = rect.Rect;
         if (isExtendScope)
         {
@@ -55,7 +54,7 @@ public static partial class UITools
                 area.Height + ExtendScope
             );
         }
-        return area.Contains(local);
+        return area.Contains(local.X, local.Y);
     }
 
     /// <summary>The nearest ancestor (not the node itself) tagged "WindowRoot".</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Engine.Input;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 
@@ -22,7 +23,7 @@ public sealed class BackgroundImageSizeAdapter : Component
     public void ChangeSize()
     {
         if (Transform is RectTransform rect)
-            rect.SetSize(CoverSize(mInitSize, Screen.Width, Screen.Height));
+            rect.SetSize(CoverSize(mInitSize, InputSystem.Current.ScreenWidth, InputSystem.Current.ScreenHeight));
     }
 
     /// <summary>The size that covers a screen of that shape: scaled by the ratio of ratios and 2 larger each way.</summary>

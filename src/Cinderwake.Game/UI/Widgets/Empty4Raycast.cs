@@ -5,5 +5,5 @@ namespace Cinderwake.UI;
 /// <summary>An invisible graphic that still catches touches: a button or area without a picture.</summary>
 public sealed class Empty4Raycast : Graphic
 {
-    protected override void OnPopulate(UiDrawContext context) { }
+    protected override void Populate(UiDrawContext context) { }
 }

@@ -11,8 +11,8 @@ public sealed class PlayButtonSound : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button == PointerButton.Primary)
-            UISound.Play(UISound.PathOf(soundType));
+        // The desktop has one pointer, the left button, so every click is a primary one.
+        UISound.Play(UISound.PathOf(soundType));
     }
 
     protected override void OnEnable()
