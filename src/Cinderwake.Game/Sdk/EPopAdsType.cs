@@ -1,13 +1,3 @@
-<<<<<<< HEAD
-namespace Cinderwake.Sdk;
-
-// TODO: the other kinds of video offer with their descriptions.
-public enum EPopAdsType
-{
-    Invalid = -1,
-    BattleRewardDouble = 4,
-    LevelUpRewardDouble = 20,
-=======
 using Cinderwake.Core;
 
 namespace Cinderwake.Sdk;
@@ -119,5 +109,4 @@ public enum EPopAdsType
 
     [Describe("放置快速挑战")]
     PlaceQuickChallge = 34,
->>>>>>> main
 }

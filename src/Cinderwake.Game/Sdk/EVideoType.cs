@@ -1,12 +1,5 @@
 namespace Cinderwake.Sdk;
 
-<<<<<<< HEAD
-// TODO: the other video placements.
-public enum EVideoType
-{
-    LevelUp = 13,
-    Settlement = 14,
-=======
 /// <summary>The placements of rewarded videos.</summary>
 public enum EVideoType
 {
@@ -47,5 +40,4 @@ public enum EVideoType
     ChapterPassReward = 35,
     PopAd = 36,
     AddMiniGameBattleSpeed = 37,
->>>>>>> main
 }

@@ -23,13 +23,6 @@ public sealed class PlayerVideoProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-<<<<<<< HEAD
-    // TODO: a stand-in that reports every video as watched.
-    public void ShowVideo(EVideoType type, Action? cb, Action<VideoResult>? errorCb, Action? canClickCb, bool isShowErrWin)
-    {
-        canClickCb?.Invoke();
-        cb?.Invoke();
-=======
     /// <summary>Plays a rewarded video; cb on success, errorCb with any other result.</summary>
     public void ShowVideo(
         EVideoType type,
@@ -54,6 +47,5 @@ public sealed class PlayerVideoProxy : DataInterface
             return;
         }
         AdPlayer(type, OnResult);
->>>>>>> main
     }
 }

@@ -51,9 +51,6 @@ public static partial class TDStatistics
         public const string GiftReward = "限时礼包";
     }
 
-    // TODO
-    public static void TriggerAdButtonShow(EVideoType videoType) { }
-
     public static void TriggerResourceChange(
         int resourceId,
         string resourceName,
