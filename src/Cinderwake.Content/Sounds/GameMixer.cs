@@ -1,0 +1,56 @@
+using Cinderwake.Engine.Audio;
+
+namespace Cinderwake.Content.Sounds;
+
+/// <summary>
+/// The game's mixer: master, music with its two battle layers, effects (weapons, hits, enemies, vehicles) and UI.
+/// Group names match the sound groups of the pooled sound objects, which find their group by name.
+/// </summary>
+public static class GameMixer
+{
+    public const string MasterGroup = "Master";
+    public const string MusicGroup = "Music";
+    public const string Bgm0Group = "BGM0";
+    public const string Bgm1Group = "BGM1";
+    public const string SfxGroup = "SFX";
+    public const string UiGroup = "UI";
+
+    /// <summary>Effect groups under "SFX", one per kind of pooled battle sound.</summary>
+    public static readonly string[] EffectGroups =
+    [
+        "Ambience",
+        "HitIndication",
+        "KillConfirm",
+        "NPCDeath",
+        "NPCFire",
+        "DroneFire",
+        "NPCFootstep",
+        "Player",
+        "WeapAtoms",
+        "WeapLfe",
+        "WeapShellBounce",
+        "WeapShellEject",
+        "Impect",
+        "Boom",
+        "Boat",
+        "Choper",
+        "Vehicle",
+    ];
+
+    public static AudioMixer Build()
+    {
+        var mixer = new AudioMixer(SoundPaths.Mixer);
+        var master = mixer.AddGroup(MasterGroup, volume: "MasterVolume");
+        var music = mixer.AddGroup(MusicGroup, master, volume: "MusicVolume", cutoff: "MusicCutoff");
+        mixer.AddGroup(Bgm0Group, music, volume: "BGM0Volume");
+        mixer.AddGroup(Bgm1Group, music, volume: "BGM1Volume");
+        var sfx = mixer.AddGroup(SfxGroup, master, volume: "SFXVolume", cutoff: "SFXCutoff");
+        var weapons = mixer.AddGroup("Weapons", sfx, pitch: "WeapPitch");
+        mixer.AddGroup("WeapMain", weapons, volume: "Weap_Main_Volume");
+        mixer.AddGroup("WeapMechanic", weapons, volume: "Weap_Mechanic_Volume");
+        foreach (var name in EffectGroups)
+            mixer.AddGroup(name, name.StartsWith("Weap", StringComparison.Ordinal) ? weapons : sfx);
+        mixer.AddGroup(UiGroup, master, volume: "UIVolume");
+        return mixer;
+    }
+}

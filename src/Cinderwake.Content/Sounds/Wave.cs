@@ -1,0 +1,9 @@
+namespace Cinderwake.Content.Sounds;
+
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
