@@ -12,6 +12,10 @@ public sealed class PlayerPopAdsProxy : DataInterface
     public void OnApplicationContinue() { }
 
     // TODO: the forced video after enough declined offers; until then no offer forces one.
-    public void CheckPopAdsCount(EPopAdsType adsType, EVideoType videoType, Action<bool>? action, Action<VideoResult>? errorAction) =>
-        action?.Invoke(false);
+    public void CheckPopAdsCount(
+        EPopAdsType adsType,
+        EVideoType videoType,
+        Action<bool>? action,
+        Action<VideoResult>? errorAction
+    ) => action?.Invoke(false);
 }

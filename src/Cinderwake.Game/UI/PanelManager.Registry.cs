@@ -9,27 +9,96 @@ public sealed partial class PanelManager
     /// </summary>
     public static readonly string[] ControllerOrder =
     [
-        "StartWin", "LoadingWin", "SloadingWin", "ObstructTouchWin", "HallWin", "TopPlayerInfoWin", "BattleWin",
-        "SettlementWin", "ToastWin", "RoleInfoWin", "ChangeNameWin", "SignNewWin", "CommonRewardWin",
-        "CommonRewardNewWin", "MessageWithToggleWin", "GiftCodeWin", "FangZhiDetailWin", "GetRewardWin",
-        "EquipTransformDetailWin", "SupplyRewardWin", "CurrencyAddWin", "BattleReviveWin", "SkillSelectNewWin",
-        "PauseWin", "FangZhiWin", "MessageCloseTwoBtnWin", "LevelUpWin", "DeComposeWin", "QuicklyRewardWin",
-        "EquipDetailWin", "EquipCompareWin", "DecomposeBatchWin1", "AbilityChangeTipWin", "GuideWin",
-        "MessageWithNewEquipWin", "FangZhiGuideWin", "TuJianWin", "TuJianCollectionWin", "TuJianEquipWin",
-        "SupplyWin", "TryFreeWeaponWin", "EachTakingWin", "FreeLevelUpWin", "TrainCartoonWin", "LuckDrawWin",
-        "TryWeaponGuideWin", "GetStrongWin", "GetStrongGuideWin", "OfflineFangZhiWin", "FirstGiftWin",
-        "MessageContinueBattleWin", "EquipSkinDetailWin", "LegendWin", "MailWin", "NoticeWin", "SpringFestivalWin",
-        "ActivitySettlementWin", "GetSkillWin", "UnlockChapterMessageWin", "SkinRewardWin", "MessageCloseWin",
-        "OnlineRewardWin", "JumpStageWin", "JumpStageRewardWin", "JumpStageSkillWin", "SkillSelectWin",
-        "FashionAdditionWin", "CommentWin", "FeedBackWin", "NewVersionCompensationWin", "EquipComposeWin", "TaskWin",
-        "FangZhiMessageWin", "MiniSkillDetailWin", "MiniSkillAutoWin", "KissBossShowWin", "VideoShopWin",
-        "SupplyDropInfoWin", "SupplyMaterialDropInfoWin", "MiniGameChangeWin", "ChapterRewardShowWin",
-        "QuiklyKissBossWin", "SkillItemDescribeWin",
+        "StartWin",
+        "LoadingWin",
+        "SloadingWin",
+        "ObstructTouchWin",
+        "HallWin",
+        "TopPlayerInfoWin",
+        "BattleWin",
+        "SettlementWin",
+        "ToastWin",
+        "RoleInfoWin",
+        "ChangeNameWin",
+        "SignNewWin",
+        "CommonRewardWin",
+        "CommonRewardNewWin",
+        "MessageWithToggleWin",
+        "GiftCodeWin",
+        "FangZhiDetailWin",
+        "GetRewardWin",
+        "EquipTransformDetailWin",
+        "SupplyRewardWin",
+        "CurrencyAddWin",
+        "BattleReviveWin",
+        "SkillSelectNewWin",
+        "PauseWin",
+        "FangZhiWin",
+        "MessageCloseTwoBtnWin",
+        "LevelUpWin",
+        "DeComposeWin",
+        "QuicklyRewardWin",
+        "EquipDetailWin",
+        "EquipCompareWin",
+        "DecomposeBatchWin1",
+        "AbilityChangeTipWin",
+        "GuideWin",
+        "MessageWithNewEquipWin",
+        "FangZhiGuideWin",
+        "TuJianWin",
+        "TuJianCollectionWin",
+        "TuJianEquipWin",
+        "SupplyWin",
+        "TryFreeWeaponWin",
+        "EachTakingWin",
+        "FreeLevelUpWin",
+        "TrainCartoonWin",
+        "LuckDrawWin",
+        "TryWeaponGuideWin",
+        "GetStrongWin",
+        "GetStrongGuideWin",
+        "OfflineFangZhiWin",
+        "FirstGiftWin",
+        "MessageContinueBattleWin",
+        "EquipSkinDetailWin",
+        "LegendWin",
+        "MailWin",
+        "NoticeWin",
+        "SpringFestivalWin",
+        "ActivitySettlementWin",
+        "GetSkillWin",
+        "UnlockChapterMessageWin",
+        "SkinRewardWin",
+        "MessageCloseWin",
+        "OnlineRewardWin",
+        "JumpStageWin",
+        "JumpStageRewardWin",
+        "JumpStageSkillWin",
+        "SkillSelectWin",
+        "FashionAdditionWin",
+        "CommentWin",
+        "FeedBackWin",
+        "NewVersionCompensationWin",
+        "EquipComposeWin",
+        "TaskWin",
+        "FangZhiMessageWin",
+        "MiniSkillDetailWin",
+        "MiniSkillAutoWin",
+        "KissBossShowWin",
+        "VideoShopWin",
+        "SupplyDropInfoWin",
+        "SupplyMaterialDropInfoWin",
+        "MiniGameChangeWin",
+        "ChapterRewardShowWin",
+        "QuiklyKissBossWin",
+        "SkillItemDescribeWin",
     ];
 
     /// <summary>The view class name a controller is registered under.</summary>
     public static string ViewNameOf(string controllerName) =>
-        controllerName == "DecomposeBatchWin1" ? "DecomposeBatchBhvr" : controllerName.Replace("Win", "Bhvr", StringComparison.Ordinal);
+        controllerName == "DecomposeBatchWin1"
+            ? "DecomposeBatchBhvr"
+            : controllerName.Replace("Win", "Bhvr", StringComparison.Ordinal);
 
     private static Dictionary<string, Type>? s_typesByName;
 
@@ -43,7 +112,11 @@ public sealed partial class PanelManager
     {
         var index = new Dictionary<string, Type>(StringComparer.Ordinal);
         foreach (var type in typeof(PanelManager).Assembly.GetTypes())
-            if (!type.IsAbstract && !type.IsGenericTypeDefinition && (typeof(UIWindow).IsAssignableFrom(type) || typeof(UIBehavior).IsAssignableFrom(type)))
+            if (
+                !type.IsAbstract
+                && !type.IsGenericTypeDefinition
+                && (typeof(UIWindow).IsAssignableFrom(type) || typeof(UIBehavior).IsAssignableFrom(type))
+            )
                 index.TryAdd(type.Name, type);
         return index;
     }

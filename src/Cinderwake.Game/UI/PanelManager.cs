@@ -127,7 +127,8 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
     }
 
     /// <summary>The controller whose run-time type is exactly <typeparamref name="T"/>; a subclass never matches.</summary>
-    public T? GetWindow<T>() where T : UIWindow
+    public T? GetWindow<T>()
+        where T : UIWindow
     {
         foreach (var window in mUITypeMap.Values)
             if (window.GetType() == typeof(T))

@@ -65,7 +65,10 @@ public sealed class PanelManagerTests : UiTest
         EventManger.Instance.Register(EventName.EVENT_HIDE_OBSTRUCT_TOUCH, _ => hides++);
         AddProbe("Builds/test/A").Show();
         var second = new ProbeWin("Builds/test/B");
-        Engine.Resources.Assets.RegisterTemplate("Builds/test/B", () => GameObject.New<RectTransform>("B").AddComponent<ProbeBhvr>().GameObject);
+        Engine.Resources.Assets.RegisterTemplate(
+            "Builds/test/B",
+            () => GameObject.New<RectTransform>("B").AddComponent<ProbeBhvr>().GameObject
+        );
         Panels.CreatePanel("Builds/test/B", null);
         Assert.Equal((2, 0), (shows, hides));
         Frames();

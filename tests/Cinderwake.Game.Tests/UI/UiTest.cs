@@ -78,7 +78,8 @@ public sealed class ProbeWin(string path) : UIWindow
 
     public override string UIPath => path;
 
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new() { [PingEvent] = _ => Pings++ };
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
+        new() { [PingEvent] = _ => Pings++ };
 
     public override void OnSetBehavior() => Binds++;
 

@@ -33,21 +33,25 @@ public static class TitleArt
     {
         var pixels = new byte[width * height * 4];
         var embers = Embers.Make(90, 20261228);
-        Parallel.For(0, height, y =>
-        {
-            for (var x = 0; x < width; x++)
+        Parallel.For(
+            0,
+            height,
+            y =>
             {
-                // Work in a frame 1 wide; v runs down the picture.
-                var p = new Vector2((x + 0.5f) / width, (y + 0.5f) / width);
-                var aspect = (float)height / width;
-                var c = Shade(p, aspect, 1f / width, embers);
-                var i = (y * width + x) * 4;
-                pixels[i] = ToByte(c.X);
-                pixels[i + 1] = ToByte(c.Y);
-                pixels[i + 2] = ToByte(c.Z);
-                pixels[i + 3] = 255;
+                for (var x = 0; x < width; x++)
+                {
+                    // Work in a frame 1 wide; v runs down the picture.
+                    var p = new Vector2((x + 0.5f) / width, (y + 0.5f) / width);
+                    var aspect = (float)height / width;
+                    var c = Shade(p, aspect, 1f / width, embers);
+                    var i = (y * width + x) * 4;
+                    pixels[i] = ToByte(c.X);
+                    pixels[i + 1] = ToByte(c.Y);
+                    pixels[i + 2] = ToByte(c.Z);
+                    pixels[i + 3] = 255;
+                }
             }
-        });
+        );
         return new Texture("TitleArt", width, height, pixels);
     }
 
@@ -58,7 +62,17 @@ public static class TitleArt
         var c = SkyAt(v, p, sun);
         c = Stars(c, p, aspect, px, v);
         c = Clouds(c, p, aspect, sun);
-        c = HillLayer(c, p, aspect, px, HorizonY - 0.005f, 0.05f, 3.1f, 0.4f, Haze(FarHill, Vector3.Lerp(Dusk, Ember, 0.6f), 0.35f));
+        c = HillLayer(
+            c,
+            p,
+            aspect,
+            px,
+            HorizonY - 0.005f,
+            0.05f,
+            3.1f,
+            0.4f,
+            Haze(FarHill, Vector3.Lerp(Dusk, Ember, 0.6f), 0.35f)
+        );
         c = Smoke(c, p, aspect);
         c = HillLayer(c, p, aspect, px, HorizonY + 0.03f, 0.06f, 5.3f, 1.7f, MidHill);
         c = HillLayer(c, p, aspect, px, HorizonY + 0.05f, 0.025f, 8.7f, 2.9f, NearHill);
@@ -98,14 +112,18 @@ public static class TitleArt
         var centre = (cell + new Vector2(hash * 7f % 1f, hash * 13f % 1f)) / 40f;
         var d = Vector2.Distance(p, centre);
         var twinkle = (hash - 0.82f) / 0.18f;
-        return c + new Vector3(0.85f, 0.9f, 1f) * TitleArt.Coverage(d - px * (0.6f + twinkle), px) * (1f - v / 0.4f) * 0.8f;
+        return c
+            + new Vector3(0.85f, 0.9f, 1f) * TitleArt.Coverage(d - px * (0.6f + twinkle), px) * (1f - v / 0.4f) * 0.8f;
     }
 
     /// <summary>Long clouds across the upper sky, their undersides lit by the low sun.</summary>
     private static Vector3 Clouds(Vector3 c, Vector2 p, float aspect, Vector2 sun)
     {
         var v = p.Y / aspect;
-        var shape = MathF.Sin(p.X * 5.3f + 1.1f) * 0.5f + MathF.Sin(p.X * 13.7f + v * 9f) * 0.3f + MathF.Sin(p.X * 31f - 2f) * 0.12f;
+        var shape =
+            MathF.Sin(p.X * 5.3f + 1.1f) * 0.5f
+            + MathF.Sin(p.X * 13.7f + v * 9f) * 0.3f
+            + MathF.Sin(p.X * 31f - 2f) * 0.12f;
         var band = 0f;
         foreach (var (centre, width) in new[] { (0.38f, 0.018f), (0.445f, 0.012f), (0.25f, 0.01f) })
             band += MathF.Exp(-MathF.Pow((v - centre - shape * 0.012f) / width, 2f)) * TitleArt.Smooth(shape + 0.6f);
@@ -123,9 +141,26 @@ public static class TitleArt
         return Vector3.Lerp(c, Dusk * 0.8f, weight * 0.55f);
     }
 
-    private static Vector3 HillLayer(Vector3 c, Vector2 p, float aspect, float px, float baseV, float amp, float freq, float phase, Vector3 color)
+    private static Vector3 HillLayer(
+        Vector3 c,
+        Vector2 p,
+        float aspect,
+        float px,
+        float baseV,
+        float amp,
+        float freq,
+        float phase,
+        Vector3 color
+    )
     {
-        var ridge = baseV - amp * (0.55f * MathF.Sin(p.X * freq + phase) + 0.3f * MathF.Sin(p.X * freq * 2.3f + phase * 1.7f) + 0.15f * MathF.Sin(p.X * freq * 5.1f));
+        var ridge =
+            baseV
+            - amp
+                * (
+                    0.55f * MathF.Sin(p.X * freq + phase)
+                    + 0.3f * MathF.Sin(p.X * freq * 2.3f + phase * 1.7f)
+                    + 0.15f * MathF.Sin(p.X * freq * 5.1f)
+                );
         var d = (ridge * aspect - p.Y) / 1f;
         return Vector3.Lerp(c, color, Coverage(d, px));
     }
@@ -185,7 +220,8 @@ public static class TitleArt
 
     private static Vector3 Haze(Vector3 color, Vector3 sky, float amount) => Vector3.Lerp(color, sky, amount);
 
-    internal static Vector3 Hex(int rgb) => new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
+    internal static Vector3 Hex(int rgb) =>
+        new(((rgb >> 16) & 255) / 255f, ((rgb >> 8) & 255) / 255f, (rgb & 255) / 255f);
 
     private static byte ToByte(float value)
     {

@@ -12,7 +12,16 @@ internal static class Soldier
     private static readonly Vector3 Cloth = TitleArt.Hex(0x2E3528);
     private static readonly Vector3 Cyan = TitleArt.Hex(0x35C8F0);
 
-    public static Vector3 Draw(Vector3 c, Vector2 p, float aspect, float px, Vector2 sun, Vector3 ink, Vector3 ember, Vector3 gold)
+    public static Vector3 Draw(
+        Vector3 c,
+        Vector2 p,
+        float aspect,
+        float px,
+        Vector2 sun,
+        Vector3 ink,
+        Vector3 ember,
+        Vector3 gold
+    )
     {
         var foot = new Vector2(FootX, FootV * aspect);
         var local = new Vector2((p.X - foot.X) / Scale, (foot.Y - p.Y) / Scale);
@@ -48,7 +57,10 @@ internal static class Soldier
         var hips = Sdf.Box(q - new Vector2(0f, 0.49f), new Vector2(0.1f, 0.05f), 0.025f);
         var torso = Sdf.Box(q - new Vector2(0f, 0.645f), new Vector2(0.105f, 0.13f), 0.04f);
         var pack = Sdf.Box(q - new Vector2(0f, 0.66f), new Vector2(0.085f, 0.1f), 0.024f);
-        var shoulders = Sdf.Union(Sdf.Circle(q - new Vector2(-0.115f, 0.76f), 0.055f), Sdf.Circle(q - new Vector2(0.11f, 0.755f), 0.055f));
+        var shoulders = Sdf.Union(
+            Sdf.Circle(q - new Vector2(-0.115f, 0.76f), 0.055f),
+            Sdf.Circle(q - new Vector2(0.11f, 0.755f), 0.055f)
+        );
         var neck = Sdf.Box(q - new Vector2(0f, 0.79f), new Vector2(0.03f, 0.03f), 0.01f);
         var helmet = Sdf.Circle(q - new Vector2(0f, 0.87f), 0.068f);
         var brim = Sdf.Box(q - new Vector2(0f, 0.835f), new Vector2(0.08f, 0.014f), 0.008f);

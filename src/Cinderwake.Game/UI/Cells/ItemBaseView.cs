@@ -39,6 +39,10 @@ public sealed class ItemBaseView : UIComponent
         GameObject.SetActive(true);
         UITools.FillIcon(icon, IconImage, true);
         if (CntText is not null)
-            CntText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("SignRewardCount_01"), count);
+            CntText.Value = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                count
+            );
     }
 }

@@ -10,10 +10,14 @@ public static class ItemIcons
     public const string EquipFragmentIcon = "icon/suipian";
 
     public static ItemBaseData? ItemRow(int id) =>
-        GameConfigManager.Exists ? GameConfigManager.Instance.CfgItemBase[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] : null;
+        GameConfigManager.Exists
+            ? GameConfigManager.Instance.CfgItemBase[id.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            : null;
 
     public static EquipmentData? EquipRow(int id) =>
-        GameConfigManager.Exists ? GameConfigManager.Instance.CfgEquipment[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] : null;
+        GameConfigManager.Exists
+            ? GameConfigManager.Instance.CfgEquipment[id.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+            : null;
 
     /// <summary>The item table's icon, or null (logged) when the id has no row.</summary>
     public static string? ItemIcon(int id)

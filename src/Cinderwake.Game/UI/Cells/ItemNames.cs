@@ -9,7 +9,10 @@ public static class ItemNames
 {
     public static string NameOf(int id)
     {
-        var key = LogicUtil.GetTypeById(id) == ItemType.Equip ? ItemIcons.EquipRow(id)?.nameKey : ItemIcons.ItemRow(id)?.nameKey;
+        var key =
+            LogicUtil.GetTypeById(id) == ItemType.Equip
+                ? ItemIcons.EquipRow(id)?.nameKey
+                : ItemIcons.ItemRow(id)?.nameKey;
         return string.IsNullOrEmpty(key) ? "" : LanguageUtil.GetLanguage(key);
     }
 

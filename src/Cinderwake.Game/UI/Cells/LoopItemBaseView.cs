@@ -49,7 +49,9 @@ public sealed class LoopItemBaseView : LoopItemView
             UITools.FillQualityImage(mEquipQuality, LogicUtil.GetEquipQuality(id));
         var grade = LogicUtil.GetEquipGrades(id);
         if (mEquipGrads is not null)
-            mEquipGrads.Value = LanguageUtil.GetLanguage("EquipGrads" + grade.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            mEquipGrads.Value = LanguageUtil.GetLanguage(
+                "EquipGrads" + grade.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
         if (mEquipStarView is null)
             return;
         if (LogicUtil.IsEquipSkin(id))
@@ -68,7 +70,11 @@ public sealed class LoopItemBaseView : LoopItemView
         mEquipGrads?.GameObject.SetActive(false);
         mEquipStarView?.GameObject.SetActive(false);
         mFramgentRoot?.SetActive(false);
-        if (LogicUtil.GetTypeById(id) == ItemType.EquipFragment && mEquipQuality is not null && mFramgentRoot is not null)
+        if (
+            LogicUtil.GetTypeById(id) == ItemType.EquipFragment
+            && mEquipQuality is not null
+            && mFramgentRoot is not null
+        )
         {
             UITools.FillQualityImage(mEquipQuality, LogicUtil.GetEquipQualityByFragmentId(id));
             mEquipQuality.GameObject.SetActive(true);

@@ -28,7 +28,11 @@ public sealed class NewVersionCompensationWin : UIWindow
     /// <summary>The pop-up queue's entry: the first value is the compensation type (1 levels, 2 perks).</summary>
     public void ShowByBegin(List<object> param)
     {
-        mType = param.Count > 0 ? (NewVersionCompensationType)Convert.ToInt32(param[0], System.Globalization.CultureInfo.InvariantCulture) : NewVersionCompensationType.None;
+        mType =
+            param.Count > 0
+                ? (NewVersionCompensationType)
+                    Convert.ToInt32(param[0], System.Globalization.CultureInfo.InvariantCulture)
+                : NewVersionCompensationType.None;
         Show();
     }
 
@@ -37,8 +41,13 @@ public sealed class NewVersionCompensationWin : UIWindow
         base.OnShow();
         var view = mUIRes!;
         if (view.Title is not null)
-            view.Title.Value = LanguageUtil.GetLanguage("CompensateTips_0" + ((int)mType).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        mRewards = mType == NewVersionCompensationType.PerksChange ? LogicUtil.NewVersionCompensation1() : LogicUtil.NewVersionCompensation();
+            view.Title.Value = LanguageUtil.GetLanguage(
+                "CompensateTips_0" + ((int)mType).ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+        mRewards =
+            mType == NewVersionCompensationType.PerksChange
+                ? LogicUtil.NewVersionCompensation1()
+                : LogicUtil.NewVersionCompensation();
         for (var a = 0; a < view.Rewards.Count; a++)
             view.Rewards[a].UpdateData(a < mRewards.Count ? mRewards[a] : null);
     }
@@ -46,14 +55,22 @@ public sealed class NewVersionCompensationWin : UIWindow
     public void OnClickGet()
     {
         var db = GameDB.Instance;
-        var key = mType == NewVersionCompensationType.PerksChange
-            ? PlayerKVProxy.KVKey.IsGetNewVersionCompensation1
-            : PlayerKVProxy.KVKey.IsGetNewVersionCompensation;
+        var key =
+            mType == NewVersionCompensationType.PerksChange
+                ? PlayerKVProxy.KVKey.IsGetNewVersionCompensation1
+                : PlayerKVProxy.KVKey.IsGetNewVersionCompensation;
         db.PlayerKVProxy?.Set(key, "1");
         var before = (int)(db.PlayerBaseProxy?.Level ?? 0);
         var from = mUIRes?.GetButton?.Transform.Position ?? default;
         foreach (var reward in mRewards)
-            LogicUtil.AddItem(reward.id, reward.value, TDStatistics.ResouceChangeReason.NewVersionCompensation, true, from, false);
+            LogicUtil.AddItem(
+                reward.id,
+                reward.value,
+                TDStatistics.ResouceChangeReason.NewVersionCompensation,
+                true,
+                from,
+                false
+            );
         var after = (int)(db.PlayerBaseProxy?.Level ?? 0);
         if (after > before)
         {

@@ -29,7 +29,15 @@ public static partial class FlyEffect
     public static int FlyingCount => mFlyingCaches.Count;
 
     /// <summary>The flight itself: the sound once, then up to <see cref="MaxCount"/> icons.</summary>
-    public static void Fly(string icon, decimal count, string soundName, Vector3 fromGlobalPos, Vector3 toGlobalPos, Action? callback, Transform? parent)
+    public static void Fly(
+        string icon,
+        decimal count,
+        string soundName,
+        Vector3 fromGlobalPos,
+        Vector3 toGlobalPos,
+        Action? callback,
+        Transform? parent
+    )
     {
         var flight = new Flight(callback);
         if (count <= 0)
@@ -43,8 +51,8 @@ public static partial class FlyEffect
             flight.Finish();
             return;
         }
-        if (!string.IsNullOrEmpty(soundName) && SoundManager.Instance?.CanPlaySoundEffect() == true)
-            SoundManager.Instance?.Play(soundName);
+        if (!string.IsNullOrEmpty(soundName) && UISound.CanPlayEffects)
+            UISound.Play(soundName);
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
         for (var i = 0; i < n; i++)
@@ -55,7 +63,10 @@ public static partial class FlyEffect
                 Spawn(icon, fromGlobalPos, toGlobalPos, flight, isLast, spawnParent);
                 continue;
             }
-            TimerManager.Live.Register(SpawnDelay * i, () => Spawn(icon, fromGlobalPos, toGlobalPos, flight, isLast, spawnParent));
+            TimerManager.Live.Register(
+                SpawnDelay * i,
+                () => Spawn(icon, fromGlobalPos, toGlobalPos, flight, isLast, spawnParent)
+            );
         }
     }
 

@@ -40,7 +40,13 @@ public static partial class FlyEffect
         }
     }
 
-    public static void Fly(CurrentType type, decimal count, Vector3 fromGlobalPos, Vector3 toGlobalPos, Action? callback)
+    public static void Fly(
+        CurrentType type,
+        decimal count,
+        Vector3 fromGlobalPos,
+        Vector3 toGlobalPos,
+        Action? callback
+    )
     {
         switch (type)
         {
@@ -72,11 +78,19 @@ public static partial class FlyEffect
             ItemType.Diamond => DiamondPosition,
             ItemType.Exp => ExpPosition,
             ItemType.Energy => EnergyPosition,
-            ItemType.StrengthenStuff or ItemType.TransformStuff or ItemType.TransformLock or ItemType.EquipFragment => HallEquipTogglePosition,
+            ItemType.StrengthenStuff or ItemType.TransformStuff or ItemType.TransformLock or ItemType.EquipFragment =>
+                HallEquipTogglePosition,
             _ => Vector3.Zero,
         };
 
-    public static void Fly(int itemBaseId, decimal count, Vector3 fromGlobalPos, Vector3 toGlobalPos, Action? callback = null, Transform? parent = null)
+    public static void Fly(
+        int itemBaseId,
+        decimal count,
+        Vector3 fromGlobalPos,
+        Vector3 toGlobalPos,
+        Action? callback = null,
+        Transform? parent = null
+    )
     {
         var kind = LogicUtil.GetTypeById(itemBaseId);
         var icon = ItemIcons.IconOf(itemBaseId) ?? "";
@@ -86,9 +100,10 @@ public static partial class FlyEffect
     public static string SoundOf(ItemType kind) =>
         kind switch
         {
-            ItemType.Gold => SoundName.PickupMoney,
-            ItemType.Diamond => SoundName.PickupGem,
-            ItemType.StrengthenStuff or ItemType.TransformStuff or ItemType.TransformLock or ItemType.EquipFragment => SoundName.PickStuff,
+            ItemType.Gold => UISound.PickupMoney,
+            ItemType.Diamond => UISound.PickupGem,
+            ItemType.StrengthenStuff or ItemType.TransformStuff or ItemType.TransformLock or ItemType.EquipFragment =>
+                UISound.PickStuff,
             _ => "",
         };
 }

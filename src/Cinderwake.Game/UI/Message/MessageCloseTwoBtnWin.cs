@@ -23,7 +23,13 @@ public sealed class MessageCloseTwoBtnWin : UIWindow
         mUIRes?.ConfirmButton?.OnClick.AddListener(OnClickConfirm);
     }
 
-    public void ShowByContent(string content, Action? confirmAction, Action? closeAction, string? confirmStr, string? closeStr)
+    public void ShowByContent(
+        string content,
+        Action? confirmAction,
+        Action? closeAction,
+        string? confirmStr,
+        string? closeStr
+    )
     {
         mConfimAction = confirmAction;
         mCloseAction = closeAction;

@@ -31,7 +31,11 @@ public sealed class MessageWithNewEquipWin : UIWindow
         if (view.ButtonText is not null)
             view.ButtonText.Value = LanguageUtil.GetLanguage("DeComposeMakesure");
         if (view.MessageText is not null)
-            view.MessageText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("DeComposeNewEquip"), NewEquipWord);
+            view.MessageText.Value = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("DeComposeNewEquip"),
+                NewEquipWord
+            );
     }
 
     private void OnClickConfirm()

@@ -31,7 +31,11 @@ public sealed class MessageWithToggleWin : UIWindow
         if (view.ButtonText is not null)
             view.ButtonText.Value = LanguageUtil.GetLanguage("DeComposeMakesure");
         if (view.ContentText is not null)
-            view.ContentText.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("DeComposePurple"), PurpleWord);
+            view.ContentText.Value = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("DeComposePurple"),
+                PurpleWord
+            );
     }
 
     private void OnClickConfirm()

@@ -32,7 +32,9 @@ public sealed partial class MultipleButton
     }
 
     private string FirstDrawKey =>
-        mCurType == MultipleType.LevelUp ? PlayerKVProxy.KVKey.LevelUpMultipleReward : PlayerKVProxy.KVKey.SettlementMultipleReward;
+        mCurType == MultipleType.LevelUp
+            ? PlayerKVProxy.KVKey.LevelUpMultipleReward
+            : PlayerKVProxy.KVKey.SettlementMultipleReward;
 
     /// <summary>
     /// The largest multiple on the first draw of this window, then a weighted draw. With no weights at all every

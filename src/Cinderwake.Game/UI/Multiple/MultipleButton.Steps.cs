@@ -105,7 +105,10 @@ public sealed partial class MultipleButton
         SetAlpha(RewardCanvasGroup, 1f);
         if (MultipleText is not null)
             MultipleText.Value = MultipleLabel(m);
-        var reason = mCurType == MultipleType.LevelUp ? TDStatistics.ResouceChangeReason.LevelUp : TDStatistics.ResouceChangeReason.Battle;
+        var reason =
+            mCurType == MultipleType.LevelUp
+                ? TDStatistics.ResouceChangeReason.LevelUp
+                : TDStatistics.ResouceChangeReason.Battle;
         var from = MulButton?.Transform.Position ?? default;
         foreach (var reward in mRewardList)
             LogicUtil.AddItem(reward.id, reward.value * (m - 1), reason, true, from, false);
@@ -123,7 +126,13 @@ public sealed partial class MultipleButton
     }
 
     /// <summary>Gold and diamond rewards times the ratio on their labels; other kinds are not shown.</summary>
-    public void SetRewradView(GameObject goldObj, GameObject diamondObj, Text? goldText, Text? diamondText, decimal ratio)
+    public void SetRewradView(
+        GameObject goldObj,
+        GameObject diamondObj,
+        Text? goldText,
+        Text? diamondText,
+        decimal ratio
+    )
     {
         goldObj.SetActive(false);
         diamondObj.SetActive(false);

@@ -61,7 +61,11 @@ public sealed partial class MultipleButton : Component
     public IReadOnlyList<int> RollValues => mScrollMultipleValueList;
 
     public static string MultipleLabel(int multiple) =>
-        string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("KEY_RewardUp_01"), multiple);
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            LanguageUtil.GetLanguage("KEY_RewardUp_01"),
+            multiple
+        );
 
     protected override void OnEnable()
     {
@@ -79,5 +83,6 @@ public sealed partial class MultipleButton : Component
     }
 
     /// <summary>Always an int: the roll's value at that index, the drawn multiple past its end.</summary>
-    public object? GetData(int index) => index < mScrollMultipleValueList.Count ? mScrollMultipleValueList[index] : mCurMultipleValue;
+    public object? GetData(int index) =>
+        index < mScrollMultipleValueList.Count ? mScrollMultipleValueList[index] : mCurMultipleValue;
 }

@@ -72,7 +72,11 @@ public sealed class CommonRewardNewWin : UIWindow
             card.Transform.LocalPosition = Vector3.Zero;
             card.SetActive(true);
             card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(item.id, false);
-            TimerManager.Live.Register(EquipSoundDelay, () => SoundManager.Instance?.Play(SoundName.SupplyBoxShowEquip), useRealTime: true);
+            TimerManager.Live.Register(
+                EquipSoundDelay,
+                () => UISound.Play(UISound.SupplyBoxShowEquip),
+                useRealTime: true
+            );
             return;
         }
         if (view.ShowPropItem is null)
@@ -81,7 +85,7 @@ public sealed class CommonRewardNewWin : UIWindow
         prop.Transform.LocalPosition = Vector3.Zero;
         prop.SetActive(true);
         prop.GetComponent<SupplyShowBigItem>()!.ShowItem(item.id, item.value, false);
-        SoundManager.Instance?.Play(SoundName.SupplyBoxShowItem);
+        UISound.Play(UISound.SupplyBoxShowItem);
     }
 
     private void OnClickGet()
@@ -95,11 +99,14 @@ public sealed class CommonRewardNewWin : UIWindow
         ClearCards();
         mIndex++;
         var index = mIndex;
-        TimerManager.Live.Register(NextCardDelay, () =>
-        {
-            if (IsActive && index == mIndex)
-                ShowCard(mItems[index - 1]);
-        });
+        TimerManager.Live.Register(
+            NextCardDelay,
+            () =>
+            {
+                if (IsActive && index == mIndex)
+                    ShowCard(mItems[index - 1]);
+            }
+        );
     }
 
     private void ClearCards()

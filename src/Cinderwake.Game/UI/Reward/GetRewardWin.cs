@@ -16,7 +16,9 @@ public sealed class GetRewardWin : UIWindow
     public override void OnSetBehavior()
     {
         mUIRes?.GetButton?.OnClick.AddListener(Hide);
-        mUIRes?.ShopScroll?.SetGetDataAction(index => index >= 0 && index < mRewardListItems.Count ? mRewardListItems[index] : null);
+        mUIRes?.ShopScroll?.SetGetDataAction(index =>
+            index >= 0 && index < mRewardListItems.Count ? mRewardListItems[index] : null
+        );
     }
 
     public void ShowByData(List<BaseItem> items)

@@ -12,11 +12,16 @@ public sealed class ObstructTouchWin : UIWindow
     public override string UIPath => "Builds/message/ObstructTouch";
 
     public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
-        new() { [EventName.EVENT_SHOW_OBSTRUCT_TOUCH] = _ => Show(), [EventName.EVENT_HIDE_OBSTRUCT_TOUCH] = _ => Hide() };
+        new()
+        {
+            [EventName.EVENT_SHOW_OBSTRUCT_TOUCH] = _ => Show(),
+            [EventName.EVENT_HIDE_OBSTRUCT_TOUCH] = _ => Hide(),
+        };
 
     public ObstructTouchBhvr? mUIRes => _mUIRes as ObstructTouchBhvr;
 
-    public override void OnSetBehavior() => mUIRes?.BgButton?.OnClick.AddListener(() => Log.Debug("Click the ObstructTouch"));
+    public override void OnSetBehavior() =>
+        mUIRes?.BgButton?.OnClick.AddListener(() => Log.Debug("Click the ObstructTouch"));
 
     public override void Hide() => OnlyHide();
 }

@@ -59,12 +59,21 @@ public sealed class StartWin : UIWindow
         if (slider is null || args.Length < 2)
             return;
         var progress = Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture);
-        var seconds = args.Length >= 3 ? Convert.ToSingle(args[2], System.Globalization.CultureInfo.InvariantCulture) : DefaultMessageSeconds;
-        Tweens.Float(slider.Value, progress, seconds, target: slider, setter: value =>
-        {
-            slider.Value = value;
-            ApplyProgress(value);
-        });
+        var seconds =
+            args.Length >= 3
+                ? Convert.ToSingle(args[2], System.Globalization.CultureInfo.InvariantCulture)
+                : DefaultMessageSeconds;
+        Tweens.Float(
+            slider.Value,
+            progress,
+            seconds,
+            target: slider,
+            setter: value =>
+            {
+                slider.Value = value;
+                ApplyProgress(value);
+            }
+        );
     }
 
     private void ApplyProgress(float value)
@@ -103,7 +112,9 @@ public sealed class StartWin : UIWindow
         if (view.TipButton1Text is not null)
             view.TipButton1Text.Value = LanguageUtil.GetStartWinLanguage(btn1Text);
         if (view.TipButton2Text is not null)
-            view.TipButton2Text.Value = string.IsNullOrEmpty(btn2Text) ? "" : LanguageUtil.GetStartWinLanguage(btn2Text);
+            view.TipButton2Text.Value = string.IsNullOrEmpty(btn2Text)
+                ? ""
+                : LanguageUtil.GetStartWinLanguage(btn2Text);
     }
 
     public bool IsTipShown => mUIRes?.TipBox is { ActiveSelf: true };

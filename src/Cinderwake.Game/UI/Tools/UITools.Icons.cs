@@ -1,7 +1,7 @@
+using Cinderwake.Combat;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
-using Cinderwake.Combat;
 using Cinderwake.Equipment;
 
 namespace Cinderwake.UI;

@@ -27,6 +27,14 @@ public static partial class UITools
     public static void ShowRewards(List<BaseItem> rewards, Action? get) =>
         PanelManager.Live.GetWindow<CommonRewardWin>()?.ShowByReward(rewards, get);
 
-    public static void ShowMsgCloseTwoBtn(string key, Action? confirm, Action? close, string? confirmStr, string? closeStr) =>
-        PanelManager.Live.GetWindow<MessageCloseTwoBtnWin>()?.ShowByContent(LanguageUtil.GetLanguage(key), confirm, close, confirmStr, closeStr);
+    public static void ShowMsgCloseTwoBtn(
+        string key,
+        Action? confirm,
+        Action? close,
+        string? confirmStr,
+        string? closeStr
+    ) =>
+        PanelManager
+            .Live.GetWindow<MessageCloseTwoBtnWin>()
+            ?.ShowByContent(LanguageUtil.GetLanguage(key), confirm, close, confirmStr, closeStr);
 }

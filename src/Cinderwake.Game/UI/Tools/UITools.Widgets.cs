@@ -32,10 +32,15 @@ public static partial class UITools
     public static bool IsShow(Component widget) => IsShow(widget.GameObject);
 
     /// <summary>A world point in the local plane of the Scene layer root, depth dropped.</summary>
-    public static Vector2 WorldPointToUIPoint(Vector3 worldPos) => PanelManager.Live.FirstLayer.WorldToLocalPoint(worldPos);
+    public static Vector2 WorldPointToUIPoint(Vector3 worldPos) =>
+        PanelManager.Live.FirstLayer.WorldToLocalPoint(worldPos);
 
     /// <summary>A screen point (pixels, y up) in the local plane of a UI rectangle.</summary>
-    public static bool ScreenPointToLocalPointInRectangle(RectTransform rect, Vector2 screenPoint, out Vector2 localPoint)
+    public static bool ScreenPointToLocalPointInRectangle(
+        RectTransform rect,
+        Vector2 screenPoint,
+        out Vector2 localPoint
+    )
     {
         return UiSystem.Of(World.Current).ScreenToLocal(rect, screenPoint, out localPoint);
     }

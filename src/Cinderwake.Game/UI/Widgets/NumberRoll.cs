@@ -56,7 +56,10 @@ public sealed class NumberRoll : UIComponent
     public void ToNumber(decimal value, float duration)
     {
         StopRoll();
-        if (StringUtil.FormatNumberToString(mTempValue) == StringUtil.FormatNumberToString(value) || !GameObject.ActiveInHierarchy)
+        if (
+            StringUtil.FormatNumberToString(mTempValue) == StringUtil.FormatNumberToString(value)
+            || !GameObject.ActiveInHierarchy
+        )
         {
             Value = value;
             return;

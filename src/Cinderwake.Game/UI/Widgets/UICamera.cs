@@ -10,7 +10,8 @@ public sealed class UICamera : Component
 
     protected override void OnEnable() => EventManger.Instance.Register(EventName.EVENT_SHOW_UICAMERA_LIGHT, ShowLight);
 
-    protected override void OnDisable() => EventManger.Instance.Unregister(EventName.EVENT_SHOW_UICAMERA_LIGHT, ShowLight);
+    protected override void OnDisable() =>
+        EventManger.Instance.Unregister(EventName.EVENT_SHOW_UICAMERA_LIGHT, ShowLight);
 
     public void ShowLight(object[] args)
     {

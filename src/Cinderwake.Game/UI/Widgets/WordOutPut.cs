@@ -56,5 +56,8 @@ public sealed class WordOutPut : Component
     }
 
     private static void Publish(int length) =>
-        GameDB.Instance.PlayerKVProxy?.Set(PlayerKVProxy.KVKey.EachTalkingWordsLength, length.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        GameDB.Instance.PlayerKVProxy?.Set(
+            PlayerKVProxy.KVKey.EachTalkingWordsLength,
+            length.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 }
