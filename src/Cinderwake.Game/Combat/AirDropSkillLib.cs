@@ -28,9 +28,24 @@ public sealed class AirDropSkillLib
                 continue;
             foreach (var piece in row.airdropSkills.Split([';', '；']))
             {
-                var value = int.TryParse(piece.Trim(), System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var parsed) ? parsed : 0;
+                var value = int.TryParse(
+                    piece.Trim(),
+                    System.Globalization.NumberStyles.Integer,
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    out var parsed
+                )
+                    ? parsed
+                    : 0;
                 if (value != 0 && value == (int)mode)
-                    SkillList.Add(new SkillItem { SkillId = row.id, BuffId = row.relateBuffId, Weight = row.radomRate, MaxCount = row.limit });
+                    SkillList.Add(
+                        new SkillItem
+                        {
+                            SkillId = row.id,
+                            BuffId = row.relateBuffId,
+                            Weight = row.radomRate,
+                            MaxCount = row.limit,
+                        }
+                    );
             }
         }
     }
@@ -67,7 +82,9 @@ public sealed class AirDropSkillLib
     {
         var sum = 0;
         foreach (var item in SkillList)
-            sum += CountDic.TryGetValue(item.SkillId, out var drawn) ? Math.Max(item.MaxCount - drawn, 0) : item.MaxCount;
+            sum += CountDic.TryGetValue(item.SkillId, out var drawn)
+                ? Math.Max(item.MaxCount - drawn, 0)
+                : item.MaxCount;
         return sum;
     }
 }

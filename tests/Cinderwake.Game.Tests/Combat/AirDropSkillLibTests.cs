@@ -8,14 +8,15 @@ namespace Cinderwake.Tests.Combat;
 public sealed class AirDropSkillLibTests : FreshGameTest
 {
     private static void Skill(int id, string modes, int weight, int limit) =>
-        GameConfigManager.Instance.CfgSkill.Dic[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new SkillData
-        {
-            id = id,
-            relateBuffId = id + 100,
-            airdropSkills = modes,
-            radomRate = weight,
-            limit = limit,
-        };
+        GameConfigManager.Instance.CfgSkill.Dic[id.ToString(System.Globalization.CultureInfo.InvariantCulture)] =
+            new SkillData
+            {
+                id = id,
+                relateBuffId = id + 100,
+                airdropSkills = modes,
+                radomRate = weight,
+                limit = limit,
+            };
 
     [Fact]
     public void ModesSplitOnBothSemicolons()

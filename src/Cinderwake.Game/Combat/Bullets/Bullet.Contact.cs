@@ -84,7 +84,18 @@ public partial class Bullet
 
         if (other.GameObject.GetComponent<BeShoot>() is { } part)
         {
-            part.BeHitted(IsOwnerPlayer, _owner, _blindageAttack, _id, other, Forward, _soundAss, _armorPiercerCentNum, Enemy.EHurtType.defaultType, _isDrone);
+            part.BeHitted(
+                IsOwnerPlayer,
+                _owner,
+                _blindageAttack,
+                _id,
+                other,
+                Forward,
+                _soundAss,
+                _armorPiercerCentNum,
+                Enemy.EHurtType.defaultType,
+                _isDrone
+            );
             if (IsOwnerPlayer)
                 CheckBulletBomb(findedEnemy, 0, pos);
             return true;
@@ -101,7 +112,20 @@ public partial class Bullet
             {
                 if (!CheckHitUnBehit(other, pos))
                     return false;
-                var killed = findedEnemy.BeHitted(_owner, other, Forward, _soundAss, _id, _armorPiercerCentNum, _splitNum, Enemy.EHurtType.defaultType, 0, damage => CheckBulletBomb(findedEnemy, damage, pos), _isDrone, -1);
+                var killed = findedEnemy.BeHitted(
+                    _owner,
+                    other,
+                    Forward,
+                    _soundAss,
+                    _id,
+                    _armorPiercerCentNum,
+                    _splitNum,
+                    Enemy.EHurtType.defaultType,
+                    0,
+                    damage => CheckBulletBomb(findedEnemy, damage, pos),
+                    _isDrone,
+                    -1
+                );
                 _hittedCB?.Invoke(_id, Utils.ContainsAfterFirst(other.GameObject.Name, "Head"), killed ? 1 : 0);
             }
             else
@@ -115,7 +139,12 @@ public partial class Bullet
                     return false;
             }
             else if (other.GameObject.Name.StartsWith("Bip", StringComparison.Ordinal))
-                PlayerController.Instance?.Target?.BeHitted(new Collider3DRef(other.GameObject.Name, other.Transform), _owner, _id, _armorPiercerCentNum);
+                PlayerController.Instance?.Target?.BeHitted(
+                    new Collider3DRef(other.GameObject.Name, other.Transform),
+                    _owner,
+                    _id,
+                    _armorPiercerCentNum
+                );
             else if (other.GameObject.GetComponent<Rigidbody>() is { } body)
                 Push(body);
         }
@@ -128,10 +157,24 @@ public partial class Bullet
     {
         var go = parent.GameObject;
         if (go.GetComponent<Vehicle>() is { } vehicle)
-            vehicle.BeHitted(_owner!, other, Forward, _soundAss, _id, _armorPiercerCentNum, Enemy.EHurtType.defaultType, damage => CheckBulletBomb(null, damage, pos), _isDrone, -1);
+            vehicle.BeHitted(
+                _owner!,
+                other,
+                Forward,
+                _soundAss,
+                _id,
+                _armorPiercerCentNum,
+                Enemy.EHurtType.defaultType,
+                damage => CheckBulletBomb(null, damage, pos),
+                _isDrone,
+                -1
+            );
         else if (go.Name.StartsWith("shoulei", StringComparison.Ordinal) && go.GetComponent<Boom>() is { } boom)
             boom.BeHitted();
-        else if (go.Name.StartsWith("Rpg_", StringComparison.Ordinal) && go.GetComponent<BulletCom>() is { _bulletLogic: { } rocket })
+        else if (
+            go.Name.StartsWith("Rpg_", StringComparison.Ordinal)
+            && go.GetComponent<BulletCom>() is { _bulletLogic: { } rocket }
+        )
             rocket.BeHitted();
     }
 
@@ -145,7 +188,9 @@ public partial class Bullet
         {
             if (_armorPiercer)
                 return false;
-            var axis = other.Transform.Forward + new Vector3(random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f));
+            var axis =
+                other.Transform.Forward
+                + new Vector3(random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f), random.Range(-0.3f, 0.3f));
             var angle = random.Range(0, 10) <= 4 ? random.Range(90, 160) : -random.Range(90, 160);
             var direction = Utils.GetLikeDirect(_vSpeed, axis, angle);
             _safeTrans = other.Transform;

@@ -23,11 +23,34 @@ public static class BulletBoom
                 info.Radius,
                 instigator,
                 true,
-                (cover, collider) => cover.BeHitted(true, instigator, _blindageAttack, "-1", collider, collider.Transform.Position - pos, Boom._slo, 0, Enemy.EHurtType.defaultType, false),
+                (cover, collider) =>
+                    cover.BeHitted(
+                        true,
+                        instigator,
+                        _blindageAttack,
+                        "-1",
+                        collider,
+                        collider.Transform.Position - pos,
+                        Boom._slo,
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        false
+                    ),
                 (part, collider) =>
                 {
                     if (collider.GameObject.Layer != BlastLayers.Get().Player)
-                        part.BeHitted(true, instigator, _blindageAttack, "-1", collider, collider.Transform.Position - pos, Boom._slo, 0, Enemy.EHurtType.defaultType, false);
+                        part.BeHitted(
+                            true,
+                            instigator,
+                            _blindageAttack,
+                            "-1",
+                            collider,
+                            collider.Transform.Position - pos,
+                            Boom._slo,
+                            0,
+                            Enemy.EHurtType.defaultType,
+                            false
+                        );
                 }
             );
             if (safeEnemy?.GameObject.GetComponent<AIBase>() is { } ai)

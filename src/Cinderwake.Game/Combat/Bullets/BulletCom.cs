@@ -54,7 +54,12 @@ public sealed class BulletCom : EffectBase
     {
         _speed = speed;
         _isOwnerPlayer = owner.IsPlayer;
-        _id = shootIndex + "_" + (_isOwnerPlayer ? GUID_PLAYER++ : GUID_ENEMY++).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _id =
+            shootIndex
+            + "_"
+            + (_isOwnerPlayer ? GUID_PLAYER++ : GUID_ENEMY++).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
         _bulletLogic = type == WeaponType.GrenadeLauncher ? new BulletRpg(this) : new Bullet(this);
         _bulletLogic.RegFree((wait, callback) => Free(wait, callback));
         _bulletLogic.Init(

@@ -48,7 +48,25 @@ public sealed class BulletRpg : Bullet
         bool isDrone
     )
     {
-        base.Init(startPos, vStartPos, direct, owner, speed, explosionRange, boomRange, explosionFalloff, blindageAttack, soundAss, id, hittedCB, weapon, armorPiercer, 0, safeTrans, isDrone);
+        base.Init(
+            startPos,
+            vStartPos,
+            direct,
+            owner,
+            speed,
+            explosionRange,
+            boomRange,
+            explosionFalloff,
+            blindageAttack,
+            soundAss,
+            id,
+            hittedCB,
+            weapon,
+            armorPiercer,
+            0,
+            safeTrans,
+            isDrone
+        );
         // A shell flies at full speed but remembers its split generation, so split shells stop splitting.
         _splitNum = splitNum;
         _isSign = false;
@@ -227,7 +245,11 @@ public sealed class BulletRpg : Bullet
         var t = other.Transform;
         while (t.Parent is not null)
         {
-            if (IsOwnerPlayer ? t.GameObject.GetComponent<Enemy>() is not null : t.GameObject.GetComponent<Player>() is not null)
+            if (
+                IsOwnerPlayer
+                    ? t.GameObject.GetComponent<Enemy>() is not null
+                    : t.GameObject.GetComponent<Player>() is not null
+            )
                 break;
             t = t.Parent;
         }
@@ -285,14 +307,37 @@ public sealed class BulletRpg : Bullet
             _explosionRange,
             owner,
             _isPlayerShooted,
-            (cover, collider) => cover.BeHitted(_isPlayerShooted, owner, _blindageAttack, "-1", collider, center - collider.Transform.Position, Boom._slo, 0, Enemy.EHurtType.defaultType, false),
+            (cover, collider) =>
+                cover.BeHitted(
+                    _isPlayerShooted,
+                    owner,
+                    _blindageAttack,
+                    "-1",
+                    collider,
+                    center - collider.Transform.Position,
+                    Boom._slo,
+                    0,
+                    Enemy.EHurtType.defaultType,
+                    false
+                ),
             (part, collider) =>
             {
                 if (owner is { IsPlayer: true } && collider.GameObject.Layer == layers.Player)
                     return;
                 if (owner is { IsPlayer: false } && layer == layers.Bunker)
                     return;
-                part.BeHitted(_isPlayerShooted, owner, _blindageAttack, _id, collider, center - collider.Transform.Position, _soundAss, 0, Enemy.EHurtType.defaultType, _isDrone);
+                part.BeHitted(
+                    _isPlayerShooted,
+                    owner,
+                    _blindageAttack,
+                    _id,
+                    collider,
+                    center - collider.Transform.Position,
+                    _soundAss,
+                    0,
+                    Enemy.EHurtType.defaultType,
+                    _isDrone
+                );
             }
         );
     }

@@ -3,7 +3,15 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Combat;
 
 /// <summary>The layer numbers the blasts and bullets test, looked up once.</summary>
-internal readonly record struct BlastLayers(int Default, int Conveyor, int Player, int Enemy, int Bunker, int AimBody, int Bullet)
+internal readonly record struct BlastLayers(
+    int Default,
+    int Conveyor,
+    int Player,
+    int Enemy,
+    int Bunker,
+    int AimBody,
+    int Bullet
+)
 {
     private static BlastLayers? _cached;
 

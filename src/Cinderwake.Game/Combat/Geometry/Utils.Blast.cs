@@ -115,7 +115,11 @@ public static partial class Utils
         victims.Add((person, collider));
     }
 
-    private static Dictionary<int, CInfo> BuildMap(List<(Human Person, Collider Collider)> victims, Human? owner, bool isBelong2Player)
+    private static Dictionary<int, CInfo> BuildMap(
+        List<(Human Person, Collider Collider)> victims,
+        Human? owner,
+        bool isBelong2Player
+    )
     {
         var map = new Dictionary<int, CInfo>();
         foreach (var (person, _) in victims)
@@ -131,7 +135,10 @@ public static partial class Utils
             var ai = person.GameObject.GetComponent<AIBase>();
             if (ai is null)
                 continue;
-            map.Add(ai.GetGUID(), new CInfo(person.GameObject, person, person.GameObject.GetComponentInChildren<Collider>()));
+            map.Add(
+                ai.GetGUID(),
+                new CInfo(person.GameObject, person, person.GameObject.GetComponentInChildren<Collider>())
+            );
         }
         return map;
     }
@@ -167,10 +174,34 @@ public static partial class Utils
             switch (info.person)
             {
                 case Enemy enemy:
-                    enemy.BeHitted(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, 0, hurtType, 0, null, isDrone, limitedHurt);
+                    enemy.BeHitted(
+                        owner,
+                        info._hittedCollider,
+                        direction,
+                        Boom._slo,
+                        "-1",
+                        0,
+                        0,
+                        hurtType,
+                        0,
+                        null,
+                        isDrone,
+                        limitedHurt
+                    );
                     break;
                 case Vehicle vehicle:
-                    vehicle.BeHitted(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, hurtType, null, isDrone, -1);
+                    vehicle.BeHitted(
+                        owner,
+                        info._hittedCollider,
+                        direction,
+                        Boom._slo,
+                        "-1",
+                        0,
+                        hurtType,
+                        null,
+                        isDrone,
+                        -1
+                    );
                     break;
             }
         }

@@ -18,7 +18,9 @@ public static partial class Utils
             return Vector3.Zero;
         }
         var mask = 1 << Layers.Default;
-        return Physics.Raycast(trans.Position + Vector3.UnitY, -Vector3.UnitY, out var hit, 50f, mask) ? hit.Point : Vector3.Zero;
+        return Physics.Raycast(trans.Position + Vector3.UnitY, -Vector3.UnitY, out var hit, 50f, mask)
+            ? hit.Point
+            : Vector3.Zero;
     }
 
     /// <summary>Binds debris to the moving ground below it and sends it rolling; true when bound.</summary>
@@ -52,7 +54,8 @@ public static partial class Utils
         return true;
     }
 
-    private static float SidewaysDivisor(float x) => x >= 0f ? MathF.Max(x, MinSidewaysDivisor) : MathF.Min(x, -MinSidewaysDivisor);
+    private static float SidewaysDivisor(float x) =>
+        x >= 0f ? MathF.Max(x, MinSidewaysDivisor) : MathF.Min(x, -MinSidewaysDivisor);
 
     private static bool BindToConveyor(Transform trans, float reach)
     {

@@ -15,7 +15,8 @@ public static partial class Utils
             return MaterialType.person;
         MaterialType fallback;
         string materialName;
-        var mesh = obj.GetComponent<MeshRenderer>() ?? obj.Transform.Root.GameObject.GetComponentInChildren<MeshRenderer>();
+        var mesh =
+            obj.GetComponent<MeshRenderer>() ?? obj.Transform.Root.GameObject.GetComponentInChildren<MeshRenderer>();
         if (mesh is not null)
         {
             materialName = mesh.SharedMaterial?.Name ?? "";
@@ -25,7 +26,8 @@ public static partial class Utils
         }
         else
         {
-            var skinned = obj.GetComponent<SkinnedMeshRenderer>()
+            var skinned =
+                obj.GetComponent<SkinnedMeshRenderer>()
                 ?? obj.Transform.Root.GameObject.GetComponentInChildren<SkinnedMeshRenderer>();
             if (skinned is null)
                 return MaterialType.unknown;

@@ -116,8 +116,7 @@ public static partial class Utils
     }
 
     /// <summary>The first occurrence of <paramref name="word"/> is at index 1 or later.</summary>
-    public static bool ContainsAfterFirst(string name, string word) =>
-        name.IndexOf(word, StringComparison.Ordinal) > 0;
+    public static bool ContainsAfterFirst(string name, string word) => name.IndexOf(word, StringComparison.Ordinal) > 0;
 
     /// <summary>
     /// num scattered directions from <paramref name="from"/> around <paramref name="to"/> within the cone, in world
@@ -142,12 +141,12 @@ public static partial class Utils
     {
         var sorted = new List<Transform>();
         foreach (var target in targetBones)
-            foreach (var old in oldBones)
-                if (old.Name == target.Name)
-                {
-                    sorted.Add(old);
-                    break;
-                }
+        foreach (var old in oldBones)
+            if (old.Name == target.Name)
+            {
+                sorted.Add(old);
+                break;
+            }
         return sorted;
     }
 }
