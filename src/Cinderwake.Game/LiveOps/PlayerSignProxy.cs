@@ -10,4 +10,8 @@ public sealed class PlayerSignProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    public sealed record SignNoticeInfo(bool IsSignToday, bool TodayRewardIsEquip, bool NextRewardIsEquip);
+
+    public SignNoticeInfo GetSignNoticeInfo() => new(true, false, false);
 }

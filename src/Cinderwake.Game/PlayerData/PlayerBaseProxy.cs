@@ -133,4 +133,7 @@ public sealed class PlayerBaseProxy : DataInterface
         }
         EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_EXP);
     }
+
+    /// <summary>Seconds until the energy is full; 0 when it is or no recovery runs.</summary>
+    public int GetFullEnergyTime() => 0;
 }

@@ -12,4 +12,7 @@ public sealed class PlayerChapterProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    /// <summary>The chapter of the furthest easy stage.</summary>
+    public int EasyChapter => LogicUtil.GetChapterByStageId(ClientDataManager.Instance.SimpleData?.StageId ?? 1001001);
 }
