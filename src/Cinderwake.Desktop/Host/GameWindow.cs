@@ -63,6 +63,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(240, 320);
         var window = new GameWindow();
         window.OpenAudio();
+        App.UseSystemFont();
         return window;
     }
 
@@ -121,6 +122,7 @@ public sealed class GameWindow : IDisposable
 
     private void OpenAudio()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         AudioReady = Raylib.IsAudioDeviceReady();
         if (!AudioReady)

@@ -14,4 +14,7 @@ public sealed class PlayerSignProxy : DataInterface
     public sealed record SignNoticeInfo(bool IsSignToday, bool TodayRewardIsEquip, bool NextRewardIsEquip);
 
     public SignNoticeInfo GetSignNoticeInfo() => new(true, false, false);
+
+    // TODO
+    public bool IsShowByBegin() => false;
 }
