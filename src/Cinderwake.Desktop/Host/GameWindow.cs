@@ -39,13 +39,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
-        var problem = DisplayProbe.Problem();
+        var multisample = true;
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out multisample);
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(
-            ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
-        );
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(
