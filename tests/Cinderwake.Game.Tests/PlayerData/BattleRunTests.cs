@@ -71,7 +71,10 @@ public sealed class BattleRunTests : PlayerDataFixture
         Assert.InRange(gold, 3 * 13, 3 * 20);
         CompleteStage();
         Assert.True(Battle.IsFinishChapter());
-        Assert.Equal([(1002, 10m), (Stuff, 4m)], Battle.GetDropItemList(false).Where(i => i.id != 1001).Select(i => (i.id, i.value)));
+        Assert.Equal(
+            [(1002, 10m), (Stuff, 4m)],
+            Battle.GetDropItemList(false).Where(i => i.id != 1001).Select(i => (i.id, i.value))
+        );
     }
 
     [Fact]
@@ -106,14 +109,27 @@ public sealed class BattleRunTests : PlayerDataFixture
         Assert.Equal(30m, Db.PlayerBaseProxy.Exp);
         Assert.InRange(Db.PlayerBaseProxy.RealGold - goldBefore, 160, 240);
         var result = Battle.LastBattleResultInfo;
-        Assert.Equal((1001002, 1001, 2, true, false), (result.CurStageId, result.CurChapterId, result.CurStep, result.isNewRecord, result.isFinishChapter));
+        Assert.Equal(
+            (1001002, 1001, 2, true, false),
+            (result.CurStageId, result.CurChapterId, result.CurStep, result.isNewRecord, result.isFinishChapter)
+        );
         Assert.Equal(1001002, Db.PlayerChapterProxy.EasyStageId);
     }
 
     [Fact]
     public void ActivityBattlesPayNothingHere_AndAPauseQuitGoesStraightToTheHall()
     {
-        UseTable("CfgChapterStage", Table([new { id = 1998001, gamePlay = 5, playerExp = 10 }]));
+        UseTable(
+            "CfgChapterStage",
+            Table([
+                new
+                {
+                    id = 1998001,
+                    gamePlay = 5,
+                    playerExp = 10,
+                },
+            ])
+        );
         Begin();
         BeginBattle(1998);
         Battle.ActivityPoint = 7;

@@ -83,10 +83,7 @@ public sealed class ChapterPassRewardTests : PlayerDataFixture
     [Fact]
     public void RewardIdsAreReadExactly_EvenAboveTheRangeOfSinglePrecision()
     {
-        UseTable(
-            "CfgChapterStage",
-            Table([new { id = Chest, stageReward = "x{50101011,3}{1001,2.5} {bad}" }])
-        );
+        UseTable("CfgChapterStage", Table([new { id = Chest, stageReward = "x{50101011,3}{1001,2.5} {bad}" }]));
         Begin();
         var items = Chests.GetChapterStageRewardList(Chest);
         Assert.Equal([(50101011, 3m), (1001, 2.5m)], items.Select(i => (i.id, i.value)));

@@ -87,16 +87,14 @@ public sealed class ChapterTests : PlayerDataFixture
 
         UseTable(
             "CfgChapter",
-            Table(
-                [
-                    Chapter(1001, 1002, 2001),
-                    Chapter(1002, 1003, 2002),
-                    Chapter(1003, 1004, 0),
-                    Chapter(1004, 0, 0),
-                    Chapter(2001, 2002, 0),
-                    Chapter(2002, 0, 0),
-                ]
-            )
+            Table([
+                Chapter(1001, 1002, 2001),
+                Chapter(1002, 1003, 2002),
+                Chapter(1003, 1004, 0),
+                Chapter(1004, 0, 0),
+                Chapter(2001, 2002, 0),
+                Chapter(2002, 0, 0),
+            ])
         );
         Restart(Start);
         Assert.Equal(1004001, Db.PlayerChapterProxy.EasyStageId);
@@ -110,22 +108,25 @@ public sealed class ChapterTests : PlayerDataFixture
     {
         UseTable(
             "CfgDropEquipment",
-            Table(
-                [
-                    new
-                    {
-                        id = 1,
-                        chapterStage = 1001,
-                        equipmentId1 = 1010301,
-                        equipmentId2 = 1010402,
-                        equipmentId3 = 1010401,
-                        equipmentId4 = 3010201,
-                        equipmentId5 = 0,
-                        equipmentId6 = 2010501,
-                    },
-                    new { id = 2, chapterStage = 1002, equipmentId1 = 2010501 },
-                ]
-            )
+            Table([
+                new
+                {
+                    id = 1,
+                    chapterStage = 1001,
+                    equipmentId1 = 1010301,
+                    equipmentId2 = 1010402,
+                    equipmentId3 = 1010401,
+                    equipmentId4 = 3010201,
+                    equipmentId5 = 0,
+                    equipmentId6 = 2010501,
+                },
+                new
+                {
+                    id = 2,
+                    chapterStage = 1002,
+                    equipmentId1 = 2010501,
+                },
+            ])
         );
         Begin();
         Assert.Equal([1010401, 0, 3010201, 0, 0, 0], Db.PlayerChapterProxy.GetChapterDropItemList(1001));

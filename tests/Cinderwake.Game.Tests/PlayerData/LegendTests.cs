@@ -9,22 +9,70 @@ public sealed class LegendTests : PlayerDataFixture
     public LegendTests() =>
         UseTable(
             "CfgLegendReward",
-            Table(
-                [
-                    new { id = 1, conditionType = 1, conditionCount = 2, rewards = 1002, num = 10 },
-                    new { id = 2, conditionType = 1, conditionCount = 4, rewards = 1002, num = 20 },
-                    new { id = 3, conditionType = 1, conditionCount = 6, rewards = 1002, num = 30 },
-                    new { id = 4, conditionType = 1, conditionCount = 8, rewards = 1002, num = 40 },
-                    new { id = 5, conditionType = 3, conditionCount = 1001, rewards = 1001, num = 100 },
-                    new { id = 6, conditionType = 3, conditionCount = 1003, rewards = 1001, num = 300 },
-                    new { id = 7, conditionType = 9, conditionCount = 1, rewards = 1001, num = 1 },
-                ]
-            )
+            Table([
+                new
+                {
+                    id = 1,
+                    conditionType = 1,
+                    conditionCount = 2,
+                    rewards = 1002,
+                    num = 10,
+                },
+                new
+                {
+                    id = 2,
+                    conditionType = 1,
+                    conditionCount = 4,
+                    rewards = 1002,
+                    num = 20,
+                },
+                new
+                {
+                    id = 3,
+                    conditionType = 1,
+                    conditionCount = 6,
+                    rewards = 1002,
+                    num = 30,
+                },
+                new
+                {
+                    id = 4,
+                    conditionType = 1,
+                    conditionCount = 8,
+                    rewards = 1002,
+                    num = 40,
+                },
+                new
+                {
+                    id = 5,
+                    conditionType = 3,
+                    conditionCount = 1001,
+                    rewards = 1001,
+                    num = 100,
+                },
+                new
+                {
+                    id = 6,
+                    conditionType = 3,
+                    conditionCount = 1003,
+                    rewards = 1001,
+                    num = 300,
+                },
+                new
+                {
+                    id = 7,
+                    conditionType = 9,
+                    conditionCount = 1,
+                    rewards = 1001,
+                    num = 1,
+                },
+            ])
         );
 
     private PlayerLegendProxy Legend => Db.PlayerLegendProxy;
 
-    private List<LegendRewardStatus> Statuses(LegendType type) => [.. Legend.GetDatasByType(type)!.Select(i => i.Status)];
+    private List<LegendRewardStatus> Statuses(LegendType type) =>
+        [.. Legend.GetDatasByType(type)!.Select(i => i.Status)];
 
     [Fact]
     public void MilestonesAreReachedAtTheirTargets_HighestFirstInTheList()
@@ -36,7 +84,12 @@ public sealed class LegendTests : PlayerDataFixture
         var level = Legend.GetDatasByType(LegendType.Level)!;
         Assert.Equal([8, 6, 4, 2], level.Select(i => i.CompleteValue));
         Assert.Equal(
-            [LegendRewardStatus.Doing, LegendRewardStatus.Doing, LegendRewardStatus.Complete, LegendRewardStatus.Complete],
+            [
+                LegendRewardStatus.Doing,
+                LegendRewardStatus.Doing,
+                LegendRewardStatus.Complete,
+                LegendRewardStatus.Complete,
+            ],
             Statuses(LegendType.Level)
         );
         Assert.Equal(3, Legend.GetFirstCanGetRewardIndexOrProgressNearIndex(LegendType.Level));

@@ -10,23 +10,61 @@ public sealed class PerksTests : PlayerDataFixture
         // Perk 1 raises Attack (added), perk 2 HP (as a factor), perk 3 the idle income; two levels each but perk 2.
         UseTable(
             "CfgPerksId",
-            Table(
-                [
-                    new { id = 1, propertyId = 1, maxLevel = 2, unlockPlayerLevel = new[] { 1, 3 } },
-                    new { id = 2, propertyId = 5, maxLevel = 3, unlockPlayerLevel = new[] { 1, 2, 4 } },
-                    new { id = 3, propertyId = 0, maxLevel = 2, unlockPlayerLevel = new[] { 2, 5 } },
-                ]
-            )
+            Table([
+                new
+                {
+                    id = 1,
+                    propertyId = 1,
+                    maxLevel = 2,
+                    unlockPlayerLevel = new[] { 1, 3 },
+                },
+                new
+                {
+                    id = 2,
+                    propertyId = 5,
+                    maxLevel = 3,
+                    unlockPlayerLevel = new[] { 1, 2, 4 },
+                },
+                new
+                {
+                    id = 3,
+                    propertyId = 0,
+                    maxLevel = 2,
+                    unlockPlayerLevel = new[] { 2, 5 },
+                },
+            ])
         );
         UseTable(
             "CfgPerksLevel",
-            Table(
-                [
-                    new { id = 1, cost = 200, perksId1 = 1f, perksId2 = 0.05f, perksId3 = 0.1f, addAbility = 10 },
-                    new { id = 2, cost = 500, perksId1 = 2f, perksId2 = 0.05f, perksId3 = 0.1f, addAbility = 20 },
-                    new { id = 3, cost = 900, perksId1 = 3f, perksId2 = 0.1f, perksId3 = 0.1f, addAbility = 30 },
-                ]
-            )
+            Table([
+                new
+                {
+                    id = 1,
+                    cost = 200,
+                    perksId1 = 1f,
+                    perksId2 = 0.05f,
+                    perksId3 = 0.1f,
+                    addAbility = 10,
+                },
+                new
+                {
+                    id = 2,
+                    cost = 500,
+                    perksId1 = 2f,
+                    perksId2 = 0.05f,
+                    perksId3 = 0.1f,
+                    addAbility = 20,
+                },
+                new
+                {
+                    id = 3,
+                    cost = 900,
+                    perksId1 = 3f,
+                    perksId2 = 0.1f,
+                    perksId3 = 0.1f,
+                    addAbility = 30,
+                },
+            ])
         );
         UseTable("CfgEquipmentProperty", Table([new { id = 1, effectType = 1 }, new { id = 5, effectType = 2 }]));
     }

@@ -101,8 +101,7 @@ public abstract class PlayerDataFixture : GameFixture
     }
 
     /// <summary>Every rewarded video ends with this result.</summary>
-    protected static void VideosEndWith(VideoResult result) =>
-        PlayerVideoProxy.AdPlayer = (_, done) => done(result);
+    protected static void VideosEndWith(VideoResult result) => PlayerVideoProxy.AdPlayer = (_, done) => done(result);
 
     private static IEnumerable<object> LevelRows()
     {

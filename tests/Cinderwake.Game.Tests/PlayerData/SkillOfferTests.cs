@@ -91,7 +91,10 @@ public sealed class SkillOfferTests : PlayerDataFixture
         BeginBattle(1002);
         Skills.OnPopSelectSkillView();
         Skills.SelectSkill(1, true);
-        Assert.Equal((35, 35, 30), (Skills.GetSkillTypeRate(2), Skills.GetSkillTypeRate(5), Skills.GetSkillTypeRate(7)));
+        Assert.Equal(
+            (35, 35, 30),
+            (Skills.GetSkillTypeRate(2), Skills.GetSkillTypeRate(5), Skills.GetSkillTypeRate(7))
+        );
         Skills.SelectSkill(2, false);
         Assert.Equal(38, Skills.GetSkillTypeRate(2));
         Assert.Equal(["skills", "buff 101"], mBattle.Calls);
@@ -106,7 +109,11 @@ public sealed class SkillOfferTests : PlayerDataFixture
     public void AWeightLoweredBelowZeroCountsAsZero_AndLeavesTheOtherSkillsTheirShares()
     {
         // The player is weaker than the stage, so combatRate lowers every weight; skill 1 ends below 0.
-        UseSkills(Skill(1, 100, [1], rate: 10, combat: 30), Skill(2, 100, [1], rate: 60, combat: 10), Skill(3, 100, [1], rate: 60, combat: 10));
+        UseSkills(
+            Skill(1, 100, [1], rate: 10, combat: 30),
+            Skill(2, 100, [1], rate: 60, combat: 10),
+            Skill(3, 100, [1], rate: 60, combat: 10)
+        );
         Begin();
         PastTheFirstChapter();
         mBattle.CurPower = 10f;
@@ -158,20 +165,18 @@ public sealed class SkillOfferTests : PlayerDataFixture
         UseSkills(Skill(1, 100, [1]), Skill(2, 100, [1]), Skill(3, 100, [1]), Skill(4, 250, [1]));
         UseTable(
             "CfgGuideSkillSelect",
-            Table(
-                [
-                    new
-                    {
-                        id = 1,
-                        skill1 = new[] { 1 },
-                        skill2 = new[] { 2 },
-                        skill3 = new[] { 3 },
-                        RepeatSkill1 = new[] { 4 },
-                        RepeatSkill2 = new[] { 99 },
-                        RepeatSkill3 = new[] { 4 },
-                    },
-                ]
-            )
+            Table([
+                new
+                {
+                    id = 1,
+                    skill1 = new[] { 1 },
+                    skill2 = new[] { 2 },
+                    skill3 = new[] { 3 },
+                    RepeatSkill1 = new[] { 4 },
+                    RepeatSkill2 = new[] { 99 },
+                    RepeatSkill3 = new[] { 4 },
+                },
+            ])
         );
         Begin();
         BeginBattle(1001);
