@@ -41,8 +41,24 @@ cw_need_dotnet() {
   exit 1
 }
 
-# cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR.
+# cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR; its output shows only when it fails.
 cw_build() {
-  dotnet build "$1" -c Release -v q --nologo -clp:ErrorsOnly -o "$2" >&2 ||
-    { echo "Build failed: $1" >&2; exit 1; }
+  mkdir -p "$2"
+  dotnet build "$1" -c Release -v q --nologo -o "$2" >"$2/build.log" 2>&1 </dev/null ||
+    { cat "$2/build.log" >&2; echo "Build failed: $1" >&2; exit 1; }
+}
+
+# cw_virtual_display: when there is no display, starts Xvfb on a free one and exports DISPLAY.
+# The caller kills $cw_xvfb_pid when done.
+cw_xvfb_pid=""
+cw_virtual_display() {
+  [ -n "${DISPLAY:-}" ] && return 0
+  command -v Xvfb >/dev/null 2>&1 || { echo "No display and no Xvfb (apt-get install xvfb)" >&2; exit 1; }
+  cw_n=$(( 100 + $$ % 400 ))
+  while [ -e "/tmp/.X$cw_n-lock" ]; do cw_n=$((cw_n + 1)); done
+  Xvfb ":$cw_n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  cw_xvfb_pid=$!
+  export DISPLAY=":$cw_n"
+  cw_i=0
+  while [ ! -e "/tmp/.X11-unix/X$cw_n" ] && [ $cw_i -lt 50 ]; do sleep 0.1; cw_i=$((cw_i + 1)); done
 }
