@@ -74,8 +74,14 @@ public static class BodyPoses
             2 => -0.03f,
             _ => 0.02f,
         };
-        var liftL = phase == 3 ? 40f : phase == 1 ? 60f : 20f;
-        var liftR = phase == 1 ? 40f : phase == 3 ? 60f : 20f;
+        var liftL =
+            phase == 3 ? 40f
+            : phase == 1 ? 60f
+            : 20f;
+        var liftR =
+            phase == 1 ? 40f
+            : phase == 3 ? 60f
+            : 20f;
         return new PoseSpec
         {
             RootOffset = new(0, bob, 0),

@@ -37,7 +37,15 @@ public static class PoseSolver
             {
                 PreBend(bone(B.LUpperArm), bone(B.LForearm), -1);
                 var palm = Rotation.LookRotation(spec.GunForward, spec.GunUp);
-                TwoBoneIk.Solve(bone(B.LUpperArm), bone(B.LForearm), bone(B.LHand), leftTarget, 1, palm, spec.LeftHand is null ? 1 : 0);
+                TwoBoneIk.Solve(
+                    bone(B.LUpperArm),
+                    bone(B.LForearm),
+                    bone(B.LHand),
+                    leftTarget,
+                    1,
+                    palm,
+                    spec.LeftHand is null ? 1 : 0
+                );
             }
             if (spec.LeftFoot is { } lf)
                 Leg(bone(B.LThigh), bone(B.LCalf), bone(B.LFoot), lf);

@@ -10,7 +10,13 @@ public static class SoldierClips
     public const string Event_HideState = "HideState";
 
     public static AnimationClip Idle(string name = "Idle") =>
-        ClipMaker.Make(name, true, (0, Solve(BodyPoses.Ready())), (1.4f, Solve(BodyPoses.Ready(1))), (2.8f, Solve(BodyPoses.Ready())));
+        ClipMaker.Make(
+            name,
+            true,
+            (0, Solve(BodyPoses.Ready())),
+            (1.4f, Solve(BodyPoses.Ready(1))),
+            (2.8f, Solve(BodyPoses.Ready()))
+        );
 
     public static AnimationClip Breath(int variant)
     {
@@ -42,7 +48,13 @@ public static class SoldierClips
     public static AnimationClip Crouch(bool heavy)
     {
         var name = heavy ? "CrouchHeavy" : "Crouch";
-        var clip = ClipMaker.Make(name, true, (0, Solve(BodyPoses.Crouch(heavy))), (1.5f, Solve(BodyPoses.Crouch(heavy, 2))), (3, Solve(BodyPoses.Crouch(heavy))));
+        var clip = ClipMaker.Make(
+            name,
+            true,
+            (0, Solve(BodyPoses.Crouch(heavy))),
+            (1.5f, Solve(BodyPoses.Crouch(heavy, 2))),
+            (3, Solve(BodyPoses.Crouch(heavy)))
+        );
         clip.AddEvent(0, Event_HideState);
         return clip;
     }
@@ -62,35 +74,91 @@ public static class SoldierClips
 
     public static AnimationClip Reload()
     {
-        var keys = new (float, Pose)[] { (0, Solve(BodyPoses.Reload(0))), (0.45f, Solve(BodyPoses.Reload(1))), (0.9f, Solve(BodyPoses.Reload(2))), (1.45f, Solve(BodyPoses.Reload(3))), (1.75f, Solve(BodyPoses.Reload(3))), (2.25f, Solve(BodyPoses.Reload(4))), (2.7f, Solve(BodyPoses.Reload(0))), (3, Solve(BodyPoses.Reload(0))) };
+        var keys = new (float, Pose)[]
+        {
+            (0, Solve(BodyPoses.Reload(0))),
+            (0.45f, Solve(BodyPoses.Reload(1))),
+            (0.9f, Solve(BodyPoses.Reload(2))),
+            (1.45f, Solve(BodyPoses.Reload(3))),
+            (1.75f, Solve(BodyPoses.Reload(3))),
+            (2.25f, Solve(BodyPoses.Reload(4))),
+            (2.7f, Solve(BodyPoses.Reload(0))),
+            (3, Solve(BodyPoses.Reload(0))),
+        };
         return ClipMaker.Make("Reload", false, keys);
     }
 
     public static AnimationClip BeHit()
     {
         var ready = BodyPoses.Crouch();
-        return ClipMaker.Make("beHit", false, (0, Solve(ready)), (0.08f, Solve(BodyPoses.Flinch(ready, 1))), (0.5f, Solve(ready)));
+        return ClipMaker.Make(
+            "beHit",
+            false,
+            (0, Solve(ready)),
+            (0.08f, Solve(BodyPoses.Flinch(ready, 1))),
+            (0.5f, Solve(ready))
+        );
     }
 
     public static AnimationClip Death() =>
-        ClipMaker.Make("Death", false, (0, Solve(BodyPoses.Fall(0))), (0.35f, Solve(BodyPoses.Fall(1))), (0.95f, Solve(BodyPoses.Fall(2))), (1.1f, Solve(BodyPoses.Fall(2)).With(($"{Spine}", new(4, 0, 0)))), (1.5f, Solve(BodyPoses.Fall(2))));
+        ClipMaker.Make(
+            "Death",
+            false,
+            (0, Solve(BodyPoses.Fall(0))),
+            (0.35f, Solve(BodyPoses.Fall(1))),
+            (0.95f, Solve(BodyPoses.Fall(2))),
+            (1.1f, Solve(BodyPoses.Fall(2)).With(($"{Spine}", new(4, 0, 0)))),
+            (1.5f, Solve(BodyPoses.Fall(2)))
+        );
 
     public static AnimationClip JumpOut() =>
-        ClipMaker.Make("JumpOut", false, (0, Solve(BodyPoses.Crouch())), (0.25f, Solve(BodyPoses.Run(3))), (0.5f, Solve(BodyPoses.Run(0))));
+        ClipMaker.Make(
+            "JumpOut",
+            false,
+            (0, Solve(BodyPoses.Crouch())),
+            (0.25f, Solve(BodyPoses.Run(3))),
+            (0.5f, Solve(BodyPoses.Run(0)))
+        );
 
     public static AnimationClip Slide() =>
-        ClipMaker.Make("Clip", false, (0, Solve(BodyPoses.Run(0))), (0.3f, Solve(BodyPoses.Crouch(false, -10))), (0.6f, Solve(BodyPoses.Crouch())));
+        ClipMaker.Make(
+            "Clip",
+            false,
+            (0, Solve(BodyPoses.Run(0))),
+            (0.3f, Solve(BodyPoses.Crouch(false, -10))),
+            (0.6f, Solve(BodyPoses.Crouch()))
+        );
 
     public static AnimationClip Throw() =>
-        ClipMaker.Make("Throw", false, (0, Solve(BodyPoses.Crouch())), (0.35f, Solve(BodyPoses.Throw(1))), (0.55f, Solve(BodyPoses.Throw(2))), (1f, Solve(BodyPoses.Crouch())));
+        ClipMaker.Make(
+            "Throw",
+            false,
+            (0, Solve(BodyPoses.Crouch())),
+            (0.35f, Solve(BodyPoses.Throw(1))),
+            (0.55f, Solve(BodyPoses.Throw(2))),
+            (1f, Solve(BodyPoses.Crouch()))
+        );
 
     public static AnimationClip ChangeWeapon()
     {
         var low = BodyPoses.Crouch() with { RightHand = new(0.25f, 0.6f, 0.1f), GunForward = new(0.3f, -0.5f, 0.8f) };
-        return ClipMaker.Make("ChangeWeapon", false, (0, Solve(BodyPoses.Crouch())), (0.4f, Solve(low)), (1f, Solve(BodyPoses.Crouch())));
+        return ClipMaker.Make(
+            "ChangeWeapon",
+            false,
+            (0, Solve(BodyPoses.Crouch())),
+            (0.4f, Solve(low)),
+            (1f, Solve(BodyPoses.Crouch()))
+        );
     }
 
-    public static AnimationClip Cheer() => ClipMaker.Make("Win", false, (0, Solve(BodyPoses.Ready())), (0.4f, Solve(BodyPoses.Cheer())), (2f, Solve(BodyPoses.Cheer())));
+    public static AnimationClip Cheer() =>
+        ClipMaker.Make(
+            "Win",
+            false,
+            (0, Solve(BodyPoses.Ready())),
+            (0.4f, Solve(BodyPoses.Cheer())),
+            (2f, Solve(BodyPoses.Cheer()))
+        );
 
     private static string Head => PathOf(Models.Figures.HumanRig.IndexOf(Models.Figures.Bones.Head));
 

@@ -77,7 +77,12 @@ public static class SoldierController
         // Hall variety: breath2 is the second breathing pose, reached from the first when it ends.
         lower.AfterEnd("Rest", "breath2", 0.4f).AfterEnd("Rest1", "breath2", 0.4f).AfterEnd("Rest2", "breath2", 0.4f);
 
-        controller.AddLayer("Upper", 1, Bones.BodyPath).State("Empty", null).State("Reload", SoldierClips.Reload()).WhenInt(StateU, 1, "Empty", 0.2f).WhenInt(StateU, 3, "Reload", 0.15f);
+        controller
+            .AddLayer("Upper", 1, Bones.BodyPath)
+            .State("Empty", null)
+            .State("Reload", SoldierClips.Reload())
+            .WhenInt(StateU, 1, "Empty", 0.2f)
+            .WhenInt(StateU, 3, "Reload", 0.15f);
         controller.IkChains[IkGoal.LeftHand] = new IkChain(Bones.LUpperArmPath, Bones.LForearmPath, Bones.LHandPath);
         controller.IkChains[IkGoal.RightHand] = new IkChain(Bones.RUpperArmPath, Bones.RForearmPath, Bones.RHandPath);
         return controller;

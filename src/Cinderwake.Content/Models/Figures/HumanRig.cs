@@ -86,7 +86,9 @@ public static class HumanRig
     {
         var bones = new Transform[Definition.Length];
         for (var i = 0; i < bones.Length; i++)
-            bones[i] = root.FindDeep(Definition[i].Name) ?? throw new InvalidOperationException($"Bone '{Definition[i].Name}' missing.");
+            bones[i] =
+                root.FindDeep(Definition[i].Name)
+                ?? throw new InvalidOperationException($"Bone '{Definition[i].Name}' missing.");
         return bones;
     }
 }

@@ -27,7 +27,13 @@ public static class PersonModel
     }
 
     /// <summary>Adds a skinned part below <paramref name="root"/>, bound to <paramref name="bones"/>.</summary>
-    public static SkinnedMeshRenderer AddPart(Transform root, Transform[] bones, Part part, FigureStyle style, Material material)
+    public static SkinnedMeshRenderer AddPart(
+        Transform root,
+        Transform[] bones,
+        Part part,
+        FigureStyle style,
+        Material material
+    )
     {
         var key = $"{style.Name}/{part.Name}";
         if (!MeshCache.TryGetValue(key, out var mesh))
@@ -59,11 +65,19 @@ public static class PersonModel
         var hips = Bone(B.Pelvis).GameObject.AddComponent<BoxCollider>();
         hips.Size = new Vector3(0.34f, 0.3f, 0.24f);
         hips.Center = new Vector3(0, 0.05f, 0);
-        foreach (var (name, length, radius) in new[]
-        {
-            (B.LUpperArm, 0.27f, 0.07f), (B.RUpperArm, 0.27f, 0.07f), (B.LForearm, 0.25f, 0.06f), (B.RForearm, 0.25f, 0.06f),
-            (B.LThigh, 0.43f, 0.09f), (B.RThigh, 0.43f, 0.09f), (B.LCalf, 0.41f, 0.07f), (B.RCalf, 0.41f, 0.07f),
-        })
+        foreach (
+            var (name, length, radius) in new[]
+            {
+                (B.LUpperArm, 0.27f, 0.07f),
+                (B.RUpperArm, 0.27f, 0.07f),
+                (B.LForearm, 0.25f, 0.06f),
+                (B.RForearm, 0.25f, 0.06f),
+                (B.LThigh, 0.43f, 0.09f),
+                (B.RThigh, 0.43f, 0.09f),
+                (B.LCalf, 0.41f, 0.07f),
+                (B.RCalf, 0.41f, 0.07f),
+            }
+        )
         {
             var capsule = Bone(name).GameObject.AddComponent<CapsuleCollider>();
             capsule.Direction = 1;

@@ -73,10 +73,21 @@ public static class Soldier
     }
 
     /// <summary>A worn part on its own: child 0 a skeleton to bind by name, child 1 the skinned mesh.</summary>
-    public static GameObject BuildPartModel(string path, string replaces, FigureStyle style, Action<MeshKit, FigureStyle> shape)
+    public static GameObject BuildPartModel(
+        string path,
+        string replaces,
+        FigureStyle style,
+        Action<MeshKit, FigureStyle> shape
+    )
     {
         var root = PersonModel.Skeleton(path[(path.LastIndexOf('/') + 1)..], out var bones);
-        PersonModel.AddPart(root.Transform, bones, new PersonModel.Part(replaces + "_mesh", shape), style, PersonModel.MaterialFor(style));
+        PersonModel.AddPart(
+            root.Transform,
+            bones,
+            new PersonModel.Part(replaces + "_mesh", shape),
+            style,
+            PersonModel.MaterialFor(style)
+        );
         return root;
     }
 }

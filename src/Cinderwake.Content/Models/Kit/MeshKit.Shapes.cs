@@ -9,7 +9,14 @@ public sealed partial class MeshKit
     /// <paramref name="bevel"/>; the top is scaled by <paramref name="taper"/> in x and <paramref name="taperZ"/> in z
     /// (both 1: straight sides).
     /// </summary>
-    public MeshKit Box(Vector3 half, Vector4 color, in Matrix4x4 place, float bevel = 0, float taper = 1, float taperZ = float.NaN)
+    public MeshKit Box(
+        Vector3 half,
+        Vector4 color,
+        in Matrix4x4 place,
+        float bevel = 0,
+        float taper = 1,
+        float taperZ = float.NaN
+    )
     {
         if (float.IsNaN(taperZ))
             taperZ = taper;
@@ -78,7 +85,13 @@ public sealed partial class MeshKit
     /// A solid of revolution about the placed y axis: <paramref name="profile"/> is (radius, height) from bottom to
     /// top; a first or last radius above 0 is closed by a flat cap.
     /// </summary>
-    public MeshKit Lathe(ReadOnlySpan<Vector2> profile, int sides, Vector4 color, in Matrix4x4 place, float startAngle = 0)
+    public MeshKit Lathe(
+        ReadOnlySpan<Vector2> profile,
+        int sides,
+        Vector4 color,
+        in Matrix4x4 place,
+        float startAngle = 0
+    )
     {
         if (profile.Length < 2 || sides < 3)
             return this;
@@ -123,8 +136,14 @@ public sealed partial class MeshKit
     }
 
     /// <summary>A cylinder of <paramref name="sides"/> sides standing on the placed origin.</summary>
-    public MeshKit Cylinder(float radius, float height, int sides, Vector4 color, in Matrix4x4 place, float topRadius = -1) =>
-        Lathe([new(radius, 0), new(topRadius < 0 ? radius : topRadius, height)], sides, color, place);
+    public MeshKit Cylinder(
+        float radius,
+        float height,
+        int sides,
+        Vector4 color,
+        in Matrix4x4 place,
+        float topRadius = -1
+    ) => Lathe([new(radius, 0), new(topRadius < 0 ? radius : topRadius, height)], sides, color, place);
 
     /// <summary>A low-poly ball.</summary>
     public MeshKit Ball(float radius, Vector4 color, in Matrix4x4 place, int sides = 8, int rings = 5)
@@ -144,17 +163,35 @@ public sealed partial class MeshKit
     /// A tapered limb from <paramref name="from"/> to <paramref name="to"/> (points in the placed space), radius
     /// <paramref name="radiusFrom"/> to <paramref name="radiusTo"/>, its cross-section squashed by <paramref name="flat"/> across.
     /// </summary>
-    public MeshKit Limb(Vector3 from, Vector3 to, float radiusFrom, float radiusTo, Vector4 color, in Matrix4x4 place, int sides = 6, float flat = 1)
+    public MeshKit Limb(
+        Vector3 from,
+        Vector3 to,
+        float radiusFrom,
+        float radiusTo,
+        Vector4 color,
+        in Matrix4x4 place,
+        int sides = 6,
+        float flat = 1
+    )
     {
         var axis = to - from;
         var length = axis.Length();
         if (length < 1e-5f)
             return this;
         var rotation = Engine.Maths.Rotation.FromTo(Vector3.UnitY, axis / length);
-        var frame = Matrix4x4.CreateScale(1, 1, flat) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(from) * place;
+        var frame =
+            Matrix4x4.CreateScale(1, 1, flat)
+            * Matrix4x4.CreateFromQuaternion(rotation)
+            * Matrix4x4.CreateTranslation(from)
+            * place;
         var cut = MathF.Min(radiusFrom, radiusTo) * 0.35f;
         return Lathe(
-            [new(radiusFrom * 0.7f, 0), new(radiusFrom, cut), new(radiusTo, length - cut), new(radiusTo * 0.7f, length)],
+            [
+                new(radiusFrom * 0.7f, 0),
+                new(radiusFrom, cut),
+                new(radiusTo, length - cut),
+                new(radiusTo * 0.7f, length),
+            ],
             sides,
             color,
             frame,
@@ -240,7 +277,8 @@ public sealed partial class MeshKit
         return result;
     }
 
-    private static float Cross(Vector2 a, Vector2 b, Vector2 c) => (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+    private static float Cross(Vector2 a, Vector2 b, Vector2 c) =>
+        (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
 
     private static bool AnyInside(Vector2[] p, List<int> remaining, int a, int b, int c)
     {
