@@ -43,6 +43,21 @@ cw_need_dotnet() {
 
 # cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR.
 cw_build() {
-  dotnet build "$1" -c Release -v q --nologo -clp:ErrorsOnly -o "$2" >&2 ||
+  dotnet build "$1" -c Release -v q --nologo "-clp:NoSummary;ErrorsOnly" -o "$2" >&2 ||
     { echo "Build failed: $1" >&2; exit 1; }
+}
+
+# cw_virtual_display: when there is no display, starts Xvfb on a free one and exports DISPLAY.
+# The caller kills $cw_xvfb_pid when done.
+cw_xvfb_pid=""
+cw_virtual_display() {
+  [ -n "${DISPLAY:-}" ] && return 0
+  command -v Xvfb >/dev/null 2>&1 || { echo "No display and no Xvfb (apt-get install xvfb)" >&2; exit 1; }
+  cw_n=$(( 100 + $$ % 400 ))
+  while [ -e "/tmp/.X$cw_n-lock" ]; do cw_n=$((cw_n + 1)); done
+  Xvfb ":$cw_n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  cw_xvfb_pid=$!
+  export DISPLAY=":$cw_n"
+  cw_i=0
+  while [ ! -e "/tmp/.X11-unix/X$cw_n" ] && [ $cw_i -lt 50 ]; do sleep 0.1; cw_i=$((cw_i + 1)); done
 }

@@ -18,10 +18,7 @@ public sealed class GameWindow : IDisposable
     private const float LogicStep = 1f / 60f;
     private static readonly Color Ink = new(14, 20, 32, 255);
 
-    private readonly DrawList _drawList = new();
-    private readonly TextureCache _textures;
-    private readonly SceneRenderer _scene;
-    private readonly UiRenderer _ui;
+    private readonly FramePresenter _presenter = new();
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
     private bool _focused = true;
@@ -30,9 +27,6 @@ public sealed class GameWindow : IDisposable
 
     private GameWindow()
     {
-        _textures = new TextureCache();
-        _scene = new SceneRenderer(_textures);
-        _ui = new UiRenderer(_textures);
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
     }
@@ -87,13 +81,27 @@ public sealed class GameWindow : IDisposable
         world.SendQuit();
     }
 
+    /// <summary>
+    /// One logic frame and one drawn frame under a script's control: the real mouse is ignored, since the script
+    /// drives the pointer. Saves a picture of the frame to <paramref name="shotPath"/> when given.
+    /// </summary>
+    public bool AdvanceScripted(World world, string? shotPath)
+    {
+        var area = Area();
+        var input = InputSystem.Of(world);
+        input.ScreenWidth = area.Width;
+        input.ScreenHeight = area.Height;
+        world.Frame(LogicStep);
+        _seconds += LogicStep;
+        Draw(world, shotPath);
+        return !_quitRequested && !Raylib.WindowShouldClose();
+    }
+
     public void Dispose()
     {
         foreach (var signal in _signals)
             signal.Dispose();
-        _ui.Dispose();
-        _scene.Dispose();
-        _textures.Dispose();
+        _presenter.Dispose();
         if (AudioReady)
             Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
@@ -179,16 +187,9 @@ public sealed class GameWindow : IDisposable
 
     private void Draw(World world, string? shotPath)
     {
-        var area = Area();
-        var render = RenderSystem.Of(world);
-        render.ScreenWidth = area.Width;
-        render.ScreenHeight = area.Height;
-        render.Build(_drawList);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Ink);
-        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        _scene.Render(_drawList, view, _seconds);
-        _ui.Render(_drawList.Ui, view, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
         Raylib.EndDrawing();

@@ -46,8 +46,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private Texture ParticleTexture { get; }
 
-    /// <summary>Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/>.</summary>
-    public void Render(DrawList list, ViewArea screen, float seconds)
+    /// <summary>
+    /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
+    /// <paramref name="screenTarget"/> (0: the window's).
+    /// </summary>
+    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0)
     {
         _time = seconds;
         _frame++;
@@ -72,6 +75,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableFramebuffer();
         }
+        BindScreen(screenTarget);
         for (var i = 0; i < list.Cameras.Count; i++)
         {
             ref var camera = ref list.Cameras[i];
@@ -79,6 +83,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 RenderCamera(list, ref camera, screen.Sub(camera.Viewport));
         }
         RestoreDefaults();
+    }
+
+    private static void BindScreen(uint target)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (target == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(target);
     }
 
     public void Dispose()

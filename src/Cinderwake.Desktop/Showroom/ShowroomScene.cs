@@ -12,6 +12,17 @@ namespace Cinderwake.Desktop.Showroom;
 /// </summary>
 public static class ShowroomScene
 {
+    /// <summary>The soldier up close, turned three-quarters to the camera.</summary>
+    public static GameObject BuildPortrait(World world)
+    {
+        var root = Build(world);
+        var camera = Engine.Rendering.Camera.Main!;
+        camera.Transform.Position = new Vector3(-1.5f, 1.45f, -2.9f);
+        camera.Transform.LookAt(new Vector3(0, 0.95f, 0));
+        camera.FieldOfView = 38;
+        return root;
+    }
+
     public static GameObject Build(World world)
     {
         var env = RenderSystem.Of(world).Environment;

@@ -1,0 +1,13 @@
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Core;
+
+public sealed class EnemyCCCache : EffectCache<EnemyCCCache, EnemyCCEffect>
+{
+    private const int Cap = -1;
+
+    public string _uri = "r:Effects/shellFXs/ShellFXRifle";
+
+    public bool Spawn(Transform? parent, float lifeTime, Action<EnemyCCEffect?>? spawnCB) =>
+        SpawnOnDemand(_uri, Cap, lifeTime, parent, spawnCB);
+}

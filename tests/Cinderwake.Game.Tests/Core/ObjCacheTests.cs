@@ -1,0 +1,96 @@
+using Cinderwake.Core;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Core;
+
+public sealed class ObjCacheTests : FreshGameTest
+{
+    public ObjCacheTests()
+    {
+        GlobalCoroutine.CreateHosts();
+        Assets.RegisterTemplate("Models/a", () => new GameObject("a"));
+        Assets.RegisterTemplate("Models/b", () => new GameObject("b"));
+    }
+
+    [Fact]
+    public void ABatchReportsProgressOnItsFirstTickAndFinishesOnItsSecond()
+    {
+        var progress = new List<float>();
+        var done = 0;
+        ObjCache.StartLoad(
+            ["r:Models/a", "r:Models/b", "r:Models/a"],
+            () => done++,
+            progress.Add,
+            ObjCache.CacheType.GamePlay
+        );
+        Ticker.Tick(0);
+        Assert.Equal(0, done);
+        Ticker.Tick(0);
+        Assert.Equal(1, done);
+        Assert.Equal([1f], progress);
+        Assert.NotNull(ObjCache.GetObj("r:Models/a"));
+
+        var again = 0;
+        ObjCache.StartLoad(["r:Models/a"], () => again++, null, ObjCache.CacheType.Hall);
+        Assert.Equal(1, again);
+        Assert.Equal(ObjCache.CacheType.GamePlay, ObjCache.TypeOf("r:Models/a"));
+    }
+
+    [Fact]
+    public void ABatchOfInvalidUrisCompletesWithProgressOne()
+    {
+        var progress = new List<float>();
+        var done = 0;
+        ObjCache.StartLoad(["Models/a", "x:y"], () => done++, progress.Add, ObjCache.CacheType.GamePlay);
+        Ticker.Tick(0);
+        Ticker.Tick(0);
+        Assert.Equal(1, done);
+        Assert.Equal([1f], progress);
+    }
+
+    [Theory]
+    [InlineData("r:Effects/other/paobu", ResType.ResourceRes, "Effects/other/paobu", "")]
+    [InlineData("rb:pack/x.unity3d/Gun", ResType.AssetBundleRes, "pack/x.unity3d", "Gun")]
+    [InlineData("b:pack/x.unity3d", ResType.AssetBundleRes, "pack/x.unity3d", "")]
+    public void UrisParseByTheirScheme(string text, ResType type, string path, string name)
+    {
+        var uri = new ResURI(text);
+        Assert.True(uri.mValid);
+        Assert.Equal((type, path, name), (uri.mType, uri.mPath, uri.mName));
+        Assert.False(new ResURI("Effects/other/paobu").mValid);
+        Assert.False(new ResURI("b:no-extension").mValid);
+    }
+
+    [Fact]
+    public void ASceneSwitchEndsOnTheSceneAndEmptiesTheResourceCache()
+    {
+        SceneLibrary.Register("HallScene", _ => { });
+        ResourceManager.Live.AsyncLoadResource("Models/a", null);
+        World.Frame();
+        World.Frame();
+        Assert.Equal(1, ResourceManager.Live.CachedCount);
+        var calls = 0;
+        SceneLoader.LoadLevel("HallScene", () => calls++);
+        SceneLoader.LoadLevel("HallScene", () => calls += 10);
+        RunSeconds(0.2f);
+        Assert.Equal(1, calls);
+        Assert.Equal("HallScene", SceneLoader.LoadedSceneName);
+        Assert.Equal(0, ResourceManager.Live.CachedCount);
+
+        SceneLoader.LoadLevel("NoSuchScene", () => calls++);
+        RunSeconds(0.2f);
+        Assert.Equal(2, calls);
+        Assert.Equal("HallScene", SceneLoader.LoadedSceneName);
+    }
+
+    [Fact]
+    public void PathsThatLeaveTheContentFolderCountAsMissing()
+    {
+        object? loaded = "unset";
+        ResourceManager.Live.AsyncLoadResource("../secret", o => loaded = o);
+        Assert.Null(loaded);
+        Assert.Null(TextAssets.Get("/etc/passwd"));
+        Assert.Null(TextAssets.Get("C:\\x"));
+    }
+}

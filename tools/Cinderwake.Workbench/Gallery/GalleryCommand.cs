@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Cinderwake.Core;
+using Cinderwake.Desktop.Host;
+using Cinderwake.Desktop.Rendering;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
+using Raylib_cs;
+
+namespace Cinderwake.Workbench.Gallery;
+
+/// <summary>./dev gallery: draws registered entries to PNG files and one contact sheet per kind.</summary>
+public sealed class GalleryCommand : ICommand
+{
+    /// <summary>Pictures are drawn this many times larger, then shrunk: smooth edges without a multisampled target.</summary>
+    private const int Supersample = 2;
+
+    public string Name => "gallery";
+
+    public string Usage => "gallery [FILTER] --out DIR [--language zh|en]";
+
+    public int Run(IReadOnlyList<string> arguments)
+    {
+        var args = new Args(arguments);
+        args.Only("--out", "--language");
+        var output = args.Get("--out") ?? throw new UsageError("--out DIR is required");
+        var language = args.Get("--language") ?? "zh";
+        if (language is not ("zh" or "en"))
+            throw new UsageError("--language must be zh or en");
+        var filter = args.Words.Count > 0 ? args.Words[0] : "";
+        var entries = Select(filter);
+        if (entries.Count == 0)
+        {
+            Console.Error.WriteLine($"no gallery entry matches \"{filter}\"");
+            return 1;
+        }
+        var errors = 0;
+        void Sink(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error)
+                return;
+            Interlocked.Increment(ref errors);
+            Console.Error.WriteLine($"  error: {message}");
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            using var context = OffscreenContext.Open();
+            var pictures = DrawAll(entries, output, language);
+            foreach (var kind in pictures.Keys)
+                ContactSheet.Write(Path.Combine(output, $"{kind}-sheet.png"), pictures[kind]);
+            Console.WriteLine(
+                $"gallery: {entries.Count} pictures in {Path.GetFullPath(output)}, {errors} error line(s)"
+            );
+            return errors == 0 ? 0 : 1;
+        }
+        catch (LaunchError error)
+        {
+            Console.Error.WriteLine($"gallery: {error.Message}");
+            return 1;
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
+    }
+
+    public static List<GalleryEntry> Select(string filter)
+    {
+        var entries = new List<GalleryEntry>();
+        foreach (var type in typeof(GalleryCommand).Assembly.GetTypes())
+        {
+            if (
+                type.IsAbstract
+                || !typeof(IGallerySource).IsAssignableFrom(type)
+                || type.GetConstructor(Type.EmptyTypes) is null
+            )
+                continue;
+            foreach (var entry in ((IGallerySource)Activator.CreateInstance(type)!).Entries())
+                if (entry.Id.Contains(filter, StringComparison.OrdinalIgnoreCase))
+                    entries.Add(entry);
+        }
+        entries.Sort((a, b) => string.CompareOrdinal(a.Id, b.Id));
+        return entries;
+    }
+
+    private static Dictionary<string, List<(string Name, string Path)>> DrawAll(
+        List<GalleryEntry> entries,
+        string output,
+        string language
+    )
+    {
+        var pictures = new Dictionary<string, List<(string, string)>>();
+        using var presenter = new FramePresenter();
+        foreach (var entry in entries)
+        {
+            var clock = Stopwatch.StartNew();
+            var path = Path.Combine(output, entry.Kind, entry.Name + ".png");
+            Draw(entry, presenter, path, language);
+            if (!pictures.TryGetValue(entry.Kind, out var list))
+                pictures[entry.Kind] = list = [];
+            list.Add((entry.Name, path));
+            Console.WriteLine($"  {entry.Id}: {path} ({clock.ElapsedMilliseconds} ms)");
+        }
+        return pictures;
+    }
+
+    private static void Draw(GalleryEntry entry, FramePresenter presenter, string path, string language)
+    {
+        var world = FreshGame.Start(new WorldOptions { Clock = new ManualClock(), Seed = 1 });
+        entry.Build(new GalleryContext(world, language));
+        var host = new HeadlessHost(entry.Width, entry.Height);
+        var frames = Math.Max(1, (int)MathF.Ceiling(entry.Seconds * 60));
+        for (var i = 0; i < frames; i++)
+            host.Advance(world);
+        var width = entry.Width * Supersample;
+        var height = entry.Height * Supersample;
+        var target = Raylib.LoadRenderTexture(width, height);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new Color(14, 20, 32, 255));
+        presenter.Present(world, (0, 0, width, height), width, height, entry.Seconds, target.Id);
+        Raylib.EndTextureMode();
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        Raylib.ImageResize(ref image, entry.Width, entry.Height);
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        if (!Raylib.ExportImage(image, path))
+            EngineLog.Error($"gallery: cannot write {path}");
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+}

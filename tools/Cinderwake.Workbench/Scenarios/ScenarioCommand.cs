@@ -1,0 +1,192 @@
+using System.Diagnostics;
+using Cinderwake.Desktop.Host;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>./dev scenario: one scenario in this process, or all of them, each in its own process.</summary>
+public sealed class ScenarioCommand : ICommand
+{
+    public string Name => "scenario";
+
+    public string Usage => "scenario NAME [--seed N] [--window --shots DIR] | --all [--jobs N] | --list";
+
+    public int Run(IReadOnlyList<string> arguments)
+    {
+        var args = new Args(arguments, "--all", "--list", "--window");
+        args.Only("--all", "--list", "--window", "--seed", "--shots", "--jobs");
+        if (args.Has("--list"))
+        {
+            foreach (var scenario in ScenarioCatalog.All())
+                Console.WriteLine(scenario.Name);
+            return 0;
+        }
+        if (args.Has("--all"))
+            return RunAll(
+                args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 3, 1, 4)),
+                args.GetInt("--seed", 1)
+            );
+        if (args.Words.Count != 1)
+            throw new UsageError("name one scenario, or --all");
+        if (args.Has("--shots") && !args.Has("--window"))
+            throw new UsageError("--shots needs --window");
+        return RunOne(args.Words[0], args.GetInt("--seed", 1), args.Has("--window"), args.Get("--shots"));
+    }
+
+    private static int RunOne(string name, long seed, bool window, string? shots)
+    {
+        var scenario = ScenarioCatalog.Find(name);
+        if (scenario is null)
+        {
+            Console.Error.WriteLine($"no scenario named {name}; ./dev scenario --list shows them");
+            return 2;
+        }
+        var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-scenario-{name}-{Environment.ProcessId}");
+        if (Directory.Exists(folder))
+            Directory.Delete(folder, true);
+        Directory.CreateDirectory(folder);
+        var errors = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                lock (errors)
+                    errors.Add(message);
+            if (level <= LogLevel.Warning)
+                Console.WriteLine($"  {level.ToString().ToLowerInvariant()}: {message}");
+        }
+        EngineLog.AddSink(Sink);
+        var clock = Stopwatch.StartNew();
+        Console.WriteLine($"scenario {name} (seed {seed}{(window ? ", window" : "")})");
+        try
+        {
+            var setup = new ScenarioSetup(folder, seed);
+            scenario.Prepare(setup);
+            using var host = StartHost(name, setup, window, shots);
+            var driver = new ScenarioDriver(host, setup);
+            scenario.Run(driver);
+            var unexpected = Unexpected(errors, driver.ExpectedErrors);
+            if (unexpected.Count > 0)
+            {
+                Console.WriteLine(
+                    $"scenario {name}: failed, {unexpected.Count} unexpected error line(s); first: {unexpected[0]}"
+                );
+                return 1;
+            }
+            Console.WriteLine(
+                $"scenario {name}: passed, {driver.StepsHeld} steps, {driver.Frame} frames in {clock.Elapsed.TotalSeconds:0.0} s"
+            );
+            return 0;
+        }
+        catch (ScenarioFailure failure)
+        {
+            Console.WriteLine($"scenario {name}: failed at {failure.Message}");
+            return 1;
+        }
+        catch (LaunchError error)
+        {
+            Console.WriteLine($"scenario {name}: cannot start: {error.Message}");
+            return 1;
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+            TryDelete(folder);
+        }
+    }
+
+    private static IScenarioHost StartHost(string name, ScenarioSetup setup, bool window, string? shots)
+    {
+        var settings = DesktopSettings.Load(setup.DataFolder);
+        var context = new HostContext(
+            setup.DataFolder,
+            settings.Values,
+            settings.Language,
+            setup.Clock,
+            setup.Seed,
+            ""
+        );
+        if (!window)
+            return new HeadlessScenarioHost(Boot.Start(context));
+        var gameWindow = GameWindow.Open(
+            new LaunchOptions { Width = 540, Height = 960 },
+            $"Cinderwake scenario {name}"
+        );
+        return new WindowScenarioHost(gameWindow, Boot.Start(context), name, shots);
+    }
+
+    private static List<string> Unexpected(List<string> errors, IReadOnlyList<string> expected)
+    {
+        var unexpected = new List<string>();
+        foreach (var error in errors)
+        {
+            var planned = false;
+            foreach (var fragment in expected)
+                planned |= error.Contains(fragment, StringComparison.Ordinal);
+            if (!planned)
+                unexpected.Add(error);
+        }
+        return unexpected;
+    }
+
+    private static int RunAll(int jobs, long seed)
+    {
+        var scenarios = ScenarioCatalog.All();
+        var dll = typeof(ScenarioCommand).Assembly.Location;
+        var results = new (string Name, int Code, string Output)[scenarios.Count];
+        var clock = Stopwatch.StartNew();
+        Parallel.For(
+            0,
+            scenarios.Count,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
+            i =>
+            {
+                var name = scenarios[i].Name;
+                var start = new ProcessStartInfo("dotnet")
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                    RedirectStandardInput = true,
+                    UseShellExecute = false,
+                };
+                foreach (
+                    var part in new[]
+                    {
+                        dll,
+                        "scenario",
+                        name,
+                        "--seed",
+                        seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    }
+                )
+                    start.ArgumentList.Add(part);
+                using var process = Process.Start(start)!;
+                process.StandardInput.Close();
+                var stderr = process.StandardError.ReadToEndAsync();
+                var stdout = process.StandardOutput.ReadToEnd();
+                process.WaitForExit();
+                results[i] = (name, process.ExitCode, stdout + stderr.Result);
+            }
+        );
+        var failed = 0;
+        foreach (var (name, code, output) in results)
+        {
+            Console.Write(output);
+            if (code != 0)
+                failed++;
+        }
+        Console.WriteLine(
+            $"scenarios: {results.Length - failed} passed, {failed} failed ({clock.Elapsed.TotalSeconds:0.0} s)"
+        );
+        return failed == 0 ? 0 : 1;
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,166 @@
+using System.Numerics;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// Plays a scenario's steps on a running game: advances frames, presses the pointer where a widget is, waits for
+/// conditions with time-outs, and reports each step. One logic frame is 1/60 s of game time, however fast it runs.
+/// </summary>
+public sealed class ScenarioDriver
+{
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>Locators the UI toolkit adds; asked in order.</summary>
+    public static readonly List<IWidgetLocator> Locators = [];
+
+    private readonly IScenarioHost _host;
+    private readonly List<string> _expectedErrors = [];
+    private int _step;
+
+    internal ScenarioDriver(IScenarioHost host, ScenarioSetup setup)
+    {
+        _host = host;
+        Setup = setup;
+    }
+
+    public World World => _host.World;
+
+    public ScenarioSetup Setup { get; }
+
+    public int Frame { get; private set; }
+
+    internal int StepsHeld { get; private set; }
+
+    internal IReadOnlyList<string> ExpectedErrors => _expectedErrors;
+
+    /// <summary>Runs one named step; a failure inside it fails the scenario with the step's name.</summary>
+    public void Step(string name, Action body)
+    {
+        _step++;
+        var start = Frame;
+        try
+        {
+            body();
+        }
+        catch (ScenarioFailure failure)
+        {
+            throw new ScenarioFailure($"step {_step} \"{name}\": {failure.Message}");
+        }
+        catch (Exception exception)
+        {
+            throw new ScenarioFailure($"step {_step} \"{name}\": {exception}");
+        }
+        StepsHeld++;
+        Console.WriteLine($"  step {_step} ok: {name} ({Frame - start} frames)");
+        _host.StepDone(_step, name);
+    }
+
+    /// <summary>Lets <paramref name="count"/> frames pass.</summary>
+    public void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Advance();
+    }
+
+    public void Seconds(float seconds) => Frames(Math.Max(1, (int)MathF.Ceiling(seconds / FrameSeconds)));
+
+    /// <summary>Advances frames until <paramref name="condition"/> holds, failing after <paramref name="timeout"/> game seconds.</summary>
+    public void WaitUntil(string what, Func<bool> condition, float timeout = 10)
+    {
+        var limit = Frame + (int)MathF.Ceiling(timeout / FrameSeconds);
+        while (!Holds(condition))
+        {
+            if (Frame >= limit)
+                throw new ScenarioFailure($"timed out after {timeout} s waiting for {what}");
+            Advance();
+        }
+    }
+
+    /// <summary>Where a visible widget with that text or name is, or null.</summary>
+    public Vector2? Find(string textOrName)
+    {
+        foreach (var locator in Locators)
+        {
+            var point = locator.Locate(World, textOrName, _host.ScreenWidth, _host.ScreenHeight);
+            if (point is not null)
+                return point;
+        }
+        return null;
+    }
+
+    /// <summary>Waits for the widget to be visible, then taps it: press on one frame, release on the next.</summary>
+    public void Click(string textOrName, float timeout = 5)
+    {
+        if (Locators.Count == 0)
+            throw new ScenarioFailure($"cannot click \"{textOrName}\": no widget locator is registered");
+        Vector2? point = null;
+        WaitUntil($"\"{textOrName}\" to be visible", () => (point = Find(textOrName)) is not null, timeout);
+        Tap(point!.Value);
+    }
+
+    /// <summary>A press and release at a pixel through the pointer path the window uses.</summary>
+    public void Tap(Vector2 pixel)
+    {
+        var input = InputSystem.Of(World);
+        input.SetPointer(pixel, true);
+        Advance();
+        input.SetPointer(pixel, false);
+        Advance();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
+    public void Drag(Vector2 from, Vector2 to, int frames = 20)
+    {
+        var input = InputSystem.Of(World);
+        input.SetPointer(from, true);
+        Advance();
+        for (var i = 1; i <= frames; i++)
+        {
+            input.SetPointer(Vector2.Lerp(from, to, (float)i / frames), true);
+            Advance();
+        }
+        input.SetPointer(to, false);
+        Advance();
+    }
+
+    public void Back()
+    {
+        InputSystem.Of(World).PressBack();
+        Advance();
+    }
+
+    public void Type(string text)
+    {
+        InputSystem.Of(World).AddText(text);
+        Advance();
+    }
+
+    /// <summary>An error line containing <paramref name="fragment"/> is part of the plan and does not fail the run.</summary>
+    public void ExpectError(string fragment) => _expectedErrors.Add(fragment);
+
+    public void Check(string what, bool condition)
+    {
+        if (!condition)
+            throw new ScenarioFailure($"expected {what}");
+    }
+
+    private bool Holds(Func<bool> condition)
+    {
+        try
+        {
+            return condition();
+        }
+        catch (Exception exception)
+        {
+            throw new ScenarioFailure($"condition threw {exception.GetType().Name}: {exception.Message}");
+        }
+    }
+
+    private void Advance()
+    {
+        _host.Advance();
+        Frame++;
+    }
+}

@@ -1,0 +1,56 @@
+using System.Text;
+using Cinderwake.Desktop.Host;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>The game in its window at the real pace, with a PNG after each step when asked.</summary>
+internal sealed class WindowScenarioHost : IScenarioHost
+{
+    private readonly GameWindow _window;
+    private readonly string? _shots;
+    private readonly string _scenario;
+    private string? _pendingShot;
+
+    public WindowScenarioHost(GameWindow window, World world, string scenario, string? shots)
+    {
+        _window = window;
+        World = world;
+        _scenario = scenario;
+        _shots = shots;
+        if (shots is not null)
+            Directory.CreateDirectory(shots);
+    }
+
+    public World World { get; }
+
+    public int ScreenWidth => Engine.Input.InputSystem.Of(World).ScreenWidth;
+
+    public int ScreenHeight => Engine.Input.InputSystem.Of(World).ScreenHeight;
+
+    public void Advance()
+    {
+        var shot = _pendingShot;
+        _pendingShot = null;
+        if (!_window.AdvanceScripted(World, shot))
+            throw new ScenarioFailure("the window was closed");
+    }
+
+    public void StepDone(int step, string name)
+    {
+        if (_shots is null)
+            return;
+        _pendingShot = Path.Combine(_shots, $"{_scenario}-{step:00}-{Slug(name)}.png");
+        Advance();
+    }
+
+    public void Dispose() => _window.Dispose();
+
+    private static string Slug(string name)
+    {
+        var slug = new StringBuilder();
+        foreach (var c in name)
+            slug.Append(char.IsLetterOrDigit(c) ? char.ToLowerInvariant(c) : '-');
+        return slug.ToString().Trim('-');
+    }
+}
