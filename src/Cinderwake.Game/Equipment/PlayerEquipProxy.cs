@@ -18,4 +18,13 @@ public sealed class PlayerEquipProxy : DataInterface
     public void PushEquipFragment(int id, int count) { }
 
     public EquipItem? GetEquipByFragmentId(int fragmentId) => null;
+
+    // TODO: the worn skins' expUp (1), goldUp (2) or skillUp (3).
+    public float FashionsAddition(int index) => 0f;
+
+    // TODO: the piece worn in that slot.
+    public EquipItem? GetCurrentEquipByType(EquipType type) => null;
+
+    // TODO: count random top-quality transform lines for the equipment type of equipId.
+    public List<int> RandomTransformAllRed(int count, int equipId) => [];
 }

@@ -5,6 +5,9 @@ namespace Cinderwake.Equipment;
 // TODO
 public sealed class PlayerTuJianProxy : DataInterface
 {
+    /// <summary>The number of equipment names collected in the book.</summary>
+    public int CollctionCount { get; private set; }
+
     public void Init() { }
 
     public void Uninit() { }

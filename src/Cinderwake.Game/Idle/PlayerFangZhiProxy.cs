@@ -12,4 +12,10 @@ public sealed class PlayerFangZhiProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO
+    public bool OffLineShow() => false;
+
+    // TODO
+    public bool BeginShow() => false;
 }

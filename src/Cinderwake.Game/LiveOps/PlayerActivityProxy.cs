@@ -10,4 +10,7 @@ public sealed class PlayerActivityProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO
+    public bool ExitBattle() => false;
 }

@@ -12,4 +12,7 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO
+    public bool IsShowOnlineReward() => false;
 }

@@ -12,4 +12,7 @@ public sealed class PlayerNoticeProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void GetNotice(bool isInit, Action finish) => finish();
+
+    // TODO
+    public bool RedPoint() => false;
 }

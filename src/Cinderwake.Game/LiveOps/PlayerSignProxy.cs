@@ -10,4 +10,7 @@ public sealed class PlayerSignProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO
+    public bool IsShowByBegin() => false;
 }

@@ -1,136 +1,184 @@
-using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 
 namespace Cinderwake.PlayerData;
 
 /// <summary>
-/// Currencies, experience, level and energy. Gold and diamonds have a real amount and an amount in flight; the
-/// shown amount is the real one minus what is still flying to its counter.
+/// The character's basic values: gold, diamonds, experience and level, energy and the day-change timer. Amounts
+/// granted with a fly-to-counter effect are held at once but kept out of <see cref="Gold"/> and
+/// <see cref="Diamond"/> until the effect arrives.
 /// </summary>
-// TODO: energy recovery, level rewards and the day change.
-public sealed class PlayerBaseProxy : DataInterface
+public sealed partial class PlayerBaseProxy : DataInterface
 {
-    private PlayerSimpleData mData = null!;
+    private PlayerSimpleData? mData;
+    private Timer? mZeroRefreshTimer;
+    private Timer? mRecoverTickTimer;
+    private decimal mLevelUpNeed;
+    private decimal mCurrentLevelExp;
+    private bool mIsAchieveMaxLevel;
+    public decimal mGold { get; private set; }
+    private decimal mGoldTemp;
+    public decimal mCharExp { get; private set; }
+    private ulong mDiamondTemp;
+    public int mEnergy { get; private set; }
+    private double mNextRecoverEnergyTime;
+    private double mNextRecoverEnergyTimeDelta;
+    public decimal mTotalGold { get; private set; }
 
-    public decimal mGold;
-    public decimal mTotalGold;
-    public decimal mCharExp;
-    public int mEnergy;
-    private decimal mGoldInFlight;
-    private ulong mDiamondInFlight;
+    private PlayerSimpleData Data => mData ?? throw new InvalidOperationException("the base data is not started");
 
-    public uint Level => mData.CharLevel;
+    /// <summary>The gold to display: held gold less what is still flying to the counter.</summary>
+    public decimal Gold => mGold > mGoldTemp ? mGold - mGoldTemp : 0m;
 
-    public decimal Gold => mGold - mGoldInFlight;
+    public decimal RealGold => mGold;
 
-    public ulong RealDiamond => mData.Gem;
+    public decimal GoldTemp => mGoldTemp;
 
-    public ulong Diamond => mData.Gem - Math.Min(mData.Gem, mDiamondInFlight);
+    /// <summary>The diamonds to display: held diamonds less what is still flying to the counter.</summary>
+    public ulong Diamond => Data.Gem > mDiamondTemp ? Data.Gem - mDiamondTemp : 0UL;
+
+    public ulong RealDiamond => Data.Gem;
+
+    public ulong DiamondTemp => mDiamondTemp;
+
+    public decimal TotalGold => mTotalGold;
+
+    public decimal TotalDiamond => Data.TotalGem;
+
+    public decimal Exp => mCharExp;
+
+    public uint Level => Data.CharLevel;
+
+    public decimal LevelUpNeedExp => mLevelUpNeed;
+
+    public decimal CurrentLevelExp => mCurrentLevelExp;
+
+    public bool IsAchieveMaxLevel => mIsAchieveMaxLevel;
 
     public void Init()
     {
-        mData = ClientDataManager.Instance.SimpleData!;
-        mGold = CastUtil.ParseDecimal(mData.GoldStr, 0);
-        mTotalGold = CastUtil.ParseDecimal(mData.TotalGoldStr, 0);
-        mCharExp = CastUtil.ParseDecimal(mData.CharExpStr, 0);
+        mLevelUpNeed = 0;
+        mGoldTemp = 0;
+        mDiamondTemp = 0;
+        mData =
+            ClientDataManager.Instance.SimpleData
+            ?? throw new InvalidOperationException("the base data needs a loaded record");
+        mGold = ParseAmount(mData.GoldStr, nameof(mData.GoldStr));
+        mCharExp = ParseAmount(mData.CharExpStr, nameof(mData.CharExpStr));
         mEnergy = mData.Energy;
-        mGoldInFlight = 0;
-        mDiamondInFlight = 0;
+        mTotalGold = ParseAmount(mData.TotalGoldStr, nameof(mData.TotalGoldStr));
+        ComputeLevelUpNeed();
+        ComputeCurrentLevelExp();
+        BeginZeroRefresh();
+        ComputeEnergyRecover();
+        mRecoverTickTimer = TimerManager.Instance?.Register(1f, OnEnergyRecoverTick, isLooped: true);
     }
 
-    public void Uninit() { }
+    public void Uninit()
+    {
+        mData = null;
+        mLevelUpNeed = 0;
+        if (mZeroRefreshTimer != null)
+            TimerManager.Instance?.CancelTimer(mZeroRefreshTimer);
+        if (mRecoverTickTimer != null)
+            TimerManager.Instance?.CancelTimer(mRecoverTickTimer);
+        mZeroRefreshTimer = null;
+        mRecoverTickTimer = null;
+    }
 
     public void OnApplicationContinue() { }
 
-    public void AddGold(decimal count, bool isFollowUp)
+    public bool CanCostGold(decimal cost) => mGold >= cost;
+
+    public bool CanCostDiamond(ulong cost) => Data.Gem >= cost;
+
+    public void AddGold(decimal c, bool isFollowUp)
     {
-        if (count <= 0)
+        if (c <= 0)
             return;
-        count = decimal.Truncate(count);
-        mGold = LogicUtil.DecimalAdd(mGold, count);
-        mTotalGold = LogicUtil.DecimalAdd(mTotalGold, count);
-        mData.GoldStr = mGold.ToString(CultureInfo.InvariantCulture);
-        mData.TotalGoldStr = mTotalGold.ToString(CultureInfo.InvariantCulture);
-        if (isFollowUp)
-            mGoldInFlight += count;
-        else
-            EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, count, true);
-    }
-
-    public void CostGold(decimal count)
-    {
-        if (count <= 0)
+        c = decimal.Floor(c);
+        if (mGold >= decimal.MaxValue)
             return;
-        count = decimal.Truncate(count);
-        mGold = Math.Max(0, mGold - count);
-        mData.GoldStr = mGold.ToString(CultureInfo.InvariantCulture);
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, count, false);
-    }
-
-    public void ShowFollowUpGold(decimal count)
-    {
-        mGoldInFlight = Math.Max(0, mGoldInFlight - count);
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, count, true);
-    }
-
-    public void AddDiamond(ulong count, bool isFollowUp)
-    {
-        if (count == 0)
-            return;
-        mData.Gem += count;
-        mData.TotalGem += count;
-        if (isFollowUp)
-            mDiamondInFlight += count;
-        else
-            EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, count, true);
-    }
-
-    public void CostDiamond(ulong count)
-    {
-        if (count == 0)
-            return;
-        mData.Gem -= Math.Min(mData.Gem, count);
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, count, false);
-    }
-
-    public void ShowFollowUpDiamond(ulong count)
-    {
-        mDiamondInFlight -= Math.Min(mDiamondInFlight, count);
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, count, true);
-    }
-
-    public void AddEnergy(int count, bool isComputeOffline)
-    {
-        if (count < 1 || mEnergy == AppConst.MaxCurrentEnergy)
-            return;
-        mEnergy = Math.Min(mEnergy + count, AppConst.MaxCurrentEnergy);
-        mData.Energy = mEnergy;
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_ENERGY);
-    }
-
-    public void CostEnergy(int count)
-    {
-        if (count < 1 || mEnergy == 0)
-            return;
-        mEnergy -= Math.Min(mEnergy, count);
-        mData.Energy = mEnergy;
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_ENERGY);
-    }
-
-    public void AddExp(decimal count)
-    {
-        if (count <= 0)
-            return;
-        mCharExp = LogicUtil.DecimalAdd(mCharExp, count);
-        mData.CharExpStr = mCharExp.ToString(CultureInfo.InvariantCulture);
-        var previous = mData.CharLevel;
-        var level = LogicUtil.ComputeLevelByExp(mCharExp).level;
-        if (level > previous)
+        mGold = SaturatingAdd(mGold, c);
+        WriteGold();
+        if (mTotalGold < decimal.MaxValue)
         {
-            mData.CharLevel = level;
-            EventManger.Instance.Trigger(EventName.EVENT_GAME_LEVEL_UP, level, previous);
+            mTotalGold = SaturatingAdd(mTotalGold, c);
+            WriteTotalGold();
         }
-        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_EXP);
+        if (isFollowUp)
+        {
+            mGoldTemp = SaturatingAdd(mGoldTemp, c);
+            return;
+        }
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, c, true);
+    }
+
+    public void CostGold(decimal cost)
+    {
+        if (cost <= 0)
+            return;
+        cost = decimal.Floor(cost);
+        mGold = mGold > cost ? mGold - cost : 0m;
+        WriteGold();
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, cost, false);
+    }
+
+    public void ShowFollowUpGold(decimal value)
+    {
+        mGoldTemp = mGoldTemp > value ? mGoldTemp - value : 0m;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_GOLD, value, true);
+    }
+
+    public void AddDiamond(ulong add, bool isFollowUp)
+    {
+        if (add == 0)
+            return;
+        Data.Gem = SaturatingAdd(Data.Gem, add);
+        Data.TotalGem = SaturatingAdd(Data.TotalGem, add);
+        if (isFollowUp)
+        {
+            mDiamondTemp = SaturatingAdd(mDiamondTemp, add);
+            return;
+        }
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, add, true);
+    }
+
+    /// <summary>Callers check the balance first; a cost above it still leaves 0, never a wrapped balance.</summary>
+    public void CostDiamond(ulong cost)
+    {
+        if (cost == 0)
+            return;
+        Data.Gem = Data.Gem > cost ? Data.Gem - cost : 0UL;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, cost, false);
+    }
+
+    public void ShowFollowUpDiamond(ulong value)
+    {
+        mDiamondTemp = mDiamondTemp > value ? mDiamondTemp - value : 0UL;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, value, true);
+    }
+
+    public void WriteGold() => Data.GoldStr = LogicUtil.DecimalToString(mGold);
+
+    public void WriteTotalGold() => Data.TotalGoldStr = LogicUtil.DecimalToString(mTotalGold);
+
+    public void WriteCharExp() => Data.CharExpStr = LogicUtil.DecimalToString(mCharExp);
+
+    private static decimal SaturatingAdd(decimal value, decimal add) =>
+        decimal.MaxValue - value < add ? decimal.MaxValue : value + add;
+
+    private static ulong SaturatingAdd(ulong value, ulong add) =>
+        ulong.MaxValue - value < add ? ulong.MaxValue : value + add;
+
+    private static decimal ParseAmount(string? text, string field)
+    {
+        if (string.IsNullOrEmpty(text))
+            return 0m;
+        var value = CastUtil.ParseDecimal(text, -1m);
+        if (value >= 0)
+            return value;
+        Log.Error("the record's " + field + " is not an amount: " + text);
+        return 0m;
     }
 }

@@ -80,4 +80,10 @@ public static partial class TDStatistics
             )
         );
     }
+
+    // TODO: the end-of-battle event.
+    public static void TriggerEndBattle(int chapterId, int stepId, bool sucess, bool isDouble) { }
+
+    // TODO: "go_to_button_click" with the tab and the 1-based button number.
+    public static void TriggerGoToButtonClick(int tabNum, int btnNum) { }
 }

@@ -12,4 +12,10 @@ public sealed class PlayerLuckDrawProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO
+    public bool CanLuckDrawShow() => false;
+
+    // TODO
+    public bool CanFangZhiShow() => false;
 }

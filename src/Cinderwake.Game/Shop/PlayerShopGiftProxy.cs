@@ -12,4 +12,10 @@ public sealed class PlayerShopGiftProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO
+    public bool IsShowGift() => false;
+
+    // TODO
+    public bool IsShowFirstFiftLastTip() => false;
 }

@@ -11,14 +11,18 @@ public sealed class PlayerDataRegistryTests : GameFixture
     {
         StartPlayer();
         var kv = GameDB.Instance.PlayerKVProxy;
-        Assert.Equal("", kv.Get(PlayerKVProxy.KVKey.NextRecoverEnergyTime));
-        Assert.ThrowsAny<FormatException>(() => kv.GetInt(PlayerKVProxy.KVKey.NextRecoverEnergyTime));
-        kv.Set(PlayerKVProxy.KVKey.NextRecoverEnergyTime, "12.5");
+        Assert.Equal("", kv.Get(PlayerKVProxy.KVKey.TransformPrayCnt));
+        Assert.ThrowsAny<FormatException>(() => kv.GetInt(PlayerKVProxy.KVKey.TransformPrayCnt));
+        var atStart = ClientDataManager.Instance.SimpleData!.KV!.TrimEnd('}');
+        kv.Set(PlayerKVProxy.KVKey.TransformPrayCnt, "12.5");
         kv.Set(PlayerKVProxy.KVKey.IsCompleteTrainStage, "1");
-        kv.Set(PlayerKVProxy.KVKey.NextRecoverEnergyTime, "13");
+        kv.Set(PlayerKVProxy.KVKey.TransformPrayCnt, "13");
         kv.Set(PlayerKVProxy.KVKey.FreeLevelUpStuffTime, "2026-01-01");
-        Assert.Equal("""{"NRET":"13","ICTS":"1"," FLUST":"2026-01-01"}""", ClientDataManager.Instance.SimpleData!.KV);
-        Assert.Equal(13, kv.GetInt("NRET"));
+        Assert.Equal(
+            atStart + ""","TPC":"13","ICTS":"1"," FLUST":"2026-01-01"}""",
+            ClientDataManager.Instance.SimpleData!.KV
+        );
+        Assert.Equal(13, kv.GetInt("TPC"));
         Assert.Equal("2026-01-01", kv.Get(" FLUST"));
         Assert.Equal("", kv.Get("FLUST"));
     }

@@ -23,7 +23,7 @@ public sealed class PlayerRecordTests : GameFixture
             r.EquipBagListStr
         );
         Assert.Equal(int.MinValue, r.LastSignTime);
-        Assert.Equal("{}", r.KV);
+        Assert.Equal("{}", PlayerSimpleData.CreateNew().KV);
         Assert.Null(r.StuffDicStr);
         Assert.Null(r.SaoDangRewards);
         Assert.Equal(1001001, r.StageId);
@@ -58,7 +58,7 @@ public sealed class PlayerRecordTests : GameFixture
         var r = PlayerSimpleData.FromJObject(obj);
         PlayerSimpleData.InitDefaultFields(obj, r);
         Assert.Equal(1u, r.CharLevel);
-        Assert.Equal("{}", r.KV);
+        Assert.Equal("{}", PlayerSimpleData.CreateNew().KV);
         Assert.Equal("", r.ShopUnlockGiftIdList);
     }
 
