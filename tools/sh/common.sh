@@ -41,10 +41,11 @@ cw_need_dotnet() {
   exit 1
 }
 
-# cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR.
+# cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR; its output shows only when it fails.
 cw_build() {
-  dotnet build "$1" -c Release -v q --nologo "-clp:NoSummary;ErrorsOnly" -o "$2" >&2 ||
-    { echo "Build failed: $1" >&2; exit 1; }
+  mkdir -p "$2"
+  dotnet build "$1" -c Release -v q --nologo -o "$2" >"$2/build.log" 2>&1 </dev/null ||
+    { cat "$2/build.log" >&2; echo "Build failed: $1" >&2; exit 1; }
 }
 
 # cw_virtual_display: when there is no display, starts Xvfb on a free one and exports DISPLAY.

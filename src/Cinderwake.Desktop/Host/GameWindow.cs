@@ -121,6 +121,7 @@ public sealed class GameWindow : IDisposable
 
     private void OpenAudio()
     {
+        AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         AudioReady = Raylib.IsAudioDeviceReady();
         if (!AudioReady)

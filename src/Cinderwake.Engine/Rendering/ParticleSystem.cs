@@ -156,7 +156,6 @@ public sealed class ParticleSystem : Renderer
         _cycleTime = 0;
         _emitDebt = 0;
         _burstIndex = 0;
-        EmitBursts(0);
     }
 
     private void StopSelf(bool clear)
@@ -198,7 +197,6 @@ public sealed class ParticleSystem : Renderer
 
     private void EmitOver(float seconds)
     {
-        var from = _cycleTime;
         _cycleTime += seconds;
         _emitDebt += Rate * seconds;
         while (_emitDebt >= 1)
@@ -206,7 +204,7 @@ public sealed class ParticleSystem : Renderer
             _emitDebt -= 1;
             Spawn();
         }
-        EmitBursts(from);
+        EmitBursts();
         if (_cycleTime < Duration)
             return;
         if (!Loop)
@@ -216,14 +214,13 @@ public sealed class ParticleSystem : Renderer
         }
         _cycleTime -= Duration;
         _burstIndex = 0;
-        EmitBursts(-1);
+        EmitBursts();
     }
 
-    private void EmitBursts(float from)
+    private void EmitBursts()
     {
         for (; _burstIndex < Bursts.Length && Bursts[_burstIndex].Time <= _cycleTime; _burstIndex++)
-            if (Bursts[_burstIndex].Time > from || from <= 0)
-                Emit(Bursts[_burstIndex].Count);
+            Emit(Bursts[_burstIndex].Count);
     }
 
     private void Spawn()

@@ -10,4 +10,7 @@ public class Enemy : Human
     public virtual void Pause() { }
 
     public virtual void Continue() { }
+
+    // TODO: refreshes the enemy's health bar.
+    public void UpdateBloodBar(Human body, int damage) { }
 }

@@ -1,0 +1,7 @@
+namespace Cinderwake.Combat;
+
+public enum AIBuffType
+{
+    Rage = 1,
+    Cure = 2,
+}

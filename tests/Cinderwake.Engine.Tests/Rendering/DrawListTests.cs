@@ -1,0 +1,98 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using static Cinderwake.Tests.Rendering.RenderingFixture;
+
+namespace Cinderwake.Tests.Rendering;
+
+public sealed class DrawListTests
+{
+    public DrawListTests() => World.Start();
+
+    [Fact]
+    public void CamerasComeInDepthOrderWithTheWeaponCameraOnTop()
+    {
+        var weapon = CameraAt(Vector3.Zero, Vector3.UnitZ, depth: 5, name: "weapon");
+        weapon.CullingMask = Layers.GetMask("ArmGun");
+        weapon.ClearFlags = CameraClear.DepthOnly;
+        weapon.FieldOfView = 35;
+        CameraAt(Vector3.Zero, Vector3.UnitZ, depth: 0, name: "main");
+        CameraAt(Vector3.Zero, Vector3.UnitZ, depth: -1, name: "back");
+        var list = Build();
+        Assert.Equal([-1f, 0f, 5f], Depths(list));
+        ref var top = ref list.Cameras[2];
+        Assert.Equal(CameraClear.DepthOnly, top.Clear);
+        Assert.Equal(1 << Layers.NameToLayer("ArmGun"), top.CullingMask);
+
+        weapon.Enabled = false;
+        Assert.Equal([-1f, 0f], Depths(Build()));
+    }
+
+    [Fact]
+    public void OnlyEnabledRenderersOnActiveObjectsAreDrawn()
+    {
+        var shown = MeshAt(new Vector3(0, 0, 5), name: "shown");
+        var disabled = MeshAt(new Vector3(1, 0, 5), name: "disabled");
+        var hidden = MeshAt(new Vector3(2, 0, 5), name: "hidden");
+        disabled.Enabled = false;
+        hidden.GameObject.SetActive(false);
+        var list = Build();
+        Assert.Equal(1, list.Meshes.Count);
+        Assert.Same(shown, list.Meshes[0].Source);
+
+        hidden.GameObject.SetActive(true);
+        Assert.Equal(2, Build().Meshes.Count);
+    }
+
+    [Fact]
+    public void EachMaterialSlotIsOneItemWithTheObjectsLayerAndPlace()
+    {
+        var renderer = MeshAt(new Vector3(3, 0, 0));
+        renderer.GameObject.Layer = Layers.NameToLayer("Enemy");
+        var mesh = Triangle();
+        mesh.Indices = [0, 1, 2, 0, 1, 2];
+        mesh.SubMeshes = [new SubMesh(0, 3), new SubMesh(3, 3)];
+        renderer.Mesh = mesh;
+        var body = new Material("m_body");
+        var face = new Material("role_face");
+        renderer.SharedMaterials = [body, face];
+        var list = Build();
+        Assert.Equal(2, list.Meshes.Count);
+        Assert.Same(body, list.Meshes[0].Material);
+        Assert.Same(face, list.Meshes[1].Material);
+        Assert.Equal(Layers.NameToLayer("Enemy"), list.Meshes[1].Layer);
+        Assert.Equal(new Vector3(3, 0, 0), list.Meshes[0].World.Translation);
+        Assert.True(list.Meshes[0].WorldBounds.Min.X >= 3 - 1e-5f);
+    }
+
+    [Fact]
+    public void AnIdleFrameAllocatesNothing()
+    {
+        CameraAt(new Vector3(0, 1, -5), Vector3.Zero).GameObject.Tag = Camera.MainCameraTag;
+        new GameObject("sun").AddComponent<Light>();
+        for (var i = 0; i < 20; i++)
+            MeshAt(new Vector3(i, 0, 0));
+        var list = new DrawList();
+        var system = RenderSystem.Of(World.Current);
+        for (var i = 0; i < 10; i++)
+        {
+            World.Current.Frame();
+            system.Build(list);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            World.Current.Frame();
+            system.Build(list);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static float[] Depths(DrawList list)
+    {
+        var depths = new float[list.Cameras.Count];
+        for (var i = 0; i < depths.Length; i++)
+            depths[i] = list.Cameras[i].Depth;
+        return depths;
+    }
+}

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Tests.UI;
+
+public sealed class TextTests
+{
+    private readonly UiFixture _ui = new();
+
+    [Theory]
+    [InlineData("<color=#FF0000>a</color>b", "ab")]
+    [InlineData("<Color=\"#ff0000\">a</Color>b", "ab")]
+    [InlineData("<COLOR='#FF000080'>a</color>b", "ab")]
+    [InlineData("<color=red>a</color>b", "ab")]
+    [InlineData("<size=30>a</size><SIZE=\"12\">b</size>", "ab")]
+    [InlineData("<b>粗</b>·体", "粗·体")]
+    [InlineData("a < b <c> </color> <color=nope>x", "a < b <c> </color> <color=nope>x")]
+    public void RichTextTagsMatchInAnyCaseWithQuotedOrBareValues(string source, string plain)
+    {
+        Assert.Equal(plain, RichText.Strip(source));
+    }
+
+    [Fact]
+    public void TagsGiveColourAndSizePerCharacter()
+    {
+        var styles = new List<RichStyle>();
+        RichText.Parse("<color=\"#3366FF\">a<size=40>b</size></color>c", styles);
+        Assert.Equal(new Vector4(0.2f, 0.4f, 1f, 1f), styles[0].Color!.Value);
+        Assert.Equal(40f, styles[1].Size);
+        Assert.Null(styles[2].Color);
+    }
+
+    private Text MakeText(string value, Vector2 size, float fontSize = 20)
+    {
+        var rect = UiFixture.Rect("text", _ui.Root, Vector2.Zero, size);
+        var text = UiFixture.With<Text>(rect);
+        text.FontSize = fontSize;
+        text.Value = value;
+        return text;
+    }
+
+    [Fact]
+    public void WrapsBetweenWideCharactersAndAtBlanks_NeverStartingALineWithClosingPunctuation()
+    {
+        // The stand-in font: 20 units per wide character, 10 per Latin one.
+        var cjk = MakeText("一二三四五，六", new Vector2(100, 200));
+        Assert.Equal(2, cjk.LineCount);
+        Assert.Equal(6, cjk.Layout.Lines[0].GlyphCount);
+
+        var latin = MakeText("aaaa bbbb cccc", new Vector2(100, 200));
+        Assert.Equal(2, latin.LineCount);
+        Assert.True(latin.TryGetCharacter(10, out var c));
+        Assert.Equal(latin.Layout.Lines[1].Baseline, c.Baseline);
+    }
+
+    [Theory]
+    [InlineData(TextAnchor.UpperLeft, -100f, 32f)] // line of 24 for size 20: 2 above the ascent of 16
+    [InlineData(TextAnchor.MiddleCenter, -10f, -6f)]
+    [InlineData(TextAnchor.LowerRight, 80f, -44f)]
+    public void NineAlignmentsPlaceTheBlock(TextAnchor anchor, float firstX, float baseline)
+    {
+        var text = MakeText("ab", new Vector2(200, 100));
+        text.Alignment = anchor;
+        Assert.True(text.TryGetCharacter(0, out var c));
+        Assert.Equal(firstX, c.X, 2);
+        Assert.Equal(baseline, c.Baseline, 1);
+    }
+
+    [Fact]
+    public void BestFitShrinksUntilTheTextFitsItsBox()
+    {
+        var text = MakeText("A long English label that would not fit", new Vector2(200, 30), fontSize: 28);
+        text.Wrap = false;
+        text.BestFit = true;
+        text.MinFontSize = 8;
+        Assert.True(text.ShownFontSize < 28);
+        Assert.True(text.Layout.Extent.X <= 200);
+    }
+}
