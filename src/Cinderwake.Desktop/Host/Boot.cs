@@ -9,6 +9,7 @@ public static class Boot
 {
     public static World Start(HostContext context)
     {
+        Text.DesktopFonts.Install();
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
         // TODO: hand over to the game's start-up scene once it is in; until then the window shows the showroom.
         ShowroomScene.Build(world);
