@@ -10,4 +10,12 @@ public sealed class PlayerPopAdsProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO: the forced video after enough declined offers; until then no offer forces one.
+    public void CheckPopAdsCount(
+        EPopAdsType adsType,
+        EVideoType videoType,
+        Action<bool>? action,
+        Action<VideoResult>? errorAction
+    ) => action?.Invoke(false);
 }

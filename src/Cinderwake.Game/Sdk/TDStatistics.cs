@@ -86,4 +86,7 @@ public static partial class TDStatistics
 
     // TODO: "go_to_button_click" with the tab and the 1-based button number.
     public static void TriggerGoToButtonClick(int tabNum, int btnNum) { }
+
+    // TODO
+    public static void TriggerAdButtonShow(EVideoType videoType) { }
 }

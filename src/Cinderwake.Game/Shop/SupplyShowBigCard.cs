@@ -1,0 +1,91 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Shop;
+
+/// <summary>
+/// A large reward card of the box opening: it bursts open when shown and raises <c>EVENT_SUPPLY_BOX_OPEN</c> once
+/// it has opened; <see cref="Clear"/> shrinks it away and destroys it. Runs on real time, so it also opens while
+/// the game is paused.
+/// </summary>
+public abstract class SupplyShowBigCard : Component
+{
+    public const float OpenSeconds = 0.45f;
+    public const float ClearSeconds = 0.18f;
+    public const float RaySpinDegreesPerSecond = 40f;
+
+    public Transform? Body;
+    public Transform? Rays;
+    public Image? Icon;
+    public Image? Frame;
+    public Text? NameText;
+    public Text? CountText;
+    public GameObject? DoubleMark;
+
+    private float _elapsed;
+    private bool _opening;
+    private bool _clearing;
+
+    public bool IsOpen { get; private set; }
+
+    protected void BeginOpen()
+    {
+        _elapsed = 0f;
+        _opening = true;
+        _clearing = false;
+        IsOpen = false;
+        SetBodyScale(0f);
+    }
+
+    /// <summary>Plays the exit and destroys the card.</summary>
+    public void Clear()
+    {
+        if (_clearing)
+            return;
+        _clearing = true;
+        _opening = false;
+        _elapsed = 0f;
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.UnscaledDeltaTime;
+        _elapsed += dt;
+        if (Rays is not null)
+            Rays.LocalEulerAngles = new Vector3(0f, 0f, Rays.LocalEulerAngles.Z - RaySpinDegreesPerSecond * dt);
+        if (_clearing)
+        {
+            var t = Math.Clamp(_elapsed / ClearSeconds, 0f, 1f);
+            SetBodyScale(1f - t * t);
+            if (t >= 1f)
+                Destroy(GameObject);
+            return;
+        }
+        if (!_opening)
+            return;
+        var p = Math.Clamp(_elapsed / OpenSeconds, 0f, 1f);
+        SetBodyScale(BackOut(p));
+        if (p < 1f)
+            return;
+        _opening = false;
+        IsOpen = true;
+        EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_BOX_OPEN);
+    }
+
+    private void SetBodyScale(float scale)
+    {
+        var target = Body ?? Transform;
+        target.LocalScale = new Vector3(scale, scale, 1f);
+    }
+
+    private static float BackOut(float t)
+    {
+        const float c1 = 1.70158f;
+        const float c3 = c1 + 1f;
+        var u = t - 1f;
+        return 1f + c3 * u * u * u + c1 * u * u;
+    }
+}

@@ -1,0 +1,154 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.UI;
+
+public static partial class FlyEffect
+{
+    /// <summary>One call's icons and its callback, which runs at most once.</summary>
+    private sealed class Flight(Action? callback)
+    {
+        private Action? _callback = callback;
+
+        public void Finish()
+        {
+            var callback = _callback;
+            _callback = null;
+            callback?.Invoke();
+        }
+    }
+
+    private static readonly List<FlyEffectComponent> mFlyingCaches = [];
+    private static readonly Dictionary<FlyEffectComponent, Flight> FlightOf = [];
+    private static readonly Stack<FlyEffectComponent> Pool = new();
+    private static GameObject? s_template;
+    private static int s_created;
+
+    public static int FlyingCount => mFlyingCaches.Count;
+
+    /// <summary>The flight itself: the sound once, then up to <see cref="MaxCount"/> icons.</summary>
+    public static void Fly(
+        string icon,
+        decimal count,
+        string soundName,
+        Vector3 fromGlobalPos,
+        Vector3 toGlobalPos,
+        Action? callback,
+        Transform? parent
+    )
+    {
+        var flight = new Flight(callback);
+        if (count <= 0)
+        {
+            flight.Finish();
+            return;
+        }
+        parent ??= PanelManager.Exists ? PanelManager.Live.GuiCameraTransform : null;
+        if (parent is null)
+        {
+            flight.Finish();
+            return;
+        }
+        if (!string.IsNullOrEmpty(soundName) && UISound.CanPlayEffects)
+            UISound.Play(soundName);
+        var n = Math.Min(count, MaxCount);
+        var spawnParent = parent;
+        for (var i = 0; i < n; i++)
+        {
+            var isLast = i + 1 >= n;
+            if (i == 0)
+            {
+                Spawn(icon, fromGlobalPos, toGlobalPos, flight, isLast, spawnParent);
+                continue;
+            }
+            TimerManager.Live.Register(
+                SpawnDelay * i,
+                () => Spawn(icon, fromGlobalPos, toGlobalPos, flight, isLast, spawnParent)
+            );
+        }
+    }
+
+    private static void Spawn(string icon, Vector3 from, Vector3 to, Flight flight, bool isLast, Transform parent)
+    {
+        var fly = Take(parent);
+        if (fly is null)
+        {
+            if (isLast)
+                flight.Finish();
+            return;
+        }
+        mFlyingCaches.Add(fly);
+        FlightOf[fly] = flight;
+        fly.Fly(icon, from, to, () => Arrive(fly, flight, isLast), parent);
+    }
+
+    private static void Arrive(FlyEffectComponent fly, Flight flight, bool isLast)
+    {
+        mFlyingCaches.Remove(fly);
+        FlightOf.Remove(fly);
+        TimerManager.Live.Register(ReturnDelay, () => Return(fly));
+        if (isLast)
+            flight.Finish();
+    }
+
+    /// <summary>Stops every icon in the air and returns it; each stopped flight still calls back, once.</summary>
+    public static void ClearFlying()
+    {
+        var flying = mFlyingCaches.ToArray();
+        mFlyingCaches.Clear();
+        foreach (var fly in flying)
+        {
+            fly.Kill();
+            if (FlightOf.Remove(fly, out var flight))
+                flight.Finish();
+            Return(fly);
+        }
+    }
+
+    private static FlyEffectComponent? Take(Transform parent)
+    {
+        while (Pool.Count > 0)
+        {
+            var pooled = Pool.Pop();
+            if (pooled.IsAlive())
+            {
+                pooled.GameObject.SetActive(true);
+                return pooled;
+            }
+            s_created--;
+        }
+        if (s_created >= PoolSize)
+            return null;
+        s_template ??= Assets.Load<GameObject>(FlyEffectObjPath);
+        if (s_template is null)
+            return null;
+        var copy = GameObject.Instantiate(s_template, parent, false);
+        copy.SetActive(true);
+        s_created++;
+        return copy.GetComponent<FlyEffectComponent>();
+    }
+
+    private static void Return(FlyEffectComponent fly)
+    {
+        if (!fly.IsAlive())
+        {
+            s_created--;
+            return;
+        }
+        fly.GameObject.SetActive(false);
+        if (!Pool.Contains(fly))
+            Pool.Push(fly);
+    }
+
+    internal static void Reset()
+    {
+        mFlyingCaches.Clear();
+        FlightOf.Clear();
+        Pool.Clear();
+        s_template = null;
+        s_created = 0;
+        GoldPosition = DiamondPosition = HallEquipTogglePosition = ExpPosition = EnergyPosition = Vector3.Zero;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Shop;
+
+namespace Cinderwake.UI;
+
+/// <summary>
+/// Shows granted rewards one large card at a time; the player confirms each with Get, which appears once the
+/// card has opened. It grants nothing: callers grant through the ledger, then show. Hiding (by the last Get or
+/// from outside) clears the cards and runs the close action once. An empty list opens nothing and runs the close
+/// action at once.
+/// </summary>
+public sealed class CommonRewardNewWin : UIWindow
+{
+    public const float NextCardDelay = 0.1f;
+    public const float EquipSoundDelay = 1f;
+
+    private List<BaseItem> mItems = [];
+    private int mIndex = 1;
+    private Action? mCloseAction;
+
+    public override string UIPath => "Builds/commonreward/gongxihuode1";
+
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
+        new() { [EventName.EVENT_SUPPLY_BOX_OPEN] = _ => ShowGetButton(true) };
+
+    public CommonRewardNewBhvr? mUIRes => _mUIRes as CommonRewardNewBhvr;
+
+    public int CardIndex => mIndex;
+
+    public int CardCount => mItems.Count;
+
+    public override void OnSetBehavior() => mUIRes?.GetButton?.OnClick.AddListener(OnClickGet);
+
+    public void ShowByReward(List<BaseItem> items) => ShowByReward(items, null);
+
+    public void ShowByReward(List<BaseItem> items, Action? closeAction)
+    {
+        if (items is null || items.Count == 0)
+        {
+            Log.Error("CommonRewardNewWin: no rewards to show.");
+            closeAction?.Invoke();
+            return;
+        }
+        mItems = items;
+        mIndex = 1;
+        if (closeAction is not null)
+            mCloseAction = closeAction;
+        Show();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        ShowGetButton(false);
+        ShowCard(mItems[mIndex - 1]);
+    }
+
+    private void ShowGetButton(bool show) => mUIRes?.GetButton?.GameObject.SetActive(show);
+
+    private void ShowCard(BaseItem item)
+    {
+        var view = mUIRes;
+        if (view?.RewardPosTransform is null)
+            return;
+        var isEquip = LogicUtil.GetTypeById(item.id) == ItemType.Equip && !LogicUtil.IsEquipSkin(item.id);
+        if (isEquip && view.ShowEquipItem is not null)
+        {
+            var card = GameObject.Instantiate(view.ShowEquipItem.GameObject, view.RewardPosTransform, false);
+            card.Transform.LocalPosition = Vector3.Zero;
+            card.SetActive(true);
+            card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(item.id, false);
+            TimerManager.Live.Register(
+                EquipSoundDelay,
+                () => UISound.Play(UISound.SupplyBoxShowEquip),
+                useRealTime: true
+            );
+            return;
+        }
+        if (view.ShowPropItem is null)
+            return;
+        var prop = GameObject.Instantiate(view.ShowPropItem.GameObject, view.RewardPosTransform, false);
+        prop.Transform.LocalPosition = Vector3.Zero;
+        prop.SetActive(true);
+        prop.GetComponent<SupplyShowBigItem>()!.ShowItem(item.id, item.value, false);
+        UISound.Play(UISound.SupplyBoxShowItem);
+    }
+
+    private void OnClickGet()
+    {
+        if (mIndex >= mItems.Count)
+        {
+            Hide();
+            return;
+        }
+        ShowGetButton(false);
+        ClearCards();
+        mIndex++;
+        var index = mIndex;
+        TimerManager.Live.Register(
+            NextCardDelay,
+            () =>
+            {
+                if (IsActive && index == mIndex)
+                    ShowCard(mItems[index - 1]);
+            }
+        );
+    }
+
+    private void ClearCards()
+    {
+        var anchor = mUIRes?.RewardPosTransform;
+        if (anchor is null)
+            return;
+        foreach (var child in anchor.Children.ToArray())
+        {
+            if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
+                card.Clear();
+        }
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        ClearCards();
+        var close = mCloseAction;
+        mCloseAction = null;
+        close?.Invoke();
+    }
+}

@@ -1,0 +1,46 @@
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.UI;
+
+/// <summary>Finds and keeps the root UI canvas that simple dialogs are placed under.</summary>
+public sealed class CanvasHolder : Component
+{
+    private static CanvasHolder? mInstance;
+
+    public Canvas? Canvas;
+
+    public static CanvasHolder? Instance
+    {
+        get
+        {
+            if (mInstance is not null && mInstance.IsAlive())
+                return mInstance;
+            mInstance = null;
+            foreach (var root in World.Current.ActiveScene.Roots)
+            {
+                var canvas = root.GetComponentInChildren<Canvas>(includeInactive: true);
+                if (canvas is null)
+                    continue;
+                var holder = canvas.GameObject.AddComponent<CanvasHolder>();
+                holder.Canvas = canvas;
+                mInstance = holder;
+                break;
+            }
+            return mInstance;
+        }
+    }
+
+    protected override void Awake()
+    {
+        mInstance = this;
+        if (Canvas is not null)
+            DontDestroyOnLoad(Canvas.GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(mInstance, this))
+            mInstance = null;
+    }
+}

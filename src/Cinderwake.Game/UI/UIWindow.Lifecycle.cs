@@ -1,0 +1,137 @@
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.UI;
+
+public abstract partial class UIWindow
+{
+    /// <summary>
+    /// Shows the screen, loading its template first when none is bound. The callback receives the controller once
+    /// the screen is shown: later for a first load, before returning otherwise. A show during a close animation
+    /// first finishes that close, then shows the screen as if it had never been hidden.
+    /// </summary>
+    public virtual void Show(Action<UIWindow>? callback = null)
+    {
+        if (_isClosing)
+            FinishCloseNow();
+        if (!IsBindUI)
+        {
+            PanelManager.Live.CreatePanel(mUIPath, _ => OnTemplateBound(callback));
+            return;
+        }
+        if (!IsActive)
+        {
+            PanelManager.Live.SetDepth(_mUIRes!);
+            if (!isRegisterListener)
+                AutoRegisterEvent();
+            OnShow();
+        }
+        callback?.Invoke(this);
+    }
+
+    private void OnTemplateBound(Action<UIWindow>? callback)
+    {
+        if (!isRegisterListener)
+            AutoRegisterEvent();
+        OnShow();
+        callback?.Invoke(this);
+    }
+
+    /// <summary>Closes the screen: after the close animation its events are unregistered and its template destroyed.</summary>
+    public virtual void Hide()
+    {
+        if (!IsActive || !_isCanHide)
+            return;
+        mIsOnlyHide = false;
+        PlayHideAni();
+    }
+
+    /// <summary>Hides the screen and keeps its template and its event subscriptions for the next show.</summary>
+    public virtual void OnlyHide()
+    {
+        if (!IsActive || !_isCanHide)
+            return;
+        mIsOnlyHide = true;
+        PlayHideAni();
+    }
+
+    protected virtual void OnBeginPlayHideAni() { }
+
+    protected virtual void OnShow()
+    {
+        var view = _mUIRes!;
+        if (view.ViewLayer == ViewLayer.Popup && !BattleState.IsInBattle)
+            view.TopPlayerWinConfig.IsActiveTopPlayer = true;
+        view.SetActive(true);
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_SHOW, view.ViewName, view);
+        PlayOpenAni();
+    }
+
+    protected virtual void OnOpenAniComplete()
+    {
+        _isCanHide = true;
+        _mUIRes?.SetAnimationTouch(true);
+    }
+
+    protected virtual void OnCloseAniComplete()
+    {
+        if (!_isClosing)
+            return;
+        _isClosing = false;
+        var view = _mUIRes;
+        if (view is null)
+            return;
+        view.SetAnimationTouch(true);
+        if (mIsOnlyHide)
+        {
+            OnHide();
+            view.SetActive(false);
+            return;
+        }
+        AutoUnRegisterEvent();
+        OnHide();
+        view.SetActive(false);
+        PanelManager.Live.ClosePanel(view);
+        _mUIRes = null;
+    }
+
+    protected virtual void OnHide()
+    {
+        if (_mUIRes is not null)
+            EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_HIDE, _mUIRes.ViewName);
+    }
+
+    private void PlayOpenAni()
+    {
+        var view = _mUIRes!;
+        if (!view.HasAnimation)
+        {
+            OnOpenAniComplete();
+            return;
+        }
+        view.Animator!.Play(ViewAnimator.Open);
+        view.SetAnimationTouch(false);
+    }
+
+    private void PlayHideAni()
+    {
+        _isCanHide = false;
+        _isClosing = true;
+        OnBeginPlayHideAni();
+        var view = _mUIRes!;
+        if (!view.HasAnimation)
+        {
+            OnCloseAniComplete();
+            return;
+        }
+        view.SetAnimationTouch(false);
+        view.Animator!.Play(ViewAnimator.Close);
+    }
+
+    private void FinishCloseNow()
+    {
+        if (_mUIRes?.Animator is { } animator && animator.IsAlive())
+            animator.Stop();
+        OnCloseAniComplete();
+    }
+}

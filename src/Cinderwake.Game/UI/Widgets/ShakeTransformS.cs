@@ -1,0 +1,67 @@
+using System.Collections;
+using System.Numerics;
+using Cinderwake.Engine.Scene;
+using Time = Cinderwake.Engine.Timing.Time;
+
+namespace Cinderwake.UI;
+
+/// <summary>Shakes its object for a moment on request: health bars when hit, the currency counters, panels.</summary>
+public sealed class ShakeTransformS : Component
+{
+    public float _time = 0.2f;
+    public float _distance = 0.1f;
+    public float _delayBetweenShakes;
+    public bool _isUseLocalPosition;
+    public bool _isFixX;
+    public bool _isFixY;
+
+    private Vector3 _startPos;
+    private float _timer;
+    private Vector3 _randomPos;
+
+    /// <summary>Whether a battle stage is being played and is paused; none outside a battle.</summary>
+    public static Func<bool?> IsBattlePaused = () => null;
+
+    protected override void Awake() => _startPos = _isUseLocalPosition ? Transform.LocalPosition : Transform.Position;
+
+    public void Begin()
+    {
+        StopAllRoutines();
+        if (GameObject.ActiveInHierarchy)
+            StartRoutine(Shake());
+    }
+
+    private IEnumerator Shake()
+    {
+        _timer = 0f;
+        var delay = Math.Min(_delayBetweenShakes, _time);
+        while (_timer < _time)
+        {
+            _timer += Time.DeltaTime;
+            if (IsBattlePaused() == true)
+            {
+                Place(_startPos);
+                yield break;
+            }
+            _randomPos = _startPos + World.Current.Random.InsideUnitSphere() * _distance;
+            if (_isFixX)
+                _randomPos.X = _startPos.X;
+            if (_isFixY)
+                _randomPos.Y = _startPos.Y;
+            Place(_randomPos);
+            if (delay > 0f)
+                yield return new WaitForSeconds(delay);
+            else
+                yield return null;
+        }
+        Place(_startPos);
+    }
+
+    private void Place(Vector3 position)
+    {
+        if (_isUseLocalPosition)
+            Transform.LocalPosition = position;
+        else
+            Transform.Position = position;
+    }
+}

@@ -1,0 +1,6 @@
+namespace Cinderwake.UI;
+
+public sealed class TrainCartoonBhvr : UIBehavior
+{
+    public override void RemoveAllListen() { }
+}
