@@ -31,6 +31,9 @@ public sealed partial class Player
     public bool IsInvincible => _noHurt;
 
     /// <summary>An enemy's bullet or blast hits the character at the collider of that name.</summary>
+    public void BeHitted(Collider3DRef hitPos, Human owner, string bulletId, int crossCent) =>
+        BeHitted(hitPos.Name, owner, bulletId, crossCent);
+
     public void BeHitted(string hitPos, Human owner, string bulletId, int crossCent)
     {
         if (_isWin || CurHp == 0 || _noHurt || GuideNoHert || Game.Level.GamePlay?.IsAllEnemySpawnedAndDead() == true)
