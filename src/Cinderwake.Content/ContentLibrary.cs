@@ -16,6 +16,7 @@ public static class ContentLibrary
         s_registered = true;
         SoundLibrary.Register();
         Soldier.Register();
+        EnemyPerson.Register();
         WeaponLibrary.Register();
     }
 }
