@@ -1,3 +1,4 @@
+using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
@@ -18,5 +19,6 @@ public static class ContentLibrary
         Soldier.Register();
         EnemyPerson.Register();
         WeaponLibrary.Register();
+        EffectLibrary.Register();
     }
 }

@@ -32,7 +32,16 @@ public static class EnemyController
             .State("Aim", ClipMaker.Hold("Aim", Solve(aim)))
             .State("StandFire", Recoil("StandFire"))
             .State("Squat", ClipMaker.Hold("Squat", Solve(crouch)))
-            .State("SquatLook", ClipMaker.Make("SquatLook", true, (0, Solve(crouch)), (0.8f, Solve(BodyPoses.Crouch(false, -12))), (1.6f, Solve(crouch))))
+            .State(
+                "SquatLook",
+                ClipMaker.Make(
+                    "SquatLook",
+                    true,
+                    (0, Solve(crouch)),
+                    (0.8f, Solve(BodyPoses.Crouch(false, -12))),
+                    (1.6f, Solve(crouch))
+                )
+            )
             .State("BeLighting", Shock())
             .State("SquatReload", ClipMaker.Make("SquatReload", false, Reload(crouch)))
             .State("ReloadStand", ClipMaker.Make("ReloadStand", false, Reload(ready)))
@@ -45,19 +54,57 @@ public static class EnemyController
             .State("PutupWeapon", ClipMaker.Make("PutupWeapon", false, (0, Solve(ready)), (0.45f, Solve(aim))))
             .State("PutdownWeapon", ClipMaker.Make("PutdownWeapon", false, (0, Solve(aim)), (0.45f, Solve(ready))))
             .State("Stand2Squat", ClipMaker.Make("Stand2Squat", false, (0, Solve(ready)), (0.4f, Solve(crouch))))
-            .State("Be25Hurt", ClipMaker.Make("Be25Hurt", false, (0, Solve(ready)), (0.12f, Solve(BodyPoses.Flinch(ready, 1.6f))), (0.5f, Solve(BodyPoses.Flinch(ready, 0.8f))), (1.0f, Solve(ready))))
+            .State(
+                "Be25Hurt",
+                ClipMaker.Make(
+                    "Be25Hurt",
+                    false,
+                    (0, Solve(ready)),
+                    (0.12f, Solve(BodyPoses.Flinch(ready, 1.6f))),
+                    (0.5f, Solve(BodyPoses.Flinch(ready, 0.8f))),
+                    (1.0f, Solve(ready))
+                )
+            )
             .State("StandThrow", SoldierClips.Throw() is var t ? Renamed(t, "StandThrow") : null)
-            .State("call", ClipMaker.Make("call", false, (0, Solve(ready)), (0.4f, Solve(BodyPoses.Cheer())), (1.1f, Solve(BodyPoses.Cheer())), (1.5f, Solve(ready))))
+            .State(
+                "call",
+                ClipMaker.Make(
+                    "call",
+                    false,
+                    (0, Solve(ready)),
+                    (0.4f, Solve(BodyPoses.Cheer())),
+                    (1.1f, Solve(BodyPoses.Cheer())),
+                    (1.5f, Solve(ready))
+                )
+            )
             .State("Rest", SoldierClips.Rest("Rest", 30))
             .State("birth", ClipMaker.Make("birth", false, (0, Solve(crouch)), (0.6f, Solve(ready))))
             .State("Death", SoldierClips.Death());
         (int Code, string To, float Fade)[] codes =
         [
-            (0, "Idle0", 0.2f), (1, "Run", 0.15f), (3, "Aim", 0.12f), (4, "StandFire", 0.05f), (5, "Squat", 0.2f),
-            (6, "SquatLook", 0.2f), (14, "BeLighting", 0.05f), (15, "SquatReload", 0.15f), (16, "ReloadStand", 0.15f),
-            (17, "MissL", 0.08f), (18, "MissR", 0.08f), (21, "MissL2", 0.08f), (22, "MissR2", 0.08f), (25, "Idle1", 0.3f),
-            (26, "Idle2", 0.3f), (27, "PutupWeapon", 0.1f), (28, "PutdownWeapon", 0.1f), (29, "Stand2Squat", 0.1f),
-            (30, "Be25Hurt", 0.05f), (39, "StandThrow", 0.1f), (40, "call", 0.15f), (97, "Rest", 0.3f), (98, "StandFire", 0.05f),
+            (0, "Idle0", 0.2f),
+            (1, "Run", 0.15f),
+            (3, "Aim", 0.12f),
+            (4, "StandFire", 0.05f),
+            (5, "Squat", 0.2f),
+            (6, "SquatLook", 0.2f),
+            (14, "BeLighting", 0.05f),
+            (15, "SquatReload", 0.15f),
+            (16, "ReloadStand", 0.15f),
+            (17, "MissL", 0.08f),
+            (18, "MissR", 0.08f),
+            (21, "MissL2", 0.08f),
+            (22, "MissR2", 0.08f),
+            (25, "Idle1", 0.3f),
+            (26, "Idle2", 0.3f),
+            (27, "PutupWeapon", 0.1f),
+            (28, "PutdownWeapon", 0.1f),
+            (29, "Stand2Squat", 0.1f),
+            (30, "Be25Hurt", 0.05f),
+            (39, "StandThrow", 0.1f),
+            (40, "call", 0.15f),
+            (97, "Rest", 0.3f),
+            (98, "StandFire", 0.05f),
             (99, "Death", 0.08f),
         ];
         foreach (var (code, to, fade) in codes)
@@ -74,20 +121,90 @@ public static class EnemyController
         (int Code, string Clip, PoseSpec Pose)[] reactions =
         [
             (31, "Behit01", BodyPoses.Flinch(ready, 1)),
-            (32, "RLegBeHit", ready with { Turns = new(ready.Turns) { [Models.Figures.Bones.RThigh] = new(-25, 0, 0), [Models.Figures.Bones.RCalf] = new(45, 0, 0) }, RootOffset = new(0, -0.06f, 0) }),
+            (
+                32,
+                "RLegBeHit",
+                ready with
+                {
+                    Turns = new(ready.Turns)
+                    {
+                        [Models.Figures.Bones.RThigh] = new(-25, 0, 0),
+                        [Models.Figures.Bones.RCalf] = new(45, 0, 0),
+                    },
+                    RootOffset = new(0, -0.06f, 0),
+                }
+            ),
             (33, "TrunkBeHit", BodyPoses.Flinch(ready, 1.2f)),
-            (34, "LLegBeHit", ready with { Turns = new(ready.Turns) { [Models.Figures.Bones.LThigh] = new(-25, 0, 0), [Models.Figures.Bones.LCalf] = new(45, 0, 0) }, RootOffset = new(0, -0.06f, 0) }),
-            (35, "LShoulderBeHit", ready with { Turns = new(ready.Turns) { [Models.Figures.Bones.Spine1] = new(-6, 20, -8) } }),
-            (36, "RShoulderBeHit", ready with { Turns = new(ready.Turns) { [Models.Figures.Bones.Spine1] = new(-6, -20, 8) } }),
-            (37, "HeadBeHit", ready with { Turns = new(ready.Turns) { [Models.Figures.Bones.Head] = new(-30, 12, 0), [Models.Figures.Bones.Spine1] = new(-8, 0, 0) } }),
+            (
+                34,
+                "LLegBeHit",
+                ready with
+                {
+                    Turns = new(ready.Turns)
+                    {
+                        [Models.Figures.Bones.LThigh] = new(-25, 0, 0),
+                        [Models.Figures.Bones.LCalf] = new(45, 0, 0),
+                    },
+                    RootOffset = new(0, -0.06f, 0),
+                }
+            ),
+            (
+                35,
+                "LShoulderBeHit",
+                ready with
+                {
+                    Turns = new(ready.Turns) { [Models.Figures.Bones.Spine1] = new(-6, 20, -8) },
+                }
+            ),
+            (
+                36,
+                "RShoulderBeHit",
+                ready with
+                {
+                    Turns = new(ready.Turns) { [Models.Figures.Bones.Spine1] = new(-6, -20, 8) },
+                }
+            ),
+            (
+                37,
+                "HeadBeHit",
+                ready with
+                {
+                    Turns = new(ready.Turns)
+                    {
+                        [Models.Figures.Bones.Head] = new(-30, 12, 0),
+                        [Models.Figures.Bones.Spine1] = new(-8, 0, 0),
+                    },
+                }
+            ),
         ];
         foreach (var (code, clip, pose) in reactions)
         {
-            hits.State(clip, ClipMaker.Make(clip, false, (0, Solve(ready)), (0.08f, Solve(pose)), (0.45f, Solve(ready))));
+            hits.State(
+                clip,
+                ClipMaker.Make(clip, false, (0, Solve(ready)), (0.08f, Solve(pose)), (0.45f, Solve(ready)))
+            );
             hits.WhenInt(StateB, code, clip, 0.03f).AfterEnd(clip, "Empty", 0.1f);
         }
-        hits.State("Behit02", ClipMaker.Make("Behit02", false, (0, Solve(ready)), (0.08f, Solve(BodyPoses.Flinch(ready, 1.4f))), (0.45f, Solve(ready))));
-        hits.State("Behit03", ClipMaker.Make("Behit03", false, (0, Solve(ready)), (0.1f, Solve(BodyPoses.Flinch(ready, 1.8f))), (0.55f, Solve(ready))));
+        hits.State(
+            "Behit02",
+            ClipMaker.Make(
+                "Behit02",
+                false,
+                (0, Solve(ready)),
+                (0.08f, Solve(BodyPoses.Flinch(ready, 1.4f))),
+                (0.45f, Solve(ready))
+            )
+        );
+        hits.State(
+            "Behit03",
+            ClipMaker.Make(
+                "Behit03",
+                false,
+                (0, Solve(ready)),
+                (0.1f, Solve(BodyPoses.Flinch(ready, 1.8f))),
+                (0.55f, Solve(ready))
+            )
+        );
         return controller;
     }
 
@@ -98,7 +215,13 @@ public static class EnemyController
     }
 
     private static AnimationClip Recoil(string name) =>
-        ClipMaker.Make(name, true, (0, Solve(BodyPoses.Aim())), (0.05f, Solve(BodyPoses.Aim(1))), (0.16f, Solve(BodyPoses.Aim())));
+        ClipMaker.Make(
+            name,
+            true,
+            (0, Solve(BodyPoses.Aim())),
+            (0.05f, Solve(BodyPoses.Aim(1))),
+            (0.16f, Solve(BodyPoses.Aim()))
+        );
 
     /// <summary>The gatling's long burst: the gun swings from side to side over about four seconds.</summary>
     private static AnimationClip Sweep()
@@ -115,7 +238,13 @@ public static class EnemyController
     private static AnimationClip Shock()
     {
         var ready = BodyPoses.Ready();
-        return ClipMaker.Make("BeLighting", true, (0, Solve(BodyPoses.Flinch(ready, 0.6f))), (0.06f, Solve(BodyPoses.Flinch(ready, 1.3f))), (0.12f, Solve(BodyPoses.Flinch(ready, 0.6f))));
+        return ClipMaker.Make(
+            "BeLighting",
+            true,
+            (0, Solve(BodyPoses.Flinch(ready, 0.6f))),
+            (0.06f, Solve(BodyPoses.Flinch(ready, 1.3f))),
+            (0.12f, Solve(BodyPoses.Flinch(ready, 0.6f)))
+        );
     }
 
     private static (float, Pose)[] Reload(PoseSpec basis)
@@ -124,7 +253,18 @@ public static class EnemyController
         for (var i = 0; i < 5; i++)
         {
             var arms = BodyPoses.Reload(i == 4 ? 0 : i);
-            keys[i] = (i * 0.5f, Solve(basis with { RightHand = arms.RightHand, GunForward = arms.GunForward, GunUp = arms.GunUp, LeftHand = arms.LeftHand }));
+            keys[i] = (
+                i * 0.5f,
+                Solve(
+                    basis with
+                    {
+                        RightHand = arms.RightHand,
+                        GunForward = arms.GunForward,
+                        GunUp = arms.GunUp,
+                        LeftHand = arms.LeftHand,
+                    }
+                )
+            );
         }
         return keys;
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Cinderwake.Content;
 using Cinderwake.Content.Clips;
+using Cinderwake.Content.Models.Figures;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
-using Cinderwake.Content.Models.Figures;
 
 namespace Cinderwake.Workbench.Gallery;
 
@@ -50,9 +50,19 @@ public sealed class FigureGallery : IGallerySource
         foreach (var (path, gun, state) in Enemies)
         {
             var name = path[(path.LastIndexOf('/') + 1)..] + "-" + state;
-            yield return new GalleryEntry("figures", name, c => Enemy(c, path, gun, state)) { Width = 400, Height = 600, Seconds = 1.2f };
+            yield return new GalleryEntry("figures", name, c => Enemy(c, path, gun, state))
+            {
+                Width = 400,
+                Height = 600,
+                Seconds = 1.2f,
+            };
         }
-        yield return new GalleryEntry("figures", "lineup-15m", Lineup) { Width = 540, Height = 960, Seconds = 1 };
+        yield return new GalleryEntry("figures", "lineup-15m", Lineup)
+        {
+            Width = 540,
+            Height = 960,
+            Seconds = 1,
+        };
     }
 
     private static void Soldier(GalleryContext context, int stateD, int stateU, bool die = false)

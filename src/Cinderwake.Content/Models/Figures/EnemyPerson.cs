@@ -39,7 +39,21 @@ public static class EnemyPerson
         Assets.RegisterTemplate(Rifleman, () => Build("enemy_rifleman_01", FigureStyle.Rifleman));
         Assets.RegisterTemplate(Grenadier, () => Build("enemy_grenadier_01", FigureStyle.Grenadier));
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
-        Assets.RegisterTemplate(Shield, () => WithShield(Build("enemy_shield_01", FigureStyle.Rifleman with { Name = "shield", Helmet = HelmetKind.Visor, Visor = Colors.EnemyOrange })));
+        Assets.RegisterTemplate(
+            Shield,
+            () =>
+                WithShield(
+                    Build(
+                        "enemy_shield_01",
+                        FigureStyle.Rifleman with
+                        {
+                            Name = "shield",
+                            Helmet = HelmetKind.Visor,
+                            Visor = Colors.EnemyOrange,
+                        }
+                    )
+                )
+        );
     }
 
     public static GameObject Build(string name, FigureStyle style)
