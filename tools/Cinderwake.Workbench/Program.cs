@@ -16,6 +16,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Error);
         if (args.Length == 0 || args[0] is "help" or "--help" or "-h")
             return Help();
         foreach (var command in Commands)

@@ -1,5 +1,4 @@
 using Cinderwake.Engine.Scene;
-using SkiaSharp;
 
 namespace Cinderwake.Desktop.Host;
 
@@ -8,8 +7,6 @@ public static class App
 {
     public const string Title = "Cinderwake";
     public const int CrashExitCode = 70;
-
-    private static readonly string[] ChineseFamilies = ["Noto Sans CJK SC", "Microsoft YaHei", "PingFang SC"];
 
     public static int Run(string[] args)
     {
@@ -62,7 +59,6 @@ public static class App
                 log.Path
             );
             EngineLog.Info($"{Title} starting; data folder {folder}");
-            CheckChineseFont();
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
             window.Run(world, options);
@@ -84,17 +80,18 @@ public static class App
         }
     }
 
-    private static void CheckChineseFont()
+    /// <summary>Text is drawn with the system's Simplified Chinese face; without one, with blocks, after a warning.</summary>
+    public static void UseSystemFont()
     {
-        foreach (var family in ChineseFamilies)
+        var font = Fonts.SkiaFontProvider.TryCreate();
+        if (font is null)
         {
-            using var face = SKFontManager.Default.MatchFamily(family);
-            if (face is not null)
-                return;
+            EngineLog.Warning(
+                "no Simplified Chinese font found (Debian: apt-get install fonts-noto-cjk); text shows as blocks"
+            );
+            return;
         }
-        EngineLog.Warning(
-            "no Simplified Chinese font found (Debian: apt-get install fonts-noto-cjk); Chinese text will show as boxes"
-        );
+        Engine.UI.Fonts.Provider = font;
     }
 
     private static void ReportCrash(Exception? exception, FileLog log)

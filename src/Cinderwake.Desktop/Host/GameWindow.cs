@@ -23,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private volatile bool _quitRequested;
     private bool _focused = true;
     private float _accumulator;
+    private double _drawMilliseconds;
     private float _seconds;
 
     private GameWindow()
@@ -38,13 +39,13 @@ public sealed class GameWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
-        var problem = DisplayProbe.Problem();
+        var multisample = true;
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out multisample);
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(
-            ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint
-        );
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(
@@ -63,6 +64,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(240, 320);
         var window = new GameWindow();
         window.OpenAudio();
+        App.UseSystemFont();
         return window;
     }
 
@@ -79,6 +81,12 @@ public sealed class GameWindow : IDisposable
         }
         // The quit notice comes before anything is torn down: saves run there.
         world.SendQuit();
+        EngineLog.Info(
+            string.Create(
+                System.Globalization.CultureInfo.InvariantCulture,
+                $"{FrameCount} frames, {_drawMilliseconds / Math.Max(1, FrameCount):0.00} ms a frame to draw, {_presenter.DrawCalls} draw calls in the last"
+            )
+        );
     }
 
     /// <summary>
@@ -190,7 +198,10 @@ public sealed class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Ink);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds);
+        Rlgl.DrawRenderBatchActive();
+        _drawMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (shotPath is not null)
             Screenshot.Save(shotPath);
         Raylib.EndDrawing();

@@ -9,7 +9,7 @@ public sealed class OffscreenContext : IDisposable
 
     public static OffscreenContext Open()
     {
-        var problem = DisplayProbe.Problem();
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out _);
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

@@ -23,6 +23,9 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool Dynamic { get; }
 
+    /// <summary>The renderer's frame number when it was last drawn.</summary>
+    public int LastUsed { get; set; }
+
     /// <summary>Null when the mesh cannot be drawn (too many vertices, no triangles).</summary>
     public static GpuMesh? Upload(Engine.Rendering.Mesh mesh, bool dynamic)
     {

@@ -9,6 +9,9 @@ internal sealed unsafe partial class SceneRenderer
 {
     private const int CullEngineBack = 0;
 
+    private const int SweepInterval = 600;
+
+    private readonly List<object> _stale = [];
     private RlMaterialHolder? _depthMaterial;
 
     private void DrawOpaque(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -106,6 +109,30 @@ internal sealed unsafe partial class SceneRenderer
         return (Skin(ref item), Matrix4x4.Identity);
     }
 
+    /// <summary>Frees device copies of meshes and skins that have not been drawn for a while.</summary>
+    private void Sweep()
+    {
+        if (_frame % SweepInterval != 0)
+            return;
+        var oldest = _frame - SweepInterval;
+        _stale.Clear();
+        foreach (var (mesh, gpu) in _meshes)
+            if (gpu.LastUsed < oldest)
+                _stale.Add(mesh);
+        foreach (var mesh in _stale)
+            Release((Engine.Rendering.Mesh)mesh);
+        _stale.Clear();
+        foreach (var (key, copy) in _skinned)
+            if (copy.Frame < oldest)
+                _stale.Add(key);
+        foreach (var key in _stale)
+        {
+            _skinned[key].Gpu.Dispose();
+            _skinned.Remove(key);
+        }
+        _stale.Clear();
+    }
+
     internal void Release(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.Remove(mesh, out var gpu))
@@ -115,13 +142,18 @@ internal sealed unsafe partial class SceneRenderer
     internal GpuMesh? MeshFor(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
+        {
+            gpu.LastUsed = _frame;
             return gpu;
+        }
         gpu?.Dispose();
         gpu = GpuMesh.Upload(mesh, dynamic: false);
         if (gpu is null)
             _meshes.Remove(mesh);
         else
             _meshes[mesh] = gpu;
+        if (gpu is not null)
+            gpu.LastUsed = _frame;
         return gpu;
     }
 

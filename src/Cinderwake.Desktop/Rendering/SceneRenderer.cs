@@ -83,6 +83,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 RenderCamera(list, ref camera, screen.Sub(camera.Viewport));
         }
         RestoreDefaults();
+        Sweep();
     }
 
     private static void BindScreen(uint target)

@@ -11,6 +11,10 @@ public sealed class PlayerSignProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
+    public sealed record SignNoticeInfo(bool IsSignToday, bool TodayRewardIsEquip, bool NextRewardIsEquip);
+
+    public SignNoticeInfo GetSignNoticeInfo() => new(true, false, false);
+
     // TODO
     public bool IsShowByBegin() => false;
 }

@@ -10,4 +10,7 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    /// <summary>Seconds until the free diamonds can be claimed, 0 when they can.</summary>
+    public double IsRewardOrTime() => double.MaxValue;
 }

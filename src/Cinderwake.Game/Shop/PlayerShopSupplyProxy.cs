@@ -14,4 +14,7 @@ public sealed class PlayerShopSupplyProxy : DataInterface
     public void Serialize() { }
 
     public void OpenSupplyBox(int id, Action? callback) { }
+
+    /// <summary>Seconds until the next free supply box.</summary>
+    public double GetNextFreeSupplyBoxTime() => double.MaxValue;
 }

@@ -45,6 +45,7 @@ public sealed class GalleryCommand : ICommand
         try
         {
             using var context = OffscreenContext.Open();
+            App.UseSystemFont();
             var pictures = DrawAll(entries, output, language);
             foreach (var kind in pictures.Keys)
                 ContactSheet.Write(Path.Combine(output, $"{kind}-sheet.png"), pictures[kind]);

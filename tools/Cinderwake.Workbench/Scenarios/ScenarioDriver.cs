@@ -13,7 +13,7 @@ public sealed class ScenarioDriver
     public const float FrameSeconds = 1f / 60f;
 
     /// <summary>Locators the UI toolkit adds; asked in order.</summary>
-    public static readonly List<IWidgetLocator> Locators = [];
+    public static readonly List<IWidgetLocator> Locators = [new UiWidgetLocator()];
 
     private readonly IScenarioHost _host;
     private readonly List<string> _expectedErrors = [];

@@ -16,6 +16,9 @@ public sealed class ResourceManager : SingleMonoManager<ResourceManager>
 
     public override void Uninit() => dict_Resources.Clear();
 
+    /// <summary>Drops one remembered path, so that a retried step loads it anew.</summary>
+    public void Forget(string path) => dict_Resources.Remove(path);
+
     public void AsyncLoadResource(string path, Action<object?>? complete) => AsyncLoadResource<object>(path, complete);
 
     public void AsyncLoadResource<T>(string path, Action<T?>? complete)

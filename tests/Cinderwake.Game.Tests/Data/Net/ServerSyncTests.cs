@@ -136,6 +136,28 @@ public sealed class ServerSyncTests : OnlineFixture
         Assert.Equal(NetSender.SenderLoginState.LoginFail, NetSender.LoginState);
     }
 
+    [Fact]
+    public void AFailedLoginShowsTheConnectionPromptAndRetryLogsInAgain()
+    {
+        var screen = new StandInStartScreen();
+        Main.Screen = screen;
+        Cinderwake.Engine.Resources.Assets.Register("FilterWordsCN", () => "bad");
+        Server.TuningFile = new JObject { ["enableAd"] = false };
+        new Cinderwake.Engine.Scene.GameObject("Main").AddComponent<Main>();
+        PumpUntil(() => screen.StartButtonPress != null);
+        Assert.False(DynConfigData.IsAdEnable);
+        Server.Behaviour = LoopbackServer.Mode.Error500;
+        screen.StartButtonPress!();
+        PumpUntil(() => screen.Tip != null);
+        Assert.Equal("网络错误，请稍后再试", screen.Tip!.Value.Text);
+        Assert.Equal("重试", screen.Tip!.Value.Button);
+        Server.Behaviour = LoopbackServer.Mode.Normal;
+        screen.PressTip();
+        PumpUntil(() => ClientLocalDataManager.Instance.LocalData != null);
+        Assert.Equal(["LOGIN"], Server.Ops);
+        Assert.Equal(NetSender.SenderLoginState.LoginSuccess, NetSender.LoginState);
+    }
+
     private void NativeUtilSave(uint level, uint uid = 10000, string gold = "0")
     {
         var record = PlayerSimpleData.CreateNew();

@@ -1,0 +1,141 @@
+using Cinderwake.Data;
+using Cinderwake.Engine.Audio;
+
+namespace Cinderwake.Core;
+
+public sealed partial class SoundManager
+{
+    public const float BossFadeSeconds = 1f;
+    public const float LowPassFadeSeconds = 1f;
+    public const float MusicFiltered = 1000f;
+    public const float SfxFiltered = 3000f;
+    public const float Open = 22000f;
+
+    private AudioSource? mHallBGM;
+    private AudioSource? mGameBGM0;
+    private AudioSource? mGameBGM1;
+    private string mGameBGM0Path = "";
+    private string mGameBGM1Path = "";
+    private bool mIsEnterBossGame;
+    private Timer? mBgmCycle;
+
+    public bool IsBossMode => mIsEnterBossGame;
+
+    public void PlayHallBGM()
+    {
+        UpdateMusicAndSoundToggle();
+        if (mHallBGM != null)
+            Stop(SoundName.HallBGM, mHallBGM);
+        mHallBGM = Play(SoundName.HallBGM);
+    }
+
+    public void PreloadGameBGM(int chapterId)
+    {
+        Stop(SoundName.HallBGM, mHallBGM);
+        mHallBGM = null;
+        var row = GameConfigManager.Instance.CfgChapter.Get(chapterId);
+        if (row == null)
+        {
+            Log.Error("no chapter row for the battle music: " + chapterId);
+            return;
+        }
+        mGameBGM0Path = row.bgm0;
+        mGameBGM1Path = row.bgm1;
+        mGameBGM0 = Play(mGameBGM0Path);
+        mGameBGM1 = string.IsNullOrEmpty(mGameBGM1Path) ? null : Play(mGameBGM1Path);
+        mGameBGM0?.Stop();
+        mGameBGM1?.Stop();
+    }
+
+    public void PlayNormalGameBGM()
+    {
+        mIsEnterBossGame = false;
+        mGameBGM0?.Play();
+        mGameBGM1?.Play();
+        ArmCycle();
+        SetMixerParam("BGM1Volume", Off);
+    }
+
+    // Only one cycle runs: arming again cancels the one before.
+    private void ArmCycle()
+    {
+        TimerManager.Instance?.CancelTimer(mBgmCycle);
+        mBgmCycle = mGameBGM0?.Clip is { } clip ? TimerManager.Live.Register(clip.Length, OnGameBGM0Complte) : null;
+    }
+
+    public void OnGameBGM0Complte()
+    {
+        mBgmCycle = null;
+        if (mGameBGM0 == null)
+            return;
+        mGameBGM0.Stop();
+        mGameBGM0.Play();
+        if (mGameBGM1 != null)
+        {
+            mGameBGM1.Stop();
+            mGameBGM1.Play();
+        }
+        ArmCycle();
+    }
+
+    public void PlayBossGameBGM()
+    {
+        if (mGameBGM0 is not { IsPlaying: true })
+            PlayNormalGameBGM();
+        mIsEnterBossGame = true;
+        Fade("BGM1Volume", On, BossFadeSeconds);
+    }
+
+    public void PlayBossDeadGameBGM()
+    {
+        mIsEnterBossGame = false;
+        SetMixerParam("BGM1Volume", Off);
+    }
+
+    public void PlayGamePlayerDead()
+    {
+        SetMixerParam("BGM0Volume", Off);
+        SetMixerParam("BGM1Volume", Off);
+    }
+
+    public void PlayGamePlayerRevive()
+    {
+        SetMixerParam("BGM0Volume", On);
+        if (mIsEnterBossGame)
+            SetMixerParam("BGM1Volume", On);
+    }
+
+    public void ExitGame()
+    {
+        TimerManager.Instance?.CancelTimer(mBgmCycle);
+        mBgmCycle = null;
+        Stop(mGameBGM0Path, mGameBGM0);
+        if (mGameBGM1 != null)
+            Stop(mGameBGM1Path, mGameBGM1);
+        SetMixerParam("BGM0Volume", On);
+        SetMixerParam("BGM1Volume", On);
+        mGameBGM0 = null;
+        mGameBGM1 = null;
+    }
+
+    public void PlayLowpassDown() => Fade("MusicCutoff", MusicFiltered, LowPassFadeSeconds);
+
+    public void PlayLowPassUp()
+    {
+        if (mConfig?.BGM0 == null)
+            return;
+        Fade("MusicCutoff", Open, LowPassFadeSeconds);
+    }
+
+    public void PlaySFXLowPassDown()
+    {
+        Fade("SFXCutoff", SfxFiltered, LowPassFadeSeconds);
+        PlayLowpassDown();
+    }
+
+    public void PlaySFXLowPassUp()
+    {
+        Fade("SFXCutoff", Open, LowPassFadeSeconds);
+        PlayLowPassUp();
+    }
+}

@@ -1,0 +1,3 @@
+namespace Cinderwake.Core;
+
+public sealed class SoundWeapLFE : SoundBase;

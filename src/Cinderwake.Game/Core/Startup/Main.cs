@@ -1,0 +1,142 @@
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Core;
+
+/// <summary>
+/// The start scene's component that takes the app from launch to the hall: core services, the tuning file, the
+/// platform steps, the start button, then the loading chain, whose failed step offers a retry on the start screen.
+/// </summary>
+public sealed partial class Main : Component
+{
+    public const float HallEntryDelay = 0.1f;
+    public const string TuningFailedText = "网络错误，请检查网络后再试";
+
+    private static Main? mInstance;
+
+    static Main() =>
+        FreshGame.OnReset(() =>
+        {
+            mInstance = null;
+            IsInitComplete = false;
+            IsInRelogin = false;
+            Screen = new StandInStartScreen();
+            Services = new StandInStartupServices();
+            QuitRequested = null;
+        });
+
+    public static Main? Instance => mInstance;
+
+    /// <summary>True once the hall has been entered; false while loading.</summary>
+    public static bool IsInitComplete { get; private set; }
+
+    public static bool IsInRelogin { get; private set; }
+
+    public static IStartScreen Screen { get; set; } = new StandInStartScreen();
+
+    public static IStartupServices Services { get; set; } = new StandInStartupServices();
+
+    /// <summary>Raised when the app must close (privacy refused, minors' limits); the host ends the program.</summary>
+    public static Action? QuitRequested { get; set; }
+
+    public GameObject? EventSystem;
+    public GameObject? UICanvas;
+    public Engine.Audio.AudioListener? UIAudioListener;
+
+    private Exec? exec;
+    private bool mLaunched;
+
+    public bool IsLoading => exec != null;
+
+    protected override void Awake() => mInstance = this;
+
+    protected override void Start()
+    {
+        DontDestroyOnLoad(GameObject);
+        if (EventSystem != null)
+            DontDestroyOnLoad(EventSystem);
+        if (UICanvas != null)
+            DontDestroyOnLoad(UICanvas);
+        ClientConfig.PrintLog();
+        EventManger.Instance.Init();
+        NativeUtil.Init();
+        HttpResultCantainer.Init();
+        LoadConfig(AfterConfig);
+    }
+
+    private static void LoadConfig(Action next)
+    {
+        if (ClientConfig.IsStandalone)
+        {
+            next();
+            return;
+        }
+        DynConfig.Load(ok =>
+        {
+            if (ok)
+                next();
+            else
+                Screen.ShowMessage(TuningFailedText, () => LoadConfig(next));
+        });
+    }
+
+    private void AfterConfig()
+    {
+        Services.RequestTrackingConsent(() => { });
+        Screen.InitWindows(_ => Services.CheckUpdate(LaunchGame));
+    }
+
+    private void LaunchGame()
+    {
+        if (mLaunched)
+            return;
+        mLaunched = true;
+        Battle.Game.Init();
+        Idle.MiniGame.Init();
+        ResourceManager.Live.Init();
+        if (Services.IsPrivacyAgreed())
+        {
+            CheckMinors();
+            return;
+        }
+        Services.AskPrivacy(
+            () =>
+            {
+                Services.SavePrivacyAgreed();
+                CheckMinors();
+            },
+            () =>
+            {
+                ShowStartButton();
+                Quit();
+            }
+        );
+    }
+
+    private void CheckMinors() =>
+        Services.StartAntiAddiction(
+            ShowStartButton,
+            () =>
+            {
+                ShowStartButton();
+                Quit();
+            }
+        );
+
+    private void ShowStartButton() =>
+        Screen.ShowStartButton(() =>
+        {
+            Services.Login();
+            ShowLoading();
+            LoadGame(false);
+        });
+
+    private static void Quit()
+    {
+        Log.Info("the app quits");
+        QuitRequested?.Invoke();
+    }
+
+    public void ShowLoading() => Screen.ShowInitPanel(true);
+}

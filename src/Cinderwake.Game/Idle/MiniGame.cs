@@ -1,0 +1,7 @@
+namespace Cinderwake.Idle;
+
+// TODO
+public static class MiniGame
+{
+    public static void Init() { }
+}

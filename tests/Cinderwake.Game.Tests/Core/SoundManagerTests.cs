@@ -1,0 +1,90 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Resources;
+
+namespace Cinderwake.Tests.Core;
+
+public sealed class SoundManagerTests : GameFixture
+{
+    private const string Click = "sounds/UI/TestClick";
+    private const string Loop = "sounds/BGM/Test/BGM0";
+
+    private SoundManager Sound => SoundManager.Live;
+
+    public SoundManagerTests()
+    {
+        Assets.Register(Click, () => new AudioClip("click", new float[4800]));
+        Assets.Register(Loop, () => new AudioClip("loop", new float[48000]));
+        Assets.Register(SoundManager.MixerPath, BuildMixer);
+        StartPlayer();
+        Sound.Init();
+    }
+
+    private static AudioMixer BuildMixer()
+    {
+        var mixer = new AudioMixer(SoundManager.MixerPath);
+        var master = mixer.AddGroup("Master", volume: "MasterVolume");
+        mixer.AddGroup("BGM0", master, volume: "BGM0Volume");
+        mixer.AddGroup("BGM1", master, volume: "BGM1Volume");
+        mixer.AddGroup("UI", master, volume: "UIVolume");
+        mixer.AddGroup("SFX", master, volume: "SFXVolume");
+        mixer.AddGroup("Music", master, volume: "MusicVolume");
+        return mixer;
+    }
+
+    [Fact]
+    public void OverlappingPlaysMakeTwoSourcesThatComeBackAfterTheClip()
+    {
+        var a = Sound.Play(Click)!;
+        var b = Sound.Play(Click)!;
+        Assert.NotSame(a, b);
+        Assert.True(Sound.IsPlaiying(Click));
+        RunSeconds(0.2f);
+        Assert.False(Sound.IsPlaiying(Click));
+        Assert.Same(a, Sound.Play(Click));
+    }
+
+    [Fact]
+    public void AStoppedSourceIsNotTakenBackDuringItsNextUse()
+    {
+        var a = Sound.Play(Click)!;
+        Sound.Stop(Click, a);
+        RunSeconds(0.05f);
+        Assert.Same(a, Sound.Play(Click));
+        RunSeconds(0.06f);
+        Assert.True(Sound.IsPlaiying(Click));
+    }
+
+    [Fact]
+    public void SwitchesActOnlyThroughMixerVolumes()
+    {
+        Sound.ModifyMusicToggle();
+        Assert.Equal(-80f, Sound.GetMixerParam("MusicVolume"));
+        Assert.Equal(0f, Sound.GetMixerParam("SFXVolume"));
+        Assert.False(ClientDataManager.Instance.SimpleData!.MusicToggle);
+        Assert.NotNull(Sound.Play(Click));
+
+        Assert.True(Sound.CanPlayTotalCtrlSoundEffect());
+        Sound.ModifyTotalCtrlSoundToggle();
+        Assert.Equal("1", GameDB.Instance.PlayerKVProxy.Get("TCST"));
+        Assert.False(Sound.CanPlayTotalCtrlSoundEffect());
+        Assert.Null(Sound.Play("sounds/UI/NoSuchSound"));
+    }
+
+    [Fact]
+    public void LeavingTheBattleStopsTheMusicCycle()
+    {
+        UseTable("CfgChapter", """{"Dic":{"1001":{"id":1001,"bgm0":"sounds/BGM/Test/BGM0","bgm1":""}}}""");
+        LoadTables();
+        Sound.PreloadGameBGM(1001);
+        RunSeconds(0.05f);
+        var timers = TimerManager.Live.Count;
+        Sound.PlayNormalGameBGM();
+        Assert.True(Sound.IsPlaiying(Loop));
+        Sound.ExitGame();
+        RunSeconds(1.2f);
+        Assert.False(Sound.IsPlaiying(Loop));
+        Assert.Equal(timers, TimerManager.Live.Count);
+    }
+}

@@ -1,0 +1,104 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Core;
+
+public sealed class StartupTests : GameFixture
+{
+    private readonly StandInStartScreen _screen = new();
+    private readonly List<float> _progress = [];
+
+    public StartupTests()
+    {
+        Main.Screen = _screen;
+        SceneLibrary.Register(SceneName.HallScene, _ => { });
+        EventManger.Instance.Register(
+            EventName.EVENT_GAME_START_LOADING_MESSAGE,
+            args => _progress.Add((float)args[1])
+        );
+    }
+
+    private Main Boot()
+    {
+        var main = new GameObject("Main").AddComponent<Main>();
+        World.Frame();
+        Assert.NotNull(_screen.StartButtonPress);
+        return main;
+    }
+
+    private void PressStart()
+    {
+        _screen.StartButtonPress!();
+        for (var i = 0; i < 300 && !Main.IsInitComplete && _screen.Tip == null; i++)
+            World.Frame();
+    }
+
+    [Fact]
+    public void TheLoadingChainRunsToTheHallWithItsProgress()
+    {
+        Assets.Register("FilterWordsCN", () => "坏蛋\nbad");
+        var entered = 0;
+        EventManger.Instance.Register(EventName.EVENT_GAME_ENTER_HALL, _ => entered++);
+        Boot();
+        PressStart();
+        Assert.True(Main.IsInitComplete);
+        Assert.Equal(1, entered);
+        Assert.Equal([0.3f, 0.6f, 1f], _progress);
+        Assert.True(GameDB.Instance.IsInitComplete);
+        Assert.Equal("HallScene", SceneLoader.LoadedSceneName);
+        Assert.False(_screen.StartWindowShown);
+        Assert.True(FilterWordUtil.IsInvaild("小坏蛋"));
+        var record = ClientDataManager.Instance.SimpleData!;
+        Assert.Equal(1u, record.CharLevel);
+        Assert.StartsWith("玩家", record.CharName);
+    }
+
+    [Fact]
+    public void AFailedStepShowsThePromptAndItsButtonRunsTheStepAgain()
+    {
+        AppConst.FilterWordPath = "Words/Missing-" + Guid.NewGuid().ToString("N");
+        Boot();
+        PressStart();
+        Assert.False(Main.IsInitComplete);
+        Assert.Equal("InitFailed", _screen.Tip!.Value.Text);
+        Assert.Equal("确认", _screen.Tip!.Value.Button);
+
+        Assets.Register(AppConst.FilterWordPath, () => "bad");
+        _screen.PressTip();
+        for (var i = 0; i < 300 && !Main.IsInitComplete; i++)
+            World.Frame();
+        Assert.True(Main.IsInitComplete);
+        Assert.Null(_screen.Tip);
+    }
+
+    [Fact]
+    public void TheHallEntryCompletesATenthOfASecondAfterTheBaseWindowsOpen()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        var willEnter = 0;
+        EventManger.Instance.Register(EventName.EVENT_GAME_WILL_ENTER_HALL, _ => willEnter++);
+        Boot();
+        _screen.StartButtonPress!();
+        for (var i = 0; i < 300 && willEnter == 0; i++)
+            World.Frame();
+        Assert.False(Main.IsInitComplete);
+        RunSeconds(0.2f);
+        Assert.True(Main.IsInitComplete);
+    }
+
+    [Fact]
+    public void SavesOnPauseAndRemovesNotificationsOnResume()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        ClientDataManager.Instance.SimpleData!.CharName = "暂停前";
+        World.SendPause(true);
+        Assert.Contains("暂停前", StorageUtil.Load(ClientDataManager.FileName));
+        Cinderwake.Sdk.NativeUtil.AddNotify(3, "t", "c", DeviceClock.LocalNow);
+        World.SendPause(false);
+        Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
+    }
+}
