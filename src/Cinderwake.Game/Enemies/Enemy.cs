@@ -44,6 +44,9 @@ public partial class Enemy : Human
         int limitedHurt
     ) => IsDead();
 
+    // TODO: the hand an enemy's grenade starts from.
+    public Engine.Scene.Transform GetBoomHand() => Transform;
+
     // TODO: the enemy weapon's impact effects.
     public EnemyHitEffectCache GetWeaponEffCache() => EnemyHitEffectCache.Instance;
 

@@ -13,7 +13,7 @@ public static class BulletBoom
 
     public static void StartBulletBoom(Enemy? safeEnemy, PlayerProperty.BulletBombInfo info, Vector3 pos, int hurtNum)
     {
-        ExplosionCache.ShowAt(ExplosionCache.Small, pos);
+        Explosions.ShowSmall(pos);
         var damage = CombatMath.DamageToInt(info.DmgPercent * hurtNum);
         if (damage >= 1 && PlayerController.Instance?.Target is { } instigator)
         {
@@ -57,6 +57,6 @@ public static class BulletBoom
                 _hitDic.Remove(ai.GetGUID());
             Utils.CheckHit(false, pos, instigator, _hitDic, Enemy.EHurtType.defaultType, false, damage);
         }
-        CombatSound.Play(CombatSound.Group.Boom, null, pos, ExplosionCache.ExplosionSound);
+        CombatSound.Play(CombatSound.Group.Boom, null, pos, Explosions.Sound);
     }
 }
