@@ -1,6 +1,7 @@
 using Cinderwake.Content.Models.Figures;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
+using Cinderwake.Content.Tables;
 
 namespace Cinderwake.Content;
 
@@ -15,6 +16,7 @@ public static class ContentLibrary
             return;
         s_registered = true;
         SoundLibrary.Register();
+        TableLibrary.Register();
         Soldier.Register();
         WeaponLibrary.Register();
     }
