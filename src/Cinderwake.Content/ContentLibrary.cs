@@ -1,3 +1,4 @@
+using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
@@ -18,6 +19,8 @@ public static class ContentLibrary
         SoundLibrary.Register();
         TableLibrary.Register();
         Soldier.Register();
+        EnemyPerson.Register();
         WeaponLibrary.Register();
+        EffectLibrary.Register();
     }
 }

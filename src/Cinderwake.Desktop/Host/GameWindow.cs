@@ -70,6 +70,9 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Asks for the same orderly quit as closing the window (the game's own quit requests).</summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Runs until the window closes, a signal arrives or <paramref name="quitAfter"/> frames have passed.</summary>
     public void Run(World world, LaunchOptions options)
     {
