@@ -17,5 +17,6 @@ public static class ContentLibrary
         SoundLibrary.Register();
         Soldier.Register();
         WeaponLibrary.Register();
+        Stages.RoadsideStage.Register();
     }
 }
