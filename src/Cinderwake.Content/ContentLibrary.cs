@@ -22,5 +22,6 @@ public static class ContentLibrary
         EnemyPerson.Register();
         WeaponLibrary.Register();
         EffectLibrary.Register();
+        Stages.RoadsideStage.Register();
     }
 }
