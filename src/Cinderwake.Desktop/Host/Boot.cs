@@ -11,6 +11,13 @@ public static class Boot
     {
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
         ApplySettings(context);
+        if (context.LanguageOverride is { } language)
+        {
+            var handOver = new GameObject("LanguageHandOver");
+            EngineObject.DontDestroyOnLoad(handOver);
+            handOver.AddComponent<LanguageHandOver>().Language =
+                language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
+        }
         // TODO: hand over to the game's start-up scene once it is in; until then the window shows the showroom.
         ShowroomScene.Build(world);
         return world;
