@@ -27,7 +27,13 @@ public static partial class DisplayProbe
             var close = Marshal.GetDelegateForFunctionPointer<XCloseDisplay>(
                 NativeLibrary.GetExport(x11, "XCloseDisplay")
             );
-            var handle = open(display);
+            var handle = IntPtr.Zero;
+            for (var attempt = 0; attempt < 5 && handle == IntPtr.Zero; attempt++)
+            {
+                if (attempt > 0)
+                    Thread.Sleep(100 * attempt);
+                handle = open(display);
+            }
             if (handle == IntPtr.Zero)
                 return $"cannot open display {display}";
             close(handle);

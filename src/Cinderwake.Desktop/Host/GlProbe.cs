@@ -50,7 +50,14 @@ public static unsafe class GlProbe
         var getProc = (delegate* unmanaged[Cdecl]<byte*, IntPtr>)procExport;
         var destroy = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)destroyExport;
 
-        var display = openDisplay(IntPtr.Zero);
+        var display = IntPtr.Zero;
+        // A busy server can turn a connection away for a moment; a missing one never answers.
+        for (var attempt = 0; attempt < 5 && display == IntPtr.Zero; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(100 * attempt);
+            display = openDisplay(IntPtr.Zero);
+        }
         if (display == IntPtr.Zero)
             return "cannot open the X display";
         var previous = setErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&IgnoreXError);

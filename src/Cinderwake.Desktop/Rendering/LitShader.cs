@@ -24,6 +24,9 @@ internal sealed unsafe class LitShader : IDisposable
         ShadowParams = Loc("shadowParams");
         Surface = Loc("surface");
         Time = Loc("time");
+        PointCount = Loc("pointCount");
+        PointPosRange = Loc("pointPosRange");
+        PointColor = Loc("pointColor");
     }
 
     public Shader Shader { get; }
@@ -44,6 +47,9 @@ internal sealed unsafe class LitShader : IDisposable
     public int ShadowParams { get; }
     public int Surface { get; }
     public int Time { get; }
+    public int PointCount { get; }
+    public int PointPosRange { get; }
+    public int PointColor { get; }
 
     public void Set(int location, float value) =>
         Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);

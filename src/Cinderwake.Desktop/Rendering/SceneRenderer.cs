@@ -12,6 +12,10 @@ namespace Cinderwake.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private const int ShadowSize = 2048;
+    private const int MaxPointLights = 4;
+
+    private readonly Vector4[] _pointPosRange = new Vector4[MaxPointLights];
+    private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
 
     private readonly LitShader _lit = new();
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
@@ -166,6 +170,27 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _lit.Set(_lit.ShadowParams, new Vector4(_hasShadow ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
         _lit.Set(_lit.LightViewProj, _lightViewProj);
         _lit.Set(_lit.Time, _time);
+        SetPointLights(list, ref camera);
+    }
+
+    /// <summary>Up to four point lights whose mask meets the camera's, in the order they were enabled.</summary>
+    private void SetPointLights(DrawList list, ref CameraDraw camera)
+    {
+        var count = 0;
+        for (var i = 0; i < list.Lights.Count && count < MaxPointLights; i++)
+        {
+            ref var light = ref list.Lights[i];
+            if (light.Kind != LightKind.Point || light.Range <= 0 || (light.CullingMask & camera.CullingMask) == 0)
+                continue;
+            _pointPosRange[count] = new Vector4(light.Position, light.Range);
+            _pointColor[count] = light.Color;
+            count++;
+        }
+        Raylib.SetShaderValue(_lit.Shader, _lit.PointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
+        Raylib.SetShaderValueV(_lit.Shader, _lit.PointPosRange, _pointPosRange, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(_lit.Shader, _lit.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
     }
 
     private static LightDraw? FindSun(DrawList list)

@@ -52,7 +52,23 @@ internal static class ShaderSources
         uniform vec4 shadowParams;
         uniform vec4 surface;
         uniform float time;
+        uniform int pointCount;
+        uniform vec4 pointPosRange[4];
+        uniform vec3 pointColor[4];
         out vec4 finalColor;
+
+        vec3 pointLights(vec3 n)
+        {
+            vec3 sum = vec3(0.0);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosRange[i].xyz - worldPos;
+                float d = length(toLight);
+                float fade = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
+                sum += pointColor[i] * fade * fade * clamp(dot(n, toLight / max(d, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
+            }
+            return sum;
+        }
 
         float shadowAt(vec3 n)
         {
@@ -91,7 +107,7 @@ internal static class ShaderSources
                 float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
                 float shadow = ndl > 0.0 ? shadowAt(n) : 0.0;
                 vec3 fill = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 light = fill + sunColor * diffuse * mix(0.25, 1.0, shadow);
+                vec3 light = fill + sunColor * diffuse * mix(0.25, 1.0, shadow) + pointLights(n);
                 color = base.rgb * light;
                 if (surface.y > 0.0)
                 {

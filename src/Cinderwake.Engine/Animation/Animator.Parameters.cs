@@ -103,6 +103,8 @@ public sealed partial class Animator
             return false;
         if (transition.From is null && !transition.CanTransitionToSelf && current?.Name == transition.To)
             return false;
+        if (current is not null && Array.IndexOf(transition.NotFrom, current.Name) >= 0)
+            return false;
         if (transition.ExitTime is { } exit && current?.Clip is { } clip && run.Cursor.NormalizedTime(clip) < exit)
             return false;
         foreach (var condition in transition.Conditions)

@@ -29,7 +29,8 @@ public static class AnimatorLayerExtensions
         string parameter,
         int value,
         string to,
-        float fade = 0.15f
+        float fade = 0.15f,
+        params string[] notFrom
     )
     {
         layer.Transitions.Add(
@@ -37,6 +38,7 @@ public static class AnimatorLayerExtensions
             {
                 To = to,
                 Duration = fade,
+                NotFrom = notFrom,
                 Conditions = [new AnimatorCondition(parameter, ConditionMode.Equals, value)],
             }
         );

@@ -18,6 +18,9 @@ public sealed class AnimatorTransition
     /// <summary>Fraction of the source clip (1 = its end) before which the transition waits; null for none.</summary>
     public float? ExitTime { get; init; }
 
+    /// <summary>States an any-state transition does not leave (a death that an idle value must not undo).</summary>
+    public string[] NotFrom { get; init; } = [];
+
     /// <summary>An any-state transition may restart the state it leads to.</summary>
     public bool CanTransitionToSelf { get; init; }
 }

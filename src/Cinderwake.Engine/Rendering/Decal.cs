@@ -11,6 +11,7 @@ public sealed class Decal : Renderer
 {
     private const float Lift = 0.01f;
     private static Mesh? s_quad;
+    private static Material? s_bulletHole;
     private float _age;
 
     public Decal()
@@ -28,6 +29,13 @@ public sealed class Decal : Renderer
     public float FadeSeconds { get; set; } = 1;
 
     public override Bounds WorldBounds => new(Transform.Position, new Vector3(Size * 0.5f));
+
+    /// <summary>A shared fade-mode material with a scorched hole: what a decal without its own material shows.</summary>
+    public static Material BulletHole =>
+        s_bulletHole ??= new Material("bullet_hole") { MainTexture = HoleTexture(), Color = Vector4.One }.With(
+            Material.ModeProperty,
+            Material.ModeFade
+        );
 
     /// <summary>Places a decal's object at a hit point, facing into the surface of that normal.</summary>
     public static void Orient(Transform decal, Vector3 point, Vector3 normal)
@@ -50,9 +58,9 @@ public sealed class Decal : Renderer
 
     internal override void Collect(DrawList list)
     {
+        if (SharedMaterials.Length == 0)
+            SharedMaterial = BulletHole;
         var materials = SharedMaterials;
-        if (materials.Length == 0)
-            return;
         var world = Matrix4x4.CreateScale(Size) * Matrix4x4.CreateTranslation(0, 0, -Lift) * Transform.LocalToWorld;
         ref var item = ref list.Meshes.Add();
         item.Mesh = s_quad ??= BuildQuad();
@@ -71,6 +79,30 @@ public sealed class Decal : Renderer
             own.SetFloat(Material.ModeProperty, Material.ModeFade);
             item.Material = own;
         }
+    }
+
+    private static Texture HoleTexture()
+    {
+        const int size = 64;
+        var pixels = new byte[size * size * 4];
+        for (var y = 0; y < size; y++)
+        for (var x = 0; x < size; x++)
+        {
+            var dx = (x + 0.5f) / size * 2 - 1;
+            var dy = (y + 0.5f) / size * 2 - 1;
+            var d = MathF.Sqrt(dx * dx + dy * dy);
+            // A black core, a brown scorch ring, soft edges.
+            var core = Math.Clamp((0.32f - d) * 12, 0, 1);
+            var scorch = Math.Clamp((0.95f - d) * 2.2f, 0, 1) * 0.55f;
+            var alpha = MathF.Max(core, scorch);
+            var shade = core > 0.5f ? 10 : 46;
+            var i = (y * size + x) * 4;
+            pixels[i] = (byte)shade;
+            pixels[i + 1] = (byte)(shade * 0.8f);
+            pixels[i + 2] = (byte)(shade * 0.7f);
+            pixels[i + 3] = (byte)(alpha * 255);
+        }
+        return new Texture("bullet_hole", size, size, pixels);
     }
 
     /// <summary>A unit square in the x-y plane facing -z, with the picture upright.</summary>

@@ -58,6 +58,13 @@ public sealed class Material
 
     public void SetFloat(string name, float value) => _floats[name] = value;
 
+    /// <summary>Sets a float and returns this material, for initialisers.</summary>
+    public Material With(string name, float value)
+    {
+        SetFloat(name, value);
+        return this;
+    }
+
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var value) ? value : Vector4.Zero;
 
     public void SetColor(string name, Vector4 value) => _colors[name] = value;

@@ -14,11 +14,30 @@ public class Toggle : Selectable, IPointerClickHandler
 
     public UiEvent<bool> OnValueChanged { get; private set; } = new();
 
+    private Graphic? _graphic;
+    private Graphic? _offGraphic;
+
     /// <summary>Shown while on (a check mark, a lit tab).</summary>
-    public Graphic? Graphic { get; set; }
+    public Graphic? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            ShowState();
+        }
+    }
 
     /// <summary>Shown while off (an unlit tab); optional.</summary>
-    public Graphic? OffGraphic { get; set; }
+    public Graphic? OffGraphic
+    {
+        get => _offGraphic;
+        set
+        {
+            _offGraphic = value;
+            ShowState();
+        }
+    }
 
     public ToggleGroup? Group
     {
@@ -91,9 +110,9 @@ public class Toggle : Selectable, IPointerClickHandler
 
     private void ShowState()
     {
-        if (Graphic is not null && !Graphic.IsDestroyed)
-            Graphic.Enabled = _isOn;
-        if (OffGraphic is not null && !OffGraphic.IsDestroyed)
-            OffGraphic.Enabled = !_isOn;
+        if (_graphic is not null && !_graphic.IsDestroyed)
+            _graphic.Enabled = _isOn;
+        if (_offGraphic is not null && !_offGraphic.IsDestroyed)
+            _offGraphic.Enabled = !_isOn;
     }
 }

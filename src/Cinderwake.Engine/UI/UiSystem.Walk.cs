@@ -64,6 +64,7 @@ public sealed partial class UiSystem
             _context.ToCanvas = m;
             _context.Alpha = alpha;
             _context.Clip = clip;
+            _context.Grey = graphic.Grey;
             try
             {
                 graphic.Populate(_context);

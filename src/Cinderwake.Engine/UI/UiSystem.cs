@@ -99,7 +99,8 @@ public sealed partial class UiSystem : IFrameSystem, IDrawContributor
             var root = layer.RootCanvas;
             ui.CanvasSize = root.RectTransform.Size;
             _context.List = ui;
-            _context.PixelScale = root.ScaleFactor;
+            // The picture may be drawn larger than the screen the canvas was fitted to (a supersampled shot).
+            _context.PixelScale = root.ComputeScale(list.ScreenWidth, list.ScreenHeight);
             Walk(layer.Transform, layer, ToCanvasMatrix(layer), 1f, UiDrawList.NoClip, true, false);
         }
     }

@@ -1,4 +1,11 @@
+using System.Numerics;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
 
 namespace Cinderwake.Battle;
 
@@ -10,44 +17,404 @@ public enum CameraState
     Near2Far = 3,
 }
 
-/// <summary>The battle camera: far view behind the character, near view when aiming, targets and aim assist.</summary>
+/// <summary>
+/// The battle camera: far behind the character's head looking at the stage, near at the aiming viewpoint with the
+/// weapon camera on top, turned by the player's drag while aiming and pitched by recoil.
+/// </summary>
 public sealed partial class CameraManager : Actor
 {
+    public const string AimViewpoint = "forward/CameraPos2";
+    private const float NearDelay = 0.1f;
+    private const float FarDelay = 0.3f;
+
     public static CameraManager? Instance { get; private set; }
 
-    public CameraState State = CameraState.FarMode;
-    private readonly List<Transform> _enemies = [];
-    private float _punch;
+    static CameraManager() => FreshGame.OnReset(() => Instance = null);
 
-    public override void Initialize() => Instance = this;
+    private bool _isUseTempLook;
+    private Transform? _tempLookAtTrans;
+    private Transform? _sceneLookAtTrans;
+    private Vector3 _sceneLookAt;
+    private float _camera2PlayerDis = 5f;
+    private float _nearFarChangeSpeed = 1f;
+    private CameraState _cameraState = CameraState.FarMode;
+    private bool _isSoftMove = true;
+    private int _softBufferFrame;
+    private bool _isReadyToMove;
+    private Vector2 _moveSaved;
+    private Transform? _pos2;
+    private Camera? _weaponCamera;
+    private Camera? _mainCamera;
+    private Transform? _nearlestEnemy;
+    private readonly List<Transform> _enemyDisList = [];
+    private Vector3 _savedPos;
+    private Vector3 _lookDirect;
+    private float _recoilDegree;
+    private bool _ice;
+    private float _findAreaDis = 5f;
+    private bool _isReadyPlay;
+    private bool _isFarMode = true;
+    private float _blockParam = 1f;
+    private float _dpiParam = 0.2f;
+    private Vector3 _aimPos;
+    private Routine? _modeDelay;
+    private (string Name, EventManger.EventFunc Handler)[]? _events;
+
+    public CameraState State => _cameraState;
+
+    public float DegreesPerPixel => _dpiParam;
+
+    public Transform? Target => _nearlestEnemy;
+
+    public bool IsFrozen => _ice;
+
+    public override void Initialize()
+    {
+        Instance = this;
+        _events =
+        [
+            (EventName.EVENT_N_CAMERA, _ => onNearCameraMode()),
+            (EventName.EVENT_F_CAMERA, _ => onFarCameraMode()),
+            (EventName.EVENT_C_IN_HOLD_MOVE, onRotateCamera),
+            (EventName.EVENT_C_IN_HOLD, _ => onReadyRotate()),
+            (EventName.EVENT_C_OUT_HOLD, _ => _isSoftMove = true),
+            (EventName.EVENT_CAMERA_MOVE, onCameraMove),
+            (EventName.EVENT_CREATE_ENEMY, onEnemyCreate),
+            (EventName.EVENT_KILL_ENEMY, onEnemyBeKill),
+            (EventName.EVENT_PASS_ENEMY, onEnemyBeKill),
+            (EventName.EVENT_MISSION_START, _ => onMissionStart()),
+            (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => Time.TimeScale = 1f),
+            (
+                EventName.EVENT_AIM_TARGET_BEGIN,
+                _ => _blockParam = _cameraState == CameraState.NearMode ? 0.5f : _blockParam
+            ),
+            (EventName.EVENT_AIM_TARGET_END, _ => _blockParam = 1f),
+            (EventName.EVENT_MISSION_VEHICLE_READY, _ => _isReadyPlay = true),
+            (EventName.EVENT_READY_MISSION, _ => _isReadyPlay = true),
+            (EventName.EVENT_CHANGE_WEAPON, onChangeWeapon),
+        ];
+        foreach (var (name, handler) in _events)
+            EventManger.Instance.Register(name, handler);
+        var cameras = GameObject.GetComponentsInChildren<Camera>(true);
+        _mainCamera =
+            cameras.Count > 0 ? cameras[0] : GameObject.GetComponent<Camera>() ?? GameObject.AddComponent<Camera>();
+        _weaponCamera = cameras.Count > 1 ? cameras[1] : null;
+        if (_weaponCamera is not null)
+            _weaponCamera.Enabled = false;
+        var input = InputSystem.Current;
+        _dpiParam = DegreesPerPixelOf(input.ScreenWidth, input.Dpi);
+    }
+
+    /// <summary>Drag sensitivity: the screen's width in pixels × 0.1 over its dots per inch; never 0.</summary>
+    public static float DegreesPerPixelOf(int screenWidth, float dpi) =>
+        screenWidth > 0 && dpi > 0f ? screenWidth * 0.1f / dpi : 0.2f;
 
     public override void Destroy()
     {
+        foreach (var (name, handler) in _events ?? [])
+            EventManger.Instance.Unregister(name, handler);
+        _events = null;
         if (Instance == this)
             Instance = null;
         base.Destroy();
     }
 
-    static CameraManager() => Core.FreshGame.OnReset(() => Instance = null);
+    public void InitPos(Vector3 p)
+    {
+        _pos2 = PlayerController.Instance?.Target?.Transform.Find(AimViewpoint);
+        _savedPos = _sceneLookAt = p;
+        Transform.Position = new Vector3(0f, 2.686f, -6f);
+        Transform.LookAt(_sceneLookAt);
+        if (IsVehicleStage)
+        {
+            _sceneLookAt = _savedPos = new Vector3(_sceneLookAt.X, 3f, _sceneLookAt.Z + 30f);
+            Transform.Position = new Vector3(0f, 2.686f, -20f);
+        }
+        _lookDirect = GetXDirect(_savedPos);
+        if (_tempLookAtTrans.IsAlive())
+            EngineObject.DestroyImmediate(_tempLookAtTrans!.GameObject);
+        var look = new GameObject("Look");
+        look.Transform.Position = _savedPos + _lookDirect * 10f;
+        _tempLookAtTrans = look.Transform;
+        _isReadyPlay = false;
+        _ice = false;
+    }
 
-    public List<Transform> GetAllEnemy() => _enemies;
+    public Vector3 GetXDirect(Vector3 point)
+    {
+        var d = point - Transform.Position;
+        d.Y = 0f;
+        return MathX.SafeNormalize(d);
+    }
 
-    // TODO: the search of the nearest tracked enemy.
-    public Transform? FindNearlestEnemy() => null;
+    public Transform? GetWeaponCameraTrans() => _weaponCamera?.Transform;
+
+    public List<Transform> GetAllEnemy() => _enemyDisList;
 
     public void SetPunchViewAngle(float degree)
     {
-        // TODO: turn the camera's pitch by the difference.
-        _punch = -degree;
+        var e = Transform.LocalEulerAngles;
+        Transform.LocalRotation = Engine.Maths.Rotation.Euler(e.X - degree - _recoilDegree, e.Y, e.Z);
+        _recoilDegree = -degree;
     }
 
-    public void SetPunchViewAngleClear() => _punch = 0f;
+    public void SetPunchViewAngleClear() => _recoilDegree = 0f;
 
     public void SetCantAssistedAiming() { }
 
-    public Transform? GetWeaponCameraTrans() => Transform;
+    public void ICE()
+    {
+        if (IsVehicleStage)
+        {
+            PlayerController.ClearHold();
+            PlayerController.Instance?.Target?.LostHold();
+            Transform.LookAt(_sceneLookAt);
+        }
+        _ice = true;
+    }
 
-    public void EnableDepth(bool on) { }
+    public void EnableDepth(bool on)
+    {
+        if (_mainCamera is not null)
+            _mainCamera.DepthTexture = on;
+    }
 
-    internal float Punch => _punch;
+    /// <summary>Of the tracked enemies within the search band, the one nearest the player.</summary>
+    public Transform? FindNearlestEnemy()
+    {
+        var player = PlayerController.Instance?.Target;
+        Transform? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var enemy in _enemyDisList)
+        {
+            if (!enemy.IsAlive() || !enemy.GameObject.ActiveInHierarchy)
+                continue;
+            if (MathF.Abs(enemy.Position.X) > _findAreaDis * 4f)
+                continue;
+            var distance = player is null ? enemy.Position.Length() : Vector3.Distance(enemy.Position, player.Position);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = enemy;
+            }
+        }
+        return best;
+    }
+
+    private static bool IsVehicleStage =>
+        Game.Level.GamePlay?.PlayMode is GamePlayMode.VehicleNormal or GamePlayMode.VehicleLimitTime;
+
+    private void onMissionStart()
+    {
+        _nearlestEnemy = null;
+        _ice = false;
+        _aimPos = Vector3.Zero;
+        _recoilDegree = 0f;
+        _isUseTempLook = false;
+        Transform.LocalRotation = Quaternion.Identity;
+        _findAreaDis = IsVehicleStage ? 99f : 5f;
+    }
+
+    private void onReadyRotate()
+    {
+        if (PlayerController.Instance?.Target?.CanRotateCamera() != true)
+            return;
+        _softBufferFrame = 15;
+        _isReadyToMove = true;
+    }
+
+    private void onNearCameraMode()
+    {
+        _isFarMode = false;
+        _cameraState = CameraState.Far2Near;
+        _isUseTempLook = false;
+        _softBufferFrame = 0;
+        _isSoftMove = false;
+        if (!_ice)
+            DoFar2Near();
+        StopRoutine(_modeDelay);
+        _modeDelay = StartRoutine(NearDelayStep());
+    }
+
+    private System.Collections.IEnumerator NearDelayStep()
+    {
+        yield return new WaitForSeconds(NearDelay);
+        if (_cameraState == CameraState.Near2Far)
+            yield break;
+        if (_weaponCamera is not null)
+            _weaponCamera.Enabled = true;
+        EventManger.Instance.Trigger(EventName.EVENT_NEAR_SHOW);
+        _cameraState = CameraState.NearMode;
+    }
+
+    private void onFarCameraMode()
+    {
+        if (_cameraState != CameraState.FarMode)
+            _cameraState = CameraState.Near2Far;
+        if (_weaponCamera is not null)
+            _weaponCamera.Enabled = false;
+        _isFarMode = true;
+        StopRoutine(_modeDelay);
+        _modeDelay = StartRoutine(FarDelayStep());
+    }
+
+    private System.Collections.IEnumerator FarDelayStep()
+    {
+        yield return new WaitForSeconds(FarDelay);
+        _cameraState = CameraState.FarMode;
+    }
+
+    private void DoFar2Near()
+    {
+        if (_nearlestEnemy.IsAlive())
+            Transform.LookAt(_nearlestEnemy!.Position + new Vector3(0f, 1f, 0f));
+        else
+            _nearlestEnemy = FindNearlestEnemy();
+        _softBufferFrame = 15;
+        _nearFarChangeSpeed = 20f;
+    }
+
+    /// <summary>Turns the view by the drag since the last sample; the first sample of a hold only sets the reference.</summary>
+    private void onRotateCamera(object[] args)
+    {
+        if (
+            args.Length == 0
+            || args[0] is not Vector2 p
+            || PlayerController.Instance?.Target?.CanRotateCamera() != true
+        )
+            return;
+        if (_isReadyToMove)
+        {
+            _moveSaved = p;
+            _isReadyToMove = false;
+        }
+        var delta = p - _moveSaved;
+        if (delta != Vector2.Zero)
+        {
+            var e = Transform.EulerAngles;
+            var target = Engine.Maths.Rotation.Euler(
+                e.X - _dpiParam * delta.Y * _blockParam,
+                e.Y + _dpiParam * delta.X * _blockParam,
+                0f
+            );
+            Transform.Rotation = Engine.Maths.Rotation.Lerp(
+                Transform.Rotation,
+                target,
+                MathX.Clamp01(Time.DeltaTime * 20f)
+            );
+            var pitch = MathX.DeltaAngle(e.X, Transform.EulerAngles.X);
+            EventManger.Instance.Trigger(EventName.EVENT_CAMERA_ROTATE_DEGREE_Y, pitch);
+        }
+        var now = Transform.EulerAngles;
+        Transform.Rotation = Engine.Maths.Rotation.Euler(now.X, now.Y, 0f);
+        _moveSaved = p;
+        EventManger.Instance.Trigger(EventName.EVENT_CAMERA_ROTATE, delta);
+    }
+
+    private void onCameraMove(object[] args)
+    {
+        if (args.Length < 2)
+            return;
+        if (args[1] is Transform framed)
+            _sceneLookAt = framed.Position;
+        if (args[0] is Transform)
+            _sceneLookAtTrans = args[1] as Transform;
+    }
+
+    private void onEnemyCreate(object[] args)
+    {
+        if (args.Length > 0 && args[0] is Transform enemy && !_enemyDisList.Contains(enemy))
+            _enemyDisList.Add(enemy);
+    }
+
+    private void onEnemyBeKill(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not Transform enemy)
+            return;
+        _enemyDisList.Remove(enemy);
+        if (_nearlestEnemy == enemy)
+            _nearlestEnemy = FindNearlestEnemy();
+    }
+
+    private void onChangeWeapon(object[] args)
+    {
+        if (args.Length > 0 && args[0] is WeaponProperty weapon && _weaponCamera is not null)
+            _weaponCamera.FieldOfView = weapon.WeaponCamFOV;
+    }
+
+    private Vector3 MathCameraPos()
+    {
+        var framing = _isUseTempLook ? _tempLookAtTrans : _sceneLookAtTrans;
+        var l = framing.IsAlive() ? framing!.Position + new Vector3(0f, 1.3f, 0f) : _sceneLookAt;
+        var player = PlayerController.Instance?.Target;
+        if (player is null)
+            return Transform.Position;
+        switch (player.GetPersonState())
+        {
+            case PersonState.Hide or PersonState.InFire or PersonState.Throw or PersonState.ChangeG:
+                _isSoftMove = true;
+                break;
+            case PersonState.OutFire or PersonState.Fire:
+                _isSoftMove = true;
+                return _pos2.IsAlive() ? _pos2!.Position : player.Position + new Vector3(0f, 1.6f, 0.3f);
+        }
+        var position = player.Position;
+        _aimPos = position + new Vector3(0f, 1.6f, 0f);
+        var d = Vector3.Distance(l, position);
+        return d < 1e-4f
+            ? _aimPos - new Vector3(0f, 0f, _camera2PlayerDis)
+            : _aimPos + (_aimPos - l) * (_camera2PlayerDis / d);
+    }
+
+    protected override void Update()
+    {
+        if (Game.Level.GamePlay is { IsPause: true } || _ice)
+            return;
+        var dt = Time.DeltaTime;
+        switch (_cameraState)
+        {
+            case CameraState.Near2Far:
+                var want = Engine.Maths.Rotation.LookRotation(_aimPos + new Vector3(0f, 0f, 0.5f) - Transform.Position);
+                Transform.LocalRotation = Engine.Maths.Rotation.Lerp(
+                    Transform.LocalRotation,
+                    want,
+                    MathX.Clamp01(dt * 20f)
+                );
+                _nearFarChangeSpeed = 20f;
+                _isSoftMove = false;
+                break;
+            case CameraState.Far2Near:
+                _nearFarChangeSpeed = 20f;
+                DoFar2Near();
+                break;
+            default:
+                _nearFarChangeSpeed = 1f;
+                break;
+        }
+        FollowPosition(dt);
+    }
+
+    private void FollowPosition(float dt)
+    {
+        var target = MathCameraPos();
+        if (float.IsNaN(target.X))
+            return;
+        if (_isSoftMove)
+            Transform.Position =
+                IsVehicleStage && !_isReadyPlay
+                    ? target
+                    : Vector3.Lerp(Transform.Position, target, MathF.Sin(MathX.Clamp01(dt * _nearFarChangeSpeed)));
+        else if (_softBufferFrame >= 1)
+        {
+            _softBufferFrame--;
+            Transform.Position = Vector3.Lerp(Transform.Position, target, MathX.Clamp01(dt * _nearFarChangeSpeed));
+        }
+        else
+            Transform.Position = target;
+        if (_isFarMode && _cameraState == CameraState.FarMode)
+            Transform.LookAt(_aimPos + new Vector3(0f, 0f, 0.5f));
+        var floor = IsVehicleStage ? 1.3f : 1f;
+        if (Transform.Position.Y < floor)
+            Transform.Position = Transform.Position with { Y = floor };
+    }
 }

@@ -20,6 +20,7 @@ public static partial class Game
         if (_ticking)
             return;
         _ticking = true;
+        PlayerData.BattleRunHost.Current = new BattleHost();
         Ticker.BeginTick(Tick);
     }
 

@@ -1,3 +1,4 @@
+using Cinderwake.Battle.Stage;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Enemies;
@@ -7,7 +8,7 @@ using Cinderwake.Engine.Timing;
 namespace Cinderwake.Battle;
 
 /// <summary>The logic actor of one stage: its parameters, managers, timers and the questions others ask of it.</summary>
-public sealed partial class GamePlay : Actor
+public sealed partial class GamePlay : Actor, PlayerData.IRunningStage
 {
     public GameInitParam InitParam = new();
     public SceneGenerator SceneGenerator = new();
@@ -15,10 +16,14 @@ public sealed partial class GamePlay : Actor
     public EnemyStepTimer EnemyStepTimer = new();
     public EnemyStepCounter EnemyStepCounter = new();
     public GamePlayTimer GamePlayTimer = new();
+    public ShelterManager ShelterManager = new();
+    public SpawnPointManager SpawnPointManager = new();
+    public PlateManger PlateManger = new();
+    public AirdropManager AirdropManager = new();
     public bool IsBegin;
     public bool IsPause;
     public float TimescaleBeforePause = 1f;
-    public int MaxEnemyCount;
+    public int MaxEnemyCount { get; set; }
     internal GameObject? _playerShelter;
     internal GameObject? _oldShelter;
     private bool _isCanShoot = true;
@@ -34,6 +39,10 @@ public sealed partial class GamePlay : Actor
     public int CurStageId => SceneGenerator.StageId;
 
     public float CurPower => InitParam.InputProperty.Power;
+
+    public int RandomSkillCount => SceneGenerator.RandomSkillCount;
+
+    bool PlayerData.IRunningStage.IsPlayerIncreasedLucky => IsPlayerIncreasedLucky();
 
     public bool isCanShoot
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.BattleUI;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
@@ -8,40 +9,97 @@ namespace Cinderwake.Battle;
 /// <summary>The player's character: stat records, weapons, hit points, cover and the stage events it answers.</summary>
 public sealed partial class Player : Human
 {
+    public const int PickupBuffA = 20001;
+    public const int PickupBuffB = 20002;
+
     /// <summary>True while the battle is frozen: from a step's set-up until the ice stops, and again after completion.</summary>
     public static bool ICE;
 
     /// <summary>The slot of the weapon in hand.</summary>
-    public static int CurWeaponIndex;
+    public static int _weaponIndex;
+
+    static Player() =>
+        FreshGame.OnReset(() =>
+        {
+            ICE = false;
+            _weaponIndex = 0;
+        });
 
     public PlayerProperty Property = new();
     public BuffProperty BuffProperty = new();
+    public BuffContainer? BuffContainer;
+    public PlayerDynProperty? DynProperty;
     public WeaponProperty?[] Weapons = new WeaponProperty?[4];
     public bool Dead;
-    public bool isfar = true;
-    public PersonControl? PersonControl;
+    public bool _isWin;
+    public bool _isInMission;
+    public bool _timeLock;
+    public bool _isfar = true;
+    public bool _shelterIsDead;
+    public bool _hasTempBoom;
+    public int _shelterAdded;
+    public bool _isCanClickWeaponBtn = true;
+    public bool _canAddSth = true;
+    public bool GuideNoHert;
+
+    public PersonControl PersonControl { get; private set; } = null!;
+
+    public bool isfar => _isfar;
+
+    public static int CurWeaponIndex
+    {
+        get => _weaponIndex;
+        set => _weaponIndex = value;
+    }
 
     public override void Initialize()
     {
         IsPlayer = true;
         Type = EHumanType.player;
+        PersonControl = GameObject.GetComponent<PersonControl>() ?? GameObject.AddComponent<PersonControl>();
+        PersonControl.Init(this);
+        RegisterStageEvents();
+        RegisterEffects();
     }
 
+    public override void Destroy()
+    {
+        UnregisterStageEvents();
+        UnregisterEffects();
+        ClearInvincibleData();
+        BuffContainer?.Uninit();
+        PersonControl.Destroy();
+        base.Destroy();
+    }
+
+    public override bool IsDead() => CurHp == 0;
+
     public WeaponProperty? GetWeaponData() =>
-        CurWeaponIndex >= 0 && CurWeaponIndex < Weapons.Length ? Weapons[CurWeaponIndex] : null;
+        _weaponIndex >= 0 && _weaponIndex < Weapons.Length ? Weapons[_weaponIndex] : null;
 
     public WeaponProperty? GetDroneWeaponData() => Weapons[2];
 
-    public PersonState GetPersonState() => PersonControl?.State ?? PersonState.PersonInit;
+    public PersonState GetPersonState() => PersonControl.State;
 
-    public void InitBuffProperty() => BuffProperty = new BuffProperty();
+    public bool CanRotateCamera() => PersonControl.CanRotateCamera();
+
+    public void LostHold() => PersonControl.LostHold();
+
+    public void InitBuffProperty()
+    {
+        BuffProperty = new BuffProperty();
+        BuffContainer = new BuffContainer();
+        BuffContainer.Init(this);
+    }
 
     public void InitProperty(PlayerProperty record)
     {
         Property = record;
         Property.BuffProperty = BuffProperty;
+        DynProperty = new PlayerDynProperty();
         MaxHp = record.MaxHp;
         CurHp = record.MaxHp;
+        BattleWin.Instance.UpdateBlood(CurHp, MaxHp, true);
     }
 
     public void InitWeapons(WeaponProperty?[] weapons, int curWeaponIndex, Action? endCB)
@@ -50,42 +108,51 @@ public sealed partial class Player : Human
             if (weapon is not null)
                 weapon.BuffProperty = BuffProperty;
         Weapons = weapons;
-        CurWeaponIndex = curWeaponIndex;
-        endCB?.Invoke();
+        _weaponIndex = curWeaponIndex;
+        BattleWin.Instance.InitWeapons(weapons);
+        PersonControl.InitWeapon(weapons, curWeaponIndex, endCB);
     }
 
     public void RecalcProperty() => Property.CalcPowerFactor();
 
-    /// <summary>Applies a change of hit points: not below 0 (1 while invincible), not above the maximum.</summary>
-    public void HPChange(AddHpType type, int change)
+    public void LoadInitBuff()
     {
-        BuffEventCenter.Trigger("EVENT_HP_CHANGED", CurHp, MaxHp, CurHp + change, MaxHp);
-        var hp = (long)CurHp + change;
-        var floor = IsInvincible ? 1 : 0;
-        CurHp = (int)Math.Clamp(hp, floor, Math.Max(floor, MaxHp));
+        AddSkillBuff(PickupBuffA);
+        AddSkillBuff(PickupBuffB);
+        foreach (var id in Property.WeaponBuffIdList)
+            AddWeaponBuff(id);
     }
 
-    public bool IsInvincible { get; internal set; }
+    public void AddSkillBuff(int buffId) => BuffContainer?.AddBuff(BuffType.PickupBuff, buffId);
 
-    // TODO: the damage path of the player.
-    public void BeHitted(Collider3DRef hitPos, Human owner, string bulletId, float crossCent) { }
+    public void AddWeaponBuff(int buffId) => BuffContainer?.AddBuff(BuffType.WeaponBuff, buffId);
 
-    public Vector3 GetBodyPos() => Position + new Vector3(0f, 1.1f, 0f);
+    public Vector3 GetBodyPos() => PersonControl.GetBodyPos();
 
-    public Vector3 GetBeHitPos() => GetBodyPos();
+    public Vector3 GetHeadPos() => PersonControl.GetHeadPos();
 
-    public Transform GetBoomHand() => Transform;
+    public Transform GetBoomHand() => PersonControl.RightHand ?? Transform;
 
-    // TODO: the drop collection.
-    public void EnemyDrop(List<BaseItem> items, Vector3 pos, int type) { }
+    // TODO: the drop collection shows the loot and flies it to the player.
+    public void EnemyDrop(List<BaseItem> items, Vector3 pos, int type) => CheckFly();
 
     public void CheckFly() { }
 
-    // TODO: the reload run of the character's control.
-    public void DoReloadAnimal() { }
+    public void DoReloadAnimal() => PersonControl.ReloadWeapon();
 
-    public string GetCurrentHitFX(string material) => "";
-
-    /// <summary>Leaves the current step; the character stays for the next one.</summary>
-    public void OnExitCurStage() { }
+    public string GetCurrentHitFX(string material)
+    {
+        var weapon = GetWeaponData();
+        if (weapon is null)
+            return "";
+        return material switch
+        {
+            "wood" => weapon.hitFXWood,
+            "metal" => weapon.hitFXMetal,
+            "stone" => weapon.hitFXStone,
+            "glass" => weapon.hitFXGlass,
+            "person" => weapon.hitFX,
+            _ => "",
+        };
+    }
 }

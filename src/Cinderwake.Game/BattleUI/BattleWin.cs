@@ -18,4 +18,7 @@ public sealed partial class BattleWin
     public void ShowClickBoom(Transform boomTrans, Action clickCB) { }
 
     public void EndFollowBoom(Transform boomTrans) { }
+
+    /// <summary>The tap on a landed enemy grenade: the character takes it and throws it back.</summary>
+    public void OnClickedBoom(Combat.Boom boom) { }
 }

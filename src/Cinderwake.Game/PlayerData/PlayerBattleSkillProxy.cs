@@ -128,6 +128,9 @@ public sealed partial class PlayerBattleSkillProxy : DataInterface
             _ => 5,
         };
 
+    /// <summary>The current weight of a skill type in this battle; 0 for a type not offered here.</summary>
+    public int GetSkillTypeRate(int skillType) => mSkillTypeRateDic.GetValueOrDefault(skillType);
+
     public int GetSkillLeftCanGetTimes(int skillId) => (SkillRow(skillId)?.limit ?? 0) - GetNumBySkillId(skillId);
 
     public SkillQuality GetCanGetHighQualityByChange()

@@ -65,9 +65,10 @@ public sealed partial class PlayerChapterProxy
             Data.DailyChapterGuideNum++;
     }
 
+    /// <summary>Stamped from the game clock, the clock the day is judged on.</summary>
     public void ResetHardChapterGuideInfo()
     {
-        Data.LastResetChapterGuideTime = DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+        Data.LastResetChapterGuideTime = (int)DateTimeUtil.GetTimeNow();
         Data.DailyChapterGuideNum = 0;
     }
 

@@ -49,8 +49,7 @@ public sealed partial class PlayerChapterProxy : DataInterface
         ComputeMaxChapters();
         mHardStageIds = ReadRecord(PlayerKVProxy.KVKey.ChapterHardRecord);
         mHellStageIds = ReadRecord(PlayerKVProxy.KVKey.ChapterHellRecord);
-        var lastReset = DateTimeUtil.GetDateTime(mData.LastResetChapterGuideTime);
-        if (!DateTimeUtil.GetIsSameDay(lastReset))
+        if (DayStamp.IsBeforeToday(mData.LastResetChapterGuideTime))
             ResetHardChapterGuideInfo();
         EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
         CheckIsHaveHigherChapter();

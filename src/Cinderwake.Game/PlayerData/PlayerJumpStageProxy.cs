@@ -39,7 +39,7 @@ public sealed class PlayerJumpStageProxy : DataInterface
 
     public void CheckJumpStageTime()
     {
-        if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(Data.LastJumpStageRefreshTime)))
+        if (DayStamp.IsBeforeToday(Data.LastJumpStageRefreshTime))
             ResetJumpStageTime();
     }
 

@@ -38,7 +38,9 @@ public sealed class PlayerPerksProxy : DataInterface
         var known = new HashSet<int>();
         foreach (var (id, level) in ReadPerks(record.PerkDataStr))
         {
-            if (known.Add(id))
+            if (GameConfigManager.Instance.CfgPerksId.Get(id) == null)
+                Log.Error("the perk record names an unknown perk " + id);
+            else if (known.Add(id))
                 mPerksList.Add(new BaseItem(id, level));
         }
         foreach (var row in GameConfigManager.Instance.CfgPerksId.Dic.Values)

@@ -96,10 +96,10 @@ public sealed class PlayerTryWeaponProxy : DataInterface
 
     public void CheckTryWeaponTime()
     {
-        if (DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(Data.LastResetTryWeaponTime)))
-            InitTryWeaponNum();
-        else
+        if (DayStamp.IsBeforeToday(Data.LastResetTryWeaponTime))
             ResetTryWeaponTime();
+        else
+            InitTryWeaponNum();
     }
 
     /// <summary>Stamped from the game clock, the clock the day is judged on.</summary>

@@ -14,7 +14,10 @@ public interface IStartScreen
 
     bool HasStartWindow { get; }
 
-    /// <summary>The prompt on the start window: a text and one button whose press runs <paramref name="onClick"/>.</summary>
+    /// <summary>
+    /// The prompt on the start window: a built-in text "key|Chinese|English" and one button with such a label whose
+    /// press hides the prompt and then runs <paramref name="onClick"/>.
+    /// </summary>
     void ShowTip(string text, string buttonLabel, Action onClick);
 
     void HideStartWindow();

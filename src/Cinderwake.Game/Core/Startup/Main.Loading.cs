@@ -73,8 +73,8 @@ public sealed partial class Main
             if (!Screen.HasStartWindow)
                 return;
             Screen.ShowTip(
-                LanguageUtil.GetStartWinLanguage(LanguageUtil.ConnectFailed),
-                LanguageUtil.GetStartWinLanguage(LanguageUtil.Retry),
+                LanguageUtil.ConnectFailed,
+                LanguageUtil.Retry,
                 () =>
                 {
                     exec?.again();
@@ -143,8 +143,8 @@ public sealed partial class Main
         if (!Screen.HasStartWindow)
             return;
         Screen.ShowTip(
-            LanguageUtil.GetStartWinLanguage(LanguageUtil.InitFailed),
-            LanguageUtil.GetStartWinLanguage(LanguageUtil.Confirm),
+            LanguageUtil.InitFailed,
+            LanguageUtil.Confirm,
             () =>
             {
                 exec?.again();

@@ -23,7 +23,8 @@ public sealed class StandInStartScreen : IStartScreen
         shown();
     }
 
-    public void ShowTip(string text, string buttonLabel, Action onClick) => Tip = (text, buttonLabel, onClick);
+    public void ShowTip(string text, string buttonLabel, Action onClick) =>
+        Tip = (LanguageUtil.GetStartWinLanguage(text), LanguageUtil.GetStartWinLanguage(buttonLabel), onClick);
 
     /// <summary>Presses the prompt's button: the prompt goes first, then its action runs.</summary>
     public void PressTip()

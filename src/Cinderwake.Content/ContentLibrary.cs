@@ -1,0 +1,21 @@
+using Cinderwake.Content.Models.Figures;
+using Cinderwake.Content.Models.Weapons;
+using Cinderwake.Content.Sounds;
+
+namespace Cinderwake.Content;
+
+/// <summary>Registers every sound, model, clip, effect and stage by its path. Builders run on first load.</summary>
+public static class ContentLibrary
+{
+    private static bool s_registered;
+
+    public static void Register()
+    {
+        if (s_registered)
+            return;
+        s_registered = true;
+        SoundLibrary.Register();
+        Soldier.Register();
+        WeaponLibrary.Register();
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.UI;
+using SkiaSharp;
+
+namespace Cinderwake.Content.Kit;
+
+/// <summary>One texture of kit art and icons, packed in shelves as pictures are drawn.</summary>
+internal sealed class KitAtlas
+{
+    private const int Size = 2048;
+    private const int Gap = 2;
+    private readonly Texture _texture = new("kit", Size, Size);
+    private int _x = Gap;
+    private int _y = Gap;
+    private int _row;
+
+    public Texture Texture => _texture;
+
+    /// <summary>Draws a picture of <paramref name="width"/> x <paramref name="height"/> pixels and cuts a sprite from it.</summary>
+    public Sprite Add(string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
+    {
+        if (_x + width + Gap > Size)
+        {
+            _x = Gap;
+            _y += _row + Gap;
+            _row = 0;
+        }
+        if (_y + height + Gap > Size)
+            throw new InvalidOperationException("The kit atlas is full.");
+        var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var bitmap = new SKBitmap(info);
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            draw(canvas);
+        }
+        var pixels = bitmap.GetPixelSpan();
+        var target = _texture.Pixels;
+        for (var row = 0; row < height; row++)
+            pixels.Slice(row * width * 4, width * 4).CopyTo(target.AsSpan(((_y + row) * Size + _x) * 4));
+        _texture.MarkChanged();
+        var sprite = new Sprite(name, _texture, new RectF(_x, _y, width, height), border, KitArt.PixelsPerUnit);
+        _x += width + Gap;
+        _row = Math.Max(_row, height);
+        return sprite;
+    }
+}

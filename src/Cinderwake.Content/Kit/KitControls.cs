@@ -1,0 +1,104 @@
+using System.Numerics;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Content.Kit;
+
+public static partial class Kit
+{
+    /// <summary>A rounded bar with a coloured fill and, when <paramref name="showText"/>, "value / max" on it.</summary>
+    public static Slider ProgressBar(
+        Transform parent,
+        float width,
+        float height,
+        float value,
+        float max,
+        string tone = "green",
+        bool showText = true
+    )
+    {
+        var track = Picture(parent, "pill_track", width, height, name: "progress");
+        var slider = track.Rect().Add<Slider>();
+        slider.Interactable = false;
+        var area = KitLayout.Node("fill area", track.Transform).Fill(3);
+        var fill = Picture(area, "pill", 10, 10, ToneColor(tone), "fill");
+        fill.Rect().Fill();
+        slider.MaxValue = max;
+        slider.FillRect = fill.Rect();
+        slider.Value = value;
+        if (showText)
+        {
+            var text = Label(
+                track.Transform,
+                $"{value:0} / {max:0}",
+                MathF.Max(MinText, height * 0.62f),
+                Palette.Text,
+                TextAnchor.MiddleCenter,
+                width,
+                height,
+                bold: true
+            );
+            text.OutlineWidth = 2;
+            text.OutlineColor = Palette.Outline;
+            text.Rect().Fill();
+        }
+        return slider;
+    }
+
+    /// <summary>A row of tabs: the picked one lit cyan, the others steel. Returns the group; toggles are its children.</summary>
+    public static ToggleGroup Tabs(
+        Transform parent,
+        IReadOnlyList<string> labels,
+        float tabWidth = 180,
+        float height = 64,
+        int selected = 0
+    )
+    {
+        var row = KitLayout.Node("tabs", parent, labels.Count * tabWidth + (labels.Count - 1) * 12, height);
+        var group = row.Add<ToggleGroup>();
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 12;
+        for (var i = 0; i < labels.Count; i++)
+        {
+            var off = Picture(row, "button_steel", tabWidth, height, name: "tab");
+            off.RaycastTarget = true;
+            var on = Picture(off.Transform, "button_cyan", tabWidth, height, name: "lit");
+            on.Rect().Fill();
+            var text = Title(off.Transform, labels[i], 28, Palette.Text, tabWidth - 20, height - 12);
+            text.Rect().Fill(10, 10, ButtonLip + 2, 4);
+            var toggle = off.Rect().Add<Toggle>();
+            toggle.TargetGraphic = off;
+            toggle.Graphic = on;
+            toggle.SinkDepth = 2;
+            toggle.Group = group;
+            toggle.IsOn = i == selected;
+        }
+        return group;
+    }
+
+    /// <summary>A check box with its label at the right; 64 units tall to be easy to hit.</summary>
+    public static Toggle CheckBox(Transform parent, string label, bool on = false, float width = 260)
+    {
+        var root = KitLayout.Node("check", parent, width, MinTarget);
+        var hit = root.Add<Image>();
+        hit.Color = Vector4.Zero;
+        var box = Picture(root, "check_box", 48, 48, name: "box");
+        box.Rect().Pin(0, 0.5f, 8);
+        var mark = Icon(box.Transform, "check", 44);
+        Label(root, label, 24, Palette.Text, TextAnchor.MiddleLeft, width - 72, 40).Rect().Pin(0, 0.5f, 68);
+        var toggle = root.Add<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Graphic = mark;
+        toggle.IsOn = on;
+        mark.Enabled = on;
+        return toggle;
+    }
+
+    public static Vector4 ToneColor(string tone)
+    {
+        foreach (var (name, color) in KitArt.Tones)
+            if (name == tone)
+                return color;
+        return Palette.Steel;
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Maths;
+
+namespace Cinderwake.Content.Models.Weapons;
+
+/// <summary>
+/// The gun's animator: "gunState" 0 ready, 2 lowered, 5 raising ("Assault_Out", whose clip "Up" is the raise
+/// time); bool "fire" plays the kick ("Assault_Fire"), which asks for a casing through "OnEject".
+/// </summary>
+public static class GunController
+{
+    public const string GunState = "gunState";
+    public const string Fire = "fire";
+    public const string EjectEvent = "OnEject";
+    private const string Body = "body";
+
+    private static AnimatorController? s_shared;
+
+    public static AnimatorController Shared => s_shared ??= Build();
+
+    private static AnimatorController Build()
+    {
+        var controller = new AnimatorController("gun").Int(GunState, 0).Bool(Fire);
+        var layer = controller.AddLayer("Base");
+        layer.State("Assault_Idle", Hold("Idle", Vector3.Zero, Vector3.Zero), loop: true);
+        layer.State("Assault_In", Hold("In", new(0, -0.05f, -0.06f), new(35, 12, 0)), loop: true);
+        var up = new AnimationClip("Up") { Length = 0.35f };
+        up.Track(Body)
+            .Key(0, Rotation.Euler(35, 12, 0), new Vector3(0, -0.05f, -0.06f))
+            .Key(0.35f, Quaternion.Identity, Vector3.Zero);
+        layer.State("Assault_Out", up);
+        var kick = new AnimationClip("Fire") { Length = 0.1f, Loop = true };
+        kick.Track(Body)
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.025f, Rotation.Euler(-4, 0, 0.5f), new Vector3(0, 0.004f, -0.03f))
+            .Key(0.1f, Quaternion.Identity, Vector3.Zero);
+        kick.AddEvent(0.01f, EjectEvent);
+        layer.State("Assault_Fire", kick);
+        layer.Transitions.Add(
+            new AnimatorTransition
+            {
+                To = "Assault_Fire",
+                Duration = 0.02f,
+                Conditions = [new(Fire, ConditionMode.IsTrue)],
+            }
+        );
+        layer.Transitions.Add(
+            new AnimatorTransition
+            {
+                From = "Assault_Fire",
+                To = "Assault_Idle",
+                Duration = 0.05f,
+                Conditions = [new(Fire, ConditionMode.IsFalse), new(GunState, ConditionMode.Equals, 0)],
+            }
+        );
+        layer.WhenInt(GunState, 2, "Assault_In", 0.1f);
+        layer.WhenInt(GunState, 5, "Assault_Out", 0.02f, "Assault_Idle", "Assault_Fire");
+        layer.AfterEnd("Assault_Out", "Assault_Idle", 0.05f);
+        layer.Transitions.Add(
+            new AnimatorTransition
+            {
+                From = "Assault_In",
+                To = "Assault_Idle",
+                Duration = 0.1f,
+                Conditions = [new(GunState, ConditionMode.Equals, 0)],
+            }
+        );
+        return controller;
+    }
+
+    private static AnimationClip Hold(string name, Vector3 position, Vector3 degrees)
+    {
+        var clip = new AnimationClip(name) { Length = 1, Loop = true };
+        clip.Track(Body).Key(0, Rotation.Euler(degrees), position).Key(1, Rotation.Euler(degrees), position);
+        return clip;
+    }
+}

@@ -1,0 +1,197 @@
+using System.Numerics;
+using Cinderwake.Content.Models.Kit;
+
+namespace Cinderwake.Content.Models.Weapons;
+
+/// <summary>
+/// The outline of one gun: the grip is at the origin, the barrel runs along +z, up is +y. Named points say where
+/// the muzzle, the ejection port and the fore-grip are.
+/// </summary>
+public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle, Vector3 Port, Vector3 ForeGrip)
+{
+    private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+
+    private static Matrix4x4 Along(float x, float y, float z) => Matrix4x4.CreateRotationX(MathF.PI / 2) * T(x, y, z);
+
+    private static readonly Vector4 Metal = Colors.Gunmetal;
+    private static readonly Vector4 Dark = Colors.Black;
+    private static readonly Vector4 Light = Colors.Steel;
+
+    /// <summary>Assault rifle: long receiver, curved magazine, solid stock, an ember stripe.</summary>
+    public static GunShape Rifle(Vector4 accent) =>
+        new(
+            "ar",
+            k =>
+            {
+                k.Box(new(0.028f, 0.045f, 0.16f), Metal, T(0, 0.06f, 0.06f), bevel: 0.01f);
+                k.Box(new(0.03f, 0.035f, 0.11f), Dark, T(0, 0.055f, 0.3f), bevel: 0.012f);
+                k.Cylinder(0.011f, 0.2f, 6, Metal, Along(0, 0.065f, 0.41f));
+                k.Cylinder(0.017f, 0.05f, 6, Dark, Along(0, 0.065f, 0.6f));
+                k.Box(new(0.03f, 0.008f, 0.08f), accent, T(0, 0.1f, 0.3f), bevel: 0.004f);
+                k.Box(new(0.012f, 0.02f, 0.02f), Dark, T(0, 0.115f, 0.42f), bevel: 0.004f);
+                k.Box(new(0.012f, 0.02f, 0.12f), Dark, T(0, 0.115f, 0.03f), bevel: 0.006f);
+                k.Extrude(
+                    [new(0.0f, 0.02f), new(0.06f, 0.02f), new(0.09f, -0.12f), new(0.045f, -0.14f)],
+                    0.035f,
+                    Dark,
+                    Matrix4x4.CreateRotationY(-MathF.PI / 2) * T(0, 0, 0.13f)
+                );
+                k.Extrude(
+                    [new(0.03f, 0.035f), new(-0.01f, -0.1f), new(-0.04f, -0.095f), new(-0.01f, 0.035f)],
+                    0.03f,
+                    Metal,
+                    Matrix4x4.CreateRotationY(-MathF.PI / 2)
+                );
+                k.Extrude(
+                    [new(-0.1f, 0.07f), new(-0.34f, 0.04f), new(-0.35f, -0.06f), new(-0.3f, -0.06f), new(-0.1f, 0.02f)],
+                    0.032f,
+                    Dark,
+                    Matrix4x4.CreateRotationY(-MathF.PI / 2)
+                );
+                k.Box(new(0.034f, 0.01f, 0.05f), accent, T(0, 0.03f, -0.22f), bevel: 0.004f);
+            },
+            new(0, 0.065f, 0.66f),
+            new(0.03f, 0.07f, 0.08f),
+            new(-0.01f, 0.02f, 0.3f)
+        );
+
+    /// <summary>Submachine gun: short and boxy, straight magazine, wire stock.</summary>
+    public static GunShape Smg(Vector4 accent) =>
+        new(
+            "smg",
+            k =>
+            {
+                k.Box(new(0.03f, 0.05f, 0.15f), Metal, T(0, 0.055f, 0.08f), bevel: 0.014f);
+                k.Cylinder(0.012f, 0.1f, 6, Dark, Along(0, 0.07f, 0.23f));
+                k.Box(new(0.018f, 0.085f, 0.025f), Dark, T(0, -0.07f, 0.13f), bevel: 0.006f);
+                k.Box(new(0.022f, 0.05f, 0.02f), Metal, T(0, -0.02f, 0f), bevel: 0.008f);
+                k.Box(new(0.008f, 0.01f, 0.12f), Light, T(0.02f, 0.06f, -0.15f));
+                k.Box(new(0.008f, 0.01f, 0.12f), Light, T(-0.02f, 0.06f, -0.15f));
+                k.Box(new(0.03f, 0.04f, 0.01f), Dark, T(0, 0.045f, -0.27f), bevel: 0.006f);
+                k.Box(new(0.032f, 0.008f, 0.07f), accent, T(0, 0.108f, 0.09f), bevel: 0.003f);
+            },
+            new(0, 0.07f, 0.34f),
+            new(0.03f, 0.07f, 0.1f),
+            new(0, -0.02f, 0.14f)
+        );
+
+    /// <summary>Rotary machine gun ("m134"): six barrels round a drum, a box of belted rounds, a carry handle.</summary>
+    public static GunShape Minigun(Vector4 accent) =>
+        new(
+            "m134",
+            k =>
+            {
+                k.Box(new(0.07f, 0.07f, 0.14f), Metal, T(0, 0.07f, 0.08f), bevel: 0.02f);
+                k.Cylinder(0.06f, 0.08f, 8, Dark, Along(0, 0.07f, 0.22f));
+                for (var i = 0; i < 6; i++)
+                {
+                    var a = MathF.Tau * i / 6;
+                    k.Cylinder(
+                        0.012f,
+                        0.45f,
+                        5,
+                        Light,
+                        Along(MathF.Cos(a) * 0.035f, 0.07f + MathF.Sin(a) * 0.035f, 0.3f)
+                    );
+                }
+                k.Cylinder(0.055f, 0.03f, 8, Dark, Along(0, 0.07f, 0.55f));
+                k.Box(new(0.08f, 0.07f, 0.09f), Colors.OliveDark, T(-0.13f, 0.02f, 0.06f), bevel: 0.015f);
+                k.Box(new(0.015f, 0.05f, 0.1f), Dark, T(0, 0.17f, 0.07f), bevel: 0.01f);
+                k.Box(new(0.075f, 0.012f, 0.1f), accent, T(0, 0.142f, 0.08f), bevel: 0.004f);
+                k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.03f, 0f), bevel: 0.008f);
+            },
+            new(0, 0.07f, 0.8f),
+            new(0.07f, 0.06f, 0.06f),
+            new(0, 0.19f, 0.1f)
+        );
+
+    /// <summary>Pump shotgun: long barrel over a tube, wooden pump and stock.</summary>
+    public static GunShape Shotgun(Vector4 accent) =>
+        new(
+            "sg",
+            k =>
+            {
+                k.Box(new(0.028f, 0.04f, 0.1f), Metal, T(0, 0.055f, 0.05f), bevel: 0.01f);
+                k.Cylinder(0.015f, 0.46f, 6, Dark, Along(0, 0.075f, 0.15f));
+                k.Cylinder(0.013f, 0.36f, 6, Metal, Along(0, 0.04f, 0.15f));
+                k.Box(new(0.028f, 0.03f, 0.08f), Colors.Wood, T(0, 0.04f, 0.33f), bevel: 0.012f);
+                k.Extrude(
+                    [
+                        new(-0.05f, 0.07f),
+                        new(-0.36f, 0.03f),
+                        new(-0.37f, -0.07f),
+                        new(-0.32f, -0.07f),
+                        new(-0.03f, -0.01f),
+                    ],
+                    0.034f,
+                    Colors.Wood,
+                    Matrix4x4.CreateRotationY(-MathF.PI / 2)
+                );
+                k.Box(new(0.03f, 0.008f, 0.05f), accent, T(0, 0.098f, 0.04f), bevel: 0.003f);
+            },
+            new(0, 0.075f, 0.62f),
+            new(0.03f, 0.06f, 0.06f),
+            new(0, 0.02f, 0.33f)
+        );
+
+    /// <summary>Sniper rifle: very long barrel, big scope, bipod folded under.</summary>
+    public static GunShape Sniper(Vector4 accent) =>
+        new(
+            "sr",
+            k =>
+            {
+                k.Box(new(0.03f, 0.045f, 0.18f), Metal, T(0, 0.055f, 0.05f), bevel: 0.012f);
+                k.Cylinder(0.012f, 0.55f, 6, Dark, Along(0, 0.07f, 0.22f));
+                k.Cylinder(0.02f, 0.06f, 6, Dark, Along(0, 0.07f, 0.74f));
+                k.Cylinder(0.025f, 0.26f, 8, Dark, Along(0, 0.14f, -0.05f));
+                k.Cylinder(0.032f, 0.05f, 8, Metal, Along(0, 0.14f, 0.19f));
+                k.Box(new(0.035f, 0.012f, 0.06f), accent, T(0, 0.14f, 0.03f), bevel: 0.004f);
+                k.Box(new(0.012f, 0.05f, 0.04f), Dark, T(0, -0.06f, 0.1f), bevel: 0.005f);
+                k.Extrude(
+                    [
+                        new(-0.1f, 0.08f),
+                        new(-0.42f, 0.06f),
+                        new(-0.43f, -0.08f),
+                        new(-0.36f, -0.08f),
+                        new(-0.2f, -0.02f),
+                        new(-0.1f, 0.0f),
+                    ],
+                    0.036f,
+                    Colors.OliveDark,
+                    Matrix4x4.CreateRotationY(-MathF.PI / 2)
+                );
+                k.Limb(
+                    new(-0.01f, 0.04f, 0.45f),
+                    new(-0.03f, 0.02f, 0.62f),
+                    0.006f,
+                    0.006f,
+                    Dark,
+                    Matrix4x4.Identity,
+                    4
+                );
+                k.Limb(new(0.01f, 0.04f, 0.45f), new(0.03f, 0.02f, 0.62f), 0.006f, 0.006f, Dark, Matrix4x4.Identity, 4);
+            },
+            new(0, 0.07f, 0.8f),
+            new(0.03f, 0.07f, 0.07f),
+            new(0, 0.02f, 0.28f)
+        );
+
+    /// <summary>Grenade launcher: a fat tube on a grip, sights on top.</summary>
+    public static GunShape Launcher(Vector4 accent) =>
+        new(
+            "gl",
+            k =>
+            {
+                k.Cylinder(0.055f, 0.62f, 8, Colors.OliveDark, Along(0, 0.09f, -0.2f));
+                k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, 0.4f));
+                k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, -0.22f));
+                k.Box(new(0.06f, 0.008f, 0.14f), accent, T(0, 0.15f, 0.1f), bevel: 0.004f);
+                k.Box(new(0.015f, 0.04f, 0.04f), Dark, T(0.07f, 0.14f, 0.02f), bevel: 0.006f);
+                k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.01f, 0f), bevel: 0.008f);
+                k.Box(new(0.025f, 0.05f, 0.025f), Dark, T(0, 0.0f, 0.22f), bevel: 0.008f);
+            },
+            new(0, 0.09f, 0.46f),
+            new(0.06f, 0.09f, -0.1f),
+            new(0, -0.02f, 0.22f)
+        );
+}

@@ -1,0 +1,15 @@
+using Cinderwake.PlayerData;
+
+namespace Cinderwake.Battle;
+
+/// <summary>What the battle run's data reaches of the battle: the running stage, leaving it, and the player's buffs.</summary>
+public sealed class BattleHost : BattleRunHost
+{
+    public override IRunningStage? Stage => Game.Level.GamePlay;
+
+    public override void ExitGame() => Game.ExitGame();
+
+    public override void GotoHall() => Game.GotoHall(null);
+
+    public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);
+}

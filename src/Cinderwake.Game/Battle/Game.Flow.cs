@@ -1,0 +1,180 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Battle;
+
+public static partial class Game
+{
+    public const float MinLoadingSeconds = 3f;
+    public const float CanPauseDelay = 0.5f;
+    public const float MaskFadeSeconds = 0.5f;
+    public const string HallSceneName = "HallScene";
+
+    /// <summary>Raised when the loading chain of a step has failed and the battle gave up (tests and tools watch it).</summary>
+    public static event Action<string>? LoadFailed;
+
+    public static void LoadGameByChapterStep(int chapterId, int step, bool isSkipStage)
+    {
+        var param = new GameInitParam
+        {
+            ChapterId = chapterId,
+            StepId = step,
+            IsSkipStage = isSkipStage,
+            InputProperty = BuildLoadout(chapterId, step),
+        };
+        param.InputProperty.Print();
+        var ids = new List<int>();
+        foreach (var item in param.InputProperty.WeaponList)
+            ids.Add(item.ItemId);
+        ids.Add(param.InputProperty.HelmetId);
+        ids.Add(param.InputProperty.BodyArmorId);
+        ids.Add(param.InputProperty.AccessoryId);
+        TDStatistics.TriggerEnterBattle(chapterId, ids);
+        LoadGame(param);
+    }
+
+    public static void LoadGame(GameInitParam param)
+    {
+        // The hall's mini-battle would end here first; the rest runs once it has reported back.
+        Log.Info(" ************************ load game ************************ ");
+        var loadStart = Time.RealtimeSinceStartup;
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);
+        ClearAllGameData();
+        CurGameParam = param;
+        StartStage(
+            param,
+            () =>
+            {
+                var elapsed = Time.RealtimeSinceStartup - loadStart;
+                CoroutineUtil.StartDelayExec(MathF.Max(0f, MinLoadingSeconds - elapsed), () => AfterLoading(param));
+            }
+        );
+    }
+
+    private static void AfterLoading(GameInitParam param)
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
+        if (param.IsSkipStage)
+            ShowJumpStageUI(() =>
+            {
+                GamePlaySerializer.Clear();
+                GamePlaySerializer.Save();
+                BeginStage();
+            });
+        else
+            ShowGuideUI(BeginStage);
+    }
+
+    private static void BeginStage() =>
+        Level.GamePlay?.Begin(() =>
+            CoroutineUtil.StartDelayExec(
+                CanPauseDelay,
+                () => EventManger.Instance.Trigger(EventName.EVENT_MISSION_CAN_PAUSE)
+            )
+        );
+
+    private static void StartStage(GameInitParam param, Action loaded)
+    {
+        var stage = Level.CreateActor<GamePlay>()!;
+        Level.GamePlay = stage;
+        stage.Init(param, loaded);
+    }
+
+    public static void ShowGuideUI(Action? callback) =>
+        Handshake(EventName.EVENT_GAME_BEGIN_GUIDE_START, EventName.EVENT_GAME_BEGIN_GUIDE_FINISH, callback);
+
+    public static void ShowJumpStageUI(Action? callback) =>
+        Handshake(EventName.EVENT_JUMP_STAGE_START, EventName.EVENT_JUMP_STAGE_FINISH, callback);
+
+    private static void Handshake(string start, string finish, Action? callback)
+    {
+        EventManger.EventFunc? handler = null;
+        handler = _ =>
+        {
+            EventManger.Instance.Unregister(finish, handler!);
+            callback?.Invoke();
+        };
+        EventManger.Instance.Register(finish, handler);
+        EventManger.Instance.Trigger(start);
+    }
+
+    public static void GotoNextStage()
+    {
+        var param = CurGameParam;
+        if (param is null)
+            return;
+        StageMask.FadeIn(() =>
+        {
+            ClearStageGameData();
+            param.StepId += 1;
+            StartStage(
+                param,
+                () =>
+                {
+                    Level.GamePlay?.Begin(null);
+                    StageMask.FadeOut(() => EventManger.Instance.Trigger(EventName.EVENT_MISSION_CAN_PAUSE));
+                }
+            );
+        });
+    }
+
+    public static void GotoHall(Action? backHallAction)
+    {
+        StageMask.ShowImmediately();
+        EventManger.Instance.Trigger(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME);
+        World.Current.LoadScene(
+            HallSceneName,
+            onLoaded: () =>
+            {
+                EventManger.Instance.Trigger(EventName.EVENT_GO_TO_HALL_FROM_GAME);
+                StageMask.FadeOut(null);
+                backHallAction?.Invoke();
+            }
+        );
+    }
+
+    public static void ExitGame()
+    {
+        // Reward icons still in flight and the battle music stop with the fly effect and the sound manager.
+        ClearAllGameData();
+    }
+
+    /// <summary>Reads the resume file and offers it: cb(has save, chapter, step, decide). Declining deletes the file.</summary>
+    public static void RestoreGame(Action<bool, int, int, Action<bool>>? cb)
+    {
+        var serializer = new GamePlaySerializer();
+        var hasSave = serializer.Load();
+        if (cb is null)
+            return;
+        cb(
+            hasSave,
+            hasSave ? serializer.ChapterId : 0,
+            hasSave ? serializer.StepId : 0,
+            accept =>
+            {
+                if (!accept || !hasSave)
+                {
+                    GamePlaySerializer.Clear();
+                    return;
+                }
+                LoadGame(new GameInitParam(serializer));
+                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, serializer.ChapterId);
+            }
+        );
+    }
+
+    /// <summary>A step could not load: the loading screen closes and the player goes back to the hall.</summary>
+    internal static void AbandonLoading(string reason)
+    {
+        Log.Error(reason);
+        LoadFailed?.Invoke(reason);
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
+        ExitGame();
+        GotoHall(null);
+    }
+
+    internal static bool IsChapterFinished() => GameDB.Instance.PlayerBattleProxy?.IsFinishChapter() ?? false;
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Combat;
+
+/// <summary>The pooled object of every bullet and rocket shell; a fresh logic flies it each launch.</summary>
+public sealed class BulletCom : EffectBase
+{
+    public static int GUID_PLAYER;
+    public static int GUID_ENEMY;
+
+    public Bullet? _bulletLogic;
+    public string _id = "";
+    public bool _isOwnerPlayer;
+    public float _speed;
+
+    static BulletCom() =>
+        FreshGame.OnReset(() =>
+        {
+            GUID_PLAYER = 0;
+            GUID_ENEMY = 0;
+        });
+
+    public static void ReInitBulletNum(bool isPlayer)
+    {
+        if (isPlayer)
+            GUID_PLAYER = 0;
+        else
+            GUID_ENEMY = 0;
+    }
+
+    public void Init(
+        WeaponType type,
+        Vector3 startPos,
+        Vector3 vStartPos,
+        Vector3 direct,
+        Human owner,
+        float speed,
+        float explosionRange,
+        float boomRange,
+        float explosionFalloff,
+        int blindageAttack,
+        string shootIndex,
+        Action<string, bool, int>? hittedCB,
+        NearWeaponCom? weapon,
+        bool armorPiercer,
+        int splitNum,
+        Transform? safeTrans,
+        bool isDrone
+    )
+    {
+        _speed = speed;
+        _isOwnerPlayer = owner.IsPlayer;
+        _id =
+            shootIndex
+            + "_"
+            + (_isOwnerPlayer ? GUID_PLAYER++ : GUID_ENEMY++).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            );
+        _bulletLogic = type == WeaponType.GrenadeLauncher ? new BulletRpg(this) : new Bullet(this);
+        _bulletLogic.RegFree((wait, callback) => Free(wait, callback));
+        _bulletLogic.Init(
+            startPos,
+            vStartPos,
+            direct,
+            owner,
+            speed,
+            explosionRange,
+            boomRange,
+            explosionFalloff,
+            blindageAttack,
+            Boom._slo,
+            _id,
+            hittedCB,
+            weapon,
+            armorPiercer,
+            splitNum,
+            safeTrans,
+            isDrone
+        );
+    }
+
+    public Vector3 GetSpeed() => _bulletLogic?.GetSpeed() ?? Vector3.Zero;
+
+    public void SetSpeed(Vector3 startPos, Vector3 speed) => _bulletLogic?.SetSpeed(startPos, speed, null);
+
+    public void BeHitted() => _bulletLogic?.BeHitted();
+
+    protected override void FixedUpdate()
+    {
+        base.FixedUpdate();
+        _bulletLogic?.FlyStep();
+    }
+
+    protected override void OnFree()
+    {
+        base.OnFree();
+        Transform.Position = new Vector3(0f, 1000f, -1000f);
+        var logic = _bulletLogic;
+        _bulletLogic = null;
+        logic?.Detach();
+    }
+
+    internal IEnumerable<TrailRenderer> Trails() => GameObject.GetComponentsInChildren<TrailRenderer>(true);
+}

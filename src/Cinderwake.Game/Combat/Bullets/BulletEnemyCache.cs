@@ -1,0 +1,11 @@
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Combat;
+
+/// <summary>The enemies' and the drone's bullets.</summary>
+public sealed class BulletEnemyCache : EffectCache<BulletEnemyCache, BulletCom>
+{
+    public bool Spawn(string uri, Transform? parent, float lifeTime, Action<BulletCom?>? spawnCB) =>
+        SpawnOnDemand(uri, -1, lifeTime, parent, spawnCB);
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Combat;
+
+public static partial class Utils
+{
+    private const float MinSidewaysDivisor = 0.5f;
+
+    /// <summary>The scenery point below the transform, or zero when nothing is below within 50 m.</summary>
+    public static Vector3 ProjectionPoint(Transform? trans)
+    {
+        if (trans is null)
+        {
+            Log.Error("ProjectionPoint trans is null");
+            return Vector3.Zero;
+        }
+        var mask = 1 << Layers.Default;
+        return Physics.Raycast(trans.Position + Vector3.UnitY, -Vector3.UnitY, out var hit, 50f, mask)
+            ? hit.Point
+            : Vector3.Zero;
+    }
+
+    /// <summary>Binds debris to the moving ground below it and sends it rolling; true when bound.</summary>
+    public static bool CheckBindGround(Transform? trans, bool isNoMaskEye)
+    {
+        if (trans is null)
+        {
+            Log.Error("CheckBindGround trans is null");
+            return false;
+        }
+        if (!BindToConveyor(trans, 50f))
+            return false;
+        if (trans.Name != "zhengti")
+        {
+            var body = trans.GameObject.GetComponent<Rigidbody>() ?? trans.GameObject.AddComponent<Rigidbody>();
+            var x = trans.Position.X;
+            // Debris near the middle is pushed aside, harder the nearer it is; |x| is held at 0.5 or more so the
+            // push stays finite.
+            var sideways = isNoMaskEye && x > -3f && x < 3f ? 20f / SidewaysDivisor(x) : 0f;
+            body.Velocity = new Vector3(sideways, 0f, 30f);
+        }
+        trans.Name = "del";
+        return true;
+    }
+
+    public static bool CheckBindGroundNoRigid(Transform? trans)
+    {
+        if (trans is null || !BindToConveyor(trans, 30f))
+            return false;
+        trans.Name = "del";
+        return true;
+    }
+
+    private static float SidewaysDivisor(float x) =>
+        x >= 0f ? MathF.Max(x, MinSidewaysDivisor) : MathF.Min(x, -MinSidewaysDivisor);
+
+    private static bool BindToConveyor(Transform trans, float reach)
+    {
+        var mask = 1 << Layers.NameToLayer("ConveyorBelt");
+        if (!Physics.Raycast(trans.Position + Vector3.UnitY, -Vector3.UnitY, out var hit, reach, mask))
+            return false;
+        trans.SetParent(hit.Root);
+        if (trans.Name == "zhengti" && trans.ChildCount > 0)
+            trans.GetChild(0).Rotate(new Vector3(90f, 0f, 90f));
+        return true;
+    }
+}

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Data;
+using Cinderwake.Data.Configs;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Combat;
+
+public sealed class BulletTests : BuffFixture
+{
+    private sealed class CountingEnemy : Enemy
+    {
+        public int Hits;
+
+        public override bool BeHitted(
+            Human owner,
+            Collider hittedCollider,
+            Vector3 forward,
+            Cinderwake.Core.SoundListObj? slo,
+            string bullitId,
+            int crossCent,
+            int splitNum,
+            EHurtType hurtType,
+            int spicialHit,
+            Action<int>? cb,
+            bool isDrone,
+            int limitedHurt
+        )
+        {
+            Hits++;
+            return false;
+        }
+    }
+
+    private readonly List<(string Id, bool Head, int Kills)> _hits = [];
+
+    public BulletTests()
+    {
+        PlayerController.Instance?.Destroy();
+        var controller = Game.Level.CreateActor<PlayerController>()!;
+        controller.Target = Player;
+        GameConfigManager.Instance.CfgEnemy.Dic["10001"] = new EnemyData { id = 10001, enemyType = 1 };
+    }
+
+    private CountingEnemy EnemyAt(float z, string colliderName = "Bip001 Spine")
+    {
+        var root = new GameObject("enemy");
+        root.Transform.Position = new Vector3(0, 1, z);
+        root.AddComponent<AIBase>()._ID = "10001";
+        var enemy = Game.Level.CreateActor<CountingEnemy>(obj: root)!;
+        enemy.Type = EHumanType.enemy;
+        var body = new GameObject(colliderName) { Layer = Layers.NameToLayer("Enemy") };
+        body.Transform.SetParent(root.Transform, false);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 0.5f);
+        return enemy;
+    }
+
+    private BulletCom Fire(Vector3 from, Vector3 direction, float speed, string shot = "3_1")
+    {
+        var bullet = new GameObject("bullet").AddComponent<BulletCom>();
+        bullet.Init(
+            WeaponType.AssaultRifle,
+            from,
+            from,
+            direction,
+            Player,
+            speed,
+            0,
+            0,
+            0,
+            1,
+            shot,
+            (id, head, kills) => _hits.Add((id, head, kills)),
+            null,
+            false,
+            0,
+            null,
+            false
+        );
+        return bullet;
+    }
+
+    [Fact]
+    public void ABulletHitsTheEnemyAheadAndReportsToItsShooter()
+    {
+        var enemy = EnemyAt(10f, "Bip001 Head");
+        BulletCom.ReInitBulletNum(true);
+        var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+        Assert.Equal("3_1_0", bullet._id);
+        RunSeconds(0.3f);
+        Assert.Equal(1, enemy.Hits);
+        Assert.Equal([("3_1_0", true, 0)], _hits);
+        Assert.Null(bullet._bulletLogic);
+    }
+
+    [Fact]
+    public void AFastBulletDoesNotPassThroughATargetInItsFirstStep()
+    {
+        // 150 m/s covers 3 m in one 0.02 s step; the enemy stands 1.5 m ahead.
+        var enemy = EnemyAt(1.5f);
+        Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 150f);
+        RunSeconds(0.1f);
+        Assert.Equal(1, enemy.Hits);
+    }
+
+    [Fact]
+    public void APauseDoesNotMakeAFlightJump()
+    {
+        var enemy = EnemyAt(20f);
+        var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 10f);
+        RunSeconds(0.5f);
+        var before = bullet.Transform.Position.Z;
+        World.Time.TimeScale = 0f;
+        RunSeconds(2f);
+        World.Time.TimeScale = 1f;
+        World.Frame();
+        World.Frame();
+        Assert.InRange(bullet.Transform.Position.Z - before, 0f, 0.6f);
+        Assert.Equal(0, enemy.Hits);
+    }
+
+    [Fact]
+    public void BulletsFallOutBehindAndBelow()
+    {
+        var down = Fire(new Vector3(0, 1, 0), -Vector3.UnitY, 10f);
+        RunSeconds(0.3f);
+        Assert.Null(down._bulletLogic);
+        var back = Fire(new Vector3(0, 5, 0), -Vector3.UnitZ, 20f);
+        RunSeconds(0.6f);
+        Assert.Null(back._bulletLogic);
+    }
+}

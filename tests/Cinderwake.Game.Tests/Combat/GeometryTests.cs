@@ -1,0 +1,83 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Combat;
+
+public sealed class GeometryTests : FreshGameTest
+{
+    [Theory]
+    [InlineData("Bip001 Head", BodyType.Head)]
+    [InlineData("Head", BodyType.Body)]
+    [InlineData("Bip001 L Calf", BodyType.Calf)]
+    [InlineData("Bip001 R UpperArm", BodyType.UpArm)]
+    [InlineData("Bip001 Spine", BodyType.Body)]
+    public void BodyPartsComeFromTheColliderName(string name, BodyType expected) =>
+        Assert.Equal(expected, Utils.GetBodyType(name));
+
+    [Theory]
+    [InlineData("crate", "w_crate", Utils.MaterialType.wood)]
+    [InlineData("crate", "x_crate", Utils.MaterialType.unknown)]
+    [InlineData("crate", "wood", Utils.MaterialType.unknown)]
+    [InlineData("Bip001 Spine", "m_armour", Utils.MaterialType.person)]
+    public void SurfacesComeFromMaterialPrefixes(string objectName, string material, Utils.MaterialType expected)
+    {
+        var go = new GameObject(objectName);
+        go.AddComponent<MeshRenderer>().SharedMaterial = new Material(material);
+        Assert.Equal(expected, Utils.GetMaterialType(go));
+    }
+
+    [Fact]
+    public void MissDirectionsKeepTheExactLineLast()
+    {
+        var from = Vector3.Zero;
+        var to = new Vector3(0, 0, 10);
+        Assert.All(Utils.GetMissDirects(from, to, 0f, 3), d => Assert.Equal(to, d));
+        Assert.Equal([to], Utils.GetMissDirects(from, to, 5f, 0));
+        Assert.Equal(4, Utils.GetMissDirects(from, to, 5f, 3).Length);
+    }
+
+    [Fact]
+    public void SignedAnglesAndModes()
+    {
+        Assert.Equal(0f, Utils.GetDegreeAcross(Vector3.UnitX, Vector3.UnitX * 2));
+        Assert.Equal(-90f, Utils.GetDegreeAcross(Vector3.UnitX, Vector3.UnitZ), 3);
+        Assert.Equal(GamePlayTargetKind.Enemy, GamePlayModeUtil.GetTargetKind(GamePlayMode.None));
+        Assert.Equal(GamePlayTargetKind.Vehicle, GamePlayModeUtil.GetTargetKind(GamePlayMode.VehicleLimitTime));
+        Assert.False(GamePlayModeUtil.IsTimeLimit(GamePlayMode.RoomNormal));
+        Assert.True(GamePlayModeUtil.IsTimeLimit(GamePlayMode.RoomLimitTime));
+    }
+
+    [Fact]
+    public void SpreadConeStaysInsideTheAccuracyWithTheCentreLast()
+    {
+        var aim = Vector3.UnitZ;
+        var flat = BattleFrontSight.MakeShotDirections(aim, 0f, 4);
+        Assert.All(flat, d => Assert.Equal(0f, Vector3.Distance(aim, d), 4));
+        Assert.Single(BattleFrontSight.MakeShotDirections(aim, 3f, 0));
+        var spread = BattleFrontSight.MakeShotDirections(aim, 3f, 200);
+        Assert.Equal(aim, spread[^1]);
+        Assert.All(spread, d => Assert.InRange(Engine.Maths.MathX.Angle(aim, d), 0f, 3.01f));
+    }
+
+    [Fact]
+    public void RedRampEntersAndLeavesTheShootingStateOncePerCrossing()
+    {
+        var sight = new GameObject("sight").AddComponent<BattleFrontSight>();
+        var events = new List<string>();
+        BuffEventCenter.Register(BuffEvent.EVENT_ENTER_SHOOT_STATE, _ => events.Add("enter"));
+        BuffEventCenter.Register(BuffEvent.EVENT_EXIT_SHOOT_STATE, _ => events.Add("exit"));
+        sight._isChangeRed = true;
+        sight.StepRedRamp(0.1f);
+        sight._isChangeRed = false;
+        sight.StepRedRamp(0.05f);
+        sight.StepRedRamp(0.06f);
+        Assert.Equal(["exit"], events);
+        sight._isChangeRed = true;
+        for (var i = 0; i < 5; i++)
+            sight.StepRedRamp(0.1f);
+        Assert.Equal(["exit", "enter"], events);
+    }
+}

@@ -1,0 +1,174 @@
+using Cinderwake.Core;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Tests.Core;
+
+public sealed class UtilityTests : FreshGameTest
+{
+    [Theory]
+    [InlineData("9999", "9,999")]
+    [InlineData("9999.5", "10,000")]
+    [InlineData("10000", "10K")]
+    [InlineData("12345", "12.3K")]
+    [InlineData("12050", "12K")]
+    [InlineData("1234000", "1,234K")]
+    [InlineData("9999999", "9999.9K")]
+    [InlineData("10000000", "10M")]
+    [InlineData("15000000000000000", "15AA")]
+    [InlineData("-50000", "-50,000")]
+    public void LargeCountsGetTheirShortForm(string n, string text) =>
+        Assert.Equal(
+            text,
+            StringUtil.FormatNumberToString(decimal.Parse(n, System.Globalization.CultureInfo.InvariantCulture))
+        );
+
+    [Theory]
+    [InlineData("", 7, 7)]
+    [InlineData(" 12 ", 7, 12)]
+    [InlineData("1.5", 7, 7)]
+    [InlineData("99999999999", 7, 7)]
+    public void TolerantParsersFallBackToTheDefault(string text, int fallback, int value) =>
+        Assert.Equal(value, CastUtil.ParseInt(text, fallback));
+
+    [Fact]
+    public void DecimalsKeepTheirPlacesUnderEveryCulture()
+    {
+        var old = System.Globalization.CultureInfo.CurrentCulture;
+        try
+        {
+            System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+            Assert.Equal(2.50m, CastUtil.ParseDecimal("2.50", 0));
+            Assert.Equal("2.50", new BaseItem("1002,2.50").ToString().Split(',')[1]);
+            Assert.Equal("12.3K", StringUtil.FormatNumberToString(12345));
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = old;
+        }
+    }
+
+    [Theory]
+    [InlineData("hello", "Hello", "*****")]
+    [InlineData("hello", "ＨＥＬＬＯ", "*****")]
+    [InlineData("hell", "Hello", "Hello")]
+    [InlineData("hell", "hell!", "****!")]
+    [InlineData("hell", "ahell", "a****")]
+    [InlineData("ab\nabc", "abc", "***")]
+    [InlineData("坏\n坏蛋", "坏蛋", "**")]
+    [InlineData("x", "\uffffx", "\uffff*")]
+    public void TheWordFilterMasksListedWords(string words, string input, string output)
+    {
+        FilterWordUtil.filterWord.AllFilterWord = words;
+        Assert.Equal(output, FilterWordUtil.Filter(input));
+        Assert.False(FilterWordUtil.IsInvaild(""));
+    }
+
+    [Fact]
+    public void StoringTheListAfterAFilteringRebuildsTheTable()
+    {
+        Assert.False(FilterWordUtil.IsInvaild("坏蛋"));
+        FilterWordUtil.filterWord.AllFilterWord = "坏蛋";
+        Assert.True(FilterWordUtil.IsInvaild("坏蛋"));
+    }
+
+    [Fact]
+    public void EnumDescriptionsAndTheirErrors()
+    {
+        Assert.Equal("sounds/UI/Button", EnumDescribe<E_SoundType>.GetEnumDesc(E_SoundType.Button));
+        Assert.Equal("升级奖励翻倍", EnumDescribe<EPopAdsType>.GetEnumDesc(EPopAdsType.LevelUpRewardDouble));
+        var errors = Cinderwake.Engine.Scene.EngineLog.ErrorCount;
+        Assert.Equal("Invalid", EnumDescribe<E_SoundType>.GetEnumDesc(E_SoundType.Invalid));
+        Assert.Equal("7", EnumDescribe<E_SoundType>.GetEnumDesc((E_SoundType)7));
+        Assert.Equal(errors + 2, Cinderwake.Engine.Scene.EngineLog.ErrorCount);
+    }
+
+    private sealed class Row
+    {
+        public float a = 2.5f;
+        public float b = 3.5f;
+        public string s = "x";
+    }
+
+    [Fact]
+    public void FieldsByNameConvertWithBankersRounding()
+    {
+        var row = new Row();
+        Assert.Equal((2, 4), (FieldsOpUtil.GetFieldInt(row, "a"), FieldsOpUtil.GetFieldInt(row, "b")));
+        Assert.Equal("", FieldsOpUtil.GetFieldString(null, "s"));
+        FieldsOpUtil.AddToFieldFloat(row, "a", 1);
+        Assert.Equal(3.5f, row.a);
+    }
+
+    [Theory]
+    [InlineData(new[] { "dir\\", "file" }, "dir/file")]
+    [InlineData(new[] { "root", "/a", "\\b" }, "root/a/b")]
+    [InlineData(new[] { "", "/a" }, "a")]
+    [InlineData(new[] { "/", "x" }, "/x")]
+    public void PathsJoinWithSingleSlashes(string[] pieces, string path) =>
+        Assert.Equal(path, PathUtil.JoinPath(pieces));
+
+    [Fact]
+    public void DatesAndCountdowns()
+    {
+        Assert.Equal(new DateTime(1970, 1, 1, 0, 0, 59), DateTimeUtil.GetDateTime(59.9));
+        Assert.Equal(2, DateTimeUtil.ConvertToDouble(new DateTime(1970, 1, 1, 0, 0, 1, 500)));
+        Assert.Equal(
+            "1:01:00:00",
+            DateTimeUtil.SecondToString(90000u, DateTimeUtil.TimeLanguage.Symbol, DateTimeUtil.TimePrecision.Second)
+        );
+        Assert.Equal(
+            "24:00:00",
+            DateTimeUtil.SecondToString(86400u, DateTimeUtil.TimeLanguage.Symbol, DateTimeUtil.TimePrecision.Second)
+        );
+        Assert.Equal(
+            "00:00",
+            DateTimeUtil.SecondToString(-5, DateTimeUtil.TimeLanguage.Symbol, DateTimeUtil.TimePrecision.Second)
+        );
+        Assert.Equal(
+            "25:01:01",
+            DateTimeUtil.SecondToStringNoDay(
+                90061u,
+                DateTimeUtil.TimeLanguage.Symbol,
+                DateTimeUtil.TimePrecision.Second
+            )
+        );
+        Assert.Equal("1分钟", DateTimeUtil.SecondToStringNoSecond(30));
+        Assert.Equal("60分", DateTimeUtil.SecondToStringNoDayNoHour(3600));
+        Assert.Equal(
+            "",
+            DateTimeUtil.SecondToString(1u, (DateTimeUtil.TimeLanguage)2, DateTimeUtil.TimePrecision.Second)
+        );
+        Assert.Equal(7, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 27)));
+    }
+
+    [Theory]
+    [InlineData(20, 58, 12, 8)]
+    [InlineData(20, 57, 21, 0)]
+    [InlineData(6, 59, 8, 0)]
+    public void NotificationTimesStartAtTheNextSlot(int hour, int minute, int firstHour, int firstDayOffset)
+    {
+        var local = new DateTime(2026, 6, 1, hour, minute, 0);
+        World.Clock = new Cinderwake.Engine.Timing.ManualClock(local.AddHours(-8), TimeSpan.FromHours(8));
+        var times = DateTimeUtil.GetNextTimed();
+        Assert.Equal(35, times.Length);
+        var first = times[0];
+        var expected = firstDayOffset == 8 ? local.Date.AddDays(1).AddHours(8) : local.Date.AddHours(firstHour);
+        Assert.Equal(expected, first);
+    }
+
+    [Fact]
+    public void PickingByWeightNeverGivesTheFirstPairAnExtraChance()
+    {
+        var picks = new int[2];
+        for (var i = 0; i < 2000; i++)
+        {
+            Assert.True(RandomUtil.RandomOne([("a", 0), ("b", 1)], out var key));
+            picks[key == "a" ? 0 : 1]++;
+        }
+        Assert.Equal(0, picks[0]);
+        Assert.Equal(2, RandomUtil.MakeDecimalPlace(2.5f, 0, RandomUtil.MakeDecimalPlaceType.HalfAdjusting));
+        Assert.Equal(-1, RandomUtil.MakeDecimalPlace(-1.7f, 0, RandomUtil.MakeDecimalPlaceType.Low));
+        Assert.Equal(["b", "a"], MathUtil.SortRandom(new List<string> { "a", "b" }));
+        Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
+    }
+}

@@ -1,0 +1,95 @@
+using Cinderwake.Core;
+using Cinderwake.PlayerData;
+
+namespace Cinderwake.Tests.PlayerData;
+
+public sealed class PopUpQueueTests : PlayerDataFixture
+{
+    private const int CompensationView = 71;
+    private const int LevelUpView = 32;
+
+    private readonly FakeHall mHall = new();
+
+    private PlayerBeginProxy Queue => Db.PlayerBeginProxy;
+
+    /// <summary>A level-10 player past the training, owed both compensations.</summary>
+    private void BeginOwedCompensation()
+    {
+        Begin();
+        HallHost.Current = mHall;
+        Db.PlayerBaseProxy.AddExp(950);
+        Db.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        Db.PlayerGuideProxy.CurGuideStep = 11;
+    }
+
+    private static void EnterHall()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_ENTER_HALL);
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_HALL_READY);
+    }
+
+    private static void Hide(int view) => EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_HIDE, view);
+
+    [Fact]
+    public void TheQueueWaitsWhileTheTrainingIsUnfinished()
+    {
+        Begin();
+        HallHost.Current = mHall;
+        EnterHall();
+        Assert.False(Queue.IsBeginActive);
+        Assert.Empty(mHall.Calls);
+    }
+
+    [Fact]
+    public void EntriesNotDueArePassedOver_AndASecondWindowCanTakeOverAnEntry()
+    {
+        Begin();
+        HallHost.Current = mHall;
+        // Level 5: too low for the first compensation, but owed the second.
+        Db.PlayerBaseProxy.AddExp(450);
+        Db.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        Db.PlayerGuideProxy.CurGuideStep = 11;
+        EnterHall();
+        Assert.True(Queue.IsBeginActive);
+        Assert.Equal(["open NewVersionCompensation 2"], mHall.Calls);
+        Queue.ReplaceViewName(CompensationView, LevelUpView);
+        Hide(CompensationView);
+        Assert.True(Queue.IsBeginActive);
+        Hide(LevelUpView);
+        // The six entries behind it are not due and are passed over one after another.
+        Assert.Single(mHall.Calls);
+        Assert.False(Queue.IsBeginActive);
+    }
+
+    [Fact]
+    public void AnEntryWhoseWindowDeclinesToShowIsPassedOver()
+    {
+        BeginOwedCompensation();
+        mHall.Refusing.Add(HallPopUp.NewVersionCompensation);
+        EnterHall();
+        Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
+        Assert.False(Queue.IsBeginActive);
+    }
+
+    [Fact]
+    public void BreakingOffEmptiesTheQueueAndStopsIt()
+    {
+        BeginOwedCompensation();
+        EnterHall();
+        Queue.TryToBreak();
+        Assert.False(Queue.IsBeginActive);
+        Hide(CompensationView);
+        Assert.Single(mHall.Calls);
+    }
+
+    [Fact]
+    public void AfterARelogInWindowsClosingNoLongerAdvanceTheQueue()
+    {
+        BeginOwedCompensation();
+        EnterHall();
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_RELOGIN);
+        Hide(CompensationView);
+        Assert.Single(mHall.Calls);
+        Assert.True(Queue.IsBeginActive);
+    }
+}
