@@ -105,22 +105,25 @@ public sealed partial class PlayerBattleProxy
         var stage = GetCurStageId();
         var chapter = LogicUtil.GetChapterByStageId(stage);
         var best = GetBestStageId(stage);
+        var row = GameConfigManager.Instance.CfgChapter.Get(chapter);
+        // Training and activity chapters share the easy id range but are no campaign progress.
+        var onMainLine = row == null || row.principalLine == 1;
         if (!mIsFinishChapter)
         {
-            if (best < stage)
+            if (best < stage && onMainLine)
                 chapters.ChangeStageId(stage);
             if (
-                LogicUtil.GetDifficultyByChaper(chapter) == ChapterDifficulty.Easy
+                onMainLine
+                && LogicUtil.GetDifficultyByChaper(chapter) == ChapterDifficulty.Easy
                 && Data.CharLevel >= AppConst.DifficultyChapterGuideLevel
             )
                 mIsUnFinishEasyChapter = true;
             GameDB.Instance.PlayerTryWeaponProxy.SetLastFailChapter(chapter);
             return;
         }
-        var row = GameConfigManager.Instance.CfgChapter.Get(chapter);
         if (stage >= best && row != null)
         {
-            UnlockFollowingChapters(chapters, row, stage);
+            UnlockFollowingChapters(chapters, row, stage, onMainLine);
             if (chapters.EasyChapter == chapters.EasyMaxChapter && chapter == chapters.EasyMaxChapter)
                 chapters.SetPassAllEasyChapter();
         }
@@ -132,11 +135,19 @@ public sealed partial class PlayerBattleProxy
     /// A replayed chapter leaves the next chapter's progress alone: its record moves to the start only when it had
     /// none or was behind.
     /// </summary>
-    private void UnlockFollowingChapters(PlayerChapterProxy chapters, Data.Configs.ChapterData row, int stage)
+    private void UnlockFollowingChapters(
+        PlayerChapterProxy chapters,
+        Data.Configs.ChapterData row,
+        int stage,
+        bool onMainLine
+    )
     {
         var next = row.unlockNextChapter;
         if (next < 1)
-            chapters.ChangeStageId(stage);
+        {
+            if (onMainLine)
+                chapters.ChangeStageId(stage);
+        }
         else
         {
             var nextRow = GameConfigManager.Instance.CfgChapter.Get(next);

@@ -180,6 +180,24 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
+    public void TheTrainingBattleIsNoCampaignProgress_ButFinishingItCompletesTheTraining()
+    {
+        Begin();
+        var chapters = Db.PlayerChapterProxy;
+        chapters.ChangeStageId(1002002);
+        BeginBattle(1999, 2);
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        Assert.Equal(1002002, chapters.EasyStageId);
+        Assert.False(chapters.IsCompleteTrainStage());
+        BeginBattle(1999, 3);
+        CompleteStage();
+        Battle.QuitBatlle(BattleQuitType.GameFinish);
+        Assert.Equal(1002002, chapters.EasyStageId);
+        Assert.True(chapters.IsCompleteTrainStage());
+        Assert.Equal(-1, Battle.GetNewUnlockChapter());
+    }
+
+    [Fact]
     public void ABattleStartedLaterFilesTheSkippedStages_WithoutBloodPackets()
     {
         Begin();

@@ -126,7 +126,7 @@ public abstract class PlayerDataFixture : GameFixture
         yield return Chapter(1003, 0, 0);
         yield return Chapter(2001, 2002, 0);
         yield return Chapter(2002, 0, 0);
-        yield return Chapter(1999, 0, 0, principalLine: 0, groupId: 7);
+        yield return Chapter(1999, 1001, 0, principalLine: 0, groupId: 7);
     }
 
     protected static object Chapter(int id, int next, int high, int principalLine = 1, int groupId = 0) =>

@@ -174,9 +174,8 @@ public sealed class ScenarioCommand : ICommand
             if (code != 0)
                 failed++;
         }
-        Console.WriteLine(
-            $"scenarios: {results.Length - failed} passed, {failed} failed ({clock.Elapsed.TotalSeconds:0.0} s)"
-        );
+        Console.WriteLine($"{results.Length} scenarios in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time");
+        Console.WriteLine($"scenarios: {results.Length - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }
 

@@ -139,12 +139,7 @@ public partial class Bullet
                     return false;
             }
             else if (other.GameObject.Name.StartsWith("Bip", StringComparison.Ordinal))
-                PlayerController.Instance?.Target?.BeHitted(
-                    new Collider3DRef(other.GameObject.Name, other.Transform),
-                    _owner,
-                    _id,
-                    _armorPiercerCentNum
-                );
+                PlayerController.Instance?.Target?.BeHitted(other.GameObject.Name, _owner, _id, _armorPiercerCentNum);
             else if (other.GameObject.GetComponent<Rigidbody>() is { } body)
                 Push(body);
         }

@@ -146,11 +146,8 @@ public static partial class Utils
     /// <summary>The boss's fight stage: 0 while its side weapons stand.</summary>
     private static int BossStage(Human boss) => boss.GameObject.GetComponent<IBossStage>()?.StageNum ?? 0;
 
-    private static Collider3DRef BodyCollider(Player player)
-    {
-        var body = player.Transform.Find(PersonControl._bodyPath) ?? player.Transform;
-        return new Collider3DRef(body.Name, body);
-    }
+    private static string BodyCollider(Player player) =>
+        (player.Transform.Find(PersonControl._bodyPath) ?? player.Transform).Name;
 
     /// <summary>
     /// Deals a blast's hit to every victim of the map. The player is hit once by the gathering itself, so the
