@@ -1,3 +1,4 @@
+using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
@@ -16,6 +17,8 @@ public static class ContentLibrary
         s_registered = true;
         SoundLibrary.Register();
         Soldier.Register();
+        EnemyPerson.Register();
         WeaponLibrary.Register();
+        EffectLibrary.Register();
     }
 }

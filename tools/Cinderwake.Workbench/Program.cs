@@ -1,6 +1,7 @@
 using Cinderwake.Workbench.Checks;
 using Cinderwake.Workbench.Gallery;
 using Cinderwake.Workbench.Scenarios;
+using Cinderwake.Workbench.Tables;
 
 namespace Cinderwake.Workbench;
 
@@ -12,6 +13,7 @@ public static class Program
         new ScenarioCommand(),
         new GalleryCommand(),
         new CheckPictureCommand(),
+        new TablesCommand(),
     ];
 
     public static int Main(string[] args)

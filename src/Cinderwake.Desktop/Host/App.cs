@@ -61,6 +61,7 @@ public static class App
             EngineLog.Info($"{Title} starting; data folder {folder}");
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
+            Core.Main.QuitRequested = window.RequestQuit;
             window.Run(world, options);
             EngineLog.Info("quit");
             return 0;

@@ -100,10 +100,22 @@ public sealed class ParticleSystem : Renderer
             Spawn();
     }
 
-    protected internal override void Awake()
+    /// <summary>Switched on (again): starts afresh when it plays on its own; UI effects restart so.</summary>
+    protected internal override void OnEnable()
     {
-        if (PlayOnAwake)
-            PlaySelf();
+        base.OnEnable();
+        if (!PlayOnAwake)
+            return;
+        ParticleCount = 0;
+        _emitting = false;
+        PlaySelf();
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        _emitting = false;
+        ParticleCount = 0;
     }
 
     protected internal override void OnCloned(CloneMap map)

@@ -95,7 +95,7 @@ public abstract class Tween
         if (complete && !TargetGone)
         {
             EnsureBegun();
-            Safe(() => Apply(FinalProgress()));
+            SafeApply(FinalProgress());
             IsComplete = true;
             IsActive = false;
             Safe(_onComplete);
@@ -129,7 +129,7 @@ public abstract class Tween
         var local = _elapsed - Delay;
         var finished = Duration <= 0 || (Loops > 0 && local >= Duration * Loops);
         var progress = finished ? FinalProgress() : RoundProgress(local);
-        Safe(() => Apply(progress));
+        SafeApply(progress);
         Safe(_onUpdate);
         if (!finished || !IsActive)
             return !IsActive;
@@ -157,6 +157,18 @@ public abstract class Tween
             return;
         _begun = true;
         Safe(Begin);
+    }
+
+    private void SafeApply(float progress)
+    {
+        try
+        {
+            Apply(progress);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"Tween on {Target}");
+        }
     }
 
     private static void Safe(Action? action)

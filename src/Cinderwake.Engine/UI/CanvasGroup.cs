@@ -29,9 +29,10 @@ public sealed class CanvasGroup : Component
     {
         for (var current = t; current is not null; current = current.Parent)
         {
-            foreach (var component in current.GameObject.Components)
+            var components = current.GameObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (component is not CanvasGroup { Enabled: true } group)
+                if (components[i] is not CanvasGroup { Enabled: true } group)
                     continue;
                 if (!group.Interactable)
                     return false;

@@ -30,8 +30,10 @@ public sealed class ContentSizeFitter : Component, ILayoutController
             return;
         var preferred = Vector2.Zero;
         var found = false;
-        foreach (var component in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component is ILayoutSource source && component.Enabled && component != this)
             {
                 preferred = source.PreferredSize;

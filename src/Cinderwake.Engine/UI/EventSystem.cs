@@ -160,10 +160,14 @@ public sealed class EventSystem
     {
         if (!Focused.IsAlive() || !Focused!.ActiveInHierarchy)
             return;
-        var text = input.TypedText;
-        if (text.Length == 0)
-            return;
-        foreach (var component in Focused.Components)
+        if (input.TypedText.Length > 0)
+            Deliver(Focused, input.TypedText);
+    }
+
+    // Apart from SendText so that the closure is only made when there is text.
+    private static void Deliver(GameObject target, string text)
+    {
+        foreach (var component in target.Components)
             if (component is ITextInputHandler handler && component.IsActiveAndEnabled)
                 component.SafeCall(_ => handler.OnTextInput(text), nameof(ITextInputHandler.OnTextInput));
     }

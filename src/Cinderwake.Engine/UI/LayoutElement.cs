@@ -17,8 +17,10 @@ public sealed class LayoutElement : Component
     internal static Vector2 PreferredOf(RectTransform rect)
     {
         var size = rect.Size;
-        foreach (var component in rect.GameObject.Components)
+        var components = rect.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (!component.Enabled)
                 continue;
             if (component is ILayoutSource source and (LayoutGroup or Text))

@@ -36,8 +36,9 @@ public abstract class LayoutGroup : Component, ILayoutController, ILayoutSource
     protected void GatherItems()
     {
         Items.Clear();
-        foreach (var child in Transform.Children)
-            if (child is RectTransform rect && child.GameObject.ActiveSelf && !LayoutElement.Ignored(rect))
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rect && rect.GameObject.ActiveSelf && !LayoutElement.Ignored(rect))
                 Items.Add(rect);
     }
 

@@ -176,8 +176,9 @@ public class RectTransform : Transform
 
     protected override void OnChildrenChanged()
     {
-        foreach (var child in Children)
-            if (child is RectTransform rect && rect._layoutParent != this)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform rect && rect._layoutParent != this)
                 rect.Adopt(this);
     }
 
@@ -219,16 +220,18 @@ public class RectTransform : Transform
             return;
         PushToChildren();
         SizeChanged?.Invoke(this);
-        foreach (var component in GameObject.Components)
-            if (component is IRectSizeListener listener && component.IsActiveAndEnabled)
-                component.SafeCall(_ => listener.OnRectSizeChanged(), nameof(IRectSizeListener.OnRectSizeChanged));
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IRectSizeListener listener && components[i].IsActiveAndEnabled)
+                components[i].SafeCall(_ => listener.OnRectSizeChanged(), nameof(IRectSizeListener.OnRectSizeChanged));
     }
 
     private void PushToChildren()
     {
         var rect = Rect;
-        foreach (var child in Children)
-            if (child is RectTransform childRect)
+        var children = Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i] is RectTransform childRect)
             {
                 childRect._layoutParent = this;
                 childRect.ParentRectChanged(rect);

@@ -15,6 +15,12 @@ public class Text : Graphic, ILayoutSource
     private string _value = "";
     private string _plain = "";
     private bool _dirty = true;
+    private int _layoutVersion;
+    private int _measuredVersion = -1;
+    private float _measuredWidth;
+    private float _preferredWidth;
+    private float _preferredHeight;
+    private TextLayout? _measure;
     private RectF _builtBox;
     private IFontProvider? _builtFont;
     private float _fontSize = 24;
@@ -123,9 +129,8 @@ public class Text : Graphic, ILayoutSource
     {
         get
         {
-            var measure = new TextLayout();
-            measure.Build(PlainText, _styles, SettingsFor(new RectF(0, 0, 1e6f, 1e6f), wrap: false, bestFit: false));
-            return MathF.Ceiling(measure.Extent.X);
+            Measure();
+            return _preferredWidth;
         }
     }
 
@@ -134,14 +139,44 @@ public class Text : Graphic, ILayoutSource
     {
         get
         {
-            var measure = new TextLayout();
-            var box = RectTransform.Rect;
-            measure.Build(PlainText, _styles, SettingsFor(box with { Height = 1e6f }, _wrap, bestFit: false));
-            return MathF.Ceiling(measure.Extent.Y);
+            Measure();
+            return _preferredHeight;
         }
     }
 
+    private void Measure()
+    {
+        Rebuild();
+        var width = RectTransform.Rect.Width;
+        if (_measuredVersion == _layoutVersion && _measuredWidth == width)
+            return;
+        _measure ??= new TextLayout();
+        _measure.Build(_plain, _styles, SettingsFor(new RectF(0, 0, 1e6f, 1e6f), wrap: false, bestFit: false));
+        _preferredWidth = MathF.Ceiling(_measure.Extent.X);
+        _measure.Build(_plain, _styles, SettingsFor(new RectF(0, 0, width, 1e6f), _wrap, bestFit: false));
+        _preferredHeight = MathF.Ceiling(_measure.Extent.Y);
+        _measuredVersion = _layoutVersion;
+        _measuredWidth = width;
+    }
+
     public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+
+    /// <summary>The link (the href of an a-tag) under a point in local units, or null.</summary>
+    public string? LinkAt(Vector2 local)
+    {
+        var layout = Layout;
+        var font = Fonts.Provider;
+        foreach (var glyph in layout.GlyphList)
+        {
+            if (glyph.CharIndex >= _styles.Count || _styles[glyph.CharIndex].Link is not { } link)
+                continue;
+            var top = glyph.Baseline + glyph.Size * font.Ascent;
+            var bottom = glyph.Baseline - glyph.Size * font.Descent;
+            if (local.X >= glyph.X && local.X < glyph.X + glyph.Advance && local.Y >= bottom && local.Y <= top)
+                return link;
+        }
+        return null;
+    }
 
     /// <summary>Where a character of <see cref="PlainText"/> sits: its pen x, baseline, advance and size, in local units.</summary>
     public bool TryGetCharacter(int index, out TextLayout.GlyphPlace place)
@@ -180,7 +215,7 @@ public class Text : Graphic, ILayoutSource
     )
     {
         var pixelScale = MathF.Max(0.25f, context.PixelScale);
-        foreach (var g in _layout.Glyphs)
+        foreach (var g in _layout.GlyphList)
         {
             if (g.Codepoint <= ' ')
                 continue;
@@ -203,6 +238,7 @@ public class Text : Graphic, ILayoutSource
         if (!_dirty && box == _builtBox && font == _builtFont)
             return;
         _dirty = false;
+        _layoutVersion++;
         _builtBox = box;
         _builtFont = font;
         if (_richText)

@@ -36,6 +36,9 @@ public sealed class TextLayout
 
     public IReadOnlyList<GlyphPlace> Glyphs => _glyphs;
 
+    /// <summary>The glyphs without an interface in between, for the per-frame draw.</summary>
+    internal List<GlyphPlace> GlyphList => _glyphs;
+
     public IReadOnlyList<LineInfo> Lines => _lines;
 
     /// <summary>The size the text was laid out at (below the asked size after a best-fit shrink).</summary>

@@ -148,8 +148,10 @@ public sealed class UiAnimator : Component
     {
         var first = _firstStep;
         _firstStep = false;
-        foreach (var (time, method, call) in clip.Events.ToArray())
+        var events = clip.Events;
+        for (var i = 0; i < events.Count; i++)
         {
+            var (time, method, call) = events[i];
             if (!(time > from || (first && time >= from)) || time > to)
                 continue;
             if (call is not null)

@@ -1,5 +1,4 @@
 using Cinderwake.Core;
-using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Battle;
@@ -11,7 +10,7 @@ namespace Cinderwake.Battle;
 public static class CharacterBuilder
 {
     public static void MakeCharacter(string basePath, int layer, Action<GameObject> done) =>
-        Assets.LoadAsync<GameObject>(
+        BattleAssets.Load<GameObject>(
             basePath,
             template =>
             {

@@ -11,7 +11,7 @@ public static partial class Game
     public const float MinLoadingSeconds = 3f;
     public const float CanPauseDelay = 0.5f;
     public const float MaskFadeSeconds = 0.5f;
-    public const string HallSceneName = "HallScene";
+    public const string HallSceneName = SceneName.HallScene;
 
     /// <summary>Raised when the loading chain of a step has failed and the battle gave up (tests and tools watch it).</summary>
     public static event Action<string>? LoadFailed;
@@ -125,9 +125,9 @@ public static partial class Game
     {
         StageMask.ShowImmediately();
         EventManger.Instance.Trigger(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME);
-        World.Current.LoadScene(
+        SceneLoader.LoadLevel(
             HallSceneName,
-            onLoaded: () =>
+            () =>
             {
                 EventManger.Instance.Trigger(EventName.EVENT_GO_TO_HALL_FROM_GAME);
                 StageMask.FadeOut(null);

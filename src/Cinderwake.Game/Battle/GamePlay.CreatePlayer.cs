@@ -3,7 +3,6 @@ using Cinderwake.Battle.Stage;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Data;
-using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Battle;
@@ -182,6 +181,6 @@ public sealed partial class GamePlay
         var name =
             vehicle.Type != MainVehicle.MainVehicleType.Vehicle ? "vehicle_chuan_00_yanti" : "vehicle_car_00_yanti";
         _oldShelter = vehicle.Transform.FindDeep(name)?.GameObject;
-        Assets.LoadAsync<GameObject>("r:template/" + name, template => _playerShelter = template);
+        BattleAssets.Load<GameObject>("r:template/" + name, template => _playerShelter = template);
     }
 }

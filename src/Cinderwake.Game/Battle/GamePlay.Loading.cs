@@ -3,7 +3,6 @@ using Cinderwake.Battle.Stage;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Data.Configs;
-using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Sdk;
 
@@ -64,7 +63,7 @@ public sealed partial class GamePlay
             );
             return;
         }
-        World.Current.LoadScene(SceneGenerator.SceneName, onLoaded: next);
+        SceneLoader.LoadLevel(SceneGenerator.SceneName, next);
     }
 
     private void LoadGameResource(Action next) =>
@@ -84,18 +83,13 @@ public sealed partial class GamePlay
     private void LoadSenceConfig(Action next)
     {
         var path = string.Format(CultureInfo.InvariantCulture, SceneConfig.PathFormat, SceneGenerator.SceneId);
-        if (!Assets.Exists(path))
-        {
-            Game.AbandonLoading("scene configuration missing: " + path);
-            return;
-        }
-        Assets.LoadAsync<SceneConfig>(
+        BattleAssets.Load<SceneConfig>(
             path,
             config =>
             {
                 if (config is null)
                 {
-                    Game.AbandonLoading("scene configuration is of another kind: " + path);
+                    Game.AbandonLoading("scene configuration missing or of another kind: " + path);
                     return;
                 }
                 CreatePoints(config);
@@ -154,22 +148,33 @@ public sealed partial class GamePlay
                 placements.Add((loader, row));
         }
         ShelterManager._tempShelter = null;
-        PlaceModels(placements);
-        ShelterManager.Load();
-        SpawnPointManager.LoadNormal();
-        PlateManger.Load();
-        AirdropManager.Load();
-        MaxEnemyCount = EnemyManager.GenerateEnemyList(SceneGenerator.EnemyLibId, SceneGenerator.EnemyFixedTime);
-        EnemyManager.LoadChapterEnemy(SceneGenerator.ChapterId);
-        // The models are requested together and placed on a later frame, as a batch load would deliver them.
-        CoroutineUtil.StartDelayExec(WaitForEndOfFrame.Instance, next);
+        var uris = new List<string>();
+        foreach (var (_, row) in placements)
+            uris.Add(row.res);
+        BattleAssets.LoadAll(
+            uris,
+            () =>
+            {
+                PlaceModels(placements);
+                ShelterManager.Load();
+                SpawnPointManager.LoadNormal();
+                PlateManger.Load();
+                AirdropManager.Load();
+                MaxEnemyCount = EnemyManager.GenerateEnemyList(
+                    SceneGenerator.EnemyLibId,
+                    SceneGenerator.EnemyFixedTime
+                );
+                EnemyManager.LoadChapterEnemy(SceneGenerator.ChapterId);
+                next();
+            }
+        );
     }
 
     private void PlaceModels(List<(PrefabLoader Loader, SceneObjectData Row)> placements)
     {
         foreach (var (loader, row) in placements)
         {
-            if (!loader.IsAlive() || Assets.Load<GameObject>(row.res) is not { } template)
+            if (!loader.IsAlive() || BattleAssets.Get<GameObject>(row.res) is not { } template)
                 continue;
             var model = CreateObj(template, loader.Transform);
             if (row.type == (int)SceneObjectType.Shelter && loader.GetComponent<ShelterPoint>() is not null)
@@ -206,7 +211,7 @@ public sealed partial class GamePlay
             next();
             return;
         }
-        Assets.LoadAsync<GameObject>(
+        BattleAssets.Load<GameObject>(
             CameraTemplate,
             template =>
             {

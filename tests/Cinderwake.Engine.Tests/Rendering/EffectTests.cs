@@ -63,6 +63,22 @@ public sealed class EffectTests
     }
 
     [Fact]
+    public void SwitchingAnEffectOffAndOnRestartsIt()
+    {
+        var fx = Emitter(loop: false);
+        fx.Duration = 0.2f;
+        for (var i = 0; i < 60; i++)
+            fx.Simulate(1f / 60);
+        Assert.False(fx.IsPlaying);
+        fx.GameObject.SetActive(false);
+        Assert.Equal(0, fx.ParticleCount);
+        fx.GameObject.SetActive(true);
+        Assert.True(fx.IsPlaying);
+        fx.Simulate(1f / 120);
+        Assert.Equal(5, fx.ParticleCount);
+    }
+
+    [Fact]
     public void AOneShotEmitterStopsAfterItsDuration()
     {
         var fx = Emitter(loop: false);

@@ -84,7 +84,7 @@ public abstract class BattleFixture : GameFixture
         SceneLibrary.Register(SceneName, BuildScene);
         SceneLibrary.Register(Game.HallSceneName, _ => new GameObject("hall"));
         Assets.Register(
-            "r:Config/SceneConfig/scene-1",
+            "Config/SceneConfig/scene-1",
             () =>
                 new SceneConfig
                 {
@@ -93,9 +93,9 @@ public abstract class BattleFixture : GameFixture
                     LightList = [new LightData()],
                 }
         );
-        Assets.RegisterTemplate("r:fixture/cover", BuildCover);
-        Assets.RegisterTemplate(GamePlay.PlayerModel, BuildFigure);
-        Assets.RegisterTemplate(GamePlay.CameraTemplate, BuildRig);
+        Assets.RegisterTemplate("fixture/cover", BuildCover);
+        Assets.RegisterTemplate(GamePlay.PlayerModel[2..], BuildFigure);
+        Assets.RegisterTemplate(GamePlay.CameraTemplate[2..], BuildRig);
     }
 
     private static void BuildScene(Engine.Scene.Scene scene)

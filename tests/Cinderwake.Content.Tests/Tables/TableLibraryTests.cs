@@ -1,0 +1,56 @@
+using Cinderwake.Content.Tables;
+using Cinderwake.Core;
+using Cinderwake.Data;
+
+namespace Cinderwake.Tests.Tables;
+
+public sealed class TableLibraryTests
+{
+    private static GameConfigManager LoadAll()
+    {
+        var world = FreshGame.Start();
+        TableLibrary.Register();
+        bool? ok = null;
+        GameConfigManager.Instance.Init(result => ok = result);
+        for (var i = 0; i < 300 && ok == null; i++)
+            world.Frame();
+        Assert.True(ok);
+        return GameConfigManager.Instance;
+    }
+
+    [Fact]
+    public void EveryShippedTableLoadsAndTheFirstChapterIsComplete()
+    {
+        var config = LoadAll();
+        var chapter = config.CfgChapter.Get(1001)!;
+        for (var stage = chapter.startStage; stage <= chapter.endStage; stage++)
+        {
+            var row = config.CfgChapterStage.Get(stage)!;
+            var group = config.CfgSceneGroup.Get(row.sceneGroupId)!;
+            Assert.NotNull(config.CfgScene.Get(group.sceneId0));
+            Assert.NotNull(config.CfgEnemyLib.Get(row.enemyLibId));
+        }
+        Assert.NotNull(config.CfgChapterStage.Get(1999001));
+        foreach (var id in AppConst.DefaultEquips.Append(AppConst.TrainChapterTryWeaponId))
+            Assert.NotNull(config.CfgEquipment.Get(id));
+        Assert.True(config.CfgEquipmentEnhancement.Count > 0);
+    }
+
+    [Fact]
+    public void EveryNameKeyHasBothLanguages()
+    {
+        var config = LoadAll();
+        var keys = config
+            .CfgItemBase.Dic.Values.Select(r => r.nameKey)
+            .Concat(config.CfgEquipment.Dic.Values.Select(r => r.nameKey))
+            .Concat(config.CfgChapter.Dic.Values.Select(r => r.nameKey))
+            .Concat(config.CfgLoadingText.Dic.Values.Select(r => r.loadingText));
+        foreach (var key in keys)
+        {
+            var row = config.CfgLanguage[key];
+            Assert.True(row != null, key);
+            Assert.False(string.IsNullOrEmpty(row!.Chinese) || string.IsNullOrEmpty(row.English), key);
+        }
+        Assert.NotEmpty(TextAssets.Get(AppConst.FilterWordPath)!);
+    }
+}

@@ -1,0 +1,77 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Combat;
+
+public sealed class ExploderTests : BuffFixture
+{
+    public ExploderTests()
+    {
+        var controller = Game.Level.CreateActor<PlayerController>()!;
+        controller.Target = Player;
+    }
+
+    private static Exploder Drum(Vector3 at, Exploder.ExploderType type = Exploder.ExploderType.Oil)
+    {
+        var drum = new GameObject("drum");
+        drum.Transform.Position = at;
+        var exploder = drum.AddComponent<Exploder>();
+        exploder.Type = type;
+        var part = new GameObject("part") { Layer = Layers.NameToLayer("Bunker") };
+        part.Transform.SetParent(drum.Transform, false);
+        part.AddComponent<BoxCollider>().Size = Vector3.One;
+        var shootable = part.AddComponent<ShlterBeShoot>();
+        shootable.MaxHp = shootable.CurHp = 1;
+        return exploder;
+    }
+
+    [Fact]
+    public void ExplodersSetEachOtherOffInChains()
+    {
+        var first = Drum(new Vector3(0, 0, 10));
+        var second = Drum(new Vector3(2, 0, 10));
+        var far = Drum(new Vector3(20, 0, 10));
+        World.Frame();
+        var dead = new List<Exploder>();
+        foreach (var drum in new[] { first, second, far })
+        {
+            var d = drum;
+            d.OnDead = () => dead.Add(d);
+        }
+        first._sbs!.BeHitted(
+            true,
+            Player,
+            1,
+            "3_1_0",
+            null,
+            Vector3.UnitZ,
+            null,
+            0,
+            Enemy.EHurtType.defaultType,
+            false
+        );
+        Assert.Equal(2, dead.Count);
+        Assert.Contains(first, dead);
+        Assert.Contains(second, dead);
+        Assert.DoesNotContain(far, dead);
+    }
+
+    [Fact]
+    public void APartOfThreePointsSurvivesOneBlast()
+    {
+        var drum = Drum(new Vector3(0, 0, 10));
+        var part = new GameObject("crate") { Layer = Layers.NameToLayer("Bunker") };
+        part.Transform.Position = new Vector3(1, 0, 10);
+        part.AddComponent<BoxCollider>().Size = Vector3.One;
+        var crate = part.AddComponent<BeShoot>();
+        crate.MaxHp = crate.CurHp = 3;
+        World.Frame();
+        drum.BoomOK();
+        Assert.Equal(1, crate.CurHp);
+        Assert.False(crate.IsDead());
+    }
+}

@@ -1,0 +1,116 @@
+namespace Cinderwake.Workbench.Tables.Sources;
+
+/// <summary>The training chapter and the first easy chapter: their stages, scenes and music.</summary>
+public sealed class ChapterTables : ITableSource
+{
+    public const int FirstChapter = 1001;
+    public const int TrainChapter = 1999;
+    public const int FirstChapterSteps = 5;
+
+    public void Write(TableSet tables)
+    {
+        Chapter(
+            tables,
+            FirstChapter,
+            "边境小镇",
+            "Border Town",
+            steps: FirstChapterSteps,
+            next: 1002,
+            principal: 1,
+            theme: "Battle01"
+        );
+        Chapter(
+            tables,
+            TrainChapter,
+            "新兵训练",
+            "Boot Camp",
+            steps: 1,
+            next: FirstChapter,
+            principal: 2,
+            theme: "Battle02"
+        );
+        tables.Add("CfgScene", new { id = 1, resName = "Stage_Town_01" });
+        tables.Add("CfgScene", new { id = 2, resName = "Stage_Town_02" });
+        tables.Add("CfgScene", new { id = 9, resName = "Stage_Train_01" });
+        tables.Add("CfgSceneGroup", new { id = 100101, sceneId0 = 1 });
+        tables.Add("CfgSceneGroup", new { id = 100102, sceneId0 = 2 });
+        tables.Add("CfgSceneGroup", new { id = 199901, sceneId0 = 9 });
+    }
+
+    private static void Chapter(
+        TableSet tables,
+        int id,
+        string zh,
+        string en,
+        int steps,
+        int next,
+        int principal,
+        string theme
+    )
+    {
+        var key = "KEY_Chapter_" + id;
+        tables.Add(
+            "CfgChapter",
+            new
+            {
+                id,
+                nameKey = key,
+                enemySpawnType = 1,
+                icon = "Icons/Chapters/" + id,
+                startStage = id * 1000 + 1,
+                endStage = id * 1000 + steps,
+                unlockNextChapter = next,
+                unlockHighChapter = id == TrainChapter ? 0 : 2000 + id % 1000,
+                bgm0 = $"sounds/BGM/{theme}/BGM0",
+                bgm1 = $"sounds/BGM/{theme}/BGM1",
+                groupId = 1,
+                shelterHpPoint = 600,
+                principalLine = principal,
+            }
+        );
+        tables.Add(
+            "CfgLanguage",
+            new
+            {
+                id = key,
+                Chinese = zh,
+                English = en,
+            }
+        );
+        for (var step = 1; step <= steps; step++)
+        {
+            var boss = step == steps && id != TrainChapter;
+            tables.Add(
+                "CfgChapterStage",
+                new
+                {
+                    id = id * 1000 + step,
+                    chapterId = id,
+                    stepId = step,
+                    gamePlay = 1,
+                    enemyHpAddFactor = 1f + 0.1f * (step - 1),
+                    enemyAttackAddFactor = 1f + 0.05f * (step - 1),
+                    enemyDefendAddFactor = 1f,
+                    fightingPower = 100f + 40f * step,
+                    sceneGroupId = id == TrainChapter ? 199901 : 100100 + (step % 2 == 1 ? 1 : 2),
+                    battleExp = 30 + 10 * step,
+                    stageType = boss ? 2 : 1,
+                    enemyLibId = id == TrainChapter ? 9901
+                    : boss ? 1005
+                    : 1001,
+                    fangzhiExp = 5 * step,
+                    gold = 60 + 10 * step,
+                    enemyDropGold = 8 + step,
+                    enemyDropId = "{1,30}",
+                    bossDropId = boss ? "{2,100}" : "",
+                    stageReward = step == steps ? "{1001,500}{1002,20}" : "{1001,200}",
+                    playerExp = 60 + 20 * step,
+                    RandomSkillCount = 3,
+                    ExploderCount = 0,
+                    EnemyFixedTime = 6f,
+                    skipPoint = step == 3 ? 1 : 0,
+                }
+            );
+        }
+    }
+}

@@ -1,0 +1,189 @@
+namespace Cinderwake.Workbench.Tables.Sources;
+
+/// <summary>The enemies of the training and first chapters, their weapons, groups, libraries and drops.</summary>
+public sealed class EnemyTables : ITableSource
+{
+    public void Write(TableSet tables)
+    {
+        Weapon(tables, 101, "敌军步枪", "Enemy rifle", 1, attack: 6, rate: 2f, magazine: 20);
+        Weapon(tables, 102, "敌军榴弹", "Enemy grenade", 6, attack: 20, rate: 0.3f, magazine: 1);
+        Weapon(tables, 103, "无人机机炮", "Drone cannon", 3, attack: 4, rate: 4f, magazine: 40);
+        Weapon(tables, 104, "装甲车机枪", "APC gun", 3, attack: 9, rate: 5f, magazine: 60);
+        Enemy(tables, 10001, "步枪兵", "Rifleman", type: 1, ai: "soldierBase", weapon: 101, hp: 120);
+        Enemy(tables, 10002, "掷弹兵", "Grenadier", type: 1, ai: "soldierBomb", weapon: 102, hp: 150);
+        Enemy(tables, 10003, "攻击无人机", "Attack drone", type: 1, ai: "droneBase", weapon: 103, hp: 80);
+        Enemy(tables, 10004, "训练靶兵", "Practice target", type: 1, ai: "soldierBase", weapon: 101, hp: 60);
+        Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "soldierBase", weapon: 104, hp: 2400);
+        tables.Add(
+            "CfgEnemyGroup",
+            new
+            {
+                id = 1001,
+                enemyListFixedTime = "{10001,2}",
+                enemyList1 = "{10001,3}",
+                enemyList2 = "{10001,2}{10002,1}",
+                enemyList3 = "{10003,2}{10001,2}",
+            }
+        );
+        tables.Add(
+            "CfgEnemyGroup",
+            new
+            {
+                id = 1005,
+                enemyListFixedTime = "{10001,2}",
+                enemyList1 = "{10001,3}{10002,1}",
+                enemyList2 = "{10101,1}{10001,2}",
+            }
+        );
+        tables.Add(
+            "CfgEnemyGroup",
+            new
+            {
+                id = 9901,
+                enemyList1 = "{10004,2}",
+                enemyList2 = "{10004,3}",
+            }
+        );
+        tables.Add("CfgEnemyLib", new { id = 1001, enemyGroupList = "{1001}" });
+        tables.Add("CfgEnemyLib", new { id = 1005, enemyGroupList = "{1005}" });
+        tables.Add("CfgEnemyLib", new { id = 9901, enemyGroupList = "{9901}" });
+        tables.Add(
+            "CfgDropProp",
+            new
+            {
+                id = 1,
+                chapterId = 1001,
+                propId1 = 1001,
+                propCount1 = 20,
+                weight1 = 70,
+                propId2 = 1005,
+                propCount2 = 1,
+                weight2 = 30,
+            }
+        );
+        tables.Add(
+            "CfgDropProp",
+            new
+            {
+                id = 2,
+                chapterId = 1001,
+                propId1 = 1002,
+                propCount1 = 5,
+                weight1 = 100,
+            }
+        );
+        tables.Add(
+            "CfgDropEquipment",
+            new
+            {
+                id = 1,
+                chapterStage = 1001005,
+                equipmentId1 = 3010101,
+                equipmentWeight1 = 50,
+                equipmentId2 = 4010101,
+                equipmentWeight2 = 50,
+            }
+        );
+        tables.Add(
+            "CfgEnemyList4Mini",
+            new
+            {
+                id = 1,
+                enemyId = 10001,
+                unlockChapter = 1001,
+            }
+        );
+        tables.Add(
+            "CfgEnemyList4Mini",
+            new
+            {
+                id = 2,
+                enemyId = 10003,
+                unlockChapter = 1001,
+            }
+        );
+    }
+
+    private static void Weapon(
+        TableSet tables,
+        int id,
+        string zh,
+        string en,
+        int type,
+        float attack,
+        float rate,
+        int magazine
+    )
+    {
+        var key = "KEY_EnemyWeapon_" + id;
+        tables.Add(
+            "CfgEnemyWeapon",
+            new
+            {
+                id,
+                nameKey = key,
+                weaponType = type,
+                attack,
+                magCapital = magazine,
+                shootSpeed = rate,
+                ammo = 1,
+                maxAccuracy = 6f,
+                minAccuracy = 2f,
+                bulletSpeed = type == 6 ? 18f : 90f,
+                explosionRange = type == 6 ? 3f : 0f,
+                muzzleFX = "r:Effects/muzzleFXs/MuzzleEnemy",
+                bulletFX = type == 6 ? "r:Effects/bullets/Grenade" : "r:Effects/bullets/Tracer",
+                hitFX = "r:Effects/hitFXs/HitDefault",
+                weaponSound = "sounds/weapon/npc/Fire",
+            }
+        );
+        tables.Add(
+            "CfgLanguage",
+            new
+            {
+                id = key,
+                Chinese = zh,
+                English = en,
+            }
+        );
+    }
+
+    private static void Enemy(TableSet tables, int id, string zh, string en, int type, string ai, int weapon, float hp)
+    {
+        tables.Add(
+            "CfgEnemy",
+            new
+            {
+                id,
+                inMission = 1,
+                enemyType = type,
+                missionIndex = id % 100,
+                enemyName = en,
+                AIType = ai,
+                weaponID01 = weapon,
+                baseHP = hp,
+                injureTimes = type == 2 ? 0 : 2,
+                hpLayer = type == 2 ? 4 : 1,
+                baseDef = type == 2 ? 10f : 0f,
+                baseDamage = 1f,
+                aimTime = 1.2f,
+                createType = 1,
+                reloadTime = 2.5f,
+                unheadshotReduce = 0.5f,
+                score = type == 2 ? 500f : 10f,
+                enemyModel = "Models/Enemies/" + id,
+                enemyAnimation = "Clips/Enemies/Soldier",
+                enemyDie = "r:Effects/enemyDie/Die01",
+            }
+        );
+        tables.Add(
+            "CfgLanguage",
+            new
+            {
+                id = "KEY_Enemy_" + id,
+                Chinese = zh,
+                English = en,
+            }
+        );
+    }
+}

@@ -1,0 +1,89 @@
+namespace Cinderwake.Workbench.Tables.Sources;
+
+/// <summary>The starting equipment, the training stage's loan weapon and the first drops.</summary>
+public sealed class EquipmentTables : ITableSource
+{
+    private sealed record Piece(
+        int Id,
+        int Type,
+        int WeaponType,
+        string Zh,
+        string En,
+        string Model,
+        float Attack,
+        float Hp,
+        float Defend
+    );
+
+    private static readonly Piece[] Pieces =
+    [
+        new(1010101, 1, 1, "突击步枪", "Assault rifle", "Models/Weapons/Rifle01", 32, 0, 0),
+        new(2010101, 2, 2, "冲锋枪", "Submachine gun", "Models/Weapons/Smg01", 18, 0, 0),
+        new(2010400, 2, 3, "试用机枪", "Trial machine gun", "Models/Weapons/Lmg01", 45, 0, 0),
+        new(3010101, 3, 0, "侦察无人机", "Scout drone", "Models/Drones/Drone01", 12, 0, 0),
+        new(4010101, 4, 0, "战术头盔", "Tactical helmet", "Models/Armour/Helmet01", 0, 60, 4),
+        new(5010101, 5, 0, "防弹背心", "Ballistic vest", "Models/Armour/Vest01", 0, 120, 8),
+        new(6010101, 6, 0, "瞄准镜", "Scope", "Models/Accessories/Scope01", 4, 0, 0),
+    ];
+
+    public void Write(TableSet tables)
+    {
+        foreach (var p in Pieces)
+        {
+            var key = "KEY_Equip_" + p.Id;
+            var gun = p.WeaponType > 0;
+            tables.Add(
+                "CfgEquipment",
+                new
+                {
+                    id = p.Id,
+                    nameKey = key,
+                    nameType = p.Id / 100,
+                    type = p.Type,
+                    weaponType = p.WeaponType,
+                    icon = "Icons/Equip/" + p.Id,
+                    fragmentCount = 20,
+                    attack = p.Attack,
+                    defend = p.Defend,
+                    hp = p.Hp,
+                    shootSpeed = gun
+                        ? (
+                            p.WeaponType == 2 ? 12f
+                            : p.WeaponType == 3 ? 10f
+                            : 8f
+                        )
+                        : 0f,
+                    ammo = gun ? 1 : 0,
+                    capacity = gun ? (p.WeaponType == 3 ? 80 : 30) : 0,
+                    recoveryTime = gun ? 1.8f : 0f,
+                    maxAccuracy = gun ? 3f : 0f,
+                    diffusion = gun ? 0.6f : 0f,
+                    recovery = gun ? 4f : 0f,
+                    minAccuracy = gun ? 0.5f : 0f,
+                    bulletSpeed = gun ? 120f : 0f,
+                    model = p.Model,
+                    weaponSound = gun
+                        ? "sounds/weapon/"
+                            + (
+                                p.WeaponType == 2 ? "mp5"
+                                : p.WeaponType == 3 ? "m249"
+                                : "ak"
+                            )
+                        : "",
+                    muzzleFX = gun ? "r:Effects/muzzleFXs/MuzzleRifle" : "",
+                    hitFX = gun ? "r:Effects/hitFXs/HitDefault" : "",
+                    shellFX = gun ? "r:Effects/shellFXs/ShellFXRifle" : "",
+                }
+            );
+            tables.Add(
+                "CfgLanguage",
+                new
+                {
+                    id = key,
+                    Chinese = p.Zh,
+                    English = p.En,
+                }
+            );
+        }
+    }
+}
