@@ -2,6 +2,7 @@ using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
+using Cinderwake.Content.Tables;
 
 namespace Cinderwake.Content;
 
@@ -16,9 +17,11 @@ public static class ContentLibrary
             return;
         s_registered = true;
         SoundLibrary.Register();
+        TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
         WeaponLibrary.Register();
         EffectLibrary.Register();
+        Stages.RoadsideStage.Register();
     }
 }

@@ -11,6 +11,8 @@ public static class ScreenLibrary
 {
     public static void Register()
     {
+        if (!Assets.Exists(Kit.KitArt.IconPath + "coin"))
+            Kit.KitArt.Register();
         ScreenArt.Register();
         ItemIconArt.Register();
         TitleBackdrop.Register();

@@ -18,7 +18,11 @@ public static class UiTexts
         ("UI_Congrats", "恭喜获得", "Rewards!"),
         ("UI_RewardList", "奖励一览", "Rewards"),
         ("UI_ClaimCompensation", "领取补偿", "Claim"),
-        ("UI_CompensationNote", "版本更新调整了平衡，请收下这份补偿。", "The update rebalanced the game. Please accept this."),
+        (
+            "UI_CompensationNote",
+            "版本更新调整了平衡，请收下这份补偿。",
+            "The update rebalanced the game. Please accept this."
+        ),
         ("UI_LoadingTip", "小提示", "Tip"),
         ("UI_LoadingBattle", "正在进入战场", "Entering the battlefield"),
         ("UI_Preparing", "正在准备战场……", "Preparing the battlefield…"),
@@ -30,7 +34,11 @@ public static class UiTexts
         ("UI_Subtitle", "灰烬公路上的最后防线", "The last line on the ash road"),
         ("DeComposeTitle", "分解确认", "Decompose"),
         ("DeComposeMakesure", "确认分解", "Decompose"),
-        ("DeComposePurple", "本次分解包含{0}品质的装备，确定要分解吗？", "This batch holds {0} equipment. Decompose it?"),
+        (
+            "DeComposePurple",
+            "本次分解包含{0}品质的装备，确定要分解吗？",
+            "This batch holds {0} equipment. Decompose it?"
+        ),
         ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "This batch holds {0}. Decompose it?"),
         ("KEY_RewardUp_01", "×{0}", "×{0}"),
         ("SignRewardCount_01", "x{0}", "x{0}"),
@@ -61,19 +69,40 @@ public static class UiTexts
         ("SC_104", "网络错误，请稍后再试", "Network error, please try again later"),
         ("SC_206", "服务器维护中", "The server is under maintenance"),
         ("SC_999", "发生未知错误", "Something went wrong"),
-        ("Loading_Tip_01", "躲在掩体后可以避开大部分子弹，松开手指即可换弹。", "Cover stops most bullets; lift your finger to reload."),
-        ("Loading_Tip_02", "准星停在敌人身上片刻后武器会自动开火。", "Your gun fires once the crosshair rests on a foe."),
+        (
+            "Loading_Tip_01",
+            "躲在掩体后可以避开大部分子弹，松开手指即可换弹。",
+            "Cover stops most bullets; lift your finger to reload."
+        ),
+        (
+            "Loading_Tip_02",
+            "准星停在敌人身上片刻后武器会自动开火。",
+            "Your gun fires once the crosshair rests on a foe."
+        ),
         ("Loading_Tip_03", "强化武器能大幅提升攻击力。", "Strengthened weapons hit much harder."),
         ("Loading_Tip_04", "首领有多个部位，先击毁武器部位更安全。", "Bosses have parts: knock out their guns first."),
-        ("Loading_Tip_05", "挂机模式在离线时也会积累金币与经验。", "Idle mode earns gold and experience while you are away."),
+        (
+            "Loading_Tip_05",
+            "挂机模式在离线时也会积累金币与经验。",
+            "Idle mode earns gold and experience while you are away."
+        ),
     ];
 
     /// <summary>Puts every row into a language table that does not have it yet.</summary>
     public static void AddTo(CfgLanguage table)
     {
         foreach (var (key, chinese, english) in Rows)
-            table.Dic.TryAdd(key, new LanguageData { id = key, Chinese = chinese, English = english });
+            table.Dic.TryAdd(
+                key,
+                new LanguageData
+                {
+                    id = key,
+                    Chinese = chinese,
+                    English = english,
+                }
+            );
     }
 
-    public static IEnumerable<string> LoadingHintKeys => Rows.Where(r => r.Key.StartsWith("Loading_Tip_", StringComparison.Ordinal)).Select(r => r.Key);
+    public static IEnumerable<string> LoadingHintKeys =>
+        Rows.Where(r => r.Key.StartsWith("Loading_Tip_", StringComparison.Ordinal)).Select(r => r.Key);
 }

@@ -26,7 +26,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
-    private readonly List<int> _visible = [];
+    private readonly Dictionary<string, int> _skyLocations = new(StringComparer.Ordinal);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -206,7 +206,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
         // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
-        Raylib.SetShaderValueMatrix(_sky, Raylib.GetShaderLocation(_sky, "invViewProj"), GlSpace.ToRaylib(inverse));
+        Raylib.SetShaderValueMatrix(_sky, SkyLocation("invViewProj"), GlSpace.ToRaylib(inverse));
         SetSky(area, env);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -236,17 +236,24 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSkyValue("sunToward", -SunDirection);
         Raylib.SetShaderValue(
             _sky,
-            Raylib.GetShaderLocation(_sky, "sunCos"),
+            SkyLocation("sunCos"),
             MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
             ShaderUniformDataType.Float
         );
     }
 
     private void SetSkyValue(string name, Vector3 value) =>
-        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec3);
 
     private void SetSkyValue(string name, Vector4 value) =>
-        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec4);
+
+    private int SkyLocation(string name)
+    {
+        if (!_skyLocations.TryGetValue(name, out var location))
+            _skyLocations[name] = location = Raylib.GetShaderLocation(_sky, name);
+        return location;
+    }
 
     private Vector3 SunDirection { get; set; } = new(0, -1, 0);
 

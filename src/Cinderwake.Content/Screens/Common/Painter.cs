@@ -26,11 +26,29 @@ internal static class Painter
         return new Texture(name, width, height, pixels);
     }
 
-    public static Sprite Sliced(string name, int width, int height, float border, Func<Vector2, Vector4> colourAt, float pixelsPerUnit = 2f) =>
-        new(name, Paint(name, width, height, colourAt), new RectF(0, 0, width, height), new Vector4(border), pixelsPerUnit);
+    public static Sprite Sliced(
+        string name,
+        int width,
+        int height,
+        float border,
+        Func<Vector2, Vector4> colourAt,
+        float pixelsPerUnit = 2f
+    ) =>
+        new(
+            name,
+            Paint(name, width, height, colourAt),
+            new RectF(0, 0, width, height),
+            new Vector4(border),
+            pixelsPerUnit
+        );
 
-    public static Sprite Whole(string name, int width, int height, Func<Vector2, Vector4> colourAt, float pixelsPerUnit = 2f) =>
-        new(name, Paint(name, width, height, colourAt), new RectF(0, 0, width, height), default, pixelsPerUnit);
+    public static Sprite Whole(
+        string name,
+        int width,
+        int height,
+        Func<Vector2, Vector4> colourAt,
+        float pixelsPerUnit = 2f
+    ) => new(name, Paint(name, width, height, colourAt), new RectF(0, 0, width, height), default, pixelsPerUnit);
 
     /// <summary>Coverage of a distance (negative inside) over one pixel.</summary>
     public static float Cover(float distance) => Math.Clamp(0.5f - distance, 0f, 1f);

@@ -10,7 +10,12 @@ public static partial class Ui
     public const float CellSize = 116f;
 
     /// <summary>The standard reward cell: quality frame, icon, count badge, grade label and fragment mark.</summary>
-    public static LoopItemBaseView ItemCell(GameObject parent, Vector2 offset = default, string name = "ItemCell", float size = CellSize)
+    public static LoopItemBaseView ItemCell(
+        GameObject parent,
+        Vector2 offset = default,
+        string name = "ItemCell",
+        float size = CellSize
+    )
     {
         var go = Child(parent, name);
         Place(go, new Vector2(size, size), offset);
@@ -21,12 +26,30 @@ public static partial class Ui
         cell.mEquipQuality = frame;
         cell.mImage = Picture(go, null, new Vector2(size * 0.72f, size * 0.72f), new Vector2(0, 6), "Icon");
         cell.mImage.PreserveAspect = true;
-        var count = Label(go, "", new Vector2(size - 8, 30), new Vector2(0, -size / 2 + 19), 20f, Palette.Text, bold: true, name: "Count");
+        var count = Label(
+            go,
+            "",
+            new Vector2(size - 8, 30),
+            new Vector2(0, -size / 2 + 19),
+            20f,
+            Palette.Text,
+            bold: true,
+            name: "Count"
+        );
         count.Alignment = TextAnchor.MiddleRight;
         count.OutlineWidth = 2f;
         count.OutlineColor = Palette.Ink;
         cell.mCountText = count;
-        var grade = Label(go, "", new Vector2(size - 8, 26), new Vector2(0, size / 2 - 16), 19f, Palette.Gold, bold: true, name: "Grade");
+        var grade = Label(
+            go,
+            "",
+            new Vector2(size - 8, 26),
+            new Vector2(0, size / 2 - 16),
+            19f,
+            Palette.Gold,
+            bold: true,
+            name: "Grade"
+        );
         grade.Alignment = TextAnchor.MiddleLeft;
         cell.mEquipGrads = grade;
         var fragment = Child(go, "Fragment");
@@ -42,7 +65,16 @@ public static partial class Ui
     }
 
     /// <summary>A vertical recycling list in a masked viewport; its cells are copies of the one <paramref name="makeCell"/> builds.</summary>
-    public static LoopScrollRect List(GameObject parent, Vector2 size, Vector2 offset, Func<GameObject, Component> makeCell, Vector2 cellSize, int columns = 1, float spacing = 12f, string name = "List")
+    public static LoopScrollRect List(
+        GameObject parent,
+        Vector2 size,
+        Vector2 offset,
+        Func<GameObject, Component> makeCell,
+        Vector2 cellSize,
+        int columns = 1,
+        float spacing = 12f,
+        string name = "List"
+    )
     {
         var go = Child(parent, name);
         Place(go, size, offset);

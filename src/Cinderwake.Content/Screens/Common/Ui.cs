@@ -1,8 +1,10 @@
 using System.Numerics;
+using Cinderwake.Content.Kit;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
+using Palette = Cinderwake.Content.Screens.Common.Palette;
 
 namespace Cinderwake.Content.Screens.Common;
 
@@ -18,7 +20,12 @@ public static partial class Ui
     public const float ButtonHeight = 84f;
 
     /// <summary>A template root that fills its layer, carrying the view and the house open and close animation.</summary>
-    public static (GameObject Root, T View) Window<T>(string name, ViewName viewName, ViewLayer layer, bool animated = true)
+    public static (GameObject Root, T View) Window<T>(
+        string name,
+        ViewName viewName,
+        ViewLayer layer,
+        bool animated = true
+    )
         where T : UIBehavior, new()
     {
         var root = GameObject.New<RectTransform>(name);
@@ -59,103 +66,116 @@ public static partial class Ui
         return image;
     }
 
-    /// <summary>The steel panel of a pop-up; its title sits in a bar along its top when given.</summary>
-    public static RectTransform Panel(GameObject parent, float width, float height, Vector2 offset = default, string name = "Panel")
+    /// <summary>The house steel panel of a pop-up; it takes touches, so nothing under it can be pressed.</summary>
+    public static RectTransform Panel(
+        GameObject parent,
+        float width,
+        float height,
+        Vector2 offset = default,
+        string name = "Panel"
+    )
     {
-        var go = Child(parent, name);
-        var rect = Rect(go);
-        rect.SizeDelta = new Vector2(width, height);
+        var rect = Kit.Kit.Panel(parent.Transform, width, height, name: name);
         rect.AnchoredPosition = offset;
-        var image = go.AddComponent<Image>();
-        image.Sprite = ScreenArt.Get(ScreenArt.PanelPath);
-        image.Type = ImageType.Sliced;
-        image.RaycastTarget = true;
         return rect;
     }
 
-    public static Text TitleBar(RectTransform panel, string text)
+    /// <summary>The title band along a panel's top, underlined in <paramref name="accent"/> (cyan by default).</summary>
+    public static Text TitleBar(RectTransform panel, string text, Vector4? accent = null)
     {
-        var bar = Child(panel.GameObject, "TitleBar");
-        var rect = Rect(bar);
-        rect.AnchorMin = new Vector2(0, 1);
-        rect.AnchorMax = new Vector2(1, 1);
-        rect.Pivot = new Vector2(0.5f, 1);
-        rect.SizeDelta = new Vector2(-8, 72);
-        rect.AnchoredPosition = new Vector2(0, -4);
-        var image = bar.AddComponent<Image>();
-        image.Sprite = ScreenArt.Get(ScreenArt.TitleBarPath);
-        image.Type = ImageType.Sliced;
-        var title = Label(bar, text, TitleSize, Palette.Text, bold: true);
-        Rect(title.GameObject).Stretch(16, 16, 0, 0);
-        title.OutlineWidth = 2.5f;
-        title.OutlineColor = Palette.Ink;
+        var colour = accent ?? Palette.Cyan;
+        var width = panel.SizeDelta.X;
+        var band = Kit.Kit.Picture(panel, "header", width - 8, 64, name: "TitleBar");
+        Kit.KitLayout.Pin(band.Rect(), 0.5f, 1, 0, -4);
+        Kit.KitLayout.Pin(Kit.Kit.Picture(band.Transform, "white", width - 8, 3, colour, "Accent").Rect(), 0.5f, 0);
+        var title = Kit.Kit.Title(band.Transform, text, 32, Vector4.Lerp(Palette.Text, colour, 0.55f), width - 140, 52);
+        Kit.KitLayout.Pin(title.Rect(), 0.5f, 0.5f, 0, 2);
         return title;
     }
 
-    public static Text Label(GameObject parent, string text, float size = BodySize, Vector4? colour = null, bool bold = false, string name = "Text")
+    public static Text Label(
+        GameObject parent,
+        string text,
+        float size = BodySize,
+        Vector4? colour = null,
+        bool bold = false,
+        string name = "Text"
+    )
     {
-        var go = Child(parent, name);
-        var label = go.AddComponent<Text>();
-        label.Value = text;
-        label.FontSize = size;
-        label.MinFontSize = 19f;
-        label.BestFit = true;
-        label.Bold = bold;
+        var label = Kit.Kit.Label(
+            parent.Transform,
+            text,
+            size,
+            colour ?? Palette.Text,
+            TextAnchor.MiddleCenter,
+            200,
+            40,
+            bold
+        );
+        label.GameObject.Name = name;
         label.Wrap = true;
-        label.Color = colour ?? Palette.Text;
-        label.Alignment = TextAnchor.MiddleCenter;
         return label;
     }
 
-    public static Text Label(GameObject parent, string text, Vector2 size, Vector2 offset, float fontSize = BodySize, Vector4? colour = null, bool bold = false, string name = "Text")
+    public static Text Label(
+        GameObject parent,
+        string text,
+        Vector2 size,
+        Vector2 offset,
+        float fontSize = BodySize,
+        Vector4? colour = null,
+        bool bold = false,
+        string name = "Text"
+    )
     {
         var label = Label(parent, text, fontSize, colour, bold, name);
         Place(label.GameObject, size, offset);
         return label;
     }
 
-    /// <summary>A glossy button with a darker lip that sinks when pressed, and its label.</summary>
-    public static (Button Button, Text Label) Button(GameObject parent, string text, ButtonStyle style, Vector2 size, Vector2 offset, string name = "Button")
+    /// <summary>A glossy house button with a darker lip that sinks when pressed, and its label.</summary>
+    public static (Button Button, Text Label) Button(
+        GameObject parent,
+        string text,
+        ButtonStyle style,
+        Vector2 size,
+        Vector2 offset,
+        string name = "Button",
+        string? icon = null
+    )
     {
-        var go = Child(parent, name);
-        Place(go, size, offset);
-        var image = go.AddComponent<Image>();
-        image.Sprite = ScreenArt.Get(ScreenArt.ButtonPath(style));
-        image.Type = ImageType.Sliced;
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.SinkDepth = 4f;
-        var sound = go.AddComponent<PlayButtonSound>();
-        sound.soundType = E_SoundType.Button;
-        var label = Label(go, text, size.Y >= 80 ? 30f : 24f, Palette.Text, bold: true, name: "Label");
-        var labelRect = Rect(label.GameObject);
-        labelRect.Stretch(12, 12, 10, 4);
-        label.OutlineWidth = 2f;
-        label.OutlineColor = Palette.Scale(Palette.Ink, 0.9f) with { W = 0.85f };
-        return (button, label);
+        var button = Kit.Kit.Button(
+            parent.Transform,
+            text,
+            style.ToString().ToLowerInvariant(),
+            size.X,
+            size.Y,
+            icon,
+            size.Y >= 80 ? 30f : 26f
+        );
+        button.GameObject.Name = name;
+        Place(button.GameObject, size, offset);
+        button.GameObject.AddComponent<PlayButtonSound>().soundType = E_SoundType.Button;
+        return (button, button.GetComponentInChildren<Text>(includeInactive: true)!);
     }
 
     /// <summary>The round red close button at a panel's upper-right corner.</summary>
     public static Button CloseButton(RectTransform panel)
     {
-        var go = Child(panel.GameObject, "CloseButton");
-        var rect = Rect(go);
-        rect.AnchorMin = rect.AnchorMax = new Vector2(1, 1);
-        rect.SizeDelta = new Vector2(68, 68);
-        rect.AnchoredPosition = new Vector2(-10, -10);
-        var image = go.AddComponent<Image>();
-        image.Sprite = ScreenArt.Get(ScreenArt.DiscPath);
-        image.Color = Palette.Red;
-        var button = go.AddComponent<Button>();
-        button.TargetGraphic = image;
-        button.SinkDepth = 3f;
-        go.AddComponent<PlayButtonSound>().soundType = E_SoundType.WindowClose;
-        var cross = Label(go, "×", 34f, Palette.Text, bold: true, name: "Cross");
-        Rect(cross.GameObject).Stretch();
+        var button = Kit.Kit.CloseButton(panel, 68);
+        button.GameObject.Name = "CloseButton";
+        Kit.KitLayout.Pin(button.Rect(), 1, 1, 22, 22);
+        button.GameObject.AddComponent<PlayButtonSound>().soundType = E_SoundType.WindowClose;
         return button;
     }
 
-    public static Image Picture(GameObject parent, string? spritePath, Vector2 size, Vector2 offset, string name = "Image")
+    public static Image Picture(
+        GameObject parent,
+        string? spritePath,
+        Vector2 size,
+        Vector2 offset,
+        string name = "Image"
+    )
     {
         var go = Child(parent, name);
         Place(go, size, offset);
@@ -169,7 +189,8 @@ public static partial class Ui
     /// <summary>The text of a language key in the player's language, read when the template is built.</summary>
     public static string T(string key) => LanguageUtil.GetLanguage(key);
 
-    public static GameObject Child(GameObject parent, string name) => GameObject.New<RectTransform>(name, parent.Transform);
+    public static GameObject Child(GameObject parent, string name) =>
+        GameObject.New<RectTransform>(name, parent.Transform);
 
     public static RectTransform Rect(GameObject go) => (RectTransform)go.Transform;
 

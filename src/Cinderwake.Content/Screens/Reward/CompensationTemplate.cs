@@ -13,12 +13,24 @@ public static class CompensationTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<NewVersionCompensationBhvr>("NewVersionCompensation", ViewName.NewVersionCompensation, ViewLayer.Popup);
+        var (root, view) = Ui.Window<NewVersionCompensationBhvr>(
+            "NewVersionCompensation",
+            ViewName.NewVersionCompensation,
+            ViewLayer.Popup
+        );
         Ui.Dim(root);
         var panel = Ui.Panel(root, 580, 560);
         Ui.Animate(root, panel);
         view.Title = Ui.TitleBar(panel, "");
-        Ui.Label(panel.GameObject, Ui.T("UI_CompensationNote"), new Vector2(520, 60), new Vector2(0, 170), 21f, Palette.Dim, name: "Note");
+        Ui.Label(
+            panel.GameObject,
+            Ui.T("UI_CompensationNote"),
+            new Vector2(520, 60),
+            new Vector2(0, 170),
+            21f,
+            Palette.Dim,
+            name: "Note"
+        );
         var grid = Ui.Child(panel.GameObject, "Rewards");
         Ui.Place(grid, new Vector2(520, 250), new Vector2(0, 20));
         for (var i = 0; i < CellCount; i++)
@@ -27,7 +39,14 @@ public static class CompensationTemplate
             var y = 62 - i / 4 * 130;
             view.Rewards.Add(Ui.ItemCell(grid, new Vector2(x, y), "Reward" + i));
         }
-        view.GetButton = Ui.Button(panel.GameObject, Ui.T("UI_ClaimCompensation"), ButtonStyle.Ember, new Vector2(300, Ui.ButtonHeight), new Vector2(0, -200), "GetButton").Button;
+        view.GetButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("UI_ClaimCompensation"),
+            ButtonStyle.Ember,
+            new Vector2(300, Ui.ButtonHeight),
+            new Vector2(0, -200),
+            "GetButton"
+        ).Button;
         return root;
     }
 }

@@ -25,7 +25,14 @@ public static class RewardTemplates
         templates.SetActive(false);
         view.ShowPropItem = RewardCardTemplates.BuildItem(templates);
         view.ShowEquipItem = RewardCardTemplates.BuildWeapon(templates);
-        view.GetButton = Ui.Button(root, Ui.T("UI_Get"), ButtonStyle.Ember, new Vector2(300, 96), new Vector2(0, -400), "GetButton").Button;
+        view.GetButton = Ui.Button(
+            root,
+            Ui.T("UI_Get"),
+            ButtonStyle.Ember,
+            new Vector2(300, 96),
+            new Vector2(0, -400),
+            "GetButton"
+        ).Button;
         return root;
     }
 
@@ -36,8 +43,23 @@ public static class RewardTemplates
         var panel = Ui.Panel(root, 580, 560, new Vector2(0, 20));
         Ui.Animate(root, panel);
         Banner(panel.GameObject, Ui.T("UI_Congrats"), 250);
-        view.ScrollRect = Ui.List(panel.GameObject, new Vector2(540, 380), new Vector2(0, -10), cell => Ui.ItemCell(cell), new Vector2(Ui.CellSize, Ui.CellSize), columns: 4, spacing: 14);
-        view.GetButton = Ui.Button(panel.GameObject, Ui.T("UI_Get"), ButtonStyle.Ember, new Vector2(280, Ui.ButtonHeight), new Vector2(0, -230), "GetButton").Button;
+        view.ScrollRect = Ui.List(
+            panel.GameObject,
+            new Vector2(540, 380),
+            new Vector2(0, -10),
+            cell => Ui.ItemCell(cell),
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 14
+        );
+        view.GetButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("UI_Get"),
+            ButtonStyle.Ember,
+            new Vector2(280, Ui.ButtonHeight),
+            new Vector2(0, -230),
+            "GetButton"
+        ).Button;
         return root;
     }
 
@@ -48,8 +70,23 @@ public static class RewardTemplates
         var panel = Ui.Panel(root, 580, 600);
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("UI_RewardList"));
-        view.ShopScroll = Ui.List(panel.GameObject, new Vector2(540, 400), new Vector2(0, 0), cell => Ui.ItemCell(cell), new Vector2(Ui.CellSize, Ui.CellSize), columns: 4, spacing: 14);
-        view.GetButton = Ui.Button(panel.GameObject, Ui.T("UI_OK"), ButtonStyle.Ember, new Vector2(260, Ui.ButtonHeight), new Vector2(0, -240), "GetButton").Button;
+        view.ShopScroll = Ui.List(
+            panel.GameObject,
+            new Vector2(540, 400),
+            new Vector2(0, 0),
+            cell => Ui.ItemCell(cell),
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 14
+        );
+        view.GetButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("UI_OK"),
+            ButtonStyle.Ember,
+            new Vector2(260, Ui.ButtonHeight),
+            new Vector2(0, -240),
+            "GetButton"
+        ).Button;
         return root;
     }
 
@@ -58,8 +95,20 @@ public static class RewardTemplates
     {
         var banner = Ui.Child(parent, "Banner");
         Ui.Place(banner, new Vector2(560, 120), new Vector2(0, y));
-        Ui.Picture(banner, ScreenArt.GlowPath, new Vector2(560, 180), Vector2.Zero, "Glow").Color = Palette.WithAlpha(Palette.Ember, 0.55f);
-        var title = Ui.Label(banner, text, new Vector2(560, 100), Vector2.Zero, 60f, Palette.Rgb(0xFFE08A), bold: true, name: "Title");
+        Ui.Picture(banner, ScreenArt.GlowPath, new Vector2(560, 180), Vector2.Zero, "Glow").Color = Palette.WithAlpha(
+            Palette.Ember,
+            0.55f
+        );
+        var title = Ui.Label(
+            banner,
+            text,
+            new Vector2(560, 100),
+            Vector2.Zero,
+            60f,
+            Palette.Rgb(0xFFE08A),
+            bold: true,
+            name: "Title"
+        );
         title.OutlineWidth = 4f;
         title.OutlineColor = Palette.Rgb(0x5A1E06);
         title.ShadowOffset = new Vector2(0, -4);

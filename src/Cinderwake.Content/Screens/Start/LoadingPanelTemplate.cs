@@ -14,8 +14,8 @@ public static class LoadingPanelTemplate
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<LoadingBhvr>("LoadingPanel", ViewName.Loading, ViewLayer.Loading, animated: false);
-        var art = Ui.Picture(root, TitleArt.Path, Vector2.Zero, Vector2.Zero, "Backdrop");
-        Ui.Rect(art.GameObject).Stretch();
+        var art = Ui.Picture(root, TitleArt.Path, new Vector2(640, 1200), Vector2.Zero, "Backdrop");
+        art.GameObject.AddComponent<BackgroundImageSizeAdapter>();
         art.RaycastTarget = true;
         Ui.Dim(root, 0.45f);
         var panel = Ui.Child(root, "Bottom");
@@ -26,9 +26,26 @@ public static class LoadingPanelTemplate
         rect.SizeDelta = new Vector2(0, 260);
         var shade = panel.AddComponent<Image>();
         shade.Color = Palette.WithAlpha(Palette.Ink, 0.85f);
-        var tipTag = Ui.Label(panel, Ui.T("UI_LoadingTip"), new Vector2(160, 34), new Vector2(0, 70), 22f, Palette.Gold, bold: true, name: "TipTag");
+        var tipTag = Ui.Label(
+            panel,
+            Ui.T("UI_LoadingTip"),
+            new Vector2(160, 34),
+            new Vector2(0, 70),
+            22f,
+            Palette.Gold,
+            bold: true,
+            name: "TipTag"
+        );
         tipTag.OutlineWidth = 1.5f;
-        view.LoadingText = Ui.Label(panel, "", new Vector2(560, 80), new Vector2(0, 20), 23f, Palette.Text, name: "LoadingText");
+        view.LoadingText = Ui.Label(
+            panel,
+            "",
+            new Vector2(560, 80),
+            new Vector2(0, 20),
+            23f,
+            Palette.Text,
+            name: "LoadingText"
+        );
         var bar = Ui.Child(panel, "LoadingSlider");
         Ui.Place(bar, new Vector2(540, 26), new Vector2(0, -60));
         var back = bar.AddComponent<Image>();
@@ -41,7 +58,15 @@ public static class LoadingPanelTemplate
         slider.FillRect = Ui.Rect(fill);
         slider.Interactable = false;
         view.LoadingSlider = slider;
-        Ui.Label(panel, Ui.T("UI_LoadingBattle"), new Vector2(300, 30), new Vector2(0, -96), 20f, Palette.Dim, name: "Caption");
+        Ui.Label(
+            panel,
+            Ui.T("UI_LoadingBattle"),
+            new Vector2(300, 30),
+            new Vector2(0, -96),
+            20f,
+            Palette.Dim,
+            name: "Caption"
+        );
         return root;
     }
 }

@@ -12,7 +12,12 @@ public static class ObstructTouchTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<ObstructTouchBhvr>("ObstructTouch", ViewName.ObtouchWin, ViewLayer.Compel, animated: false);
+        var (root, view) = Ui.Window<ObstructTouchBhvr>(
+            "ObstructTouch",
+            ViewName.ObtouchWin,
+            ViewLayer.Compel,
+            animated: false
+        );
         var catcher = Ui.Child(root, "BgButton");
         Ui.Rect(catcher).Stretch(-4, -4, -4, -4);
         var hit = catcher.AddComponent<Empty4Raycast>();

@@ -24,7 +24,15 @@ public static class SloadingTemplate
         var ring = Ui.Picture(spinner, ScreenArt.RaysPath, new Vector2(150, 150), new Vector2(0, 14), "Ring");
         ring.Color = Palette.Ember;
         ring.GameObject.AddComponent<SpinUi>();
-        Ui.Label(spinner, Ui.T("UI_Waiting"), new Vector2(180, 30), new Vector2(0, -70), 20f, Palette.Text, name: "Text");
+        Ui.Label(
+            spinner,
+            Ui.T("UI_Waiting"),
+            new Vector2(180, 30),
+            new Vector2(0, -70),
+            20f,
+            Palette.Text,
+            name: "Text"
+        );
         view.LoadingImgae = spinner;
         spinner.SetActive(false);
         return root;

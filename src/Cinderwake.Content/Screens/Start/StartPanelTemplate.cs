@@ -16,16 +16,43 @@ public static class StartPanelTemplate
         var (root, view) = Ui.Window<StartBhvr>("StartPanel", ViewName.Start, ViewLayer.Base, animated: false);
         TitleBackdrop.Build(root);
         var gun = Ui.Child(root, "Gun");
-        Ui.Place(gun, new Vector2(220, 220), new Vector2(0, -330));
+        Ui.Place(gun, new Vector2(220, 160), new Vector2(170, -420));
         view.GunCanvasGroup = gun.AddComponent<CanvasGroup>();
-        Ui.Picture(gun, ScreenArt.GlowPath, new Vector2(220, 220), Vector2.Zero, "Glow").Color = Palette.WithAlpha(Palette.Ember, 0.5f);
-        Ui.Picture(gun, "icon/weapon_ar", new Vector2(150, 150), Vector2.Zero, "Rifle");
-        var hint = Ui.Label(gun, Ui.T("UI_Preparing"), new Vector2(400, 40), new Vector2(0, -110), 22f, Palette.Dim, name: "Hint");
+        Ui.Picture(gun, ScreenArt.GlowPath, new Vector2(200, 140), Vector2.Zero, "Glow").Color = Palette.WithAlpha(
+            Palette.Ember,
+            0.45f
+        );
+        Ui.Picture(gun, "UI/Icons/rifle", new Vector2(110, 110), Vector2.Zero, "Rifle");
+        var hint = Ui.Label(
+            gun,
+            Ui.T("UI_Preparing"),
+            new Vector2(260, 36),
+            new Vector2(0, -62),
+            21f,
+            Palette.Text,
+            name: "Hint"
+        );
         hint.OutlineWidth = 1.5f;
         hint.OutlineColor = Palette.Ink;
         view.LoadingSlider = BuildSlider(root);
-        view.LoadingText = Ui.Label(root, "0.00%", new Vector2(200, 30), new Vector2(0, -520), 20f, Palette.Dim, name: "LoadingText");
-        view.Version = Ui.Label(root, "", new Vector2(600, 30), new Vector2(0, -575), 19f, Palette.WithAlpha(Palette.Dim, 0.8f), name: "Version");
+        view.LoadingText = Ui.Label(
+            root,
+            "0.00%",
+            new Vector2(200, 30),
+            new Vector2(0, -520),
+            20f,
+            Palette.Dim,
+            name: "LoadingText"
+        );
+        view.Version = Ui.Label(
+            root,
+            "",
+            new Vector2(600, 30),
+            new Vector2(0, -575),
+            19f,
+            Palette.WithAlpha(Palette.Dim, 0.8f),
+            name: "Version"
+        );
         BuildTipBox(root, view);
         return root;
     }
@@ -54,10 +81,31 @@ public static class StartPanelTemplate
         Ui.Dim(box, 0.6f);
         var panel = Ui.Panel(box, 540, 360);
         Ui.TitleBar(panel, Ui.T("UI_Tip"));
-        view.TipText = Ui.Label(panel.GameObject, "", new Vector2(476, 150), new Vector2(0, 20), Ui.BodySize, name: "TipText");
+        view.TipText = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(476, 150),
+            new Vector2(0, 20),
+            Ui.BodySize,
+            name: "TipText"
+        );
         var row = Ui.Row(panel.GameObject, new Vector2(476, Ui.ButtonHeight), new Vector2(0, -115), 24f);
-        var (second, secondLabel) = Ui.Button(row, Ui.T("UI_Cancel"), ButtonStyle.Steel, new Vector2(220, Ui.ButtonHeight), Vector2.Zero, "TipButton2");
-        var (first, firstLabel) = Ui.Button(row, Ui.T("UI_Confirm"), ButtonStyle.Ember, new Vector2(220, Ui.ButtonHeight), Vector2.Zero, "TipButton");
+        var (second, secondLabel) = Ui.Button(
+            row,
+            Ui.T("UI_Cancel"),
+            ButtonStyle.Steel,
+            new Vector2(220, Ui.ButtonHeight),
+            Vector2.Zero,
+            "TipButton2"
+        );
+        var (first, firstLabel) = Ui.Button(
+            row,
+            Ui.T("UI_Confirm"),
+            ButtonStyle.Ember,
+            new Vector2(220, Ui.ButtonHeight),
+            Vector2.Zero,
+            "TipButton"
+        );
         view.TipButton = first;
         view.TipButton1Text = firstLabel;
         view.TipButton2 = second;

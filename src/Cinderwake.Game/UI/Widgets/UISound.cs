@@ -22,5 +22,6 @@ public static class UISound
     public static bool CanPlayEffects => true;
 
     /// <summary>The sound path a button kind names in its description; none for Invalid.</summary>
-    public static string PathOf(E_SoundType type) => type == E_SoundType.Invalid ? "" : EnumDescribe<E_SoundType>.GetEnumDesc(type);
+    public static string PathOf(E_SoundType type) =>
+        type == E_SoundType.Invalid ? "" : EnumDescribe<E_SoundType>.GetEnumDesc(type);
 }

@@ -20,10 +20,16 @@ public static class UiStage
     {
         GlobalCoroutine.CreateHosts();
         ClientDataManager.Instance.InitNewPlayer();
-        LanguageUtil.ChangeLanuage(context.Language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese);
+        LanguageUtil.ChangeLanuage(
+            context.Language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese
+        );
         FillTables(GameConfigManager.Instance);
-        GameDB.Instance.PlayerKVProxy = new PlayerKVProxy();
-        GameDB.Instance.PlayerKVProxy.Init();
+        if (Engine.UI.Fonts.Provider is Engine.UI.FixedFont)
+            Desktop.Host.App.UseSystemFont();
+        var recordReady = false;
+        GameDB.Instance.Init(ok => recordReady = ok);
+        if (!recordReady)
+            EngineLog.Warning("gallery: the player data did not start at once");
         ScreenLibrary.Register();
         var root = UiRoot.Build();
         PanelManager.Live.Init(ok =>
@@ -43,7 +49,15 @@ public static class UiStage
     {
         UiTexts.AddTo(tables.CfgLanguage);
         foreach (var (key, zh, en) in SampleItems.Names)
-            tables.CfgLanguage.Dic.TryAdd(key, new LanguageData { id = key, Chinese = zh, English = en });
+            tables.CfgLanguage.Dic.TryAdd(
+                key,
+                new LanguageData
+                {
+                    id = key,
+                    Chinese = zh,
+                    English = en,
+                }
+            );
         foreach (var row in SampleItems.Items)
             tables.CfgItemBase.Dic.TryAdd(row.id.ToString(System.Globalization.CultureInfo.InvariantCulture), row);
         foreach (var row in SampleItems.Equipment)
@@ -51,16 +65,31 @@ public static class UiStage
         var hint = 1;
         foreach (var key in UiTexts.LoadingHintKeys)
         {
-            tables.CfgLoadingText.Dic.TryAdd(hint.ToString(System.Globalization.CultureInfo.InvariantCulture), new LoadingTextData { id = hint, loadingText = key });
+            tables.CfgLoadingText.Dic.TryAdd(
+                hint.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                new LoadingTextData { id = hint, loadingText = key }
+            );
             hint++;
         }
-        var multiples = new (int Multiple, int Level, int Challenge)[] { (2, 50, 45), (3, 30, 30), (4, 12, 15), (5, 8, 10) };
+        var multiples = new (int Multiple, int Level, int Challenge)[]
+        {
+            (2, 50, 45),
+            (3, 30, 30),
+            (4, 12, 15),
+            (5, 8, 10),
+        };
         for (var i = 0; i < multiples.Length; i++)
         {
             var (m, level, challenge) = multiples[i];
             tables.CfgRewardUp.Dic.TryAdd(
                 (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture),
-                new RewardUpData { id = i + 1, rewardUp = m, levelWeight = level, challengeWeight = challenge }
+                new RewardUpData
+                {
+                    id = i + 1,
+                    rewardUp = m,
+                    levelWeight = level,
+                    challengeWeight = challenge,
+                }
             );
         }
     }
