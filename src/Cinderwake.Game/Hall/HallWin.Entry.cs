@@ -15,7 +15,11 @@ public sealed partial class HallWin
     /// <summary>The chapter card reports that its display (and any unlock) is done.</summary>
     public void ChapterViewReadyFinish(int chapterId)
     {
-        if (GetChildView(HallChildViewType.Chapter) is HallChapterView chapter && chapter.CheckGuideByIndex(chapterId) && Main.IsInitComplete)
+        if (
+            GetChildView(HallChildViewType.Chapter) is HallChapterView chapter
+            && chapter.CheckGuideByIndex(chapterId)
+            && Main.IsInitComplete
+        )
             CheckTrainOrGuide([]);
     }
 

@@ -61,7 +61,10 @@ public sealed partial class HallWin
         return TryPair(GuideType.Shop, 1, view.ShopToggle.Transform, view.ShopGiftRedPoint.Transform)
             || Try(GuideType.Perks, 1, view.PerksToggle.Transform)
             || TryPair(GuideType.Task, 1, chapter?.GetMailButton.Transform, chapter?.TaskButton.Transform)
-            || (mCurChildViewType == HallChildViewType.Chapter && Try(GuideType.Activity, 1, chapter?.GetSpringFestivalBtn.Transform))
+            || (
+                mCurChildViewType == HallChildViewType.Chapter
+                && Try(GuideType.Activity, 1, chapter?.GetSpringFestivalBtn.Transform)
+            )
             || Try(GuideType.Shop, 3, equip)
             || Try(GuideType.Shop, 10, view.ChatperToggle.Transform)
             || Try(GuideType.Shop, 6, equip)

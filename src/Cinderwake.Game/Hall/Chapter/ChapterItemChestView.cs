@@ -46,9 +46,18 @@ public sealed class ChapterItemChestView : Component
         if (StageId == 0)
             return;
         var state = GameDB.Instance.PlayerChapterPassRewardProxy.GetRewardStateByChapterStageId(StageId);
-        UITools.Show(GoChestEffect, state is ChapterStagePassRewardState.CanGetSingleAndDouble or ChapterStagePassRewardState.CanGetExtra);
-        UITools.Show(GoChestLock, state is ChapterStagePassRewardState.Close or ChapterStagePassRewardState.CanGetSingleAndDouble);
-        UITools.Show(GoChestOpen, state is ChapterStagePassRewardState.CanGetExtra or ChapterStagePassRewardState.Empty);
+        UITools.Show(
+            GoChestEffect,
+            state is ChapterStagePassRewardState.CanGetSingleAndDouble or ChapterStagePassRewardState.CanGetExtra
+        );
+        UITools.Show(
+            GoChestLock,
+            state is ChapterStagePassRewardState.Close or ChapterStagePassRewardState.CanGetSingleAndDouble
+        );
+        UITools.Show(
+            GoChestOpen,
+            state is ChapterStagePassRewardState.CanGetExtra or ChapterStagePassRewardState.Empty
+        );
         ItemButton.Interactable = state != ChapterStagePassRewardState.Empty;
     }
 }

@@ -114,8 +114,16 @@ public sealed class ChapterItemViewNew : Component
     {
         var total = row.endStage - row.startStage + 1;
         var points = Math.Max(3, total / 5 + 1);
-        UITools.FillIcon(string.Format(CultureInfo.InvariantCulture, "image/guanqia{0}bg", points), ChapterProgressBgImage, true);
-        UITools.FillIcon(string.Format(CultureInfo.InvariantCulture, "image/guanqia{0}", points), ChapterProgressImage, true);
+        UITools.FillIcon(
+            string.Format(CultureInfo.InvariantCulture, "image/guanqia{0}bg", points),
+            ChapterProgressBgImage,
+            true
+        );
+        UITools.FillIcon(
+            string.Format(CultureInfo.InvariantCulture, "image/guanqia{0}", points),
+            ChapterProgressImage,
+            true
+        );
         var chapters = DB.PlayerChapterProxy;
         int cur;
         if (chapters.IsChapterComplete(row.id))
@@ -132,7 +140,11 @@ public sealed class ChapterItemViewNew : Component
         // A chapter never reached has no record to show and an empty bar.
         StageRecord.SetActive(cur > 0);
         if (cur > 0)
-            StageRecordText.Value = string.Format(CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("StageKey"), cur);
+            StageRecordText.Value = string.Format(
+                CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("StageKey"),
+                cur
+            );
     }
 
     /// <summary>Where step <paramref name="cur"/> of a chapter of <paramref name="total"/> stages sits on the bar.</summary>

@@ -52,7 +52,9 @@ public sealed partial class ChapterRewardShowWin : UIWindow
             stageId % 1000
         );
         view.ClearCells();
-        foreach (var (itemId, count) in ParseRewards(GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.stageReward))
+        foreach (
+            var (itemId, count) in ParseRewards(GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.stageReward)
+        )
         {
             var cell = GameObject.Instantiate(view.chapterRewardItemView.GameObject, view.Content, false);
             cell.SetActive(true);

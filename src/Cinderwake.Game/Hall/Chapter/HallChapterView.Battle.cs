@@ -23,7 +23,10 @@ public sealed partial class HallChapterView
         mIsCanClickBattleBtn = false;
         HideFingerGuide();
         var baseProxy = DB.PlayerBaseProxy;
-        if (!baseProxy.CanCostEnergy(AppConst.ChapterCostEnergy) && DB.PlayerChapterProxy.EasyChapter != AppConst.FirstChapterId)
+        if (
+            !baseProxy.CanCostEnergy(AppConst.ChapterCostEnergy)
+            && DB.PlayerChapterProxy.EasyChapter != AppConst.FirstChapterId
+        )
         {
             UITools.ShowToastByErrorCode(EnergyNotEnoughCode);
             EventManger.Instance.Trigger(EventName.EVENT_SHAKE_ENERGY);
@@ -53,14 +56,20 @@ public sealed partial class HallChapterView
 
     private void CheckShowJumpStageView()
     {
-        if (DB.PlayerJumpStageProxy.CheckIsCanJumpStage(mViewChapterId) && StageOffers.ShowJumpStage(mViewChapterId, CheckShowTryWeaponView))
+        if (
+            DB.PlayerJumpStageProxy.CheckIsCanJumpStage(mViewChapterId)
+            && StageOffers.ShowJumpStage(mViewChapterId, CheckShowTryWeaponView)
+        )
             return;
         CheckShowTryWeaponView(1);
     }
 
     private void CheckShowTryWeaponView(int step)
     {
-        if (DB.PlayerTryWeaponProxy.CheckIsShowTryWeaponWin(mViewChapterId) && StageOffers.ShowTryWeapon(() => EnterBattle(step)))
+        if (
+            DB.PlayerTryWeaponProxy.CheckIsShowTryWeaponWin(mViewChapterId)
+            && StageOffers.ShowTryWeapon(() => EnterBattle(step))
+        )
             return;
         DB.PlayerGuideProxy.JumpGuideStep(GuideType.Equip, 2);
         EnterBattle(step);

@@ -116,6 +116,8 @@ public sealed partial class HallChapterView
         }
         var size = DropItemPanelRectTransform.SizeDelta;
         DropItemPanelRectTransform.SizeDelta = new(drops.Count * (DropItemWidth + 10) + 20, size.Y);
+        DropItemPanelRectTransform.GameObject.SetActive(drops.Count > 0);
+        DropCaption?.SetActive(drops.Count > 0);
     }
 
     private void ClearDropPreviews()

@@ -47,6 +47,9 @@ public sealed partial class HallChapterView : HallChildView
     public GameObject HardLabelObject = null!;
     public ChapterDropItemView ChapterDropItemObj = null!;
     public RectTransform DropItemPanelRectTransform = null!;
+
+    /// <summary>The caption over the drop row; shown, like the row's frame, only when the chapter drops something.</summary>
+    public GameObject? DropCaption;
     public GameObject FingerObj = null!;
     public UiAnimator? LuckDrawAni;
     public UiAnimator? VideoShopAni;
@@ -114,8 +117,15 @@ public sealed partial class HallChapterView : HallChildView
         yield return (EventName.EVENT_OFFLINEFANGZHI_LEVEL_ACTIVITY, _festival ??= _ => RefreshFestivalIcon());
     }
 
-    private EventManger.EventFunc? _signRedPoint, _videoRedPoint, _luckRedPoint, _jump, _mailRedPoint;
-    private EventManger.EventFunc? _noticeRedPoint, _legendRedPoint, _onlineRedPoint, _festival;
+    private EventManger.EventFunc? _signRedPoint,
+        _videoRedPoint,
+        _luckRedPoint,
+        _jump,
+        _mailRedPoint;
+    private EventManger.EventFunc? _noticeRedPoint,
+        _legendRedPoint,
+        _onlineRedPoint,
+        _festival;
 
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
     {
@@ -128,7 +138,9 @@ public sealed partial class HallChapterView : HallChildView
             () => EventManger.Instance.Trigger(EventName.EVENT_FANGZHI_ONECETIME_CHANGE),
             isLooped: true
         );
-        TaskButton.GameObject.SetActive(!string.IsNullOrEmpty(DB.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowUnlockFangZhi)));
+        TaskButton.GameObject.SetActive(
+            !string.IsNullOrEmpty(DB.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowUnlockFangZhi))
+        );
         RefreshFestivalIcon();
         LuckDrawButton.GameObject.SetActive(DynConfigData.IsRouletteEnable);
     }

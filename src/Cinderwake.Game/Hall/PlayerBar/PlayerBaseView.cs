@@ -77,8 +77,7 @@ public sealed class PlayerBaseView : UIComponent
     }
 
     private List<(string, EventManger.EventFunc)> Events() =>
-        _events ??=
-        [
+        _events ??= [
             (EventName.EVENT_GAME_MAIN_GOLD, _ => OnGoldChange()),
             (EventName.EVENT_GAME_MAIN_DIAMOND, _ => OnDiamondChange()),
             (EventName.EVENT_GAME_MAIN_EXP, _ => OnExpChange()),
@@ -157,7 +156,8 @@ public sealed class PlayerBaseView : UIComponent
 
     private static void OnClickAddGold() => PanelManager.Live.GetWindow<HallWin>()?.ShowShopPage(ShopType.Gold);
 
-    private static void OnClickAddDiamond() => PanelManager.Live.GetWindow<HallWin>()?.ShowShopPage(ShopType.FreeDimaond);
+    private static void OnClickAddDiamond() =>
+        PanelManager.Live.GetWindow<HallWin>()?.ShowShopPage(ShopType.FreeDimaond);
 
     private static void OnClickAddEnergy() => PanelManager.Live.GetWindow<HallWin>()?.ShowShopPage(ShopType.Energy);
 }

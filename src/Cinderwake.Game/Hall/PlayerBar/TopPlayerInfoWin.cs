@@ -20,7 +20,11 @@ public sealed class TopPlayerInfoWin : UIWindow
     public override string UIPath => Path;
 
     public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
-        new(StringComparer.Ordinal) { [EventName.EVENT_GAME_UI_HIDE] = OnUIHide, [EventName.EVENT_GAME_UI_SHOW] = OnUIShow };
+        new(StringComparer.Ordinal)
+        {
+            [EventName.EVENT_GAME_UI_HIDE] = OnUIHide,
+            [EventName.EVENT_GAME_UI_SHOW] = OnUIShow,
+        };
 
     public override void OnSetBehavior() => View!.RolInfoButton.OnClick.AddListener(OnClickRoleInfo);
 
