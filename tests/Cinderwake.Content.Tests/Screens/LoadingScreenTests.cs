@@ -6,7 +6,7 @@ namespace Cinderwake.Tests.Screens;
 public sealed class LoadingScreenTests : ScreenTest
 {
     [Fact]
-    public void AnEarlyFinish_RunsTheBarOutInATenth_ThenHides()
+    public void AnEarlyFinish_RunsTheBarOutAndHidesATenthLater()
     {
         var finishes = 0;
         EventManger.Instance.Register(EventName.EVENT_UI_LOADING_FINISH, _ => finishes++);
@@ -17,10 +17,10 @@ public sealed class LoadingScreenTests : ScreenTest
         Assert.InRange(bar.Value, 0.1f, 0.6f);
         Assert.Contains(GameConfigManagerHint(), Content.Tables.UiTexts.Rows.Select(r => r.Chinese));
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
-        Seconds(0.12f);
-        Assert.Equal(1f, bar.Value, 0.001f);
+        Seconds(0.05f);
         Assert.True(loading.IsActive);
         Seconds(0.1f);
+        Assert.Equal(1f, bar.Value, 0.001f);
         Assert.False(loading.IsActive);
         Assert.Equal(1, finishes);
     }
