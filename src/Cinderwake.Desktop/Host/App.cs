@@ -57,7 +57,10 @@ public static class App
                 new SystemClock(),
                 Environment.TickCount64,
                 log.Path
-            );
+            )
+            {
+                LanguageOverride = options.Language,
+            };
             EngineLog.Info($"{Title} starting; data folder {folder}");
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);

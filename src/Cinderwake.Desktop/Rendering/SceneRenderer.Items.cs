@@ -92,7 +92,7 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>Draws one item into the shadow map.</summary>
-    private void DrawDepth(ref MeshDraw item)
+    internal void DrawDepth(ref MeshDraw item)
     {
         var (gpu, transform) = Prepare(ref item);
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)

@@ -47,10 +47,13 @@ internal sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullEngineBack);
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask & light.CullingMask;
+        _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
             if (!item.CastShadows || item.Material.IsTransparent || !Layers.Contains(mask, item.Layer))
+                continue;
+            if (item.Static && _batcher.Holds(i))
                 continue;
             if (frustum.Intersects(item.WorldBounds))
                 DrawDepth(ref item);
