@@ -1,7 +1,9 @@
 using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
+using Cinderwake.Content.Models.Props;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
+using Cinderwake.Content.Stages;
 using Cinderwake.Content.Tables;
 
 namespace Cinderwake.Content;
@@ -22,6 +24,8 @@ public static class ContentLibrary
         EnemyPerson.Register();
         WeaponLibrary.Register();
         EffectLibrary.Register();
+        PropTemplates.Register();
+        StageLibrary.Register();
         Stages.RoadsideStage.Register();
     }
 }
