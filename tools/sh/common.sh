@@ -37,7 +37,7 @@ cw_ensure_packages() {
 
 cw_need_dotnet() {
   command -v dotnet >/dev/null 2>&1 && return 0
-  echo "The .NET SDK 10 is needed (dotnet on PATH): see https://learn.microsoft.com/dotnet/core/install/linux-debian" >&2
+  echo "The .NET 10 SDK is needed, with dotnet on PATH (Debian: the dotnet-sdk-10.0 package from Microsoft's repository)" >&2
   exit 1
 }
 

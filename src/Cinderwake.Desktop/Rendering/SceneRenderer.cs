@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
 
@@ -32,6 +33,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
+    private int _shadowSun = -1;
     private float _time;
     private int _frame;
 
@@ -159,7 +161,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void SetFrameUniforms(DrawList list, ref CameraDraw camera)
     {
         var env = list.Environment;
-        var sun = FindSun(list);
+        var sunIndex = FindSunIndex(list, camera.CullingMask);
+        LightDraw? sun = sunIndex < 0 ? null : list.Lights[sunIndex];
+        // The shadow map belongs to one sun; cameras lit by another get none.
+        var shadowed = _hasShadow && sunIndex == _shadowSun;
         _lit.Set(_lit.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
         _lit.Set(_lit.SunColor, sun?.Color ?? Vector3.Zero);
         _lit.Set(_lit.AmbientSky, env.Sky.AmbientSky);
@@ -167,7 +172,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _lit.Set(_lit.CameraPos, camera.Position);
         _lit.Set(_lit.FogColor, env.Fog.Color);
         _lit.Set(_lit.FogParams, new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0));
-        _lit.Set(_lit.ShadowParams, new Vector4(_hasShadow ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
+        _lit.Set(_lit.ShadowParams, new Vector4(shadowed ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
         _lit.Set(_lit.LightViewProj, _lightViewProj);
         _lit.Set(_lit.Time, _time);
         SetPointLights(list, ref camera);
@@ -193,12 +198,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.SetShaderValueV(_lit.Shader, _lit.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
     }
 
-    private static LightDraw? FindSun(DrawList list)
+    /// <summary>The first directional light that lights any layer of <paramref name="mask"/>; -1 for none.</summary>
+    private static int FindSunIndex(DrawList list, int mask)
     {
         for (var i = 0; i < list.Lights.Count; i++)
-            if (list.Lights[i].Kind == LightKind.Directional)
-                return list.Lights[i];
-        return null;
+            if (list.Lights[i].Kind == LightKind.Directional && (list.Lights[i].CullingMask & mask) != 0)
+                return i;
+        return -1;
+    }
+
+    private static LightDraw? FindSun(DrawList list, int mask = Layers.Everything)
+    {
+        var index = FindSunIndex(list, mask);
+        return index < 0 ? null : list.Lights[index];
     }
 
     private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, ViewArea area)
