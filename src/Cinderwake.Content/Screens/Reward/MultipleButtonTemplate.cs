@@ -16,9 +16,12 @@ public static class MultipleButtonTemplate
     {
         var go = Ui.Child(parent, "MultipleButton");
         Ui.Place(go, new Vector2(520, 260), offset);
+        // Wired while inactive, so that the widget finds its button and list when it is first enabled.
+        go.SetActive(false);
         var widget = go.AddComponent<MultipleButton>();
         BuildOffer(go, widget);
         BuildRoll(go, widget);
+        go.SetActive(true);
         return widget;
     }
 
