@@ -29,5 +29,6 @@ public static class ContentLibrary
         LootAndDrone.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
+        Stages.HighwayStage.Register();
     }
 }
