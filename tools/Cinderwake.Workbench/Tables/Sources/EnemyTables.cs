@@ -1,3 +1,5 @@
+using Cinderwake.Content;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>The enemies of the training and first chapters, their weapons, groups, libraries and drops.</summary>
@@ -131,10 +133,19 @@ public sealed class EnemyTables : ITableSource
                 minAccuracy = 2f,
                 bulletSpeed = type == 6 ? 18f : 90f,
                 explosionRange = type == 6 ? 3f : 0f,
-                muzzleFX = "r:Effects/muzzleFXs/MuzzleEnemy",
-                bulletFX = type == 6 ? "r:Effects/bullets/Grenade" : "r:Effects/bullets/Tracer",
-                hitFX = "r:Effects/hitFXs/HitDefault",
-                weaponSound = "sounds/weapon/npc/Fire",
+                model = type == 6 ? ContentPaths.EnemyRocket
+                : type == 3 ? ContentPaths.EnemyMachineGun
+                : ContentPaths.EnemyRifle,
+                muzzleFX = ContentPaths.MuzzleEnemy,
+                bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
+                hitFX = ContentPaths.HitStone,
+                hitFXGlass = ContentPaths.HitGlass,
+                hitFXMetal = ContentPaths.HitMetal,
+                hitFXStone = ContentPaths.HitStone,
+                hitFXWood = ContentPaths.HitWood,
+                weaponSound = type == 6 ? ContentPaths.EnemyRocketSound
+                : type == 3 ? ContentPaths.EnemyMachineGunSound
+                : ContentPaths.EnemyRifleSound,
             }
         );
         tables.Add(
@@ -171,9 +182,15 @@ public sealed class EnemyTables : ITableSource
                 reloadTime = 2.5f,
                 unheadshotReduce = 0.5f,
                 score = type == 2 ? 500f : 10f,
-                enemyModel = "Models/Enemies/" + id,
-                enemyAnimation = "Clips/Enemies/Soldier",
-                enemyDie = "r:Effects/enemyDie/Die01",
+                enemyModel = id switch
+                {
+                    10002 => ContentPaths.Grenadier,
+                    10003 => ContentPaths.AttackDrone,
+                    10101 => ContentPaths.HeavyGunner,
+                    _ => ContentPaths.Rifleman,
+                },
+                enemyAnimation = "",
+                enemyDie = ContentPaths.HumanDeath,
             }
         );
         tables.Add(
