@@ -9,7 +9,7 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
 
-public sealed partial class Enemy
+public partial class Enemy
 {
     private const float ReloadSeconds = 1.5f;
     private const float DodgeCooldown = 3f;

@@ -10,7 +10,7 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
 
-public sealed partial class Enemy
+public partial class Enemy
 {
     private const float DeathEffectDelay = 2f;
     private const float ClearDelay = 3f;

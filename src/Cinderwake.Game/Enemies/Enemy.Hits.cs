@@ -7,7 +7,7 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
 
-public sealed partial class Enemy
+public partial class Enemy
 {
     /// <summary>The kind of a hit on an enemy, a vehicle or a shootable part; it chooses the damage rule.</summary>
     public enum EHurtType
@@ -100,7 +100,7 @@ public sealed partial class Enemy
     }
 
     /// <summary>The hit entry: true when the enemy was already out of blood or this hit kills it.</summary>
-    public bool BeHitted(
+    public virtual bool BeHitted(
         Human owner,
         Collider hittedCollider,
         Vector3 forward,

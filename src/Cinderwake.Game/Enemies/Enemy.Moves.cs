@@ -9,7 +9,7 @@ using Cinderwake.Engine.Timing;
 
 namespace Cinderwake.Enemies;
 
-public sealed partial class Enemy
+public partial class Enemy
 {
     private const float BaseAgentSpeed = 3.5f;
     private const float ArriveSquared = 0.5f;

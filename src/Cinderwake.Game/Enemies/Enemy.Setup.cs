@@ -7,7 +7,7 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
 
-public sealed partial class Enemy
+public partial class Enemy
 {
     private static readonly Vector3 OutOfSight = new(0, 0, 1000);
     private const float WarmLife = 0.1f;

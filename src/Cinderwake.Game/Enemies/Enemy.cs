@@ -13,7 +13,7 @@ namespace Cinderwake.Enemies;
 /// The body of every enemy person: it carries out what the AI component beside it decides. Kinds differ only by
 /// their AI component and their <see cref="EHumanType"/>.
 /// </summary>
-public sealed partial class Enemy : Human
+public partial class Enemy : Human
 {
     public const string WeaponBonePath =
         "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 R Clavicle/Bip001 R UpperArm/Bip001 R Forearm/Bip001 R Hand/Bone_wuqi_r";
