@@ -1,6 +1,10 @@
+using Cinderwake.Content.Effects;
 using Cinderwake.Content.Models.Figures;
+using Cinderwake.Content.Models.Props;
 using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Sounds;
+using Cinderwake.Content.Stages;
+using Cinderwake.Content.Tables;
 
 namespace Cinderwake.Content;
 
@@ -15,7 +19,13 @@ public static class ContentLibrary
             return;
         s_registered = true;
         SoundLibrary.Register();
+        TableLibrary.Register();
         Soldier.Register();
+        EnemyPerson.Register();
         WeaponLibrary.Register();
+        EffectLibrary.Register();
+        PropTemplates.Register();
+        StageLibrary.Register();
+        Stages.RoadsideStage.Register();
     }
 }

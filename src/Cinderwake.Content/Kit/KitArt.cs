@@ -164,6 +164,15 @@ public static partial class KitArt
         add(atlas.Add("header", 96, 64, DrawHeader, new Vector4(28, 8, 28, 8)));
         add(atlas.Add("tab_lit", 96, 96, DrawTabLit, new Vector4(28, 28, 28, 28)));
         add(atlas.Add("stage", 320, 320, DrawStage));
+        add(
+            atlas.Add(
+                "round",
+                48,
+                48,
+                c => c.DrawPath(Round(new SKRect(0, 0, 48, 48), 10), Fill(SKColors.White)),
+                new Vector4(14)
+            )
+        );
         foreach (var (tone, color) in Tones)
             add(atlas.Add("button_" + tone, 96, 104, c => DrawButton(c, Color(color)), new Vector4(20, 30, 20, 20)));
     }

@@ -4,8 +4,8 @@ using Cinderwake.Engine.UI;
 namespace Cinderwake.Content.Kit;
 
 /// <summary>
-/// Every kit widget on one sheet, in Chinese or English: two 640 x 1200 screens side by side, a lobby and a
-/// window over a dimmed lobby. The kit's picture for review.
+/// Every kit widget on one sheet, in Chinese or English: three 640 x 1200 screens side by side, a lobby, a
+/// window, and the parts (palette, icons, tones, qualities). The kit's picture for review.
 /// </summary>
 public static class KitSheet
 {
@@ -16,7 +16,7 @@ public static class KitSheet
     {
         string T(string zh, string en) => english ? en : zh;
         var canvas = GameObject.New<RectTransform>("Kit sheet").AddComponent<Canvas>();
-        canvas.ReferenceResolution = new System.Numerics.Vector2(2 * ScreenWidth, ScreenHeight);
+        canvas.ReferenceResolution = new System.Numerics.Vector2(3 * ScreenWidth, ScreenHeight);
         canvas.MatchWidthOrHeight = 1;
         UiSystem.Of(World.Current).ForceLayout();
         var root = canvas.RectTransform;
@@ -26,6 +26,8 @@ public static class KitSheet
         KitSheetLobby.Build(lobby, T);
         var window = Screen(root, "window", 1);
         KitSheetWindow.Build(window, T);
+        var parts = Screen(root, "parts", 2);
+        KitSheetParts.Build(parts, T);
         UiSystem.Of(World.Current).ForceLayout();
         return canvas;
     }

@@ -57,10 +57,14 @@ public static class App
                 new SystemClock(),
                 Environment.TickCount64,
                 log.Path
-            );
+            )
+            {
+                LanguageOverride = options.Language,
+            };
             EngineLog.Info($"{Title} starting; data folder {folder}");
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
+            Core.Main.QuitRequested = window.RequestQuit;
             window.Run(world, options);
             EngineLog.Info("quit");
             return 0;

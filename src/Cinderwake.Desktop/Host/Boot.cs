@@ -11,6 +11,13 @@ public static class Boot
     {
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
         ApplySettings(context);
+        if (context.LanguageOverride is { } language)
+        {
+            var handOver = new GameObject("LanguageHandOver");
+            EngineObject.DontDestroyOnLoad(handOver);
+            handOver.AddComponent<LanguageHandOver>().Language =
+                language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
+        }
         // TODO: hand over to the game's start-up scene once it is in; until then the window shows the showroom.
         ShowroomScene.Build(world);
         return world;
@@ -25,5 +32,44 @@ public static class Boot
         ClientConfig.Channel = (ChannelType)((int?)settings["Channel"] ?? (int)ClientConfig.Channel);
         ClientConfig.IsStandalone = (bool?)settings["IsStandalone"] ?? true;
         ClientConfig.IsEnableTestTool = (bool?)settings["IsEnableTestTool"] ?? false;
+        Sdk.NativeUtil.Configure(context.DataFolder, DeviceId(context.DataFolder), Sdk.NativeUtil.DefaultVersion);
+        ApplyServers(settings["Servers"] as Newtonsoft.Json.Linq.JObject);
+        ApplyKeys(settings["Keys"] as Newtonsoft.Json.Linq.JObject);
+    }
+
+    /// <summary>The device id: a random id made once and kept in the data folder.</summary>
+    private static string DeviceId(string folder)
+    {
+        var path = Path.Combine(folder, "device.id");
+        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
+            return known;
+        var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        File.WriteAllText(path, made);
+        return made;
+    }
+
+    /// <summary>"Servers": {"Dis": {"ServerURL": ..., "ConfigURLRoot": ...}}; entries left out stay empty (standalone).</summary>
+    private static void ApplyServers(Newtonsoft.Json.Linq.JObject? servers)
+    {
+        if (servers is null)
+            return;
+        foreach (var (name, value) in servers)
+        {
+            if (
+                !Enum.TryParse<Data.ServerDef.ServerType>(name, out var type)
+                || value is not Newtonsoft.Json.Linq.JObject entry
+            )
+                continue;
+            Data.ServerDef.Configure(type, (string?)entry["ServerURL"] ?? "", (string?)entry["ConfigURLRoot"] ?? "");
+        }
+    }
+
+    /// <summary>"Keys": {"Save": five letters that scramble the saves, "Sign": the request signing key}; never logged.</summary>
+    private static void ApplyKeys(Newtonsoft.Json.Linq.JObject? keys)
+    {
+        if ((string?)keys?["Save"] is { Length: > 0 } save)
+            Data.StorageUtil.UseSecretKey(save);
+        if ((string?)keys?["Sign"] is { Length: > 0 } sign)
+            Data.Encryption.UseKey(sign);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Rendering;
+using Cinderwake.Engine.Audio;
 using Cinderwake.Engine.Input;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
@@ -21,6 +22,7 @@ public sealed class GameWindow : IDisposable
     private readonly FramePresenter _presenter = new();
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
+    private SoundDevice? _sound;
     private bool _focused = true;
     private float _accumulator;
     private double _drawMilliseconds;
@@ -68,6 +70,9 @@ public sealed class GameWindow : IDisposable
         return window;
     }
 
+    /// <summary>Asks for the same orderly quit as closing the window (the game's own quit requests).</summary>
+    public void RequestQuit() => _quitRequested = true;
+
     /// <summary>Runs until the window closes, a signal arrives or <paramref name="quitAfter"/> frames have passed.</summary>
     public void Run(World world, LaunchOptions options)
     {
@@ -101,6 +106,7 @@ public sealed class GameWindow : IDisposable
         input.ScreenHeight = area.Height;
         world.Frame(LogicStep);
         _seconds += LogicStep;
+        _sound?.Pump(AudioSystem.Of(world));
         Draw(world, shotPath);
         return !_quitRequested && !Raylib.WindowShouldClose();
     }
@@ -110,6 +116,7 @@ public sealed class GameWindow : IDisposable
         foreach (var signal in _signals)
             signal.Dispose();
         _presenter.Dispose();
+        _sound?.Dispose();
         if (AudioReady)
             Raylib.CloseAudioDevice();
         Raylib.CloseWindow();
@@ -132,7 +139,8 @@ public sealed class GameWindow : IDisposable
         AlsaQuiet.Apply();
         Raylib.InitAudioDevice();
         AudioReady = Raylib.IsAudioDeviceReady();
-        if (!AudioReady)
+        _sound = AudioReady ? SoundDevice.Open() : null;
+        if (_sound is null)
             EngineLog.Warning("no sound device: the game plays on silently");
     }
 
@@ -157,6 +165,7 @@ public sealed class GameWindow : IDisposable
         if (frames == MaxCatchUpFrames)
             _accumulator = 0;
         _seconds += frames * LogicStep;
+        _sound?.Pump(AudioSystem.Of(world));
     }
 
     private void FeedInput(World world, (int X, int Y, int Width, int Height) area)

@@ -11,4 +11,8 @@ public sealed record HostContext(
     IWallClock Clock,
     long Seed,
     string LogPath
-);
+)
+{
+    /// <summary>The language asked for on the command line, which replaces the player's saved choice.</summary>
+    public string? LanguageOverride { get; init; }
+}

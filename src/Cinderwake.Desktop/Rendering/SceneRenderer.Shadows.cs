@@ -13,11 +13,14 @@ internal sealed partial class SceneRenderer
     private void RenderShadow(DrawList list)
     {
         _hasShadow = false;
-        var sun = FindSun(list);
         var main = MainCameraIndex(list);
-        if (sun is not { Shadows: true } light || main < 0 || !_shadow.Ready)
+        if (main < 0 || !_shadow.Ready)
             return;
         ref var camera = ref list.Cameras[main];
+        _shadowSun = FindSunIndex(list, camera.CullingMask);
+        if (_shadowSun < 0 || !list.Lights[_shadowSun].Shadows)
+            return;
+        var light = list.Lights[_shadowSun];
         var reach = list.Environment.ShadowDistance;
         var focus = camera.Position + camera.Forward * (reach * 0.45f);
         var direction = Vector3.Normalize(light.Direction);
@@ -47,10 +50,13 @@ internal sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullEngineBack);
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask & light.CullingMask;
+        _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
             if (!item.CastShadows || item.Material.IsTransparent || !Layers.Contains(mask, item.Layer))
+                continue;
+            if (item.Static && _batcher.Holds(i))
                 continue;
             if (frustum.Intersects(item.WorldBounds))
                 DrawDepth(ref item);

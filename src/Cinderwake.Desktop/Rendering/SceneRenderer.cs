@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
 using Raylib_cs;
 using RlMaterial = Raylib_cs.Material;
 
@@ -26,12 +27,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
-    private readonly List<int> _visible = [];
+    private readonly Dictionary<string, int> _skyLocations = new(StringComparer.Ordinal);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
+    private int _shadowSun = -1;
     private float _time;
     private int _frame;
 
@@ -159,7 +161,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void SetFrameUniforms(DrawList list, ref CameraDraw camera)
     {
         var env = list.Environment;
-        var sun = FindSun(list);
+        var sunIndex = FindSunIndex(list, camera.CullingMask);
+        LightDraw? sun = sunIndex < 0 ? null : list.Lights[sunIndex];
+        // The shadow map belongs to one sun; cameras lit by another get none.
+        var shadowed = _hasShadow && sunIndex == _shadowSun;
         _lit.Set(_lit.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
         _lit.Set(_lit.SunColor, sun?.Color ?? Vector3.Zero);
         _lit.Set(_lit.AmbientSky, env.Sky.AmbientSky);
@@ -167,7 +172,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _lit.Set(_lit.CameraPos, camera.Position);
         _lit.Set(_lit.FogColor, env.Fog.Color);
         _lit.Set(_lit.FogParams, new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0));
-        _lit.Set(_lit.ShadowParams, new Vector4(_hasShadow ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
+        _lit.Set(_lit.ShadowParams, new Vector4(shadowed ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
         _lit.Set(_lit.LightViewProj, _lightViewProj);
         _lit.Set(_lit.Time, _time);
         SetPointLights(list, ref camera);
@@ -193,12 +198,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.SetShaderValueV(_lit.Shader, _lit.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
     }
 
-    private static LightDraw? FindSun(DrawList list)
+    /// <summary>The first directional light that lights any layer of <paramref name="mask"/>; -1 for none.</summary>
+    private static int FindSunIndex(DrawList list, int mask)
     {
         for (var i = 0; i < list.Lights.Count; i++)
-            if (list.Lights[i].Kind == LightKind.Directional)
-                return list.Lights[i];
-        return null;
+            if (list.Lights[i].Kind == LightKind.Directional && (list.Lights[i].CullingMask & mask) != 0)
+                return i;
+        return -1;
+    }
+
+    private static LightDraw? FindSun(DrawList list, int mask = Layers.Everything)
+    {
+        var index = FindSunIndex(list, mask);
+        return index < 0 ? null : list.Lights[index];
     }
 
     private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, ViewArea area)
@@ -206,7 +218,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
         // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
-        Raylib.SetShaderValueMatrix(_sky, Raylib.GetShaderLocation(_sky, "invViewProj"), GlSpace.ToRaylib(inverse));
+        Raylib.SetShaderValueMatrix(_sky, SkyLocation("invViewProj"), GlSpace.ToRaylib(inverse));
         SetSky(area, env);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
@@ -236,17 +248,24 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSkyValue("sunToward", -SunDirection);
         Raylib.SetShaderValue(
             _sky,
-            Raylib.GetShaderLocation(_sky, "sunCos"),
+            SkyLocation("sunCos"),
             MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
             ShaderUniformDataType.Float
         );
     }
 
     private void SetSkyValue(string name, Vector3 value) =>
-        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec3);
 
     private void SetSkyValue(string name, Vector4 value) =>
-        Raylib.SetShaderValue(_sky, Raylib.GetShaderLocation(_sky, name), value, ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec4);
+
+    private int SkyLocation(string name)
+    {
+        if (!_skyLocations.TryGetValue(name, out var location))
+            _skyLocations[name] = location = Raylib.GetShaderLocation(_sky, name);
+        return location;
+    }
 
     private Vector3 SunDirection { get; set; } = new(0, -1, 0);
 

@@ -44,6 +44,20 @@ internal sealed class StaticBatcher : IDisposable
         }
     }
 
+    /// <summary>The batches that cast shadows, into the shadow map.</summary>
+    public void DrawDepth(SceneRenderer renderer, int cullingMask, in Frustum frustum)
+    {
+        foreach (var batch in _batches)
+        {
+            if (!batch.Draw.CastShadows || !Layers.Contains(cullingMask, batch.Draw.Layer))
+                continue;
+            if (!frustum.Intersects(batch.Draw.WorldBounds))
+                continue;
+            var draw = batch.Draw;
+            renderer.DrawDepth(ref draw);
+        }
+    }
+
     public void Dispose() => Clear(null);
 
     private void Clear(SceneRenderer? renderer)

@@ -7,6 +7,8 @@ namespace Cinderwake.Engine.Rendering;
 /// <summary>
 /// Looks along its object's forward axis. Cameras draw in order of <see cref="Depth"/>; each shows only the layers in
 /// its <see cref="CullingMask"/>. Screen points are pixels from the lower-left corner of the game area, y up.
+/// The UI draws in a pass of its own over all cameras, so a camera kept only for the UI (the "GuiCamera") should
+/// clear <see cref="CameraClear.Nothing"/> and see no 3D layers.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -5,11 +5,11 @@ using System.Text;
 namespace Cinderwake.Engine.UI;
 
 /// <summary>Style of one character of parsed rich text. Null colour or size means the widget's own.</summary>
-public readonly record struct RichStyle(Vector4? Color, float? Size, bool Bold);
+public readonly record struct RichStyle(Vector4? Color, float? Size, bool Bold, string? Link = null);
 
 /// <summary>
-/// The house rich text: <c>&lt;color=#RRGGBB&gt;</c> (also #RRGGBBAA, #RGB and a few names), <c>&lt;size=N&gt;</c>
-/// and <c>&lt;b&gt;</c>, each closed by its end tag. Tag names match in any letter case; values may be quoted or
+/// The house rich text: <c>&lt;color=#RRGGBB&gt;</c> (also #RRGGBBAA, #RGB and a few names), <c>&lt;size=N&gt;</c>,
+/// <c>&lt;b&gt;</c> and links <c>&lt;a href=ID&gt;label&lt;/a&gt;</c>, each closed by its end tag. Tag names match in any letter case; values may be quoted or
 /// bare. Anything that is not a well-formed tag is shown as it stands.
 /// </summary>
 public static class RichText
@@ -22,12 +22,17 @@ public static class RichText
         var colors = new List<Vector4>();
         var sizes = new List<float>();
         var bold = 0;
+        var links = new List<string>();
         var i = 0;
         while (i < source.Length)
         {
             if (source[i] == '<' && TryTag(source, i, out var end, out var name, out var value, out var closing))
             {
-                if (Apply(name, value, closing, colors, sizes, ref bold))
+                if (
+                    name == "a"
+                        ? ApplyLink(value, closing, links)
+                        : Apply(name, value, closing, colors, sizes, ref bold)
+                )
                 {
                     i = end;
                     continue;
@@ -35,7 +40,12 @@ public static class RichText
             }
             plain.Append(source[i]);
             styles.Add(
-                new RichStyle(colors.Count > 0 ? colors[^1] : null, sizes.Count > 0 ? sizes[^1] : null, bold > 0)
+                new RichStyle(
+                    colors.Count > 0 ? colors[^1] : null,
+                    sizes.Count > 0 ? sizes[^1] : null,
+                    bold > 0,
+                    links.Count > 0 ? links[^1] : null
+                )
             );
             i++;
         }
@@ -99,6 +109,15 @@ public static class RichText
         }
     }
 
+    /// <summary>"&lt;a href=x&gt;" opens a link (its value is x); "&lt;/a&gt;" closes it.</summary>
+    private static bool ApplyLink(string value, bool closing, List<string> links)
+    {
+        if (closing)
+            return Pop(links);
+        links.Add(value);
+        return true;
+    }
+
     private static bool Pop<T>(List<T> stack)
     {
         if (stack.Count == 0)
@@ -122,6 +141,8 @@ public static class RichText
             closing = true;
             inner = inner[1..].Trim();
         }
+        if (!closing && inner.Length > 2 && (inner[0] == 'a' || inner[0] == 'A') && char.IsWhiteSpace(inner[1]))
+            return TryLinkTag(inner[2..].Trim(), close, out end, out name, out value);
         var eq = inner.IndexOf('=');
         var namePart = (eq < 0 ? inner : inner[..eq]).Trim();
         if (namePart.Length == 0 || namePart.Length > 8)
@@ -145,6 +166,29 @@ public static class RichText
         {
             return false;
         }
+        end = close + 1;
+        return true;
+    }
+
+    /// <summary>The attribute part of "&lt;a href=x&gt;", with or without quotes.</summary>
+    private static bool TryLinkTag(
+        ReadOnlySpan<char> attribute,
+        int close,
+        out int end,
+        out string name,
+        out string value
+    )
+    {
+        end = 0;
+        name = value = "";
+        var eq = attribute.IndexOf('=');
+        if (eq < 0 || !attribute[..eq].Trim().Equals("href", StringComparison.OrdinalIgnoreCase))
+            return false;
+        var href = attribute[(eq + 1)..].Trim();
+        if (href.Length >= 2 && (href[0] == '"' || href[0] == '\'') && href[^1] == href[0])
+            href = href[1..^1];
+        name = "a";
+        value = href.ToString();
         end = close + 1;
         return true;
     }

@@ -124,6 +124,9 @@ public class Text : Graphic, ILayoutSource
 
     public int LineCount => Layout.Lines.Count;
 
+    /// <summary>Characters laid out (line breaks excluded); 0 before the text has a box.</summary>
+    public int CharacterCount => Layout.Glyphs.Count;
+
     /// <summary>Width of the text on one line, without wrapping.</summary>
     public float PreferredWidth
     {
@@ -160,6 +163,23 @@ public class Text : Graphic, ILayoutSource
     }
 
     public Vector2 PreferredSize => new(PreferredWidth, PreferredHeight);
+
+    /// <summary>The link (the href of an a-tag) under a point in local units, or null.</summary>
+    public string? LinkAt(Vector2 local)
+    {
+        var layout = Layout;
+        var font = Fonts.Provider;
+        foreach (var glyph in layout.GlyphList)
+        {
+            if (glyph.CharIndex >= _styles.Count || _styles[glyph.CharIndex].Link is not { } link)
+                continue;
+            var top = glyph.Baseline + glyph.Size * font.Ascent;
+            var bottom = glyph.Baseline - glyph.Size * font.Descent;
+            if (local.X >= glyph.X && local.X < glyph.X + glyph.Advance && local.Y >= bottom && local.Y <= top)
+                return link;
+        }
+        return null;
+    }
 
     /// <summary>Where a character of <see cref="PlainText"/> sits: its pen x, baseline, advance and size, in local units.</summary>
     public bool TryGetCharacter(int index, out TextLayout.GlyphPlace place)

@@ -17,6 +17,7 @@ public sealed class UiAnimator : Component
     private bool _firstStep;
     private Vector2 _restOffset;
     private Vector3 _restScale = Vector3.One;
+    private bool _restScaleKnown;
 
     public IReadOnlyList<UiClip> Clips => _clips;
 
@@ -71,11 +72,14 @@ public sealed class UiAnimator : Component
             EngineLog.Warning($"'{Name}' has no UI clip '{name}'.");
             return false;
         }
-        if (_playing is null && Transform is RectTransform rect)
+        // The rest scale is the one before any clip ran: a closed window that shrank opens again at its own size.
+        if (!_restScaleKnown)
         {
-            _restOffset = rect.AnchoredPosition;
-            _restScale = rect.LocalScale;
+            _restScale = Transform.LocalScale;
+            _restScaleKnown = true;
         }
+        if (_playing is null && Transform is RectTransform rect)
+            _restOffset = rect.AnchoredPosition;
         _playing = clip;
         _time = 0;
         _firstStep = true;

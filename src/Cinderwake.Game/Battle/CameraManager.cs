@@ -269,7 +269,12 @@ public sealed partial class CameraManager : Actor
         if (_nearlestEnemy.IsAlive())
             Transform.LookAt(_nearlestEnemy!.Position + new Vector3(0f, 1f, 0f));
         else
+        {
             _nearlestEnemy = FindNearlestEnemy();
+            // With nobody to face, the aim goes down the stage toward its framing point rather than at the ground.
+            if (_nearlestEnemy is null && _tempLookAtTrans.IsAlive())
+                Transform.LookAt(_tempLookAtTrans!.Position + new Vector3(0f, 1.3f, 0f));
+        }
         _softBufferFrame = 15;
         _nearFarChangeSpeed = 20f;
     }

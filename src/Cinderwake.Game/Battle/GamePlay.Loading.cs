@@ -113,7 +113,7 @@ public sealed partial class GamePlay
         }
     }
 
-    private IEnumerable<TransformData> PointsToCreate(SceneConfigDataType kind, IReadOnlyList<TransformData> list)
+    internal IEnumerable<TransformData> PointsToCreate(SceneConfigDataType kind, IReadOnlyList<TransformData> list)
     {
         switch (kind)
         {

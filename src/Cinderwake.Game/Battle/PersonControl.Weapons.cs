@@ -100,9 +100,11 @@ public sealed partial class PersonControl
     {
         if (_isWin || Time.Now < _changeEndTime || IsReloading() || CurrentHand is not { IsFull: false } hand)
             return;
+        var seconds = MathF.Max(0.1f, hand.Record.ReloadTime);
+        // Marked first: the release that LostHold raises must not start a second reload.
+        hand.ReloadEndTime = Time.Now + seconds;
         LostHold();
         BuffEventCenter.Trigger("EVENT_RELOAD_AMMO");
-        var seconds = MathF.Max(0.1f, hand.Record.ReloadTime);
         BattleWin.Instance.ShowReload(seconds);
         EventManger.Instance.Trigger(EventName.EVENT_WEAPON_RELOAD_START);
         hand.ReloadEndTime = Time.Now + seconds;
@@ -119,12 +121,13 @@ public sealed partial class PersonControl
     {
         yield return new WaitForSeconds(seconds);
         hand.Capacity = hand.Record.CartridgeCapacity;
+        hand.ReloadEndTime = 0f;
         _reloadEndTime = 0f;
         SetAnimatorSpeed(1f);
         StayHide();
         BattleWin.Instance.HideReload();
         EventManger.Instance.Trigger(EventName.EVENT_WEAPON_RELOAD_END);
-        if (PlayerController.MouseDown && !PlayerController.InHold)
+        if (PlayerController.MouseDown)
         {
             PlayerController._inHold = true;
             EventManger.Instance.Trigger(EventName.EVENT_C_IN_HOLD);

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Cinderwake.Core;
 
 /// <summary>Large counts in the short form with magnitude suffixes: 9,999, 12.3K, 4M, 15AA.</summary>
-public static class StringUtil
+public static partial class StringUtil
 {
     public readonly record struct FormatToStringStruct(decimal value, string symbol);
 

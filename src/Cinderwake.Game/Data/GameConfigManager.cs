@@ -50,8 +50,12 @@ public sealed partial class GameConfigManager : SingleManger<GameConfigManager>
             return;
         }
         var entry = mFieldInfos[mReadIndex];
-        TextAssets.Load(ConfigFolder + entry.Name, text => OnTableText(entry, text));
+        LoadJson(entry, text => OnTableText(entry, text));
     }
+
+    /// <summary>Asks for the table's text resource "Config/" + name; the text (or nothing) goes to the callback.</summary>
+    private static void LoadJson(TableEntry entry, Action<string?> callback) =>
+        TextAssets.Load(ConfigFolder + entry.Name, callback);
 
     private void OnTableText(TableEntry entry, string? text)
     {

@@ -5,14 +5,14 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Enemies;
 
 /// <summary>
-/// The base of every behaviour-tree AI of a battle: its identity, its tree and blackboards, and builders that turn
-/// a numbered state machine on one blackboard key into tree branches.
+/// The base of every behaviour-tree AI of a battle: its identity, its tree and blackboards, and builders that
+/// turn a numbered state machine on one blackboard key into tree branches.
 /// </summary>
 public class AIBase : Component
 {
-    public const string SharedBlackboardName = "sharedBlackboard";
+    public const string SharedBoardName = "sharedBlackboard";
 
-    /// <summary>The process-wide GUID counter; it only grows.</summary>
+    /// <summary>Process-wide GUID counter; only grows.</summary>
     public static int _enemyID;
 
     /// <summary>The row id of the AI's enemy or vehicle, as decimal text.</summary>
@@ -23,7 +23,11 @@ public class AIBase : Component
     public int EnemyState;
     public int _maxBlood;
     public int _currentBlood;
+
+    /// <summary>Aim-time multiplier: 1 while the body is in view, 2 outside.</summary>
     public int _midScare = 1;
+
+    /// <summary>Seconds between the last two runs of the tree's service.</summary>
     public float _timePerUpdate;
     public float _timeLast;
     public Root? behaviorTree;
@@ -36,21 +40,30 @@ public class AIBase : Component
 
     public int GetDataID() => CastUtil.ParseInt(_ID, 0);
 
-    /// <summary>Takes the next GUID of the process-wide counter.</summary>
-    protected void TakeGuid() => GUID = _enemyID++;
+    /// <summary>Takes the next process-wide GUID.</summary>
+    protected void TakeGUID() => GUID = _enemyID++;
 
     public void StopBehaviorTree()
     {
-        if (behaviorTree is null)
+        if (behaviorTree is not { IsActive: true })
             return;
-        if (behaviorTree.IsActive)
-            behaviorTree.Stop();
+        behaviorTree.Stop();
         behaviorTree = null;
     }
 
-    /// <summary>A branch for state <paramref name="currentNum"/>: moves the key to <paramref name="nextNum"/>, then acts.</summary>
-    public Node DoNext(string blackboardName, Action act, int currentNum, int nextNum) =>
-        new BlackboardCondition(
+    protected override void OnDestroy() => StopBehaviorTree();
+
+    /// <summary>Records the time since the previous service run; count-downs consume it.</summary>
+    protected void MeasureUpdate()
+    {
+        var now = Engine.Timing.Time.Now;
+        _timePerUpdate = now - _timeLast;
+        _timeLast = now;
+    }
+
+    /// <summary>State <paramref name="currentNum"/>: set the key to the next state, then run the action.</summary>
+    public BlackboardCondition DoNext(string blackboardName, System.Action act, int currentNum, int nextNum) =>
+        new(
             blackboardName,
             Operator.IsEqual,
             currentNum,
@@ -58,9 +71,9 @@ public class AIBase : Component
             new Sequence(new ActionNode(() => blackboard?.Set(blackboardName, nextNum)), new ActionNode(act))
         );
 
-    /// <summary>A timed branch for state <paramref name="currentNum"/>: counts the timer key down, then moves on.</summary>
-    public Node DoCheck(string blackboardName, string boardTimeName, int currentNum, int nextNum) =>
-        new BlackboardCondition(
+    /// <summary>State <paramref name="currentNum"/>: count the timer key down, then move to the next state.</summary>
+    public BlackboardCondition DoCheck(string blackboardName, string boardTimeName, int currentNum, int nextNum) =>
+        new(
             blackboardName,
             Operator.IsEqual,
             currentNum,
@@ -72,16 +85,21 @@ public class AIBase : Component
     {
         if (blackboard is null)
             return;
-        var left = blackboard.Get<float>(boardTimeName) - _timePerUpdate;
+        if (!blackboard.TryGet<float>(boardTimeName, out var left))
+            throw new InvalidOperationException("timer key " + boardTimeName + " holds no float");
+        left -= _timePerUpdate;
         blackboard.Set(boardTimeName, left);
         if (left < 0f)
             blackboard.Set(blackboardName, nextState);
     }
 
-    protected override void OnDestroy()
+    /// <summary>A fresh tree of the current world with its own blackboard and the shared one.</summary>
+    protected Root MakeRoot(Node child)
     {
-        if (behaviorTree is { IsActive: true })
-            behaviorTree.Stop();
-        behaviorTree = null;
+        var clock = BehaviourClock.Current;
+        blackboard = new Blackboard(clock);
+        sharedBlackboard = Blackboard.Shared(SharedBoardName, clock);
+        behaviorTree = new Root(blackboard, child);
+        return behaviorTree;
     }
 }

@@ -6,7 +6,6 @@ using Cinderwake.Data.Configs;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Scene;
 
-
 namespace Cinderwake.Enemies;
 
 public partial class Enemy
@@ -19,9 +18,24 @@ public partial class Enemy
     private const float BulletLife = 10f;
     private const float CenterRayLength = 50f;
 
-    private static readonly string[] IdleVoiced = ["base", "hide", "ordinaryMoving", "grenade", "dodge", "shield", "gatling"];
+    private static readonly string[] IdleVoiced =
+    [
+        "base",
+        "hide",
+        "ordinaryMoving",
+        "grenade",
+        "dodge",
+        "shield",
+        "gatling",
+    ];
     private static readonly string[] FireVoiced = ["hide", "ordinaryMoving", "dodge", "shield", "gatling"];
-    private static readonly EnemyState[] Idles = [EnemyState.Idle0, EnemyState.Idle1, EnemyState.Idle2, EnemyState.Idle3];
+    private static readonly EnemyState[] Idles =
+    [
+        EnemyState.Idle0,
+        EnemyState.Idle1,
+        EnemyState.Idle2,
+        EnemyState.Idle3,
+    ];
 
     private Routine? _dodgeEnd;
 
@@ -337,10 +351,23 @@ public partial class Enemy
     public void PersonThrow(Vector3 fixPos, float upSpeed, int jumpNum, string specialRes)
     {
         _animator.SetEnemyState(EnemyState.Throw);
-        Boom.CreateBoom(null, this, false, Position, boom => StartRoutine(ThrowBoom(boom, fixPos, upSpeed, jumpNum, specialRes)), specialRes);
+        Boom.CreateBoom(
+            null,
+            this,
+            false,
+            Position,
+            boom => StartRoutine(ThrowBoom(boom, fixPos, upSpeed, jumpNum, specialRes)),
+            specialRes
+        );
     }
 
-    private System.Collections.IEnumerator ThrowBoom(Boom boom, Vector3 fixPos, float upSpeed, int jumpNum, string specialRes)
+    private System.Collections.IEnumerator ThrowBoom(
+        Boom boom,
+        Vector3 fixPos,
+        float upSpeed,
+        int jumpNum,
+        string specialRes
+    )
     {
         if (specialRes.Length > 1)
             boom.SetZombieBoom();

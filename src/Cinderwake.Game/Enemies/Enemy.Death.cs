@@ -7,7 +7,6 @@ using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 
-
 namespace Cinderwake.Enemies;
 
 public partial class Enemy
@@ -163,7 +162,8 @@ public partial class Enemy
         var anchor = _ragdoll is not null ? _ragdoll.Transform : Transform;
         var at = GetRootPos(anchor);
         var path = Row?.enemyDie ?? "";
-        var keepHull = Type is EHumanType.robot or EHumanType.spaceShip or EHumanType.boatSpicialBoss or EHumanType.boatSpicial;
+        var keepHull =
+            Type is EHumanType.robot or EHumanType.spaceShip or EHumanType.boatSpicialBoss or EHumanType.boatSpicial;
         if (path.Length > 0)
             BattleAssets.Load<GameObject>(path, template => PlaceDeathEffect(template, at, keepHull));
         else if (!keepHull)

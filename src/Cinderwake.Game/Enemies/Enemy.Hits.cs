@@ -46,7 +46,12 @@ public partial class Enemy
         ("TrunkBeHit", EnemyState.TrunkBeHit, 33),
     ];
 
-    private static readonly (string Clip, int Code)[] ArmourReactions = [("Behit01", 31), ("Behit02", 32), ("Behit03", 33)];
+    private static readonly (string Clip, int Code)[] ArmourReactions =
+    [
+        ("Behit01", 31),
+        ("Behit02", 32),
+        ("Behit03", 33),
+    ];
 
     public override void TakeEffect(EffectType type, bool enable)
     {
@@ -126,7 +131,10 @@ public partial class Enemy
         var colliderName = hittedCollider.GameObject.Name;
         var part = Utils.GetBodyType(colliderName);
         var head = spicialHit != 0 || part == BodyType.Head;
-        var result = limitedHurt >= 0 ? new DamageResult(limitedHurt, false, false, false) : Rule(hurtType, owner, head, crossCent, splitNum, part, isDrone);
+        var result =
+            limitedHurt >= 0
+                ? new DamageResult(limitedHurt, false, false, false)
+                : Rule(hurtType, owner, head, crossCent, splitNum, part, isDrone);
         var damage = result.Damage;
         var kills = damage >= CurHp;
         if (!kills)
@@ -146,7 +154,15 @@ public partial class Enemy
         return kills;
     }
 
-    private DamageResult Rule(EHurtType hurtType, Human owner, bool head, int crossCent, int splitNum, BodyType part, bool isDrone) =>
+    private DamageResult Rule(
+        EHurtType hurtType,
+        Human owner,
+        bool head,
+        int crossCent,
+        int splitNum,
+        BodyType part,
+        bool isDrone
+    ) =>
         hurtType switch
         {
             EHurtType.boomType => DamageCalculator.PlayerGrenadeDamage(owner, this, 0),
@@ -219,7 +235,14 @@ public partial class Enemy
     }
 
     /// <summary>Applies damage: buff and health-bar events, hit points, and the AI's blood.</summary>
-    public void BeHitted(Human? owner, Vector3 bulletForward, Transform? trans, int damage, EBehurtType hurtType, string bullitId)
+    public void BeHitted(
+        Human? owner,
+        Vector3 bulletForward,
+        Transform? trans,
+        int damage,
+        EBehurtType hurtType,
+        string bullitId
+    )
     {
         if (_isDead)
             return;

@@ -6,7 +6,6 @@ using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
-
 namespace Cinderwake.Enemies;
 
 public partial class Enemy

@@ -6,7 +6,6 @@ using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
-
 namespace Cinderwake.Enemies;
 
 /// <summary>
@@ -112,8 +111,7 @@ public partial class Enemy : Human
 
     public int RowEnemyType => Row?.enemyType ?? 0;
 
-    protected override void Awake() =>
-        EventManger.Instance.Register(EventName.EVENT_MISSION_ICE_STOP, OnIceStop);
+    protected override void Awake() => EventManger.Instance.Register(EventName.EVENT_MISSION_ICE_STOP, OnIceStop);
 
     protected override void Start() => StartBody();
 
@@ -198,8 +196,7 @@ public partial class Enemy : Human
         base.Destroy();
     }
 
-    protected override void OnDestroy() =>
-        EventManger.Instance.Unregister(EventName.EVENT_MISSION_ICE_STOP, OnIceStop);
+    protected override void OnDestroy() => EventManger.Instance.Unregister(EventName.EVENT_MISSION_ICE_STOP, OnIceStop);
 
     private void CancelEndTimer()
     {

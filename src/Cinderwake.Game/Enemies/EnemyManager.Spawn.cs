@@ -67,7 +67,13 @@ public sealed partial class EnemyManager
         return points.FindEnemyPointNormal(createType) is { } ground ? (ground.Point, ground.IsFree) : null;
     }
 
-    private static GameObject? Create<T>(GameObject? template, EnemyTableReader reader, int enemyId, Component? place, bool isFree)
+    private static GameObject? Create<T>(
+        GameObject? template,
+        EnemyTableReader reader,
+        int enemyId,
+        Component? place,
+        bool isFree
+    )
     {
         if (template is null)
         {
@@ -83,7 +89,13 @@ public sealed partial class EnemyManager
         return obj;
     }
 
-    private static void CreatePerson<T>(GameObject obj, EnemyTableReader reader, int enemyId, Component? place, bool isFree)
+    private static void CreatePerson<T>(
+        GameObject obj,
+        EnemyTableReader reader,
+        int enemyId,
+        Component? place,
+        bool isFree
+    )
     {
         var enemy = Game.Level.CreateActor<Enemy>(null, true, obj)!;
         var onSeat = typeof(T) == typeof(AISpawnPointOnCar);
@@ -127,7 +139,13 @@ public sealed partial class EnemyManager
         }
     }
 
-    private static void CreateVehicle(GameObject obj, EnemyTableReader reader, int enemyId, Component? place, bool isFree)
+    private static void CreateVehicle(
+        GameObject obj,
+        EnemyTableReader reader,
+        int enemyId,
+        Component? place,
+        bool isFree
+    )
     {
         Game.Level.CreateActor<Vehicle>(null, true, obj);
         if (place is not null)

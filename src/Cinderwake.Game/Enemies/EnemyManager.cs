@@ -212,7 +212,10 @@ public sealed partial class EnemyManager
             if (!reader.Valid || (createType != 0 && createType != reader.createType))
                 continue;
             var isBoss = (int)reader.enemyType == BossType;
-            if (option == FectEnemyOption.OnlyEnemyBoss && !isBoss || option == FectEnemyOption.ExceptEnemyBoss && isBoss)
+            if (
+                option == FectEnemyOption.OnlyEnemyBoss && !isBoss
+                || option == FectEnemyOption.ExceptEnemyBoss && isBoss
+            )
                 continue;
             found = list[i];
             list.RemoveAt(i);

@@ -113,6 +113,8 @@ public partial class EnemyPersonAI
         if (_enemy?.GetAimBody()?.GameObject.GetComponent<CapsuleCollider>() is not { } capsule)
             return;
         capsule.Height = squat ? 1.2f : 2f;
-        capsule.Center = squat ? new System.Numerics.Vector3(0.3f, 0.5f, 0f) : new System.Numerics.Vector3(0f, 0.7f, 0f);
+        capsule.Center = squat
+            ? new System.Numerics.Vector3(0.3f, 0.5f, 0f)
+            : new System.Numerics.Vector3(0f, 0.7f, 0f);
     }
 }

@@ -4,7 +4,6 @@ using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Behaviour;
 using Cinderwake.Engine.Navigation;
-
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
@@ -67,7 +66,11 @@ public partial class EnemyPersonAI
             return;
         }
         var near = _weapon is { weaponType: (int)WeaponType.GrenadeLauncher } ? _minRPGDis : _minDis;
-        var candidate = new Vector3(Utils.RandomRange(-SpotHalfWidth, SpotHalfWidth), 0, Utils.RandomRange(near, _maxDis));
+        var candidate = new Vector3(
+            Utils.RandomRange(-SpotHalfWidth, SpotHalfWidth),
+            0,
+            Utils.RandomRange(near, _maxDis)
+        );
         var player = PlayerController.Instance?.Target;
         if (player is not null && _enemy is { } body)
         {

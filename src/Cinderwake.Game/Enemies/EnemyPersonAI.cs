@@ -105,8 +105,8 @@ public partial class EnemyPersonAI : AIBase
         var tree = CreateBehaviourTree();
         behaviorTree = tree;
         blackboard = tree.Blackboard;
-        sharedBlackboard = Blackboard.Shared(SharedBlackboardName);
-        TakeGuid();
+        sharedBlackboard = Blackboard.Shared(SharedBoardName);
+        TakeGUID();
         var tables = GameConfigManager.Instance;
         _enemyData = tables.CfgEnemy.Get(GetDataID());
         if (_enemyData is { } row)

@@ -67,7 +67,10 @@ public static class EnemyStepLoader
             return;
         for (var n = 1; n <= MaxSteps; n++)
         {
-            var text = FieldsOpUtil.GetFieldString(row, "enemyList" + n.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            var text = FieldsOpUtil.GetFieldString(
+                row,
+                "enemyList" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
             if (string.IsNullOrWhiteSpace(text))
                 continue;
             var step = new EnemyStepData();

@@ -27,4 +27,13 @@ public sealed class PlayerEquipProxy : DataInterface
 
     // TODO: count random top-quality transform lines for the equipment type of equipId.
     public List<int> RandomTransformAllRed(int count, int equipId) => [];
+
+    // TODO: the equipment store answers these once it is built.
+    public bool IsHaveEquip(int id) => false;
+
+    public List<EquipItem> GetNewEquipList() => [];
+
+    public List<EquipItem> GetCanStrengthenEquip() => [];
+
+    public bool IsDontHaveEquipId(int id) => true;
 }

@@ -18,4 +18,9 @@ public sealed class PlayerFangZhiProxy : DataInterface
 
     // TODO
     public bool BeginShow() => false;
+
+    // TODO: idle rewards.
+    public bool fQuicklyRewards() => false;
+
+    public bool mAllGet() => true;
 }

@@ -13,4 +13,9 @@ public sealed class PlayerActivityProxy : DataInterface
 
     // TODO
     public bool ExitBattle() => false;
+
+    // TODO: festival activities.
+    public bool IconShow() => false;
+
+    public bool IsStartActive => false;
 }

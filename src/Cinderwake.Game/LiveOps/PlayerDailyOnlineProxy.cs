@@ -15,4 +15,9 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
 
     // TODO
     public bool IsShowOnlineReward() => false;
+
+    // TODO: online-time rewards.
+    public void CheckShowOnlineReward() { }
+
+    public bool IsShowRedPonit() => false;
 }

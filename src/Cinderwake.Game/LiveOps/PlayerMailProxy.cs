@@ -12,4 +12,7 @@ public sealed class PlayerMailProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void RequestMailData(bool isInit, Action finish) => finish();
+
+    // TODO: mail.
+    public bool IsNeedLook() => false;
 }

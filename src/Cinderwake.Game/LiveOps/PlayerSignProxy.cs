@@ -17,4 +17,7 @@ public sealed class PlayerSignProxy : DataInterface
 
     // TODO
     public bool IsShowByBegin() => false;
+
+    // TODO: sign-in.
+    public int GetTodaySignState() => 0;
 }

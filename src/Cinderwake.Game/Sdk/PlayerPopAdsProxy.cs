@@ -18,4 +18,10 @@ public sealed class PlayerPopAdsProxy : DataInterface
         Action<bool>? action,
         Action<VideoResult>? errorAction
     ) => action?.Invoke(false);
+
+    // TODO: presses the offer's video button 0.3 s later once the player has declined too many offers.
+    public void CheckPopAdsCount(EPopAdsType adsType, Action pressVideoButton) { }
+
+    // TODO: counts one declined video offer.
+    public void AddPopAdsCount(EPopAdsType adsType) { }
 }

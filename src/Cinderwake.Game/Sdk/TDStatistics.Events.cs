@@ -18,4 +18,21 @@ public static partial class TDStatistics
                 }
             )
         );
+
+    private static void Record(string name) => Sent.Add((name, new Dictionary<string, string>()));
+
+    public static bool IsAdEventsHooked { get; private set; }
+
+    /// <summary>Hooks the analytics of the ad buttons and ads on the event bus.</summary>
+    public static void RegisterEvent() => IsAdEventsHooked = true;
+
+    public static void UnregisterEvent() => IsAdEventsHooked = false;
+
+    public static void TriggerRegister() => Record("register");
+
+    public static void TriggerLogin() => Record("login");
+
+    public static void TriggerSetUserRegisterTime() => Record("user_register_time");
+
+    public static void TriggerSetUserFirstLoginTime() => Record("user_first_login_time");
 }

@@ -13,4 +13,9 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
 
     /// <summary>Seconds until the free diamonds can be claimed, 0 when they can.</summary>
     public double IsRewardOrTime() => double.MaxValue;
+
+    // TODO: free diamonds.
+    public bool IsTrue() => false;
+
+    public bool RedTimesTiShi() => false;
 }

@@ -18,4 +18,7 @@ public sealed class PlayerLuckDrawProxy : DataInterface
 
     // TODO
     public bool CanFangZhiShow() => false;
+
+    // TODO: lucky wheel.
+    public int GetLeftDrawNum() => 0;
 }

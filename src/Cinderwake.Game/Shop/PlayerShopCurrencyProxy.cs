@@ -10,4 +10,7 @@ public sealed class PlayerShopCurrencyProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO: currency packs.
+    public bool CheckCanBuyEnergy(int index) => false;
 }

@@ -18,4 +18,7 @@ public sealed class PlayerShopGiftProxy : DataInterface
 
     // TODO
     public bool IsShowFirstFiftLastTip() => false;
+
+    // TODO: gift packs.
+    public bool CheckIsShowGiftViewOnShopView() => false;
 }

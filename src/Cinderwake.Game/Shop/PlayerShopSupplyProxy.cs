@@ -17,4 +17,7 @@ public sealed class PlayerShopSupplyProxy : DataInterface
 
     /// <summary>Seconds until the next free supply box.</summary>
     public double GetNextFreeSupplyBoxTime() => double.MaxValue;
+
+    // TODO: supply boxes.
+    public bool CheckIsHaveFreeSupply() => false;
 }

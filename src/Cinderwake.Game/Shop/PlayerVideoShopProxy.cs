@@ -12,4 +12,7 @@ public sealed class PlayerVideoShopProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public void Serialize() { }
+
+    // TODO: video shop.
+    public bool IsHaveCanGetRewardItem() => false;
 }

@@ -23,7 +23,6 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
     private readonly List<RectTransform> mLayers = [];
     private readonly List<string> mLoadCache = [];
     private Canvas? mCanvasScaler;
-    private RectTransform? mCanvasRect;
 
     /// <summary>The UI camera, when its object carries one; the UI itself is drawn without it.</summary>
     public Camera? GuiCamera { get; private set; }
@@ -79,7 +78,6 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
             Log.Error("PanelManager: no UI camera tagged GuiCamera under a canvas in the start scene.");
             return false;
         }
-        mCanvasRect = canvas.RectTransform;
         mCanvasScaler = canvas;
         var input = Engine.Input.InputSystem.Current;
         mCanvasScaler.MatchWidthOrHeight = ScalerMatchFor(input.ScreenWidth, input.ScreenHeight);
@@ -106,11 +104,8 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
                 mLayers.Clear();
                 return false;
             }
-            if (mCanvasRect is not null)
-            {
-                root.OffsetMin = mCanvasRect.OffsetMin;
-                root.OffsetMax = mCanvasRect.OffsetMax;
-            }
+            // The root canvas is sized around its centre, so a layer fills it by stretching with no offsets.
+            root.Stretch();
             mLayers.Add(root);
         }
         return true;

@@ -25,8 +25,11 @@ public static class UiRoot
         camera.AddComponent<UICamera>();
         for (var layer = ViewLayer.Scene; layer < ViewLayer.LayerTotal; layer++)
         {
+            // Centred like the canvas, so that the window manager's copy of the canvas offsets sizes it to the screen.
             var layerRoot = GameObject.New<RectTransform>(layer.ToString(), camera.Transform);
-            ((RectTransform)layerRoot.Transform).Stretch();
+            var rect = (RectTransform)layerRoot.Transform;
+            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 0.5f);
+            rect.SizeDelta = canvas.ReferenceResolution;
         }
         var mask = GameObject.New<RectTransform>(LoadingMask.MaskName, camera.Transform);
         ((RectTransform)mask.Transform).Stretch(-8, -8, -8, -8);

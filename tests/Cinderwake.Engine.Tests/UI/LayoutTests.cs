@@ -92,5 +92,22 @@ public sealed class LayoutTests
 
         Assert.Equal(["opened", "end Open", "end Close"], log);
         Assert.Equal(0f, window.GameObject.GetComponent<CanvasGroup>()!.Alpha);
+
+        // Opening again after a close grows back to the window's own size, not the shrunk one.
+        animator.Play("Open");
+        _ui.World.Frame(0.5f);
+        Assert.Equal(1f, window.LocalScale.X, 3);
+    }
+
+    [Fact]
+    public void APositiveAngleTurnsAWidgetCounterClockwise()
+    {
+        var arm = UiFixture.Rect("arm", _ui.Root, Vector2.Zero, new Vector2(10, 10));
+        var tip = UiFixture.Rect("tip", arm, new Vector2(100, 0), new Vector2(10, 10));
+        UiFixture.With<Image>(tip);
+        arm.LocalEulerAngles = new Vector3(0, 0, 90);
+        Assert.Equal(0f, tip.Position.X, 3);
+        Assert.Equal(1f, tip.Position.Y, 3);
+        Assert.Equal(tip.GameObject, _ui.Ui.Raycast(_ui.Screen(new Vector2(0, 100)))?.GameObject);
     }
 }

@@ -107,4 +107,25 @@ public sealed class LoopScrollRectTests
         Assert.Equal(8, list.FirstVisibleIndex);
         Assert.Equal(8, list.LiveCells.Count);
     }
+
+    [Fact]
+    public void AHorizontalListRunsLeftToRight()
+    {
+        var list = MakeList();
+        list.Vertical = false;
+        list.Horizontal = true;
+        list.Spacing = new Vector2(20, 0);
+        list.totalCount = 30;
+        list.RefillCells(0);
+
+        // 400 wide at 120 a cell: cells 0..3 are in view.
+        Assert.Equal([0, 1, 2, 3], list.LiveCells.Keys.Order());
+        var first = list.LiveCells[0].Transform.Position.X;
+        var second = list.LiveCells[1].Transform.Position.X;
+        Assert.Equal(1.2f, second - first, 3);
+
+        list.SrollToCell(5, 0);
+        Assert.Equal(-600f, list.Content!.AnchoredPosition.X, 2);
+        Assert.Equal(5, list.FirstVisibleIndex);
+    }
 }

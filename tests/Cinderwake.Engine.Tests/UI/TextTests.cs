@@ -21,6 +21,19 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void LinksShowTheirLabelAndAreFoundUnderAPoint()
+    {
+        var text = MakeText("读<a href=user>[协议]</a>和<A HREF=\"privacy\">[隐私]</a>", new Vector2(400, 40));
+        Assert.Equal("读[协议]和[隐私]", text.PlainText);
+        Assert.True(text.TryGetCharacter(2, out var inFirst));
+        Assert.True(text.TryGetCharacter(7, out var inSecond));
+        Assert.Equal("user", text.LinkAt(new Vector2(inFirst.X + 1, inFirst.Baseline + 2)));
+        Assert.Equal("privacy", text.LinkAt(new Vector2(inSecond.X + 1, inSecond.Baseline + 2)));
+        Assert.True(text.TryGetCharacter(0, out var plain));
+        Assert.Null(text.LinkAt(new Vector2(plain.X + 1, plain.Baseline + 2)));
+    }
+
+    [Fact]
     public void TagsGiveColourAndSizePerCharacter()
     {
         var styles = new List<RichStyle>();

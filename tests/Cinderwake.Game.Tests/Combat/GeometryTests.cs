@@ -80,4 +80,23 @@ public sealed class GeometryTests : FreshGameTest
             sight.StepRedRamp(0.1f);
         Assert.Equal(["exit", "enter"], events);
     }
+
+    [Fact]
+    public void RapidHitsStretchTheMarkAndAPauseShrinksIt()
+    {
+        var sight = new GameObject("sight").AddComponent<BattleFrontSight>();
+        sight._currentWP = new WeaponProperty { _ShootSpeed = 600f };
+        for (var i = 0; i < 25; i++)
+        {
+            RunSeconds(0.1f);
+            sight.CountRapidHit();
+        }
+        Assert.True(sight._effectScareNum >= 20f, sight._effectScareNum.ToString());
+        RunSeconds(1f);
+        sight.CountRapidHit();
+        Assert.True(sight._effectScareNum <= 15.5f, sight._effectScareNum.ToString());
+        RunSeconds(5f);
+        sight.CountRapidHit();
+        Assert.Equal(0f, sight._effectScareNum);
+    }
 }

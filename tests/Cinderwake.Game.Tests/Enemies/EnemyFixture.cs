@@ -75,7 +75,10 @@ public abstract class EnemyFixture : BattleFixture
               "1001":{"id":1001,"enemyList1":"{10001,1}{10004,2}"}}}
             """
         );
-        UseTable("CfgEnemyLib", """{"Dic":{"9901":{"id":9901,"enemyGroupList":"{9901}"},"1001":{"id":1001,"enemyGroupList":"{1001}"}}}""");
+        UseTable(
+            "CfgEnemyLib",
+            """{"Dic":{"9901":{"id":9901,"enemyGroupList":"{9901}"},"1001":{"id":1001,"enemyGroupList":"{1001}"}}}"""
+        );
     }
 
     /// <summary>A rig-less soldier: pelvis and head colliders on the enemy layer, an aim volume and an agent.</summary>
@@ -125,6 +128,19 @@ public abstract class EnemyFixture : BattleFixture
     protected static bool Kill(Enemy enemy)
     {
         var pelvis = enemy.GetBody()!.GameObject.GetComponent<Collider>()!;
-        return enemy.BeHitted(Soldier, pelvis, Vector3.UnitZ, null, "1_1_0", 0, 0, Enemy.EHurtType.defaultType, 0, null, false, 9999);
+        return enemy.BeHitted(
+            Soldier,
+            pelvis,
+            Vector3.UnitZ,
+            null,
+            "1_1_0",
+            0,
+            0,
+            Enemy.EHurtType.defaultType,
+            0,
+            null,
+            false,
+            9999
+        );
     }
 }

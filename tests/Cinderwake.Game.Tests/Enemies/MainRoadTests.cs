@@ -14,7 +14,10 @@ public sealed class MainRoadTests : EnemyFixture
         StartChapter(1001);
         ReachCover();
 
-        Assert.True(RunUntil(() => Living().Count == 3, 5f), $"living {Living().Count} actors {Game.Level.GetActors<Enemy>().Count} list {Play.EnemyManager.EnemyList.Count} steps {Play.EnemyManager.StepCount} begin {Play.IsBegin}");
+        Assert.True(
+            RunUntil(() => Living().Count == 3, 5f),
+            $"living {Living().Count} actors {Game.Level.GetActors<Enemy>().Count} list {Play.EnemyManager.EnemyList.Count} steps {Play.EnemyManager.StepCount} begin {Play.IsBegin}"
+        );
         Assert.True(Play.IsAllEnemySpawned());
         var shotsBefore = Enemy.SHOOTINDEX;
         Assert.True(RunUntil(() => Living().TrueForAll(e => e.ai!.FireState >= 5), 20f));

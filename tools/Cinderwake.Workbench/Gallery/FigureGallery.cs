@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Content;
 using Cinderwake.Content.Clips;
+using Cinderwake.Content.Models.Figures;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Resources;
@@ -22,6 +23,15 @@ public sealed class FigureGallery : IGallerySource
         ("soldier-win", 66, 1, 1),
     ];
 
+    private static readonly (string Path, string Gun, int State)[] Enemies =
+    [
+        (EnemyPerson.Rifleman, "weapon/enemy_rifle_01", 3),
+        (EnemyPerson.Rifleman, "weapon/enemy_rifle_01", 5),
+        (EnemyPerson.Grenadier, "weapon/enemy_smg_01", 39),
+        (EnemyPerson.Heavy, "weapon/enemy_m134_01", 4),
+        (EnemyPerson.Shield, "weapon/enemy_smg_01", 1),
+    ];
+
     public IEnumerable<GalleryEntry> Entries()
     {
         foreach (var (name, stateD, stateU, seconds) in SoldierPoses)
@@ -36,6 +46,22 @@ public sealed class FigureGallery : IGallerySource
             Width = 400,
             Height = 600,
             Seconds = 2,
+        };
+        foreach (var (path, gun, state) in Enemies)
+        {
+            var name = path[(path.LastIndexOf('/') + 1)..] + "-" + state;
+            yield return new GalleryEntry("figures", name, c => Enemy(c, path, gun, state))
+            {
+                Width = 400,
+                Height = 600,
+                Seconds = 1.2f,
+            };
+        }
+        yield return new GalleryEntry("figures", "lineup-15m", Lineup)
+        {
+            Width = 540,
+            Height = 960,
+            Seconds = 1,
         };
     }
 
@@ -54,5 +80,35 @@ public sealed class FigureGallery : IGallerySource
         animator.SetInteger(SoldierController.StateU, stateU);
         if (die)
             animator.SetTrigger(SoldierController.Die);
+    }
+
+    private static GameObject Enemy(string path, string gun, int state, Vector3 position, float yaw)
+    {
+        var enemy = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+        enemy.Transform.Position = position;
+        enemy.Transform.Rotation = Rotation.Euler(0, yaw, 0);
+        GameObject.Instantiate(Assets.Load<GameObject>(gun)!, enemy.Transform.Find(Bones.WeaponPath)!);
+        enemy.GetComponent<Animator>()!.SetInteger(EnemyController.State, state);
+        return enemy;
+    }
+
+    private static void Enemy(GalleryContext context, string path, string gun, int state)
+    {
+        ContentLibrary.Register();
+        Studio.Set(context.World, new Vector3(2.6f, 1.55f, 2.9f), new Vector3(0, 0.85f, 0.1f));
+        Enemy(path, gun, state, Vector3.Zero, 8);
+    }
+
+    /// <summary>Every kind side by side as the battle camera sees them, 15 m away: each must read by its outline.</summary>
+    private static void Lineup(GalleryContext context)
+    {
+        ContentLibrary.Register();
+        Studio.Set(context.World, new Vector3(0, 2.686f, -6), new Vector3(0, 1.2f, 12), 40);
+        var x = -2.4f;
+        foreach (var (path, gun, _) in Enemies.DistinctBy(e => e.Path))
+        {
+            Enemy(path, gun, 3, new Vector3(x, 0, 9), 180);
+            x += 1.6f;
+        }
     }
 }

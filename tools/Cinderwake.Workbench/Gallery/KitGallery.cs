@@ -9,13 +9,13 @@ public sealed class KitGallery : IGallerySource
     {
         yield return new GalleryEntry("kit", "ui-kit-zh", _ => KitSheet.Build(english: false))
         {
-            Width = 1280,
+            Width = 1920,
             Height = 1200,
             Seconds = 0.5f,
         };
         yield return new GalleryEntry("kit", "ui-kit-en", _ => KitSheet.Build(english: true))
         {
-            Width = 1280,
+            Width = 1920,
             Height = 1200,
             Seconds = 0.5f,
         };

@@ -61,7 +61,8 @@ public sealed record FigureStyle
     public static readonly FigureStyle Heavy = Rifleman with
     {
         Name = "heavy",
-        Bulk = 1.3f,
+        Bulk = 1.45f,
+        Backpack = true,
         Helmet = HelmetKind.Visor,
         ShoulderPads = true,
         HeavyPlates = true,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cinderwake.Content.Screens;
+namespace Cinderwake.Content.Screens.Start;
 
 /// <summary>Signed distances of the title picture's shapes: negative inside, positive outside.</summary>
 internal static class Sdf

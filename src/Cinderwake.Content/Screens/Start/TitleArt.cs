@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cinderwake.Engine.Rendering;
 
-namespace Cinderwake.Content.Screens;
+namespace Cinderwake.Content.Screens.Start;
 
 /// <summary>
 /// The start screen's title picture, painted in code: a dusk sky over a burnt-out highway, a sun low on the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cinderwake.Content.Screens;
+namespace Cinderwake.Content.Screens.Start;
 
 /// <summary>Glowing embers drifting up from the road, placed from a fixed seed so the picture never changes.</summary>
 internal sealed class Embers

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cinderwake.Content.Screens;
+namespace Cinderwake.Content.Screens.Start;
 
 /// <summary>The title picture's soldier, seen from behind on the road, rifle lowered, backlit by the sun.</summary>
 internal static class Soldier

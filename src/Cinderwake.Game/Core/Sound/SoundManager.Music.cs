@@ -7,9 +7,19 @@ public sealed partial class SoundManager
 {
     public const float BossFadeSeconds = 1f;
     public const float LowPassFadeSeconds = 1f;
-    public const float MusicFiltered = 1000f;
-    public const float SfxFiltered = 3000f;
-    public const float Open = 22000f;
+
+    /// <summary>The two mixer levels in dB: off, on.</summary>
+    private static readonly float[] mVolumeRang = [Off, On];
+
+    /// <summary>Music low-pass cutoff in Hz: filtered, open.</summary>
+    private static readonly float[] mCutofffreqRange = [1000f, 22000f];
+
+    /// <summary>Effects low-pass cutoff in Hz: filtered, open.</summary>
+    private static readonly float[] mLowHpCutoffreqRange = [3000f, 22000f];
+
+    private static float MusicFiltered => mCutofffreqRange[0];
+    private static float SfxFiltered => mLowHpCutoffreqRange[0];
+    private static float Open => mCutofffreqRange[1];
 
     private AudioSource? mHallBGM;
     private AudioSource? mGameBGM0;

@@ -175,9 +175,9 @@ public sealed partial class SoundManager : SingleMonoManager<SoundManager>
         );
     }
 
-    public void BeginWatchVideo() => SetMixerParam("MasterVolume", Off);
+    public void BeginWatchVideo() => SetMixerParam("MasterVolume", mVolumeRang[0]);
 
-    public void FinishWatchVideo() => SetMixerParam("MasterVolume", On);
+    public void FinishWatchVideo() => SetMixerParam("MasterVolume", mVolumeRang[1]);
 
     private static PlayerSimpleData? Record => ClientDataManager.Exists ? ClientDataManager.Instance.SimpleData : null;
 

@@ -105,4 +105,7 @@ public static partial class LogicUtil
     public static string IntToString(int value) => value.ToString(CultureInfo.InvariantCulture);
 
     public static string DecimalToString(decimal value) => value.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The zero value of a value type, nothing for any other type.</summary>
+    public static object? GetDefaultValue(Type type) => type.IsValueType ? Activator.CreateInstance(type) : null;
 }

@@ -28,6 +28,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
         bus.Unregister(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
         bus.Register(EventName.EVENT_LOAD_SERVER_DATA_FINISHED, OnServerLoaded);
         bus.Register(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
+        TDStatistics.RegisterEvent();
     }
 
     public override void Uninit()
@@ -35,6 +36,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
         Clear();
         EventManger.Instance.Unregister(EventName.EVENT_LOAD_SERVER_DATA_FINISHED, OnServerLoaded);
         EventManger.Instance.Unregister(EventName.EVENT_LOAD_RESOURCE_FINISHED, OnResourceLoaded);
+        TDStatistics.UnregisterEvent();
     }
 
     private void Clear()
@@ -169,6 +171,13 @@ public sealed class ServerDB : SingleManger<ServerDB>
                 clients.CreateClientData();
             else
                 clients.LoadFromServer(OrignData!);
+            if (ClientConfig.IsStandalone)
+            {
+                RALStatistics.TriggerRegister();
+                GDTStatistics.TriggerRegister();
+                TDStatistics.TriggerRegister();
+                TDStatistics.TriggerSetUserRegisterTime();
+            }
         }
         else if (server != null)
         {
@@ -197,15 +206,40 @@ public sealed class ServerDB : SingleManger<ServerDB>
         if (ServerData == null)
             return;
         var result = ServerData.Judge();
+        var uid = ServerData.Uid.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        RALStatistics.TriggerSetUniqueId(uid);
+        GDTStatistics.SetUserUniqueId(uid);
+        AdManager.Instance("GDTAD").SetUserId(uid);
         switch (result)
         {
+            case ServerData.JudegResult.None:
+                LoginEvents();
+                break;
             case ServerData.JudegResult.ServerCreate:
+                RALStatistics.TriggerRegister();
+                RALStatistics.TriggerCreateRole(uid);
+                RALStatistics.TriggerLogin();
+                GDTStatistics.TriggerRegister();
+                GDTStatistics.TriggerCreateRole(uid);
+                GDTStatistics.TriggerLogin();
+                TDStatistics.TriggerRegister();
+                TDStatistics.TriggerSetUserRegisterTime();
+                TDStatistics.TriggerLogin();
+                TDStatistics.TriggerSetUserFirstLoginTime();
                 NetSender.SendToServer(NetSender.OpName.CREATE, ServerData.ToJsonData(), null, null);
                 break;
             case ServerData.JudegResult.ServerUpdate:
+                LoginEvents();
                 NetSender.SendToServer(NetSender.OpName.UPLOAD, ServerData.ToJsonData(), null, null);
                 break;
         }
+    }
+
+    private static void LoginEvents()
+    {
+        RALStatistics.TriggerLogin();
+        GDTStatistics.TriggerLogin();
+        TDStatistics.TriggerLogin();
     }
 
     public void SaveServerData()

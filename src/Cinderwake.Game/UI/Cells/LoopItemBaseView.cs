@@ -80,6 +80,6 @@ public sealed class LoopItemBaseView : LoopItemView
             mEquipQuality.GameObject.SetActive(true);
             mFramgentRoot.SetActive(true);
         }
-        UITools.FillIcon(ItemIcons.ItemIcon(id), mImage, true);
+        UITools.FillIcon(ItemIcons.IconOf(id), mImage, true);
     }
 }

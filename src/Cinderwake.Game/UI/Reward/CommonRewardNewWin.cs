@@ -55,7 +55,8 @@ public sealed class CommonRewardNewWin : UIWindow
     {
         base.OnShow();
         ShowGetButton(false);
-        ShowCard(mItems[mIndex - 1]);
+        if (mIndex >= 1 && mIndex <= mItems.Count)
+            ShowCard(mItems[mIndex - 1]);
     }
 
     private void ShowGetButton(bool show) => mUIRes?.GetButton?.GameObject.SetActive(show);

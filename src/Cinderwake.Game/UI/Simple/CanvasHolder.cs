@@ -17,7 +17,9 @@ public sealed class CanvasHolder : Component
             if (mInstance is not null && mInstance.IsAlive())
                 return mInstance;
             mInstance = null;
-            foreach (var root in World.Current.ActiveScene.Roots)
+            // The UI root is kept across scene loads, so after the active scene the kept objects are searched too.
+            var world = World.Current;
+            foreach (var root in world.ActiveScene.Roots.Concat(world.PersistentScene.Roots))
             {
                 var canvas = root.GetComponentInChildren<Canvas>(includeInactive: true);
                 if (canvas is null)

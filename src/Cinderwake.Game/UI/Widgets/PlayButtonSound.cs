@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 

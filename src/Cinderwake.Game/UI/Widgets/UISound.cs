@@ -1,3 +1,5 @@
+using Cinderwake.Core;
+
 namespace Cinderwake.UI;
 
 /// <summary>How every UI widget plays a sound: nothing for an empty path or one that is still playing.</summary>
@@ -19,12 +21,7 @@ public static class UISound
     /// <summary>Whether sound effects are switched on.</summary>
     public static bool CanPlayEffects => true;
 
+    /// <summary>The sound path a button kind names in its description; none for Invalid.</summary>
     public static string PathOf(E_SoundType type) =>
-        type switch
-        {
-            E_SoundType.Button => "sounds/UI/Button",
-            E_SoundType.ButtonNA => "sounds/UI/ButtonNA",
-            E_SoundType.WindowClose => "sounds/UI/WindowClose",
-            _ => "",
-        };
+        type == E_SoundType.Invalid ? "" : EnumDescribe<E_SoundType>.GetEnumDesc(type);
 }

@@ -5,15 +5,75 @@ public sealed class EnemyTables : ITableSource
 {
     public void Write(TableSet tables)
     {
-        Weapon(tables, 101, "敌军步枪", "Enemy rifle", 1, attack: 6, rate: 300f, magazine: 5, "r:weapon/enemy_rifle_01");
-        Weapon(tables, 102, "敌军榴弹", "Enemy grenade", 6, attack: 20, rate: 30f, magazine: 1, "r:weapon/enemy_rpg_01");
-        Weapon(tables, 103, "无人机机炮", "Drone cannon", 3, attack: 4, rate: 400f, magazine: 8, "r:weapon/enemy_smg_01");
+        Weapon(
+            tables,
+            101,
+            "敌军步枪",
+            "Enemy rifle",
+            1,
+            attack: 6,
+            rate: 300f,
+            magazine: 5,
+            "r:weapon/enemy_rifle_01"
+        );
+        Weapon(
+            tables,
+            102,
+            "敌军榴弹",
+            "Enemy grenade",
+            6,
+            attack: 20,
+            rate: 30f,
+            magazine: 1,
+            "r:weapon/enemy_rpg_01"
+        );
+        Weapon(
+            tables,
+            103,
+            "无人机机炮",
+            "Drone cannon",
+            3,
+            attack: 4,
+            rate: 400f,
+            magazine: 8,
+            "r:weapon/enemy_smg_01"
+        );
         Weapon(tables, 104, "装甲车机枪", "APC gun", 3, attack: 9, rate: 500f, magazine: 12, "r:weapon/enemy_m134_01");
         Enemy(tables, 10001, "步枪兵", "Rifleman", type: 1, ai: "base", weapon: 101, hp: 120, Model("rifleman"));
         Enemy(tables, 10002, "掷弹兵", "Grenadier", type: 1, ai: "base", weapon: 102, hp: 150, Model("grenadier"));
-        Enemy(tables, 10003, "攻击无人机", "Attack drone", type: 1, ai: "droneBase", weapon: 103, hp: 80, Model("drone"));
-        Enemy(tables, 10004, "训练靶兵", "Practice target", type: 1, ai: "base", weapon: 101, hp: 60, Model("rifleman"));
-        Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400, Model("heavy"));
+        Enemy(
+            tables,
+            10003,
+            "攻击无人机",
+            "Attack drone",
+            type: 1,
+            ai: "droneBase",
+            weapon: 103,
+            hp: 80,
+            Model("drone")
+        );
+        Enemy(
+            tables,
+            10004,
+            "训练靶兵",
+            "Practice target",
+            type: 1,
+            ai: "base",
+            weapon: 101,
+            hp: 60,
+            Model("rifleman")
+        );
+        Enemy(
+            tables,
+            10101,
+            "装甲指挥官",
+            "Armoured captain",
+            type: 2,
+            ai: "base",
+            weapon: 104,
+            hp: 2400,
+            Model("heavy")
+        );
         tables.Add(
             "CfgEnemyGroup",
             new
@@ -154,7 +214,17 @@ public sealed class EnemyTables : ITableSource
 
     private static string Model(string kind) => "r:role/enemy/enemy_" + kind + "_01";
 
-    private static void Enemy(TableSet tables, int id, string zh, string en, int type, string ai, int weapon, float hp, string model)
+    private static void Enemy(
+        TableSet tables,
+        int id,
+        string zh,
+        string en,
+        int type,
+        string ai,
+        int weapon,
+        float hp,
+        string model
+    )
     {
         tables.Add(
             "CfgEnemy",

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Cinderwake.Content.Models.Kit;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using static Cinderwake.Content.Effects.Fx;
+
+namespace Cinderwake.Content.Effects;
+
+/// <summary>What a shot leaves: the muzzle flash, the tracer bullet and the spent casing.</summary>
+public static class Shots
+{
+    /// <summary>A star of flame out of the muzzle (+z), with a puff of smoke.</summary>
+    public static GameObject MuzzleFlash(string name, Vector4 color, float size)
+    {
+        var root = new GameObject(name);
+        var t = root.Transform;
+        Layer(
+            t,
+            "core",
+            true,
+            C(0xFFF8E0),
+            Clear(color),
+            1,
+            new(0.05f, 0.05f),
+            Vector2.Zero,
+            new(0.35f * size, 0.35f * size),
+            1.5f,
+            ParticleShape.Point
+        );
+        Layer(
+            t,
+            "flame",
+            true,
+            color,
+            Clear(color),
+            5,
+            new(0.04f, 0.07f),
+            new(3, 7),
+            new(0.12f * size, 0.2f * size),
+            1.8f,
+            ParticleShape.Cone,
+            0.01f,
+            cone: 12,
+            stretch: 0.02f
+        );
+        Layer(
+            t,
+            "petals",
+            true,
+            color,
+            Clear(color),
+            4,
+            new(0.03f, 0.05f),
+            new(1.5f, 3),
+            new(0.1f * size, 0.15f * size),
+            1.2f,
+            ParticleShape.Cone,
+            0.01f,
+            cone: 80,
+            stretch: 0.03f
+        );
+        Layer(
+            t,
+            "smoke",
+            false,
+            C(0xB0A8A0, 0.35f),
+            C(0xB0A8A0, 0),
+            3,
+            new(0.3f, 0.6f),
+            new(0.4f, 1.2f),
+            new(0.1f * size, 0.18f * size),
+            3,
+            ParticleShape.Cone,
+            0.02f,
+            drag: 3,
+            cone: 20
+        );
+        root.AddComponent<FxReplay>();
+        return root;
+    }
+
+    /// <summary>
+    /// A bullet: child 0 the glowing slug with its trail below it; enemy bullets ("Bullet_enemy…") also carry the
+    /// collider "Bullet" that player bullets can knock aside.
+    /// </summary>
+    public static GameObject Bullet(string name, Vector4 color, float width, bool enemy)
+    {
+        var root = new GameObject(name);
+        var model = GameObject.Create("model", root.Transform);
+        var kit = new MeshKit();
+        kit.Lathe(
+            [new(0, -0.18f), new(width, -0.1f), new(width, 0.08f), new(0, 0.14f)],
+            6,
+            color,
+            Matrix4x4.CreateRotationX(MathF.PI / 2)
+        );
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = kit.Build(name);
+        renderer.SharedMaterial = new Material("m_" + name, ShaderKind.Unlit)
+        {
+            Emission = new Vector3(color.X, color.Y, color.Z),
+        };
+        renderer.CastShadows = false;
+        var trail = GameObject.Create("trail", model.Transform).AddComponent<TrailRenderer>();
+        trail.Time = 0.08f;
+        trail.StartWidth = width * 2.2f;
+        trail.StartColor = color with { W = 0.8f };
+        trail.EndColor = color with { W = 0 };
+        trail.SharedMaterial = Glow;
+        if (enemy)
+        {
+            var hit = GameObject.Create("Bullet", root.Transform);
+            hit.Layer = Layers.NameToLayer("Bullet");
+            hit.AddComponent<SphereCollider>().Radius = 0.12f;
+        }
+        return root;
+    }
+
+    /// <summary>A brass casing flicked out to the right, tumbling down.</summary>
+    public static GameObject Casing(string name, float size)
+    {
+        var root = new GameObject(name);
+        var ps = Layer(
+            root.Transform,
+            "shell",
+            false,
+            C(0xD6A43A),
+            C(0xB08020),
+            1,
+            new(0.7f, 0.9f),
+            new(1.6f, 2.4f),
+            new(0.035f * size, 0.045f * size),
+            1,
+            ParticleShape.Cone,
+            0.005f,
+            gravity: 1.2f,
+            cone: 15,
+            stretch: 0.012f,
+            spin: new(-720, 720)
+        );
+        ps.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-40, 80, 0);
+        Layer(
+            root.Transform,
+            "puff",
+            false,
+            C(0xC8C0B8, 0.3f),
+            C(0xC8C0B8, 0),
+            2,
+            new(0.2f, 0.4f),
+            new(0.2f, 0.5f),
+            new(0.04f, 0.07f),
+            2.5f,
+            ParticleShape.Point
+        );
+        root.AddComponent<FxReplay>();
+        return root;
+    }
+}

@@ -1,0 +1,100 @@
+using System.Numerics;
+using Cinderwake.Content.Clips;
+using Cinderwake.Content.Models.Kit;
+using Cinderwake.Engine.Navigation;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Content.Models.Figures;
+
+/// <summary>
+/// Person enemies: the shared rig with one skinned body, bone colliders on the layer "Enemy", the aim volume
+/// "AimBody" on its own layer, a navigation agent and the enemy animator on the root. Each kind differs in outline.
+/// </summary>
+public static class EnemyPerson
+{
+    public const string Rifleman = "role/enemy/enemy_rifleman_01";
+    public const string Grenadier = "role/enemy/enemy_grenadier_01";
+    public const string Heavy = "role/enemy/enemy_heavy_01";
+    public const string Shield = "role/enemy/enemy_shield_01";
+
+    private static readonly PersonModel.Part WholeBody = new(
+        "body",
+        (kit, style) =>
+        {
+            FigureParts.Head(kit, style);
+            FigureParts.Helmet(kit, style);
+            FigureParts.Body(kit, style);
+            FigureParts.Vest(kit, style);
+            FigureParts.Legs(kit, style);
+            FigureParts.Gloves(kit, style);
+            FigureParts.Boots(kit, style);
+        }
+    );
+
+    public static void Register()
+    {
+        Assets.RegisterTemplate(Rifleman, () => Build("enemy_rifleman_01", FigureStyle.Rifleman));
+        Assets.RegisterTemplate(Grenadier, () => Build("enemy_grenadier_01", FigureStyle.Grenadier));
+        Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
+        Assets.RegisterTemplate(
+            Shield,
+            () =>
+                WithShield(
+                    Build(
+                        "enemy_shield_01",
+                        FigureStyle.Rifleman with
+                        {
+                            Name = "shield",
+                            Helmet = HelmetKind.Visor,
+                            Visor = Colors.EnemyOrange,
+                        }
+                    )
+                )
+        );
+    }
+
+    public static GameObject Build(string name, FigureStyle style)
+    {
+        var root = PersonModel.Skeleton(name, out var bones);
+        PersonModel.AddPart(root.Transform, bones, WholeBody, style, PersonModel.MaterialFor(style));
+        PersonModel.AddHitColliders(bones, Layers.NameToLayer("Enemy"));
+        var aim = GameObject.Create("AimBody", root.Transform);
+        aim.Layer = Layers.NameToLayer("AimBody");
+        var capsule = aim.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.32f * style.Bulk;
+        capsule.Height = 1.75f;
+        capsule.Center = new Vector3(0, 0.9f, 0);
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = 3;
+        PersonModel.AddAnimator(root, EnemyController.Shared);
+        root.AddComponent<HandOnGrip>();
+        return root;
+    }
+
+    private static GameObject Scaled(GameObject root, float scale)
+    {
+        root.Transform.LocalScale = new Vector3(scale);
+        return root;
+    }
+
+    /// <summary>A riot shield on the left forearm; only its own collider ("dunpai") stops bullets.</summary>
+    private static GameObject WithShield(GameObject root)
+    {
+        var forearm = root.Transform.Find(Bones.LForearmPath)!;
+        var shield = GameObject.Create("dunpai_01", forearm);
+        shield.Layer = Layers.NameToLayer("Enemy");
+        shield.Transform.LocalPosition = new Vector3(-0.06f, -0.12f, 0.16f);
+        var kit = new MeshKit();
+        kit.Box(new(0.26f, 0.42f, 0.025f), Colors.Steel, Matrix4x4.Identity, bevel: 0.02f);
+        kit.Box(new(0.2f, 0.05f, 0.03f), Colors.EnemyRed, Matrix4x4.CreateTranslation(0, 0.22f, 0.005f), bevel: 0.01f);
+        kit.Box(new(0.1f, 0.04f, 0.03f), Colors.Black, Matrix4x4.CreateTranslation(0, 0.3f, 0.01f), bevel: 0.01f);
+        var renderer = shield.AddComponent<MeshRenderer>();
+        renderer.Mesh = kit.Build("dunpai_01");
+        renderer.SharedMaterial = new Material("m_dunpai");
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.52f, 0.84f, 0.06f);
+        return root;
+    }
+}

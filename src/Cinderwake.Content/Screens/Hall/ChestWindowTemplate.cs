@@ -1,0 +1,88 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>The chest window of a stage's pass reward: the reward cells and the take buttons.</summary>
+public static class ChestWindowTemplate
+{
+    private static readonly Vector2 ButtonSize = new(240, Ui.ButtonHeight);
+
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<ChapterRewardShowBhvr>("chest", ViewName.ChapterReward, ViewLayer.Popup);
+        Ui.Dim(root);
+        var panel = Ui.Panel(root, 560, 560, new Vector2(0, 40), "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("Hall_ChestTitle"));
+        view.BtnClose = Ui.CloseButton(panel);
+        view.TextTips = Ui.Label(panel.GameObject, "", new Vector2(500, 40), new Vector2(0, 170), 24, KitPalette.Dim);
+
+        var content = KitLayout.Node("Content", panel, 500, 150).Pin(0.5f, 0.5f, 0, 40);
+        var row = content.Add<HorizontalLayoutGroup>();
+        row.Spacing = 16;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        view.Content = content;
+        view.chapterRewardItemView = RewardCell(content);
+        view.chapterRewardItemView.GameObject.SetActive(false);
+
+        var buttons = panel.GameObject;
+        view.BtnSingle = Ui.Button(
+            buttons,
+            Ui.T("Hall_TakeSingle"),
+            ButtonStyle.Steel,
+            ButtonSize,
+            new Vector2(-130, -180),
+            "BtnSingle"
+        ).Button;
+        view.BtnDouble = Ui.Button(
+            buttons,
+            Ui.T("Hall_TakeDouble"),
+            ButtonStyle.Green,
+            ButtonSize,
+            new Vector2(130, -180),
+            "BtnDouble"
+        ).Button;
+        view.BtnExtra = Ui.Button(
+            buttons,
+            Ui.T("Hall_TakeExtra"),
+            ButtonStyle.Green,
+            ButtonSize,
+            new Vector2(0, -180),
+            "BtnExtra"
+        ).Button;
+        view.BtnOk = Ui.Button(
+            buttons,
+            Ui.T("UI_OK"),
+            ButtonStyle.Ember,
+            ButtonSize,
+            new Vector2(0, -180),
+            "BtnOk"
+        ).Button;
+        return root;
+    }
+
+    private static ChapterRewardItemView RewardCell(RectTransform parent)
+    {
+        var root = KitLayout.Node("ChapterRewardItemView", parent, 120, 150);
+        var cell = root.Add<ChapterRewardItemView>();
+        var frame = Kit.Kit.IconFrame(root, "coin", 0, 104);
+        frame.Pin(0.5f, 1);
+        cell.mEquipQuality = frame.Find("border")!.GetComponent<Image>()!;
+        cell.mImage = frame.Find("icon")!.GetComponent<Image>()!;
+        cell.ItemButton = frame.Add<Button>();
+        cell.mCountText = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, 96, 28, bold: true);
+        cell.mCountText.OutlineWidth = 2;
+        cell.mCountText.OutlineColor = KitPalette.Outline;
+        cell.mCountText.Rect().Pin(1, 0, -6, 4);
+        cell.mNameText = Kit.Kit.Label(root, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 36);
+        cell.mNameText.Rect().Pin(0.5f, 0);
+        return cell;
+    }
+}

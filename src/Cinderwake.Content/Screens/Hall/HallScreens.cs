@@ -1,0 +1,36 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Content.Kit;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>Registers the hall's screen templates and the chapter pictures under their paths.</summary>
+public static class HallScreens
+{
+    /// <summary>The chapters whose card pictures ship; a chapter's row names its picture as this prefix and its id.</summary>
+    public const string ChapterIconPrefix = "Icons/Chapters/";
+
+    private static readonly int[] Chapters = [1001, 1002, 1003, 1004, 1005, 1997, 1998, 1999, 2001, 2002, 2003];
+
+    public static void Register()
+    {
+        Assets.RegisterTemplate(HallWin.Path, HallTemplate.Build);
+        Assets.RegisterTemplate(TopPlayerInfoWin.Path, PlayerInfoTemplate.Build);
+        Assets.RegisterTemplate(ChapterRewardShowWin.Path, ChestWindowTemplate.Build);
+        Assets.RegisterTemplate(MessageContinueBattleWin.Path, ContinueBattleTemplate.Build);
+        // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
+        for (var points = 3; points <= 7; points++)
+        {
+            Assets.Register<Sprite>($"image/guanqia{points}bg", () => KitArt.Get("pill_track"));
+            Assets.Register<Sprite>($"image/guanqia{points}", () => KitArt.Get("pill"));
+        }
+        foreach (var chapter in Chapters)
+        {
+            var id = chapter;
+            // TODO: each landscape gets its own card picture with the stages.
+            Assets.Register<Sprite>(ChapterIconPrefix + id, () => KitArt.Get("stage"));
+        }
+    }
+}

@@ -1,0 +1,85 @@
+using System.Numerics;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Shop;
+
+namespace Cinderwake.Content.Screens.Reward;
+
+/// <summary>The two large reward cards: turning rays and a glow behind a big framed icon, its name and amount.</summary>
+public static class RewardCardTemplates
+{
+    public static SupplyShowBigItem BuildItem(GameObject parent) =>
+        Build<SupplyShowBigItem>(parent, "ShowPropItem", 240f);
+
+    public static SupplyShowBigWeapon BuildWeapon(GameObject parent) =>
+        Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", 300f);
+
+    private static T Build<T>(GameObject parent, string name, float frameSize)
+        where T : SupplyShowBigCard, new()
+    {
+        var go = Ui.Child(parent, name);
+        Ui.Place(go, new Vector2(560, 560), Vector2.Zero);
+        var card = go.AddComponent<T>();
+        var body = Ui.Child(go, "Body");
+        Ui.Rect(body).Stretch();
+        card.Body = body.Transform;
+        var rays = Ui.Picture(body, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, 20), "Rays");
+        card.Rays = rays.Transform;
+        Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, 20), "Glow").Color =
+            Palette.WithAlpha(Palette.Gold, 0.7f);
+        var frame = Ui.Picture(
+            body,
+            ScreenArt.FramePath(0),
+            new Vector2(frameSize, frameSize),
+            new Vector2(0, 40),
+            "Frame"
+        );
+        frame.Type = ImageType.Sliced;
+        card.Frame = frame;
+        var icon = Ui.Picture(
+            frame.GameObject,
+            null,
+            new Vector2(frameSize * 0.74f, frameSize * 0.74f),
+            Vector2.Zero,
+            "Icon"
+        );
+        icon.PreserveAspect = true;
+        card.Icon = icon;
+        var nameText = Ui.Label(
+            body,
+            "",
+            new Vector2(520, 52),
+            new Vector2(0, -frameSize / 2 - 10),
+            34f,
+            Palette.Text,
+            bold: true,
+            name: "Name"
+        );
+        nameText.OutlineWidth = 3f;
+        nameText.OutlineColor = Palette.Ink;
+        card.NameText = nameText;
+        var count = Ui.Label(
+            body,
+            "",
+            new Vector2(400, 48),
+            new Vector2(0, -frameSize / 2 - 60),
+            34f,
+            Palette.Gold,
+            bold: true,
+            name: "Count"
+        );
+        count.OutlineWidth = 3f;
+        count.OutlineColor = Palette.Ink;
+        card.CountText = count;
+        var mark = Ui.Child(frame.GameObject, "Double");
+        Ui.Place(mark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
+        var markImage = mark.AddComponent<Image>();
+        markImage.Sprite = Kit.KitArt.Get("button_red");
+        markImage.Type = ImageType.Sliced;
+        Ui.Rect(Ui.Label(mark, "×2", 24f, Palette.Text, bold: true).GameObject).Stretch();
+        mark.SetActive(false);
+        card.DoubleMark = mark;
+        return card;
+    }
+}

@@ -1,0 +1,151 @@
+using Cinderwake.Engine.Timing;
+using static Cinderwake.Content.Models.Kit.Colors;
+using static Cinderwake.Content.Stages.LandscapeBuilder;
+
+namespace Cinderwake.Content.Stages;
+
+/// <summary>The landscapes: each has its palette, its skyline and its roadside props in three depths.</summary>
+public static class Landscapes
+{
+    /// <summary>The ash highway: road through a desert town; barriers and wrecks near, houses and palms mid, buttes far.</summary>
+    public static void AshHighway(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
+        var random = new GameRandom(seed);
+        b.Ground(2.8f);
+        // Near: the roadside within the fight, kept clear of x within 3 of the road where enemies walk.
+        var near = b.Kit("near");
+        var metal = b.Kit("near", "m");
+        var wood = b.Kit("near", "w");
+        StageProps.WreckCar(metal, Hex(0x8A9AA8), At(-4.8f, 14, 24));
+        StageProps.WreckCar(metal, Hex(0xB85A3A), At(5.4f, 22, -150));
+        StageProps.Drum(metal, Red, At(4.1f, 6.5f));
+        StageProps.Drum(metal, Hex(0x4A6A8A), At(4.6f, 7.1f));
+        StageProps.Tyres(near, 3, At(-4.3f, 8.5f));
+        StageProps.Crate(wood, 0.45f, At(-5.2f, 5.2f, 15));
+        StageProps.Crate(wood, 0.35f, At(-5.0f, 6.2f, -20));
+        StageProps.Sandbags(near, 2, 4, At(5.6f, 11.5f, -80));
+        StageProps.Sign(metal, Hex(0x2F7A4A), At(-3.8f, 19, 0));
+        for (var z = 0; z < 80; z += 16)
+        {
+            StageProps.LampPost(metal, At(3.6f, z + 3, 180));
+            StageProps.Cone(near, At(-3.2f, z + 9 + random.Value * 3));
+        }
+        for (var i = 0; i < 10; i++)
+            StageProps.Rock(
+                near,
+                p,
+                random.Range(0.2f, 0.5f),
+                seed + i,
+                At(random.Range(3.5f, 8) * (i % 2 == 0 ? -1 : 1), random.Range(2, 40))
+            );
+        // Middle: the town.
+        var mid = b.Kit("mid");
+        var midMetal = b.Kit("mid", "m");
+        var z0 = 6f;
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var z = z0 + random.Range(0, 5);
+            while (z < 130)
+            {
+                var width = random.Range(2.2f, 3.6f);
+                var height = random.Range(1.6f, 3.4f);
+                StageProps.House(
+                    mid,
+                    p,
+                    width,
+                    height,
+                    random.Range(2f, 3f),
+                    seed + (int)z,
+                    At(side * random.Range(10, 14), z, side < 0 ? 90 : -90)
+                );
+                z += width * 2 + random.Range(3, 9);
+            }
+            for (var i = 0; i < 6; i++)
+                StageProps.Palm(
+                    mid,
+                    p,
+                    seed + i * 7 + (int)side,
+                    At(side * random.Range(7.5f, 9.5f), 10 + i * 18 + random.Range(0, 6))
+                );
+            for (var i = 0; i < 8; i++)
+                StageProps.PowerPole(midMetal, At(side * 8.5f, -10 + i * 28));
+        }
+        StageProps.WaterTower(midMetal, At(-19, 48));
+        StageProps.Billboard(midMetal, Hex(0x35C8F0), At(15, 34, -25));
+        for (var i = 0; i < 14; i++)
+            StageProps.Bush(
+                mid,
+                p,
+                random.Range(0.3f, 0.7f),
+                At(random.Range(6, 24) * (i % 2 == 0 ? -1 : 1), random.Range(15, 110))
+            );
+        // Far: buttes and a ridge beyond the fog line, the skyline of the place.
+        var far = b.Kit("far");
+        for (var i = 0; i < 9; i++)
+            StageProps.Mesa(
+                far,
+                i % 3 == 0 ? p.Mountain : p.MountainFar,
+                random.Range(8, 18),
+                random.Range(10, 26),
+                seed + 100 + i,
+                At(random.Range(-110, 110), random.Range(120, 190))
+            );
+        StageProps.Ridge(far, p.MountainFar, 320, 38, seed + 200, At(0, 210));
+        for (var side = -1; side <= 1; side += 2)
+            StageProps.Ridge(far, p.Mountain, 140, 16, seed + 300 + side, At(side * 70, 90, side * 20));
+    }
+
+    /// <summary>The training base: a firing range between tents, towers and fences under a clear morning sky.</summary>
+    public static void TrainingBase(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
+        var random = new GameRandom(seed);
+        b.Ground(2.2f);
+        var near = b.Kit("near");
+        var metal = b.Kit("near", "m");
+        var wood = b.Kit("near", "w");
+        StageProps.Sandbags(near, 3, 5, At(-4.6f, 7));
+        StageProps.Sandbags(near, 3, 5, At(4.8f, 9.5f, 10));
+        for (var i = 0; i < 6; i++)
+            StageProps.Target(wood, At(-4.5f + i * 1.8f, 18 + (i % 2) * 1.5f, 180));
+        StageProps.Crate(wood, 0.4f, At(-5.6f, 11, 20));
+        StageProps.Crate(wood, 0.4f, At(5.7f, 4.8f, -10));
+        StageProps.Drum(metal, Hex(0x5A6A3A), At(5.2f, 13));
+        StageProps.Tyres(near, 4, At(-5.2f, 15));
+        StageProps.Fence(metal, 60, At(-7, 30, 90));
+        StageProps.Fence(metal, 60, At(7, 30, 90));
+        StageProps.Sign(metal, Hex(0xC8463A), At(3.8f, 2.5f, -20));
+        var mid = b.Kit("mid");
+        var midWood = b.Kit("mid", "w");
+        for (var i = 0; i < 4; i++)
+        {
+            StageProps.Tent(mid, p, At(-13 - (i % 2) * 3, 10 + i * 9, 90 + random.Range(-8, 8)));
+            StageProps.Tent(mid, p, At(13 + (i % 2) * 3, 14 + i * 9, -90 + random.Range(-8, 8)));
+        }
+        StageProps.Watchtower(midWood, p, At(-10, 42));
+        StageProps.Watchtower(midWood, p, At(11, 55, 20));
+        StageProps.House(mid, p, 4, 2.2f, 3, seed, At(-18, 66, 80));
+        StageProps.House(mid, p, 3.2f, 1.8f, 2.5f, seed + 1, At(17, 75, -80));
+        StageProps.WaterTower(b.Kit("mid", "m"), At(20, 38));
+        for (var i = 0; i < 18; i++)
+            StageProps.Bush(
+                mid,
+                p,
+                random.Range(0.3f, 0.8f),
+                At(random.Range(6, 30) * (i % 2 == 0 ? -1 : 1), random.Range(5, 120))
+            );
+        var far = b.Kit("far");
+        StageProps.Ridge(far, p.MountainFar, 360, 46, seed + 50, At(0, 220));
+        StageProps.Ridge(far, p.Mountain, 200, 24, seed + 60, At(-40, 150, 10));
+        StageProps.Ridge(far, p.Mountain, 160, 20, seed + 70, At(80, 140, -15));
+        for (var i = 0; i < 12; i++)
+            StageProps.Rock(
+                far,
+                p,
+                random.Range(2, 5),
+                seed + 400 + i,
+                At(random.Range(-90, 90), random.Range(90, 130))
+            );
+    }
+}

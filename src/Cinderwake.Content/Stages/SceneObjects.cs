@@ -1,0 +1,30 @@
+using Cinderwake.Battle.Stage;
+using Cinderwake.Content.Models.Props;
+
+namespace Cinderwake.Content.Stages;
+
+/// <summary>
+/// The placeable models the scene configurations name by id; the scene-object table carries the same ids, kinds
+/// and resource paths.
+/// </summary>
+public static class SceneObjects
+{
+    public sealed record Entry(int Id, SceneObjectType Kind, string Resource, string Description);
+
+    public const int Shelter = 1;
+    public const int SlotMachine = 2;
+    public const int OilDrum = 3;
+    public const int CoverBlock = 11;
+    public const int CoverSandbags = 12;
+    public const int CoverWreck = 13;
+
+    public static readonly Entry[] All =
+    [
+        new(Shelter, SceneObjectType.Shelter, "r:" + PropTemplates.Shelter, "player cover"),
+        new(SlotMachine, SceneObjectType.SlotMachine, "r:" + PropTemplates.SlotMachine, "slot machine"),
+        new(OilDrum, SceneObjectType.Exploder, "r:" + PropTemplates.OilDrum, "oil drum"),
+        new(CoverBlock, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverBlock, "concrete block"),
+        new(CoverSandbags, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverSandbags, "sandbags"),
+        new(CoverWreck, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverWreck, "wrecked car"),
+    ];
+}

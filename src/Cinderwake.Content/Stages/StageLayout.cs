@@ -1,0 +1,92 @@
+using System.Numerics;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Engine.Maths;
+
+namespace Cinderwake.Content.Stages;
+
+/// <summary>
+/// The placements of a stage on foot: the player's cover at the origin facing +z, the finish point and the slot
+/// machine beyond the fight, enemy spawn points at the back, stop points with enemy cover inside x within 4 and z 5
+/// to 12, and explosives among them.
+/// </summary>
+public static class StageLayout
+{
+    private static readonly Quaternion FacePlayer = Rotation.Euler(0, 180, 0);
+
+    public static SceneConfig OnFoot(int variant)
+    {
+        var config = new SceneConfig();
+        config.ShelterList.Add(new ShelterData { Position = Vector3.Zero, TypeId = SceneObjects.Shelter });
+        config.LookAtPointList.Add(new LookAtPointData { Position = new Vector3(0, 0, 10) });
+        config.FinishPointList.Add(new FinishPointData { Position = new Vector3(0, 0, 16) });
+        config.SlotMachinePointList.Add(
+            new SlotMachineData
+            {
+                Position = new Vector3(1.8f, 0, 14),
+                Rotation = FacePlayer,
+                TypeId = SceneObjects.SlotMachine,
+            }
+        );
+        var spawns = variant == 0 ? new[] { -3f, -1f, 1.5f, 3.5f } : [-3.5f, -1.5f, 0.5f, 2.5f];
+        foreach (var x in spawns)
+            config.SpawnPointList.Add(
+                new SpawnPointData
+                {
+                    Position = new Vector3(x, 0, 22),
+                    Rotation = FacePlayer,
+                    CreateType = 1,
+                }
+            );
+        (float X, float Z, int Cover)[] stops =
+            variant == 0
+                ?
+                [
+                    (-3f, 7.5f, SceneObjects.CoverBlock),
+                    (0.2f, 9.5f, SceneObjects.CoverSandbags),
+                    (3.2f, 8f, SceneObjects.CoverWreck),
+                    (-1.8f, 11.5f, SceneObjects.CoverSandbags),
+                    (2f, 11.8f, 0),
+                    (-3.6f, 10.4f, 0),
+                ]
+                :
+                [
+                    (-2.6f, 8.5f, SceneObjects.CoverWreck),
+                    (0.6f, 7f, SceneObjects.CoverBlock),
+                    (3.4f, 9.8f, SceneObjects.CoverSandbags),
+                    (-0.8f, 11.2f, SceneObjects.CoverBlock),
+                    (2.2f, 12f, 0),
+                    (-3.4f, 11.8f, 0),
+                ];
+        for (var i = 0; i < stops.Length; i++)
+        {
+            var (x, z, cover) = stops[i];
+            var id = i + 1;
+            config.AIStopPointList.Add(
+                new AIStopPointData
+                {
+                    Position = new Vector3(x, 0, z),
+                    Rotation = FacePlayer,
+                    Id = id,
+                }
+            );
+            if (cover != 0)
+                config.MeshList.Add(
+                    new MeshData
+                    {
+                        Position = new Vector3(x, 0, z - 0.9f),
+                        TypeId = cover,
+                        StopPointIdList = [id],
+                    }
+                );
+        }
+        config.ExploderList.Add(
+            new ExploderData
+            {
+                Position = new Vector3(variant == 0 ? 1.6f : -1.4f, 0, 8.6f),
+                TypeId = SceneObjects.OilDrum,
+            }
+        );
+        config.AITargetPointList.Add(new AITargetPointData { Position = new Vector3(0, 0, 6) });
+        return config;
+    }
+}

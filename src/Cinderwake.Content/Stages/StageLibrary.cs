@@ -1,0 +1,54 @@
+using System.Globalization;
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Content.Stages;
+
+/// <summary>
+/// The stage scenes by the resource names of the scene table, each a landscape with its navigation builder, and
+/// the scene configurations by scene id.
+/// </summary>
+public static class StageLibrary
+{
+    public sealed record Stage(
+        int SceneId,
+        string ResName,
+        Palette Palette,
+        Action<LandscapeBuilder, int> Landscape,
+        int Layout
+    );
+
+    public static readonly Stage[] All =
+    [
+        new(1, "Stage_Town_01", Palette.AshHighway, Landscapes.AshHighway, 0),
+        new(2, "Stage_Town_02", Palette.AshHighwayDusk, Landscapes.AshHighway, 1),
+        new(9, "Stage_Train_01", Palette.TrainingBase, Landscapes.TrainingBase, 0),
+    ];
+
+    public static string ConfigPath(int sceneId) =>
+        "Config/SceneConfig/scene-" + sceneId.ToString(CultureInfo.InvariantCulture);
+
+    public static void Register()
+    {
+        foreach (var stage in All)
+        {
+            var s = stage;
+            SceneLibrary.Register(s.ResName, scene => Build(s));
+            Assets.Register(ConfigPath(s.SceneId), () => StageLayout.OnFoot(s.Layout));
+        }
+    }
+
+    public static GameObject Build(Stage stage)
+    {
+        var root = new GameObject(stage.ResName);
+        var builder = new LandscapeBuilder(stage.Palette, root.Transform);
+        builder.Environment(World.Current);
+        stage.Landscape(builder, stage.SceneId * 101);
+        builder.Finish();
+        var navigation = GameObject.Create("NavMeshBuilder", root.Transform);
+        navigation.AddComponent<NavMeshBuilderCom>();
+        return root;
+    }
+}

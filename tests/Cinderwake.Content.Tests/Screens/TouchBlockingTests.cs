@@ -1,0 +1,84 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Screens;
+
+/// <summary>A press on a covered button never reaches it while a pop-up, a loading screen or the blocker is over it.</summary>
+public sealed class TouchBlockingTests : ScreenTest
+{
+    private readonly Button _under;
+    private int _clicks;
+
+    public TouchBlockingTests()
+    {
+        var go = GameObject.New<RectTransform>("Under", Panels.Layers[(int)ViewLayer.Base]);
+        ((RectTransform)go.Transform).SizeDelta = new Vector2(600, 1100);
+        go.AddComponent<Image>();
+        _under = go.AddComponent<Button>();
+        _under.OnClick.AddListener(() => _clicks++);
+        Frames(1);
+    }
+
+    private void Tap(float x = 320, float y = 600)
+    {
+        var input = InputSystem.Current;
+        input.SetPointer(new Vector2(x, y), true);
+        Frames(1);
+        input.SetPointer(new Vector2(x, y), false);
+        Frames(1);
+    }
+
+    [Fact]
+    public void AnUncoveredButtonTakesTheTap() => Assert.Equal(1, TapCount());
+
+    [Fact]
+    public void APopupsDimSwallowsTheTap_AlsoWhileItOpens()
+    {
+        Panels.GetWindow<MessageCloseWin>()!.ShowByContent("?", null, null);
+        Frames(2);
+        Tap(40, 1150);
+        Frames(30);
+        Tap(40, 1150);
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void TheLoadingScreenSwallowsTheTap()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);
+        Frames(3);
+        Assert.Equal(0, TapCount());
+    }
+
+    [Fact]
+    public void TheBlockerSwallowsTheTapUntilItIsLifted()
+    {
+        var blocker = Panels.GetWindow<ObstructTouchWin>()!;
+        blocker.Show(w => w.Hide());
+        Frames(2);
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        Assert.Equal(0, TapCount());
+        EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+        Assert.Equal(1, TapCount());
+    }
+
+    [Fact]
+    public void AToastLetsTheTapThrough()
+    {
+        UITools.ShowToastByString("hello");
+        Frames(2);
+        Assert.Equal(1, TapCount());
+    }
+
+    private int TapCount()
+    {
+        var before = _clicks;
+        Tap();
+        return _clicks - before;
+    }
+}

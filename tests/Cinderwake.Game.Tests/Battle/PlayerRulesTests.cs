@@ -1,0 +1,134 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
+
+namespace Cinderwake.Tests.Battle;
+
+public sealed class PlayerRulesTests : BattleFixture
+{
+    public PlayerRulesTests()
+    {
+        StartChapter(1001);
+        ReachCover();
+    }
+
+    private int Count(string name) => Raised.Count(e => e == name);
+
+    [Fact]
+    public void AHoldStartsOnTheSecondFrame_ATapBetweenFramesRaisesNothing()
+    {
+        var input = InputSystem.Current;
+        input.SetPointer(new Vector2(300, 500), true);
+        input.SetPointer(new Vector2(300, 500), false);
+        Frames(3);
+        Assert.Equal(0, Count(EventName.EVENT_C_IN_HOLD));
+
+        Finger.Press(new Vector2(300, 500));
+        Frames(1);
+        Assert.Equal(0, Count(EventName.EVENT_C_IN_HOLD));
+        Frames(1);
+        Assert.Equal(1, Count(EventName.EVENT_C_IN_HOLD));
+        Finger.Release();
+        Frames(1);
+        Assert.Equal(1, Count(EventName.EVENT_C_OUT_HOLD));
+    }
+
+    [Fact]
+    public void AReleaseDuringAPauseIsCaughtAtTheNextReading_AndTheSoldierGoesBack()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+        Game.Level.GamePlay!.Pause();
+        Finger.Release();
+        Frames(3);
+        Game.Level.GamePlay.Continue();
+        Frames(30);
+        Assert.Equal(1, Count(EventName.EVENT_C_OUT_HOLD));
+        Assert.Equal(PersonState.Hide, Soldier.GetPersonState());
+        Assert.False(PlayerController.InHold || PlayerController.MouseDown);
+    }
+
+    [Fact]
+    public void AnEmptyMagazineReloadsWhenTheFingerLifts_AndAFingerStillDownComesBackOut()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Soldier.PersonControl.UseCapacity(1000);
+        Assert.True(Soldier.PersonControl.Hands[0]!.Capacity == 0);
+        Assert.Equal(PersonState.Hide, Soldier.GetPersonState());
+        var holds = Count(EventName.EVENT_C_IN_HOLD);
+        RunUntil(() => Soldier.PersonControl.Hands[0]!.IsFull, 3f);
+        Frames(2);
+        // The finger still down restarts the hold at once (ignored while reloading) and again when the reload ends.
+        Assert.Equal(holds + 2, Count(EventName.EVENT_C_IN_HOLD));
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+    }
+
+    [Fact]
+    public void HealsAreIgnoredWhileDead_AndEveryReviveIsAnnouncedOnce()
+    {
+        var revives = 0;
+        var deaths = 0;
+        BuffEventCenter.Register("EVENT_PLAYER_REVIVE", _ => revives++);
+        BuffEventCenter.Register("EVENT_PLAYER_DEAD", _ => deaths++);
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
+        Soldier.AddBloodPercent(AddHpType.GreenAddHp, 0.5f);
+        Assert.Equal(0, Soldier.CurHp);
+
+        RunUntil(() => deaths == 1, 4f);
+        BuffEventCenter.TriggerEffect("EVENT_REVIVE_AND_ADD_HP_BY_PERCENT", 0.5f);
+        Assert.Equal(Soldier.MaxHp / 2, Soldier.CurHp);
+        Assert.Equal((1, 1), (revives, deaths));
+
+        Soldier.OnInvincibleFinish();
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
+        RunUntil(() => Raised.Contains(EventName.EVENT_DEAD_OVER), 4f);
+        EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
+        Assert.Equal((2, 2), (revives, deaths));
+    }
+
+    [Fact]
+    public void ASecondReviveHidesTheCoverInUse_AndTheCharacterStaysOnTheLiveOne()
+    {
+        var stage = Game.Level.GamePlay!;
+        var first = stage.ShelterManager.GetPlayerShelter()!.GameObject;
+        for (var i = 0; i < 2; i++)
+        {
+            Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
+            RunUntil(() => Raised.Count(e => e == EventName.EVENT_DEAD_OVER) == i + 1, 4f);
+            EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
+            Soldier.OnInvincibleFinish();
+        }
+        var covers = stage
+            .ShelterManager._tempShelter!.Transform.Parent!.Children.Where(c =>
+                c.Name.StartsWith("cover", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.Single(covers, c => c.GameObject.ActiveSelf);
+        Assert.True(stage.ShelterManager._tempShelter.ActiveSelf);
+        Assert.NotSame(first, stage.ShelterManager._tempShelter);
+    }
+
+    [Fact]
+    public void TriggeredInvincibilityCoolsDownOnGameTime_AndANewStageEndsARunningOne()
+    {
+        BuffEventCenter.TriggerEffect("EVENT_TRIGGER_INVINCIBLE_1", 2f, 3f);
+        Assert.True(Soldier.IsInvincible);
+        Assert.InRange(Soldier.NextInvincibleTime, Time.Now + 4.9f, Time.Now + 5.1f);
+        BuffEventCenter.TriggerEffect("EVENT_TRIGGER_INVINCIBLE_1", 9f, 3f);
+        Assert.Equal(2f, Soldier.InvincibleTimer);
+
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_START);
+        Assert.False(Soldier.IsInvincible);
+        Soldier.SetInvincibleByTime(1f, Player.InvincibleOption.ResetTime);
+        Frames(45);
+        Assert.True(Soldier.IsInvincible);
+        Frames(20);
+        Assert.False(Soldier.IsInvincible);
+    }
+}

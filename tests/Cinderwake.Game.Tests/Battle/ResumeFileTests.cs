@@ -1,0 +1,123 @@
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Tests.Battle;
+
+public sealed class ResumeFileTests : BattleFixture
+{
+    private readonly List<string> _errors = [];
+
+    public ResumeFileTests() => Engine.Scene.EngineLog.AddSink((level, line) => CollectError(level, line));
+
+    private void CollectError(Engine.Scene.LogLevel level, string line)
+    {
+        if (level == Engine.Scene.LogLevel.Error && !line.Contains("MaxEnemyCount", StringComparison.Ordinal))
+            _errors.Add(line);
+    }
+
+    private JObject SavedStep()
+    {
+        StartChapter(1001);
+        ReachCover();
+        return JObject.Parse(StorageUtil.Load(GamePlaySerializer.FileName)!);
+    }
+
+    private static void Write(JObject file) => StorageUtil.Save(GamePlaySerializer.FileName, file.ToString());
+
+    [Fact]
+    public void AStageLoadWritesTheStep_AndItReadsBack()
+    {
+        var file = SavedStep();
+        Assert.Equal(["version", "data"], file.Properties().Select(p => p.Name));
+        var serializer = new GamePlaySerializer();
+        Assert.True(serializer.Load());
+        Assert.Equal((1001, 1, 1), (serializer.ChapterId, serializer.StepId, serializer.SceneId));
+        Assert.Equal(Soldier.MaxHp, serializer.ReadCurHp());
+        Assert.Equal(1010101, serializer.ReadInputProperty().WeaponList[0].ItemId);
+    }
+
+    [Fact]
+    public void NoFileIsQuiet_AndANumberedVersionIsRefusedQuietly()
+    {
+        Assert.False(new GamePlaySerializer().Load());
+        var file = SavedStep();
+        file["version"] = 3;
+        Write(file);
+        Assert.False(new GamePlaySerializer().Load());
+        Assert.Empty(_errors);
+    }
+
+    [Theory]
+    [InlineData("CurHp", 0)]
+    [InlineData("ChapterId", 4242)]
+    [InlineData("StepId", 9)]
+    [InlineData("SceneId", 77)]
+    public void ADamagedStepIsRefused(string key, int value)
+    {
+        var file = SavedStep();
+        file["data"]![key] = value;
+        Write(file);
+        Assert.False(new GamePlaySerializer().Load());
+    }
+
+    [Fact]
+    public void AMissingListIsLoggedAndRefused()
+    {
+        var file = SavedStep();
+        ((JObject)file["data"]!).Remove("SkillIdList");
+        Write(file);
+        Assert.False(new GamePlaySerializer().Load());
+        Assert.Contains(_errors, e => e.Contains("load battle.data error: ", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void LootOfNoKnownKindOrNoAmountIsLeftOut_AndBuffIdsBelowOneAreNoReason()
+    {
+        var file = SavedStep();
+        file["data"]!["DropList"] = new JArray(
+            new BaseItem(AppConst.GoldId, 120).ToJObject(),
+            new BaseItem(AppConst.GoldId, 0).ToJObject(),
+            new BaseItem(-7, 5).ToJObject()
+        );
+        file["data"]!["InputProperty"]!["BuffList"] = new JArray(0, -1);
+        Write(file);
+        var serializer = new GamePlaySerializer();
+        Assert.True(serializer.Load());
+        var drop = Assert.Single(serializer.ReadDropList());
+        Assert.Equal(120m, drop.value);
+    }
+
+    [Fact]
+    public void ResumingRestartsTheSavedStepWithItsHitPoints_AndDecliningDeletesTheFile()
+    {
+        var file = SavedStep();
+        file["data"]!["CurHp"] = 37;
+        Write(file);
+        Game.ExitGame();
+        var offered = false;
+        Game.RestoreGame(
+            (has, chapter, step, decide) =>
+            {
+                offered = has && chapter == 1001 && step == 1;
+                decide(true);
+            }
+        );
+        Assert.True(offered);
+        ReachCover();
+        Assert.Equal(37, Soldier.CurHp);
+
+        Game.ExitGame();
+        Game.RestoreGame((_, _, _, decide) => decide(false));
+        Assert.Null(StorageUtil.Load(GamePlaySerializer.FileName));
+    }
+
+    [Fact]
+    public void ActivityChaptersWriteNoFile()
+    {
+        StartChapter(AppConst.TrainChapterId);
+        ReachCover();
+        Assert.Null(StorageUtil.Load(GamePlaySerializer.FileName));
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Battle;
+
+public sealed class StagePointsTests : FreshGameTest
+{
+    private static SpawnPoint Spawn(int type, Vector3 at)
+    {
+        var point = new GameObject("出生点").AddComponent<SpawnPoint>();
+        point.CreateType = type;
+        point.Transform.Position = at;
+        return point;
+    }
+
+    [Fact]
+    public void SpawnClassesFixedPointsAndOccupancyWithoutZ()
+    {
+        Game.Level.GamePlay = Game.Level.CreateActor<GamePlay>();
+        Spawn(-1, new Vector3(9, 0, 0));
+        var a = Spawn(0, new Vector3(0, 0, 0));
+        var b = Spawn(0, new Vector3(5, 0, 0));
+        var fixedPoint = Spawn(2, new Vector3(-5, 0, 0));
+        var group = new SpawnPointGroup<SpawnPoint>();
+        group.Load(null);
+        Assert.Equal(3, group.EnemyPointDic.Count);
+        Assert.Equal([fixedPoint], group.GetAllFixedPoints());
+
+        var enemy = Game.Level.CreateActor<Enemy>(null, true)!;
+        enemy.Position = new Vector3(0.5f, 0, 10);
+        for (var i = 0; i < 10; i++)
+            Assert.Equal((b, true), group.FindEnemyPoint(0));
+        Game.Level.CreateActor<Enemy>(null, true)!.Position = new Vector3(0, 0.5f, -3);
+        enemy.Position = new Vector3(6f, 0, 0);
+        Assert.True(group.FindEnemyPoint(0) is { IsFree: false });
+        enemy.Position = new Vector3(6.01f, 0, 0);
+        Assert.Equal((b, true), group.FindEnemyPoint(0));
+        Assert.Null(group.FindEnemyPoint(7));
+        Assert.NotSame(a, b);
+    }
+
+    [Fact]
+    public void ThePlayerStartsAtASpawnPointBeforeACoverPoint_AndStopPointsBreakById()
+    {
+        var shelters = new ShelterManager();
+        new GameObject("掩体").AddComponent<ShelterPoint>();
+        new GameObject("掩体").AddComponent<ShelterPoint>();
+        var stop7 = new GameObject("AI停留点").AddComponent<AIStopPoint>();
+        stop7.Id = 7;
+        var other7 = new GameObject("AI停留点").AddComponent<AIStopPoint>();
+        other7.Id = 7;
+        shelters.Load();
+        Assert.Equal(ShelterManager.PlayerPointKind.Shelter, shelters.FindPlayerPoint().Kind);
+        new GameObject("spawn").AddComponent<MainSpawnPoint>();
+        var withSpawn = new ShelterManager();
+        withSpawn.Load();
+        Assert.Equal(ShelterManager.PlayerPointKind.Spawn, withSpawn.FindPlayerPoint().Kind);
+
+        EventManger.Instance.Trigger(EventName.EVENT_AI_STOP_POINT_INVALID, 7, other7);
+        Assert.False(stop7.IsInvalid);
+        Assert.True(other7.IsInvalid);
+        EventManger.Instance.Trigger(EventName.EVENT_AI_STOP_POINT_INVALID, 7, null!);
+        Assert.True(stop7.IsInvalid);
+    }
+
+    [Fact]
+    public void AReplacementCoverServesWhileItLives()
+    {
+        var shelters = new ShelterManager();
+        var point = new GameObject("掩体").AddComponent<ShelterPoint>();
+        shelters.Load();
+        var copy = new GameObject("copy");
+        shelters.AddRevivePlayerShelter(copy);
+        Assert.Same(copy.Transform, shelters.GetPlayerShelter());
+        EngineObject.DestroyImmediate(copy);
+        Assert.Same(point.Transform, shelters.GetPlayerShelter());
+    }
+
+    [Fact]
+    public void RecordsWriteTheirMarkersOnce_AndMeshIdsReplace()
+    {
+        var obj = new GameObject("静态物件");
+        obj.AddComponent<MeshPoint>().StopPointIdList.AddRange([1, 2]);
+        new MeshData { TypeId = 0, StopPointIdList = [5] }.ToGameObject(obj);
+        Assert.Equal([5], obj.GetComponent<MeshPoint>()!.StopPointIdList);
+        Assert.Single(obj.GetComponents<MeshPoint>());
+        Assert.Equal(0, obj.GetComponent<PrefabLoader>()!.TypeId);
+        var read = new MeshData { StopPointIdList = [9] };
+        read.FromGameObject(obj);
+        Assert.Equal([9, 5], read.StopPointIdList);
+        Assert.Equal(typeof(SlotMachinePoint), SceneClassDef.GetScriptType(SceneConfigDataType.SlotMachine));
+        Assert.Null(SceneClassDef.GetScriptType(0));
+        Assert.Equal("AI目标点", EnumTools.ToName(SceneConfigDataType.AITargetPoint));
+        Assert.Equal("", EnumTools.ToName((SceneConfigDataType)14));
+    }
+
+    [Theory]
+    [InlineData(13f, 3f, -5f, 8f, 2f, -8f)]
+    [InlineData(-0.1f, 0f, 0f, -8f, 0f, 0f)]
+    public void TheNavigationBoxMovesInTenthsOfItsSize(float x, float y, float z, float cx, float cy, float cz)
+    {
+        var center = NavMeshBuilderCom.Quantize(new Vector3(x, y, z), 0.1f * new Vector3(80, 20, 80));
+        Assert.Equal(new Vector3(cx, cy, cz), center);
+    }
+
+    [Fact]
+    public void RecoilKicksReplaceEachOther()
+    {
+        var camera = Game.Level.CreateActor<CameraManager>()!;
+        camera.SetPunchViewAngle(2f);
+        camera.SetPunchViewAngle(3f);
+        Assert.Equal(-3f, Engine.Maths.MathX.DeltaAngle(0f, camera.Transform.LocalEulerAngles.X), 3);
+        camera.SetPunchViewAngleClear();
+        camera.SetPunchViewAngle(3f);
+        Assert.Equal(-6f, Engine.Maths.MathX.DeltaAngle(0f, camera.Transform.LocalEulerAngles.X), 3);
+        Assert.Equal(0.2f, CameraManager.DegreesPerPixelOf(0, 0f));
+        Assert.Equal(0.27f, CameraManager.DegreesPerPixelOf(1080, 400f), 3);
+    }
+}

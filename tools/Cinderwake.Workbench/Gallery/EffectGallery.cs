@@ -1,0 +1,94 @@
+using System.Numerics;
+using Cinderwake.Content;
+using Cinderwake.Content.Effects;
+using Cinderwake.Content.Models.Weapons;
+using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Gallery;
+
+/// <summary>Every effect caught at its liveliest moment, and every gun from the side.</summary>
+public sealed class EffectGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries()
+    {
+        foreach (var path in EffectLibrary.Paths)
+        {
+            var p = path;
+            var seconds =
+                p.Contains("muzzle") ? 0.03f
+                : p.Contains("hitFXs/hit") || p.Contains("Die01") && !p.Contains("car") ? 0.1f
+                : p.Contains("Boom") || p.Contains("summon") || p.Contains("car") ? 0.18f
+                : p.Contains("shell") ? 0.15f
+                : 1.2f;
+            yield return new GalleryEntry("effects", p["Effects/".Length..].Replace('/', '-'), c => Effect(c, p))
+            {
+                Width = 320,
+                Height = 320,
+                Seconds = seconds,
+            };
+        }
+        foreach (var (kind, _) in WeaponLibrary.PlayerGuns)
+            for (var finish = 0; finish < WeaponLibrary.Finishes.Length; finish++)
+            {
+                var path = WeaponLibrary.GunPath(kind, finish);
+                yield return new GalleryEntry("weapons", path["weapon/".Length..], c => Weapon(c, path))
+                {
+                    Width = 400,
+                    Height = 240,
+                    Seconds = 0.2f,
+                };
+            }
+        foreach (
+            var path in new[]
+            {
+                "weapon/enemy_rifle_01",
+                "weapon/enemy_m134_01",
+                "weapon/enemy_rpg_01",
+                "weapon/shoulei_01",
+                "weapon/shaoping_01",
+            }
+        )
+            yield return new GalleryEntry("weapons", path["weapon/".Length..], c => Weapon(c, path))
+            {
+                Width = 400,
+                Height = 240,
+                Seconds = 0.2f,
+            };
+    }
+
+    private static void Effect(GalleryContext context, string path)
+    {
+        ContentLibrary.Register();
+        Studio.Set(
+            context.World,
+            new Vector3(1.2f, 1.6f, -3.6f),
+            new Vector3(0, 0.7f, 0),
+            40,
+            Content.Models.Kit.Colors.Hex(0x6A5A4E)
+        );
+        var effect = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+        effect.Transform.Position = new Vector3(
+            0,
+            path.Contains("muzzle") || path.Contains("bullet") || path.Contains("hitFXs/hit") ? 0.7f : 0,
+            0
+        );
+        if (path.Contains("muzzle") || path.Contains("bulletFXs/Bullet"))
+            effect.Transform.Rotation = Rotation.Euler(0, 90, 0);
+    }
+
+    private static void Weapon(GalleryContext context, string path)
+    {
+        ContentLibrary.Register();
+        Studio.Set(
+            context.World,
+            new Vector3(1.4f, 0.55f, 0.25f),
+            new Vector3(0, 0.35f, 0.2f),
+            30,
+            Content.Models.Kit.Colors.Hex(0x3E5273)
+        );
+        var gun = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+        gun.Transform.Position = new Vector3(0, 0.3f, 0);
+    }
+}

@@ -1,0 +1,90 @@
+using Cinderwake.Content.Screens.Hall;
+using Cinderwake.Content.Tables;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Data.Configs;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+using Cinderwake.Workbench.Gallery.Screens;
+
+namespace Cinderwake.Workbench.Gallery.Hall;
+
+/// <summary>The hall's screens over the shipped tables and a new player's data.</summary>
+public sealed class HallGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries()
+    {
+        yield return Screen("hall-chapter", p => ShowHall(p));
+        yield return Screen(
+            "hall-hard",
+            p =>
+                ShowHall(
+                    p,
+                    hall => ((HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!).HardToggle.IsOn = true
+                )
+        );
+        yield return Screen(
+            "hall-equip-tab",
+            p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Equip, true))
+        );
+        yield return Screen(
+            "hall-chest",
+            p => ShowHall(p, _ => p.GetWindow<ChapterRewardShowWin>()!.SetInfo(1001002, 1001)),
+            seconds: 1.2f
+        );
+        yield return Screen(
+            "hall-continue",
+            p => ShowHall(p, _ => BattleUI.MessageContinueBattleWin.ShowWindow(1001, 3, () => { }, () => { })),
+            seconds: 1.2f
+        );
+    }
+
+    private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
+        new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
+
+    private static void ShowHall(PanelManager panels, Action<HallWin>? then = null)
+    {
+        var hall = panels.GetWindow<HallWin>()!;
+        hall.Show(_ =>
+        {
+            panels.GetWindow<TopPlayerInfoWin>()!.Show();
+            then?.Invoke(hall);
+        });
+    }
+}
+
+/// <summary>A world with the shipped tables, the hall's texts and a new player's data, ready for the hall.</summary>
+public static class HallStage
+{
+    public static void Start(GalleryContext context, Action<PanelManager> ready) =>
+        UiStage.Start(
+            context,
+            panels =>
+            {
+                TableLibrary.Register();
+                HallScreens.Register();
+                GameConfigManager.Instance.Init(loaded =>
+                {
+                    UiStage.FillTables(GameConfigManager.Instance);
+                    AddRows(GameConfigManager.Instance.CfgLanguage, HallTexts.Rows);
+                    GameDB.Instance.Init(_ => ready(panels));
+                });
+            },
+            backdrop: false
+        );
+
+    private static void AddRows(CfgLanguage table, (string Key, string Chinese, string English)[] rows)
+    {
+        foreach (var (key, zh, en) in rows)
+            table.Dic.TryAdd(
+                key,
+                new LanguageData
+                {
+                    id = key,
+                    Chinese = zh,
+                    English = en,
+                }
+            );
+    }
+}

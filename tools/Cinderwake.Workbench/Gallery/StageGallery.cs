@@ -1,0 +1,74 @@
+using System.Numerics;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Content;
+using Cinderwake.Content.Clips;
+using Cinderwake.Content.Models.Figures;
+using Cinderwake.Content.Stages;
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Gallery;
+
+/// <summary>Every landscape from the battle camera, dressed as a stage starts: cover, soldier, enemies at their posts.</summary>
+public sealed class StageGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries()
+    {
+        foreach (var stage in StageLibrary.All)
+        {
+            var s = stage;
+            yield return new GalleryEntry("stages", s.ResName, c => Build(c, s, dressed: true)) { Seconds = 1.2f };
+            yield return new GalleryEntry("stages", s.ResName + "-bare", c => Build(c, s, dressed: false))
+            {
+                Seconds = 0.5f,
+            };
+        }
+    }
+
+    private static void Build(GalleryContext context, StageLibrary.Stage stage, bool dressed)
+    {
+        ContentLibrary.Register();
+        StageLibrary.Build(stage);
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 2.686f, -6);
+        camera.Transform.LookAt(new Vector3(0, 1.3f, 10));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 52;
+        lens.FarClipPlane = 400;
+        if (!dressed)
+            return;
+        var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(stage.SceneId))!;
+        Place(config.ShelterList[0], SceneObjects.Shelter);
+        foreach (var mesh in config.MeshList)
+            Place(mesh, mesh.TypeId);
+        foreach (var exploder in config.ExploderList)
+            Place(exploder, exploder.TypeId);
+        var soldier = GameObject.Instantiate(Assets.Load<GameObject>(Soldier.SkeletonPath)!);
+        GameObject.Instantiate(Assets.Load<GameObject>("weapon/gun_ar_01")!, soldier.Transform.Find(Bones.WeaponPath)!);
+        soldier.AddComponent<HandOnGrip>();
+        soldier.GetComponent<Animator>()!.SetInteger(SoldierController.StateD, 10);
+        string[] kinds = [EnemyPerson.Rifleman, EnemyPerson.Grenadier, EnemyPerson.Heavy, EnemyPerson.Shield];
+        string[] guns = ["weapon/enemy_rifle_01", "weapon/enemy_smg_01", "weapon/enemy_m134_01", "weapon/enemy_smg_01"];
+        for (var i = 0; i < 4 && i < config.AIStopPointList.Count; i++)
+        {
+            var stop = config.AIStopPointList[i];
+            var enemy = GameObject.Instantiate(Assets.Load<GameObject>(kinds[i])!);
+            enemy.Transform.SetPositionAndRotation(
+                stop.Position,
+                Rotation.LookRotation(-stop.Position with { Y = 0 }, Vector3.UnitY)
+            );
+            GameObject.Instantiate(Assets.Load<GameObject>(guns[i])!, enemy.Transform.Find(Bones.WeaponPath)!);
+            enemy.GetComponent<Animator>()!.SetInteger(EnemyController.State, i % 2 == 0 ? 4 : 3);
+        }
+    }
+
+    private static void Place(PrefabData record, int typeId)
+    {
+        var entry = SceneObjects.All.First(e => e.Id == typeId);
+        var model = GameObject.Instantiate(Assets.Load<GameObject>(entry.Resource[2..])!);
+        model.Transform.SetPositionAndRotation(record.Position, record.Rotation);
+    }
+}
