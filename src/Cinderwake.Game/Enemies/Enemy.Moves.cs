@@ -39,17 +39,7 @@ public partial class Enemy
         if (_frameCheckFOV >= 0)
             return;
         _frameCheckFOV = FovFrames;
-        ai?.SetInFOV(IsInFOV(Position));
-    }
-
-    /// <summary>The position projects inside the screen in front of the main camera.</summary>
-    public static bool IsInFOV(Vector3 position)
-    {
-        var camera = Engine.Rendering.Camera.Main;
-        if (camera is null)
-            return true;
-        var p = camera.WorldToViewportPoint(position);
-        return p.Z > 0f && p.X >= 0f && p.X <= 1f && p.Y >= 0f && p.Y <= 1f;
+        ai?.SetInFOV(Utils.IsInFOV(Position));
     }
 
     private void RunFrame()

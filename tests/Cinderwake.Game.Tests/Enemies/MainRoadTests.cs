@@ -19,9 +19,23 @@ public sealed class MainRoadTests : EnemyFixture
             $"living {Living().Count} actors {Game.Level.GetActors<Enemy>().Count} list {Play.EnemyManager.EnemyList.Count} steps {Play.EnemyManager.StepCount} begin {Play.IsBegin}"
         );
         Assert.True(Play.IsAllEnemySpawned());
-        var shotsBefore = Enemy.SHOOTINDEX;
-        Assert.True(RunUntil(() => Living().TrueForAll(e => e.ai!.FireState >= 5), 20f));
-        Assert.True(RunUntil(() => Enemy.SHOOTINDEX >= shotsBefore + 3, 10f));
+        // Each one runs to its spot, raises and aims, fires its magazine of three, lowers the gun and reloads.
+        var emptied = new HashSet<Enemy>();
+        var reloading = new HashSet<Enemy>();
+        Assert.True(
+            RunUntil(
+                () =>
+                {
+                    foreach (var e in Living())
+                        if (e.ai!.FireState >= 9)
+                            emptied.Add(e);
+                        else if (emptied.Contains(e) && e.ai.FireState <= 1)
+                            reloading.Add(e);
+                    return reloading.Count == 3;
+                },
+                30f
+            )
+        );
         foreach (var enemy in Living())
         {
             Assert.True(enemy.Position.Z is >= 4.2f and <= 8.8f, enemy.Position.ToString());
