@@ -134,6 +134,8 @@ public sealed class StageScenario : IScenario
             EventManger.Instance.Register(name, _ => _raised.Add(name));
         // No enemies spawn yet, so the run's data reports an empty enemy list once a stage.
         play.ExpectError("MaxEnemyCount");
+        // The rifle's magazine model is not in the kit yet.
+        play.ExpectError("magModel is null");
     }
 
     private static readonly string[] Watched =
@@ -180,7 +182,7 @@ public sealed class StageScenario : IScenario
                 "CfgEquipment",
                 """
                 {"Dic":{
-                  "1010101":{"id":1010101,"type":1,"weaponType":1,"attack":20,"shootSpeed":600,"capacity":30,"recoveryTime":1.5},
+                  "1010101":{"id":1010101,"type":1,"weaponType":1,"attack":20,"shootSpeed":600,"capacity":30,"recoveryTime":1.5,"model":"r:weapon/gun_ar_01","weaponModelPosX":0.16,"weaponModelPosY":-0.2,"weaponModelPosZ":0.5,"weaponCamFOV":50},
                   "2010101":{"id":2010101,"type":2,"weaponType":2,"attack":30,"shootSpeed":300,"capacity":8,"recoveryTime":2}}}
                 """
             );
