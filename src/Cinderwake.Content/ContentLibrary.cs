@@ -22,9 +22,11 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        EnemyDrone.Register();
         WeaponLibrary.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
+        LootAndDrone.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
     }
