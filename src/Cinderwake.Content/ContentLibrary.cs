@@ -24,6 +24,7 @@ public static class ContentLibrary
         EnemyPerson.Register();
         EnemyDrone.Register();
         WeaponLibrary.Register();
+        MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
         LootAndDrone.Register();

@@ -52,6 +52,7 @@ public abstract class BattleFixture : GameFixture
               "2010400":{"id":2010400,"type":2,"weaponType":2,"attack":30,"shootSpeed":300,"capacity":8,"recoveryTime":2}}}
             """
         );
+        UseStageTables();
         RegisterStage();
         LoadTables();
         StartPlayer();
@@ -60,6 +61,9 @@ public abstract class BattleFixture : GameFixture
         foreach (var name in WatchedEvents)
             EventManger.Instance.Register(name, _ => Raised.Add(name));
     }
+
+    /// <summary>Serves further tables (or replaces the ones above) before they load.</summary>
+    protected virtual void UseStageTables() { }
 
     private static readonly string[] WatchedEvents =
     [
