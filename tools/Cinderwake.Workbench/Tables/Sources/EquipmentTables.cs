@@ -68,6 +68,7 @@ public sealed class EquipmentTables : ITableSource
                     bulletSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",
                     muzzleFX = gun ? (p.WeaponType == 3 ? ContentPaths.MuzzleHeavy : ContentPaths.MuzzleRifle) : "",
                     bulletFX = gun ? ContentPaths.BulletPlayer : "",
+                    magModel = gun ? ContentPaths.Magazine(p.WeaponType) : "",
                     hitFX = gun ? ContentPaths.HitStone : "",
                     hitFXGlass = gun ? ContentPaths.HitGlass : "",
                     hitFXMetal = gun ? ContentPaths.HitMetal : "",
