@@ -30,5 +30,6 @@ public static class ContentLibrary
         LootAndDrone.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
+        Stages.HighwayStage.Register();
     }
 }

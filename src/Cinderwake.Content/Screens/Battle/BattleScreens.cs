@@ -6,5 +6,9 @@ namespace Cinderwake.Content.Screens.Battle;
 /// <summary>Registers the battle screens' templates under their paths.</summary>
 public static class BattleScreens
 {
-    public static void Register() => Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
+    public static void Register()
+    {
+        Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
+        Assets.RegisterTemplate(SettlementWin.Path, SettlementTemplate.Build);
+    }
 }
