@@ -27,5 +27,6 @@ public static class ContentLibrary
         PropTemplates.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
+        Screens.ScreenLibrary.Register();
     }
 }
