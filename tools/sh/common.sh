@@ -20,7 +20,6 @@ cw_ensure_packages() {
     fi
   done
   [ -z "$cw_missing" ] && return 0
-  echo "Installing system packages:$cw_missing" >&2
   if [ "$(id -u)" = 0 ]; then
     cw_sudo=""
   elif command -v sudo >/dev/null 2>&1 && sudo -n true 2>/dev/null; then
@@ -30,6 +29,7 @@ cw_ensure_packages() {
     echo "  sudo apt-get update && sudo apt-get install -y$cw_missing" >&2
     exit 1
   fi
+  echo "Installing system packages:$cw_missing" >&2
   $cw_sudo apt-get update -qq </dev/null >&2 || { echo "apt-get update failed" >&2; exit 1; }
   DEBIAN_FRONTEND=noninteractive $cw_sudo apt-get install -y -qq$cw_missing </dev/null >&2 ||
     { echo "apt-get install failed for:$cw_missing" >&2; exit 1; }
@@ -37,7 +37,7 @@ cw_ensure_packages() {
 
 cw_need_dotnet() {
   command -v dotnet >/dev/null 2>&1 && return 0
-  echo "The .NET SDK 10 is needed (dotnet on PATH): see https://learn.microsoft.com/dotnet/core/install/linux-debian" >&2
+  echo "The .NET 10 SDK is needed, with dotnet on PATH (Debian: the dotnet-sdk-10.0 package from Microsoft's repository)" >&2
   exit 1
 }
 

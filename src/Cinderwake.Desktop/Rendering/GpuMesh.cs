@@ -36,6 +36,22 @@ internal sealed unsafe class GpuMesh : IDisposable
             Engine.Scene.EngineLog.Error($"mesh {mesh.Name}: {mesh.VertexCount} vertices, at most {MaxVertices} draw");
             return null;
         }
+        // A stray index would make the device read past the vertex buffer.
+        foreach (var index in mesh.Indices)
+        {
+            if ((uint)index < (uint)mesh.VertexCount)
+                continue;
+            Engine.Scene.EngineLog.Error($"mesh {mesh.Name}: index {index} past its {mesh.VertexCount} vertices");
+            return null;
+        }
+        for (var i = 0; i < mesh.SubMeshCount; i++)
+        {
+            var sub = mesh.GetSubMesh(i);
+            if (sub.IndexStart >= 0 && sub.IndexCount >= 0 && sub.IndexStart + sub.IndexCount <= mesh.Indices.Length)
+                continue;
+            Engine.Scene.EngineLog.Error($"mesh {mesh.Name}: material slot {i} runs past the index list");
+            return null;
+        }
         var parts = new RlMesh[mesh.SubMeshCount];
         for (var i = 0; i < parts.Length; i++)
             parts[i] = UploadPart(mesh, mesh.GetSubMesh(i), dynamic);

@@ -12,6 +12,7 @@ internal sealed unsafe partial class SceneRenderer
     private const int SweepInterval = 600;
 
     private readonly List<object> _stale = [];
+    private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
 
     private void DrawOpaque(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -147,13 +148,18 @@ internal sealed unsafe partial class SceneRenderer
             return gpu;
         }
         gpu?.Dispose();
+        _meshes.Remove(mesh);
+        // A mesh that cannot be drawn is reported once per version, not every frame.
+        if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
+            return null;
         gpu = GpuMesh.Upload(mesh, dynamic: false);
         if (gpu is null)
-            _meshes.Remove(mesh);
-        else
-            _meshes[mesh] = gpu;
-        if (gpu is not null)
-            gpu.LastUsed = _frame;
+        {
+            _broken[mesh] = mesh.Version;
+            return null;
+        }
+        _meshes[mesh] = gpu;
+        gpu.LastUsed = _frame;
         return gpu;
     }
 
@@ -164,9 +170,15 @@ internal sealed unsafe partial class SceneRenderer
         if (!_skinned.TryGetValue(key, out var copy) || copy.Positions.Length != mesh.VertexCount)
         {
             copy?.Gpu.Dispose();
+            _skinned.Remove(key);
+            if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
+                return null;
             var gpu = GpuMesh.Upload(mesh, dynamic: true);
             if (gpu is null)
+            {
+                _broken[mesh] = mesh.Version;
                 return null;
+            }
             copy = new SkinnedCopy(gpu, mesh.VertexCount);
             _skinned[key] = copy;
         }

@@ -74,13 +74,19 @@ public sealed partial class Animator
             EngineLog.Warning($"Animator '{_controller.Name}' on '{Name}' has no parameter '{name}'.");
     }
 
-    private void TakeTransitions()
+    /// <summary>
+    /// Takes the first transition of each layer that holds. Before the layers move on every transition is tried;
+    /// after, those waiting for an exit time again, so that a state leaves in the frame its clip ends.
+    /// </summary>
+    private void TakeTransitions(bool exitTimeOnly)
     {
         for (var i = 0; i < _layers.Length; i++)
         {
             var run = _layers[i];
             foreach (var transition in _controller!.Layers[i].Transitions)
             {
+                if (exitTimeOnly && transition.ExitTime is null)
+                    continue;
                 if (!Applies(transition, run))
                     continue;
                 ConsumeTriggers(transition);

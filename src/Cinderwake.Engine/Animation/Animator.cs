@@ -100,8 +100,10 @@ public sealed partial class Animator : Component, IAnimated
         EnsureBound();
         var step = seconds * Speed;
         if (step > 0)
-            TakeTransitions();
+            TakeTransitions(exitTimeOnly: false);
         AdvanceLayers(step);
+        if (step > 0)
+            TakeTransitions(exitTimeOnly: true);
         ApplyPose(step);
         RunIk();
     }

@@ -124,6 +124,9 @@ public class Text : Graphic, ILayoutSource
 
     public int LineCount => Layout.Lines.Count;
 
+    /// <summary>Characters laid out (line breaks excluded); 0 before the text has a box.</summary>
+    public int CharacterCount => Layout.Glyphs.Count;
+
     /// <summary>Width of the text on one line, without wrapping.</summary>
     public float PreferredWidth
     {

@@ -138,7 +138,7 @@ public sealed partial class Player : Human
 
     public void CheckFly() { }
 
-    public void DoReloadAnimal() => PersonControl.ReloadWeapon();
+    public void DoReloadAnimal() => PersonControl.DoReloadAnimal();
 
     public string GetCurrentHitFX(string material)
     {

@@ -135,6 +135,7 @@ public partial class BattleFrontSight : Component
         events.Register(EventName.EVENT_STOP_FIRE, onStopFire);
         events.Register(EventName.EVENT_N_CAMERA, OnTakeAim);
         events.Register(EventName.EVENT_F_CAMERA, OnCancelTakeAim);
+        RegisterScreenEvents(events);
     }
 
     protected override void OnDisable()
@@ -145,6 +146,7 @@ public partial class BattleFrontSight : Component
         events.Unregister(EventName.EVENT_STOP_FIRE, onStopFire);
         events.Unregister(EventName.EVENT_N_CAMERA, OnTakeAim);
         events.Unregister(EventName.EVENT_F_CAMERA, OnCancelTakeAim);
+        UnregisterScreenEvents(events);
     }
 
     public void onFire(object[] args)
@@ -158,15 +160,25 @@ public partial class BattleFrontSight : Component
 
     public void onStopFire(object[] args) => _isChangeRed = false;
 
-    public void OnTakeAim(object[] args) => _isInAim = true;
+    public void OnTakeAim(object[] args)
+    {
+        _isInAim = true;
+        ShowSign();
+    }
 
-    public void OnCancelTakeAim(object[] args) => _isInAim = false;
+    public void OnCancelTakeAim(object[] args)
+    {
+        _isInAim = false;
+        HideSign();
+    }
 
     protected override void LateUpdate()
     {
         if (Game.Level.GamePlay?.IsPause ?? false)
             return;
-        StepRedRamp(Engine.Timing.Time.DeltaTime);
+        PlaceSign();
+        if (StepRedRamp(Engine.Timing.Time.DeltaTime))
+            ChangeSignColor(_changeColorPercent / CHANGETIME);
     }
 
     /// <summary>Moves the red ramp; its top enters the shooting state, its bottom leaves it.</summary>

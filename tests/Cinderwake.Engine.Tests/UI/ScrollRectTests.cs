@@ -99,4 +99,28 @@ public sealed class ScrollRectTests
         Assert.Same(camera.TargetTexture, raw.Texture);
         Assert.Equal((320, 240), (camera.TargetTexture!.Width, camera.TargetTexture.Height));
     }
+
+    [Fact]
+    public void ARowInsideAPageHandsAnUpwardDragToThePage()
+    {
+        var page = MakeView(out var pageContent);
+        var row = UiFixture.Rect("row", pageContent, Vector2.Zero, new Vector2(300, 150));
+        // The content hangs from the view's top; 400 above its centre is 100 above the view's centre.
+        row.AnchoredPosition = new Vector2(0, 400);
+        UiFixture.With<Image>(row);
+        var rowContent = UiFixture.Rect("cards", row, Vector2.Zero, new Vector2(900, 150));
+        var rowScroll = UiFixture.With<ScrollRect>(row);
+        rowScroll.Content = rowContent;
+        rowScroll.Horizontal = true;
+        rowScroll.Vertical = false;
+        _ui.World.Frame();
+        var rowCentre = new Vector2(row.Position.X, row.Position.Y) * 100;
+        var rowStart = rowContent.AnchoredPosition;
+
+        _ui.Drag(rowCentre, rowCentre + new Vector2(4, 120), steps: 4);
+
+        Assert.True(pageContent.AnchoredPosition.Y > 60, $"page at {pageContent.AnchoredPosition}");
+        Assert.Equal(rowStart.X, rowContent.AnchoredPosition.X, 2);
+        Assert.NotNull(page);
+    }
 }

@@ -52,6 +52,7 @@ public abstract class BattleFixture : GameFixture
               "2010400":{"id":2010400,"type":2,"weaponType":2,"attack":30,"shootSpeed":300,"capacity":8,"recoveryTime":2}}}
             """
         );
+        UseStageTables();
         RegisterStage();
         LoadTables();
         StartPlayer();
@@ -60,6 +61,9 @@ public abstract class BattleFixture : GameFixture
         foreach (var name in WatchedEvents)
             EventManger.Instance.Register(name, _ => Raised.Add(name));
     }
+
+    /// <summary>Serves further tables (or replaces the ones above) before they load.</summary>
+    protected virtual void UseStageTables() { }
 
     private static readonly string[] WatchedEvents =
     [
@@ -119,9 +123,16 @@ public abstract class BattleFixture : GameFixture
         var root = new GameObject("role");
         var forward = GameObject.Create("forward", root.Transform);
         GameObject.Create("CameraPos2", forward.Transform).Transform.LocalPosition = new Vector3(0.2f, 1.5f, 0.3f);
-        var head = GameObject.Create("Bip001", root.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 1f, 0);
+        foreach (var path in new[] { PersonControl._rightHandBone, PersonControl._backBone1, PersonControl._headPath })
+            Bones(root.Transform, path);
         return root;
+    }
+
+    private static void Bones(Transform root, string path)
+    {
+        var at = root;
+        foreach (var name in path.Split('/'))
+            at = at.Find(name) ?? GameObject.Create(name, at).Transform;
     }
 
     private static GameObject BuildRig()

@@ -80,4 +80,55 @@ public sealed class GeometryTests : FreshGameTest
             sight.StepRedRamp(0.1f);
         Assert.Equal(["exit", "enter"], events);
     }
+
+    [Fact]
+    public void RapidHitsStretchTheMarkAndAPauseShrinksIt()
+    {
+        var sight = new GameObject("sight").AddComponent<BattleFrontSight>();
+        sight._currentWP = new WeaponProperty { _ShootSpeed = 600f };
+        for (var i = 0; i < 25; i++)
+        {
+            RunSeconds(0.1f);
+            sight.CountRapidHit();
+        }
+        Assert.True(sight._effectScareNum >= 20f, sight._effectScareNum.ToString());
+        RunSeconds(1f);
+        sight.CountRapidHit();
+        Assert.True(sight._effectScareNum <= 15.5f, sight._effectScareNum.ToString());
+        RunSeconds(5f);
+        sight.CountRapidHit();
+        Assert.Equal(0f, sight._effectScareNum);
+    }
+
+    [Fact]
+    public void PathsStartBelowTheModelRootOrAtTheSkeleton()
+    {
+        var root = new GameObject("soldier").Transform;
+        var role = new GameObject("role").Transform;
+        role.SetParent(root, false);
+        var body = new GameObject("body").Transform;
+        body.SetParent(role, false);
+        var bip = new GameObject("Bip001").Transform;
+        bip.SetParent(body, false);
+        var spine = new GameObject("Bip001 Spine").Transform;
+        spine.SetParent(bip, false);
+        Assert.Equal("Bip001/Bip001 Spine", Utils.GetPath(spine));
+        Assert.Equal("body", Utils.GetPath(body));
+        Assert.Equal("", Utils.GetPath(null));
+    }
+
+    [Fact]
+    public void WithoutATemplateADeadBodyFallsAsACopy()
+    {
+        var soldier = new GameObject("soldier");
+        soldier.Transform.Position = new Vector3(2, 0, 12);
+        new GameObject("armour").Transform.SetParent(soldier.Transform, false);
+        GameObject? body = null;
+        Utils.CreateRagdoll(soldier.Transform, r => body = r, true);
+        Assert.NotNull(body);
+        Assert.NotSame(soldier, body);
+        Assert.Equal(soldier.Transform.Position, body!.Transform.Position);
+        Assert.NotNull(body.GetComponent<Cinderwake.Engine.Physics.Rigidbody>());
+        Assert.NotNull(body.Transform.Find("armour"));
+    }
 }

@@ -20,10 +20,22 @@ public static class ItemIconArt
         ("icon/empty", _ => default),
     ];
 
+    /// <summary>Item icons that are the house kit's own pictures under the items' names.</summary>
+    private static readonly (string Path, string KitIcon)[] KitIcons =
+    [
+        ("icon/gold", "coin"),
+        ("icon/diamond", "diamond"),
+        ("icon/exp", "exp"),
+        ("icon/energy", "energy"),
+        ("icon/transform", "gear"),
+    ];
+
     public static void Register()
     {
         foreach (var (path, paint) in Icons)
             Assets.Register(path, () => Painter.Whole(path, Size, Size, paint, 1f));
+        foreach (var (path, icon) in KitIcons)
+            Assets.Register(path, () => Kit.KitArt.Get(icon));
     }
 
     private static Vector4 Crate(Vector2 p)

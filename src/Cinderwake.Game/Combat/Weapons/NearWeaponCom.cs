@@ -293,6 +293,8 @@ public partial class NearWeaponCom : Component
         else
             In();
         if (cb is not null)
-            TimerManager.Live.Register(1f, cb, null, false, false, null);
+            TimerManager.Live.Register(1f, () => PutOutCB(cb));
     }
+
+    private static void PutOutCB(Action cb) => cb();
 }

@@ -1,0 +1,14 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Engine.Resources;
+
+namespace Cinderwake.Content.Screens.Battle;
+
+/// <summary>Registers the battle screens' templates under their paths.</summary>
+public static class BattleScreens
+{
+    public static void Register()
+    {
+        Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
+        Assets.RegisterTemplate(SettlementWin.Path, SettlementTemplate.Build);
+    }
+}
