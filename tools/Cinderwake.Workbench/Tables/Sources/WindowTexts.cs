@@ -1,5 +1,3 @@
-using Cinderwake.Content.Tables;
-
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>The texts of the window framework's screens: message boxes, reward pop-ups, loading and waiting screens.</summary>
@@ -7,7 +5,7 @@ public sealed class WindowTexts : ITableSource
 {
     public void Write(TableSet tables)
     {
-        foreach (var (key, zh, en) in UiTexts.Rows)
+        foreach (var (key, zh, en) in Content.Tables.UiTexts.Rows)
             tables.Add(
                 "CfgLanguage",
                 new
