@@ -22,10 +22,14 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        EnemyDrone.Register();
         WeaponLibrary.Register();
+        MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
+        LootAndDrone.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
+        Stages.HighwayStage.Register();
     }
 }

@@ -1,4 +1,6 @@
+using Cinderwake.Content.Screens.Battle;
 using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Hall;
 using Cinderwake.Content.Screens.Message;
 using Cinderwake.Content.Screens.Reward;
 using Cinderwake.Content.Screens.Start;
@@ -31,5 +33,8 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(RewardTemplates.GetRewardPath, RewardTemplates.BuildGetReward);
         Assets.RegisterTemplate(CompensationTemplate.Path, CompensationTemplate.Build);
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
+        Icons.TableIcons.Register();
+        HallScreens.Register();
+        BattleScreens.Register();
     }
 }

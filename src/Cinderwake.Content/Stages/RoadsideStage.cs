@@ -184,6 +184,7 @@ public static class RoadsideStage
             .Build("barrier_broken");
         var intact = Static(cover.Transform, "01", whole, "m_barrier", Vector3.Zero);
         Static(cover.Transform, "02", broken, "m_barrier", Vector3.Zero).SetActive(false);
+        intact.AddComponent<Cinderwake.Combat.BeShoot>();
         var block = intact.AddComponent<BoxCollider>();
         block.Size = new Vector3(2.8f, 0.84f, 0.5f);
         block.Center = new Vector3(0, 0.42f, 0);

@@ -36,6 +36,12 @@ public abstract class Graphic : Component
 
     protected Vector4 DrawColor => _color * StateTint;
 
+    protected internal override void OnEnable()
+    {
+        if (Transform as RectTransform is null)
+            EngineLog.Error($"{GetType().Name} on '{Name}' needs a RectTransform; it is not drawn.");
+    }
+
     /// <summary>Adds this graphic's quads.</summary>
     protected internal abstract void Populate(UiDrawContext context);
 

@@ -111,9 +111,37 @@ public class ScrollRect
     {
         if (Content is null || !World.HasCurrent)
             return;
+        if (HandOver(eventData))
+            return;
         UiSystem.Of(World.Current).ScreenToLocal(ViewRect, eventData.Position, out _dragStartPointer);
         _dragStartContent = Content.AnchoredPosition;
         _dragging = true;
+    }
+
+    /// <summary>
+    /// A list that scrolls one way gives a drag that starts mostly the other way to the nearest scroll view above
+    /// it that scrolls that way (a row of cards inside a page that scrolls up and down).
+    /// </summary>
+    private bool HandOver(PointerEventData eventData)
+    {
+        if (Horizontal == Vertical || Transform.Parent is null)
+            return false;
+        var moved = eventData.Position - eventData.PressPosition;
+        var across = Horizontal ? MathF.Abs(moved.Y) > MathF.Abs(moved.X) : MathF.Abs(moved.X) > MathF.Abs(moved.Y);
+        if (!across)
+            return false;
+        for (var t = Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<ScrollRect>() is not { IsActiveAndEnabled: true } outer)
+                continue;
+            if (Horizontal ? !outer.Vertical : !outer.Horizontal)
+                continue;
+            eventData.PointerDrag = outer.GameObject;
+            outer.OnInitializePotentialDrag(eventData);
+            outer.OnBeginDrag(eventData);
+            return true;
+        }
+        return false;
     }
 
     public virtual void OnDrag(PointerEventData eventData)

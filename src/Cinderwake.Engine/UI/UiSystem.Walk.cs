@@ -59,7 +59,8 @@ public sealed partial class UiSystem
     {
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { Enabled: true } graphic)
+            // A graphic needs a rectangle; one on a plain transform was reported when it was enabled.
+            if (components[i] is not Graphic { Enabled: true, Transform: RectTransform } graphic)
                 continue;
             _context.ToCanvas = m;
             _context.Alpha = alpha;
@@ -82,7 +83,7 @@ public sealed partial class UiSystem
             return;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Graphic { Enabled: true, RaycastTarget: true } graphic)
+            if (components[i] is not Graphic { Enabled: true, RaycastTarget: true, Transform: RectTransform } graphic)
                 continue;
             // A widget scaled to 0 has no inverse and takes no hits.
             var flat = new Matrix3x2(m.M11, m.M12, m.M21, m.M22, m.M41, m.M42);

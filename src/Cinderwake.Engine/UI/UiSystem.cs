@@ -92,16 +92,22 @@ public sealed partial class UiSystem : IFrameSystem, IDrawContributor
     {
         var ui = list.Ui;
         SortLayers();
+        Canvas? reference = null;
         foreach (var layer in _layers)
         {
             if (!layer.IsActiveAndEnabled)
                 continue;
             var root = layer.RootCanvas;
-            ui.CanvasSize = root.RectTransform.Size;
+            // Every root canvas covers the whole screen; quads of the others are brought into the first one's units.
+            reference ??= root;
+            ui.CanvasSize = reference.RectTransform.Size;
+            var factor = root.ScaleFactor / reference.ScaleFactor;
+            var toList =
+                factor == 1f ? ToCanvasMatrix(layer) : ToCanvasMatrix(layer) * Matrix4x4.CreateScale(factor, factor, 1);
             _context.List = ui;
             // The picture may be drawn larger than the screen the canvas was fitted to (a supersampled shot).
             _context.PixelScale = root.ComputeScale(list.ScreenWidth, list.ScreenHeight);
-            Walk(layer.Transform, layer, ToCanvasMatrix(layer), 1f, UiDrawList.NoClip, true, false);
+            Walk(layer.Transform, layer, toList, 1f, UiDrawList.NoClip, true, false);
         }
     }
 

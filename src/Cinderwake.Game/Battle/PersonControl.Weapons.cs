@@ -1,6 +1,7 @@
 using Cinderwake.BattleUI;
 using Cinderwake.Combat;
 using Cinderwake.Core;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
@@ -9,38 +10,166 @@ namespace Cinderwake.Battle;
 public sealed partial class PersonControl
 {
     private const float ReloadNoticeShare = 0.3f;
+    private const int ModelSlots = 3;
 
-    /// <summary>The magazine of one weapon slot as the body sees it; the guns themselves are the combat rules'.</summary>
-    public sealed class HandWeapon(WeaponProperty record)
+    /// <summary>
+    /// The weapon of one hand slot: its record and, once its model is loaded, the first-person gun that holds the
+    /// magazine and fires. Without a gun the slot keeps its own count, so the body's rules hold either way.
+    /// </summary>
+    public sealed class HandWeapon(WeaponProperty record, NearWeaponCom? near)
     {
-        public WeaponProperty Record { get; } = record;
-        public int Capacity = record.CartridgeCapacity;
-        public float ReloadEndTime;
+        private int _capacity = record.CartridgeCapacity;
+        private float _reloadEndTime;
 
-        public bool IsFull => Capacity >= Record.CartridgeCapacity;
+        public WeaponProperty Record { get; } = record;
+
+        public NearWeaponCom? Near { get; } = near;
+
+        public int Capacity
+        {
+            get => Near?._capacity ?? _capacity;
+            set
+            {
+                if (Near is null)
+                    _capacity = value;
+                else
+                    Near.ChangeCapacity(value, NearWeaponCom.ChangeCapacityType.init, 0);
+            }
+        }
+
+        public float ReloadEndTime
+        {
+            get => Near?._reloadEndTime ?? _reloadEndTime;
+            set
+            {
+                if (Near is null)
+                    _reloadEndTime = value;
+                else
+                    Near._reloadEndTime = value;
+            }
+        }
+
+        public bool IsFull => Near?.IsFull() ?? _capacity >= Record.CartridgeCapacity;
+
+        public float ReloadTime => Near?.GetReloadTime() ?? Record.ReloadTime;
+
+        public void Refill()
+        {
+            if (Near is null)
+                _capacity = Record.CartridgeCapacity;
+            else
+                Near.RoadWeapon();
+        }
+
+        public void SetFull()
+        {
+            if (Near is null)
+                _capacity = Record.CartridgeCapacity;
+            else
+                Near.SetFull();
+        }
     }
 
-    private readonly List<HandWeapon?> _hands = [];
+    private readonly WeaponCom _weapon = new();
+    private readonly NearWeaponCom?[] _nearWeapons = new NearWeaponCom?[ModelSlots];
+    private readonly GameObject?[] _nearObjs = new GameObject?[ModelSlots];
+    private readonly Animator?[] _nearAnimators = new Animator?[ModelSlots];
+    private readonly HandWeapon?[] _hands = new HandWeapon?[2];
     private int _currentWeaponIdex;
+    private int _delayWeaponIdex;
 
-    public int WeaponIndex => _currentWeaponIdex;
+    public int WeaponIndex
+    {
+        get => _currentWeaponIdex;
+        set => _currentWeaponIdex = value;
+    }
 
     public IReadOnlyList<HandWeapon?> Hands => _hands;
 
-    public HandWeapon? CurrentHand => _currentWeaponIdex < _hands.Count ? _hands[_currentWeaponIdex] : null;
+    public HandWeapon? CurrentHand => _currentWeaponIdex is 0 or 1 ? _hands[_currentWeaponIdex] : null;
 
-    public void InitWeapon(WeaponProperty?[] weapons, int curWeaponIndex, Action? endCB)
+    public WeaponCom WeaponCom => _weapon;
+
+    private void InitWeaponHand()
     {
-        _hands.Clear();
-        // Slot 0 main, 1 sub; the add-on weapon takes the free hand slot 1 when there is no sub weapon.
-        _hands.Add(weapons.Length > 0 && weapons[0] is { } main ? new HandWeapon(main) : null);
-        var second = weapons.Length > 1 ? weapons[1] : null;
-        second ??= weapons.Length > 3 ? weapons[3] : null;
-        _hands.Add(second is null ? null : new HandWeapon(second));
+        _rightHand = Transform.Find(_rightHandBone);
+        _weapon.SetHand(_rightHand, Transform.Find(_backBone1), true);
+    }
+
+    /// <summary>Loads the third- and first-person models of the weapons and takes the starting one in hand.</summary>
+    public void InitWeapon(WeaponProperty?[] weapons, int curWeaponIndex, Action? endCB) =>
+        _weapon.InitWeapon(weapons, _ => LoadNearWeapons(curWeaponIndex, endCB));
+
+    private void LoadNearWeapons(int curWeaponIndex, Action? endCB)
+    {
+        var paths = new List<string>();
+        foreach (var record in _weapon._wps)
+            if (record is { WeaponModel.Length: > 0 })
+                paths.Add(record.WeaponModel);
+        ObjCache.StartLoad(
+            [.. paths],
+            () => PlaceNearWeapons(curWeaponIndex, endCB),
+            null,
+            ObjCache.CacheType.GamePlay
+        );
+    }
+
+    private void PlaceNearWeapons(int curWeaponIndex, Action? endCB)
+    {
+        var holder = NearWeaponHolder();
+        var armGun = Layers.NameToLayer("ArmGun");
+        for (var i = 0; i < ModelSlots; i++)
+        {
+            if (_weapon._wps[i] is not { } record || ObjCache.GetObj(record.WeaponModel) is not GameObject template)
+                continue;
+            var obj = GameObject.Instantiate(template, holder);
+            obj.SetLayerRecursively(armGun);
+            obj.SetActive(true);
+            _nearAnimators[i] = obj.GetComponentInChildren<Animator>(true);
+            if (_nearAnimators[i] is { } animator)
+                animator.Enabled = false;
+            NearWeaponCom near = (WeaponType)record.WeaponType switch
+            {
+                WeaponType.Shotgun or WeaponType.SniperRifle => obj.AddComponent<NearWeaponShotgun>(),
+                WeaponType.GrenadeLauncher => obj.AddComponent<NearWeaponRPG>(),
+                _ => obj.AddComponent<NearWeaponCom>(),
+            };
+            // The record's model pose places the gun in front of the weapon camera (zero pose: at the camera).
+            obj.Transform.LocalPosition = new(record.WeaponModelPosX, record.WeaponModelPosY, record.WeaponModelPosZ);
+            obj.Transform.LocalRotation = Engine.Maths.Rotation.Euler(
+                record.WeaponModelRotX,
+                record.WeaponModelRotY,
+                record.WeaponModelRotZ
+            );
+            near.Init(record, _player!, i, obj.Transform);
+            obj.SetActive(false);
+            _nearWeapons[i] = near;
+            _nearObjs[i] = obj;
+        }
+        for (var slot = 0; slot < 2; slot++)
+        {
+            var model = _weapon._weaponIndexs[slot];
+            _hands[slot] = _weapon._wps[model] is { } record ? new HandWeapon(record, _nearWeapons[model]) : null;
+        }
         _currentWeaponIdex = Math.Clamp(curWeaponIndex, 0, 1);
-        if (_hands[_currentWeaponIdex] is null)
-            _currentWeaponIdex = _hands[0] is not null ? 0 : 1;
+        if (_hands[_currentWeaponIdex] is null && _hands[1 - _currentWeaponIdex] is not null)
+            _currentWeaponIdex = 1 - _currentWeaponIdex;
+        _delayWeaponIdex = _currentWeaponIdex;
+        BattleWin.Instance.ChangeSelectWeapon(_currentWeaponIdex, true);
+        _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
+        if (CurrentHand is { } hand)
+            EventManger.Instance.Trigger(EventName.EVENT_CHANGE_WEAPON, hand.Record);
         endCB?.Invoke();
+    }
+
+    // The first-person guns sit in front of the weapon camera.
+    private static Transform? NearWeaponHolder()
+    {
+        var camera = CameraManager.Instance?.GetWeaponCameraTrans();
+        if (camera is null)
+            return null;
+        var root = camera.Root;
+        return root.ChildCount > 1 ? root.GetChild(1) : camera;
     }
 
     private bool IsHeavyWeapon()
@@ -55,44 +184,94 @@ public sealed partial class PersonControl
 
     private bool IsReloading() => CurrentHand is { } hand && Time.Now < hand.ReloadEndTime;
 
-    public bool CheckIsFull()
-    {
-        foreach (var hand in _hands)
-            if (hand is { IsFull: false })
-                return false;
-        return true;
-    }
+    public bool CheckIsFull() => (_hands[0]?.IsFull ?? true) && (_hands[1]?.IsFull ?? true);
 
     public void SetFull()
     {
         foreach (var hand in _hands)
-            if (hand is not null)
-                hand.Capacity = hand.Record.CartridgeCapacity;
+            hand?.SetFull();
     }
+
+    public void SetAllWeaponUnless5(bool on)
+    {
+        foreach (var near in _nearWeapons)
+            near?.SetUnless5(on);
+    }
+
+    public void SetAllWeaponUnless66(bool on)
+    {
+        foreach (var near in _nearWeapons)
+            near?.SetUnless66(on);
+    }
+
+    public void ChangeCapacity()
+    {
+        foreach (var near in _nearWeapons)
+            near?.UpdateCartridgeCapacity();
+    }
+
+    public int GetHaveBulletsIndex() => Array.FindIndex(_nearWeapons, near => near is { _capacity: > 0 });
 
     public void ReBoom() { }
 
+    private void onFireAnimal()
+    {
+        if (_stateD != 10)
+            SetStateD(10);
+    }
+
+    // The raise: the slot's first-person gun is shown and raised; from then on it fires by itself.
     private void RaiseGun()
     {
         if (_state is not (PersonState.OutFire or PersonState.Fire))
             return;
-        BattleWin.Instance.HideGunUI(false);
+        _currentWeaponIdex = _state == PersonState.ChangeG ? _delayWeaponIdex : _weapon._currentIndex;
+        ChangeNearWeapon();
+        _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
+        var near = CurrentHand?.Near;
+        if (near is null)
+            BattleWin.Instance.HideGunUI(false);
+        else
+            near.onNearShow([]);
     }
 
-    private void LowerGun() => BattleWin.Instance.ShowGunUI();
+    private void ChangeNearWeapon()
+    {
+        var other = 1 - _currentWeaponIdex;
+        if (_hands[other]?.Near is { } away)
+        {
+            away.GameObject.SetActive(false);
+            away.Hide();
+        }
+        CurrentHand?.Near?.GameObject.SetActive(true);
+    }
+
+    private void LowerGun()
+    {
+        if (CurrentHand?.Near is { } near)
+        {
+            near.ClearInfo();
+            near.In();
+        }
+        else
+            BattleWin.Instance.ShowGunUI();
+    }
 
     /// <summary>An empty magazine starts its reload by itself.</summary>
     public void AutoReload()
     {
-        if (CurrentHand is { Capacity: <= 0 })
+        if (_isWin || CurrentHand is not { Capacity: <= 0 } hand)
+            return;
+        if (hand.ReloadEndTime <= Time.Now)
             ReloadWeapon();
     }
 
     private void CheckNoticeReload()
     {
-        if (CurrentHand is not { } hand || hand.Record.CartridgeCapacity <= 0)
+        if (CurrentHand is not { } hand || hand.Record.CartridgeCapacity <= 0 || _isWin || _reloadEndTime > 0f)
             return;
-        BattleWin.Instance.ShowOrHideReloadNotice(hand.Capacity < hand.Record.CartridgeCapacity * ReloadNoticeShare);
+        if (hand.Capacity / (float)hand.Record.CartridgeCapacity < ReloadNoticeShare)
+            BattleWin.Instance.ShowOrHideReloadNotice(true);
     }
 
     /// <summary>Reloads the weapon in hand unless the stage is won, a change is pending, it reloads or is full.</summary>
@@ -100,33 +279,52 @@ public sealed partial class PersonControl
     {
         if (_isWin || Time.Now < _changeEndTime || IsReloading() || CurrentHand is not { IsFull: false } hand)
             return;
-        var seconds = MathF.Max(0.1f, hand.Record.ReloadTime);
+        _delayThrowUseIK = 0f;
+        var seconds = MathF.Max(0.1f, hand.ReloadTime);
+        _delayHideTime = seconds;
+        _reloadEndTime = seconds;
+        _state = PersonState.Reload;
+        _isUseIK = false;
+        DoReloadAnimal();
+    }
+
+    /// <summary>Plays the reload of the weapon in hand; the magazine refills when it ends.</summary>
+    public void DoReloadAnimal()
+    {
+        if (_isWin || IsReloading() || CurrentHand is not { } hand)
+            return;
+        var seconds = MathF.Max(0.1f, hand.ReloadTime);
         // Marked first: the release that LostHold raises must not start a second reload.
         hand.ReloadEndTime = Time.Now + seconds;
         LostHold();
+        BattleWin.Instance.ShowOrHideReloadNotice(false);
         BuffEventCenter.Trigger("EVENT_RELOAD_AMMO");
         BattleWin.Instance.ShowReload(seconds);
         EventManger.Instance.Trigger(EventName.EVENT_WEAPON_RELOAD_START);
-        hand.ReloadEndTime = Time.Now + seconds;
-        _reloadEndTime = seconds;
-        _state = PersonState.Reload;
+        SetAnimatorSpeed(_reloadAniTime / seconds);
+        if (_reloadEndTime <= 0f)
+            _reloadEndTime = seconds;
+        _state = PersonState.Hide;
         SetStateU(3);
         SetStateD(6);
-        SetAnimatorSpeed(_reloadAniTime / seconds);
-        StartRoutine(ReloadOver(hand, seconds));
-        _state = PersonState.Hide;
+        StartRoutine(ReloadOver(seconds, _currentWeaponIdex));
     }
 
-    private System.Collections.IEnumerator ReloadOver(HandWeapon hand, float seconds)
+    private System.Collections.IEnumerator ReloadOver(float seconds, int slot)
     {
         yield return new WaitForSeconds(seconds);
-        hand.Capacity = hand.Record.CartridgeCapacity;
-        hand.ReloadEndTime = 0f;
         _reloadEndTime = 0f;
         SetAnimatorSpeed(1f);
-        StayHide();
-        BattleWin.Instance.HideReload();
+        SetStateU(1);
+        SetHideCrouch();
+        if (_hands[slot] is { } hand)
+        {
+            hand.Refill();
+            hand.ReloadEndTime = 0f;
+        }
+        BattleWin.Instance.ShowOrHideReloadNotice(false);
         EventManger.Instance.Trigger(EventName.EVENT_WEAPON_RELOAD_END);
+        BattleWin.Instance.HideReload();
         if (PlayerController.MouseDown)
         {
             PlayerController._inHold = true;
@@ -134,7 +332,52 @@ public sealed partial class PersonControl
         }
     }
 
-    /// <summary>Takes one shot's cartridges from the weapon in hand; an empty gun asks for its reload.</summary>
+    /// <summary>Starts a change to the other slot; the new weapon is in hand after 0.1 + half the change clip.</summary>
+    public void ChangeWeapon(int index, Action? cb)
+    {
+        if (index is not (0 or 1) || _hands[index] is null)
+            return;
+        BuffEventCenter.Trigger("EVENT_CHANGE_WEAPON");
+        _delayThrowUseIK = 0f;
+        ReBoom();
+        _delayHideTime = 0.1f + 0.5f * _changeAniTime;
+        _delayWeaponIdex = index;
+        _state = PersonState.ChangeG;
+        _changeEndTime = Time.Now + _delayHideTime;
+        BattleWin.Instance.HideReload();
+        SetAnimatorSpeed(1f);
+        _isUseIK = false;
+        if (_stateD != 19)
+            SetStateD(19);
+        SetStateU(1);
+        StartRoutine(ChangeWOver(_delayHideTime, cb));
+    }
+
+    private System.Collections.IEnumerator ChangeWOver(float seconds, Action? cb)
+    {
+        yield return new WaitForSeconds(0.1f);
+        SetHideCrouch();
+        yield return new WaitForSeconds(MathF.Max(0f, seconds - 0.1f));
+        SetAnimatorSpeed(1f);
+        DoChange(false);
+        cb?.Invoke();
+        // The buttons are unlocked by now, so the promised reload of an empty weapon is not refused.
+        AutoReload();
+    }
+
+    public void DoChange(bool forcibly)
+    {
+        _currentWeaponIdex = _delayWeaponIdex;
+        if (CurrentHand is { } hand)
+            EventManger.Instance.Trigger(EventName.EVENT_CHANGE_WEAPON, hand.Record);
+        _weapon.SelectCurrentWeapon(
+            _delayWeaponIdex,
+            _state is PersonState.InFire or PersonState.ChangeG or PersonState.Hide,
+            forcibly
+        );
+    }
+
+    /// <summary>Takes cartridges from the weapon in hand; an empty gun asks for its reload.</summary>
     public int UseCapacity(int count)
     {
         if (CurrentHand is not { } hand)
@@ -142,7 +385,7 @@ public sealed partial class PersonControl
         var used = Math.Min(Math.Max(0, count), hand.Capacity);
         hand.Capacity -= used;
         if (hand.Capacity <= 0)
-            ReloadWeapon();
+            DoReloadAnimal();
         return used;
     }
 }

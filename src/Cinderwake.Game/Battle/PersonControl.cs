@@ -72,7 +72,7 @@ public sealed partial class PersonControl : Component
         _animator = GameObject.GetComponent<Animator>();
         _player = player;
         _isWin = false;
-        _rightHand = Transform.Find(_rightHandBone);
+        InitWeaponHand();
         _state = PersonState.PersonStart;
         _body = Transform.Find(_bodyPath);
         _head = Transform.Find(_headPath);
@@ -207,9 +207,11 @@ public sealed partial class PersonControl : Component
 
     private System.Collections.IEnumerator DelayFire(float delay)
     {
-        SetStateD(10);
+        onFireAnimal();
         if (delay > 0f)
             yield return new WaitForSeconds(delay);
+        else
+            yield return null;
         RaiseGun();
         // The raise clip calls FireState at its end; without clip events the gun is up at once.
         if (_animator is null || !_animator.HasClip("Assault_Out"))
@@ -253,6 +255,7 @@ public sealed partial class PersonControl : Component
         StopRoutine(_delayFire);
         if (PlayerController.Instance?.Target?.IsDead() != true)
             _state = PersonState.Hide;
+        _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
         StartNoticeHideTime();
         CheckNoticeReload();
         EventManger.Instance.Trigger(EventName.EVENT_F_CAMERA);
@@ -262,9 +265,11 @@ public sealed partial class PersonControl : Component
 
     public void LostHold()
     {
+        _delayWeaponIdex = _currentWeaponIdex;
         StopAllRoutines();
         _noticeRoutines.Clear();
         LowerGun();
+        _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
         BattleWin.Instance.ChangeSelectWeapon(WeaponIndex, true);
         EventManger.Instance.Trigger(EventName.EVENT_F_CAMERA);
         BattleWin.Instance.HideReload();
@@ -357,9 +362,17 @@ public sealed partial class PersonControl : Component
         SetHideCrouch();
     }
 
-    public void HideThird() => SetBodyShown(false);
+    public void HideThird()
+    {
+        SetBodyShown(false);
+        _weapon.HideThird();
+    }
 
-    public void ShowThird() => SetBodyShown(true);
+    public void ShowThird()
+    {
+        SetBodyShown(true);
+        _weapon.ShowThird();
+    }
 
     private void SetBodyShown(bool shown)
     {
@@ -406,7 +419,7 @@ public sealed partial class PersonControl : Component
                 FreshRotaInFire();
                 break;
             case PersonState.Fire:
-                SetStateD(10);
+                onFireAnimal();
                 FreshRotaInFire();
                 break;
             case PersonState.InFire:

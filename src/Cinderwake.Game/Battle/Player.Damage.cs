@@ -192,8 +192,11 @@ public sealed partial class Player
         var root = cover.Parent ?? cover;
         root.FindDeep("01")?.GameObject.SetActive(false);
         root.FindDeep("02")?.GameObject.SetActive(true);
-        foreach (var part in cover.GameObject.GetComponentsInChildren<IShelterPart>(true))
-            part.AddHp(add);
+        foreach (var part in cover.GameObject.GetComponentsInChildren<BeShoot>(true))
+        {
+            part.CurHp += add;
+            part.MaxHp += add;
+        }
     }
 
     private void onAddInvincible(object[] args)
@@ -293,8 +296,8 @@ public sealed partial class Player
         if (cover is null)
             return _shelterIsDead = true;
         var allDead = true;
-        foreach (var part in cover.GameObject.GetComponentsInChildren<IShelterPart>())
-            allDead &= part.IsBroken;
+        foreach (var part in cover.GameObject.GetComponentsInChildren<BeShoot>())
+            allDead &= part.IsDead();
         return _shelterIsDead = allDead;
     }
 

@@ -1,24 +1,149 @@
-using Cinderwake.Engine.Scene;
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.UI;
 
 namespace Cinderwake.BattleUI;
 
-// TODO: the battle screen; until it exists the combat rules reach this stand-in, which shows nothing.
-public sealed partial class BattleWin
+/// <summary>
+/// The battle HUD. Shown by the stage pipeline when a battle's first stage loads and hidden when the battle ends;
+/// it answers the battle's events and is called directly by the battle objects. Every operation does nothing
+/// while the window is hidden.
+/// </summary>
+public sealed partial class BattleWin : UIWindow
 {
-    public static BattleWin Instance { get; } = new();
+    public const string Path = "Builds/gameplay/battle";
 
-    public void ShowSkillTakeEffect(int skillId) { }
+    private static readonly BattleWin Detached = new();
 
-    public void UpdateCapacity(int num, int index) { }
+    private GamePlayMode mGamePlayMode = GamePlayMode.None;
+    private bool mIsCheckAppPause;
 
-    public void ShowGunUI() { }
+    /// <summary>The step with which the current stage load started.</summary>
+    public int GameStartStep = 1;
 
-    public void HideGunUI(bool isHideBoom) { }
+    /// <summary>The HUD's one controller; before the window manager exists, a detached one that shows nothing.</summary>
+    public static BattleWin Instance =>
+        PanelManager.Exists ? PanelManager.Live.GetWindow<BattleWin>() ?? Detached : Detached;
 
-    public void ShowClickBoom(Transform boomTrans, Action clickCB) { }
+    public BattleBhvr? mUIRes => _mUIRes as BattleBhvr;
 
-    public void EndFollowBoom(Transform boomTrans) { }
+    public override string UIPath => Path;
 
-    /// <summary>The tap on a landed enemy grenade: the character takes it and throws it back.</summary>
-    public void OnClickedBoom(Combat.Boom boom) { }
+    private static GameDB DB => GameDB.Instance;
+
+    private static GamePlay? Stage => Game.Level.GamePlay;
+
+    private static bool IsInFirstChapter => DB.PlayerChapterProxy.EasyChapter == AppConst.FirstChapterId;
+
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
+        new(StringComparer.Ordinal)
+        {
+            [EventName.EVENT_DEAD_OVER] = OnDeadAniOver,
+            [EventName.EVENT_MISSION_END] = OnChapterEnd,
+            [EventName.EVENT_MISSION_START] = OnMissionStart,
+            [EventName.EVENT_DEAD] = OnPlayerDead,
+            [EventName.EVENT_APPLICATION_PAUSE] = OnAppPause,
+            [EventName.EVENT_MISSION_CAN_PAUSE] = OnSetCanPause,
+        };
+
+    private List<(string, EventManger.EventFunc)>? _showEvents;
+
+    private List<(string, EventManger.EventFunc)> ShowEvents =>
+        _showEvents ??= [
+            (EventName.EVENT_MISSION_WIN, onWin),
+            (EventName.EVENT_READY_MISSION, onReady),
+            (EventName.EVENT_MISSION_VEHICLE_READY, onReadyPlay),
+            (EventName.EVENT_MISSION_CLEAR, HidePauseButton),
+            (EventName.EVENT_MISSION_START, ShowPauseButton),
+        ];
+
+    public override void OnSetBehavior()
+    {
+        var view = mUIRes!;
+        view.PauseButton.OnClick.AddListener(OnClickPauseButton);
+        view.SelectGun1.OnValueChanged.AddListener(OnSelectGun);
+        view.SelectGun2.OnValueChanged.AddListener(OnSelectGun);
+        view.Boom.OnClick.AddListener(OnClickBoom);
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        var view = mUIRes!;
+        var stageId = Stage?.CurStageId ?? 0;
+        mGamePlayMode = (GamePlayMode)(GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.gamePlay ?? 0);
+        view.BossWarning?.SetActive(false);
+        view.BossRoot?.SetActive(false);
+        foreach (var (name, handler) in ShowEvents)
+            EventManger.Instance.Register(name, handler);
+        HideGunUI(true);
+        CheckPauseButton();
+        view.TrainTip1?.SetActive(false);
+        view.NoticeGuideRoot?.SetActive(true);
+        view.Reload.SetActive(false);
+        view.NoticeFire.GameObject.SetActive(false);
+        view.NoticeChange.GameObject.SetActive(false);
+        // TODO: the enemy health bars, damage numbers, counters, wave steps and mode views join the HUD here.
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        HealthBarSingleManager.Instance?.Clear([]);
+        foreach (var (name, handler) in ShowEvents)
+            EventManger.Instance.Unregister(name, handler);
+        mUIRes?.ClearBoomSign();
+    }
+
+    /// <summary>The settlement or the revive window takes over; the HUD goes.</summary>
+    public void CloseHud() => Hide();
+
+    private void CheckPauseButton()
+    {
+        if (IsInFirstChapter && mUIRes is { } view)
+            view.PauseButton.GameObject.SetActive(false);
+    }
+
+    private void ShowPauseButton(object[] args)
+    {
+        if (mUIRes is not { } view)
+            return;
+        if (!IsInFirstChapter)
+            view.PauseButton.GameObject.SetActive(true);
+        view.TrainTip1?.SetActive(false);
+    }
+
+    private void HidePauseButton(object[] args)
+    {
+        if (mUIRes is not { } view)
+            return;
+        if (!IsInFirstChapter)
+            view.PauseButton.GameObject.SetActive(false);
+        view.TrainTipRoot?.SetActive(false);
+        view.TrainTip1?.SetActive(false);
+        mIsCheckAppPause = false;
+    }
+
+    private void OnClickPauseButton()
+    {
+        if (Stage is not { } stage || stage.IsPause)
+            return;
+        // Without a pause window to resume from, the stage is not paused.
+        if (WindowLinks.Show("PauseWin"))
+            stage.Pause();
+    }
+
+    private void OnSetCanPause(object[] args) => mIsCheckAppPause = true;
+
+    public void SetCanPauseFalse() => mIsCheckAppPause = false;
+
+    private void OnAppPause(object[] args)
+    {
+        if (IsInFirstChapter || Stage is not { } stage || stage.IsPause || !mIsCheckAppPause)
+            return;
+        if (WindowLinks.IsActive("GuideWin"))
+            return;
+        OnClickPauseButton();
+    }
 }

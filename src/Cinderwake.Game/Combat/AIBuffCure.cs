@@ -23,7 +23,7 @@ public sealed class AIBuffCure : AIBuff
         var heal = isBoss ? human.MaxHp / 10 : human.MaxHp / 2;
         human.CurHp = (int)Math.Min((long)human.CurHp + heal, human.MaxHp);
         if (human is Enemy enemy)
-            enemy.UpdateBloodBar(enemy, 0);
+            enemy.UpdateBloodBar(EBehurtType.body, 0);
     }
 
     public void OnDead() => DestroyEffect();

@@ -1,19 +1,261 @@
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Data;
+
 namespace Cinderwake.Enemies;
 
-// TODO: the enemy framework's spawning; until then a stage has no enemies and its fixed count is done at once.
-public class EnemyManager
+/// <summary>
+/// Creates every enemy of a stage: the fixed points at the start, one enemy per interval from the current step,
+/// the fixed-time squad of boss stages, the airdrop enemies of a bonus step and reinforcements on request.
+/// </summary>
+public sealed partial class EnemyManager
 {
-    public bool IsFixedCountFinish { get; protected set; } = true;
+    public enum FectEnemyOption
+    {
+        Nothing = 0,
+        OnlyEnemyBoss = 1,
+        ExceptEnemyBoss = 2,
+    }
 
-    public virtual void Init() { }
+    private const int BossType = (int)EnemyType.Boss;
 
-    public virtual void Uninit() { }
+    public readonly Dictionary<int, List<int>> LibDic = [];
+    public readonly List<EnemyStepData> StepDataList = [];
+    public readonly EnemyFixedData FixedData = new();
+    public readonly EnemyBonusData BonusData = new();
+    public readonly List<int> EnemyList = [];
+    public readonly List<int> VehicleList = [];
+    public readonly List<int> BonusList = [];
+    public int CurBonusIndex = -1;
+    public int CurStepIndex = -1;
+    public int StepCount;
+    public readonly List<int> ChapterAIList = [];
+    public float FixedCountTimer;
+    public float FixedTimeTimer;
+    public float IntervalFixedTime;
+    public float SpawnBonusTimer;
+    public float IntervalSpawnBonus = 1f;
+    public bool IsPlayerDead;
 
-    public virtual void LoadChapterEnemy(int chapterId) { }
+    public bool IsHaveVehicle { get; set; }
 
-    public virtual int GenerateEnemyList(int libId, float fixedTime) => 0;
+    public bool IsFixedCountStart { get; set; }
 
-    public virtual void StartSpawnEnemy(Action callback) => callback();
+    public bool IsFixedCountFinish { get; set; }
 
-    public virtual void Tick(float dt) { }
+    public bool IsFixedTimeStart { get; set; }
+
+    public bool IsFixedTimeFinish { get; set; }
+
+    public bool IsSpawnBonusStart { get; set; }
+
+    public bool IsSpawnBonusFinsh { get; set; }
+
+    private static GamePlay? Play => Game.Level.GamePlay;
+
+    private static GamePlayMode Mode => Play?.PlayMode ?? GamePlayMode.None;
+
+    public void Init()
+    {
+        EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, OnKillEnemy);
+        EventManger.Instance.Register(EventName.EVENT_DEAD, OnPlayerDead);
+        EventManger.Instance.Register(EventName.EVENT_REVIVE_SUCCESS, OnPlayerRevive);
+        BuffEventCenter.Register(BuffEvent.EVENT_PLAYER_REVIVE, OnPlayerRevive);
+    }
+
+    public void Uninit()
+    {
+        EventManger.Instance.Unregister(EventName.EVENT_KILL_ENEMY, OnKillEnemy);
+        EventManger.Instance.Unregister(EventName.EVENT_DEAD, OnPlayerDead);
+        EventManger.Instance.Unregister(EventName.EVENT_REVIVE_SUCCESS, OnPlayerRevive);
+        BuffEventCenter.Unregister(BuffEvent.EVENT_PLAYER_REVIVE, OnPlayerRevive);
+    }
+
+    private void OnKillEnemy(object[] args)
+    {
+        if (args.Length > 3 && args[3] is int type && type == BossType)
+            IsFixedTimeFinish = true;
+    }
+
+    private void OnPlayerDead(object[] args) => IsPlayerDead = true;
+
+    /// <summary>Any revive clears the hold, the buff revive included.</summary>
+    private void OnPlayerRevive(object[] args) => IsPlayerDead = false;
+
+    /// <summary>Loads the stage's waves and the first step; the result is the number of person ids.</summary>
+    public int GenerateEnemyList(int libId, float fiexedTime)
+    {
+        IntervalFixedTime = fiexedTime;
+        EnemyStepLoader.Load(libId, LibDic, StepDataList, FixedData, BonusData);
+        EnemyList.Clear();
+        VehicleList.Clear();
+        CurStepIndex = -1;
+        StepCount = StepDataList.Count;
+        LoadNextStep();
+        var persons = 0;
+        var vehicles = 0;
+        foreach (var step in StepDataList)
+        {
+            persons += step.EnemyList.Count;
+            vehicles += step.VehicleList.Count;
+        }
+        IsHaveVehicle = vehicles > 0;
+        return persons;
+    }
+
+    public void LoadChapterEnemy(int chapterId)
+    {
+        ChapterAIList.Clear();
+        foreach (var row in GameConfigManager.Instance.CfgEnemy.Dic.Values)
+        {
+            if (row.inMission != chapterId % 1000 || row.enemyType == BossType)
+                continue;
+            if (row.AIType is "droneBase" or "droneDodge" or "droneSniper")
+                continue;
+            ChapterAIList.Add(row.id);
+        }
+    }
+
+    public void StartSpawnEnemy(Action callback)
+    {
+        FixedCountTimer = 0f;
+        IsFixedCountStart = true;
+        IsFixedCountFinish = false;
+        if (Play?.StageType == StageType.Boss)
+        {
+            FixedTimeTimer = 0f;
+            IsFixedTimeStart = true;
+            IsFixedTimeFinish = false;
+        }
+        CheckCountFinish(IsHaveVehicle ? VehicleList : EnemyList);
+        GenerateStaticEnemies(callback);
+    }
+
+    public void StopSpawnEnemy() => IsFixedCountStart = false;
+
+    public void Tick(float deltaTime)
+    {
+        if (Play is not { IsBegin: true } || IsPlayerDead)
+            return;
+        if (IsFixedCountStart && !IsFixedCountFinish)
+        {
+            FixedCountTimer += deltaTime;
+            var interval = GetIntervalFixedCount();
+            if (FixedCountTimer >= interval)
+            {
+                FixedCountTimer -= interval;
+                if (IsCanGenerate())
+                    GeneteOne();
+            }
+        }
+        if (IsFixedTimeStart && !IsFixedTimeFinish)
+        {
+            FixedTimeTimer += deltaTime;
+            if (FixedTimeTimer >= IntervalFixedTime)
+            {
+                FixedTimeTimer -= IntervalFixedTime;
+                GenerateFixedTimeAI(GetCanGenerateFiexedAICount());
+            }
+        }
+        if (IsSpawnBonusStart && !IsSpawnBonusFinsh)
+        {
+            SpawnBonusTimer += deltaTime;
+            if (SpawnBonusTimer >= IntervalSpawnBonus)
+            {
+                SpawnBonusTimer -= IntervalSpawnBonus;
+                GenerateBonus();
+            }
+        }
+    }
+
+    public float GetIntervalFixedCount() =>
+        Mode switch
+        {
+            GamePlayMode.RoomLimitTime or GamePlayMode.VehicleLimitTime => 0.2f,
+            GamePlayMode.ActivityYear => 0.5f,
+            _ => 1f,
+        };
+
+    public bool IsCanGenerate() =>
+        Mode switch
+        {
+            GamePlayMode.RoomLimitTime => (Play?.GetAliveModeAICount() ?? 0) < 15,
+            GamePlayMode.VehicleLimitTime => (Play?.GetAliveModeAICount() ?? 0) < 6,
+            _ => true,
+        };
+
+    public int GetCanGenerateFiexedAICount()
+    {
+        var cap = Mode is GamePlayMode.VehicleLimitTime or GamePlayMode.VehicleNormal ? 2 : 6;
+        return cap - (Play?.GetAliveFixedTimeAICount() ?? 0);
+    }
+
+    public float GetIntervalFixedTime() => IntervalFixedTime;
+
+    /// <summary>Takes the first id of the kind's list that the point type and option accept.</summary>
+    public int FetchEnemyId(EnemyKind kind, int createType, FectEnemyOption option)
+    {
+        var list = kind switch
+        {
+            EnemyKind.Person => EnemyList,
+            EnemyKind.Vehicle => VehicleList,
+            _ => null,
+        };
+        if (list is null)
+            return 0;
+        var found = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var reader = new EnemyTableReader(list[i]);
+            if (!reader.Valid || (createType != 0 && createType != reader.createType))
+                continue;
+            var isBoss = (int)reader.enemyType == BossType;
+            if (
+                option == FectEnemyOption.OnlyEnemyBoss && !isBoss
+                || option == FectEnemyOption.ExceptEnemyBoss && isBoss
+            )
+                continue;
+            found = list[i];
+            list.RemoveAt(i);
+            break;
+        }
+        CheckCountFinish(list);
+        return found;
+    }
+
+    private void CheckCountFinish(List<int> list)
+    {
+        var governing = IsHaveVehicle ? VehicleList : EnemyList;
+        if (list == governing && CurStepIndex == StepCount - 1)
+            IsFixedCountFinish = list.Count == 0;
+    }
+
+    private void GeneteOne()
+    {
+        if (IsHaveVehicle)
+        {
+            var vehicleId = FetchEnemyId(EnemyKind.Vehicle, 0, FectEnemyOption.Nothing);
+            if (vehicleId == 0)
+                return;
+            Spawn<SpawnPoint>(vehicleId, null, obj => FillSeats(obj, null));
+            return;
+        }
+        var id = FetchEnemyId(EnemyKind.Person, 0, FectEnemyOption.Nothing);
+        if (id != 0)
+            Spawn<SpawnPoint>(id, null, null);
+    }
+
+    private void FillSeats(Engine.Scene.GameObject? vehicle, Action<Engine.Scene.GameObject?>? seated)
+    {
+        if (vehicle is null || Play is not { } play)
+            return;
+        foreach (var seat in play.SpawnPointManager.LoadOnCarByCar(vehicle))
+        {
+            var id = FetchEnemyId(EnemyKind.Person, seat.CreateType, FectEnemyOption.ExceptEnemyBoss);
+            if (id != 0)
+                Spawn(id, seat, seated);
+        }
+    }
 }

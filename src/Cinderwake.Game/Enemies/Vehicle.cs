@@ -5,7 +5,7 @@ using Cinderwake.Engine.Physics;
 
 namespace Cinderwake.Enemies;
 
-// TODO: the enemy framework fills in the ground-vehicle enemy.
+// TODO: the ground-vehicle enemy.
 public partial class Vehicle : Human
 {
     public bool IsFixedTimeAI;
@@ -23,4 +23,12 @@ public partial class Vehicle : Human
         bool isDrone,
         int limitedHurt
     ) => IsDead();
+
+    // TODO: a rider died; the vehicle breaks down once all are dead.
+    public void OnPersonDead() { }
+
+    // TODO: an armoured car opens its doors for a firing rider.
+    public void InEnemyFireStart() { }
+
+    public void InEnemyFireEnd() { }
 }

@@ -1,3 +1,5 @@
+using Cinderwake.UI;
+
 namespace Cinderwake.Hall;
 
 /// <summary>Where the hall's item cells lead: the equipment detail window.</summary>

@@ -90,4 +90,23 @@ public sealed class RectTransformTests
         Assert.Equal(scale, ui.Canvas.ScaleFactor, 3);
         Assert.Equal(new Vector2(canvasW, canvasH), ui.Root.Size);
     }
+
+    [Fact]
+    public void CanvasesOfDifferentDesignSizesDrawInOneSetOfUnits()
+    {
+        var wide = GameObject.New<RectTransform>("Wide").AddComponent<Canvas>();
+        wide.ReferenceResolution = new Vector2(1280, 2400);
+        _ui.Ui.ForceLayout();
+        var a = UiFixture.Rect("a", _ui.Root, new Vector2(100, 0), new Vector2(10, 10));
+        UiFixture.With<Image>(a);
+        var b = UiFixture.Rect("b", wide.RectTransform, new Vector2(200, 0), new Vector2(20, 20));
+        UiFixture.With<Image>(b);
+        var list = new Cinderwake.Engine.Rendering.DrawList();
+        _ui.World.Frame();
+        Cinderwake.Engine.Rendering.RenderSystem.Of(_ui.World).Build(list);
+
+        Assert.Equal(new Vector2(640, 1200), list.Ui.CanvasSize);
+        Assert.Equal(list.Ui.Quads[0].P0, list.Ui.Quads[1].P0);
+        Assert.Equal(list.Ui.Quads[0].P2, list.Ui.Quads[1].P2);
+    }
 }

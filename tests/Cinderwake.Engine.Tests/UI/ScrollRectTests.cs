@@ -67,6 +67,25 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void APullPastTheTopGivesWayAndSpringsBack()
+    {
+        MakeView(out var content);
+        _ui.Finger.Press(_ui.Screen(Vector2.Zero));
+        _ui.World.Frame();
+        for (var i = 1; i <= 4; i++)
+        {
+            _ui.Finger.Move(_ui.Screen(new Vector2(0, -50 * i)));
+            _ui.World.Frame();
+        }
+        var pulled = content.AnchoredPosition.Y;
+        Assert.InRange(pulled, -199f, -20f);
+        _ui.Finger.Release();
+        for (var i = 0; i < 40; i++)
+            _ui.World.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void MasksClipTheDrawAndTheHits()
     {
         var scroll = MakeView(out var content);
@@ -98,5 +117,29 @@ public sealed class ScrollRectTests
         _ui.World.Frame();
         Assert.Same(camera.TargetTexture, raw.Texture);
         Assert.Equal((320, 240), (camera.TargetTexture!.Width, camera.TargetTexture.Height));
+    }
+
+    [Fact]
+    public void ARowInsideAPageHandsAnUpwardDragToThePage()
+    {
+        var page = MakeView(out var pageContent);
+        var row = UiFixture.Rect("row", pageContent, Vector2.Zero, new Vector2(300, 150));
+        // The content hangs from the view's top; 400 above its centre is 100 above the view's centre.
+        row.AnchoredPosition = new Vector2(0, 400);
+        UiFixture.With<Image>(row);
+        var rowContent = UiFixture.Rect("cards", row, Vector2.Zero, new Vector2(900, 150));
+        var rowScroll = UiFixture.With<ScrollRect>(row);
+        rowScroll.Content = rowContent;
+        rowScroll.Horizontal = true;
+        rowScroll.Vertical = false;
+        _ui.World.Frame();
+        var rowCentre = new Vector2(row.Position.X, row.Position.Y) * 100;
+        var rowStart = rowContent.AnchoredPosition;
+
+        _ui.Drag(rowCentre, rowCentre + new Vector2(4, 120), steps: 4);
+
+        Assert.True(pageContent.AnchoredPosition.Y > 60, $"page at {pageContent.AnchoredPosition}");
+        Assert.Equal(rowStart.X, rowContent.AnchoredPosition.X, 2);
+        Assert.NotNull(page);
     }
 }

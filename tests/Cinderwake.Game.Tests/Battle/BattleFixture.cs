@@ -35,10 +35,14 @@ public abstract class BattleFixture : GameFixture
             """
             {"Dic":{
               "1999001":{"id":1999001,"chapterId":1999,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
-              "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
+              "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1,"enemyDropGold":100},
               "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2},
               "1001003":{"id":1001003,"chapterId":1001,"stepId":3,"gamePlay":1,"sceneGroupId":9,"stageType":1}}}
             """
+        );
+        UseTable(
+            "CfgItemBase",
+            """{"Dic":{"1001":{"id":1001,"itemModel":"r:fixture/coin"},"1005":{"id":1005,"itemModel":"r:fixture/blood"}}}"""
         );
         UseTable("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId3":1},"9":{"id":9}}}""");
         UseTable("CfgScene", """{"Dic":{"1":{"id":1,"resName":"stage_fixture"}}}""");
@@ -52,6 +56,7 @@ public abstract class BattleFixture : GameFixture
               "2010400":{"id":2010400,"type":2,"weaponType":2,"attack":30,"shootSpeed":300,"capacity":8,"recoveryTime":2}}}
             """
         );
+        UseStageTables();
         RegisterStage();
         LoadTables();
         StartPlayer();
@@ -60,6 +65,9 @@ public abstract class BattleFixture : GameFixture
         foreach (var name in WatchedEvents)
             EventManger.Instance.Register(name, _ => Raised.Add(name));
     }
+
+    /// <summary>Serves further tables (or replaces the ones above) before they load.</summary>
+    protected virtual void UseStageTables() { }
 
     private static readonly string[] WatchedEvents =
     [
@@ -94,6 +102,8 @@ public abstract class BattleFixture : GameFixture
                 }
         );
         Assets.RegisterTemplate("fixture/cover", BuildCover);
+        Assets.RegisterTemplate("fixture/coin", () => new GameObject("coin"));
+        Assets.RegisterTemplate("fixture/blood", () => new GameObject("blood"));
         Assets.RegisterTemplate(GamePlay.PlayerModel[2..], BuildFigure);
         Assets.RegisterTemplate(GamePlay.CameraTemplate[2..], BuildRig);
     }
@@ -119,9 +129,16 @@ public abstract class BattleFixture : GameFixture
         var root = new GameObject("role");
         var forward = GameObject.Create("forward", root.Transform);
         GameObject.Create("CameraPos2", forward.Transform).Transform.LocalPosition = new Vector3(0.2f, 1.5f, 0.3f);
-        var head = GameObject.Create("Bip001", root.Transform);
-        head.Transform.LocalPosition = new Vector3(0, 1f, 0);
+        foreach (var path in new[] { PersonControl._rightHandBone, PersonControl._backBone1, PersonControl._headPath })
+            Bones(root.Transform, path);
         return root;
+    }
+
+    private static void Bones(Transform root, string path)
+    {
+        var at = root;
+        foreach (var name in path.Split('/'))
+            at = at.Find(name) ?? GameObject.Create(name, at).Transform;
     }
 
     private static GameObject BuildRig()

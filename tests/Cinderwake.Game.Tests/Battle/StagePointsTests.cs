@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Scene;
@@ -96,6 +97,33 @@ public sealed class StagePointsTests : FreshGameTest
         Assert.Null(SceneClassDef.GetScriptType(0));
         Assert.Equal("AI目标点", EnumTools.ToName(SceneConfigDataType.AITargetPoint));
         Assert.Equal("", EnumTools.ToName((SceneConfigDataType)14));
+    }
+
+    [Fact]
+    public void ACoverGivesItsBreakablePartsTheStageHitPoints_AndReportsHits()
+    {
+        var stage = Game.Level.CreateActor<GamePlay>()!;
+        Game.Level.GamePlay = stage;
+        stage.SceneGenerator.MainShelterHpPoint = 300;
+        var cover = new GameObject("cover");
+        BeShoot Part(string group)
+        {
+            var holder = cover.Transform.Find(group) ?? GameObject.Create(group, cover.Transform).Transform;
+            return GameObject.Create("part", holder).AddComponent<BeShoot>();
+        }
+        var first = Part("01");
+        Part("02");
+        var third = Part("03");
+        var pair = GameObject.Create("x", cover.Transform);
+        GameObject.Create("a", pair.Transform).AddComponent<BeShoot>();
+        GameObject.Create("b", pair.Transform);
+        var hits = new List<object[]>();
+        Cinderwake.Combat.BuffEventCenter.Register("EVENT_SHELTER_HP_CHAGNGED", hits.Add);
+        cover.AddComponent<Shlter>().SetUpParts();
+        Assert.Equal(3, Shlter.ShootParts.Count);
+        Assert.Equal(0, third.MaxHp);
+        first.BeHitted(false, null, 40, "", null, Vector3.Zero, null, 0, default, false);
+        Assert.Equal([300, 300, 260, 300], hits.Single());
     }
 
     [Theory]

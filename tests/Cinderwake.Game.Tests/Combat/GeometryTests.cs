@@ -99,4 +99,36 @@ public sealed class GeometryTests : FreshGameTest
         sight.CountRapidHit();
         Assert.Equal(0f, sight._effectScareNum);
     }
+
+    [Fact]
+    public void PathsStartBelowTheModelRootOrAtTheSkeleton()
+    {
+        var root = new GameObject("soldier").Transform;
+        var role = new GameObject("role").Transform;
+        role.SetParent(root, false);
+        var body = new GameObject("body").Transform;
+        body.SetParent(role, false);
+        var bip = new GameObject("Bip001").Transform;
+        bip.SetParent(body, false);
+        var spine = new GameObject("Bip001 Spine").Transform;
+        spine.SetParent(bip, false);
+        Assert.Equal("Bip001/Bip001 Spine", Utils.GetPath(spine));
+        Assert.Equal("body", Utils.GetPath(body));
+        Assert.Equal("", Utils.GetPath(null));
+    }
+
+    [Fact]
+    public void WithoutATemplateADeadBodyFallsAsACopy()
+    {
+        var soldier = new GameObject("soldier");
+        soldier.Transform.Position = new Vector3(2, 0, 12);
+        new GameObject("armour").Transform.SetParent(soldier.Transform, false);
+        GameObject? body = null;
+        Utils.CreateRagdoll(soldier.Transform, r => body = r, true);
+        Assert.NotNull(body);
+        Assert.NotSame(soldier, body);
+        Assert.Equal(soldier.Transform.Position, body!.Transform.Position);
+        Assert.NotNull(body.GetComponent<Cinderwake.Engine.Physics.Rigidbody>());
+        Assert.NotNull(body.Transform.Find("armour"));
+    }
 }

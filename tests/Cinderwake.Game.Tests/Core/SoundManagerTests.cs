@@ -87,4 +87,34 @@ public sealed class SoundManagerTests : GameFixture
         Assert.False(Sound.IsPlaiying(Loop));
         Assert.Equal(timers, TimerManager.Live.Count);
     }
+
+    [Fact]
+    public void OutsideThePoolsAPositionalSoundPlaysOnTheEffectsGroupAndGoesWhenDone()
+    {
+        var clip = (AudioClip)Assets.Load(Click)!;
+        var called = 0;
+        Sound.Play3DSound(ESoundGroup.SFX, null, System.Numerics.Vector3.Zero, clip, _ => called++);
+        var temp = Cinderwake.Engine.Scene.GameObject.Find(SoundManager.TempSoundName)!;
+        Assert.Equal("SFX", temp.GetComponent<AudioSource>()!.OutputGroup!.Name);
+        Assert.Equal(0, called);
+        RunSeconds(0.5f);
+        Assert.True(temp.IsDestroyed);
+    }
+
+    [Fact]
+    public void RandomPitchAlternatesLowAndHigh()
+    {
+        var holder = new Cinderwake.Engine.Scene.GameObject("s");
+        holder.AddComponent<AudioSource>();
+        var sound = holder.AddComponent<SoundBase>();
+        sound.Init();
+        for (var i = 0; i < 4; i++)
+        {
+            SoundManager.RandomPitch(sound);
+            if (i % 2 == 0)
+                Assert.InRange(sound._as!.Pitch, 0.8f, 1.0f);
+            else
+                Assert.InRange(sound._as!.Pitch, 1.0f, 1.2f);
+        }
+    }
 }

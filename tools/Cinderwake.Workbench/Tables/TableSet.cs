@@ -50,6 +50,9 @@ public sealed class TableSet
             _errors.Add($"{table}: row {key} is added twice");
     }
 
+    /// <summary>Whether a row of that id was added to the table already.</summary>
+    public bool Has(string table, string id) => _tables.TryGetValue(table, out var rows) && rows.ContainsKey(id);
+
     private OrderedDictionary<string, JObject> RowsOf(string table)
     {
         if (!_tables.TryGetValue(table, out var rows))

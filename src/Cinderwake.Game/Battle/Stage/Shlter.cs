@@ -1,3 +1,5 @@
+using System.Globalization;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 
@@ -46,17 +48,26 @@ public sealed class Shlter : Component
             var hp = Game.Level.GamePlay?.GetMainSheterHpMaxPoint() ?? 0;
             Log.Info("掩体血量 blood " + hp);
             PartGroups.Add(child);
-            foreach (var part in child.GameObject.GetComponentsInChildren<IShelterPart>())
+            foreach (var part in child.GameObject.GetComponentsInChildren<BeShoot>())
             {
-                part.SetUp(
-                    hp,
-                    (before, max, damage) =>
-                        Combat.BuffEventCenter.Trigger("EVENT_SHELTER_HP_CHAGNGED", before, max, before - damage, max),
-                    () => Combat.BuffEventCenter.Trigger("EVENT_SHELTER_BE_BROKEN")
-                );
+                Log.Info(part.GameObject.Name + " " + part.GetType().Name);
+                if (!part.IsAlive())
+                    continue;
+                part.MaxHp = hp;
+                part.CurHp = hp;
+                var hit = part;
+                part.BeHitCB = damage =>
+                    BuffEventCenter.Trigger(
+                        "EVENT_SHELTER_HP_CHAGNGED",
+                        hit.CurHp,
+                        hit.MaxHp,
+                        hit.CurHp - damage,
+                        hit.MaxHp
+                    );
+                part.BeDestroy = () => BuffEventCenter.Trigger("EVENT_SHELTER_BE_BROKEN");
                 var parent = part.Transform.Parent;
                 var partsParent = parent is { ChildCount: > 1 } ? parent.GetChild(1) : null;
-                _shootParts[(_idIndex++).ToString(System.Globalization.CultureInfo.InvariantCulture)] = new STUParts(
+                _shootParts[(_idIndex++).ToString(CultureInfo.InvariantCulture)] = new STUParts(
                     hp,
                     part.Transform,
                     partsParent
@@ -64,18 +75,4 @@ public sealed class Shlter : Component
             }
         }
     }
-}
-
-/// <summary>A shootable part of the player's cover as the cover sees it (the combat rules' shootable parts).</summary>
-public interface IShelterPart
-{
-    Transform Transform { get; }
-
-    bool IsBroken { get; }
-
-    /// <summary>Gives the part its hit points and its hit (health before, maximum, damage) and break callbacks.</summary>
-    void SetUp(int hp, Action<int, int, int> onHit, Action onBroken);
-
-    /// <summary>Raises both the part's current and maximum hit points.</summary>
-    void AddHp(int add);
 }

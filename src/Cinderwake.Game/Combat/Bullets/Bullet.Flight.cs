@@ -58,7 +58,8 @@ public partial class Bullet
         var reach = length - skip;
         if (_armorPiercer)
         {
-            foreach (var hit in Physics.RaycastAll(origin, dir, reach, _layerMask))
+            _hitInfos = Physics.RaycastAll(origin, dir, reach, _layerMask);
+            foreach (var hit in _hitInfos)
             {
                 if (_trans is null || _turnedThisStep)
                     return;
@@ -129,6 +130,8 @@ public partial class Bullet
         var free = _onFreeFun;
         _trans = null;
         _owner = null;
+        _eHieEffect = null;
+        _pHieEffect = null;
         _startFly = false;
         if (_armorPiercer)
         {

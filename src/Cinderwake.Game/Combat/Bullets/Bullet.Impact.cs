@@ -43,14 +43,16 @@ public partial class Bullet
         {
             var path = _isDrone ? Drone.GetCurrentHitFX(type) : HitEffects.PlayerPath(type);
             // An unknown surface has no effect of its own; the rest of the impact still runs.
+            _pHieEffect = PlayerHitEffectCache.Instance;
             if (path.Length > 0)
-                PlayerHitEffectCache.Instance.Spawn(null, path, EffectLife, e => Place(e?.Transform));
+                _pHieEffect.Spawn(null, path, EffectLife, e => Place(e?.Transform));
         }
         else if (_owner is Enemies.Enemy enemy)
         {
             var path = enemy.GetCurrentHitFX(type);
+            _eHieEffect = enemy.GetWeaponEffCache();
             if (path.Length > 0)
-                enemy.GetWeaponEffCache().Spawn(null, path, EffectLife, e => Place(e?.Transform));
+                _eHieEffect.Spawn(null, path, EffectLife, e => Place(e?.Transform));
         }
     }
 
@@ -86,6 +88,6 @@ public partial class Bullet
         };
         if (first < 0)
             return;
-        CombatSound.PlayClip(CombatSound.Group.Impect, _soundAss, Utils.RandomRange(first, first + 5), pos);
+        CombatSound.PlayClip(ESoundGroup.Impect, _soundAss, Utils.RandomRange(first, first + 5), pos);
     }
 }

@@ -28,6 +28,10 @@ public partial class Bullet
     /// <summary>Flight-clock seconds at launch or at the last change of course.</summary>
     public double _time;
     public Human? _owner;
+
+    /// <summary>The impact pool of the last impact, by side.</summary>
+    public Core.EnemyHitEffectCache? _eHieEffect;
+    public Core.PlayerHitEffectCache? _pHieEffect;
     public float _explosionRange;
     public float _boomRange;
     public float _explosionFalloff;
@@ -36,6 +40,9 @@ public partial class Bullet
     public SoundListObj? _soundAss;
     public string _id = "";
     public Action<string, bool, int>? _hittedCB;
+
+    /// <summary>The last all-hits query of an armour-piercing bullet.</summary>
+    public List<Engine.Physics.RaycastHit>? _hitInfos;
     public readonly List<Transform> _hitEffectList = [];
     public readonly List<Transform> _hitList = [];
     public bool _armorPiercer;
@@ -168,6 +175,8 @@ public partial class Bullet
     {
         _trans = null;
         _owner = null;
+        _eHieEffect = null;
+        _pHieEffect = null;
         _startFly = false;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Battle;
+using Cinderwake.Core;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Scene;

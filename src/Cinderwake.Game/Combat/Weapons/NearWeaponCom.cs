@@ -245,7 +245,7 @@ public partial class NearWeaponCom : Component
             _mb.Show();
         else
             Log.Debug("MagazineBullet is null" + _owner.Name);
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
         BattleWin.Instance.HideGunUI(false);
     }
 
@@ -273,7 +273,7 @@ public partial class NearWeaponCom : Component
             _animator.SetInteger(GunState, (int)ENearWeaponState.inState);
         }
         _mb?.Hide();
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
         BattleWin.Instance.ShowGunUI();
     }
 
@@ -293,6 +293,8 @@ public partial class NearWeaponCom : Component
         else
             In();
         if (cb is not null)
-            TimerManager.Live.Register(1f, cb, null, false, false, null);
+            TimerManager.Live.Register(1f, () => PutOutCB(cb));
     }
+
+    private static void PutOutCB(Action cb) => cb();
 }

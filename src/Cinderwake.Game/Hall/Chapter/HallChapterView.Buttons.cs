@@ -1,5 +1,6 @@
 using Cinderwake.Data;
 using Cinderwake.PlayerData;
+using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
 

@@ -16,6 +16,10 @@ public sealed class HallGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
+        yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
+        yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
+        yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
+        yield return Screen("battle-pause", p => p.GetWindow<BattleUI.PauseWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
             "hall-hard",
             p =>
@@ -38,6 +42,38 @@ public sealed class HallGallery : IGallerySource
             p => ShowHall(p, _ => BattleUI.MessageContinueBattleWin.ShowWindow(1001, 3, () => { }, () => { })),
             seconds: 1.2f
         );
+    }
+
+    private static void ShowHud(PanelManager panels)
+    {
+        var hud = panels.GetWindow<BattleUI.BattleWin>()!;
+        hud.Show(_ =>
+        {
+            hud.InitWeapons([
+                new Combat.WeaponProperty { ItemId = 1010101 },
+                new Combat.WeaponProperty { ItemId = 2010101 },
+            ]);
+            hud.ShowGunUI();
+            hud.ChangeSelectWeapon(0, true);
+            hud.UpdateCapacity(24, 0);
+            hud.UpdateCapacity(6, 1);
+            hud.UpdateBlood(1480, 2000, true);
+            hud.UpdateBlood(1480, 2000, false);
+            hud.ShowOrHideReloadNotice(true);
+            hud.ShowReload(3f);
+        });
+    }
+
+    private static void ShowSettlement(PanelManager panels)
+    {
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
+        {
+            CurStageId = 1001003,
+            CurChapterId = 1001,
+            CurStep = 3,
+            isNewRecord = true,
+        };
+        panels.GetWindow<BattleUI.SettlementWin>()!.Show();
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
@@ -63,28 +99,12 @@ public static class HallStage
             panels =>
             {
                 TableLibrary.Register();
-                HallScreens.Register();
                 GameConfigManager.Instance.Init(loaded =>
                 {
                     UiStage.FillTables(GameConfigManager.Instance);
-                    AddRows(GameConfigManager.Instance.CfgLanguage, HallTexts.Rows);
                     GameDB.Instance.Init(_ => ready(panels));
                 });
             },
             backdrop: false
         );
-
-    private static void AddRows(CfgLanguage table, (string Key, string Chinese, string English)[] rows)
-    {
-        foreach (var (key, zh, en) in rows)
-            table.Dic.TryAdd(
-                key,
-                new LanguageData
-                {
-                    id = key,
-                    Chinese = zh,
-                    English = en,
-                }
-            );
-    }
 }

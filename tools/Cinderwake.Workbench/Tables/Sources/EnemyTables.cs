@@ -1,3 +1,5 @@
+using Cinderwake.Content;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>The enemies of the training and first chapters, their weapons, groups, libraries and drops.</summary>
@@ -5,15 +7,15 @@ public sealed class EnemyTables : ITableSource
 {
     public void Write(TableSet tables)
     {
-        Weapon(tables, 101, "敌军步枪", "Enemy rifle", 1, attack: 6, rate: 2f, magazine: 20);
-        Weapon(tables, 102, "敌军榴弹", "Enemy grenade", 6, attack: 20, rate: 0.3f, magazine: 1);
-        Weapon(tables, 103, "无人机机炮", "Drone cannon", 3, attack: 4, rate: 4f, magazine: 40);
-        Weapon(tables, 104, "装甲车机枪", "APC gun", 3, attack: 9, rate: 5f, magazine: 60);
-        Enemy(tables, 10001, "步枪兵", "Rifleman", type: 1, ai: "soldierBase", weapon: 101, hp: 120);
-        Enemy(tables, 10002, "掷弹兵", "Grenadier", type: 1, ai: "soldierBomb", weapon: 102, hp: 150);
+        Weapon(tables, 101, "敌军步枪", "Enemy rifle", 1, attack: 6, rate: 300f, magazine: 5);
+        Weapon(tables, 102, "敌军榴弹", "Enemy grenade", 6, attack: 20, rate: 30f, magazine: 1);
+        Weapon(tables, 103, "无人机机炮", "Drone cannon", 3, attack: 4, rate: 400f, magazine: 8);
+        Weapon(tables, 104, "装甲车机枪", "APC gun", 3, attack: 9, rate: 500f, magazine: 12);
+        Enemy(tables, 10001, "步枪兵", "Rifleman", type: 1, ai: "base", weapon: 101, hp: 120);
+        Enemy(tables, 10002, "掷弹兵", "Grenadier", type: 1, ai: "base", weapon: 102, hp: 150);
         Enemy(tables, 10003, "攻击无人机", "Attack drone", type: 1, ai: "droneBase", weapon: 103, hp: 80);
-        Enemy(tables, 10004, "训练靶兵", "Practice target", type: 1, ai: "soldierBase", weapon: 101, hp: 60);
-        Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "soldierBase", weapon: 104, hp: 2400);
+        Enemy(tables, 10004, "训练靶兵", "Practice target", type: 1, ai: "base", weapon: 101, hp: 60);
+        Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
             new
@@ -127,14 +129,25 @@ public sealed class EnemyTables : ITableSource
                 magCapital = magazine,
                 shootSpeed = rate,
                 ammo = 1,
-                maxAccuracy = 6f,
-                minAccuracy = 2f,
+                maxAccuracy = 1f,
+                minAccuracy = 4f,
+                diffusion = 0.5f,
+                recovery = 1f,
                 bulletSpeed = type == 6 ? 18f : 90f,
                 explosionRange = type == 6 ? 3f : 0f,
-                muzzleFX = "r:Effects/muzzleFXs/MuzzleEnemy",
-                bulletFX = type == 6 ? "r:Effects/bullets/Grenade" : "r:Effects/bullets/Tracer",
-                hitFX = "r:Effects/hitFXs/HitDefault",
-                weaponSound = "sounds/weapon/npc/Fire",
+                model = type == 6 ? ContentPaths.EnemyRocket
+                : type == 3 ? ContentPaths.EnemyMachineGun
+                : ContentPaths.EnemyRifle,
+                muzzleFX = ContentPaths.MuzzleEnemy,
+                bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
+                hitFX = ContentPaths.HitStone,
+                hitFXGlass = ContentPaths.HitGlass,
+                hitFXMetal = ContentPaths.HitMetal,
+                hitFXStone = ContentPaths.HitStone,
+                hitFXWood = ContentPaths.HitWood,
+                weaponSound = type == 6 ? ContentPaths.EnemyRocketSound
+                : type == 3 ? ContentPaths.EnemyMachineGunSound
+                : ContentPaths.EnemyRifleSound,
             }
         );
         tables.Add(
@@ -171,9 +184,15 @@ public sealed class EnemyTables : ITableSource
                 reloadTime = 2.5f,
                 unheadshotReduce = 0.5f,
                 score = type == 2 ? 500f : 10f,
-                enemyModel = "Models/Enemies/" + id,
-                enemyAnimation = "Clips/Enemies/Soldier",
-                enemyDie = "r:Effects/enemyDie/Die01",
+                enemyModel = id switch
+                {
+                    10002 => ContentPaths.Grenadier,
+                    10003 => ContentPaths.AttackDrone,
+                    10101 => ContentPaths.HeavyGunner,
+                    _ => ContentPaths.Rifleman,
+                },
+                enemyAnimation = "",
+                enemyDie = ContentPaths.HumanDeath,
             }
         );
         tables.Add(

@@ -1,3 +1,5 @@
+using Cinderwake.Content;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>The starting equipment, the training stage's loan weapon and the first drops.</summary>
@@ -17,13 +19,13 @@ public sealed class EquipmentTables : ITableSource
 
     private static readonly Piece[] Pieces =
     [
-        new(1010101, 1, 1, "突击步枪", "Assault rifle", "Models/Weapons/Rifle01", 32, 0, 0),
-        new(2010101, 2, 2, "冲锋枪", "Submachine gun", "Models/Weapons/Smg01", 18, 0, 0),
-        new(2010400, 2, 3, "试用机枪", "Trial machine gun", "Models/Weapons/Lmg01", 45, 0, 0),
-        new(3010101, 3, 0, "侦察无人机", "Scout drone", "Models/Drones/Drone01", 12, 0, 0),
-        new(4010101, 4, 0, "战术头盔", "Tactical helmet", "Models/Armour/Helmet01", 0, 60, 4),
-        new(5010101, 5, 0, "防弹背心", "Ballistic vest", "Models/Armour/Vest01", 0, 120, 8),
-        new(6010101, 6, 0, "瞄准镜", "Scope", "Models/Accessories/Scope01", 4, 0, 0),
+        new(1010101, 1, 1, "突击步枪", "Assault rifle", ContentPaths.Gun(1), 32, 0, 0),
+        new(2010101, 2, 2, "冲锋枪", "Submachine gun", ContentPaths.Gun(2), 18, 0, 0),
+        new(2010400, 2, 3, "试用机枪", "Trial machine gun", ContentPaths.Gun(3), 45, 0, 0),
+        new(3010101, 3, 0, "侦察无人机", "Scout drone", ContentPaths.Drone, 12, 0, 0),
+        new(4010101, 4, 0, "战术头盔", "Tactical helmet", ContentPaths.Helmet, 0, 60, 4),
+        new(5010101, 5, 0, "防弹背心", "Ballistic vest", ContentPaths.Vest, 0, 120, 8),
+        new(6010101, 6, 0, "瞄准镜", "Scope", "", 4, 0, 0),
     ];
 
     public void Write(TableSet tables)
@@ -62,17 +64,17 @@ public sealed class EquipmentTables : ITableSource
                     minAccuracy = gun ? 0.5f : 0f,
                     bulletSpeed = gun ? 120f : 0f,
                     model = p.Model,
-                    weaponSound = gun
-                        ? "sounds/weapon/"
-                            + (
-                                p.WeaponType == 2 ? "mp5"
-                                : p.WeaponType == 3 ? "m249"
-                                : "ak"
-                            )
-                        : "",
-                    muzzleFX = gun ? "r:Effects/muzzleFXs/MuzzleRifle" : "",
-                    hitFX = gun ? "r:Effects/hitFXs/HitDefault" : "",
-                    shellFX = gun ? "r:Effects/shellFXs/ShellFXRifle" : "",
+                    weaponSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",
+                    bulletSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",
+                    muzzleFX = gun ? (p.WeaponType == 3 ? ContentPaths.MuzzleHeavy : ContentPaths.MuzzleRifle) : "",
+                    bulletFX = gun ? ContentPaths.BulletPlayer : "",
+                    magModel = gun ? ContentPaths.Magazine(p.WeaponType) : "",
+                    hitFX = gun ? ContentPaths.HitStone : "",
+                    hitFXGlass = gun ? ContentPaths.HitGlass : "",
+                    hitFXMetal = gun ? ContentPaths.HitMetal : "",
+                    hitFXStone = gun ? ContentPaths.HitStone : "",
+                    hitFXWood = gun ? ContentPaths.HitWood : "",
+                    shellFX = gun ? ContentPaths.ShellRifle : "",
                 }
             );
             tables.Add(

@@ -1,3 +1,5 @@
+using Cinderwake.Content;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>Currencies, boxes and materials, with their names.</summary>
@@ -42,7 +44,12 @@ public sealed class ItemTables : ITableSource
                     nameKey = key,
                     type,
                     icon = "Icons/Items/" + id,
-                    itemModel = type is 1 or 2 or 9 ? "Models/Drops/" + id : "",
+                    itemModel = type switch
+                    {
+                        1 or 2 => ContentPaths.GoldDrop,
+                        9 => ContentPaths.BloodPacketDrop,
+                        _ => "",
+                    },
                     dropEffects = "",
                     dropShader = "",
                     goldValue = gold,

@@ -1,7 +1,6 @@
 using Cinderwake.Core;
-using Cinderwake.UI;
 
-namespace Cinderwake.Hall;
+namespace Cinderwake.UI;
 
 /// <summary>Opens a hall feature window by its controller's name, so that buttons reach windows of any feature.</summary>
 public static class WindowLinks
@@ -18,6 +17,16 @@ public static class WindowLinks
             return true;
         }
         Log.Warning($"{controllerName} is not part of this build.");
+        return false;
+    }
+
+    public static bool IsActive(string controllerName)
+    {
+        if (!PanelManager.Exists)
+            return false;
+        foreach (var window in PanelManager.Live.Windows)
+            if (window.GetType().Name == controllerName)
+                return window.IsActive;
         return false;
     }
 

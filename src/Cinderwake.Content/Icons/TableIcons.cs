@@ -1,0 +1,74 @@
+using Cinderwake.Content.Kit;
+using Cinderwake.Data;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.UI;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Content.Icons;
+
+/// <summary>
+/// Registers the icon path of every item and equipment row of the shipped tables: items take the painted item
+/// icons by their kind, equipment the kit's silhouette of its slot.
+/// </summary>
+public static class TableIcons
+{
+    private static readonly Dictionary<ItemType, string> ItemArt = new()
+    {
+        [ItemType.Gold] = "icon/gold",
+        [ItemType.Diamond] = "icon/diamond",
+        [ItemType.Exp] = "icon/exp",
+        [ItemType.Energy] = "icon/energy",
+        [ItemType.StrengthenStuff] = "icon/stuff",
+        [ItemType.TransformStuff] = "icon/transform",
+        [ItemType.TransformLock] = "icon/transform",
+        [ItemType.BloodPacket] = "icon/exp",
+        [ItemType.PerksPoint] = "icon/perks",
+        [ItemType.EquipFragment] = "icon/suipian",
+        [ItemType.AccessoryTicket] = "icon/stuff",
+        [ItemType.ActivityPoint] = "icon/exp",
+        [ItemType.SupplyBox] = "icon/stuff",
+    };
+
+    private static readonly string[] SlotArt =
+    [
+        "rifle",
+        "rifle",
+        "pistol",
+        "crosshair",
+        "helmet",
+        "helmet",
+        "star",
+        "helmet",
+    ];
+
+    public static void Register()
+    {
+        if (!Assets.Exists(GameConfigManager.ConfigFolder + "CfgItemBase"))
+            Tables.TableLibrary.Register();
+        foreach (var (path, kind) in Rows("CfgItemBase", "type"))
+        {
+            var art = ItemArt.GetValueOrDefault((ItemType)kind, "icon/empty");
+            Assets.Register(path, () => Assets.Load<Sprite>(art) ?? KitArt.Get("white"));
+        }
+        foreach (var (path, id) in Rows("CfgEquipment", "id"))
+        {
+            var slot = id / 1_000_000;
+            var art = SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
+            Assets.Register(path, () => KitArt.Get(art));
+        }
+    }
+
+    /// <summary>The icon paths of a table's rows, each with an integer field of the row.</summary>
+    private static IEnumerable<(string Icon, int Value)> Rows(string table, string field)
+    {
+        if (Assets.Load<string>(GameConfigManager.ConfigFolder + table) is not { } text)
+            yield break;
+        if (JObject.Parse(text)["Dic"] is not JObject rows)
+            yield break;
+        foreach (var (_, row) in rows)
+        {
+            if (row?["icon"]?.ToString() is { Length: > 0 } icon)
+                yield return (icon, (int?)row[field] ?? 0);
+        }
+    }
+}

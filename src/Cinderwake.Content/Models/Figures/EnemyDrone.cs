@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cinderwake.Content.Models.Kit;
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using static Cinderwake.Content.Models.Kit.Colors;
+
+namespace Cinderwake.Content.Models.Figures;
+
+/// <summary>
+/// The attack drone: "jiang" first with the sphere the bullets hit, a hidden wreck "broken", the aim volume, a gun
+/// with "firePos" under the nose, and an animator whose "state" hovers (0, 20), fires (4) and falls (99).
+/// </summary>
+public static class EnemyDrone
+{
+    public const string Path = "role/enemy/enemy_drone_01";
+
+    private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
+
+    public static void Register() => Assets.RegisterTemplate(Path, Build);
+
+    private static GameObject Build()
+    {
+        var root = new GameObject("enemy_drone_01");
+        var body = GameObject.Create("jiang", root.Transform);
+        body.Layer = Layers.NameToLayer("Enemy");
+        body.AddComponent<SphereCollider>().Radius = 0.45f;
+        var k = new MeshKit();
+        k.Ball(0.3f, EnemyRed, Matrix4x4.CreateScale(1.3f, 0.7f, 1.3f));
+        k.Box(new(0.16f, 0.06f, 0.04f), EnemyOrange, T(0, 0.02f, 0.36f), bevel: 0.02f);
+        foreach (var a in new[] { 45f, 135f, 225f, 315f })
+        {
+            var r = a * MathX.Deg2Rad;
+            var tip = new Vector3(MathF.Cos(r) * 0.62f, 0.08f, MathF.Sin(r) * 0.62f);
+            k.Limb(Vector3.Zero, tip, 0.05f, 0.035f, Gunmetal, Matrix4x4.Identity, 4);
+            k.Lathe([new(0.2f, 0.06f), new(0.22f, 0.12f)], 10, EnemyRedDark, T(tip.X, 0, tip.Z));
+            k.Box(new(0.18f, 0.006f, 0.025f), Steel, T(tip.X, 0.13f, tip.Z));
+        }
+        k.Cylinder(0.03f, 0.3f, 6, Black, Matrix4x4.CreateRotationX(MathF.PI / 2) * T(0, -0.16f, 0.1f));
+        var renderer = body.AddComponent<MeshRenderer>();
+        renderer.Mesh = k.Build("enemy_drone_01");
+        renderer.SharedMaterial = new Material("m_enemy_drone_01");
+        var broken = GameObject.Create("broken", root.Transform);
+        var wreck = new MeshKit().Ball(0.25f, Black, Matrix4x4.CreateScale(1.3f, 0.5f, 1.1f));
+        var wreckRenderer = broken.AddComponent<MeshRenderer>();
+        wreckRenderer.Mesh = wreck.Build("enemy_drone_broken");
+        wreckRenderer.SharedMaterial = new Material("m_enemy_drone_broken");
+        broken.SetActive(false);
+        GameObject.Create("firePos", root.Transform).Transform.LocalPosition = new Vector3(0, -0.16f, 0.42f);
+        var aim = GameObject.Create("AimBody", root.Transform);
+        aim.Layer = Layers.NameToLayer("AimBody");
+        aim.AddComponent<SphereCollider>().Radius = 0.6f;
+        root.AddComponent<Animator>().Controller = Controller();
+        return root;
+    }
+
+    private static AnimatorController? s_controller;
+
+    private static AnimatorController Controller()
+    {
+        if (s_controller is not null)
+            return s_controller;
+        var controller = new AnimatorController("enemy_drone").Int("state");
+        var hover = new AnimationClip("Idle") { Loop = true, Length = 1.4f };
+        hover
+            .Track("jiang")
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.7f, Rotation.Euler(4, 0, -3), new Vector3(0, 0.08f, 0))
+            .Key(1.4f, Quaternion.Identity, Vector3.Zero);
+        var fire = new AnimationClip("Fire") { Loop = true, Length = 0.2f };
+        fire.Track("jiang")
+            .Key(0, Rotation.Euler(-4, 0, 0), Vector3.Zero)
+            .Key(0.05f, Rotation.Euler(-8, 0, 0), new Vector3(0, 0, -0.04f))
+            .Key(0.2f, Rotation.Euler(-4, 0, 0), Vector3.Zero);
+        var fall = new AnimationClip("Death") { Length = 0.8f };
+        fall.Track("jiang")
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.8f, Rotation.Euler(60, 0, 140), new Vector3(0, -0.3f, 0));
+        var layer = controller.AddLayer("Base").State("Idle", hover).State("Fire", fire).State("Death", fall);
+        layer
+            .WhenInt("state", 0, "Idle", 0.2f, "Death")
+            .WhenInt("state", 20, "Idle", 0.2f, "Death")
+            .WhenInt("state", 3, "Idle", 0.2f, "Death");
+        layer.WhenInt("state", 4, "Fire", 0.05f, "Death").WhenInt("state", 99, "Death", 0.05f);
+        return s_controller = controller;
+    }
+}

@@ -1,0 +1,198 @@
+using System.Numerics;
+using Cinderwake.BattleUI;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Battle;
+
+/// <summary>
+/// The battle HUD: pause and stage counter at the top, the weapon buttons and the grenade at the lower right,
+/// the health bar along the foot, the notices and the reload ring in the middle. Empty space lets touches
+/// through to the battle.
+/// </summary>
+public static class BattleHudTemplate
+{
+    private const float WeaponWidth = 150;
+    private const float WeaponHeight = 96;
+
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<BattleBhvr>("battle", ViewName.Battle, ViewLayer.Base, animated: false);
+        var hud = Ui.Rect(root);
+
+        view.HealthBarRoot = KitLayout.Node("HealthBarRoot", hud).Fill();
+        view.HurtRoot = KitLayout.Node("HurtRoot", hud).Fill();
+        view.GettedInfoRoot = KitLayout.Node("GettedInfoRoot", hud, 400, 300).Pin(0.5f, 0.5f, 0, 200);
+        view.Sign = Kit.Kit.Icon(hud, "crosshair", 72).Rect();
+        view.Sign.GameObject.Name = "Sign";
+        view.Sign.GetComponent<Image>()!.Color = KitPalette.WithAlpha(KitPalette.Red, 0.9f);
+        view.Sign.GameObject.SetActive(false);
+
+        BuildTop(hud, view);
+        BuildNotices(hud, view);
+        BuildWeapons(hud, view);
+        BuildBoom(hud, view);
+        view.PlayerHpView = HealthBar(hud);
+        return root;
+    }
+
+    private static void BuildTop(RectTransform hud, BattleBhvr view)
+    {
+        var pause = Kit.Kit.Picture(hud, "panel_dark", 72, 72, name: "PauseButton");
+        pause.RaycastTarget = true;
+        pause.Rect().Pin(0, 1, Kit.Kit.Margin, -Kit.Kit.Margin);
+        Kit.Kit.Icon(pause.Transform, "pause", 44);
+        view.PauseButton = pause.Rect().Add<Button>();
+        view.PauseButton.TargetGraphic = pause;
+        view.PauseButton.SinkDepth = 2;
+
+        var chip = Kit.Kit.Picture(hud, "chip", 180, 44, name: "StageChip").Rect().Pin(0.5f, 1, 0, -30);
+        view.StageText = Kit.Kit.Label(chip, "", 24, KitPalette.Text, TextAnchor.MiddleCenter, 170, 40, bold: true);
+        view.StageText.OutlineWidth = 2;
+        view.StageText.OutlineColor = KitPalette.Outline;
+        view.StageText.Rect().Fill();
+    }
+
+    private static void BuildNotices(RectTransform hud, BattleBhvr view)
+    {
+        view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), -140);
+        view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), -140);
+        var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);
+        var ring = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
+        ring.Rect().Fill();
+        var fill = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.85f), "fill");
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Radial360;
+        fill.Rect().Fill();
+        var sign = Kit.Kit.Icon(reload, "rifle", 64);
+        sign.GameObject.Name = "sign";
+        var pulse = sign.Rect().Add<UiAnimator>();
+        pulse.AddClip(UiClip.Pulse());
+        view.Reload = reload.GameObject;
+    }
+
+    private static Text Notice(RectTransform hud, string name, string text, float y)
+    {
+        var label = Kit.Kit.Label(hud, text, 28, KitPalette.Gold, TextAnchor.MiddleCenter, 420, 48, bold: true);
+        label.GameObject.Name = name;
+        label.OutlineWidth = 3;
+        label.OutlineColor = KitPalette.Outline;
+        label.ShadowOffset = new Vector2(0, -2);
+        label.Rect().Pin(0.5f, 0.5f, 0, y);
+        label.GameObject.SetActive(false);
+        return label;
+    }
+
+    private static void BuildWeapons(RectTransform hud, BattleBhvr view)
+    {
+        var group = KitLayout.Node("WeaponGroup", hud, 10, 10).Add<ToggleGroup>();
+        view.SelectGun1 = WeaponButton(hud, group, "SelectGun1", 150);
+        view.SelectGun2 = WeaponButton(hud, group, "SelectGun2", 262);
+        view.SelectGun1.IsOn = true;
+    }
+
+    private static Toggle WeaponButton(RectTransform hud, ToggleGroup group, string name, float y)
+    {
+        var root = KitLayout.Node(name, hud, WeaponWidth, WeaponHeight).Pin(1, 0, -Kit.Kit.Margin, y);
+        var hit = root.Add<Image>();
+        hit.Color = Vector4.Zero;
+        hit.RaycastTarget = true;
+        var toggle = root.Add<Toggle>();
+        toggle.TargetGraphic = hit;
+        toggle.Group = group;
+        Face(root, "select", KitPalette.Cyan, 1f);
+        Face(root, "unselect", KitPalette.Line, 0.82f);
+        return toggle;
+    }
+
+    private static void Face(RectTransform root, string name, Vector4 edge, float alpha)
+    {
+        var face = Kit.Kit.Picture(
+            root,
+            "panel_dark",
+            WeaponWidth,
+            WeaponHeight,
+            KitPalette.WithAlpha(Vector4.One, alpha),
+            name
+        );
+        face.Rect().Fill();
+        Kit.Kit.Picture(face.Transform, "frame", WeaponWidth, WeaponHeight, edge, "edge").Rect().Fill();
+        var icon = Kit.Kit.Icon(face.Transform, "rifle", 64);
+        icon.GameObject.Name = "icon";
+        icon.Rect().Pin(0.5f, 1, 0, -6);
+        var num = Kit.Kit.Label(
+            face.Transform,
+            "X0",
+            24,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            WeaponWidth - 10,
+            30,
+            bold: true
+        );
+        num.GameObject.Name = "num";
+        num.OutlineWidth = 2;
+        num.OutlineColor = KitPalette.Outline;
+        num.Rect().Pin(0.5f, 0, 0, 6);
+    }
+
+    private static void BuildBoom(RectTransform hud, BattleBhvr view)
+    {
+        var boom = Kit.Kit.Picture(hud, "dot", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
+        boom.RaycastTarget = true;
+        boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, 376);
+        Kit.Kit.Picture(boom.Transform, "frame", 96, 96, KitPalette.Gold, "edge").Rect().Fill();
+        var icon = Kit.Kit.Icon(boom.Transform, "grenade", 60);
+        icon.GameObject.Name = "icon";
+        var jump = icon.Rect().Add<UiAnimator>();
+        jump.AddClip(
+            new UiClip("Jump")
+                .Scale(0, 1f)
+                .Scale(0.12f, 1.25f, Engine.Tweening.Ease.OutQuad)
+                .Scale(0.3f, 1f, Engine.Tweening.Ease.InQuad)
+        );
+        view.BoomMask = Kit.Kit.Picture(
+            boom.Transform,
+            "dot",
+            96,
+            96,
+            KitPalette.WithAlpha(KitPalette.Ink, 0.6f),
+            "mask"
+        );
+        view.BoomMask.Type = ImageType.Filled;
+        view.BoomMask.FillMethod = FillMethod.Radial360;
+        view.BoomMask.Rect().Fill();
+        var num = Kit.Kit.Label(boom.Transform, "X0", 22, KitPalette.Text, TextAnchor.MiddleCenter, 70, 28, bold: true);
+        num.GameObject.Name = "num";
+        num.OutlineWidth = 2;
+        num.OutlineColor = KitPalette.Outline;
+        num.Rect().Pin(0.5f, 0, 0, -10);
+        view.Boom = boom.Rect().Add<Button>();
+        view.Boom.TargetGraphic = boom;
+
+        var click = Kit.Kit.Picture(hud, "dot", 88, 88, KitPalette.WithAlpha(KitPalette.Red, 0.8f), "BoomClick");
+        click.RaycastTarget = true;
+        Kit.Kit.Icon(click.Transform, "grenade", 52);
+        click.Rect().Add<Button>().TargetGraphic = click;
+        view.BoomClick = click.Rect();
+        click.GameObject.SetActive(false);
+    }
+
+    private static BattlePlayerHPView HealthBar(RectTransform hud)
+    {
+        var slider = Kit.Kit.ProgressBar(hud, 440, 30, 1, 1, "green", showText: false);
+        slider.GameObject.Name = "PlayerHpView";
+        var bar = slider.Rect().Pin(0.5f, 0, 0, 24);
+        var view = bar.Add<BattlePlayerHPView>();
+        view.HpSlider = slider;
+        view.HpText = Kit.Kit.Label(bar, "", 21, KitPalette.Text, TextAnchor.MiddleCenter, 440, 30, bold: true);
+        view.HpText.OutlineWidth = 2;
+        view.HpText.OutlineColor = KitPalette.Outline;
+        view.HpText.Rect().Fill();
+        return view;
+    }
+}

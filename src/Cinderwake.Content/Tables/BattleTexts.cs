@@ -1,0 +1,36 @@
+namespace Cinderwake.Content.Tables;
+
+/// <summary>The language rows of the battle screens: key, Chinese, English.</summary>
+public static class BattleTexts
+{
+    public static readonly (string Key, string Chinese, string English)[] Rows =
+    [
+        ("Stage", "第 {0} 关", "Stage {0}"),
+        ("Battle_NoticeFire", "按住屏幕，瞄准开火", "Hold to aim and fire"),
+        ("Battle_NoticeReload", "松开手指，躲避换弹", "Let go to duck and reload"),
+        ("ChapterFinish", "章节完成", "Chapter Clear"),
+        ("GameOver", "战斗结束", "Battle Over"),
+        ("ChapterNumber", "第 {0} 章", "Chapter {0}"),
+        ("OrnamentAdd_01", "时装加成 经验 +{0}", "Outfit bonus: +{0} exp"),
+        ("PerformGrade", "战斗评分 {0}", "Score {0}"),
+        ("Settle_NewRecord", "新纪录", "Record!"),
+        ("Settle_Loot", "战利品", "Loot"),
+        ("Settle_BackToHall", "返回大厅", "Back to Base"),
+        ("Revive_Title", "复活", "Revive"),
+        (
+            "Revive_Tip",
+            "倒计时结束前观看视频即可满血复活",
+            "Watch a video before time runs out to revive at full health"
+        ),
+        ("Revive_Watch", "看视频复活", "Watch to revive"),
+        ("Revive_GiveUp", "放弃", "Give up"),
+        ("Pause_Title", "暂停", "Paused"),
+        ("Pause_Step", "当前关卡", "Stage"),
+        ("Pause_Leave", "离开战斗", "Leave"),
+        ("Pause_Continue", "继续战斗", "Resume"),
+        ("PauseBattleLevel", "战斗等级 {0}", "Battle level {0}"),
+        ("VibrationOn", "震动：开", "Vibration: on"),
+        ("VibrationOff", "震动：关", "Vibration: off"),
+        ("springText01", "离开后本次活动战斗不再继续，确定离开吗？", "Leaving ends this event battle. Leave now?"),
+    ];
+}

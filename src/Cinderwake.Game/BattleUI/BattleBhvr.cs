@@ -1,0 +1,156 @@
+using System.Collections;
+using Cinderwake.Battle;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.BattleUI;
+
+/// <summary>The battle HUD's view: the controls, the counters and the roots of the floating widgets.</summary>
+public sealed class BattleBhvr : UIBehavior
+{
+    private const float JumpInterval = 1f;
+
+    public Button PauseButton = null!;
+    public Toggle SelectGun1 = null!;
+    public Toggle SelectGun2 = null!;
+    public GameObject? BrHurtSign;
+    public GameObject Reload = null!;
+    public Text StageText = null!;
+    public RectTransform Sign = null!;
+    public Transform HealthBarRoot = null!;
+    public Transform HurtRoot = null!;
+    public Transform GettedInfoRoot = null!;
+    public Button Boom = null!;
+    public Image BoomMask = null!;
+    public RectTransform BoomClick = null!;
+    public BattlePlayerHPView PlayerHpView = null!;
+    public GameObject? BossWarning;
+    public GameObject? BossRoot;
+    public Text NoticeFire = null!;
+    public Text NoticeChange = null!;
+    public GameObject? TrainTip1;
+    public GameObject? TrainTipRoot;
+    public GameObject? Weapon1GuideRoot;
+    public GameObject? Weapon2GuideRoot;
+    public GameObject? BoomGuideRoot;
+    public GameObject? NoticeGuideRoot;
+    public Button? TryFreeWeaponButton;
+    public Image? TryFreeWeaponIcon;
+
+    private float _duringTime;
+    private float _totalTime;
+    private bool _rotateReload;
+    private Dictionary<Transform, GameObject> _boomSignDic = [];
+    private Routine? _jumpRoutine;
+
+    public override void RemoveAllListen() => PauseButton.OnClick.RemoveAllListeners();
+
+    protected override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _boomSignDic = [];
+        _jumpRoutine = null;
+    }
+
+    protected override void OnDestroyThis() => ClearBoomSign();
+
+    public void RotateReload(float time)
+    {
+        SetReloadFill(0f);
+        _duringTime = 0f;
+        _totalTime = time;
+        Reload.Transform.Find("sign")?.GetComponent<UiAnimator>()?.Play();
+        _rotateReload = true;
+        Reload.SetActive(true);
+    }
+
+    public void StopReload()
+    {
+        _rotateReload = false;
+        Reload.SetActive(false);
+    }
+
+    private void SetReloadFill(float fill)
+    {
+        if (Reload.Transform.Find("fill")?.GetComponent<Image>() is { } image)
+            image.FillAmount = fill;
+    }
+
+    protected override void Update()
+    {
+        if (Game.Level.GamePlay is { IsPause: true })
+            return;
+        if (_rotateReload && _totalTime > 0f)
+        {
+            SetReloadFill(_duringTime / _totalTime);
+            _duringTime += Engine.Timing.Time.DeltaTime;
+        }
+        FollowBooms();
+    }
+
+    public GameObject StartFollowBoom(Transform boom)
+    {
+        if (_boomSignDic.TryGetValue(boom, out var sign) && sign.IsAlive())
+            return sign;
+        sign = GameObject.Instantiate(BoomClick.GameObject, BoomClick.Parent, false);
+        sign.SetActive(true);
+        _boomSignDic[boom] = sign;
+        return sign;
+    }
+
+    public void EndFollowBoom(Transform boom)
+    {
+        if (!_boomSignDic.Remove(boom, out var sign))
+            return;
+        EngineObject.Destroy(sign);
+    }
+
+    public void ClearBoomSign()
+    {
+        foreach (var sign in _boomSignDic.Values)
+            EngineObject.Destroy(sign);
+        _boomSignDic.Clear();
+    }
+
+    private void FollowBooms()
+    {
+        foreach (var (boom, sign) in _boomSignDic)
+        {
+            if (!boom.IsAlive() || !sign.IsAlive())
+                continue;
+            sign.Transform.LocalPosition = new System.Numerics.Vector3(
+                UITools.WorldPointToUIPoint(boom.Position + new System.Numerics.Vector3(0, 0.4f, 0)),
+                0
+            );
+            sign.Transform.LocalScale = System.Numerics.Vector3.One;
+        }
+    }
+
+    public void LoopJumpIcon()
+    {
+        StopRoutine(_jumpRoutine);
+        if (GameObject.ActiveInHierarchy)
+            _jumpRoutine = StartRoutine(JumpLater());
+    }
+
+    public void StopJumpIcon()
+    {
+        StopRoutine(_jumpRoutine);
+        _jumpRoutine = null;
+        if (Boom.Transform.Find("icon") is { } icon)
+            icon.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    private IEnumerator JumpLater()
+    {
+        yield return new WaitForSeconds(JumpInterval);
+        if (PlayerController.Instance?.Target is { } player && player.boomNum > 2)
+        {
+            PlayBoomIconJump();
+            LoopJumpIcon();
+        }
+    }
+
+    public void PlayBoomIconJump() => Boom.Transform.Find("icon")?.GetComponent<UiAnimator>()?.Play();
+}

@@ -1,0 +1,8 @@
+namespace Cinderwake.Enemies;
+
+public enum SummonAIType
+{
+    Doctor = 0,
+    WallE = 1,
+    Spaceship = 2,
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Data.Configs;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Combat;
+
+/// <summary>One shot from the gun's answer to the crosshair to the buff report, with pooled bullets.</summary>
+public sealed class ShotRoadTests : BuffFixture
+{
+    private const string BulletPath = "r:Tests/combat/bullet";
+
+    private sealed class Target : Enemy
+    {
+        public int Hits;
+
+        public override bool BeHitted(
+            Human owner,
+            Collider hittedCollider,
+            Vector3 forward,
+            SoundListObj? slo,
+            string bullitId,
+            int crossCent,
+            int splitNum,
+            EHurtType hurtType,
+            int spicialHit,
+            Action<int>? cb,
+            bool isDrone,
+            int limitedHurt
+        )
+        {
+            Hits++;
+            CurHp = 0;
+            cb?.Invoke(MaxHp);
+            return true;
+        }
+    }
+
+    public ShotRoadTests()
+    {
+        Assets.RegisterTemplate(
+            BulletPath[2..],
+            () =>
+            {
+                var bullet = new GameObject("Bullet_player");
+                new GameObject("model").Transform.SetParent(bullet.Transform, false);
+                return bullet;
+            }
+        );
+        PoolCacheManager.IsWorking = true;
+        new GameObject("ticker").AddComponent<GlobalTicker>();
+        var controller = Game.Level.CreateActor<PlayerController>()!;
+        controller.Target = Player;
+        Player.MaxHp = Player.CurHp = 100;
+        GameConfigManager.Instance.CfgEnemy.Dic["10001"] = new EnemyData { id = 10001, enemyType = 1 };
+    }
+
+    private int _guid;
+
+    private Target EnemyAt(Vector3 at)
+    {
+        var root = new GameObject("enemy");
+        root.Transform.Position = at;
+        var ai = root.AddComponent<AIBase>();
+        ai._ID = "10001";
+        ai.GUID = ++_guid;
+        var enemy = Game.Level.CreateActor<Target>(obj: root)!;
+        enemy.Type = EHumanType.enemy;
+        enemy.MaxHp = enemy.CurHp = 50;
+        var body = new GameObject("Bip001 Spine") { Layer = Layers.NameToLayer("Enemy") };
+        body.Transform.SetParent(root.Transform, false);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 1);
+        return enemy;
+    }
+
+    [Fact]
+    public void AShotsBulletsHitAndItsResultIsReportedASecondLater()
+    {
+        var near = EnemyAt(new Vector3(0, 1, 8));
+        var gun = new GameObject("gun").AddComponent<NearWeaponCom>();
+        gun._wp = new WeaponProperty
+        {
+            BuffProperty = Store,
+            _CartridgeCapacity = 30,
+            ammo = 1,
+            BulletFX = BulletPath,
+            BulletSpeed = 120f,
+            WeaponType = 1,
+        };
+        gun._owner = Player;
+        gun.Transform.Position = new Vector3(0, 1, 0);
+        var reports = new List<object[]>();
+        BuffEventCenter.Register(BuffEvent.EVENT_SHOOT, args => reports.Add(args));
+
+        EventManger.Instance.Trigger(EventName.EVENT_HIT, (object)new[] { Vector3.UnitZ, Vector3.UnitZ });
+        Assert.StartsWith("0_1", gun._shootIndex);
+        RunSeconds(0.5f);
+        Assert.Equal(1, near.Hits);
+        Assert.Empty(reports);
+        RunSeconds(0.7f);
+        Assert.Single(reports);
+        Assert.Equal([0, true, false, 1], reports[0]);
+    }
+
+    [Fact]
+    public void ABulletBlastBuffHurtsTheNeighboursButNotTheEnemyHit()
+    {
+        var hit = EnemyAt(new Vector3(0, 1, 8));
+        var neighbour = EnemyAt(new Vector3(1.5f, 1, 8.5f));
+        var far = EnemyAt(new Vector3(10, 1, 8));
+        Store.AddValue(BuffTargetType.Player, BuffEffectType.BulletBomb, 0.5f);
+        Store.SetParam(BuffTargetType.Player, BuffEffectType.BulletBomb, 3f);
+        var bullet = new GameObject("bullet").AddComponent<BulletCom>();
+        bullet.Init(
+            WeaponType.AssaultRifle,
+            new Vector3(0, 1, 0),
+            new Vector3(0, 1, 0),
+            Vector3.UnitZ,
+            Player,
+            100f,
+            0,
+            0,
+            0,
+            1,
+            "9_1",
+            null,
+            null,
+            false,
+            0,
+            null,
+            false
+        );
+        RunSeconds(0.3f);
+        Assert.Equal(1, hit.Hits);
+        Assert.Equal(1, neighbour.Hits);
+        Assert.Equal(0, far.Hits);
+    }
+}

@@ -1,0 +1,70 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Data;
+
+public sealed class ConfigTableTests : GameFixture
+{
+    private bool? Load()
+    {
+        bool? ok = null;
+        GameConfigManager.Instance.Init(result => ok = result);
+        for (var i = 0; i < 200 && ok == null; i++)
+            World.Frame();
+        return ok;
+    }
+
+    [Theory]
+    [InlineData("""{"Dic":{"1":{"id":1,"resName":5}}""")]
+    [InlineData("""{"NoDic":{}}""")]
+    [InlineData("not json")]
+    public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string text)
+    {
+        UseTable("CfgScene", text);
+        var errors = EngineLog.ErrorCount;
+        Assert.False(Load());
+        Assert.Equal(errors + 2, EngineLog.ErrorCount);
+        Assert.Equal(19, GameConfigManager.Instance.ReadIndex);
+        Assert.Equal(0, GameConfigManager.Instance.CfgSceneObject.Count);
+    }
+
+    [Fact]
+    public void RowsKeepFileOrderAndDefaults_AndKeysAreExactTexts()
+    {
+        UseTable("CfgChapter", """{"Dic":{"7":{"id":7,"extra":1},"3":{"id":3,"icon":"x"}}}""");
+        UseTable("CfgPlayerLevel", """{"Dic":{"1":{"id":1,"nextLevelExp":100.50}}}""");
+        Assert.True(Load());
+        var chapters = GameConfigManager.Instance.CfgChapter;
+        Assert.Equal(["7", "3"], chapters.Dic.Keys);
+        Assert.Equal("", chapters.Get(7)!.icon);
+        Assert.Null(chapters["07"]);
+        Assert.Equal(
+            "100.50",
+            GameConfigManager
+                .Instance.CfgPlayerLevel.Get(1)!
+                .nextLevelExp.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
+    }
+
+    [Fact]
+    public void InitWithoutACallbackLoadsNothing()
+    {
+        var errors = EngineLog.ErrorCount;
+        GameConfigManager.Instance.Init();
+        Assert.Equal(errors + 1, EngineLog.ErrorCount);
+        Assert.False(GameConfigManager.Instance.IsLoaded);
+    }
+
+    [Theory]
+    [InlineData(0, "重试")]
+    [InlineData(1, "重试")]
+    [InlineData(2, "Retry")]
+    [InlineData(3, "重试")]
+    public void StartTextsTakeTheLanguagesPiece(int language, string text)
+    {
+        ClientDataManager.Instance.CreateClientData();
+        ClientDataManager.Instance.SimpleData!.Language = language;
+        Assert.Equal(text, LanguageUtil.GetStartWinLanguage(LanguageUtil.Retry));
+    }
+}
