@@ -26,4 +26,13 @@ public sealed class BattleHost : BattleRunHost
     public override void SetCanPauseFalse() => BattleUI.BattleWin.Instance.SetCanPauseFalse();
 
     public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);
+
+    public override List<int> DropEnemyItemIds(int stageId, int enemyNum, float curePropAddition) =>
+        EnemyDropUtil.DropEnemyItemIds(stageId, enemyNum, curePropAddition);
+
+    public override List<Core.BaseItem> DropBossItem(int stageId, float curePropAddition) =>
+        EnemyDropUtil.DropBossItem(stageId, curePropAddition);
+
+    public override Core.BaseItem? GetDropDataById(int dropId, int stageId) =>
+        EnemyDropUtil.GetDropDataById(dropId, stageId);
 }

@@ -60,6 +60,10 @@ public sealed class TextTests
         Assert.Equal(2, cjk.LineCount);
         Assert.Equal(6, cjk.Layout.Lines[0].GlyphCount);
 
+        // An opening bracket stays with what follows it.
+        var bracket = MakeText("一二三四《五六》", new Vector2(100, 200));
+        Assert.Equal(4, bracket.Layout.Lines[0].GlyphCount);
+
         var latin = MakeText("aaaa bbbb cccc", new Vector2(100, 200));
         Assert.Equal(2, latin.LineCount);
         Assert.True(latin.TryGetCharacter(10, out var c));
