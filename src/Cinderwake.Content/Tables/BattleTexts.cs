@@ -16,5 +16,21 @@ public static class BattleTexts
         ("Settle_NewRecord", "新纪录", "Record!"),
         ("Settle_Loot", "战利品", "Loot"),
         ("Settle_BackToHall", "返回大厅", "Back to Base"),
+        ("Revive_Title", "复活", "Revive"),
+        (
+            "Revive_Tip",
+            "倒计时结束前观看视频即可满血复活",
+            "Watch a video before time runs out to revive at full health"
+        ),
+        ("Revive_Watch", "看视频复活", "Watch to revive"),
+        ("Revive_GiveUp", "放弃", "Give up"),
+        ("Pause_Title", "暂停", "Paused"),
+        ("Pause_Step", "当前关卡", "Stage"),
+        ("Pause_Leave", "离开战斗", "Leave"),
+        ("Pause_Continue", "继续战斗", "Resume"),
+        ("PauseBattleLevel", "战斗等级 {0}", "Battle level {0}"),
+        ("VibrationOn", "震动：开", "Vibration: on"),
+        ("VibrationOff", "震动：关", "Vibration: off"),
+        ("springText01", "离开后本次活动战斗不再继续，确定离开吗？", "Leaving ends this event battle. Leave now?"),
     ];
 }

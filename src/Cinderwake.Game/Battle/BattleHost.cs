@@ -16,7 +16,11 @@ public sealed class BattleHost : BattleRunHost
     {
         if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<BattleUI.SettlementWin>() is { } settlement)
         {
-            settlement.Show(_ => onOpen());
+            settlement.Show(_ =>
+            {
+                onOpen();
+                BattleUI.BattleWin.Instance.CloseHud();
+            });
             return;
         }
         onOpen();

@@ -128,8 +128,9 @@ public sealed partial class BattleWin : UIWindow
     {
         if (Stage is not { } stage || stage.IsPause)
             return;
-        WindowLinks.Show("PauseWin");
-        stage.Pause();
+        // Without a pause window to resume from, the stage is not paused.
+        if (WindowLinks.Show("PauseWin"))
+            stage.Pause();
     }
 
     private void OnSetCanPause(object[] args) => mIsCheckAppPause = true;

@@ -10,5 +10,7 @@ public static class BattleScreens
     {
         Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
         Assets.RegisterTemplate(SettlementWin.Path, SettlementTemplate.Build);
+        Assets.RegisterTemplate(BattleReviveWin.Path, ReviveTemplate.Build);
+        Assets.RegisterTemplate(PauseWin.Path, PauseTemplate.Build);
     }
 }
