@@ -286,9 +286,14 @@ public sealed class ConditionTests : BuffFixture
         Assert.True(buff.IsInEffect());
     }
 
+    private sealed class Mortal : Cinderwake.Enemies.Enemy
+    {
+        public override bool IsDead() => CurHp == 0;
+    }
+
     private static Cinderwake.Enemies.Enemy Spawn()
     {
-        var enemy = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Enemies.Enemy>()!;
+        var enemy = Cinderwake.Battle.Game.Level.CreateActor<Mortal>()!;
         enemy.MaxHp = enemy.CurHp = 10;
         return enemy;
     }
