@@ -84,6 +84,17 @@ public sealed class TextTests
     }
 
     [Fact]
+    public void ACopyLaysItselfOutApartFromItsTemplate()
+    {
+        var text = MakeText("原来", new Vector2(200, 40));
+        Assert.Equal(2, text.CharacterCount);
+        var copy = Cinderwake.Engine.Scene.GameObject.Instantiate(text.GameObject, _ui.Root).GetComponent<Text>()!;
+        copy.Value = "复制的文字";
+        Assert.Equal(5, copy.CharacterCount);
+        Assert.Equal(2, text.CharacterCount);
+    }
+
+    [Fact]
     public void BestFitShrinksUntilTheTextFitsItsBox()
     {
         var text = MakeText("A long English label that would not fit", new Vector2(200, 30), fontSize: 28);
