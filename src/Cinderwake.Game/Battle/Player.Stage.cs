@@ -76,6 +76,7 @@ public sealed partial class Player
     {
         _isWin = false;
         ICE = true;
+        _dc?.Init();
         _hasTempBoom = false;
         PersonControl.LoadStandPos();
         PersonControl.Stop();
@@ -111,7 +112,11 @@ public sealed partial class Player
     }
 
     /// <summary>The kept player enters the next step.</summary>
-    public void OnGotoNextStage() => PersonControl.OnGotoNextStage();
+    public void OnGotoNextStage()
+    {
+        PersonControl.OnGotoNextStage();
+        _dc?.StopFly();
+    }
 
     /// <summary>Leaves the current step; the character stays for the next one.</summary>
     public void OnExitCurStage() { }

@@ -53,7 +53,7 @@ public sealed partial class Boom
         _isThrow = false;
         _parabola.EndFly();
         if (useSound)
-            CombatSound.Play(CombatSound.Group.Boom, null, pos, Explosions.Sound);
+            CombatSound.Play(ESoundGroup.Boom, null, pos, Explosions.Sound);
         if (Instigator is { IsPlayer: true } && _splitNum > 0)
             EventManger.Instance.Trigger(EventName.EVENT_SPLIT_BOOM, _splitNum, Instigator, pos);
     }

@@ -245,7 +245,7 @@ public partial class NearWeaponCom : Component
             _mb.Show();
         else
             Log.Debug("MagazineBullet is null" + _owner.Name);
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
         BattleWin.Instance.HideGunUI(false);
     }
 
@@ -273,7 +273,7 @@ public partial class NearWeaponCom : Component
             _animator.SetInteger(GunState, (int)ENearWeaponState.inState);
         }
         _mb?.Hide();
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
         BattleWin.Instance.ShowGunUI();
     }
 
