@@ -31,5 +31,6 @@ public static class ContentLibrary
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();
+        Screens.ScreenLibrary.Register();
     }
 }

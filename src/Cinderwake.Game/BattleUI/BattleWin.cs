@@ -90,6 +90,7 @@ public sealed partial class BattleWin : UIWindow
     protected override void OnHide()
     {
         base.OnHide();
+        HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
         mUIRes?.ClearBoomSign();

@@ -49,6 +49,9 @@ public sealed class KitScenario : IScenario
             () =>
             {
                 Desktop.Host.App.UseSystemFont();
+                // Without the house face there are no real widths to check (its absence was warned about).
+                if (Fonts.Provider is FixedFont)
+                    return;
                 foreach (var english in new[] { false, true })
                 {
                     var shown = KitSheet.Build(english);

@@ -12,5 +12,6 @@ public static class BattleScreens
         Assets.RegisterTemplate(SettlementWin.Path, SettlementTemplate.Build);
         Assets.RegisterTemplate(BattleReviveWin.Path, ReviveTemplate.Build);
         Assets.RegisterTemplate(PauseWin.Path, PauseTemplate.Build);
+        Assets.RegisterTemplate(HealthBarSingleManager.BarPath, EnemyBarTemplate.Build);
     }
 }

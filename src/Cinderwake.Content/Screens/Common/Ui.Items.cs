@@ -46,6 +46,7 @@ public static partial class Ui
             name: "Count"
         );
         count.Alignment = TextAnchor.MiddleRight;
+        count.Wrap = false;
         count.OutlineWidth = 2f;
         count.OutlineColor = Palette.Ink;
         cell.mCountText = count;
