@@ -147,7 +147,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private static void ClearTo(Vector4 color)
     {
-        Rlgl.ClearColor(GpuMesh.ToColor(color).R, GpuMesh.ToColor(color).G, GpuMesh.ToColor(color).B, 255);
+        var c = GpuMesh.ToColor(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
     }
 

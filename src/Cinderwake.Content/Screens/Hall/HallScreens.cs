@@ -20,6 +20,7 @@ public static class HallScreens
         Assets.RegisterTemplate(TopPlayerInfoWin.Path, PlayerInfoTemplate.Build);
         Assets.RegisterTemplate(ChapterRewardShowWin.Path, ChestWindowTemplate.Build);
         Assets.RegisterTemplate(MessageContinueBattleWin.Path, ContinueBattleTemplate.Build);
+        Assets.RegisterTemplate(GuideWin.Path, GuideTemplate.Build);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {

@@ -102,6 +102,8 @@ public partial class NearWeaponCom : Component
             CombatSound.Preload(_wp.WeaponSound + suffix);
         CombatSound.Preload(_wp.BulletSound + "/Eject");
         CombatSound.Preload(_wp.BulletSound + "/Bounce");
+        // The impact sounds must be ready before the first shot, not only after the first grenade.
+        Boom.LoadHitSounds();
         WarmPools();
     }
 
