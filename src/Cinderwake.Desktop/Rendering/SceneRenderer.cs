@@ -246,7 +246,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSkyValue("skyHorizon", sky.Horizon);
         SetSkyValue("skyBottom", sky.Bottom);
         SetSkyValue("sunDisc", sky.SunDisc);
-        SetSkyValue("sunToward", -SunDirection);
+        SetSkyValue("sunToward", Vector3.Normalize(sky.SunDiscDirection ?? -SunDirection));
         Raylib.SetShaderValue(
             _sky,
             SkyLocation("sunCos"),
