@@ -38,9 +38,15 @@ public static class SkillSelectTemplate
         content.AddComponent<CanvasGroup>();
         view.Ani = content.AddComponent<UiAnimator>();
         view.Ani.AddClip(
-            new UiClip(SkillSelectBhvr.OpenClip).Scale(0, 0.88f).Scale(0.28f, 1f, Ease.OutBack).Alpha(0, 0).Alpha(0.18f, 1)
+            new UiClip(SkillSelectBhvr.OpenClip)
+                .Scale(0, 0.88f)
+                .Scale(0.28f, 1f, Ease.OutBack)
+                .Alpha(0, 0)
+                .Alpha(0.18f, 1)
         );
-        view.Ani.AddClip(new UiClip(SkillSelectBhvr.CloseClip).Scale(0, 1f).Scale(0.22f, 0.9f).Alpha(0, 1).Alpha(0.22f, 0));
+        view.Ani.AddClip(
+            new UiClip(SkillSelectBhvr.CloseClip).Scale(0, 1f).Scale(0.22f, 0.9f).Alpha(0, 1).Alpha(0.22f, 0)
+        );
 
         var title = Ui.Child(content, "Title");
         Ui.Place(title, new Vector2(600, 90), new Vector2(0, 330));
@@ -102,11 +108,23 @@ public static class SkillSelectTemplate
         );
         slot.IconSelectButton = card.GameObject.AddComponent<Button>();
 
-        var frame = Ui.Picture(card.GameObject, "icon/r2", new Vector2(ReelSize + 16, ReelSize + 16), new Vector2(0, 148), "BgColorImage");
+        var frame = Ui.Picture(
+            card.GameObject,
+            "icon/r2",
+            new Vector2(ReelSize + 16, ReelSize + 16),
+            new Vector2(0, 148),
+            "BgColorImage"
+        );
         frame.Type = ImageType.Sliced;
         slot.BgColorImage = frame;
         slot.SkillScroll = BuildReel(frame.GameObject);
-        slot.IcomImage = Ui.Picture(frame.GameObject, null, new Vector2(ReelSize - 20, ReelSize - 20), Vector2.Zero, "IcomImage");
+        slot.IcomImage = Ui.Picture(
+            frame.GameObject,
+            null,
+            new Vector2(ReelSize - 20, ReelSize - 20),
+            Vector2.Zero,
+            "IcomImage"
+        );
         slot.IcomImage.GameObject.SetActive(false);
 
         var recommend = Kit.Kit.Picture(card, "button_red", 84, 40, name: "Recommend");
@@ -118,16 +136,62 @@ public static class SkillSelectTemplate
 
         slot.TitleText = Kit.Kit.Title(card, "", 27, KitPalette.Text, CardWidth - 20, 40);
         slot.TitleText.Rect().Pin(0.5f, 0.5f, 0, 48);
-        slot.QualityText = Ui.Label(card.GameObject, "", new Vector2(CardWidth - 40, 30), new Vector2(0, 12), 21, KitPalette.Dim, true, "QualityText");
-        var line = Kit.Kit.Picture(card, "white", CardWidth - 40, 2, KitPalette.WithAlpha(KitPalette.Line, 0.8f), "Rule");
+        slot.QualityText = Ui.Label(
+            card.GameObject,
+            "",
+            new Vector2(CardWidth - 40, 30),
+            new Vector2(0, 12),
+            21,
+            KitPalette.Dim,
+            true,
+            "QualityText"
+        );
+        var line = Kit.Kit.Picture(
+            card,
+            "white",
+            CardWidth - 40,
+            2,
+            KitPalette.WithAlpha(KitPalette.Line, 0.8f),
+            "Rule"
+        );
         line.Rect().Pin(0.5f, 0.5f, 0, -8);
-        slot.DesText = Ui.Label(card.GameObject, "", new Vector2(CardWidth - 28, 110), new Vector2(0, -74), 21, KitPalette.Text, name: "DesText");
+        slot.DesText = Ui.Label(
+            card.GameObject,
+            "",
+            new Vector2(CardWidth - 28, 110),
+            new Vector2(0, -74),
+            21,
+            KitPalette.Text,
+            name: "DesText"
+        );
 
         var buttonSize = new Vector2(CardWidth - 24, 68);
         var buttonAt = new Vector2(0, -CardHeight / 2 + 50);
-        slot.SelectButton = Ui.Button(card.GameObject, Ui.T("ChoseSkill_Select"), ButtonStyle.Ember, buttonSize, buttonAt, "SelectButton").Button;
-        slot.WatchButton = Ui.Button(card.GameObject, Ui.T("ChoseSkill_Watch"), ButtonStyle.Green, buttonSize, buttonAt, "WatchButton", "video").Button;
-        slot.GrayButton = Ui.Button(card.GameObject, Ui.T("ChoseSkill_Taken"), ButtonStyle.Steel, buttonSize, buttonAt, "GrayButton").Button;
+        slot.SelectButton = Ui.Button(
+            card.GameObject,
+            Ui.T("ChoseSkill_Select"),
+            ButtonStyle.Ember,
+            buttonSize,
+            buttonAt,
+            "SelectButton"
+        ).Button;
+        slot.WatchButton = Ui.Button(
+            card.GameObject,
+            Ui.T("ChoseSkill_Watch"),
+            ButtonStyle.Green,
+            buttonSize,
+            buttonAt,
+            "WatchButton",
+            "video"
+        ).Button;
+        slot.GrayButton = Ui.Button(
+            card.GameObject,
+            Ui.T("ChoseSkill_Taken"),
+            ButtonStyle.Steel,
+            buttonSize,
+            buttonAt,
+            "GrayButton"
+        ).Button;
         slot.GrayButton.Interactable = false;
         slot.WatchButton.GameObject.SetActive(false);
         slot.GrayButton.GameObject.SetActive(false);
@@ -159,7 +223,13 @@ public static class SkillSelectTemplate
         cell.ColorImage = cellGo.AddComponent<Image>();
         cell.ColorImage.Color = new Vector4(0, 0, 0, 0);
         cell.ColorImage.RaycastTarget = false;
-        cell.SkillImage = Ui.Picture(cellGo, null, new Vector2(ReelSize - 30, ReelSize - 30), Vector2.Zero, "SkillImage");
+        cell.SkillImage = Ui.Picture(
+            cellGo,
+            null,
+            new Vector2(ReelSize - 30, ReelSize - 30),
+            Vector2.Zero,
+            "SkillImage"
+        );
         cell.SkillImage.PreserveAspect = true;
         cellGo.SetActive(false);
         reel.CellTemplate = cellGo;

@@ -30,7 +30,8 @@ public static class SkillLook
         return index >= 0 && index < colours.Length ? colours[index] : Vector4.One;
     }
 
-    public static void FillFrame(Image? image, SkillQuality quality) => UITools.FillIcon(FramePath(quality), image, true);
+    public static void FillFrame(Image? image, SkillQuality quality) =>
+        UITools.FillIcon(FramePath(quality), image, true);
 
     public static void FillIcon(Image? image, SkillData row) => UITools.FillIcon(row.skillIcon, image, true);
 }
