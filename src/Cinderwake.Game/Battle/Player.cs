@@ -33,7 +33,7 @@ public sealed partial class Player : Human
     public bool Dead;
     public bool _isWin;
     public bool _isInMission;
-    public bool _timeLock;
+    public bool _timeLock = true;
     public bool _isfar = true;
     public bool _shelterIsDead;
     public bool _hasTempBoom;
