@@ -24,10 +24,13 @@ public static class ContentLibrary
         EnemyPerson.Register();
         EnemyDrone.Register();
         WeaponLibrary.Register();
+        MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
         LootAndDrone.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
+        Stages.HighwayStage.Register();
+        Screens.ScreenLibrary.Register();
     }
 }

@@ -35,8 +35,23 @@ public static class EffectLibrary
 
     public static IEnumerable<string> Paths => Builders().Select(b => b.Path);
 
+    /// <summary>The bullet hole the decal pool lays at each impact; the pool decides how long it stays.</summary>
+    public const string BulletHole = "hitEffect/BulletProjector";
+
     public static void Register()
     {
+        Assets.RegisterTemplate(
+            BulletHole,
+            () =>
+            {
+                var hole = new GameObject("BulletProjector");
+                var decal = hole.AddComponent<Decal>();
+                decal.Size = 0.14f;
+                decal.Lifetime = 0;
+                decal.SharedMaterial = Decal.BulletHole;
+                return hole;
+            }
+        );
         foreach (var (path, build) in Builders())
         {
             var name = path[(path.LastIndexOf('/') + 1)..];

@@ -14,6 +14,9 @@ public static partial class Kit
     public const float Margin = 16;
     public const float MinTarget = 64;
 
+    /// <summary>Line height of the house face in ems (the CJK face is tall); a box is never shorter than one line of 19.</summary>
+    public const float LineEms = 1.45f;
+
     /// <summary>An image of kit art; sliced when the art has borders.</summary>
     public static Image Picture(
         Transform parent,
@@ -67,7 +70,7 @@ public static partial class Kit
         bool bold = false
     )
     {
-        var rect = KitLayout.Node("label", parent, width, height);
+        var rect = KitLayout.Node("label", parent, width, MathF.Max(height, MathF.Ceiling(MinText * LineEms)));
         var label = rect.Add<Text>();
         label.Value = text;
         label.FontSize = MathF.Max(MinText, size);

@@ -94,6 +94,32 @@ public static partial class Kit
         return toggle;
     }
 
+    /// <summary>A text field on a dark well, with a dim hint shown while it is empty.</summary>
+    public static InputField TextField(Transform parent, string hint, float width = 400, float height = MinTarget)
+    {
+        var well = Picture(parent, "check_box", width, MathF.Max(MinTarget, height), name: "field");
+        well.RaycastTarget = true;
+        var field = well.Rect().Add<InputField>();
+        field.TargetGraphic = well;
+        var text = Label(well.Transform, "", 24, Palette.Text, TextAnchor.MiddleLeft, width - 2 * Margin, height - 12);
+        text.Rect().Fill(Margin, Margin, 6, 6);
+        text.BestFit = false;
+        var placeholder = Label(
+            well.Transform,
+            hint,
+            22,
+            Palette.Dim,
+            TextAnchor.MiddleLeft,
+            width - 2 * Margin,
+            height - 12
+        );
+        placeholder.Rect().Fill(Margin, Margin, 6, 6);
+        field.TextComponent = text;
+        field.Placeholder = placeholder;
+        field.Value = "";
+        return field;
+    }
+
     public static Vector4 ToneColor(string tone)
     {
         foreach (var (name, color) in KitArt.Tones)

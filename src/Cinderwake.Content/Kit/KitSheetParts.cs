@@ -62,12 +62,12 @@ internal static class KitSheetParts
         string[] icons6 = ["gear", "pistol", "shotgun", "rifle", "sniper", "diamond"];
         for (var tier = 0; tier < 6; tier++)
             Kit.IconFrame(frames, icons6[tier], tier, 84, (tier + 1).ToString(CultureInfo.InvariantCulture));
-        var pressed = Kit.Button(screen, T("按下", "Pressed"), "cyan", 188, 72, textSize: 26);
-        pressed.Rect().Pin(0.5f, 0, -100, 24);
-        pressed.OnPointerDown(new PointerEventData());
+        var field = Kit.TextField(screen, T("输入礼包码", "Enter a gift code"), 330);
+        field.Rect().Pin(0, 0, 40, 24);
+        field.Value = T("礼包码：", "Code: ") + "EMBER-2026";
         var off = Kit.Button(screen, T("不可用", "Disabled"), "ember", 188, 72, textSize: 26);
         off.Interactable = false;
-        off.Rect().Pin(0.5f, 0, 100, 24);
+        off.Rect().Pin(1, 0, -40, 24);
     }
 
     private static void Heading(RectTransform screen, string text, float y)

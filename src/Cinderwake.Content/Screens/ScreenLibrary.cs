@@ -11,8 +11,13 @@ namespace Cinderwake.Content.Screens;
 /// <summary>Registers the art and the templates of the window framework's own screens under their paths.</summary>
 public static class ScreenLibrary
 {
+    private static bool s_registered;
+
     public static void Register()
     {
+        if (s_registered)
+            return;
+        s_registered = true;
         if (!Assets.Exists(Kit.KitArt.IconPath + "coin"))
             Kit.KitArt.Register();
         ScreenArt.Register();

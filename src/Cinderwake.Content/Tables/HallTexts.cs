@@ -46,5 +46,6 @@ public static class HallTexts
         ("LevelRank01", "普通", "Normal"),
         ("LevelRank02", "困难", "Hard"),
         ("UidInexistence", "未登录", "offline"),
+        ("Guide_TapToGoOn", "点击屏幕继续", "Tap to go on"),
     ];
 }

@@ -111,6 +111,9 @@ public sealed class GameWindow : IDisposable
         return !_quitRequested && !Raylib.WindowShouldClose();
     }
 
+    /// <summary>Draws the world as it stands, without a logic frame, and saves the picture.</summary>
+    public void Present(World world, string shotPath) => Draw(world, shotPath);
+
     public void Dispose()
     {
         foreach (var signal in _signals)

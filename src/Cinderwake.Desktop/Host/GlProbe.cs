@@ -33,8 +33,6 @@ public static unsafe class GlProbe
             return "the X11 client library libX11.so.6 is missing (Debian: apt-get install libx11-6)";
         if (!NativeLibrary.TryLoad("libGL.so.1", out var gl))
             return "no OpenGL library (libGL.so.1); Debian: apt-get install libgl1 libgl1-mesa-dri";
-        var openDisplay = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)NativeLibrary.GetExport(x11, "XOpenDisplay");
-        var closeDisplay = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XCloseDisplay");
         var defaultScreen = (delegate* unmanaged[Cdecl]<IntPtr, int>)NativeLibrary.GetExport(x11, "XDefaultScreen");
         var setErrorHandler = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr>)
             NativeLibrary.GetExport(x11, "XSetErrorHandler");
@@ -50,14 +48,8 @@ public static unsafe class GlProbe
         var getProc = (delegate* unmanaged[Cdecl]<byte*, IntPtr>)procExport;
         var destroy = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, void>)destroyExport;
 
-        var display = IntPtr.Zero;
-        // A busy server can turn a connection away for a moment; a missing one never answers.
-        for (var attempt = 0; attempt < 5 && display == IntPtr.Zero; attempt++)
-        {
-            if (attempt > 0)
-                Thread.Sleep(100 * attempt);
-            display = openDisplay(IntPtr.Zero);
-        }
+        // The display probe's connection, kept open (see there).
+        var display = DisplayProbe.Display;
         if (display == IntPtr.Zero)
             return "cannot open the X display";
         var previous = setErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&IgnoreXError);
@@ -94,7 +86,6 @@ public static unsafe class GlProbe
         finally
         {
             setErrorHandler(previous);
-            closeDisplay(display);
         }
     }
 

@@ -147,7 +147,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private static void ClearTo(Vector4 color)
     {
-        Rlgl.ClearColor(GpuMesh.ToColor(color).R, GpuMesh.ToColor(color).G, GpuMesh.ToColor(color).B, 255);
+        var c = GpuMesh.ToColor(color);
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
         Rlgl.ClearScreenBuffers();
     }
 
@@ -245,7 +246,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSkyValue("skyHorizon", sky.Horizon);
         SetSkyValue("skyBottom", sky.Bottom);
         SetSkyValue("sunDisc", sky.SunDisc);
-        SetSkyValue("sunToward", -SunDirection);
+        SetSkyValue("sunToward", Vector3.Normalize(sky.SunDiscDirection ?? -SunDirection));
         Raylib.SetShaderValue(
             _sky,
             SkyLocation("sunCos"),

@@ -29,6 +29,7 @@ public static class ShowroomScene
         env.Fog.Start = 18;
         env.Fog.End = 120;
         env.ShadowDistance = 24;
+        env.Sky.SunDiscDirection = new Vector3(0.35f, 0.16f, 1f);
         var root = GameObject.Create("showroom", null);
         Sun(root.Transform);
         Camera(root.Transform);

@@ -35,9 +35,10 @@ public sealed partial class Animator
             _ik[i].PositionWeight = 0;
             _ik[i].RotationWeight = 0;
         }
-        foreach (var component in GameObject.Components)
-            if (component is IAnimatorIk receiver && component.IsActiveAndEnabled)
-                component.SafeCall(_ => receiver.OnAnimatorIk(this, 0), nameof(IAnimatorIk.OnAnimatorIk));
+        var components = GameObject.Components;
+        for (var c = 0; c < components.Count; c++)
+            if (components[c] is IAnimatorIk receiver && components[c].IsActiveAndEnabled)
+                components[c].SafeCall(_ => receiver.OnAnimatorIk(this, 0), nameof(IAnimatorIk.OnAnimatorIk));
         for (var i = 0; i < IkGoalCount; i++)
         {
             var target = _ik[i];

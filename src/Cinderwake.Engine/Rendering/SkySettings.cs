@@ -14,8 +14,14 @@ public sealed class SkySettings
     /// <summary>Disc colour; alpha 0 hides it.</summary>
     public Vector4 SunDisc { get; set; } = new(1f, 0.93f, 0.75f, 1f);
 
+    /// <summary>
+    /// Where the disc shows, as a world direction from the viewer; null puts it where the sun's light comes from.
+    /// Stages may hang it in view while the light falls from elsewhere.
+    /// </summary>
+    public Vector3? SunDiscDirection { get; set; }
+
     /// <summary>Angular radius of the disc in degrees.</summary>
-    public float SunDiscSize { get; set; } = 4.5f;
+    public float SunDiscSize { get; set; } = 3.5f;
 
     /// <summary>Fill light from above (cool) and from below (warm bounce), added to every lit surface.</summary>
     public Vector3 AmbientSky { get; set; } = new(0.36f, 0.42f, 0.55f);

@@ -45,6 +45,22 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
             return;
         IsFocused = true;
         UiSystem.Of(World.Current).Events.SetFocus(GameObject);
+        ShowCaret(true);
+    }
+
+    private void ShowCaret(bool showing)
+    {
+        if (TextComponent is null || TextComponent.IsDestroyed)
+            return;
+        var caret = TextComponent.GetComponent<TextCaret>();
+        if (caret is null)
+        {
+            if (!showing)
+                return;
+            caret = TextComponent.AddComponent<TextCaret>();
+        }
+        caret.Target = TextComponent;
+        caret.Showing = showing;
     }
 
     public void OnTextInput(string text)
@@ -89,6 +105,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
         if (IsFocused && World.HasCurrent)
             UiSystem.Of(World.Current).Events.SetFocus(null);
         IsFocused = false;
+        ShowCaret(false);
     }
 
     protected internal override void OnCloned(CloneMap map)
@@ -100,6 +117,7 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
     private void EndEdit()
     {
         IsFocused = false;
+        ShowCaret(false);
         if (World.HasCurrent && UiSystem.Of(World.Current).Events.Focused == GameObject)
             UiSystem.Of(World.Current).Events.SetFocus(null);
         OnEndEdit.Invoke(_text);

@@ -10,8 +10,8 @@ namespace Cinderwake.Engine.UI;
 /// </summary>
 public class LoopScrollRect : ScrollRect
 {
-    private readonly Dictionary<int, GameObject> _live = [];
-    private readonly Stack<GameObject> _pool = new();
+    private Dictionary<int, GameObject> _live = [];
+    private Stack<GameObject> _pool = new();
     private readonly List<int> _scratch = [];
     private GameObject? _template;
     private int _scrollTarget = -1;
@@ -132,6 +132,21 @@ public class LoopScrollRect : ScrollRect
         base.LateUpdate();
         if (Content is not null)
             UpdateCells();
+    }
+
+    /// <summary>A copied list keeps the copies of the cells in view and of the pooled ones.</summary>
+    protected internal override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        var live = new Dictionary<int, GameObject>();
+        foreach (var (index, cell) in _live)
+            live[index] = map.Map(cell);
+        var pooled = _pool.ToArray();
+        var pool = new Stack<GameObject>();
+        for (var i = pooled.Length - 1; i >= 0; i--)
+            pool.Push(map.Map(pooled[i]));
+        _live = live;
+        _pool = pool;
     }
 
     protected internal override void OnDestroy()

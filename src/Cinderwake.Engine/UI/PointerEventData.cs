@@ -6,6 +6,9 @@ namespace Cinderwake.Engine.UI;
 /// <summary>One pointer's event as widgets receive it. Positions are screen pixels, origin bottom-left.</summary>
 public sealed class PointerEventData
 {
+    /// <summary>Which button made the event; the one pointer is the primary (left) button.</summary>
+    public PointerButton Button { get; set; } = PointerButton.Left;
+
     public Vector2 Position { get; internal set; }
 
     /// <summary>Movement since the last event, in pixels.</summary>

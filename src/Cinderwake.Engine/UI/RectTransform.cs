@@ -159,6 +159,9 @@ public class RectTransform : Transform
         return new Vector2(local.X, local.Y);
     }
 
+    /// <summary>A copy starts without the template's size listeners.</summary>
+    protected internal override void OnCloned(CloneMap map) => SizeChanged = null;
+
     protected override void OnParentChanged()
     {
         var parent = Parent as RectTransform;

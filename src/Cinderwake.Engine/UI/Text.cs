@@ -10,7 +10,7 @@ namespace Cinderwake.Engine.UI;
 /// </summary>
 public class Text : Graphic, ILayoutSource
 {
-    private readonly TextLayout _layout = new();
+    private TextLayout _layout = new();
     private readonly List<RichStyle> _styles = [];
     private string _value = "";
     private string _plain = "";
@@ -194,6 +194,15 @@ public class Text : Graphic, ILayoutSource
         }
         place = default;
         return false;
+    }
+
+    /// <summary>A copy lays itself out anew; the layouts are not shared.</summary>
+    protected internal override void OnCloned(Scene.CloneMap map)
+    {
+        _layout = new TextLayout();
+        _measure = null;
+        _dirty = true;
+        _measuredVersion = -1;
     }
 
     protected internal override void Populate(UiDrawContext context)

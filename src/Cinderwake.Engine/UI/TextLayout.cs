@@ -133,7 +133,8 @@ public sealed class TextLayout
             );
             x += advance;
             var next = NextCodepoint(plain, i);
-            if (codepoint == ' ' || IsWide(codepoint) || (next > 0 && IsWide(next) && !IsClosingPunctuation(next)))
+            var breakable = codepoint == ' ' || IsWide(codepoint) || (next > 0 && IsWide(next));
+            if (breakable && !IsOpeningPunctuation(codepoint) && !IsClosingPunctuation(next))
                 lastBreak = _glyphs.Count - 1;
         }
         EndLine(lineStart);
@@ -241,6 +242,10 @@ public sealed class TextLayout
                 and <= 0xFFE6
                 or >= 0x20000
                 and <= 0x3FFFD;
+
+    /// <summary>Marks that never end a line: an opening bracket or quote stays with what follows.</summary>
+    private static bool IsOpeningPunctuation(int c) =>
+        c is '（' or '「' or '『' or '《' or '【' or '“' or '‘' or '(' or '[';
 
     private static bool IsClosingPunctuation(int c) =>
         c

@@ -11,5 +11,32 @@ public sealed class BattleHost : BattleRunHost
 
     public override void GotoHall() => Game.GotoHall(null);
 
+    /// <summary>The settlement window; without a window manager the battle goes straight back to the hall.</summary>
+    public override void ShowSettlement(Action onOpen)
+    {
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<BattleUI.SettlementWin>() is { } settlement)
+        {
+            settlement.Show(_ =>
+            {
+                onOpen();
+                BattleUI.BattleWin.Instance.CloseHud();
+            });
+            return;
+        }
+        onOpen();
+        Game.GotoHall(null);
+    }
+
+    public override void SetCanPauseFalse() => BattleUI.BattleWin.Instance.SetCanPauseFalse();
+
     public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);
+
+    public override List<int> DropEnemyItemIds(int stageId, int enemyNum, float curePropAddition) =>
+        EnemyDropUtil.DropEnemyItemIds(stageId, enemyNum, curePropAddition);
+
+    public override List<Core.BaseItem> DropBossItem(int stageId, float curePropAddition) =>
+        EnemyDropUtil.DropBossItem(stageId, curePropAddition);
+
+    public override Core.BaseItem? GetDropDataById(int dropId, int stageId) =>
+        EnemyDropUtil.GetDropDataById(dropId, stageId);
 }

@@ -83,6 +83,9 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_KILL_ENEMY, onEnemyBeKill),
             (EventName.EVENT_PASS_ENEMY, onEnemyBeKill),
             (EventName.EVENT_MISSION_START, _ => onMissionStart()),
+            (EventName.EVENT_ENEMY_DIS, onEnemyDis),
+            (EventName.EVENT_BOOM_OUT, _ => onBoomOut()),
+            (EventName.EVENT_READY_FIRE, onReadyFire),
             (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => Time.TimeScale = 1f),
             (
                 EventName.EVENT_AIM_TARGET_BEGIN,
@@ -160,7 +163,7 @@ public sealed partial class CameraManager : Actor
 
     public void SetPunchViewAngleClear() => _recoilDegree = 0f;
 
-    public void SetCantAssistedAiming() { }
+    public void SetCantAssistedAiming() => _aa._useShortLook = false;
 
     public void ICE()
     {
@@ -177,28 +180,6 @@ public sealed partial class CameraManager : Actor
     {
         if (_mainCamera is not null)
             _mainCamera.DepthTexture = on;
-    }
-
-    /// <summary>Of the tracked enemies within the search band, the one nearest the player.</summary>
-    public Transform? FindNearlestEnemy()
-    {
-        var player = PlayerController.Instance?.Target;
-        Transform? best = null;
-        var bestDistance = float.MaxValue;
-        foreach (var enemy in _enemyDisList)
-        {
-            if (!enemy.IsAlive() || !enemy.GameObject.ActiveInHierarchy)
-                continue;
-            if (MathF.Abs(enemy.Position.X) > _findAreaDis * 4f)
-                continue;
-            var distance = player is null ? enemy.Position.Length() : Vector3.Distance(enemy.Position, player.Position);
-            if (distance < bestDistance)
-            {
-                bestDistance = distance;
-                best = enemy;
-            }
-        }
-        return best;
     }
 
     private static bool IsVehicleStage =>
@@ -251,9 +232,11 @@ public sealed partial class CameraManager : Actor
     {
         if (_cameraState != CameraState.FarMode)
             _cameraState = CameraState.Near2Far;
+        _aa.StopAim();
         if (_weaponCamera is not null)
             _weaponCamera.Enabled = false;
         _isFarMode = true;
+        MathLookAtEnemyTrans();
         StopRoutine(_modeDelay);
         _modeDelay = StartRoutine(FarDelayStep());
     }
@@ -267,10 +250,10 @@ public sealed partial class CameraManager : Actor
     private void DoFar2Near()
     {
         if (_nearlestEnemy.IsAlive())
-            Transform.LookAt(_nearlestEnemy!.Position + new Vector3(0f, 1f, 0f));
+            LookAtNearEnemy(true, !_nearlestEnemy!.GameObject.ActiveInHierarchy);
         else
         {
-            _nearlestEnemy = FindNearlestEnemy();
+            _nearlestEnemy = FindNearEnemy(AssistedAiming.ELeftOrRight.middle) ?? FindNearlestEnemy();
             // With nobody to face, the aim goes down the stage toward its framing point rather than at the ground.
             if (_nearlestEnemy is null && _tempLookAtTrans.IsAlive())
                 Transform.LookAt(_tempLookAtTrans!.Position + new Vector3(0f, 1.3f, 0f));
@@ -326,21 +309,6 @@ public sealed partial class CameraManager : Actor
             _sceneLookAtTrans = args[1] as Transform;
     }
 
-    private void onEnemyCreate(object[] args)
-    {
-        if (args.Length > 0 && args[0] is Transform enemy && !_enemyDisList.Contains(enemy))
-            _enemyDisList.Add(enemy);
-    }
-
-    private void onEnemyBeKill(object[] args)
-    {
-        if (args.Length == 0 || args[0] is not Transform enemy)
-            return;
-        _enemyDisList.Remove(enemy);
-        if (_nearlestEnemy == enemy)
-            _nearlestEnemy = FindNearlestEnemy();
-    }
-
     private void onChangeWeapon(object[] args)
     {
         if (args.Length > 0 && args[0] is WeaponProperty weapon && _weaponCamera is not null)
@@ -394,6 +362,7 @@ public sealed partial class CameraManager : Actor
                 break;
             default:
                 _nearFarChangeSpeed = 1f;
+                _aa.UpdateAim(Transform);
                 break;
         }
         FollowPosition(dt);

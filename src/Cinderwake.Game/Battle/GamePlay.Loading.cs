@@ -48,10 +48,24 @@ public sealed partial class GamePlay
     {
         if (PlayerController.Instance?.Target is { } player)
             player.GameObject.SetActive(false);
-        BattleUI.BattleWin.Instance.GameStartStep = InitParam.StepId;
-        var guiCamera = World.Current.FindWithTag("GuiCamera");
-        guiCamera?.Transform.Find("Scene")?.GameObject.SendMessage("Clear");
-        next();
+        var hud = BattleUI.BattleWin.Instance;
+        void Opened()
+        {
+            hud.GameStartStep = InitParam.StepId;
+            var layer = World.Current.FindWithTag("GuiCamera")?.Transform.Find("Scene");
+            if (layer is not null)
+            {
+                var bars =
+                    layer.GameObject.GetComponent<BattleUI.HealthBarSingleManager>()
+                    ?? layer.GameObject.AddComponent<BattleUI.HealthBarSingleManager>();
+                bars.Clear();
+            }
+            next();
+        }
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<BattleUI.BattleWin>() is { } window)
+            window.Show(_ => Opened());
+        else
+            Opened();
     }
 
     private void LoadScene(Action next)

@@ -212,8 +212,6 @@ public sealed partial class PersonControl
 
     public int GetHaveBulletsIndex() => Array.FindIndex(_nearWeapons, near => near is { _capacity: > 0 });
 
-    public void ReBoom() { }
-
     private void onFireAnimal()
     {
         if (_stateD != 10)

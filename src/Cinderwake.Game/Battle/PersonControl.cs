@@ -406,6 +406,7 @@ public sealed partial class PersonControl : Component
         if (!_isInitOK || Game.Level.GamePlay is { IsPause: true })
             return;
         var dt = Time.DeltaTime;
+        CountDownThrowIk(dt);
         switch (_state)
         {
             case PersonState.Walk2HidPos:

@@ -26,6 +26,7 @@ public sealed partial class Player
             (EventName.EVENT_CONTINUE_GAME, OnGotoFinishPoint),
             (EventName.EVENT_MISSION_GOTO_FINISH_POINT, OnGotoFinishPoint),
             (EventName.EVENT_REVIVE_SUCCESS, onRevive),
+            (EventName.EVENT_PLAYER_ADD_HP_FROM_TARGET, OnAddHpEffectFromTarget),
         ];
 
     private (string Name, BuffEventCenter.EventFunc Handler)[] Effects =>
@@ -76,6 +77,7 @@ public sealed partial class Player
     {
         _isWin = false;
         ICE = true;
+        _dc?.Init();
         _hasTempBoom = false;
         PersonControl.LoadStandPos();
         PersonControl.Stop();
@@ -111,7 +113,11 @@ public sealed partial class Player
     }
 
     /// <summary>The kept player enters the next step.</summary>
-    public void OnGotoNextStage() => PersonControl.OnGotoNextStage();
+    public void OnGotoNextStage()
+    {
+        PersonControl.OnGotoNextStage();
+        _dc?.StopFly();
+    }
 
     /// <summary>Leaves the current step; the character stays for the next one.</summary>
     public void OnExitCurStage() { }
@@ -185,6 +191,28 @@ public sealed partial class Player
         PersonControl.GotoVehicleEnd();
         Log.Info("跑到终点");
         Game.Level.GamePlay?.MainVehicleRush(CompleteStage);
+    }
+
+    /// <summary>Two heal trails fly from the target, taken where it is now, to the player.</summary>
+    private void OnAddHpEffectFromTarget(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not Transform target || !target.IsAlive())
+            return;
+        var from = target.Position;
+        BattleAssets.Load<GameObject>(
+            EffectConst.AddHpEffectFromTarget,
+            template =>
+            {
+                if (template is null || !this.IsAlive())
+                    return;
+                var orb = new GameObject("FlyAddHp").AddComponent<FlyAddHpFromTarget>();
+                var first = GameObject.Instantiate(template);
+                var second = GameObject.Instantiate(template);
+                first.SetActive(true);
+                second.SetActive(true);
+                orb.SetParam(from, Transform, [first, second]);
+            }
+        );
     }
 
     /// <summary>The stage is done: its completion is announced, then the next step or the chapter's end follows.</summary>

@@ -33,7 +33,7 @@ public sealed partial class Player : Human
     public bool Dead;
     public bool _isWin;
     public bool _isInMission;
-    public bool _timeLock;
+    public bool _timeLock = true;
     public bool _isfar = true;
     public bool _shelterIsDead;
     public bool _hasTempBoom;
@@ -58,6 +58,7 @@ public sealed partial class Player : Human
         Type = EHumanType.player;
         PersonControl = GameObject.GetComponent<PersonControl>() ?? GameObject.AddComponent<PersonControl>();
         PersonControl.Init(this);
+        _dc = new DropCollection(this, DesObj);
         RegisterStageEvents();
         RegisterEffects();
     }
@@ -133,10 +134,36 @@ public sealed partial class Player : Human
 
     public Transform GetBoomHand() => PersonControl.RightHand ?? Transform;
 
-    // TODO: the drop collection shows the loot and flies it to the player.
-    public void EnemyDrop(List<BaseItem> items, Vector3 pos, int type) => CheckFly();
+    public DropCollection? _dc;
 
-    public void CheckFly() { }
+    /// <summary>Fly-over handler of collected items, installed by the battle screen.</summary>
+    public Action<DropCollection.EItemInfo>? _flyOverCB;
+
+    public void RegFlyOverCB(Action<DropCollection.EItemInfo>? cb) => _flyOverCB = cb;
+
+    public void EnemyDrop(List<BaseItem> items, Vector3 pos, int type) =>
+        EnemyDrop(items, pos, (Enemies.EnemyType)type);
+
+    public void EnemyDrop(List<BaseItem> items, Vector3 pos, Enemies.EnemyType type)
+    {
+        _dc?.EnemyDrop(items, pos, type);
+        CheckFly();
+    }
+
+    /// <summary>Once every enemy of the step is spawned and dead, the loot flies to the player.</summary>
+    public void CheckFly()
+    {
+        if (Game.Level.GamePlay?.IsAllEnemySpawnedAndDead() == true)
+            _dc?.StartFly(_flyOverCB);
+    }
+
+    public void DesObj(GameObject obj)
+    {
+        if (obj.IsAlive())
+            EngineObject.DestroyImmediate(obj);
+    }
+
+    protected override void FixedUpdate() => _dc?.Fixupdate();
 
     public void DoReloadAnimal() => PersonControl.DoReloadAnimal();
 

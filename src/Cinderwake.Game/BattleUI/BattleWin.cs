@@ -90,6 +90,7 @@ public sealed partial class BattleWin : UIWindow
     protected override void OnHide()
     {
         base.OnHide();
+        HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
         mUIRes?.ClearBoomSign();
@@ -128,8 +129,9 @@ public sealed partial class BattleWin : UIWindow
     {
         if (Stage is not { } stage || stage.IsPause)
             return;
-        WindowLinks.Show("PauseWin");
-        stage.Pause();
+        // Without a pause window to resume from, the stage is not paused.
+        if (WindowLinks.Show("PauseWin"))
+            stage.Pause();
     }
 
     private void OnSetCanPause(object[] args) => mIsCheckAppPause = true;

@@ -1,4 +1,5 @@
 using Cinderwake.Battle;
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
 
@@ -58,7 +59,7 @@ public sealed class AirDropSkillLib
             total += item.Weight;
         if (total <= 0)
             return null;
-        var r = World.Current.Random.Range(0, total);
+        var r = RandomUtil.RandomIndex(total);
         var start = 0;
         foreach (var item in SkillList)
         {

@@ -72,7 +72,7 @@ public sealed partial class Drone
                 flash.Transform.LookAt(fire.Position + last);
             }
         );
-        CombatSound.Play(CombatSound.Group.DroneFire, null, fire.Position, _wp.WeaponSound + "/Fire");
+        CombatSound.Play(ESoundGroup.DroneFire, null, fire.Position, _wp.WeaponSound + "/Fire", -1, true, true);
         EnemyCCCache.Instance.Spawn(
             null,
             Life,

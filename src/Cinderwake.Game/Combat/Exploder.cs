@@ -73,7 +73,7 @@ public sealed class Exploder : Component
             _pos = Transform.Position;
         Utils.Shake(false);
         EventManger.Instance.Trigger(EventName.EVENT_HIT_EXPLODER);
-        CombatSound.Play(CombatSound.Group.Boom, null, _pos, Explosions.Sound);
+        CombatSound.Play(ESoundGroup.Boom, null, _pos, Explosions.Sound);
         if (Type == ExploderType.AirdropSkill)
         {
             var mark = Transform.ChildCount > 0 ? Transform.GetChild(0).Position : _pos;

@@ -43,7 +43,7 @@ public sealed class BaseItem
             throw new FormatException("item object needs an integer id");
         id = idToken.Value<int>();
         var valueToken = obj["value"];
-        value = CastUtil.ParseDecimal(valueToken?.Type == JTokenType.Null ? null : valueToken?.ToString(), 0m);
+        value = CastUtil.ParseDecimal(JsonText.TextOf(valueToken), 0m);
         return true;
     }
 }

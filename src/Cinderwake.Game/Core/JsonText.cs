@@ -32,6 +32,17 @@ public static class JsonText
         return token;
     }
 
+    /// <summary>The text of a value as written, independent of the device's culture; nothing for none or null.</summary>
+    public static string? TextOf(JToken? token) =>
+        token switch
+        {
+            null => null,
+            JValue { Type: JTokenType.Null or JTokenType.Undefined } => null,
+            JValue { Type: JTokenType.String } s => (string?)s,
+            JValue v => Convert.ToString(v.Value, System.Globalization.CultureInfo.InvariantCulture),
+            _ => token.ToString(Formatting.None),
+        };
+
     public static string Compact(JToken token) => token.ToString(Formatting.None);
 
     /// <summary>Two spaces a level, a blank after each colon and a line feed between members, on every platform.</summary>

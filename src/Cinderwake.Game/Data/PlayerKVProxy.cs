@@ -108,10 +108,7 @@ public sealed class PlayerKVProxy : DataInterface
     /// <summary>The text stored under the key, or "" when it is absent.</summary>
     public string Get(string kvKey)
     {
-        var token = mJObject[kvKey];
-        if (token == null || token.Type == JTokenType.Null)
-            return "";
-        return token.Type == JTokenType.String ? (string)token! : token.ToString(Formatting.None);
+        return JsonText.TextOf(mJObject[kvKey]) ?? "";
     }
 
     /// <summary>An absent key or a non-number is an error of the caller.</summary>

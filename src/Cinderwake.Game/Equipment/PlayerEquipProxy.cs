@@ -36,4 +36,7 @@ public sealed class PlayerEquipProxy : DataInterface
     public List<EquipItem> GetCanStrengthenEquip() => [];
 
     public bool IsDontHaveEquipId(int id) => true;
+
+    /// <summary>The combat power of the worn pieces.</summary>
+    public float GetActorAbility() => 0f;
 }

@@ -48,6 +48,13 @@ public sealed partial class HallWin : UIWindow
 
     private static GameDB DB => GameDB.Instance;
 
+    /// <summary>The player data reaches the hall's screens through this window's host.</summary>
+    public override void Init()
+    {
+        base.Init();
+        HallHost.Current = new HallScreensHost();
+    }
+
     public override void OnSetBehavior()
     {
         var view = mUIRes!;

@@ -7,7 +7,17 @@ public sealed class AdManager
 
     static AdManager() => Core.FreshGame.OnReset(Managers.Clear);
 
+    public const string GdtKey = "GDTAD";
+
+    /// <summary>The two placements of the ad network; their ids are configuration values.</summary>
+    public const string RewardVideoSlot = "0000000000000001";
+    public const string InterstitialSlot = "0000000000000002";
+
     public string? UserId { get; private set; }
+
+    public IReadOnlyList<string> Slots { get; private set; } = [];
+
+    public void Init(string[] idList) => Slots = idList;
 
     public static AdManager Instance(string key)
     {

@@ -35,4 +35,8 @@ public static partial class TDStatistics
     public static void TriggerSetUserRegisterTime() => Record("user_register_time");
 
     public static void TriggerSetUserFirstLoginTime() => Record("user_first_login_time");
+
+    public static string AccountId { get; private set; } = "";
+
+    public static void TriggerSetAccountId(string accountId) => AccountId = accountId;
 }

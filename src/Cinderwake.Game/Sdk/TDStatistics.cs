@@ -88,5 +88,8 @@ public static partial class TDStatistics
     public static void TriggerGoToButtonClick(int tabNum, int btnNum) { }
 
     // TODO
+    // TODO: the tutorial analytics event (kind, guide type, step).
+    public static void TriggerGuide(int kind, int guideType, int step) { }
+
     public static void TriggerAdButtonShow(EVideoType videoType) { }
 }

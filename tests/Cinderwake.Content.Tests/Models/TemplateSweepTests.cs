@@ -5,7 +5,7 @@ namespace Cinderwake.Tests.Models;
 
 public sealed class TemplateSweepTests : ContentFixture
 {
-    private static readonly string[] Prefixes = ["role/", "weapon/", "Effects/", "template/"];
+    private static readonly string[] Prefixes = ["role/", "weapon/", "Effects/", "template/", "drop/", "hitEffect/"];
 
     [Fact]
     public void EveryModelAndEffectSpawnsTicksAndGoesWithoutAnError()

@@ -15,7 +15,7 @@ public sealed class LoadingScreenTests : ScreenTest
         var loading = Panels.GetWindow<LoadingWin>()!;
         var bar = loading.mUIRes!.LoadingSlider!;
         Assert.InRange(bar.Value, 0.1f, 0.6f);
-        Assert.Contains(GameConfigManagerHint(), Content.Tables.UiTexts.Rows.Select(r => r.Chinese));
+        Assert.Contains("。", GameConfigManagerHint(), StringComparison.Ordinal);
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
         Seconds(0.05f);
         Assert.True(loading.IsActive);

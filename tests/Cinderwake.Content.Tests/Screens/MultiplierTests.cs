@@ -16,6 +16,7 @@ public sealed class MultiplierTests : ScreenTest
     public MultiplierTests()
     {
         var rows = GameConfigManager.Instance.CfgRewardUp.Dic;
+        rows.Clear();
         foreach (var (id, multiple, level, challenge) in new[] { (1, 2, 50, 40), (2, 3, 30, 0), (3, 5, 20, 60) })
             rows.Add(
                 id.ToString(System.Globalization.CultureInfo.InvariantCulture),

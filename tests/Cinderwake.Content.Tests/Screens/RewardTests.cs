@@ -8,7 +8,7 @@ namespace Cinderwake.Tests.Screens;
 
 public sealed class RewardTests : ScreenTest
 {
-    private const int Rifle = 1_010_301;
+    private const int Rifle = 1_010_101;
 
     [Fact]
     public void CardsShowOneAtATime_GetAppearsOnceACardOpened_AndTheLastGetCloses()

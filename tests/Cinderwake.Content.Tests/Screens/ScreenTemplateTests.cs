@@ -1,7 +1,7 @@
 using System.Numerics;
+using Cinderwake.Content;
 using Cinderwake.Content.Screens;
 using Cinderwake.Content.Screens.Start;
-using Cinderwake.Content.Tables;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Input;
@@ -23,8 +23,7 @@ public sealed class ScreenTemplateTests
         EngineLog.AddSink((level, _) => _errors += level == LogLevel.Error ? 1 : 0);
         GlobalCoroutine.CreateHosts();
         ClientDataManager.Instance.InitNewPlayer();
-        UiTexts.AddTo(GameConfigManager.Instance.CfgLanguage);
-        ScreenLibrary.Register();
+        ContentLibrary.Register();
         UiRoot.Build();
         PanelManager.Live.Init(_ => { });
         Frames(2);

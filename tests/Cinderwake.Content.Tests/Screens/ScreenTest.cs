@@ -1,8 +1,6 @@
-using Cinderwake.Content.Screens;
-using Cinderwake.Content.Tables;
+using Cinderwake.Content;
 using Cinderwake.Core;
 using Cinderwake.Data;
-using Cinderwake.Data.Configs;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -21,24 +19,13 @@ public abstract class ScreenTest
         EngineLog.AddSink(OnLog);
         GlobalCoroutine.CreateHosts();
         ClientDataManager.Instance.InitNewPlayer();
-        var tables = GameConfigManager.Instance;
-        UiTexts.AddTo(tables.CfgLanguage);
-        foreach (var key in UiTexts.LoadingHintKeys)
-            tables.CfgLoadingText.Dic.TryAdd(key, new LoadingTextData { loadingText = key });
-        AddItem(tables, 1001, "icon/stuff");
-        AddItem(tables, 1002, "icon/stuff");
-        AddItem(tables, 60_001, "icon/stuff");
-        tables.CfgEquipment.Dic.TryAdd(
-            "1010301",
-            new EquipmentData
-            {
-                id = 1_010_301,
-                type = 1,
-                icon = "icon/stuff",
-            }
-        );
+        ContentLibrary.Register();
+        var loaded = false;
+        GameConfigManager.Instance.Init(ok => loaded = ok);
+        for (var i = 0; i < 300 && !loaded; i++)
+            World.Frame();
+        Assert.True(loaded);
         GameDB.Instance.Init(_ => { });
-        ScreenLibrary.Register();
         UiRoot.Build();
         PanelManager.Live.Init(_ => { });
         Frames(2);
@@ -49,12 +36,6 @@ public abstract class ScreenTest
         if (level == LogLevel.Error)
             Errors.Add(message);
     }
-
-    private static void AddItem(GameConfigManager tables, int id, string icon) =>
-        tables.CfgItemBase.Dic.TryAdd(
-            id.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            new ItemBaseData { id = id, icon = icon }
-        );
 
     protected static PanelManager Panels => PanelManager.Live;
 

@@ -29,6 +29,18 @@ public sealed class IdleFrameTests
         var pulse = UiFixture.With<UiAnimator>(dot);
         pulse.AddClip(UiClip.Pulse());
         pulse.Play();
+        var view = UiFixture.Rect("list", ui.Root, new Vector2(0, 400), new Vector2(300, 200));
+        UiFixture.With<RectMask>(view);
+        var content = UiFixture.Rect("content", view, Vector2.Zero, Vector2.Zero);
+        var template = GameObject.New<RectTransform>("cell", ui.Root);
+        template.AddComponent<Image>();
+        UiFixture.With<Toggle>((RectTransform)template.Transform);
+        template.SetActive(false);
+        var loop = UiFixture.With<LoopScrollRect>(view);
+        loop.Content = content;
+        loop.CellTemplate = template;
+        loop.totalCount = 50;
+        loop.RefillCells(3);
         var list = new DrawList();
         for (var i = 0; i < 30; i++)
         {

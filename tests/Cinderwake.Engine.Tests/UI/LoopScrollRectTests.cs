@@ -128,4 +128,20 @@ public sealed class LoopScrollRectTests
         Assert.Equal(-600f, list.Content!.AnchoredPosition.X, 2);
         Assert.Equal(5, list.FirstVisibleIndex);
     }
+
+    [Fact]
+    public void ACopiedListRecyclesItsOwnCells()
+    {
+        var list = MakeList();
+        list.totalCount = 20;
+        list.RefillCells(0);
+        var copy = GameObject.Instantiate(list.GameObject, _ui.Root).GetComponent<LoopScrollRect>()!;
+
+        Assert.All(copy.LiveCells.Values, cell => Assert.True(cell.Transform.IsChildOf(copy.Transform)));
+        copy.totalCount = 1;
+        copy.RefreshCells();
+        Assert.Single(copy.LiveCells);
+        Assert.Equal(4, list.LiveCells.Count);
+        Assert.Equal(4, list.Content!.Children.Count(c => c.GameObject.ActiveSelf));
+    }
 }

@@ -67,6 +67,25 @@ public sealed class ScrollRectTests
     }
 
     [Fact]
+    public void APullPastTheTopGivesWayAndSpringsBack()
+    {
+        MakeView(out var content);
+        _ui.Finger.Press(_ui.Screen(Vector2.Zero));
+        _ui.World.Frame();
+        for (var i = 1; i <= 4; i++)
+        {
+            _ui.Finger.Move(_ui.Screen(new Vector2(0, -50 * i)));
+            _ui.World.Frame();
+        }
+        var pulled = content.AnchoredPosition.Y;
+        Assert.InRange(pulled, -199f, -20f);
+        _ui.Finger.Release();
+        for (var i = 0; i < 40; i++)
+            _ui.World.Frame();
+        Assert.Equal(0f, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void MasksClipTheDrawAndTheHits()
     {
         var scroll = MakeView(out var content);

@@ -60,6 +60,10 @@ public sealed class TextTests
         Assert.Equal(2, cjk.LineCount);
         Assert.Equal(6, cjk.Layout.Lines[0].GlyphCount);
 
+        // An opening bracket stays with what follows it.
+        var bracket = MakeText("一二三四《五六》", new Vector2(100, 200));
+        Assert.Equal(4, bracket.Layout.Lines[0].GlyphCount);
+
         var latin = MakeText("aaaa bbbb cccc", new Vector2(100, 200));
         Assert.Equal(2, latin.LineCount);
         Assert.True(latin.TryGetCharacter(10, out var c));
@@ -77,6 +81,17 @@ public sealed class TextTests
         Assert.True(text.TryGetCharacter(0, out var c));
         Assert.Equal(firstX, c.X, 2);
         Assert.Equal(baseline, c.Baseline, 1);
+    }
+
+    [Fact]
+    public void ACopyLaysItselfOutApartFromItsTemplate()
+    {
+        var text = MakeText("原来", new Vector2(200, 40));
+        Assert.Equal(2, text.CharacterCount);
+        var copy = Cinderwake.Engine.Scene.GameObject.Instantiate(text.GameObject, _ui.Root).GetComponent<Text>()!;
+        copy.Value = "复制的文字";
+        Assert.Equal(5, copy.CharacterCount);
+        Assert.Equal(2, text.CharacterCount);
     }
 
     [Fact]

@@ -111,4 +111,26 @@ public sealed class ToggleTests
         Assert.Equal("礼包码😀", field.Value);
         Assert.Equal(["礼包码😀x", "礼包码😀"], changes);
     }
+
+    [Fact]
+    public void AFocusedFieldShowsACaret_EnterEndsTheEdit()
+    {
+        var rect = UiFixture.Rect("field", _ui.Root, Vector2.Zero, new Vector2(300, 64));
+        UiFixture.With<Image>(rect);
+        var field = UiFixture.With<InputField>(rect);
+        var label = UiFixture.Rect("text", rect, Vector2.Zero, new Vector2(280, 40));
+        field.TextComponent = UiFixture.With<Text>(label);
+        var ended = new List<string>();
+        field.OnEndEdit.AddListener(ended.Add);
+
+        _ui.Tap(Vector2.Zero);
+        Assert.True(label.GameObject.GetComponent<TextCaret>()!.Showing);
+        _ui.Finger.Type("ab\ncd");
+        _ui.World.Frame();
+
+        Assert.Equal(["ab"], ended);
+        Assert.Equal("ab", field.TextComponent.Value);
+        Assert.False(label.GameObject.GetComponent<TextCaret>()!.Showing);
+        Assert.False(field.IsFocused);
+    }
 }

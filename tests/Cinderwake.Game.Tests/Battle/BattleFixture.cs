@@ -35,10 +35,14 @@ public abstract class BattleFixture : GameFixture
             """
             {"Dic":{
               "1999001":{"id":1999001,"chapterId":1999,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
-              "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
+              "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1,"enemyDropGold":100},
               "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2},
               "1001003":{"id":1001003,"chapterId":1001,"stepId":3,"gamePlay":1,"sceneGroupId":9,"stageType":1}}}
             """
+        );
+        UseTable(
+            "CfgItemBase",
+            """{"Dic":{"1001":{"id":1001,"itemModel":"r:fixture/coin"},"1005":{"id":1005,"itemModel":"r:fixture/blood"}}}"""
         );
         UseTable("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId3":1},"9":{"id":9}}}""");
         UseTable("CfgScene", """{"Dic":{"1":{"id":1,"resName":"stage_fixture"}}}""");
@@ -98,6 +102,8 @@ public abstract class BattleFixture : GameFixture
                 }
         );
         Assets.RegisterTemplate("fixture/cover", BuildCover);
+        Assets.RegisterTemplate("fixture/coin", () => new GameObject("coin"));
+        Assets.RegisterTemplate("fixture/blood", () => new GameObject("blood"));
         Assets.RegisterTemplate(GamePlay.PlayerModel[2..], BuildFigure);
         Assets.RegisterTemplate(GamePlay.CameraTemplate[2..], BuildRig);
     }

@@ -131,4 +131,31 @@ public sealed class PlayerRulesTests : BattleFixture
         Frames(20);
         Assert.False(Soldier.IsInvincible);
     }
+
+    [Fact]
+    public void AGrenadeComesBackEveryThirtySeconds_UpToThree()
+    {
+        Assert.Equal(0, Soldier.boomNum);
+        RunUntil(() => Soldier.boomNum == 1, 31f);
+        Assert.Equal(1, Soldier.boomNum);
+        RunSeconds(95f);
+        Assert.Equal(Player.MaxRestoredBooms, Soldier.boomNum);
+    }
+
+    [Fact]
+    public void TheOtherWeaponButtonSwapsAfterTheChange_AndTheSameOneReloads()
+    {
+        Assert.Equal(0, Soldier.GetCurrentWeaponIndex());
+        Assert.True(Soldier.ClickGunBtn(false));
+        Assert.Equal(PersonState.ChangeG, Soldier.GetPersonState());
+        Assert.False(Soldier.ClickGunBtn(true));
+        RunSeconds(0.7f);
+        Assert.Equal(1, Soldier.GetCurrentWeaponIndex());
+        Assert.Equal(PersonState.Hide, Soldier.GetPersonState());
+
+        Soldier.PersonControl.Hands[1]!.Capacity = 2;
+        Assert.True(Soldier.ClickGunBtn(false));
+        RunSeconds(2.1f);
+        Assert.True(Soldier.PersonControl.Hands[1]!.IsFull);
+    }
 }

@@ -132,4 +132,27 @@ public sealed class BulletTests : BuffFixture
         RunSeconds(0.6f);
         Assert.Null(back._bulletLogic);
     }
+
+    [Fact]
+    public void AShieldTurnsTheBulletAtTheShieldAndItFliesOnAtFullSpeed()
+    {
+        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
+        shield.Transform.Position = new Vector3(0, 1, 5);
+        // Its forward axis lies across the line of fire, so turning about it sends the bullet off the line.
+        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+        var logic = bullet._bulletLogic!;
+        for (var i = 0; i < 30 && !logic._changedSpeed; i++)
+            World.Frame();
+        Assert.True(
+            logic._changedSpeed,
+            $"{bullet.Transform.Position} {logic._trans is null} {bullet._bulletLogic is null}"
+        );
+        // The step that turned it ended at the turning point, on the shield's face.
+        Assert.InRange(bullet.Transform.Position.Z, 4.7f, 5f);
+        Assert.Equal(100f, logic._vSpeed.Length(), 2);
+        Assert.True(Vector3.Dot(Vector3.Normalize(logic._vSpeed), Vector3.UnitZ) < 0.2f, logic._vSpeed.ToString());
+        Assert.Same(shield.Transform, logic._safeTrans);
+    }
 }

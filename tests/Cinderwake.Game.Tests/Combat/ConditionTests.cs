@@ -265,4 +265,42 @@ public sealed class ConditionTests : BuffFixture
         Assert.Equal(2, seen);
         Assert.True(((BCMakeFirstDamage)first.Condition!).IsDone);
     }
+
+    [Fact]
+    public void EnemyCountFollowsTheLivingEnemiesAndIgnoresRemovalsWithoutKills()
+    {
+        var play = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Battle.GamePlay>()!;
+        Cinderwake.Battle.Game.Level.GamePlay = play;
+        var enemies = Enumerable.Range(0, 3).Select(_ => Spawn()).ToList();
+        var buff = Make(C.EnemyCount, 1f);
+        Assert.False(buff.IsInEffect());
+        Die(enemies[0]);
+        Die(enemies[1]);
+        Assert.True(buff.IsInEffect());
+        Spawn();
+        BuffEventCenter.Trigger(BuffEvent.EVENT_SPAWN_ENEMY);
+        Assert.False(buff.IsInEffect());
+        // Removed without a kill: the next event still counts right.
+        enemies[2].Destroy();
+        BuffEventCenter.Trigger(BuffEvent.EVENT_SPAWN_ENEMY);
+        Assert.True(buff.IsInEffect());
+    }
+
+    private sealed class Mortal : Cinderwake.Enemies.Enemy
+    {
+        public override bool IsDead() => CurHp == 0;
+    }
+
+    private static Cinderwake.Enemies.Enemy Spawn()
+    {
+        var enemy = Cinderwake.Battle.Game.Level.CreateActor<Mortal>()!;
+        enemy.MaxHp = enemy.CurHp = 10;
+        return enemy;
+    }
+
+    private static void Die(Cinderwake.Enemies.Enemy enemy)
+    {
+        enemy.CurHp = 0;
+        Kill(0);
+    }
 }

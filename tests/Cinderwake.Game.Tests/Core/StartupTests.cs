@@ -101,4 +101,26 @@ public sealed class StartupTests : GameFixture
         World.SendPause(false);
         Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
     }
+
+    [Fact]
+    public void PressingStartTwiceRunsTheChainOnce_AndAReloadLeavesOutThreeSteps()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        var main = Boot();
+        var starts = 0;
+        EventManger.Instance.Register(EventName.EVENT_LOAD_RESOURCE_FINISHED, _ => starts++);
+        _screen.StartButtonPress!();
+        _screen.StartButtonPress!();
+        for (var i = 0; i < 300 && !Main.IsInitComplete; i++)
+            World.Frame();
+        Assert.Equal(1, starts);
+        _progress.Clear();
+        main.LoadGame(true);
+        for (var i = 0; i < 300 && !Main.IsInitComplete; i++)
+            World.Frame();
+        RunSeconds(0.2f);
+        Assert.True(Main.IsInitComplete);
+        Assert.Equal(2, starts);
+        Assert.Equal([1f], _progress);
+    }
 }

@@ -40,6 +40,10 @@ public sealed class UtilityTests : FreshGameTest
             Assert.Equal(2.50m, CastUtil.ParseDecimal("2.50", 0));
             Assert.Equal("2.50", new BaseItem("1002,2.50").ToString().Split(',')[1]);
             Assert.Equal("12.3K", StringUtil.FormatNumberToString(12345));
+            var item = new BaseItem();
+            item.FromJObject(JsonText.ParseObject("{\"id\":1001,\"value\":1.5}"));
+            Assert.Equal(1.5m, item.value);
+            Assert.Equal("{\"id\":1001,\"value\":\"1.5\"}", JsonText.Compact(item.ToJObject()));
         }
         finally
         {

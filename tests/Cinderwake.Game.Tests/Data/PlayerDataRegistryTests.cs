@@ -60,4 +60,13 @@ public sealed class PlayerDataRegistryTests : GameFixture
         record.Serialize();
         Assert.Equal(before, JsonText.Compact(record.ToJObject()));
     }
+
+    [Fact]
+    public void StartingTheServerSyncAgainRegistersItsHandlersOnce()
+    {
+        ServerDB.Instance.Init();
+        ServerDB.Instance.Init();
+        Assert.Equal(1, EventManger.Instance.CountListeners(EventName.EVENT_LOAD_SERVER_DATA_FINISHED));
+        Assert.Equal(1, EventManger.Instance.CountListeners(EventName.EVENT_LOAD_RESOURCE_FINISHED));
+    }
 }

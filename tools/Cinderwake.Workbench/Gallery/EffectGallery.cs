@@ -29,6 +29,20 @@ public sealed class EffectGallery : IGallerySource
                 Seconds = seconds,
             };
         }
+        foreach (var late in new[] { "Effects/hitFXs/effectHitBoom02", "Effects/enemyDie/carDie01" })
+        {
+            var p = late;
+            yield return new GalleryEntry(
+                "effects",
+                p["Effects/".Length..].Replace('/', '-') + "-late",
+                c => Effect(c, p)
+            )
+            {
+                Width = 320,
+                Height = 320,
+                Seconds = 0.9f,
+            };
+        }
         foreach (var (kind, _) in WeaponLibrary.PlayerGuns)
             for (var finish = 0; finish < WeaponLibrary.Finishes.Length; finish++)
             {

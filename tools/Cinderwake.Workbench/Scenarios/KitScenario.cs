@@ -45,6 +45,32 @@ public sealed class KitScenario : IScenario
             }
         );
         play.Step(
+            "every text fits its box in both languages",
+            () =>
+            {
+                Desktop.Host.App.UseSystemFont();
+                // Without the house face there are no real widths to check (its absence was warned about).
+                if (Fonts.Provider is FixedFont)
+                    return;
+                foreach (var english in new[] { false, true })
+                {
+                    var shown = KitSheet.Build(english);
+                    play.Frames(1);
+                    foreach (var text in shown.GetComponentsInChildren<Text>())
+                    {
+                        var box = text.RectTransform.Rect;
+                        var extent = text.Layout.Extent;
+                        var fits = extent.X <= box.Width + 1 && extent.Y <= box.Height + 1;
+                        play.Check(
+                            $"'{text.PlainText}' ({extent.X:0}x{extent.Y:0}) fits {box.Width:0}x{box.Height:0}",
+                            fits
+                        );
+                    }
+                    EngineObject.DestroyImmediate(shown.GameObject);
+                }
+            }
+        );
+        play.Step(
             "red dots pulse",
             () =>
             {

@@ -19,7 +19,7 @@ public sealed class StageScenario : IScenario
 {
     public string Name => "stage";
 
-    private readonly List<string> _raised = [];
+    internal readonly List<string> _raised = [];
 
     public void Run(ScenarioDriver play)
     {
@@ -113,7 +113,7 @@ public sealed class StageScenario : IScenario
         );
     }
 
-    private void StartData(ScenarioDriver play)
+    internal void StartData(ScenarioDriver play)
     {
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
@@ -146,8 +146,8 @@ public sealed class StageScenario : IScenario
         EventName.EVENT_GO_TO_HALL_FROM_GAME,
     ];
 
-    /// <summary>The few table rows this chapter needs, until the table writer ships the real ones.</summary>
-    private static class StageTables
+    /// <summary>The few table rows these chapters need, until the table writer ships the real ones.</summary>
+    internal static class StageTables
     {
         public static void Register()
         {
@@ -159,24 +159,30 @@ public sealed class StageScenario : IScenario
                     );
             Use(
                 "CfgChapter",
-                """{"Dic":{"1001":{"id":1001,"startStage":1001001,"endStage":1001002,"shelterHpPoint":300,"principalLine":1}}}"""
+                """{"Dic":{"1001":{"id":1001,"startStage":1001001,"endStage":1001002,"shelterHpPoint":300,"principalLine":1},"1002":{"id":1002,"startStage":1002001,"endStage":1002001,"shelterHpPoint":300,"principalLine":1}}}"""
             );
             Use(
                 "CfgChapterStage",
                 """
                 {"Dic":{
                   "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
-                  "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2}}}
+                  "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2},
+                  "1002001":{"id":1002001,"chapterId":1002,"stepId":1,"gamePlay":2,"sceneGroupId":2,"stageType":1}}}
                 """
             );
-            Use("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId0":101}}}""");
+            Use("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId0":101},"2":{"id":2,"sceneId0":201}}}""");
             Use(
                 "CfgScene",
-                """{"Dic":{"101":{"id":101,"resName":"SCENE"}}}""".Replace("SCENE", RoadsideStage.SceneName)
+                """{"Dic":{"101":{"id":101,"resName":"ROAD"},"201":{"id":201,"resName":"HIGHWAY"}}}"""
+                    .Replace("ROAD", RoadsideStage.SceneName)
+                    .Replace("HIGHWAY", HighwayStage.SceneName)
             );
             Use(
                 "CfgSceneObject",
-                """{"Dic":{"901":{"id":901,"type":2,"res":"r:COVER"}}}""".Replace("COVER", RoadsideStage.CoverPath)
+                """{"Dic":{"901":{"id":901,"type":2,"res":"r:COVER"},"902":{"id":902,"type":3,"res":"r:ROAD"},"903":{"id":903,"type":3,"res":"r:STATION"}}}"""
+                    .Replace("COVER", RoadsideStage.CoverPath)
+                    .Replace("ROAD", HighwayStage.RoadPath)
+                    .Replace("STATION", HighwayStage.StationPath)
             );
             Use(
                 "CfgEquipment",

@@ -10,7 +10,6 @@ internal sealed class WindowScenarioHost : IScenarioHost
     private readonly GameWindow _window;
     private readonly string? _shots;
     private readonly string _scenario;
-    private string? _pendingShot;
 
     public WindowScenarioHost(GameWindow window, World world, string scenario, string? shots)
     {
@@ -30,9 +29,7 @@ internal sealed class WindowScenarioHost : IScenarioHost
 
     public void Advance()
     {
-        var shot = _pendingShot;
-        _pendingShot = null;
-        if (!_window.AdvanceScripted(World, shot))
+        if (!_window.AdvanceScripted(World, null))
             throw new ScenarioFailure("the window was closed");
     }
 
@@ -40,8 +37,8 @@ internal sealed class WindowScenarioHost : IScenarioHost
     {
         if (_shots is null)
             return;
-        _pendingShot = Path.Combine(_shots, $"{_scenario}-{step:00}-{Slug(name)}.png");
-        Advance();
+        // The picture is of the frame the step ended on: no extra frame, so window and headless runs stay alike.
+        _window.Present(World, Path.Combine(_shots, $"{_scenario}-{step:00}-{Slug(name)}.png"));
     }
 
     public void Dispose() => _window.Dispose();

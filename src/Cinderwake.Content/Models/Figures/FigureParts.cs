@@ -183,8 +183,17 @@ public static class FigureParts
             {
                 kit.Box(new(0.15f, 0.17f, 0.08f), style.Gear, T(chest + new Vector3(0, 0.1f, -0.23f)), bevel: 0.03f);
                 for (var i = -1; i <= 1; i += 2)
-                    kit.Cylinder(0.04f, 0.16f, 6, style.Accent, T(chest + new Vector3(i * 0.09f, 0.02f, -0.33f)));
+                    kit.Cylinder(0.045f, 0.5f, 7, style.Accent, T(chest + new Vector3(i * 0.1f, -0.02f, -0.3f)), 0.04f);
             }
+            if (style.GasMask)
+                for (var i = 0; i < 4; i++)
+                    kit.Ball(
+                        0.035f,
+                        Colors.Hazard,
+                        T(chest + new Vector3(-0.12f + i * 0.08f, 0.2f - MathF.Abs(i - 1.5f) * 0.03f, 0.16f)),
+                        6,
+                        4
+                    );
         }
         if (!style.ShoulderPads)
             return;

@@ -6,5 +6,12 @@ namespace Cinderwake.Content.Screens.Battle;
 /// <summary>Registers the battle screens' templates under their paths.</summary>
 public static class BattleScreens
 {
-    public static void Register() => Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
+    public static void Register()
+    {
+        Assets.RegisterTemplate(BattleWin.Path, BattleHudTemplate.Build);
+        Assets.RegisterTemplate(SettlementWin.Path, SettlementTemplate.Build);
+        Assets.RegisterTemplate(BattleReviveWin.Path, ReviveTemplate.Build);
+        Assets.RegisterTemplate(PauseWin.Path, PauseTemplate.Build);
+        Assets.RegisterTemplate(HealthBarSingleManager.BarPath, EnemyBarTemplate.Build);
+    }
 }

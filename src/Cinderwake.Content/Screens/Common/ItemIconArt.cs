@@ -14,13 +14,28 @@ public static class ItemIconArt
         ("icon/stuff", Crate),
         ("icon/perks", Perk),
         ("icon/suipian", Shard),
+        ("icon/medkit", Medkit),
+        ("icon/ticket", Ticket),
+        ("icon/armour", Armour),
         ("icon/empty", _ => default),
+    ];
+
+    /// <summary>Item icons that are the house kit's own pictures under the items' names.</summary>
+    private static readonly (string Path, string KitIcon)[] KitIcons =
+    [
+        ("icon/gold", "coin"),
+        ("icon/diamond", "diamond"),
+        ("icon/exp", "exp"),
+        ("icon/energy", "energy"),
+        ("icon/transform", "gear"),
     ];
 
     public static void Register()
     {
         foreach (var (path, paint) in Icons)
             Assets.Register(path, () => Painter.Whole(path, Size, Size, paint, 1f));
+        foreach (var (path, icon) in KitIcons)
+            Assets.Register(path, () => Kit.KitArt.Get(icon));
     }
 
     private static Vector4 Crate(Vector2 p)
@@ -63,6 +78,50 @@ public static class ItemIconArt
             },
             Painter.Cover(MathF.Max(crack, d + 5))
         );
+    }
+
+    private static Vector4 Medkit(Vector2 p)
+    {
+        var box = Painter.RoundBox(p, new Vector2(Size), 14, 16);
+        var col = Painter.Layer(default, Palette.Rgb(0x8C1C16), Painter.Cover(box));
+        col = Painter.Layer(col, Painter.Mix(Palette.Red, Palette.Rgb(0xFF8A80), p.Y / 128f), Painter.Cover(box + 5));
+        var cross = MathF.Min(Box(p, new Vector2(64), new Vector2(28, 9)), Box(p, new Vector2(64), new Vector2(9, 28)));
+        return Painter.Layer(col, Palette.Text, Painter.Cover(cross));
+    }
+
+    private static Vector4 Ticket(Vector2 p)
+    {
+        var body = Box(p, new Vector2(64), new Vector2(52, 30)) - 6;
+        var notch = MathF.Min((p - new Vector2(6, 64)).Length(), (p - new Vector2(122, 64)).Length()) - 12;
+        var d = MathF.Max(body, -notch);
+        var col = Painter.Layer(default, Palette.Rgb(0x9A6A10), Painter.Cover(d));
+        col = Painter.Layer(col, Painter.Mix(Palette.Gold, Palette.Rgb(0xFFF0B8), p.Y / 128f), Painter.Cover(d + 4));
+        var dash = MathF.Max(MathF.Abs(p.X - 84) - 1.5f, MathF.Sin(p.Y * 0.6f) > 0 ? 2f : -2f);
+        return Painter.Layer(col, Palette.Rgb(0x9A6A10), Painter.Cover(MathF.Max(dash, d + 8)));
+    }
+
+    private static Vector4 Armour(Vector2 p)
+    {
+        Vector2[] pts =
+        [
+            new(24, 104),
+            new(46, 114),
+            new(64, 100),
+            new(82, 114),
+            new(104, 104),
+            new(98, 30),
+            new(64, 14),
+            new(30, 30),
+        ];
+        var d = Polygon(p, pts);
+        var col = Painter.Layer(default, Palette.Rgb(0x2A3A22), Painter.Cover(d));
+        col = Painter.Layer(
+            col,
+            Painter.Mix(Palette.Rgb(0x5E7A3C), Palette.Rgb(0x9CB86A), p.Y / 128f),
+            Painter.Cover(d + 5)
+        );
+        var plate = Box(p, new Vector2(64, 62), new Vector2(20, 26)) - 4;
+        return Painter.Layer(col, Palette.Cyan, Painter.Cover(MathF.Abs(plate) - 2));
     }
 
     private static float Box(Vector2 p, Vector2 centre, Vector2 half)

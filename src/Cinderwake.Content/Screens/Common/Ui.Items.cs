@@ -15,11 +15,20 @@ public static partial class Ui
         Vector2 offset = default,
         string name = "ItemCell",
         float size = CellSize
+    ) => ItemCell<LoopItemBaseView>(parent, offset, name, size);
+
+    /// <summary>The standard reward cell of a cell kind that adds widgets of its own.</summary>
+    public static TCell ItemCell<TCell>(
+        GameObject parent,
+        Vector2 offset = default,
+        string name = "ItemCell",
+        float size = CellSize
     )
+        where TCell : LoopItemBaseView, new()
     {
         var go = Child(parent, name);
         Place(go, new Vector2(size, size), offset);
-        var cell = go.AddComponent<LoopItemBaseView>();
+        var cell = go.AddComponent<TCell>();
         var frame = go.AddComponent<Image>();
         frame.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
         frame.Type = ImageType.Sliced;
@@ -37,6 +46,7 @@ public static partial class Ui
             name: "Count"
         );
         count.Alignment = TextAnchor.MiddleRight;
+        count.Wrap = false;
         count.OutlineWidth = 2f;
         count.OutlineColor = Palette.Ink;
         cell.mCountText = count;

@@ -1,6 +1,8 @@
 using Cinderwake.BattleUI;
 using Cinderwake.Content.Kit;
+using Cinderwake.Core;
 using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 
@@ -16,10 +18,14 @@ public static class HallScreens
 
     public static void Register()
     {
+        // The hall is all screens; its scene only has to exist for the switch from a battle.
+        if (!SceneLibrary.Contains(SceneName.HallScene))
+            SceneLibrary.Register(SceneName.HallScene, _ => { });
         Assets.RegisterTemplate(HallWin.Path, HallTemplate.Build);
         Assets.RegisterTemplate(TopPlayerInfoWin.Path, PlayerInfoTemplate.Build);
         Assets.RegisterTemplate(ChapterRewardShowWin.Path, ChestWindowTemplate.Build);
         Assets.RegisterTemplate(MessageContinueBattleWin.Path, ContinueBattleTemplate.Build);
+        Assets.RegisterTemplate(GuideWin.Path, GuideTemplate.Build);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {

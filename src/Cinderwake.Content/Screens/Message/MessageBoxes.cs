@@ -130,11 +130,11 @@ public static class MessageBoxes
         var root = GameObject.New<RectTransform>("MessageDialog");
         Ui.Rect(root).Stretch();
         var dialog = root.AddComponent<MessageDialog>();
-        var panel = Frame(root, Ui.T("UI_Tip"), out _);
+        var panel = Frame(root, Start.StartTexts.Get(Start.StartTexts.Tip), out _);
         dialog.Text = Body(panel);
         dialog.CloseButton = Ui.Button(
             panel.GameObject,
-            Ui.T("UI_OK"),
+            Start.StartTexts.Get(Core.LanguageUtil.Confirm),
             ButtonStyle.Ember,
             ButtonSize,
             new Vector2(0, -140),

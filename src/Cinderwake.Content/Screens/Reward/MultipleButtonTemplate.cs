@@ -123,6 +123,7 @@ public static class MultipleButtonTemplate
             name: "Value"
         );
         text.Alignment = TextAnchor.MiddleLeft;
+        text.Wrap = false;
         text.OutlineWidth = 2f;
         text.OutlineColor = Palette.Ink;
         return (go, text);

@@ -58,6 +58,7 @@ public static class RewardCardTemplates
         );
         nameText.OutlineWidth = 3f;
         nameText.OutlineColor = Palette.Ink;
+        nameText.Wrap = false;
         card.NameText = nameText;
         var count = Ui.Label(
             body,
@@ -71,6 +72,7 @@ public static class RewardCardTemplates
         );
         count.OutlineWidth = 3f;
         count.OutlineColor = Palette.Ink;
+        count.Wrap = false;
         card.CountText = count;
         var mark = Ui.Child(frame.GameObject, "Double");
         Ui.Place(mark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));

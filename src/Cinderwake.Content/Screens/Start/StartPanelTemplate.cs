@@ -25,7 +25,7 @@ public static class StartPanelTemplate
         Ui.Picture(gun, "UI/Icons/rifle", new Vector2(110, 110), Vector2.Zero, "Rifle");
         var hint = Ui.Label(
             gun,
-            Ui.T("UI_Preparing"),
+            StartTexts.Get(StartTexts.Preparing),
             new Vector2(260, 36),
             new Vector2(0, -62),
             21f,
@@ -80,7 +80,7 @@ public static class StartPanelTemplate
         Ui.Rect(box).Stretch();
         Ui.Dim(box, 0.6f);
         var panel = Ui.Panel(box, 540, 360);
-        Ui.TitleBar(panel, Ui.T("UI_Tip"));
+        Ui.TitleBar(panel, StartTexts.Get(StartTexts.Tip));
         view.TipText = Ui.Label(
             panel.GameObject,
             "",
@@ -92,7 +92,7 @@ public static class StartPanelTemplate
         var row = Ui.Row(panel.GameObject, new Vector2(476, Ui.ButtonHeight), new Vector2(0, -115), 24f);
         var (second, secondLabel) = Ui.Button(
             row,
-            Ui.T("UI_Cancel"),
+            StartTexts.Get(StartTexts.Cancel),
             ButtonStyle.Steel,
             new Vector2(220, Ui.ButtonHeight),
             Vector2.Zero,
@@ -100,7 +100,7 @@ public static class StartPanelTemplate
         );
         var (first, firstLabel) = Ui.Button(
             row,
-            Ui.T("UI_Confirm"),
+            StartTexts.Get(Core.LanguageUtil.Confirm),
             ButtonStyle.Ember,
             new Vector2(220, Ui.ButtonHeight),
             Vector2.Zero,

@@ -88,6 +88,6 @@ public partial class Bullet
         };
         if (first < 0)
             return;
-        CombatSound.PlayClip(CombatSound.Group.Impect, _soundAss, Utils.RandomRange(first, first + 5), pos);
+        CombatSound.PlayClip(ESoundGroup.Impect, _soundAss, Utils.RandomRange(first, first + 5), pos);
     }
 }

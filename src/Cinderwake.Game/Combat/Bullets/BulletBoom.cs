@@ -57,6 +57,6 @@ public static class BulletBoom
                 _hitDic.Remove(ai.GetGUID());
             Utils.CheckHit(false, pos, instigator, _hitDic, Enemy.EHurtType.defaultType, false, damage);
         }
-        CombatSound.Play(CombatSound.Group.Boom, null, pos, Explosions.Sound);
+        CombatSound.Play(ESoundGroup.Boom, null, pos, Explosions.Sound);
     }
 }

@@ -236,7 +236,7 @@ public sealed class BulletRpg : Bullet
         Utils.Shake(false);
         EndWarning();
         if (_trans is not null)
-            CombatSound.Play(CombatSound.Group.Boom, null, _trans.Position, Explosions.Sound);
+            CombatSound.Play(ESoundGroup.Boom, null, _trans.Position, Explosions.Sound);
         Biu(material, pos, target, true);
     }
 
@@ -277,7 +277,7 @@ public sealed class BulletRpg : Bullet
         if (_trans is null)
             return;
         var position = _trans.Position;
-        CombatSound.Play(CombatSound.Group.Boom, null, position, Explosions.Sound);
+        CombatSound.Play(ESoundGroup.Boom, null, position, Explosions.Sound);
         _isSign = false;
         EventManger.Instance.Trigger(EventName.EVENT_BOOM_OUT, _trans);
         DropWarning();

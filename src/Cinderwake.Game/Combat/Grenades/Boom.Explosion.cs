@@ -14,6 +14,16 @@ public sealed partial class Boom
     /// <summary>Loads the shared hit sounds and the blast sound, then explodes quietly (the warm-up grenade).</summary>
     public void DelayDetonate()
     {
+        LoadHitSounds();
+        CombatSound.Preload(Explosions.Sound);
+        BoomOK(false, ObjCache.CacheType.GamePlay);
+    }
+
+    /// <summary>Makes sure the shared hit sounds are there; every bullet's impact plays from them.</summary>
+    public static void LoadHitSounds()
+    {
+        if (_slo is not null)
+            return;
         if (ObjCache.GetObj(HitSounds) is SoundListObj cached)
             _slo = cached;
         else
@@ -23,8 +33,6 @@ public sealed partial class Boom
                 null,
                 ObjCache.CacheType.GamePlay
             );
-        CombatSound.Preload(Explosions.Sound);
-        BoomOK(false, ObjCache.CacheType.GamePlay);
     }
 
     public void BoomOK(bool useSound, ObjCache.CacheType cacheType)
@@ -53,7 +61,7 @@ public sealed partial class Boom
         _isThrow = false;
         _parabola.EndFly();
         if (useSound)
-            CombatSound.Play(CombatSound.Group.Boom, null, pos, Explosions.Sound);
+            CombatSound.Play(ESoundGroup.Boom, null, pos, Explosions.Sound);
         if (Instigator is { IsPlayer: true } && _splitNum > 0)
             EventManger.Instance.Trigger(EventName.EVENT_SPLIT_BOOM, _splitNum, Instigator, pos);
     }

@@ -145,10 +145,10 @@ public partial class NearWeaponCom
     private void PlayShotSounds()
     {
         var at = Transform.Position;
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, at, _wp.WeaponSound + "/Mechanic", -1, false);
-        CombatSound.Play(CombatSound.Group.WeapMain, null, at, _wp.WeaponSound + "/Fire", -1, false);
-        CombatSound.Play(CombatSound.Group.WeapLfe, null, at, _wp.WeaponSound + "/LFE", -1, false);
-        CombatSound.Play(CombatSound.Group.WeapAtoms, null, at, _wp.WeaponSound + "/Atmo", -1, false);
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, at, _wp.WeaponSound + "/Mechanic", -1, false, true);
+        CombatSound.Play(ESoundGroup.WeapMain, null, at, _wp.WeaponSound + "/Fire", -1, false, true);
+        CombatSound.Play(ESoundGroup.WeapLfe, null, at, _wp.WeaponSound + "/LFE", -1, false, true);
+        CombatSound.Play(ESoundGroup.WeapAtoms, null, at, _wp.WeaponSound + "/Atmo", -1, false, true);
     }
 
     public void KickBack()

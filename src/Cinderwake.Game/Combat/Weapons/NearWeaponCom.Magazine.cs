@@ -1,5 +1,6 @@
 using Cinderwake.Battle;
 using Cinderwake.BattleUI;
+using Cinderwake.Core;
 
 namespace Cinderwake.Combat;
 
@@ -69,7 +70,7 @@ public partial class NearWeaponCom
         In();
         _weaponState = EWeaponState.startReload;
         (_owner as Player)?.DoReloadAnimal();
-        CombatSound.Play(CombatSound.Group.WeapMain, null, Transform.Position, _wp.WeaponSound + "/Reload");
+        CombatSound.Play(ESoundGroup.WeapMain, null, Transform.Position, _wp.WeaponSound + "/Reload");
     }
 
     public virtual void CheckReload()

@@ -62,12 +62,7 @@ public partial class NearWeaponCom
                 shell.Transform.Position = port.Position;
                 shell.GameObject.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
                 shell.Transform.LocalRotation = port.Rotation;
-                CombatSound.Play(
-                    CombatSound.Group.WeapShellEject,
-                    null,
-                    Transform.Position,
-                    _wp.BulletSound + "/Eject"
-                );
+                CombatSound.Play(ESoundGroup.WeapShellEject, null, Transform.Position, _wp.BulletSound + "/Eject");
                 GameObject.SetActive(true);
                 LaterDownSound();
             }
@@ -79,7 +74,7 @@ public partial class NearWeaponCom
         var at = Transform.Position + new System.Numerics.Vector3(-2f, 0f, 0f);
         TimerManager.Live.Register(
             ReportDelay,
-            () => CombatSound.Play(CombatSound.Group.WeapShellBounce, null, at, _wp.BulletSound + "/Bounce")
+            () => CombatSound.Play(ESoundGroup.WeapShellBounce, null, at, _wp.BulletSound + "/Bounce")
         );
     }
 }

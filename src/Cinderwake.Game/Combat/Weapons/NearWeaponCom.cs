@@ -102,6 +102,9 @@ public partial class NearWeaponCom : Component
             CombatSound.Preload(_wp.WeaponSound + suffix);
         CombatSound.Preload(_wp.BulletSound + "/Eject");
         CombatSound.Preload(_wp.BulletSound + "/Bounce");
+        // The impact sounds must be ready before the first shot, not only after the first grenade.
+        Boom.LoadHitSounds();
+        BattleFrontSight.EnsureActive();
         WarmPools();
     }
 
@@ -245,7 +248,7 @@ public partial class NearWeaponCom : Component
             _mb.Show();
         else
             Log.Debug("MagazineBullet is null" + _owner.Name);
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
         BattleWin.Instance.HideGunUI(false);
     }
 
@@ -273,7 +276,7 @@ public partial class NearWeaponCom : Component
             _animator.SetInteger(GunState, (int)ENearWeaponState.inState);
         }
         _mb?.Hide();
-        CombatSound.Play(CombatSound.Group.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutDown");
         BattleWin.Instance.ShowGunUI();
     }
 

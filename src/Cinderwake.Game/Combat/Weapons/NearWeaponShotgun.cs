@@ -1,3 +1,5 @@
+using Cinderwake.Core;
+
 namespace Cinderwake.Combat;
 
 /// <summary>Shotguns and sniper rifles: one cartridge and a long vibration per shot, whatever the pellets.</summary>
@@ -11,5 +13,6 @@ public sealed class NearWeaponShotgun : NearWeaponCom
         TakeCartridges(1);
     }
 
-    public void AddAmmo() => CombatSound.Play(CombatSound.Group.WeapMechanic, null, Transform.Position, PumpSound);
+    public void AddAmmo() =>
+        CombatSound.Play(ESoundGroup.WeapMechanic, null, Transform.Position, PumpSound, -1, true, true);
 }

@@ -1,8 +1,8 @@
 namespace Cinderwake.Core;
 
 /// <summary>
-/// The platform steps of start-up: tracking consent, the update check, privacy consent, the minors' check and the
-/// device login. The SDK layer provides them; the stand-in lets every step succeed.
+/// The platform steps of start-up: tracking consent, the update check, privacy consent and the minors' check. The
+/// default goes through the SDK and update classes; tests and tools may hand in their own.
 /// </summary>
 public interface IStartupServices
 {
@@ -17,7 +17,4 @@ public interface IStartupServices
     void SavePrivacyAgreed();
 
     void StartAntiAddiction(Action onSuccess, Action onFailed);
-
-    /// <summary>Reports the device id to analytics; the start-up then shows the loading cover and loads the game.</summary>
-    void Login();
 }

@@ -43,6 +43,8 @@ public sealed partial class Main : Component
     public GameObject? EventSystem;
     public GameObject? UICanvas;
     public Engine.Audio.AudioListener? UIAudioListener;
+    public Engine.UI.Sprite? EmptyFillIcon;
+    public Engine.UI.Button? AgeTip;
 
     private Exec? exec;
     private bool mLaunched;
@@ -83,7 +85,11 @@ public sealed partial class Main : Component
 
     private void AfterConfig()
     {
-        Services.RequestTrackingConsent(() => { });
+        Services.RequestTrackingConsent(() =>
+        {
+            if (ClientConfig.Channel == ChannelType.TorviVestroiOS)
+                AdManager.Instance(AdManager.GdtKey).Init([AdManager.RewardVideoSlot, AdManager.InterstitialSlot]);
+        });
         Screen.InitWindows(_ => Services.CheckUpdate(LaunchGame));
     }
 
@@ -95,6 +101,13 @@ public sealed partial class Main : Component
         Battle.Game.Init();
         Idle.MiniGame.Init();
         ResourceManager.Live.Init();
+        UI.UITools.EmptyIcon = EmptyFillIcon;
+        AccountManager.Init(ShowLoading, LoadGame);
+        if (AgeTip != null)
+        {
+            AgeTip.OnClick.RemoveAllListeners();
+            AgeTip.OnClick.AddListener(AgeTipDialog.Instance.Show);
+        }
         if (Services.IsPrivacyAgreed())
         {
             CheckMinors();
@@ -114,7 +127,7 @@ public sealed partial class Main : Component
         );
     }
 
-    private void CheckMinors() =>
+    private static void CheckMinors() =>
         Services.StartAntiAddiction(
             ShowStartButton,
             () =>
@@ -124,13 +137,7 @@ public sealed partial class Main : Component
             }
         );
 
-    private void ShowStartButton() =>
-        Screen.ShowStartButton(() =>
-        {
-            Services.Login();
-            ShowLoading();
-            LoadGame(false);
-        });
+    private static void ShowStartButton() => Screen.ShowStartButton(AccountManager.Login);
 
     private static void Quit()
     {

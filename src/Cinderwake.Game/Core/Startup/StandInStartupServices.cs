@@ -1,23 +1,21 @@
-using Cinderwake.Data;
+using Cinderwake.Sdk;
+using Cinderwake.Update;
 
 namespace Cinderwake.Core;
 
-/// <summary>Every platform step succeeds; privacy consent is remembered under "policy" like on a phone.</summary>
+/// <summary>The platform steps through the SDK's consent, privacy and minors' classes and the update check.</summary>
 public sealed class StandInStartupServices : IStartupServices
 {
-    private const string PolicyFile = "policy";
+    public void RequestTrackingConsent(Action done) => ATTManager.RequestATT(true, done);
 
-    public void RequestTrackingConsent(Action done) => done();
+    public void CheckUpdate(Action mayGoOn) => UpdateController.Check(new UIParam(null, null, null), mayGoOn);
 
-    public void CheckUpdate(Action mayGoOn) => mayGoOn();
+    public bool IsPrivacyAgreed() => PrivacyDialog.IsAgree();
 
-    public bool IsPrivacyAgreed() => CastUtil.ParseInt(StorageUtil.Load(PolicyFile), 0) != 0;
+    public void AskPrivacy(Action onAgree, Action onRefuse) => PrivacyDialog.Instance.Show(onAgree, onRefuse);
 
-    public void AskPrivacy(Action onAgree, Action onRefuse) => onAgree();
+    public void SavePrivacyAgreed() => PrivacyDialog.SaveAgree();
 
-    public void SavePrivacyAgreed() => StorageUtil.Save(PolicyFile, "1");
-
-    public void StartAntiAddiction(Action onSuccess, Action onFailed) => onSuccess();
-
-    public void Login() { }
+    public void StartAntiAddiction(Action onSuccess, Action onFailed) =>
+        AntiAdditionLogic.StartAntiAddition(onSuccess, onFailed);
 }

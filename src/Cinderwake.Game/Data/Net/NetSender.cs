@@ -125,7 +125,7 @@ public static class NetSender
             onFail?.Invoke(ServerCode.HttpError);
             return;
         }
-        if ((string?)reply["code"] == ReloginCode && LoginState == SenderLoginState.LoginSuccess)
+        if (JsonText.TextOf(reply["code"]) == ReloginCode && LoginState == SenderLoginState.LoginSuccess)
             ServerDB.Instance.LoadServerData(0, null);
         onSuccess?.Invoke(reply);
     }

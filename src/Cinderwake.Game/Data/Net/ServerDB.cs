@@ -99,7 +99,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
     private void OnLoginReply(JObject reply, Action<ServerCode>? callback)
     {
         Log.Debug("login success: " + WithoutToken(reply));
-        var code = (ServerCode)CastUtil.ParseInt(reply["code"]?.ToString(), 0);
+        var code = (ServerCode)CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
         if (code == ServerCode.OK)
         {
             NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
@@ -107,9 +107,9 @@ public sealed class ServerDB : SingleManger<ServerDB>
             var data = reply["data"] as JObject ?? [];
             var clients = ClientDataManager.Instance;
             if (data["ctime"] != null)
-                clients.ctime = data["ctime"]!.ToString();
+                clients.ctime = JsonText.TextOf(data["ctime"]) ?? "";
             if (data["token"] != null)
-                clients.token = data["token"]!.ToString();
+                clients.token = JsonText.TextOf(data["token"]) ?? "";
             var serverTime = data["serverTime"];
             if (serverTime is { Type: JTokenType.Integer or JTokenType.Float })
                 DateTimeUtil.SetGameBeginRealTime((double)serverTime);
@@ -117,7 +117,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
                 DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow));
             if (data["uid"] != null)
             {
-                var uid = CastUtil.ParseLong(data["uid"]!.ToString(), 0);
+                var uid = CastUtil.ParseLong(JsonText.TextOf(data["uid"]), 0);
                 Log.Debug(
                     string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,

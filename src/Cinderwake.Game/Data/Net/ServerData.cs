@@ -35,9 +35,9 @@ public sealed class ServerData
 
     public void LoadFromServer(JObject reply)
     {
-        Log.Debug("code: " + reply["code"] + " msg: " + reply["msg"]);
+        Log.Debug("code: " + JsonText.TextOf(reply["code"]) + " msg: " + JsonText.TextOf(reply["msg"]));
         var data = reply["data"] as JObject ?? [];
-        Uid = CastUtil.ParseUint(data["uid"]?.ToString(), 0);
+        Uid = CastUtil.ParseUint(JsonText.TextOf(data["uid"]), 0);
         IsEmpty = data["CharLevel"] == null;
         if (IsEmpty)
             return;

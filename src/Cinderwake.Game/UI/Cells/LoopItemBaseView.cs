@@ -7,7 +7,7 @@ using Cinderwake.Equipment;
 namespace Cinderwake.UI;
 
 /// <summary>The standard reward cell: an item's icon on its quality frame, its count, and grade or fragment marks.</summary>
-public sealed class LoopItemBaseView : LoopItemView
+public class LoopItemBaseView : LoopItemView
 {
     public Image? mImage;
     public Text? mCountText;

@@ -11,6 +11,7 @@ public sealed class BackgroundImageSizeAdapter : Component
     public const float Bleed = 2f;
 
     private Vector2 mInitSize;
+    private (int Width, int Height) _fittedTo;
 
     protected override void Awake()
     {
@@ -20,10 +21,21 @@ public sealed class BackgroundImageSizeAdapter : Component
         ChangeSize();
     }
 
+    // A desktop window can change its shape, so the picture is refitted whenever the screen does.
+    protected override void LateUpdate()
+    {
+        var input = InputSystem.Current;
+        if (_fittedTo != (input.ScreenWidth, input.ScreenHeight))
+            ChangeSize();
+    }
+
     public void ChangeSize()
     {
-        if (Transform is RectTransform rect)
-            rect.SetSize(CoverSize(mInitSize, InputSystem.Current.ScreenWidth, InputSystem.Current.ScreenHeight));
+        if (Transform is not RectTransform rect)
+            return;
+        var input = InputSystem.Current;
+        _fittedTo = (input.ScreenWidth, input.ScreenHeight);
+        rect.SetSize(CoverSize(mInitSize, input.ScreenWidth, input.ScreenHeight));
     }
 
     /// <summary>The size that covers a screen of that shape: scaled by the ratio of ratios and 2 larger each way.</summary>

@@ -17,6 +17,9 @@ public sealed class HallGallery : IGallerySource
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
+        yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
+        yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
+        yield return Screen("battle-pause", p => p.GetWindow<BattleUI.PauseWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
             "hall-hard",
             p =>
@@ -59,6 +62,18 @@ public sealed class HallGallery : IGallerySource
             hud.ShowOrHideReloadNotice(true);
             hud.ShowReload(3f);
         });
+    }
+
+    private static void ShowSettlement(PanelManager panels)
+    {
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
+        {
+            CurStageId = 1001003,
+            CurChapterId = 1001,
+            CurStep = 3,
+            isNewRecord = true,
+        };
+        panels.GetWindow<BattleUI.SettlementWin>()!.Show();
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>

@@ -84,7 +84,10 @@ public sealed class UiFrameworkGallery : IGallerySource
         Action<PanelManager> show,
         bool backdrop = true,
         float seconds = 0.8f
-    ) => new("screens", "ui-" + name, c => UiStage.Start(c, show, backdrop)) { Seconds = seconds };
+    ) => new("screens", "ui-" + name, c => UiStage.Start(c, show, backdrop)) { Seconds = TableSeconds + seconds };
+
+    /// <summary>The shipped tables load one a frame before the screens can show.</summary>
+    private const float TableSeconds = 1.2f;
 
     /// <summary>The multiplier in a plain panel, as the level-up window holds it.</summary>
     private static void Multiplier(PanelManager panels, bool roll)

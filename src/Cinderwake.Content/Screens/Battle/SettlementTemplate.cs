@@ -1,0 +1,140 @@
+using System.Numerics;
+using Cinderwake.BattleUI;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Reward;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Battle;
+
+/// <summary>
+/// The settlement: a title over the chapter and stage, the grade and a new-record stamp, the level bar, the loot
+/// list, the reward multiplier and the way back to the hall.
+/// </summary>
+public static class SettlementTemplate
+{
+    private const float PanelWidth = 580;
+
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<SettlementBhvr>("jiesuan", ViewName.Settlement, ViewLayer.Popup, animated: false);
+        Ui.Dim(root, 0.86f);
+        var panel = Ui.Panel(root, PanelWidth, 900, new Vector2(0, 20), "Panel");
+        view.ChapterTitelText = Kit.Kit.Title(panel, "", 52, KitPalette.Gold, 520, 72);
+        view.ChapterTitelText.Rect().Pin(0.5f, 1, 0, 60);
+        view.ChapterText = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(260, 36),
+            new Vector2(-110, 390),
+            26,
+            KitPalette.Text,
+            true
+        );
+        view.StageText = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(260, 36),
+            new Vector2(110, 390),
+            26,
+            KitPalette.Text,
+            true
+        );
+
+        var grade = Kit.Kit.Picture(panel, "chip", 360, 64, name: "Grade").Rect().Pin(0.5f, 1, 0, -110);
+        view.StepOverText = Kit.Kit.Label(grade, "", 30, KitPalette.Text, TextAnchor.MiddleCenter, 340, 56, bold: true);
+        view.StepOverText.Rect().Fill();
+        var record = Kit.Kit.Picture(panel, "button_red", 150, 56, name: "NewRecord");
+        record.Rect().Pin(1, 1, 18, 26);
+        record.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
+        Kit.Kit.Title(record.Transform, Ui.T("Settle_NewRecord"), 26, KitPalette.Text, 140, 48).Rect().Fill();
+        view.NewRecordCanvasGroup = record.Rect().Add<CanvasGroup>();
+
+        BuildLevel(panel, view);
+        BuildRewards(panel, view);
+        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -230));
+        view.CloseButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Settle_BackToHall"),
+            ButtonStyle.Ember,
+            new Vector2(300, Ui.ButtonHeight),
+            new Vector2(0, -400),
+            "CloseButton"
+        ).Button;
+
+        view.Ani = root.AddComponent<UiAnimator>();
+        view.Ani.AddClip(
+            new UiClip(SettlementWin.LevelFinish)
+                .Scale(0, 0.9f)
+                .Scale(0.3f, 1f, Ease.OutBack)
+                .Alpha(0, 0)
+                .Alpha(0.2f, 1f)
+                .Event(0.35f, nameof(SettlementBhvr.OnAni1))
+        );
+        view.Ani.AddClip(
+            new UiClip(SettlementWin.LevelFinish02)
+                .Scale(0, 1f)
+                .Scale(0.12f, 1.04f, Ease.OutQuad)
+                .Scale(0.3f, 1f, Ease.InQuad)
+                .Event(0.3f, nameof(SettlementBhvr.OnAni2))
+        );
+        return root;
+    }
+
+    private static void BuildLevel(RectTransform panel, SettlementBhvr view)
+    {
+        var badge = Kit.Kit.IconFrame(panel, "exp", 4, 72);
+        badge.Pin(0, 1, 30, -196);
+        view.LevelText = Kit.Kit.Label(badge, "1", 28, KitPalette.Text, TextAnchor.MiddleCenter, 72, 72, bold: true);
+        view.LevelText.OutlineWidth = 3;
+        view.LevelText.OutlineColor = KitPalette.Outline;
+        view.LevelText.Rect().Fill();
+        view.LevelSlider = Kit.Kit.ProgressBar(panel, 420, 26, 0, 1, "cyan", showText: false);
+        view.LevelSlider.Rect().Pin(0, 1, 118, -220);
+        var extra = KitLayout.Node("ExpAddInfo", panel, 420, 30).Pin(0, 1, 118, -252);
+        view.ExpAddInfoText = Kit.Kit.Label(extra, "", 20, KitPalette.Green, TextAnchor.MiddleLeft, 420, 30);
+        view.ExpAddInfoText.Rect().Fill();
+        view.ExpAddInfoObj = extra.GameObject;
+    }
+
+    private static void BuildRewards(RectTransform panel, SettlementBhvr view)
+    {
+        var caption = Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300);
+        caption.Rect().Pin(0.5f, 1, 0, -300);
+        view.RewardScrollRect = Ui.List(
+            panel.GameObject,
+            new Vector2(520, 260),
+            new Vector2(0, 40),
+            Cell,
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 12,
+            name: "RewardScrollRect"
+        );
+    }
+
+    private static Component Cell(GameObject parent)
+    {
+        var cell = Ui.ItemCell<SettlementItem>(parent, name: "SettlementItem");
+        var badge = Kit.Kit.Picture(cell.Transform, "chip", 72, 28, KitPalette.Green, "AddInfoRoot");
+        badge.Rect().Pin(0.5f, 1, 0, 10);
+        cell.AddRatioText = Kit.Kit.Label(
+            badge.Transform,
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            70,
+            26,
+            bold: true
+        );
+        cell.AddRatioText.Rect().Fill();
+        cell.AddInfoRoot = badge.GameObject;
+        badge.GameObject.SetActive(false);
+        return cell;
+    }
+}

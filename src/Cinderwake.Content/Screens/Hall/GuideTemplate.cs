@@ -1,0 +1,69 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>The tutorial overlay: a dark veil, the box the targets are lifted into, a bobbing hand and the talk box.</summary>
+public static class GuideTemplate
+{
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<GuideBhvr>("guide", ViewName.Guide, ViewLayer.Net, animated: false);
+        view.CanvasGroup = root.GetComponent<CanvasGroup>()!;
+        var hit = root.AddComponent<Image>();
+        hit.Color = Vector4.Zero;
+        hit.RaycastTarget = true;
+
+        var veil = KitLayout.Node("BgRectTransform", Ui.Rect(root)).Fill(-8);
+        veil.Add<Image>().Color = KitPalette.WithAlpha(KitPalette.Ink, 0.7f);
+        view.BgRectTransform = veil;
+        view.TargetBox = KitLayout.Node("TargetBox", Ui.Rect(root)).Fill();
+
+        var hand = KitLayout.Node("HandBox", Ui.Rect(root), 80, 80);
+        var finger = Kit.Kit.Icon(hand, "back", 72);
+        finger.Color = KitPalette.Gold;
+        finger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        finger.Rect().Pin(0.5f, 0.5f, 0, 46);
+        var bob = hand.Add<UiAnimator>();
+        bob.AddClip(
+            new UiClip("Bob") { Loop = true }
+                .Offset(0, Vector2.Zero)
+                .Offset(0.35f, new Vector2(0, 18), Ease.OutQuad)
+                .Offset(0.7f, Vector2.Zero, Ease.InQuad)
+        );
+        bob.PlayOnEnable = true;
+        view.HandAnimator = bob;
+        view.HandBox = hand;
+
+        var talk = Kit.Kit.Panel(Ui.Rect(root), 560, 150, name: "TalkRoot");
+        talk.Pin(0.5f, 1, 0, 0);
+        Kit.Kit.IconFrame(talk, "helmet", 3, 96).Pin(0, 0.5f, 18);
+        view.TalkText = Kit.Kit.Label(talk, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 420, 120);
+        view.TalkText.Rect().Pin(0, 0.5f, 126);
+        view.TalkRoot = talk;
+        talk.GameObject.SetActive(false);
+
+        var tip = Kit.Kit.Label(
+            Ui.Rect(root),
+            Ui.T("Guide_TapToGoOn"),
+            26,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            400,
+            48,
+            bold: true
+        );
+        tip.OutlineWidth = 2;
+        tip.OutlineColor = KitPalette.Outline;
+        tip.Rect().Pin(0.5f, 0, 0, 220);
+        view.ClickTip = tip.GameObject;
+        return root;
+    }
+}

@@ -1,0 +1,214 @@
+using System.Collections;
+using System.Globalization;
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.BattleUI;
+
+/// <summary>
+/// Owns the enemies' health bars: makes them from the enemies' health events, places them late in every frame,
+/// and runs the end of a wave: the last enemy gone raises the clear and, after a short pause, sends the player to
+/// the slot machine or the finish point.
+/// </summary>
+public sealed class HealthBarSingleManager : Component
+{
+    public const string BarPath = "Builds/gameplay/enemyblood";
+    public const int PoolSize = 20;
+    private const float RemoveDelay = 1f;
+    private const float VehicleWinDelay = 2f;
+    private const float WinDelay = 1f;
+    private const string MissingStage = "************ Game.Level.GamePlay is null ***********";
+
+    private static HealthBarSingleManager? instance;
+    private static readonly Dictionary<int, BattleEnemyHPView> HealthDic = [];
+
+    private readonly Stack<BattleEnemyHPView> _pool = new();
+    private readonly List<Routine> _delays = [];
+    private Routine? _winDelay;
+    private List<(string, EventManger.EventFunc)>? _events;
+
+    static HealthBarSingleManager() => FreshGame.OnReset(HealthDic.Clear);
+
+    public static HealthBarSingleManager? Instance => instance;
+
+    public static IReadOnlyDictionary<int, BattleEnemyHPView> healthDic => HealthDic;
+
+    public static int GetEnemyNum() => HealthDic.Values.Count(view => !view._isDead);
+
+    protected override void Start()
+    {
+        instance = this;
+        foreach (var (name, handler) in Events())
+            EventManger.Instance.Register(name, handler);
+        if (Assets.Load<GameObject>(BarPath) is not { } template)
+            return;
+        for (var i = 0; i < PoolSize; i++)
+        {
+            var bar = GameObject.Instantiate(template, Transform, false);
+            bar.SetActive(false);
+            if (bar.GetComponent<BattleEnemyHPView>() is { } view)
+                _pool.Push(view);
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (name, handler) in Events())
+            EventManger.Instance.Unregister(name, handler);
+        if (instance == this)
+            instance = null;
+    }
+
+    private List<(string, EventManger.EventFunc)> Events() =>
+        _events ??= [
+            (EventName.EVENT_INIT_HEALTH_BAR, OnInitBar),
+            (EventName.EVENT_UPDATE_HEALTH_BAR, OnUpdateBar),
+            (EventName.EVENT_KILL_ENEMY, OnRemoveBar),
+            (EventName.EVENT_ENEMY_RUN_AWAY, OnRemoveBar),
+            (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, Clear),
+            (EventName.EVENT_MISSION_COMPLETE, Clear),
+        ];
+
+    private static int Int(object value) => Convert.ToInt32(value, CultureInfo.InvariantCulture);
+
+    private void OnInitBar(object[] args)
+    {
+        if (args.Length < 5 || args[0] is not Transform target || BattleWin.Instance.mUIRes is not { } hud)
+            return;
+        if (_pool.Count == 0)
+        {
+            Log.Warning("HealthBarSingleManager: every health bar is in use.");
+            return;
+        }
+        var view = _pool.Pop();
+        view.Transform.SetParent(hud.HealthBarRoot, false);
+        view.Transform.LocalScale = System.Numerics.Vector3.One;
+        var layers = Math.Max(1, Int(args[4]));
+        view.Init(target.Name, Int(args[1]), Int(args[2]), target.GameObject, (EnemyType)Int(args[3]), layers);
+        HealthDic[Int(args[2])] = view;
+    }
+
+    private void OnUpdateBar(object[] args)
+    {
+        if (args.Length < 4 || !HealthDic.TryGetValue(Int(args[0]), out var view))
+            return;
+        var current = Int(args[2]);
+        view.UpdateHp(current, Int(args[3]));
+        if (current < 1)
+            view._isDead = true;
+        // TODO: the damage number of the hit joins here with the damage numbers of the HUD.
+    }
+
+    private void OnRemoveBar(object[] args)
+    {
+        if (args.Length < 2)
+            return;
+        var id = Int(args[1]);
+        if (id < 0)
+            return;
+        if (HealthDic.TryGetValue(id, out var view))
+        {
+            view._isDead = true;
+            view.PlayDead();
+            _delays.Add(StartRoutine(RemoveLater(id, view)));
+        }
+        CheckEndOfWave();
+    }
+
+    private IEnumerator RemoveLater(int id, BattleEnemyHPView view)
+    {
+        yield return new WaitForSeconds(RemoveDelay);
+        if (HealthDic.TryGetValue(id, out var current) && current == view)
+            HealthDic.Remove(id);
+        ReturnHPView(view);
+    }
+
+    private void ReturnHPView(BattleEnemyHPView view)
+    {
+        if (!view.IsAlive())
+            return;
+        view.Exit();
+        if (view is BattleBossHPView)
+            return;
+        view.GameObject.SetActive(false);
+        view.Transform.SetParent(Transform, false);
+        _pool.Push(view);
+    }
+
+    private void CheckEndOfWave()
+    {
+        var stage = Game.Level.GamePlay;
+        if (stage is null || !stage.IsAllEnemySpawnedAndDead())
+            return;
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_CLEAR);
+        if (stage.PlayMode == GamePlayMode.ActivityYear)
+            return;
+        // TODO: a boss stage cleared with the player below 90% first offers the medical video.
+        StopRoutine(_winDelay);
+        _winDelay = StartRoutine(WinLater(stage.PlayMode));
+    }
+
+    private IEnumerator WinLater(GamePlayMode mode)
+    {
+        var vehicle = mode is GamePlayMode.VehicleNormal or GamePlayMode.VehicleLimitTime;
+        yield return new WaitForSeconds(vehicle ? VehicleWinDelay : WinDelay);
+        _winDelay = null;
+        if (PlayerController.Instance?.Target is { } player)
+            player._canAddSth = true;
+        var stage = Game.Level.GamePlay;
+        if (stage is null)
+        {
+            Log.Error(MissingStage);
+            EventManger.Instance.Trigger(EventName.EVENT_MISSION_GOTO_FINISH_POINT);
+            yield break;
+        }
+        EventManger.Instance.Trigger(
+            stage.RandomSkillCount >= 1
+                ? EventName.EVENT_MISSION_GOTO_SLOT_MACHINE
+                : EventName.EVENT_MISSION_GOTO_FINISH_POINT
+        );
+    }
+
+    protected override void LateUpdate()
+    {
+        if (Game.Level.GamePlay is { IsPause: true } || Transform is not RectTransform canvas)
+            return;
+        var delta = Engine.Timing.Time.DeltaTime;
+        foreach (var view in HealthDic.Values.ToArray())
+            if (view.IsAlive())
+                view.UpdatePos(canvas, delta);
+    }
+
+    /// <summary>Puts the HUD's boss bar in place of the pooled bar of the stage's boss.</summary>
+    public void ReplaceBossHPView(BattleBossHPView hpView)
+    {
+        foreach (var (id, view) in HealthDic)
+        {
+            if (view.Type != EnemyType.Boss)
+                continue;
+            ReturnHPView(view);
+            HealthDic[id] = hpView;
+            return;
+        }
+    }
+
+    /// <summary>Drops every bar and every pending delay.</summary>
+    public void Clear(object[] args)
+    {
+        foreach (var delay in _delays)
+            StopRoutine(delay);
+        _delays.Clear();
+        StopRoutine(_winDelay);
+        _winDelay = null;
+        foreach (var view in HealthDic.Values.ToArray())
+            ReturnHPView(view);
+        HealthDic.Clear();
+    }
+
+    /// <summary>The stage's scene clearing reaches the manager by this message.</summary>
+    public void Clear() => Clear([]);
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
+using Cinderwake.Engine.UI;
+using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.Hall;
+
+/// <summary>
+/// The tutorial overlay: points a hand at a target, shows the step's talk and tips and, for forced steps, darkens
+/// the screen and lets only the lifted targets through. The tutorial state decides the steps and restores targets.
+/// </summary>
+public sealed class GuideWin : UIWindow
+{
+    public const string Path = "Builds/guide/guide";
+
+    private GuideType mType;
+    private int mStep;
+    private Transform?[] mTargets = [];
+    private bool mIsForce;
+    private Vector2 mHandOffset;
+    private GuideHandRotation mHandRotation;
+    private bool mIsHideHand;
+    private Action? mClickBgAction;
+
+    private GuideBhvr? View => _mUIRes as GuideBhvr;
+
+    public override string UIPath => Path;
+
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new(StringComparer.Ordinal);
+
+    public override void OnSetBehavior() { }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        EventManger.Instance.Trigger(EventName.EVENT_GUIDE_SHOW);
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        EventManger.Instance.Trigger(EventName.EVENT_GUIDE_HIDE);
+    }
+
+    public void ShowGuide(
+        GuideType type,
+        int guideStep,
+        Transform?[] targets,
+        bool isForce,
+        Vector2 handOffset,
+        GuideHandRotation handRotation,
+        bool isHideHand,
+        Action? clickBgAction
+    )
+    {
+        (mType, mStep, mTargets, mIsForce) = (type, guideStep, targets, isForce);
+        (mHandOffset, mHandRotation, mIsHideHand, mClickBgAction) = (
+            handOffset,
+            handRotation,
+            isHideHand,
+            clickBgAction
+        );
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        if (IsActive)
+            Layout();
+        else
+            Show(_ => Layout());
+    }
+
+    private void Layout()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+        if (View is not { } view)
+            return;
+        var background = view.CanvasGroup.GetComponent<Button>() ?? view.CanvasGroup.GameObject.AddComponent<Button>();
+        background.OnClick.RemoveAllListeners();
+        if (mIsForce)
+        {
+            view.CanvasGroup.BlocksRaycasts = true;
+            foreach (var target in mTargets)
+                target?.SetParent(view.TargetBox, true);
+            MoveTo(view, ViewLayer.Net);
+            view.BgRectTransform.GameObject.SetActive(true);
+            background.Enabled = true;
+            if (mClickBgAction is { } click)
+                background.OnClick.AddListener(click);
+        }
+        else
+        {
+            view.BgRectTransform.GameObject.SetActive(false);
+            MoveTo(view, ViewLayer.Base);
+            view.CanvasGroup.BlocksRaycasts = false;
+            background.Enabled = false;
+        }
+        ShowHand(view, mTargets.Length > 0 ? mTargets[0] : null);
+        foreach (var map in view.TipMaps)
+            map.Tip?.SetActive(map.Type == mType && map.Step == mStep);
+        ShowTalk(view);
+        view.ClickTip.SetActive(!view.HandBox.GameObject.ActiveSelf);
+        TDStatistics.TriggerGuide(AnalyticsKind(mType), (int)mType, mStep);
+    }
+
+    private static void MoveTo(GuideBhvr view, ViewLayer layer)
+    {
+        PanelManager.Live.ChangeLayer(view.GameObject, layer);
+        view.ViewLayer = layer;
+    }
+
+    private void ShowTalk(GuideBhvr view)
+    {
+        var talk = view.TalkMaps.Find(map => map.Type == mType && map.Step == mStep);
+        if (talk is null)
+        {
+            view.TalkRoot.GameObject.SetActive(false);
+            return;
+        }
+        view.TalkRoot.GameObject.SetActive(false);
+        view.TalkRoot.GameObject.SetActive(true);
+        view.TalkText.Value = LanguageUtil.GetLanguage(talk.LanguageKey);
+        var height = ((RectTransform)view.Transform).Rect.Height;
+        view.TalkRoot.AnchoredPosition = new Vector2(0, -height * talk.PositionYScale);
+    }
+
+    private void ShowHand(GuideBhvr view, Transform? target)
+    {
+        var hand = view.HandBox;
+        if (mIsHideHand || target is null)
+        {
+            hand.GameObject.SetActive(false);
+            return;
+        }
+        hand.GameObject.SetActive(true);
+        Tweens.Kill(hand);
+        if (view.HandAnimator is { } animator)
+        {
+            animator.Enabled = true;
+            animator.Play();
+        }
+        var centre = target is RectTransform rect
+            ? new Vector2(rect.Rect.X + rect.Rect.Width / 2, rect.Rect.Y + rect.Rect.Height / 2)
+            : Vector2.Zero;
+        var local = new Vector3(centre + mHandOffset, 0);
+        hand.Position = target.TransformPoint(local) with { Z = 0 };
+        var angle = mHandRotation switch
+        {
+            GuideHandRotation.TopToBottom => 180f,
+            GuideHandRotation.BottomToTop => 0f,
+            _ => AutoAngle(hand),
+        };
+        hand.LocalEulerAngles = new Vector3(0, 0, angle);
+    }
+
+    /// <summary>A hand low on the screen points up from below; otherwise down from above.</summary>
+    private static float AutoAngle(Transform hand)
+    {
+        var y = UITools.WorldPointToUIPoint(hand.Position).Y;
+        return AppConst.DesignHeight * 0.5 - y > (double)(AppConst.DesignHeight * 0.7f) ? 180f : 0f;
+    }
+
+    private static int AnalyticsKind(GuideType type) =>
+        type switch
+        {
+            GuideType.ThrowBoom => 1,
+            GuideType.Chapter1Dead => 2,
+            GuideType.Skin => 3,
+            _ => 0,
+        };
+
+    public void RestoreTarget(Transform?[] targets, Transform?[] parents, int[] indexs)
+    {
+        if (!IsActive || View is not { } view)
+            return;
+        Tweens.Kill(view.HandBox);
+        view.TalkRoot.GameObject.SetActive(false);
+        for (var i = 0; i < targets.Length; i++)
+        {
+            if (targets[i] is not { } target || i >= parents.Length || parents[i] is not { } parent)
+                continue;
+            target.SetParent(parent, true);
+            if (i < indexs.Length)
+                target.SetSiblingIndex(indexs[i]);
+        }
+        Hide();
+    }
+}

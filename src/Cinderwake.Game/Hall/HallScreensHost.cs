@@ -1,0 +1,36 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+
+namespace Cinderwake.Hall;
+
+/// <summary>What the player data reaches of the hall's screens: the tutorial overlay and the hall's tab moves.</summary>
+public sealed class HallScreensHost : HallHost
+{
+    private static T? Window<T>()
+        where T : UIWindow => PanelManager.Exists ? PanelManager.Live.GetWindow<T>() : null;
+
+    public override void ShowGuide(
+        GuideType type,
+        int guideStep,
+        Transform?[] targets,
+        bool isForce,
+        Vector2 handOffset,
+        GuideHandRotation handRotation,
+        bool isHideHand,
+        Action? clickBgAction
+    ) =>
+        Window<GuideWin>()
+            ?.ShowGuide(type, guideStep, targets, isForce, handOffset, handRotation, isHideHand, clickBgAction);
+
+    public override void RestoreGuideTargets(Transform?[] targets, Transform?[] parents, int[] indexs) =>
+        Window<GuideWin>()?.RestoreTarget(targets, parents, indexs);
+
+    public override void JumpChildView(HallChildViewType type) => Window<HallWin>()?.JumpChildView([type]);
+
+    public override void ShowChapter(int chapterId) => Window<HallWin>()?.ShowChapter(chapterId);
+
+    public override void ShowShopPage(ShopType type) => Window<HallWin>()?.ShowShopPage(type);
+}

@@ -1,0 +1,56 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Tests.BattleUI;
+
+public sealed class BossBarTests
+{
+    private static BattleBossHPView MakeBar(int layerImages)
+    {
+        FreshGame.Start();
+        var root = GameObject.New<RectTransform>("boss");
+        var bar = root.AddComponent<BattleBossHPView>();
+        bar.HpSlider = Child<Slider>(root, "hp");
+        bar.SlowHpSlider = Child<Slider>(root, "slow");
+        bar.SlowHpSlider.FillRect = (RectTransform)GameObject.New<RectTransform>("slowFill", root.Transform).Transform;
+        bar.NameText = Child<Text>(root, "name");
+        bar.currentBloodText = Child<Text>(root, "blood");
+        bar.currentLayerText = Child<Text>(root, "layer");
+        bar.canvasGroup = root.AddComponent<CanvasGroup>();
+        var fills = GameObject.New<RectTransform>("fills", root.Transform);
+        bar.layers = Enumerable.Range(0, layerImages).Select(i => Child<Image>(fills, "layer" + i)).ToArray();
+        return bar;
+    }
+
+    private static T Child<T>(GameObject parent, string name)
+        where T : Component, new() => GameObject.New<RectTransform>(name, parent.Transform).AddComponent<T>();
+
+    [Theory]
+    [InlineData(1000, 5, 1000, "x5", 1f)]
+    [InlineData(1000, 5, 999, "x5", 0.995f)]
+    [InlineData(1000, 5, 800, "x4", 1f)]
+    [InlineData(1000, 3, 1000, "x3", 1f)]
+    [InlineData(1000, 3, 998, "x3", 0.997f)]
+    [InlineData(300, 0, 150, "x1", 0.5f)]
+    public void LayersCountDownAndNeverExceedTheBoss(int hp, int layers, int current, string shown, float fill)
+    {
+        var bar = MakeBar(4);
+        bar.Init("boss", hp, 1, null, EnemyType.Boss, layers);
+        bar.UpdateHp(current, hp);
+        Assert.Equal(shown, bar.currentLayerText.Value);
+        Assert.Equal(fill, bar.HpSlider.Value, 3);
+    }
+
+    [Fact]
+    public void LayerImagesRepeatTheirColoursWithTheNextShownBeneath()
+    {
+        var bar = MakeBar(4);
+        bar.Init("boss", 600, 1, null, EnemyType.Boss, 6);
+        Assert.Equal([true, true, false, false], bar.layers.Select(l => l.GameObject.ActiveSelf));
+        bar.UpdateHp(500, 600);
+        Assert.Equal([true, false, false, true], bar.layers.Select(l => l.GameObject.ActiveSelf));
+    }
+}
