@@ -22,7 +22,7 @@ public static class StageLayout
         config.SlotMachinePointList.Add(
             new SlotMachineData
             {
-                Position = new Vector3(1.8f, 0, 14),
+                Position = new Vector3(3.6f, 0, 15.5f),
                 Rotation = FacePlayer,
                 TypeId = SceneObjects.SlotMachine,
             }

@@ -1,5 +1,5 @@
+using Cinderwake.Content.Screens.Start;
 using Cinderwake.Core;
-using Cinderwake.Desktop.Showroom;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Desktop.Host;
@@ -18,8 +18,7 @@ public static class Boot
             handOver.AddComponent<LanguageHandOver>().Language =
                 language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
         }
-        // TODO: hand over to the game's start-up scene once it is in; until then the window shows the showroom.
-        ShowroomScene.Build(world);
+        StartSceneBuilder.Build();
         return world;
     }
 

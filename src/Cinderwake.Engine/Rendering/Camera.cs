@@ -8,7 +8,9 @@ namespace Cinderwake.Engine.Rendering;
 /// Looks along its object's forward axis. Cameras draw in order of <see cref="Depth"/>; each shows only the layers in
 /// its <see cref="CullingMask"/>. Screen points are pixels from the lower-left corner of the game area, y up.
 /// The UI draws in a pass of its own over all cameras, so a camera kept only for the UI (the "GuiCamera") should
-/// clear <see cref="CameraClear.Nothing"/> and see no 3D layers.
+/// clear <see cref="CameraClear.Nothing"/> and see no 3D layers. To show 3D inside a window (a showcase, a model
+/// in a panel), give the camera a <see cref="TargetTexture"/> and show that picture in the window: it then sits in
+/// the window's drawing order like any image.
 /// </summary>
 public sealed class Camera : Component
 {

@@ -26,6 +26,7 @@ public sealed partial class Player
             (EventName.EVENT_CONTINUE_GAME, OnGotoFinishPoint),
             (EventName.EVENT_MISSION_GOTO_FINISH_POINT, OnGotoFinishPoint),
             (EventName.EVENT_REVIVE_SUCCESS, onRevive),
+            (EventName.EVENT_PLAYER_ADD_HP_FROM_TARGET, OnAddHpEffectFromTarget),
         ];
 
     private (string Name, BuffEventCenter.EventFunc Handler)[] Effects =>
@@ -190,6 +191,28 @@ public sealed partial class Player
         PersonControl.GotoVehicleEnd();
         Log.Info("跑到终点");
         Game.Level.GamePlay?.MainVehicleRush(CompleteStage);
+    }
+
+    /// <summary>Two heal trails fly from the target, taken where it is now, to the player.</summary>
+    private void OnAddHpEffectFromTarget(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not Transform target || !target.IsAlive())
+            return;
+        var from = target.Position;
+        BattleAssets.Load<GameObject>(
+            EffectConst.AddHpEffectFromTarget,
+            template =>
+            {
+                if (template is null || !this.IsAlive())
+                    return;
+                var orb = new GameObject("FlyAddHp").AddComponent<FlyAddHpFromTarget>();
+                var first = GameObject.Instantiate(template);
+                var second = GameObject.Instantiate(template);
+                first.SetActive(true);
+                second.SetActive(true);
+                orb.SetParam(from, Transform, [first, second]);
+            }
+        );
     }
 
     /// <summary>The stage is done: its completion is announced, then the next step or the chapter's end follows.</summary>

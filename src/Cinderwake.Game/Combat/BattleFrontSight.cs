@@ -28,13 +28,32 @@ public partial class BattleFrontSight : Component
     public bool _isChangeRed;
     public float _changeColorPercent;
 
+    /// <summary>The crosshair that answers shots: the latest one enabled, so the battle screen's own takes over.</summary>
+    public static BattleFrontSight? Active => EnabledSights.Count > 0 ? EnabledSights[^1] : null;
+
+    private static readonly List<BattleFrontSight> EnabledSights = [];
+
     static BattleFrontSight() =>
         FreshGame.OnReset(() =>
         {
             _aimEnemyID = -1;
             _aiming = false;
             _enemymask = 0;
+            EnabledSights.Clear();
         });
+
+    /// <summary>
+    /// Makes sure a crosshair answers the gun's shots: without one no bullet would leave. A stand-in has no
+    /// widgets and steps aside when the battle screen enables its own.
+    /// </summary>
+    public static void EnsureActive()
+    {
+        if (Active is { IsActiveAndEnabled: true })
+            return;
+        var standIn = new GameObject("FrontSight");
+        DontDestroyOnLoad(standIn);
+        standIn.AddComponent<BattleFrontSight>();
+    }
 
     /// <summary>The aim direction from the main camera's local angles.</summary>
     public static Vector3 GetAimDirect()
@@ -129,6 +148,8 @@ public partial class BattleFrontSight : Component
 
     protected override void OnEnable()
     {
+        EnabledSights.Remove(this);
+        EnabledSights.Add(this);
         var events = EventManger.Instance;
         events.Register(EventName.EVENT_FIRE, onFire);
         events.Register(EventName.EVENT_READY_FIRE, onReadyFire);
@@ -140,6 +161,7 @@ public partial class BattleFrontSight : Component
 
     protected override void OnDisable()
     {
+        EnabledSights.Remove(this);
         var events = EventManger.Instance;
         events.Unregister(EventName.EVENT_FIRE, onFire);
         events.Unregister(EventName.EVENT_READY_FIRE, onReadyFire);
@@ -151,6 +173,8 @@ public partial class BattleFrontSight : Component
 
     public void onFire(object[] args)
     {
+        if (!ReferenceEquals(Active, this))
+            return;
         var accuracy = args.Length > 0 && args[0] is float a ? a : 0f;
         var n = args.Length > 1 && args[1] is int count ? count : 0;
         EventManger.Instance.Trigger(EventName.EVENT_HIT, (object)MakeShotDirections(GetAimDirect(), accuracy, n));

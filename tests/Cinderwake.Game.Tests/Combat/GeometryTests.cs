@@ -131,4 +131,20 @@ public sealed class GeometryTests : FreshGameTest
         Assert.NotNull(body.GetComponent<Cinderwake.Engine.Physics.Rigidbody>());
         Assert.NotNull(body.Transform.Find("armour"));
     }
+
+    [Fact]
+    public void OnlyTheLatestCrosshairAnswersAShot()
+    {
+        var answers = 0;
+        Cinderwake.Core.EventManger.Instance.Register(Cinderwake.Core.EventName.EVENT_HIT, _ => answers++);
+        BattleFrontSight.EnsureActive();
+        BattleFrontSight.EnsureActive();
+        var screen = new GameObject("screen sight").AddComponent<BattleFrontSight>();
+        Cinderwake.Core.EventManger.Instance.Trigger(Cinderwake.Core.EventName.EVENT_FIRE, 1f, 3, Vector3.Zero);
+        Assert.Equal(1, answers);
+        Assert.Same(screen, BattleFrontSight.Active);
+        screen.Enabled = false;
+        Cinderwake.Core.EventManger.Instance.Trigger(Cinderwake.Core.EventName.EVENT_FIRE, 1f, 3, Vector3.Zero);
+        Assert.Equal(2, answers);
+    }
 }

@@ -54,61 +54,99 @@ public sealed class WindowFrameworkScenario : IScenario
             }
         );
         play.Step(
-            "a refused action shows a toast for a second",
+            "a refused action shows a toast",
             () =>
             {
                 UITools.ShowToastByErrorCode(ErrorCode.DiamondNotEnough);
                 play.Seconds(0.3f);
-                play.Check("the toast", PanelManager.Live.GetWindow<ToastWin>()!.IsActive);
-                play.Seconds(1f);
-                play.Check("the toast gone", !PanelManager.Live.GetWindow<ToastWin>()!.IsActive);
+                play.Check("the toast", Window<ToastWin>().IsActive);
             }
         );
         play.Step(
-            "a confirmation box opens and its button closes it",
+            "the toast goes after a second",
             () =>
             {
-                var confirmed = false;
-                PanelManager
-                    .Live.GetWindow<MessageCloseWin>()!
+                play.Seconds(0.8f);
+                play.Check("the toast gone", !Window<ToastWin>().IsActive);
+            }
+        );
+        var confirmed = false;
+        play.Step(
+            "a confirmation box opens over everything",
+            () =>
+            {
+                Window<MessageCloseWin>()
                     .ShowByContent(LanguageUtil.GetLanguage("UI_CompensationNote"), () => confirmed = true, null);
                 play.Seconds(0.5f);
-                play.Click("ConfirmButton");
-                play.Seconds(0.4f);
-                play.Check(
-                    "confirmed and closed",
-                    confirmed && !PanelManager.Live.GetWindow<MessageCloseWin>()!.IsActive
-                );
             }
         );
         play.Step(
-            "reward cards come one at a time",
+            "its button confirms and closes it",
             () =>
             {
-                var closed = false;
-                PanelManager
-                    .Live.GetWindow<CommonRewardNewWin>()!
-                    .ShowByReward([new BaseItem(1002, 300m), new BaseItem(SampleItems.Rifle, 1m)], () => closed = true);
-                play.Seconds(0.8f);
-                play.Click("GetButton");
+                play.Click("ConfirmButton");
+                play.Seconds(0.4f);
+                play.Check("confirmed and closed", confirmed && !Window<MessageCloseWin>().IsActive);
+            }
+        );
+        var cardsClosed = false;
+        play.Step(
+            "the first reward card bursts open",
+            () =>
+            {
+                Window<CommonRewardNewWin>()
+                    .ShowByReward(
+                        [new BaseItem(1002, 300m), new BaseItem(SampleItems.Rifle, 1m)],
+                        () => cardsClosed = true
+                    );
                 play.Seconds(0.9f);
-                play.Click("GetButton");
-                play.Seconds(0.5f);
-                play.Check("the cards closed", closed);
             }
         );
         play.Step(
-            "the reward list flies to its counters",
+            "Get brings the next card",
+            () =>
+            {
+                play.Click("GetButton");
+                play.Seconds(0.9f);
+                play.Check("the second card", Window<CommonRewardNewWin>().CardIndex == 2);
+            }
+        );
+        play.Step(
+            "the last Get closes the cards",
+            () =>
+            {
+                play.Click("GetButton");
+                play.Seconds(0.5f);
+                play.Check("the cards closed", cardsClosed);
+            }
+        );
+        play.Step(
+            "the reward list shows everything at once",
             () =>
             {
                 UITools.ShowRewards(SampleItems.Chest(), null);
                 play.Seconds(0.6f);
+            }
+        );
+        play.Step(
+            "Get sends the rewards flying to their counters",
+            () =>
+            {
                 play.Click("GetButton");
-                play.Seconds(0.4f);
+                play.Seconds(0.35f);
                 play.Check("icons in the air", FlyEffect.FlyingCount > 0);
+            }
+        );
+        play.Step(
+            "every icon arrives",
+            () =>
+            {
                 play.Seconds(1.5f);
                 play.Check("all arrived", FlyEffect.FlyingCount == 0);
             }
         );
     }
+
+    private static T Window<T>()
+        where T : UIWindow => PanelManager.Live.GetWindow<T>()!;
 }

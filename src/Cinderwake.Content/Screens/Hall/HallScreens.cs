@@ -1,6 +1,8 @@
 using Cinderwake.BattleUI;
 using Cinderwake.Content.Kit;
+using Cinderwake.Core;
 using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 
@@ -16,6 +18,9 @@ public static class HallScreens
 
     public static void Register()
     {
+        // The hall is all screens; its scene only has to exist for the switch from a battle.
+        if (!SceneLibrary.Contains(SceneName.HallScene))
+            SceneLibrary.Register(SceneName.HallScene, _ => { });
         Assets.RegisterTemplate(HallWin.Path, HallTemplate.Build);
         Assets.RegisterTemplate(TopPlayerInfoWin.Path, PlayerInfoTemplate.Build);
         Assets.RegisterTemplate(ChapterRewardShowWin.Path, ChestWindowTemplate.Build);

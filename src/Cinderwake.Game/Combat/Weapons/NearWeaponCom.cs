@@ -104,6 +104,7 @@ public partial class NearWeaponCom : Component
         CombatSound.Preload(_wp.BulletSound + "/Bounce");
         // The impact sounds must be ready before the first shot, not only after the first grenade.
         Boom.LoadHitSounds();
+        BattleFrontSight.EnsureActive();
         WarmPools();
     }
 

@@ -21,6 +21,9 @@ public static partial class FlyEffect
     }
 
     private static readonly List<FlyEffectComponent> mFlyingCaches = [];
+
+    static FlyEffect() => FreshGame.OnReset(Reset);
+
     private static readonly Dictionary<FlyEffectComponent, Flight> FlightOf = [];
     private static readonly Stack<FlyEffectComponent> Pool = new();
     private static GameObject? s_template;

@@ -20,6 +20,9 @@ public static partial class UITools
     }
 
     private static readonly List<IconLoadItem> IconLoadItemList = [];
+
+    static UITools() => Core.FreshGame.OnReset(ResetIcons);
+
     private static Stack<IconLoadItem>? IconLoadPool;
 
     /// <summary>Shown while an icon loads and for an empty path.</summary>
