@@ -28,6 +28,7 @@ public sealed partial class GamePlay
         EnemyStepTimer.Init(PlayMode);
         EnemyStepCounter.Init(PlayMode);
         GamePlayTimer.Init(PlayMode);
+        AirdropManager.Init(PlayMode);
         Chain([ClearScene, LoadScene, LoadGameResource, PostLoad], callback);
     }
 
