@@ -148,4 +148,85 @@ public static class Landscapes
                 At(random.Range(-90, 90), random.Range(90, 130))
             );
     }
+
+    /// <summary>The snow base: bunkers and sandbag lines near, pines and barracks mid, white peaks far.</summary>
+    public static void SnowBase(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
+        var random = new GameRandom(seed);
+        b.Ground(2.6f);
+        var near = b.Kit("near");
+        var metal = b.Kit("near", "m");
+        StageProps.Sandbags(near, 2, 5, At(-4.8f, 8, 10));
+        StageProps.Sandbags(near, 2, 4, At(5.2f, 12, -15));
+        StageProps.Drum(metal, Hex(0x3A5A7A), At(4.4f, 6.2f));
+        StageProps.Crate(b.Kit("near", "w"), 0.4f, At(-5.4f, 14, 30));
+        StageProps.Fence(metal, 50, At(-6.5f, 30, 90));
+        StageProps.Fence(metal, 50, At(6.5f, 30, 90));
+        for (var i = 0; i < 12; i++)
+            StageProps.Rock(
+                near,
+                p,
+                random.Range(0.3f, 0.7f),
+                seed + i,
+                At(random.Range(3.5f, 9) * (i % 2 == 0 ? -1 : 1), random.Range(3, 45))
+            );
+        var mid = b.Kit("mid");
+        StageProps.Bunker(mid, p, At(-11, 20, 20));
+        StageProps.Bunker(mid, p, At(12, 32, -30));
+        StageProps.House(mid, p, 4, 1.8f, 3, seed, At(-16, 46, 90));
+        StageProps.House(mid, p, 3.5f, 1.6f, 3, seed + 1, At(17, 58, -90));
+        StageProps.Watchtower(b.Kit("mid", "w"), p, At(9, 70));
+        for (var i = 0; i < 30; i++)
+            StageProps.Pine(
+                mid,
+                p,
+                random.Range(4, 8),
+                At(random.Range(7, 40) * (i % 2 == 0 ? -1 : 1), random.Range(8, 130))
+            );
+        var far = b.Kit("far");
+        StageProps.Ridge(far, p.Mountain, 360, 60, seed + 10, At(0, 220));
+        StageProps.Ridge(far, p.MountainFar, 220, 34, seed + 20, At(-60, 160, 15));
+        StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(90, 150, -10));
+    }
+
+    /// <summary>The night foundry: drums and crates near, glowing sheds and gantries mid, chimneys and hills far.</summary>
+    public static void NightFoundry(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
+        var random = new GameRandom(seed);
+        b.Ground(3f);
+        var near = b.Kit("near");
+        var metal = b.Kit("near", "m");
+        for (var i = 0; i < 4; i++)
+            StageProps.Drum(metal, i % 2 == 0 ? Hex(0x5A3A2A) : Ember, At(4.2f + (i % 2) * 0.6f, 6 + i * 0.5f));
+        StageProps.Crate(b.Kit("near", "w"), 0.5f, At(-5, 9, 10));
+        StageProps.Tyres(near, 3, At(-4.6f, 13));
+        StageProps.WreckCar(metal, Hex(0x4A5A6A), At(5.2f, 17, -160));
+        for (var z = 0; z < 80; z += 14)
+            StageProps.LampPost(metal, At(-3.8f, z + 4, 0));
+        var mid = b.Kit("mid");
+        var midMetal = b.Kit("mid", "m");
+        foreach (var side in new[] { -1f, 1f })
+            for (var z = 10f; z < 120; z += random.Range(16, 24))
+                StageProps.Foundry(
+                    mid,
+                    p,
+                    random.Range(3, 5),
+                    seed + (int)z,
+                    At(side * random.Range(13, 17), z, side < 0 ? 90 : -90)
+                );
+        StageProps.Gantry(midMetal, p, At(-9, 30, 15));
+        StageProps.Gantry(midMetal, p, At(10, 52, -10));
+        var far = b.Kit("far");
+        for (var i = 0; i < 7; i++)
+            StageProps.Foundry(
+                far,
+                p,
+                random.Range(5, 8),
+                seed + 300 + i,
+                At(random.Range(-90, 90), random.Range(110, 160))
+            );
+        StageProps.Ridge(far, p.MountainFar, 360, 34, seed + 40, At(0, 220));
+    }
 }

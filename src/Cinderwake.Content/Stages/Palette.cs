@@ -67,4 +67,56 @@ public sealed record Palette
         AmbientSky = new(0.38f, 0.45f, 0.58f),
         AmbientGround = new(0.28f, 0.27f, 0.22f),
     };
+
+    /// <summary>The snow base: white drifts, grey concrete, dark pines under a pale cold sky.</summary>
+    public static readonly Palette SnowBase = new()
+    {
+        Name = "snow_base",
+        Ground = Hex(0xE8EEF2),
+        GroundDark = Hex(0xD2DCE4),
+        Road = Hex(0x5A5E66),
+        Stripe = Hex(0xF3D060),
+        Wall = Hex(0xA8AEB4),
+        WallDark = Hex(0x7C838A),
+        Roof = Hex(0xE8EEF2),
+        Window = Hex(0x2E3A48),
+        Rock = Hex(0x8A929A),
+        Mountain = Hex(0xDCE4EC),
+        MountainFar = Hex(0xC4D0DC),
+        Plant = Hex(0x2F5A48),
+        SkyTop = new(0.36f, 0.5f, 0.7f),
+        SkyHorizon = new(0.86f, 0.9f, 0.94f),
+        SkyBottom = new(0.7f, 0.74f, 0.78f),
+        Fog = new(0.84f, 0.88f, 0.92f),
+        SunColor = new(0.95f, 0.95f, 1f),
+        SunAngles = new(22, 60, 0),
+        AmbientSky = new(0.48f, 0.54f, 0.64f),
+        AmbientGround = new(0.4f, 0.42f, 0.46f),
+    };
+
+    /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under a violet night.</summary>
+    public static readonly Palette NightFoundry = new()
+    {
+        Name = "night_foundry",
+        Ground = Hex(0x3A3438),
+        GroundDark = Hex(0x2E2A2E),
+        Road = Hex(0x24222A),
+        Stripe = Hex(0xFF9A3A),
+        Wall = Hex(0x6A4A3E),
+        WallDark = Hex(0x4A3430),
+        Roof = Hex(0x3A3A44),
+        Window = Hex(0xFFB050),
+        Rock = Hex(0x4A4448),
+        Mountain = Hex(0x2A2438),
+        MountainFar = Hex(0x3A3050),
+        Plant = Hex(0x3A4A3A),
+        SkyTop = new(0.06f, 0.06f, 0.16f),
+        SkyHorizon = new(0.5f, 0.24f, 0.26f),
+        SkyBottom = new(0.12f, 0.08f, 0.1f),
+        Fog = new(0.28f, 0.16f, 0.2f),
+        SunColor = new(1f, 0.62f, 0.36f),
+        SunAngles = new(14, -40, 0),
+        AmbientSky = new(0.2f, 0.2f, 0.34f),
+        AmbientGround = new(0.3f, 0.18f, 0.14f),
+    };
 }

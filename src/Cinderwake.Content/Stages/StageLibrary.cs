@@ -25,6 +25,8 @@ public static class StageLibrary
         new(1, "Stage_Town_01", Palette.AshHighway, Landscapes.AshHighway, 0),
         new(2, "Stage_Town_02", Palette.AshHighwayDusk, Landscapes.AshHighway, 1),
         new(9, "Stage_Train_01", Palette.TrainingBase, Landscapes.TrainingBase, 0),
+        new(3, "Stage_Snow_01", Palette.SnowBase, Landscapes.SnowBase, 1),
+        new(4, "Stage_Foundry_01", Palette.NightFoundry, Landscapes.NightFoundry, 0),
     ];
 
     public static string ConfigPath(int sceneId) =>

@@ -319,4 +319,49 @@ public static class StageProps
         k.Box(new(length / 2, 0.02f, 0.01f), SteelLight, T(0, 1.0f, 0) * at);
         k.Box(new(length / 2, 0.02f, 0.01f), SteelLight, T(0, 0.5f, 0) * at);
     }
+
+    /// <summary>A snow-laden pine: stacked cones on a short trunk.</summary>
+    public static void Pine(MeshKit k, Palette p, float height, in Matrix4x4 at)
+    {
+        k.Cylinder(0.12f, height * 0.25f, 5, Hex(0x5A4030), at);
+        for (var i = 0; i < 3; i++)
+        {
+            var y = height * (0.18f + i * 0.24f);
+            var r = height * (0.32f - i * 0.08f);
+            k.Lathe([new(r, y), new(0, y + height * 0.36f)], 7, p.Plant, at);
+            k.Lathe([new(r * 0.55f, y + height * 0.16f), new(0, y + height * 0.36f)], 7, White, T(0, 0.02f, 0) * at);
+        }
+    }
+
+    /// <summary>A domed concrete bunker with a firing slit.</summary>
+    public static void Bunker(MeshKit k, Palette p, in Matrix4x4 at)
+    {
+        k.Lathe([new(2.2f, 0), new(2.1f, 0.8f), new(1.6f, 1.5f), new(0.8f, 1.9f), new(0, 2f)], 9, p.Wall, at);
+        k.Box(new(0.8f, 0.12f, 0.3f), p.Window, T(0, 1.1f, -1.9f) * at);
+        k.Lathe([new(1.7f, 1.45f), new(0.9f, 1.88f), new(0, 2.02f)], 9, p.Ground, T(0, 0.02f, 0) * at);
+    }
+
+    /// <summary>A foundry shed with a tall chimney and glowing vents.</summary>
+    public static void Foundry(MeshKit k, Palette p, float width, int seed, in Matrix4x4 at)
+    {
+        var random = new GameRandom(seed);
+        k.Box(new(width, 3.2f, 3), p.Wall, T(0, 3.2f, 0) * at, bevel: 0.08f);
+        k.Extrude([new(-width - 0.3f, 0), new(width + 0.3f, 0), new(0, 1.6f)], 6.4f, p.Roof, T(0, 6.4f, 0) * at);
+        for (var i = 0; i < (int)(width / 1.4f); i++)
+            k.Box(new(0.4f, 0.6f, 0.05f), p.Window, T(-width + 1 + i * 2.8f, 3.4f, -3.02f) * at, bevel: 0.02f);
+        var chimney = random.Range(10, 16);
+        k.Cylinder(0.6f, chimney, 8, p.WallDark, T(width * 0.6f, 0, 1) * at, 0.45f);
+        k.Cylinder(0.5f, 0.4f, 8, Ember, T(width * 0.6f, chimney - 0.4f, 1) * at);
+    }
+
+    /// <summary>Stacked steel drums and a crane gantry for industrial yards.</summary>
+    public static void Gantry(MeshKit k, Palette p, in Matrix4x4 at)
+    {
+        k.Box(new(0.25f, 5, 0.25f), Hex(0xC8963A), T(-3, 5, 0) * at, bevel: 0.04f);
+        k.Box(new(0.25f, 5, 0.25f), Hex(0xC8963A), T(3, 5, 0) * at, bevel: 0.04f);
+        k.Box(new(3.5f, 0.3f, 0.35f), Hex(0xC8963A), T(0, 10.2f, 0) * at, bevel: 0.05f);
+        k.Box(new(0.5f, 0.4f, 0.5f), p.WallDark, T(0.8f, 9.5f, 0) * at, bevel: 0.05f);
+        k.Cylinder(0.02f, 3, 4, Steel, T(0.8f, 6.2f, 0) * at);
+        k.Box(new(0.5f, 0.4f, 0.5f), Ember, T(0.8f, 5.9f, 0) * at, bevel: 0.05f);
+    }
 }

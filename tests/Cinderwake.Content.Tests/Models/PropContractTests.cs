@@ -85,6 +85,8 @@ public sealed class PropContractTests : ContentFixture
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(9)]
+    [InlineData(3)]
+    [InlineData(4)]
     public void SceneConfigurationsGiveCoverAFarFinishASlotMachineAndValidStopPoints(int sceneId)
     {
         var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(sceneId))!;
