@@ -36,7 +36,7 @@ public sealed class StartWin : UIWindow
         base.OnShow();
         var view = mUIRes!;
         if (view.Version is not null)
-            view.Version.Value = ServerDef.mItem.Name;
+            view.Version.Value = ServerDef.ServerName;
         if (view.LoadingSlider is not null)
         {
             view.LoadingSlider.Value = 0f;

@@ -19,9 +19,6 @@ public sealed class ShakeTransformS : Component
     private float _timer;
     private Vector3 _randomPos;
 
-    /// <summary>Whether a battle stage is being played and is paused; none outside a battle.</summary>
-    public static Func<bool?> IsBattlePaused = () => null;
-
     protected override void Awake() => _startPos = _isUseLocalPosition ? Transform.LocalPosition : Transform.Position;
 
     public void Begin()
@@ -38,7 +35,7 @@ public sealed class ShakeTransformS : Component
         while (_timer < _time)
         {
             _timer += Time.DeltaTime;
-            if (IsBattlePaused() == true)
+            if (Battle.Game.Level.GamePlay is { IsPause: true })
             {
                 Place(_startPos);
                 yield break;
