@@ -47,5 +47,9 @@ public static class HallTexts
         ("LevelRank02", "困难", "Hard"),
         ("UidInexistence", "未登录", "offline"),
         ("Guide_TapToGoOn", "点击屏幕继续", "Tap to go on"),
+        ("LevelUp_Title", "等级提升", "Level Up!"),
+        ("LevelUp_NewPerks", "解锁新天赋", "New perks"),
+        ("LevelUp_Rewards", "升级奖励", "Level rewards"),
+        ("LevelUpWinTianFuPoint", "天赋点", "Perk points "),
     ];
 }

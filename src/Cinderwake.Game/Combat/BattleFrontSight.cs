@@ -91,20 +91,18 @@ public partial class BattleFrontSight : Component
         isEnemy = false;
         if (parent is null)
             return 0;
-        var holder =
-            parent.GameObject.GetComponent<Enemy>() is not null ? parent
-            : parent.Parent?.GameObject.GetComponent<Enemy>() is not null ? parent.Parent
-            : null;
-        if (holder is null)
+        var ai =
+            parent.GameObject.GetComponent<EnemyPersonAI>() ?? parent.Parent?.GameObject.GetComponent<EnemyPersonAI>();
+        if (ai is null)
         {
+            // Vehicles are aimed at, but raise no aim-target events.
             var vehicle = parent.GameObject.GetComponent<Vehicle>();
             var vehicleAi = parent.GameObject.GetComponent<AIBase>();
             return vehicle is null || vehicleAi is null || vehicle.IsDead() ? 0 : vehicleAi.GetGUID();
         }
         isEnemy = true;
-        emnemyTrans = holder;
-        var enemy = holder.GameObject.GetComponent<Enemy>()!;
-        var id = enemy.IsDead() ? 0 : holder.GameObject.GetComponent<AIBase>()?.GetGUID() ?? 0;
+        emnemyTrans = ai.Transform;
+        var id = ai.IsDead() ? 0 : ai.GetGUID();
         EventManger.Instance.Trigger(EventName.EVENT_AIM_TARGET_BEGIN, parent);
         if (id != _aimEnemyID)
         {

@@ -14,4 +14,6 @@ public static class GDTStatistics
     public static void TriggerCreateRole(string roleId) => Sent.Add("CREATE_ROLE " + roleId);
 
     public static void TriggerLogin() => Sent.Add("LOGIN");
+
+    public static void TriggerUpdateLevel(int level) => Sent.Add("UPDATE_LEVEL level=" + level);
 }

@@ -14,4 +14,6 @@ public static class RALStatistics
     public static void TriggerCreateRole(string roleId) => Sent.Add("create_role " + roleId);
 
     public static void TriggerSetUniqueId(string uniqueId) { }
+
+    public static void TriggerUpdateLevel(int level) => Sent.Add("update_level " + level);
 }

@@ -26,6 +26,7 @@ public static class HallScreens
         Assets.RegisterTemplate(ChapterRewardShowWin.Path, ChestWindowTemplate.Build);
         Assets.RegisterTemplate(MessageContinueBattleWin.Path, ContinueBattleTemplate.Build);
         Assets.RegisterTemplate(GuideWin.Path, GuideTemplate.Build);
+        Assets.RegisterTemplate(LevelUpWin.Path, LevelUpTemplate.Build);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {

@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Reward;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>The level-up window: a big level badge, perk points, new perks, the paid rewards and the multiplier.</summary>
+public static class LevelUpTemplate
+{
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<LevelUpBhvr>("lvlup", ViewName.LevelUp, ViewLayer.Popup);
+        Ui.Dim(root, 0.82f);
+        var panel = Ui.Panel(root, 560, 820, new Vector2(0, 20), "Panel");
+        Ui.Animate(root, panel);
+        Kit.Kit.Title(panel, Ui.T("LevelUp_Title"), 52, KitPalette.Gold, 500, 72).Rect().Pin(0.5f, 1, 0, 60);
+
+        var badge = Kit.Kit.IconFrame(panel, "star", 4, 140);
+        badge.Pin(0.5f, 1, 0, -40);
+        view.LevelText = Kit.Kit.Title(badge, "", 56, KitPalette.Text, 130, 80);
+        view.LevelText.Rect().Pin(0.5f, 0.5f, 0, -6);
+        view.PerksPointText = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(480, 36),
+            new Vector2(0, 190),
+            24,
+            KitPalette.Cyan,
+            true
+        );
+
+        var perks = KitLayout.Node("GetTianf", panel, 500, 150).Pin(0.5f, 0.5f, 0, 80);
+        Kit.Kit.Caption(perks, Ui.T("LevelUp_NewPerks"), 300).Rect().Pin(0.5f, 1);
+        view.PerksScrollRect = Ui.List(
+            perks.GameObject,
+            new Vector2(480, 116),
+            new Vector2(0, -14),
+            PerkCell,
+            new Vector2(100, 110),
+            columns: 4,
+            spacing: 12,
+            name: "PerksScrollRect"
+        );
+        view.GetTianf = perks.GameObject;
+
+        Kit.Kit.Caption(panel, Ui.T("LevelUp_Rewards"), 300).Rect().Pin(0.5f, 0.5f, 0, -20);
+        view.RewardScrollRect = Ui.List(
+            panel.GameObject,
+            new Vector2(480, 124),
+            new Vector2(0, -100),
+            p => Ui.ItemCell(p),
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 12,
+            name: "RewardScrollRect"
+        );
+        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -250));
+        view.GetButton = Ui.Button(
+            root,
+            Ui.T("UI_Get"),
+            ButtonStyle.Ember,
+            new Vector2(300, Ui.ButtonHeight),
+            new Vector2(0, -470),
+            "GetButton"
+        ).Button;
+        return root;
+    }
+
+    private static Component PerkCell(GameObject parent)
+    {
+        var root = Ui.Child(parent, "LevelUpPerksItemView");
+        Ui.Place(root, new Vector2(100, 110), Vector2.Zero);
+        var cell = root.AddComponent<LevelUpPerksItemView>();
+        var frame = Kit.Kit.IconFrame(Ui.Rect(root), "star", 3, 80);
+        frame.Pin(0.5f, 1);
+        cell.Image = frame.Find("icon")!.GetComponent<Image>()!;
+        cell.Text = Kit.Kit.Label(Ui.Rect(root), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 100, 28);
+        cell.Text.Rect().Pin(0.5f, 0);
+        return cell;
+    }
+}
