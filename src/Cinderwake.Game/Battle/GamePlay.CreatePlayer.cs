@@ -102,13 +102,30 @@ public sealed partial class GamePlay
         Log.Info("创建玩家");
         CalcPropery(
             (property, weapons, index) =>
-                CharacterBuilder.MakeCharacter(
+                GenerateCharacterCom.MakeCharacter(
                     PlayerModel,
+                    new CharactorBodyPartIds(
+                        property.HelmetId,
+                        property.BodyArmorId,
+                        property.FaceMaskId,
+                        property.ClothesId,
+                        property.PantsId,
+                        property.EmojiId,
+                        property.GloveId,
+                        property.ShoesId
+                    ),
                     Layers.NameToLayer("Player"),
-                    model => OnCharacterMade(model, property, weapons, index, next)
+                    model => OnCharacterMade(model, property, weapons, index, next),
+                    DestroyRetiredPart
                 )
         );
         LoadVehicleCoverTemplate();
+    }
+
+    private static void DestroyRetiredPart(GameObject? part)
+    {
+        if (part.IsAlive())
+            EngineObject.DestroyImmediate(part);
     }
 
     private void OnCharacterMade(

@@ -6,6 +6,27 @@ namespace Cinderwake.Battle;
 /// <summary>Fills a weapon record with the fixed columns of its equipment row.</summary>
 public static class PropertyHelper
 {
+    public const string DefaultHelmet = "r:role/role_b_01_head";
+    public const string DefaultArmor = "r:role/role_b_01_body";
+
+    /// <summary>The part model paths: helmet and armour fall back to the default pieces, the rest to none.</summary>
+    public static string[] LoadPalyerModels(CharactorBodyPartIds ids)
+    {
+        string Model(int id, string fallback) =>
+            id != 0 && GameConfigManager.Instance.CfgEquipment.Get(id) is { } row ? row.model : fallback;
+        return
+        [
+            Model(ids.HelmetId, DefaultHelmet),
+            Model(ids.ArmorId, DefaultArmor),
+            Model(ids.FaceMaskId, ""),
+            Model(ids.ClothesId, ""),
+            Model(ids.PantsId, ""),
+            Model(ids.EmojiId, ""),
+            Model(ids.GloveId, ""),
+            Model(ids.ShoesId, ""),
+        ];
+    }
+
     /// <summary>
     /// Copies the static columns; the loadout's strengthened elemental damage (<c>_magicDmg</c>) is kept, since the
     /// row holds only the base value. Nothing happens for a missing row.

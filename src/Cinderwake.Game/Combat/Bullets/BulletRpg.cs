@@ -81,7 +81,7 @@ public sealed class BulletRpg : Bullet
         }
         else
         {
-            _dropG = owner.GameObject.GetComponent<IEnemyWeapon>()?.BulletDropG ?? 0f;
+            _dropG = owner.GameObject.GetComponent<EnemyPersonAI>()?.GetWeaponData()?.bulletDropG ?? 0f;
             AddTargetVolumes(layers);
             _isSign = true;
             AttachWarning();
