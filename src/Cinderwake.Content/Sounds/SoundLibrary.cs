@@ -23,6 +23,7 @@ public static class SoundLibrary
         }
         RegisterWeapons();
         RegisterWorld();
+        SoundSources.Register();
     }
 
     private static void RegisterWeapons()

@@ -28,13 +28,15 @@ public static class StageLayout
             }
         );
         var spawns = variant == 0 ? new[] { -3f, -1f, 1.5f, 3.5f } : [-3.5f, -1.5f, 0.5f, 2.5f];
+        // The near row holds the stage's fixed enemies, the far row those that come later.
         foreach (var x in spawns)
+        foreach (var (z, type) in new[] { (22f, 1), (25f, 0) })
             config.SpawnPointList.Add(
                 new SpawnPointData
                 {
-                    Position = new Vector3(x, 0, 22),
+                    Position = new Vector3(x, 0, z),
                     Rotation = FacePlayer,
-                    CreateType = 1,
+                    CreateType = type,
                 }
             );
         (float X, float Z, int Cover)[] stops =

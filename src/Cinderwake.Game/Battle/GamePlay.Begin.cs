@@ -11,7 +11,11 @@ public sealed partial class GamePlay
     /// <summary>While a stage exists the pooled objects and effects work.</summary>
     public static bool PoolsWorking { get; private set; }
 
-    public override void Initialize() => PoolsWorking = true;
+    public override void Initialize()
+    {
+        PoolsWorking = true;
+        PoolCacheManager.IsWorking = true;
+    }
 
     /// <summary>Starts the loaded stage: the ground moves, the vehicle appears, the ice stops, then the callback.</summary>
     public void Begin(Action? callback)
@@ -67,6 +71,7 @@ public sealed partial class GamePlay
         _playerShelter = null;
         _oldShelter = null;
         PoolsWorking = false;
+        PoolCacheManager.IsWorking = false;
         EnemyManager.Uninit();
         EnemyStepTimer.Uninit();
         EnemyStepCounter.Uninit();

@@ -71,11 +71,11 @@ public sealed class UiFrameworkGallery : IGallerySource
         );
         yield return Screen("multiplier-offer", p => Multiplier(p, roll: false));
         yield return Screen("multiplier-roll", p => Multiplier(p, roll: true), seconds: 1.0f);
-        yield return Screen("multiplier-result", p => Multiplier(p, roll: true), seconds: 2.4f);
+        yield return Screen("multiplier-result", p => Multiplier(p, roll: true), seconds: 3.3f);
         yield return Screen(
             "fly",
-            _ => FlyEffect.Fly(CurrentType.Gold, 100m, new Vector3(0, -2f, 0), new Vector3(-2f, 5.2f, 0), null),
-            seconds: 0.32f
+            _ => FlyEffect.Fly(CurrentType.Gold, 100m, new Vector3(0, -2f, 0), null),
+            seconds: 0.75f
         );
     }
 

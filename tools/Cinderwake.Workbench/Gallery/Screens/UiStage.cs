@@ -35,6 +35,11 @@ public static class UiStage
             {
                 if (!ok)
                     return;
+                // Where the hall's player bar puts its counters: the flights have somewhere to go.
+                FlyEffect.GoldPosition = new System.Numerics.Vector3(-0.6f, 5.7f, 0f);
+                FlyEffect.DiamondPosition = new System.Numerics.Vector3(1.6f, 5.7f, 0f);
+                FlyEffect.ExpPosition = new System.Numerics.Vector3(-2.6f, 5.7f, 0f);
+                FlyEffect.HallEquipTogglePosition = new System.Numerics.Vector3(-1.3f, -5.7f, 0f);
                 if (backdrop)
                     TitleBackdrop.Build(PanelManager.Live.Layers[(int)ViewLayer.Scene].GameObject);
                 ready(PanelManager.Live);

@@ -22,9 +22,7 @@ public sealed class EnemyTables : ITableSource
             {
                 id = 1001,
                 enemyListFixedTime = "{10001,2}",
-                enemyList1 = "{10001,3}",
-                enemyList2 = "{10001,2}{10002,1}",
-                enemyList3 = "{10003,2}{10001,2}",
+                enemyList1 = "{10001,4}{10002,1}",
             }
         );
         tables.Add(
@@ -33,8 +31,7 @@ public sealed class EnemyTables : ITableSource
             {
                 id = 1005,
                 enemyListFixedTime = "{10001,2}",
-                enemyList1 = "{10001,3}{10002,1}",
-                enemyList2 = "{10101,1}{10001,2}",
+                enemyList1 = "{10101,1}{10001,3}{10002,1}",
             }
         );
         tables.Add(
@@ -42,8 +39,7 @@ public sealed class EnemyTables : ITableSource
             new
             {
                 id = 9901,
-                enemyList1 = "{10004,2}",
-                enemyList2 = "{10004,3}",
+                enemyList1 = "{10004,3}",
             }
         );
         tables.Add("CfgEnemyLib", new { id = 1001, enemyGroupList = "{1001}" });
