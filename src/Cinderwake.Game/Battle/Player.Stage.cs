@@ -35,6 +35,7 @@ public sealed partial class Player
             ("EVENT_ADD_HP_BY_PERCENT", onAddHp),
             ("EVENT_ADD_SHELTER_POINT", onAddShelterHp),
             ("EVENT_TRIGGER_INVINCIBLE_1", onAddInvincible),
+            ("EVENT_CARTRIDGE_CAPACITY_CHANGED", onCapacityChange),
         ];
 
     // The arrays above make new delegates each call; the registered ones are kept so the same ones come off.
