@@ -54,7 +54,7 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
     }
 
     /// <summary>The ground: slabs of two tones, a road along z with its stripes, and the collider everyone stands on.</summary>
-    public void Ground(float roadHalfWidth, bool road = true)
+    public void Ground(float roadHalfWidth, bool road = true, float seaEdge = float.NegativeInfinity)
     {
         var kit = Kit("ground");
         for (var z = -40f; z < 240; z += 10)
@@ -110,6 +110,13 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
                         0.6f
                     );
         }
+        if (!float.IsNegativeInfinity(seaEdge))
+            kit.Box(
+                new(0.4f, 0.6f, 140),
+                Palette.WallDark,
+                Matrix4x4.CreateTranslation(seaEdge - 0.4f, -0.6f, 100),
+                0.05f
+            );
         var ground = GameObject.Create("Ground", Root);
         ground.Layer = Layers.Default;
         var box = ground.AddComponent<BoxCollider>();
@@ -118,6 +125,33 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         var walk = GameObject.Create("Walkable", ground.Transform);
         walk.Transform.LocalPosition = new Vector3(0, 0, 12);
         walk.AddComponent<NavMeshSource>().Size = new Vector3(16, 0, 34);
+    }
+
+    /// <summary>A sheet of water with moving foam (the stage's water surface) at <paramref name="center"/>.</summary>
+    public void Water(Vector3 center, Vector2 size, Vector4 color)
+    {
+        var go = GameObject.Create("Water", Root);
+        go.Layer = Layers.NameToLayer("Water");
+        go.Transform.LocalPosition = center;
+        var kit = new MeshKit();
+        kit.Polygon(
+            [
+                new(-size.X / 2, 0, -size.Y / 2),
+                new(-size.X / 2, 0, size.Y / 2),
+                new(size.X / 2, 0, size.Y / 2),
+                new(size.X / 2, 0, -size.Y / 2),
+            ],
+            color,
+            Matrix4x4.Identity,
+            Vector3.UnitY
+        );
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = kit.Build(Palette.Name + "_water");
+        var material = new Material("g_" + Palette.Name + "_water", ShaderKind.Water);
+        material.SetFloat("_FoamSpeed", 1);
+        renderer.SharedMaterial = material;
+        renderer.CastShadows = false;
+        go.AddComponent<Cinderwake.Battle.Stage.WaterSurface>();
     }
 
     /// <summary>Turns the gathered kits into static renderers, one per depth and surface.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Engine.Timing;
 using static Cinderwake.Content.Models.Kit.Colors;
 using static Cinderwake.Content.Stages.LandscapeBuilder;
@@ -228,5 +229,59 @@ public static class Landscapes
                 At(random.Range(-90, 90), random.Range(110, 160))
             );
         StageProps.Ridge(far, p.MountainFar, 360, 34, seed + 40, At(0, 220));
+    }
+
+    /// <summary>The harbour: bollards and crates near, containers, cranes and moored boats mid, headlands far; the sea on the left.</summary>
+    public static void Harbour(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
+        var random = new GameRandom(seed);
+        b.Ground(2.8f, seaEdge: -10);
+        b.Water(new Vector3(-60, -0.6f, 100), new Vector2(100, 300), Hex(0x2E8A8E));
+        var near = b.Kit("near");
+        var metal = b.Kit("near", "m");
+        for (var z = 2; z < 60; z += 6)
+            StageProps.Drum(metal, Gunmetal, At(-5.5f, z, 0, 0.6f));
+        StageProps.Crate(b.Kit("near", "w"), 0.45f, At(4.8f, 7, 10));
+        StageProps.Crate(b.Kit("near", "w"), 0.35f, At(5.4f, 7.6f, -15));
+        StageProps.Tyres(near, 2, At(4.2f, 12));
+        StageProps.Sign(metal, Hex(0x2E6AA8), At(3.9f, 18, 0));
+        var mid = b.Kit("mid");
+        var midMetal = b.Kit("mid", "m");
+        Vector4[] paints = [Hex(0xC8463A), Hex(0x2E6AA8), Hex(0xE0A030), Hex(0x3E8A5A), Hex(0xE8EEF2)];
+        for (var i = 0; i < 14; i++)
+        {
+            var stack = random.Range(0, 3);
+            var x = 9 + (i % 3) * 2.7f;
+            var z = 8 + i / 3 * 7.5f;
+            for (var level = 0; level <= stack; level++)
+                StageProps.Container(
+                    midMetal,
+                    paints[(i + level) % paints.Length],
+                    Matrix4x4.CreateTranslation(0, level * 2.65f, 0) * At(x, z, random.Range(-4, 4))
+                );
+        }
+        StageProps.Gantry(midMetal, p, At(-8, 40, 90, 1.4f));
+        StageProps.Gantry(midMetal, p, At(-8, 70, 90, 1.4f));
+        for (var i = 0; i < 4; i++)
+            StageProps.Boat(
+                mid,
+                paints[i],
+                Matrix4x4.CreateTranslation(0, -0.5f, 0) * At(-13 - (i % 2) * 4, 16 + i * 14, random.Range(-10, 10))
+            );
+        StageProps.WaterTower(midMetal, At(20, 60));
+        var far = b.Kit("far");
+        StageProps.Ridge(far, p.Mountain, 200, 26, seed + 50, At(-110, 190, 20));
+        StageProps.Ridge(far, p.MountainFar, 260, 36, seed + 60, At(40, 230));
+        for (var i = 0; i < 6; i++)
+            StageProps.House(
+                far,
+                p,
+                random.Range(3, 6),
+                random.Range(2, 5),
+                3,
+                seed + 70 + i,
+                At(random.Range(25, 70), random.Range(110, 150), -90)
+            );
     }
 }

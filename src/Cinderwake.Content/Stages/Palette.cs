@@ -119,4 +119,26 @@ public sealed record Palette
         AmbientSky = new(0.2f, 0.2f, 0.34f),
         AmbientGround = new(0.3f, 0.18f, 0.14f),
     };
+
+    /// <summary>The harbour: sea-green water, weathered quays, bright containers under a breezy noon sky.</summary>
+    public static readonly Palette Harbour = new()
+    {
+        Name = "harbour",
+        Ground = Hex(0x9A968C),
+        GroundDark = Hex(0x86827A),
+        Road = Hex(0x55545A),
+        Wall = Hex(0xC8BCA8),
+        WallDark = Hex(0x9A8E7A),
+        Roof = Hex(0x3E6A8A),
+        Rock = Hex(0x7A766E),
+        Mountain = Hex(0x6E8A80),
+        MountainFar = Hex(0x9AB2AC),
+        Plant = Hex(0x5E7A44),
+        SkyTop = new(0.2f, 0.45f, 0.78f),
+        SkyHorizon = new(0.78f, 0.88f, 0.92f),
+        SkyBottom = new(0.4f, 0.55f, 0.6f),
+        Fog = new(0.72f, 0.84f, 0.88f),
+        SunColor = new(1f, 0.95f, 0.86f),
+        SunAngles = new(48, 30, 0),
+    };
 }

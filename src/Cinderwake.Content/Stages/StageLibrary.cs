@@ -27,6 +27,7 @@ public static class StageLibrary
         new(9, "Stage_Train_01", Palette.TrainingBase, Landscapes.TrainingBase, 0),
         new(3, "Stage_Snow_01", Palette.SnowBase, Landscapes.SnowBase, 1),
         new(4, "Stage_Foundry_01", Palette.NightFoundry, Landscapes.NightFoundry, 0),
+        new(5, "Stage_Harbour_01", Palette.Harbour, Landscapes.Harbour, 1),
     ];
 
     public static string ConfigPath(int sceneId) =>

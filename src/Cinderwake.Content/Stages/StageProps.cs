@@ -364,4 +364,27 @@ public static class StageProps
         k.Cylinder(0.02f, 3, 4, Steel, T(0.8f, 6.2f, 0) * at);
         k.Box(new(0.5f, 0.4f, 0.5f), Ember, T(0.8f, 5.9f, 0) * at, bevel: 0.05f);
     }
+
+    /// <summary>A shipping container in one of the harbour's paints.</summary>
+    public static void Container(MeshKit k, Vector4 paint, in Matrix4x4 at)
+    {
+        k.Box(new(1.2f, 1.3f, 3), paint, T(0, 1.3f, 0) * at, bevel: 0.04f);
+        for (var i = 0; i < 9; i++)
+            k.Box(new(1.22f, 1.2f, 0.04f), Shade(paint, 0.85f), T(0, 1.3f, -2.6f + i * 0.65f) * at);
+        k.Box(new(1.25f, 0.08f, 3.05f), Shade(paint, 0.7f), T(0, 2.6f, 0) * at);
+    }
+
+    /// <summary>A small fishing boat moored at the quay.</summary>
+    public static void Boat(MeshKit k, Vector4 hull, in Matrix4x4 at)
+    {
+        k.Extrude(
+            [new(-2.4f, 0.4f), new(2.6f, 0.5f), new(2.2f, -0.3f), new(-2f, -0.3f)],
+            1.8f,
+            hull,
+            Matrix4x4.CreateRotationY(-MathF.PI / 2) * at
+        );
+        k.Box(new(0.7f, 0.5f, 0.8f), White, T(0, 0.95f, -0.6f) * at, bevel: 0.05f);
+        k.Box(new(0.6f, 0.12f, 0.02f), Hex(0x2E3A48), T(0, 1.1f, 0.21f) * at);
+        k.Cylinder(0.04f, 2.4f, 5, Steel, T(0, 0.5f, 0.8f) * at);
+    }
 }

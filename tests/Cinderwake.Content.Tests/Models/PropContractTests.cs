@@ -87,6 +87,7 @@ public sealed class PropContractTests : ContentFixture
     [InlineData(9)]
     [InlineData(3)]
     [InlineData(4)]
+    [InlineData(5)]
     public void SceneConfigurationsGiveCoverAFarFinishASlotMachineAndValidStopPoints(int sceneId)
     {
         var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(sceneId))!;
