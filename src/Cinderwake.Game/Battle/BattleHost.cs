@@ -27,6 +27,17 @@ public sealed class BattleHost : BattleRunHost
         Game.GotoHall(null);
     }
 
+    /// <summary>The slot machine's skill selection; without a window manager the battle goes on at once.</summary>
+    public override void ShowSkillSelect()
+    {
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<BattleUI.Skills.SkillSelectWin>() is { } select)
+        {
+            select.Show();
+            return;
+        }
+        base.ShowSkillSelect();
+    }
+
     public override void SetCanPauseFalse() => BattleUI.BattleWin.Instance.SetCanPauseFalse();
 
     public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);

@@ -1,4 +1,5 @@
 using Cinderwake.BattleUI;
+using Cinderwake.BattleUI.Skills;
 using Cinderwake.Engine.Resources;
 
 namespace Cinderwake.Content.Screens.Battle;
@@ -13,5 +14,7 @@ public static class BattleScreens
         Assets.RegisterTemplate(BattleReviveWin.Path, ReviveTemplate.Build);
         Assets.RegisterTemplate(PauseWin.Path, PauseTemplate.Build);
         Assets.RegisterTemplate(HealthBarSingleManager.BarPath, EnemyBarTemplate.Build);
+        Assets.RegisterTemplate(SkillSelectWin.Path, SkillSelectTemplate.Build);
+        Icons.SkillIcons.Register();
     }
 }

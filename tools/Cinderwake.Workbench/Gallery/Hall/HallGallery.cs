@@ -17,10 +17,18 @@ public sealed class HallGallery : IGallerySource
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
+        yield return Screen(
+            "hall-perks-tab",
+            p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true))
+        );
+        yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
         yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
         yield return Screen("battle-pause", p => p.GetWindow<BattleUI.PauseWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("battle-skills-spin", p => ShowSkills(p, 0), seconds: 0.55f);
+        yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
+        yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return Screen(
             "hall-hard",
             p =>
@@ -63,6 +71,18 @@ public sealed class HallGallery : IGallerySource
             hud.ShowOrHideReloadNotice(true);
             hud.ShowReload(3f);
         });
+    }
+
+    /// <summary>The slot machine over a drawn offer; with picks, the middle slot is taken once its reels stopped.</summary>
+    private static void ShowSkills(PanelManager panels, int picks)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        var window = panels.GetWindow<BattleUI.Skills.SkillSelectWin>()!;
+        window.Show();
+        if (picks > 0)
+            CoroutineUtil.StartDelayExec(1.6f, () => window.PressSlot(1));
     }
 
     private static void ShowSettlement(PanelManager panels)

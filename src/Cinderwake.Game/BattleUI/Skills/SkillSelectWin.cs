@@ -1,0 +1,212 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.BattleUI.Skills;
+
+/// <summary>
+/// The slot machine between two steps: three reels stop in turn on the offered skills; the first pick is free, one
+/// more is paid by a video, and before the first pick a video re-rolls a better offer. Several rounds may follow;
+/// hiding after the last lets the battle go on.
+/// </summary>
+public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
+{
+    public const string Path = "Builds/battleskill 1/battleskill";
+    private const int SlotCount = 3;
+    private const int FirstPickGuideStep = 3;
+    private const int SecondPickGuideStep = 4;
+    private const int FirstPickRepeatStep = 8;
+    private const int SecondPickRepeatStep = 9;
+    private static readonly Vector2 GuideHandOffset = new(0, -152);
+
+    public int mTouchLockNum;
+    public bool mCanTouch;
+    private bool mIsShowByChangeButton;
+    private bool mIsHideContinueGame;
+    private int mCurSelectNum;
+    private bool mIsClosing;
+    private bool mIsPickPlaying;
+    private bool mIsWatchOfferChecked;
+    private int mRound;
+
+    private SkillSelectBhvr? View => _mUIRes as SkillSelectBhvr;
+
+    public override string UIPath => Path;
+
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new(StringComparer.Ordinal);
+
+    private static PlayerBattleSkillProxy Skills => GameDB.Instance.PlayerBattleSkillProxy;
+
+    public int TouchLockNum => mTouchLockNum;
+
+    public bool CanTouch => mCanTouch;
+
+    public bool IsPickPlaying
+    {
+        get => mIsPickPlaying;
+        set => mIsPickPlaying = value;
+    }
+
+    /// <summary>Picks made in the round on screen.</summary>
+    public int CurSelectNum => mCurSelectNum;
+
+    /// <summary>The close clip has begun.</summary>
+    public bool IsClosingView => mIsClosing;
+
+    public override void OnSetBehavior()
+    {
+        var view = View!;
+        view.ChangeButton.OnClick.AddListener(OnClickChangeButton);
+        view.BgCloseButton.OnClick.AddListener(OnClickBgCloseButton);
+        view.CloseAniComplete = Hide;
+        foreach (var slot in view.SkillItems)
+            slot.Host = this;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        mIsClosing = false;
+        mIsPickPlaying = false;
+        StartView();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        if (View is { } view)
+        {
+            view.Ani.Stop();
+            view.StopAllRoutines();
+        }
+        SoundManager.Instance?.Stop(SoundName.SlotMachine);
+        if (mIsHideContinueGame)
+        {
+            mIsHideContinueGame = false;
+            Skills.ContinueGame();
+        }
+    }
+
+    public bool CheckCanSelectSkill() => mTouchLockNum <= 0 && mCanTouch;
+
+    public void SetTouchLock() => mTouchLockNum = SlotCount;
+
+    public void SetCanTouchFalse() => mCanTouch = false;
+
+    /// <summary>One reel stopped; after the last one the round opens for picks.</summary>
+    public void SetTouchUnLock()
+    {
+        if (mTouchLockNum <= 0)
+            return;
+        mTouchLockNum--;
+        if (mTouchLockNum == 0)
+            SetViewAfterScrollState();
+    }
+
+    /// <summary>Presses a slot's card, as a tap on it does.</summary>
+    public void PressSlot(int slot)
+    {
+        if (View is { } view && slot >= 0 && slot < view.SkillItems.Length)
+            view.SkillItems[slot].OnClickSkillItem();
+    }
+
+    public bool CheckChangeButtonShow() => View is { } view && view.ChangeButton.GameObject.ActiveSelf;
+
+    private void StartView()
+    {
+        mCurSelectNum = 0;
+        mRound++;
+        Skills.ShowOnceSkillView();
+        DoBegin(false);
+    }
+
+    private void DoBegin(bool isShowByChangeButton)
+    {
+        var view = View!;
+        mIsHideContinueGame = false;
+        mIsShowByChangeButton = isShowByChangeButton;
+        mIsWatchOfferChecked = false;
+        view.TitleCanvasGroup.Alpha = 0f;
+        mCanTouch = true;
+        view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
+        ShowRefresh(view, false, false);
+        view.CloseText.GameObject.SetActive(false);
+        var filled = SetSkillView(view, isShowByChangeButton);
+        view.Ani.Play(SkillSelectBhvr.OpenClip);
+        if (filled == 0)
+        {
+            // Nothing to pick: the round ends as if its pick were made.
+            CheckIsShowSkillView();
+            return;
+        }
+        SoundManager.Instance?.Play(SoundName.SlotMachine);
+    }
+
+    private int SetSkillView(SkillSelectBhvr view, bool isShowByChangeButton)
+    {
+        var ids = Skills.GetSkillIdList(isShowByChangeButton);
+        var recommended = SkillOffer.GetRecommendId(ids);
+        var filled = 0;
+        for (var k = 0; k < view.SkillItems.Length; k++)
+        {
+            var id = k < ids.Count ? ids[k] : 0;
+            view.SkillItems[k].SetSkill(k + 1, id, id != 0 && id == recommended);
+            if (id != 0)
+                filled++;
+        }
+        mTouchLockNum = filled;
+        return filled;
+    }
+
+    private static void ShowRefresh(SkillSelectBhvr view, bool button, bool quality)
+    {
+        view.ChangeButton.GameObject.SetActive(button);
+        view.QualityText.GameObject.SetActive(quality);
+    }
+
+    private void SetViewAfterScrollState()
+    {
+        var view = View!;
+        ShowChangeState(view, mIsShowByChangeButton);
+        view.TitleCanvasGroup.Alpha = 1f;
+        SoundManager.Instance?.Stop(SoundName.SlotMachine);
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        var targets = GuideTargets(view, 1);
+        guide.TryActiveGuideStep(GuideType.Train, FirstPickGuideStep, targets, true, null, GuideHandOffset);
+        guide.TryActiveGuideStep(GuideType.Train, FirstPickRepeatStep, targets, true, null, GuideHandOffset);
+    }
+
+    private static Engine.Scene.Transform?[] GuideTargets(SkillSelectBhvr view, int slot) =>
+        [slot < view.SkillItems.Length ? view.SkillItems[slot].Transform : null, view.TitleCanvasGroup.Transform];
+
+    private void ShowChangeState(SkillSelectBhvr view, bool refreshed)
+    {
+        if (refreshed || Skills.CheckIsInGuide())
+        {
+            ShowRefresh(view, false, false);
+            return;
+        }
+        TDStatistics.TriggerAdButtonShow(EVideoType.SelectSkillRefresh);
+        var quality = Skills.GetCanGetHighQualityByChange();
+        if (quality != SkillQuality.None)
+        {
+            view.QualityText.Color = SkillLook.Colour(quality);
+            view.QualityText.Value = SkillLook.QualityName(quality);
+        }
+        ShowRefresh(view, true, quality != SkillQuality.None);
+        var round = mRound;
+        GameDB.Instance.PlayerPopAdsProxy.CheckPopAdsCount(
+            EPopAdsType.BattleRefreshSkill,
+            EVideoType.SelectSkillRefresh,
+            watched =>
+            {
+                if (watched && round == mRound)
+                    OnRefreshVideoDone();
+            },
+            null
+        );
+    }
+}

@@ -1,0 +1,173 @@
+using Cinderwake.BattleUI.Skills;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Tests.Screens.Battle;
+
+public sealed class SkillSelectTests : ScreenTest
+{
+    // The reels start 0.2 s after the offer; at 60 frames a second a tick of the name ticker takes 5 frames.
+    private const float StartDelay = 0.2f;
+    private const float Tick = 5f / 60f;
+
+    private readonly SkillSelectWin _window;
+    private readonly List<VideoResult> _videoResults = [];
+    private int _continues;
+    private int _videos;
+
+    public SkillSelectTests()
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        _window = Panels.GetWindow<SkillSelectWin>()!;
+        EventManger.Instance.Register(EventName.EVENT_CONTINUE_GAME, _ => _continues++);
+        PlayerVideoProxy.AdPlayer = (_, done) =>
+        {
+            _videos++;
+            done(_videoResults.Count > 0 ? _videoResults[0] : VideoResult.Success);
+        };
+    }
+
+    private SkillSelectBhvr View => (SkillSelectBhvr)_window.Behavior!;
+
+    private SkillSelectItem Slot(int k) => View.SkillItems[k];
+
+    private static List<int> Taken => GameDB.Instance.PlayerBattleSkillProxy.SkillSelectIdList;
+
+    private void Open()
+    {
+        _window.Show();
+        for (var i = 0; i < 10 && !_window.IsActive; i++)
+            Frames(1);
+        Assert.True(_window.IsActive);
+    }
+
+    private void SpinToTheEnd()
+    {
+        Seconds(StartDelay + 15 * Tick + 0.1f);
+        Assert.Equal(0, _window.TouchLockNum);
+    }
+
+    [Fact]
+    public void ReelsStopInTurn_ShowTheOfferedSkillLast_AndTakeNoPickBeforeTheLastStop()
+    {
+        Open();
+        Assert.Equal(3, _window.TouchLockNum);
+        Assert.Equal(0f, View.TitleCanvasGroup.Alpha);
+        Seconds(StartDelay + 5 * Tick + 0.05f);
+        Assert.Equal([true, false, false], View.SkillItems.Select(s => s.IsStopped));
+        Click(Slot(0).SelectButton);
+        Seconds(0.5f);
+        Assert.Equal([true, true, false], View.SkillItems.Select(s => s.IsStopped));
+        Assert.Empty(Taken);
+
+        Seconds(5 * Tick + 0.05f);
+        Assert.All(View.SkillItems, s => Assert.True(s.IsStopped));
+        Assert.Equal(1f, View.TitleCanvasGroup.Alpha);
+        foreach (var slot in View.SkillItems)
+        {
+            var row = SkillLook.Row(slot.Id)!;
+            Assert.Equal(LanguageUtil.GetLanguage(row.skillName), slot.TitleText.Value);
+            Assert.Equal(slot.IsRecommend ? 1f : 0f, slot.RecommendCanvasGroup.Alpha);
+        }
+        Assert.Equal(5, Slot(0).SkillScroll.totalCount);
+        Assert.Equal(15, Slot(2).SkillScroll.totalCount);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AFreePickThenOneWatchedPick_ThenTheWindowClosesAndTheBattleGoesOnOnce()
+    {
+        Open();
+        SpinToTheEnd();
+        var offered = View.SkillItems.Select(s => s.Id).ToArray();
+        Click(Slot(1).SelectButton);
+        // While the pick's clip plays neither the re-roll nor the background acts.
+        Click(View.ChangeButton);
+        View.BgCloseButton.Press();
+        Assert.Equal(0, _videos);
+        Seconds(0.6f);
+        Assert.Equal([offered[1]], Taken);
+        Assert.Equal(offered, View.SkillItems.Select(s => s.Id));
+        Assert.Equal(LanguageUtil.GetLanguage("ChoseSkill_02"), View.TitleText.Value);
+        Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        Assert.True(Slot(0).WatchButton.GameObject.ActiveSelf);
+        Assert.True(Slot(1).GrayButton.GameObject.ActiveSelf);
+
+        Click(Slot(2).WatchButton);
+        Assert.Equal(1, _videos);
+        Slot(0).OnClickSkillItem();
+        Seconds(1f);
+        Assert.Equal([offered[1], offered[2]], Taken);
+        Assert.Equal(1, _videos);
+        Assert.Equal(1, _continues);
+        Assert.False(_window.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AFailedVideoTakesNothing_AndTheBackgroundClosesOnlyAfterAPick()
+    {
+        Open();
+        SpinToTheEnd();
+        View.BgCloseButton.Press();
+        Seconds(0.5f);
+        Assert.True(_window.IsActive);
+        Click(Slot(0).SelectButton);
+        Seconds(0.6f);
+        _videoResults.Add(VideoResult.Error);
+        Click(Slot(1).WatchButton);
+        Seconds(0.6f);
+        Assert.Single(Taken);
+        Assert.True(Slot(1).WatchButton.GameObject.ActiveSelf);
+
+        View.BgCloseButton.Press();
+        View.BgCloseButton.Press();
+        Click(Slot(2).WatchButton);
+        Seconds(0.6f);
+        Assert.Single(Taken);
+        Assert.Equal(1, _continues);
+        Assert.False(_window.IsActive);
+    }
+
+    [Fact]
+    public void TheReRollDrawsTheImprovedOfferOnce_AndOffersNoSecondReRoll()
+    {
+        Open();
+        SpinToTheEnd();
+        Assert.True(View.ChangeButton.GameObject.ActiveSelf);
+        Click(View.ChangeButton);
+        Assert.Equal(1, _videos);
+        Assert.Equal(3, _window.TouchLockNum);
+        Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        SpinToTheEnd();
+        Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        Assert.False(View.QualityText.GameObject.ActiveSelf);
+        Click(Slot(0).SelectButton);
+        Seconds(0.6f);
+        Assert.Single(Taken);
+    }
+
+    [Theory]
+    [InlineData(new[] { 18, 15, 15 }, 15)]
+    [InlineData(new[] { 12, 8, 1 }, 12)]
+    [InlineData(new[] { 1, 5, 12, 13 }, 13)]
+    [InlineData(new[] { 16, 2 }, 16)]
+    [InlineData(new int[0], 0)]
+    public void TheRecommendedSkillIsTheFirstOfTheHighestScore(int[] ids, int expected) =>
+        Assert.Equal(expected, SkillOffer.GetRecommendId(ids));
+
+    [Fact]
+    public void AReelWrapsItsChaptersPoolAndEndsOnTheOfferedSkill()
+    {
+        var pool = SkillOffer.Pool(3);
+        Assert.DoesNotContain(17, pool);
+        Assert.Contains(3, pool);
+        var reel = Enumerable.Range(0, 10).Select(i => SkillOffer.Entry(pool, 7, 10, i)).ToArray();
+        Assert.Equal(pool.Take(9), reel.Take(9));
+        Assert.Equal(7, reel[9]);
+        Assert.Equal([24, 24, 24, 24, 41], Enumerable.Range(0, 5).Select(i => SkillOffer.Entry([24], 41, 5, i)));
+    }
+}
