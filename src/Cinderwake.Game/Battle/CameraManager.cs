@@ -95,6 +95,8 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_MISSION_VEHICLE_READY, _ => _isReadyPlay = true),
             (EventName.EVENT_READY_MISSION, _ => _isReadyPlay = true),
             (EventName.EVENT_CHANGE_WEAPON, onChangeWeapon),
+            (EventName.EVENT_FIRE, _ => onFire()),
+            (EventName.EVENT_STOP_FIRE, _ => onStopFire()),
         ];
         foreach (var (name, handler) in _events)
             EventManger.Instance.Register(name, handler);
@@ -104,6 +106,8 @@ public sealed partial class CameraManager : Actor
         _weaponCamera = cameras.Count > 1 ? cameras[1] : null;
         if (_weaponCamera is not null)
             _weaponCamera.Enabled = false;
+        _mainCameAni = _mainCamera.GameObject.GetComponent<Engine.Animation.Animator>();
+        _weaponCamRootAni = _weaponCamera?.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animator>();
         var input = InputSystem.Current;
         _dpiParam = DegreesPerPixelOf(input.ScreenWidth, input.Dpi);
     }
@@ -307,6 +311,29 @@ public sealed partial class CameraManager : Actor
             _sceneLookAt = framed.Position;
         if (args[0] is Transform)
             _sceneLookAtTrans = args[1] as Transform;
+    }
+
+    private Engine.Animation.Animator? _mainCameAni;
+    private Engine.Animation.Animator? _weaponCamRootAni;
+
+    // The shot kick of the view: the main camera's fire clip from its start, and the weapon root's fire flag.
+    private void onFire()
+    {
+        if (_mainCameAni is { } main)
+        {
+            main.Play("MainCam_fire", 0, 0f);
+            main.Evaluate(0f);
+            main.SetBool("fire", true);
+        }
+        _weaponCamRootAni?.SetBool("fire", true);
+    }
+
+    private void onStopFire()
+    {
+        if (_mainCameAni?.GetBool("fire") != true)
+            return;
+        _mainCameAni.SetBool("fire", false);
+        _weaponCamRootAni?.SetBool("fire", false);
     }
 
     private void onChangeWeapon(object[] args)

@@ -31,6 +31,30 @@ public sealed partial class PersonControl
     private Transform? _slotMachine;
     private NavMeshAgent? _nav;
 
+    public const string IntensifyEffect = "r:Effects/buff/intensify";
+    private GameObject? _intensifyObj;
+
+    /// <summary>The strengthening effect on the body for the end run of a stage that offers skills.</summary>
+    public void AddBuffEffect() =>
+        BattleAssets.Load<GameObject>(
+            IntensifyEffect,
+            template =>
+            {
+                if (template is null || !this.IsAlive())
+                    return;
+                _intensifyObj = GameObject.Instantiate(template, Transform);
+                _intensifyObj.Transform.Position = GetBodyPos();
+                _intensifyObj.SetActive(true);
+            }
+        );
+
+    private void DropIntensify()
+    {
+        if (_intensifyObj.IsAlive())
+            EngineObject.DestroyImmediate(_intensifyObj);
+        _intensifyObj = null;
+    }
+
     public Transform? StandPoint => _currentStandTrans.IsAlive() ? _currentStandTrans : null;
 
     public Transform? GetStandTrans() => _currentStandTrans;
@@ -52,6 +76,7 @@ public sealed partial class PersonControl
             SetRun();
         _firstDis = StandPoint is { } stand ? Vector3.Distance(Transform.Position, stand.Position) - 2f : 0f;
         _moveDis = 0f;
+        DropIntensify();
     }
 
     private void Walk(float dt)
@@ -87,8 +112,19 @@ public sealed partial class PersonControl
         StartNoticeHideTime();
     }
 
+    private int _clipEffectMid;
+
     private void Slide(float dt)
     {
+        if (++_clipEffectMid > 5)
+        {
+            _clipEffectMid = 0;
+            var at = Transform.Position;
+            StepEffectCache.Instance.Spawn(
+                null,
+                step => step?.Transform.SetPositionAndRotation(at, Transform.Rotation)
+            );
+        }
         if (StandPoint is { } stand)
         {
             var spot = Spot(stand);
@@ -136,7 +172,12 @@ public sealed partial class PersonControl
     public void GotoVehicleEnd()
     {
         EndRunStart();
-        if (Game.Level.GamePlay?.SceneGenerator.RandomSkillCount == 0)
+        if (Game.Level.GamePlay?.SceneGenerator.RandomSkillCount != 0)
+        {
+            DropIntensify();
+            AddBuffEffect();
+        }
+        else
             SetHoldHandlers(false);
     }
 
@@ -155,7 +196,12 @@ public sealed partial class PersonControl
     {
         EndRunStart();
         var offersSkills = Game.Level.GamePlay?.SceneGenerator.RandomSkillCount > 0;
-        if (!offersSkills)
+        if (offersSkills)
+        {
+            DropIntensify();
+            AddBuffEffect();
+        }
+        else
         {
             SetAnimatorSpeed(_runOverSpeed);
             SetHoldHandlers(false);

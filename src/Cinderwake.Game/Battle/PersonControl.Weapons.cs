@@ -210,6 +210,27 @@ public sealed partial class PersonControl
             near?.UpdateCartridgeCapacity();
     }
 
+    /// <summary>The buff that recolours the bullets changed: every magazine shows it.</summary>
+    public void onCapacity(bool isNewBulletEffect)
+    {
+        foreach (var near in _nearWeapons)
+            near?.ChangeColor(isNewBulletEffect);
+    }
+
+    /// <summary>The battle screen's free weapon trial shows a slot selected without taking it in hand.</summary>
+    public void SelectWeapon(int index)
+    {
+        BattleUI.BattleWin.Instance.ChangeSelectWeapon(index, true);
+        _weapon.SelectCurrentWeapon(index, true, true);
+    }
+
+    public NearWeaponCom? GetNearWeaponCom(int slot) =>
+        slot is 0 or 1 ? _nearWeapons[Math.Min(2, _weapon._weaponIndexs[slot])] : null;
+
+    public GameObject? NearObj(int slot) => slot is 0 or 1 ? _nearObjs[Math.Min(2, _weapon._weaponIndexs[slot])] : null;
+
+    public WeaponProperty? GetWP(int slot) => slot is 0 or 1 ? _weapon._wps[_weapon._weaponIndexs[slot]] : null;
+
     public int GetHaveBulletsIndex() => Array.FindIndex(_nearWeapons, near => near is { _capacity: > 0 });
 
     private void onFireAnimal()

@@ -125,6 +125,7 @@ public sealed partial class Player
         if (_shelterAdded > 0)
             AddShelterHp(_shelterAdded);
         _shelterIsDead = false;
+        ShowReviveEffect();
         InvincibleTimer = ReviveInvincibleSeconds;
         if (!_noHurt)
             OnInvincibleStart();
@@ -140,6 +141,8 @@ public sealed partial class Player
         else if (hp > MaxHp)
             hp = MaxHp;
         CurHp = (int)hp;
+        if (changeNum > 0)
+            AddBloodEffect(type);
         BattleWin.Instance.UpdateBlood(CurHp, MaxHp, false);
     }
 
@@ -245,6 +248,7 @@ public sealed partial class Player
             _invincibleTicking = true;
             Ticker.BeginTick(OnCheckInvincible);
         }
+        ShowInvincibleEffect();
     }
 
     public void OnCheckInvincible(float d)
@@ -263,6 +267,7 @@ public sealed partial class Player
         Log.Info("[无敌] OnInvincibleFinish");
         _noHurt = false;
         ClearInvincibleData();
+        HideInvincibleEffect();
     }
 
     public void ClearInvincibleData()
@@ -279,6 +284,7 @@ public sealed partial class Player
         InvincibleTimer = 0f;
         _noHurt = false;
         ClearInvincibleData();
+        HideInvincibleEffect();
     }
 
     public Vector3 GetBeHitPos()
