@@ -25,6 +25,12 @@ public sealed class HallGallery : IGallerySource
         );
         yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
+        yield return Screen(
+            "hall-unlock-message",
+            p => p.GetWindow<UnlockChapterMessageWin>()!.UnLockChapter(1003, null),
+            seconds: 1.2f
+        );
+        yield return Screen("hall-story", p => p.GetWindow<EachTakingWin>()!.mTalkGuideShow(2, true), seconds: 2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
