@@ -34,14 +34,7 @@ public sealed class EnemyTables : ITableSource
                 enemyList1 = "{10101,1}{10001,3}{10002,1}",
             }
         );
-        tables.Add(
-            "CfgEnemyGroup",
-            new
-            {
-                id = 9901,
-                enemyList1 = "{10004,3}",
-            }
-        );
+        tables.Add("CfgEnemyGroup", new { id = 9901, enemyList1 = "{10004,3}" });
         tables.Add("CfgEnemyLib", new { id = 1001, enemyGroupList = "{1001}" });
         tables.Add("CfgEnemyLib", new { id = 1005, enemyGroupList = "{1005}" });
         tables.Add("CfgEnemyLib", new { id = 9901, enemyGroupList = "{9901}" });
