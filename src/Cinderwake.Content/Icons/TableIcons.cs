@@ -50,6 +50,12 @@ public static class TableIcons
             var art = ItemArt.GetValueOrDefault((ItemType)kind, "icon/empty");
             Assets.Register(path, () => Assets.Load<Sprite>(art) ?? KitArt.Get("white"));
         }
+        string[] perkArt = ["crosshair", "helmet", "helmet", "rifle", "rifle", "crosshair", "coin", "star", "sniper"];
+        foreach (var (path, id) in Rows("CfgPerksId", "id"))
+        {
+            var art = perkArt[Math.Clamp(id - 1, 0, perkArt.Length - 1)];
+            Assets.Register(path, () => KitArt.Get(art));
+        }
         foreach (var (path, id) in Rows("CfgEquipment", "id"))
         {
             var slot = id / 1_000_000;

@@ -12,6 +12,32 @@ public sealed partial class Player
     private const float VehicleEndDelay = 0.5f;
 
     private Routine? _cameraBodyStep;
+    private List<Stage.Wheel>? _wheels;
+    private bool _checkSpeed;
+    private float _boatSpeed;
+    private float _boatLastZ;
+
+    private Engine.Animation.Animator? _vehicleAni =>
+        Game.Level.GamePlay?.ShelterManager.GetMainVehicle()?.GameObject.GetComponent<Engine.Animation.Animator>();
+
+    private GameObject? Smoke => Transform.Root.FindDeep("smoke")?.GameObject;
+
+    /// <summary>The boat's wake dies down once the ground has all but stopped under it.</summary>
+    private void WatchBoatSmoke()
+    {
+        if (!_checkSpeed || !IsVehicleStage || !IsBoat() || Game.Level.GamePlay is not { } stage)
+            return;
+        var z = stage.PlateManger.GetSpeedZ();
+        var d = _boatLastZ - z;
+        _boatSpeed = d;
+        if (d > -10f && d < 0.01f)
+        {
+            Smoke?.SetActive(false);
+            _checkSpeed = false;
+        }
+        _boatLastZ = z;
+    }
+
     private Routine? _endSequence;
 
     private (string Name, EventManger.EventFunc Handler)[] StageEvents =>
@@ -103,6 +129,8 @@ public sealed partial class Player
     private void onMissionICEStop(object[] args)
     {
         ICE = false;
+        if (_vehicleAni is { } vehicleAnimator)
+            vehicleAnimator.Enabled = true;
         PersonControl.StartRun();
         EventManger.Instance.Trigger(EventName.EVENT_F_CAMERA);
     }
@@ -144,8 +172,13 @@ public sealed partial class Player
     {
         if (!IsVehicleStage)
             return;
-        foreach (var wheel in Transform.Root.GameObject.GetComponentsInChildren<Stage.Wheel>(true))
-            wheel.SetShown(isShow);
+        if (!isShow)
+            _wheels = Transform.Root.GameObject.GetComponentsInChildren<Stage.Wheel>(true);
+        foreach (var wheel in _wheels ?? [])
+            if (wheel.IsAlive())
+                wheel.SetShown(isShow);
+        if (!isShow && !IsBoat())
+            Smoke?.SetActive(false);
     }
 
     private void OnGotoSlotMachine(object[] args)
@@ -161,6 +194,7 @@ public sealed partial class Player
         }
         PersonControl.GotoVehicle();
         Log.Info("跑到加油站");
+        _checkSpeed = true;
         Game.Level.GamePlay?.MainVehicleGotoPetroStation(() =>
         {
             BuffEventCenter.Trigger("EVENT_FINISH_STAGE");
@@ -170,6 +204,9 @@ public sealed partial class Player
 
     private void OnGotoFinishPoint(object[] args)
     {
+        _checkSpeed = false;
+        if (IsVehicleStage && IsBoat())
+            Smoke?.SetActive(true);
         _timeLock = true;
         BattleWin.Instance.HideGunUI(true);
         _isWin = true;

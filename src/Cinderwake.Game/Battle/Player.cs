@@ -163,7 +163,11 @@ public sealed partial class Player : Human
             EngineObject.DestroyImmediate(obj);
     }
 
-    protected override void FixedUpdate() => _dc?.Fixupdate();
+    protected override void FixedUpdate()
+    {
+        _dc?.Fixupdate();
+        WatchBoatSmoke();
+    }
 
     public void DoReloadAnimal() => PersonControl.DoReloadAnimal();
 

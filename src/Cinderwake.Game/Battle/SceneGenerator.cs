@@ -22,7 +22,7 @@ public sealed class SceneGenerator
     public float EnemyFixedTime;
     public int RandomSkillCount;
     public GamePlayMode PlayMode;
-    public int PlayDifficulty;
+    public GamePlayDifficulty PlayDifficulty;
     public int SceneId;
     public string SceneName = "";
 
@@ -56,7 +56,7 @@ public sealed class SceneGenerator
         EnemyFixedTime = stage?.EnemyFixedTime ?? 0f;
         RandomSkillCount = stage?.RandomSkillCount ?? 0;
         PlayMode = (GamePlayMode)(stage?.gamePlay ?? 0);
-        PlayDifficulty = ChapterId / 1000;
+        PlayDifficulty = (GamePlayDifficulty)(ChapterId / 1000);
     }
 
     /// <summary>Chooses the scene: the saved one in a resumed run, else one of the group's non-zero ids at random.</summary>

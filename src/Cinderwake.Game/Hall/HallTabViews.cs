@@ -6,8 +6,5 @@ public sealed class HallEquipView : HallChildView;
 // TODO: the shop tab (boxes, gifts, currencies) fills this view.
 public sealed class HallShopView : HallChildView;
 
-// TODO: the perks tab fills this view.
-public sealed class HallPerksView : HallChildView;
-
 // TODO: the idle tab and its mini-battle fill this view.
 public sealed class HallMiniView : HallChildView;

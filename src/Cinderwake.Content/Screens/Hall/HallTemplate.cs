@@ -43,7 +43,7 @@ public static class HallTemplate
             HallChapterTemplate.Build(templates),
             HallTabTemplates.Equip(templates),
             HallTabTemplates.Shop(templates),
-            HallTabTemplates.Perks(templates),
+            PerksTabTemplate.Build(templates),
             HallTabTemplates.Idle(templates),
         ];
         BuildTabBar(root.Transform, view);

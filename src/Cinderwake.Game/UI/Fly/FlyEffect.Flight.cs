@@ -54,8 +54,8 @@ public static partial class FlyEffect
             flight.Finish();
             return;
         }
-        if (!string.IsNullOrEmpty(soundName) && UISound.CanPlayEffects)
-            UISound.Play(soundName);
+        if (!string.IsNullOrEmpty(soundName) && SoundManager.Instance?.CanPlaySoundEffect() == true)
+            SoundManager.Instance?.Play(soundName);
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
         for (var i = 0; i < n; i++)

@@ -100,10 +100,10 @@ public static partial class FlyEffect
     public static string SoundOf(ItemType kind) =>
         kind switch
         {
-            ItemType.Gold => UISound.PickupMoney,
-            ItemType.Diamond => UISound.PickupGem,
+            ItemType.Gold => SoundName.PickupMoney,
+            ItemType.Diamond => SoundName.PickupGem,
             ItemType.StrengthenStuff or ItemType.TransformStuff or ItemType.TransformLock or ItemType.EquipFragment =>
-                UISound.PickStuff,
+                SoundName.PickStuff,
             _ => "",
         };
 }

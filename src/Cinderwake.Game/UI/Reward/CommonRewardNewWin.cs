@@ -75,7 +75,7 @@ public sealed class CommonRewardNewWin : UIWindow
             card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(item.id, false);
             TimerManager.Live.Register(
                 EquipSoundDelay,
-                () => UISound.Play(UISound.SupplyBoxShowEquip),
+                () => SoundManager.Instance?.Play(SoundName.SupplyBoxShowEquip),
                 useRealTime: true
             );
             return;
@@ -86,7 +86,7 @@ public sealed class CommonRewardNewWin : UIWindow
         prop.Transform.LocalPosition = Vector3.Zero;
         prop.SetActive(true);
         prop.GetComponent<SupplyShowBigItem>()!.ShowItem(item.id, item.value, false);
-        UISound.Play(UISound.SupplyBoxShowItem);
+        SoundManager.Instance?.Play(SoundName.SupplyBoxShowItem);
     }
 
     private void OnClickGet()

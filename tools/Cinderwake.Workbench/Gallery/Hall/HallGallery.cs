@@ -17,6 +17,10 @@ public sealed class HallGallery : IGallerySource
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
+        yield return Screen(
+            "hall-perks-tab",
+            p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true))
+        );
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);

@@ -1,0 +1,105 @@
+using Cinderwake.Equipment;
+
+namespace Cinderwake.Workbench.Tables.Sources;
+
+/// <summary>The nine perks, the properties they raise and their values per perk level.</summary>
+public sealed class PerkTables : ITableSource
+{
+    public const int MaxLevel = 20;
+
+    private static readonly (EquipProperty Property, string Zh, string En, bool Percent, float PerLevel)[] Perks =
+    [
+        (EquipProperty.Attack, "攻击强化", "Attack training", true, 0.02f),
+        (EquipProperty.HP, "体能训练", "Endurance", true, 0.03f),
+        (EquipProperty.Defend, "护甲专精", "Armour drill", true, 0.02f),
+        (EquipProperty.CriticalStrikesRate, "弱点洞察", "Weak spots", true, 0.01f),
+        (EquipProperty.CriticalStrikesHurt, "致命打击", "Lethal blows", true, 0.03f),
+        (EquipProperty.HitHead, "爆头专家", "Head hunter", true, 0.03f),
+        (EquipProperty.ShootSpeed, "扳机手指", "Trigger finger", true, 0.01f),
+        (EquipProperty.Cure, "急救", "First aid", true, 0.02f),
+        (EquipProperty.Capacity, "弹药携带", "Ammo pouches", true, 0.02f),
+    ];
+
+    private static readonly Dictionary<EquipProperty, (string Zh, string En)> PropertyNames = new()
+    {
+        [EquipProperty.Attack] = ("攻击", "Attack"),
+        [EquipProperty.HP] = ("生命", "Health"),
+        [EquipProperty.Defend] = ("防御", "Defence"),
+        [EquipProperty.CriticalStrikesRate] = ("暴击率", "Crit chance"),
+        [EquipProperty.CriticalStrikesHurt] = ("暴击伤害", "Crit damage"),
+        [EquipProperty.HitHead] = ("爆头伤害", "Head shot damage"),
+        [EquipProperty.ShootSpeed] = ("射速", "Fire rate"),
+        [EquipProperty.Cure] = ("治疗", "Healing"),
+        [EquipProperty.Capacity] = ("弹匣容量", "Magazine"),
+    };
+
+    public void Write(TableSet tables)
+    {
+        var propertyNames = new HashSet<EquipProperty>();
+        for (var i = 0; i < Perks.Length; i++)
+        {
+            var (property, zh, en, percent, _) = Perks[i];
+            var id = i + 1;
+            var key = "KEY_Perk_" + id;
+            var unlock = Enumerable.Range(0, MaxLevel).Select(level => i + 1 + level * 2).ToArray();
+            tables.Add(
+                "CfgPerksId",
+                new
+                {
+                    id,
+                    nameKey = key,
+                    icon = "Icons/Perks/" + property,
+                    propertyId = (int)property,
+                    maxLevel = MaxLevel,
+                    isPercentAddition = percent,
+                    unlockPlayerLevel = unlock,
+                }
+            );
+            tables.Add(
+                "CfgLanguage",
+                new
+                {
+                    id = key,
+                    Chinese = zh,
+                    English = en,
+                }
+            );
+            if (propertyNames.Add(property))
+            {
+                var (pzh, pen) = PropertyNames[property];
+                tables.Add(
+                    "CfgLanguage",
+                    new
+                    {
+                        id = "KEY_Property_" + property,
+                        Chinese = pzh,
+                        English = pen,
+                    }
+                );
+                tables.Add(
+                    "CfgEquipmentProperty",
+                    new
+                    {
+                        id = (int)property,
+                        nameKey = "KEY_Property_" + property,
+                        effectType = 1,
+                        units = percent ? "%" : "",
+                        isShowInBaseProperty = (int)property < (int)EquipProperty.BaseEnd,
+                    }
+                );
+            }
+        }
+        for (var level = 1; level <= MaxLevel; level++)
+        {
+            var row = new Dictionary<string, object>
+            {
+                ["id"] = level,
+                ["cost"] = 1 + level / 5,
+                ["addAbility"] = 10 * level,
+            };
+            for (var i = 0; i < Perks.Length; i++)
+                row["perksId" + (i + 1)] = (float)Math.Round(Perks[i].PerLevel * level, 4);
+            tables.Add("CfgPerksLevel", row);
+        }
+    }
+}
