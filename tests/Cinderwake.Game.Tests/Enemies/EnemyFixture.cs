@@ -42,6 +42,9 @@ public abstract class EnemyFixture : BattleFixture
         Assets.RegisterTemplate(GunModel[2..], BuildGun);
     }
 
+    /// <summary>The AI type of the training stage's practice targets.</summary>
+    protected virtual string TargetAi => "base";
+
     protected override void UseStageTables()
     {
         UseTable(
@@ -58,8 +61,8 @@ public abstract class EnemyFixture : BattleFixture
             """
             {"Dic":{
               "10001":{"id":10001,"inMission":1,"enemyType":1,"enemyName":"Rifleman","AIType":"base","weaponID01":101,"baseHP":100,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":1,"enemyModel":"r:fixture/enemy"},
-              "10004":{"id":10004,"inMission":1,"enemyType":1,"enemyName":"Target","AIType":"base","weaponID01":101,"baseHP":60,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":0,"enemyModel":"r:fixture/enemy"}}}
-            """
+              "10004":{"id":10004,"inMission":1,"enemyType":1,"enemyName":"Target","AIType":"TARGET_AI","weaponID01":101,"baseHP":60,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":0,"enemyModel":"r:fixture/enemy"}}}
+            """.Replace("TARGET_AI", TargetAi)
         );
         UseTable(
             "CfgEnemyWeapon",

@@ -28,6 +28,8 @@ public static class HallScreens
         Assets.RegisterTemplate(GuideWin.Path, GuideTemplate.Build);
         Assets.RegisterTemplate(LevelUpWin.Path, LevelUpTemplate.Build);
         Assets.RegisterTemplate(LegendWin.Path, LegendTemplate.Build);
+        Assets.RegisterTemplate(RoleInfoWin.Path, ProfileTemplates.BuildProfile);
+        Assets.RegisterTemplate(ChangeNameWin.Path, ProfileTemplates.BuildRename);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {

@@ -21,6 +21,8 @@ public sealed class HallGallery : IGallerySource
             "hall-perks-tab",
             p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true))
         );
+        yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
