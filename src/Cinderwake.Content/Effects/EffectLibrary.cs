@@ -102,6 +102,8 @@ public static class EffectLibrary
         yield return ("Effects/other/shouleiTishi_01", n => Auras.Marker(n, C(0xFF3A30), 1.6f));
         yield return ("Effects/other/shadow_01", Auras.Shadow);
         yield return ("Effects/other/miaozhun01", AimLine);
+        yield return ("Effects/other/jiaxue_lv", n => Auras.Rising(n, C(0x58D36B), loop: false));
+        yield return ("Effects/other/jiaxue_hong", n => Auras.Rising(n, C(0xFF5A5A), loop: false));
         yield return ("Effects/buff/heal", n => Auras.Rising(n, C(0x58D36B)));
         yield return ("Effects/buff/heal_02", n => Auras.Rising(n, C(0xFF5A5A)));
         yield return ("Effects/buff/heal_03", n => Auras.Rising(n, C(0x8AF07A), loop: false));

@@ -125,15 +125,22 @@ public static partial class Game
     {
         StageMask.ShowImmediately();
         EventManger.Instance.Trigger(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME);
-        SceneLoader.LoadLevel(
-            HallSceneName,
-            () =>
-            {
-                EventManger.Instance.Trigger(EventName.EVENT_GO_TO_HALL_FROM_GAME);
-                StageMask.FadeOut(null);
-                backHallAction?.Invoke();
-            }
-        );
+        SceneLoader.LoadLevel(HallSceneName, () => ShowHall(backHallAction));
+    }
+
+    // The hall window comes back on its chapter tab; the hall is announced once it has opened.
+    private static void ShowHall(Action? backHallAction)
+    {
+        void Arrived()
+        {
+            EventManger.Instance.Trigger(EventName.EVENT_GO_TO_HALL_FROM_GAME);
+            StageMask.FadeOut(null);
+            backHallAction?.Invoke();
+        }
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<Hall.HallWin>() is { } hall)
+            hall.Show(_ => Arrived());
+        else
+            Arrived();
     }
 
     public static void ExitGame()

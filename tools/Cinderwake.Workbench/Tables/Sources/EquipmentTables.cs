@@ -48,11 +48,12 @@ public sealed class EquipmentTables : ITableSource
                     attack = p.Attack,
                     defend = p.Defend,
                     hp = p.Hp,
+                    // Shots per minute, as the battle's shot interval reads it.
                     shootSpeed = gun
                         ? (
-                            p.WeaponType == 2 ? 12f
-                            : p.WeaponType == 3 ? 10f
-                            : 8f
+                            p.WeaponType == 2 ? 720f
+                            : p.WeaponType == 3 ? 600f
+                            : 480f
                         )
                         : 0f,
                     ammo = gun ? 1 : 0,
