@@ -31,6 +31,7 @@ public sealed class HallGallery : IGallerySource
             seconds: 1.2f
         );
         yield return Screen("hall-story", p => p.GetWindow<EachTakingWin>()!.mTalkGuideShow(2, true), seconds: 2f);
+        yield return Screen("hall-get-strong", p => p.GetWindow<GetStrongWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
