@@ -7,6 +7,8 @@ internal static class EnemyKinds
 {
     public static void RegisterAll()
     {
+        EnemyPersonAI.RegisterKind<AIHide>("hide", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIEnemyDodgeHide>("droneSniper", 10f, 12f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIOrdinaryMoving>("ordinaryMoving", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIDodge>("dodge", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyBaseDrone>("droneBase", 8f, 10f, bossNear: true);
