@@ -42,5 +42,6 @@ public static class ScreenLibrary
         HallScreens.Register();
         Shop.SupplyRewardTemplate.Register();
         BattleScreens.Register();
+        LiveOps.LiveOpsScreens.Register();
     }
 }

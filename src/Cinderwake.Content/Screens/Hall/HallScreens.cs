@@ -30,6 +30,8 @@ public static class HallScreens
         Assets.RegisterTemplate(LegendWin.Path, LegendTemplate.Build);
         Assets.RegisterTemplate(RoleInfoWin.Path, ProfileTemplates.BuildProfile);
         Assets.RegisterTemplate(EachTakingWin.Path, StoryTemplates.BuildStory);
+        Assets.RegisterTemplate(GetStrongWin.Path, GetStrongTemplates.BuildList);
+        Assets.RegisterTemplate(GetStrongGuideWin.Path, GetStrongTemplates.BuildFinger);
         Assets.RegisterTemplate(UnlockChapterMessageWin.Path, StoryTemplates.BuildUnlockMessage);
         Assets.RegisterTemplate(ChangeNameWin.Path, ProfileTemplates.BuildRename);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
