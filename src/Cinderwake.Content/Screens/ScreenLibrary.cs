@@ -41,5 +41,6 @@ public static class ScreenLibrary
         Icons.TableIcons.Register();
         HallScreens.Register();
         BattleScreens.Register();
+        LiveOps.LiveOpsScreens.Register();
     }
 }
