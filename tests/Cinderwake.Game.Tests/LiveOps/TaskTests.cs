@@ -149,6 +149,26 @@ public sealed class TaskTests : PlayerDataFixture
     }
 
     [Fact]
+    public void WithNoEligibleDailyTaskTheWeeklyProgressSurvivesARestart()
+    {
+        UseTable(
+            "CfgTask",
+            Table([
+                Row(1, TaskType.Daily, TaskCondition.KillTarget, 10, unlock: 1, value: 99),
+                Row(20, TaskType.Week, TaskCondition.KillTarget, 50),
+            ])
+        );
+        Begin();
+        Assert.Empty(Tasks.DailyDatas);
+        Raise(EventName.EVENT_KILL_ENEMY, 0, 0, 0, 1);
+        Restart(Start.AddHours(1));
+        Assert.Equal(1m, Tasks.WeekDatas.Single().Progress);
+        Restart(Start.AddDays(1));
+        Assert.Empty(Tasks.DailyDatas);
+        Assert.Equal(1m, Tasks.WeekDatas.Single().Progress);
+    }
+
+    [Fact]
     public void ASwapFollowsTheClickedTaskAfterAResort()
     {
         UseTasks();

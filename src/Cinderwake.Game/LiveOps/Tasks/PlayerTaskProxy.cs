@@ -86,7 +86,9 @@ public sealed partial class PlayerTaskProxy : DataInterface
     public void CheckTaskValid()
     {
         var now = DateTimeUtil.GetTimeNow();
-        if (DailyDatas.Count == 0)
+        // A record that never drew its lists draws all three. An empty daily list alone does not: when no daily task
+        // is eligible yet, redrawing everything at each check would wipe the weekly and monthly progress.
+        if (DailyDatas.Count == 0 && mDaliyRefreshTime <= 0)
         {
             DailyDatas = CreateTaskDatas(TaskType.Daily, 0);
             WeekDatas = CreateTaskDatas(TaskType.Week, 0);
