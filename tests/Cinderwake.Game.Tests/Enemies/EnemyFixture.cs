@@ -36,6 +36,11 @@ public abstract class EnemyFixture : BattleFixture
                         new SpawnPointData { Position = new Vector3(0, 0, 34) },
                         new SpawnPointData { Position = new Vector3(1, 0, 30), CreateType = 1 },
                     ],
+                    AIStopPointList =
+                    [
+                        new AIStopPointData { Position = new Vector3(-2, 0, 26), Id = 1 },
+                        new AIStopPointData { Position = new Vector3(2, 0, 27), Id = 2 },
+                    ],
                 }
         );
         Assets.RegisterTemplate(EnemyModel[2..], BuildEnemy);
