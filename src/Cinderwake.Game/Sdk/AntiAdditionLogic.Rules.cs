@@ -10,8 +10,41 @@ public static partial class AntiAdditionLogic
 
     private static readonly HashSet<string> Regions =
     [
-        "11", "12", "13", "14", "15", "21", "22", "23", "31", "32", "33", "34", "35", "36", "37", "41", "42", "43",
-        "44", "45", "46", "50", "51", "52", "53", "54", "61", "62", "63", "64", "65", "71", "81", "82", "91",
+        "11",
+        "12",
+        "13",
+        "14",
+        "15",
+        "21",
+        "22",
+        "23",
+        "31",
+        "32",
+        "33",
+        "34",
+        "35",
+        "36",
+        "37",
+        "41",
+        "42",
+        "43",
+        "44",
+        "45",
+        "46",
+        "50",
+        "51",
+        "52",
+        "53",
+        "54",
+        "61",
+        "62",
+        "63",
+        "64",
+        "65",
+        "71",
+        "81",
+        "82",
+        "91",
     ];
 
     /// <summary>The server's clock: Unix seconds as UTC+8 wall-clock time.</summary>
@@ -49,13 +82,31 @@ public static partial class AntiAdditionLogic
         if (idNumber.Length != 18)
             return false;
         var head = idNumber[..17];
-        if (!long.TryParse(head, NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 10_000_000_000_000_000L)
+        if (
+            !long.TryParse(head, NumberStyles.None, CultureInfo.InvariantCulture, out var n)
+            || n < 10_000_000_000_000_000L
+        )
             return false;
-        if (!long.TryParse(idNumber.Replace('x', '0').Replace('X', '0'), NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        if (
+            !long.TryParse(
+                idNumber.Replace('x', '0').Replace('X', '0'),
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out _
+            )
+        )
             return false;
         if (!Regions.Contains(idNumber[..2]))
             return false;
-        if (!DateTime.TryParseExact(idNumber.Substring(6, 8), "yyyyMMdd", CultureInfo.InvariantCulture, DateTimeStyles.None, out _))
+        if (
+            !DateTime.TryParseExact(
+                idNumber.Substring(6, 8),
+                "yyyyMMdd",
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out _
+            )
+        )
             return false;
         var sum = 0;
         for (var i = 0; i < 17; i++)

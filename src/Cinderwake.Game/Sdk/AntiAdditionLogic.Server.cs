@@ -67,7 +67,9 @@ public static partial class AntiAdditionLogic
     }
 
     private static void LogReply(NetSender.OpName op, int code) =>
-        Log.Debug("real name info: " + op + " code " + code.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Debug(
+            "real name info: " + op + " code " + code.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
 
     public static void SendToServer(
         NetSender.OpName opName,

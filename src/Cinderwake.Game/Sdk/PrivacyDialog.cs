@@ -46,7 +46,9 @@ public sealed class PrivacyDialog : SimpleUI<PrivacyDialog>
     {
         if (Text is not null)
         {
-            Text.SetText(string.Format(System.Globalization.CultureInfo.InvariantCulture, BodyText, UserHref, PrivacyHref));
+            Text.SetText(
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, BodyText, UserHref, PrivacyHref)
+            );
             Text.OnHrefClick.AddListener(OnHref);
         }
         ButtonYes?.OnClick.AddListener(() => Answer(OnClickYes));

@@ -59,10 +59,7 @@ public sealed class BootScenario : IScenario
     {
         play.Click(link);
         play.WaitUntil("the page viewer", () => play.Find(caption) is not null, 5);
-        play.Check(
-            "the page has text",
-            PrivacyDetailDialog.Instance is { IsShown: true, Content.Value.Length: > 40 }
-        );
+        play.Check("the page has text", PrivacyDetailDialog.Instance is { IsShown: true, Content.Value.Length: > 40 });
         play.Click("CloseButton");
         play.Seconds(0.2f);
         play.Check("the viewer closed", play.Find(caption) is null);

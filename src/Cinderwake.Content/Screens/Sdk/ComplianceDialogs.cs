@@ -40,8 +40,20 @@ public static class ComplianceDialogs
 
     public static GameObject BuildPrivacy()
     {
-        var (root, dialog, panel) = Frame<PrivacyDialog>("PrivacyDialog", new Vector2(600, 520), SdkTexts.Get("Sdk_PrivacyTitle"));
-        var body = Ui.Label(panel.GameObject, "", new Vector2(530, 220), new Vector2(0, 80), Ui.BodySize, Palette.Text, name: "Text");
+        var (root, dialog, panel) = Frame<PrivacyDialog>(
+            "PrivacyDialog",
+            new Vector2(600, 520),
+            SdkTexts.Get("Sdk_PrivacyTitle")
+        );
+        var body = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(530, 220),
+            new Vector2(0, 80),
+            Ui.BodySize,
+            Palette.Text,
+            name: "Text"
+        );
         var links = body.GameObject.AddComponent<HyperlinkText>();
         links.Target = body;
         for (var i = 0; i < 2; i++)
@@ -58,8 +70,22 @@ public static class ComplianceDialogs
             links.LinkButtons.Add(link);
         }
         dialog.Text = links;
-        dialog.ButtonNo = Ui.Button(panel.GameObject, SdkTexts.Get("Sdk_Refuse"), ButtonStyle.Steel, WideButton, new Vector2(-128, -185), "ButtonNo").Button;
-        dialog.ButtonYes = Ui.Button(panel.GameObject, SdkTexts.Get("Sdk_Agree"), ButtonStyle.Ember, WideButton, new Vector2(128, -185), "ButtonYes").Button;
+        dialog.ButtonNo = Ui.Button(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_Refuse"),
+            ButtonStyle.Steel,
+            WideButton,
+            new Vector2(-128, -185),
+            "ButtonNo"
+        ).Button;
+        dialog.ButtonYes = Ui.Button(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_Agree"),
+            ButtonStyle.Ember,
+            WideButton,
+            new Vector2(128, -185),
+            "ButtonYes"
+        ).Button;
         return root;
     }
 
@@ -67,7 +93,15 @@ public static class ComplianceDialogs
     {
         var (root, dialog, panel) = Frame<PrivacyDetailDialog>("PrivacyDetailDialog", new Vector2(640, 900), "");
         dialog.Caption = panel.GetComponentInChildren<Text>(includeInactive: true);
-        var content = Ui.Label(panel.GameObject, "", new Vector2(570, 740), new Vector2(0, -30), 24f, Palette.Text, name: "Content");
+        var content = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(570, 740),
+            new Vector2(0, -30),
+            24f,
+            Palette.Text,
+            name: "Content"
+        );
         content.Alignment = TextAnchor.UpperLeft;
         dialog.Content = content;
         dialog.CloseButton = Ui.CloseButton(panel);
@@ -76,26 +110,64 @@ public static class ComplianceDialogs
 
     public static GameObject BuildRealNameTip()
     {
-        var (root, dialog, panel) = Frame<RealNameTipDialog>("RealNameTipDialog", new Vector2(600, 480), SdkTexts.Get("Sdk_RealNameTitle"));
-        Ui.Label(panel.GameObject, SdkTexts.Get("Sdk_RealNameTip"), new Vector2(530, 260), new Vector2(0, 40), Ui.BodySize, Palette.Text);
-        dialog.CloseButton = Ui.Button(panel.GameObject, SdkTexts.Get("Sdk_Next"), ButtonStyle.Ember, WideButton, new Vector2(0, -165), "CloseButton").Button;
+        var (root, dialog, panel) = Frame<RealNameTipDialog>(
+            "RealNameTipDialog",
+            new Vector2(600, 480),
+            SdkTexts.Get("Sdk_RealNameTitle")
+        );
+        Ui.Label(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_RealNameTip"),
+            new Vector2(530, 260),
+            new Vector2(0, 40),
+            Ui.BodySize,
+            Palette.Text
+        );
+        dialog.CloseButton = Ui.Button(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_Next"),
+            ButtonStyle.Ember,
+            WideButton,
+            new Vector2(0, -165),
+            "CloseButton"
+        ).Button;
         return root;
     }
 
     public static GameObject BuildRealName()
     {
-        var (root, dialog, panel) = Frame<RealNameDialog>("RealNameDialog", new Vector2(600, 560), SdkTexts.Get("Sdk_RealNameTitle"));
+        var (root, dialog, panel) = Frame<RealNameDialog>(
+            "RealNameDialog",
+            new Vector2(600, 560),
+            SdkTexts.Get("Sdk_RealNameTitle")
+        );
         var (name, nameTip) = Field(panel, SdkTexts.Get("Sdk_NameHint"), 110, "Name");
         var (id, idTip) = Field(panel, SdkTexts.Get("Sdk_IdHint"), 10, "IDNumber");
         id.CharacterLimit = 18;
         name.CharacterLimit = 50;
         (dialog.Name, dialog.NameTip, dialog.IDNumber, dialog.IDNumberTip) = (name, nameTip, id, idTip);
-        var tip = Ui.Label(panel.GameObject, "", new Vector2(520, 40), new Vector2(0, -70), 24f, Palette.Red, bold: true, name: "TipText");
+        var tip = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(520, 40),
+            new Vector2(0, -70),
+            24f,
+            Palette.Red,
+            bold: true,
+            name: "TipText"
+        );
         dialog.TipText = tip;
         dialog.TipObj = tip.GameObject;
         tip.GameObject.SetActive(false);
         dialog.CloseButton = Ui.CloseButton(panel);
-        dialog.CommitButton = Ui.Button(panel.GameObject, SdkTexts.Get("Sdk_Commit"), ButtonStyle.Ember, WideButton, new Vector2(0, -200), "CommitButton").Button;
+        dialog.CommitButton = Ui.Button(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_Commit"),
+            ButtonStyle.Ember,
+            WideButton,
+            new Vector2(0, -200),
+            "CommitButton"
+        ).Button;
         return root;
     }
 
@@ -110,9 +182,27 @@ public static class ComplianceDialogs
 
     public static GameObject BuildAgeTip()
     {
-        var (root, dialog, panel) = Frame<AgeTipDialog>("AgeTipDialog", new Vector2(600, 440), SdkTexts.Get("Sdk_AgeTitle"));
-        Ui.Label(panel.GameObject, SdkTexts.Get("Sdk_AgeBody"), new Vector2(530, 220), new Vector2(0, 30), Ui.BodySize, Palette.Text);
-        dialog.CloseButton = Ui.Button(panel.GameObject, Start.StartTexts.Get(Start.StartTexts.Close), ButtonStyle.Ember, WideButton, new Vector2(0, -150), "CloseButton").Button;
+        var (root, dialog, panel) = Frame<AgeTipDialog>(
+            "AgeTipDialog",
+            new Vector2(600, 440),
+            SdkTexts.Get("Sdk_AgeTitle")
+        );
+        Ui.Label(
+            panel.GameObject,
+            SdkTexts.Get("Sdk_AgeBody"),
+            new Vector2(530, 220),
+            new Vector2(0, 30),
+            Ui.BodySize,
+            Palette.Text
+        );
+        dialog.CloseButton = Ui.Button(
+            panel.GameObject,
+            Start.StartTexts.Get(Start.StartTexts.Close),
+            ButtonStyle.Ember,
+            WideButton,
+            new Vector2(0, -150),
+            "CloseButton"
+        ).Button;
         return root;
     }
 }

@@ -41,8 +41,14 @@ public static class CompliancePages
 
     public static void Register()
     {
-        Assets.Register(PrivacyDetailDialog.PagePrefix + PrivacyDialog.UserAgreementUrl, () => Pick(AgreementZh, AgreementEn));
-        Assets.Register(PrivacyDetailDialog.PagePrefix + PrivacyDialog.PrivacyPolicyUrl, () => Pick(PrivacyZh, PrivacyEn));
+        Assets.Register(
+            PrivacyDetailDialog.PagePrefix + PrivacyDialog.UserAgreementUrl,
+            () => Pick(AgreementZh, AgreementEn)
+        );
+        Assets.Register(
+            PrivacyDetailDialog.PagePrefix + PrivacyDialog.PrivacyPolicyUrl,
+            () => Pick(PrivacyZh, PrivacyEn)
+        );
     }
 
     private static string Pick(string zh, string en) =>
