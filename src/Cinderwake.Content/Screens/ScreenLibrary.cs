@@ -40,6 +40,7 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
         Icons.TableIcons.Register();
         HallScreens.Register();
+        Equipment.EquipScreens.Register();
         BattleScreens.Register();
     }
 }

@@ -1,8 +1,5 @@
 namespace Cinderwake.Hall;
 
-// TODO: the equipment tab (showcase, worn slots, bag) fills this view.
-public sealed class HallEquipView : HallChildView;
-
 // TODO: the shop tab (boxes, gifts, currencies) fills this view.
 public sealed class HallShopView : HallChildView;
 
