@@ -20,6 +20,9 @@ public sealed class BattleBhvr : UIBehavior
     public RectTransform Sign = null!;
     public Transform HealthBarRoot = null!;
     public Transform HurtRoot = null!;
+
+    /// <summary>The damage-number templates by hurt type: body, head, boom, freeze, poison, burn, elect, ko, suicide.</summary>
+    public GameObject?[] HurtTypeNum = [];
     public Transform GettedInfoRoot = null!;
     public Button Boom = null!;
     public Image BoomMask = null!;

@@ -94,7 +94,19 @@ public sealed partial class BattleWin : UIWindow
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
         mUIRes?.ClearBoomSign();
+        FreeHurtNumbers();
     }
+
+    private void FreeHurtNumbers()
+    {
+        if (mUIRes is not { } view)
+            return;
+        foreach (var number in view.HurtRoot.GameObject.GetComponentsInChildren<Hurt.HurtUIEffect>())
+            number.FreeObj();
+    }
+
+    /// <summary>The damage-number templates of the HUD, by hurt type.</summary>
+    public Engine.Scene.GameObject?[] GetHurtNums() => mUIRes?.HurtTypeNum ?? [];
 
     /// <summary>The settlement or the revive window takes over; the HUD goes.</summary>
     public void CloseHud() => Hide();

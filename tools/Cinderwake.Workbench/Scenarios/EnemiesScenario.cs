@@ -150,6 +150,8 @@ public sealed class EnemiesScenario : IScenario
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
         ContentLibrary.Register();
+        // The chapter's story dialogue waits for taps; this scenario is about the fight.
+        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
         if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
             Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
         bool? ok = null;
