@@ -42,5 +42,6 @@ public static class ScreenLibrary
         HallScreens.Register();
         Equipment.EquipScreens.Register();
         BattleScreens.Register();
+        LiveOps.LiveOpsScreens.Register();
     }
 }

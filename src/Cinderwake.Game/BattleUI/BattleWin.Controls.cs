@@ -180,7 +180,9 @@ public sealed partial class BattleWin
     {
         if (mUIRes is not { } view)
             return;
+        boomTrans.GetComponent<Boom>()?.SetSignFollow();
         var sign = view.StartFollowBoom(boomTrans);
+        TryStartBoomGuide(sign);
         var button = sign.GetComponent<Button>();
         if (button is null)
             return;
@@ -192,8 +194,9 @@ public sealed partial class BattleWin
                 return;
             tapped = true;
             clickCB();
+            if (sign == _guideMarker)
+                EndBoomGuide();
         });
-        // TODO: the first-grenade tutorial step joins here with the tutorial overlay.
     }
 
     public void EndFollowBoom(Transform boomTrans) => mUIRes?.EndFollowBoom(boomTrans);

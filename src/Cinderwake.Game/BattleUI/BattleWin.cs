@@ -65,6 +65,7 @@ public sealed partial class BattleWin : UIWindow
         view.SelectGun1.OnValueChanged.AddListener(OnSelectGun);
         view.SelectGun2.OnValueChanged.AddListener(OnSelectGun);
         view.Boom.OnClick.AddListener(OnClickBoom);
+        view.MarkerRemoved = OnBoomMarkerRemoved;
     }
 
     protected override void OnShow()

@@ -230,6 +230,21 @@ public partial class EnemyPersonAI
         _isBeHitting = false;
     }
 
+    /// <summary>The death pose with the kill bookkeeping at once; the tree holds in its death branch for 2.5 s.</summary>
+    protected void PoseDeath()
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy)
+            return;
+        _enemy?.PlayDead(true);
+        StartRoutine(StopTreeLater());
+    }
+
+    private System.Collections.IEnumerator StopTreeLater()
+    {
+        yield return new WaitForSeconds(2.5f);
+        StopBehaviorTree();
+    }
+
     public virtual void Dead()
     {
         if (_enemy is { } body)

@@ -1,14 +1,11 @@
 using Cinderwake.Data;
 using Cinderwake.Engine.Behaviour;
-using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies.Kinds;
 
-/// <summary>The dodge soldier; its death is the death pose with the kill bookkeeping, 2.5 s after the blow.</summary>
+/// <summary>The dodge soldier; it dies in its death pose without a ragdoll.</summary>
 public sealed class AIDodge : DodgerAI
 {
-    private const float DeathDelay = 2.5f;
-
     public override void Init(string type)
     {
         base.Init(type);
@@ -34,15 +31,6 @@ public sealed class AIDodge : DodgerAI
     public override void Dead()
     {
         StopListening();
-        if (IsDestroyed || !GameObject.ActiveInHierarchy)
-            return;
-        StartRoutine(DieLater());
-    }
-
-    private System.Collections.IEnumerator DieLater()
-    {
-        yield return new WaitForSeconds(DeathDelay);
-        StopBehaviorTree();
-        _enemy?.PlayDead(true);
+        PoseDeath();
     }
 }

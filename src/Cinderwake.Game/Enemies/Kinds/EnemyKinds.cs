@@ -11,6 +11,8 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIEnemyDodgeHide>("droneSniper", 10f, 12f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIOrdinaryMoving>("ordinaryMoving", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIDodge>("dodge", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIShield>("shield", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIGatling>("gatling", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyBaseDrone>("droneBase", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyDodgeDrone>("droneDodge", 8f, 10f, bossNear: true);
     }

@@ -36,7 +36,8 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
         yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
-        yield return Screen("battle-pause", p => p.GetWindow<BattleUI.PauseWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("battle-pause", p => ShowPause(p, false), seconds: 1.2f);
+        yield return Screen("battle-pause-skill", p => ShowPause(p, true), seconds: 1.4f);
         yield return Screen("battle-hud-hits", ShowHits, seconds: HitsSeconds);
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
@@ -105,6 +106,33 @@ public sealed class HallGallery : IGallerySource
                 () => BattleUI.Hurt.HurtUICache.Instance.Spawn(hit.Transform, damage, type, 1f, _ => { })
             );
         }
+    }
+
+    /// <summary>The pause window after four skills were taken; optionally holding the second skill's icon.</summary>
+    private static void ShowPause(PanelManager panels, bool hold)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        foreach (var id in new[] { 12, 5, 8, 16 })
+            skills.SelectSkill(id, false);
+        panels
+            .GetWindow<BattleUI.PauseWin>()!
+            .Show(win =>
+            {
+                if (!hold)
+                    return;
+                CoroutineUtil.StartDelayExec(
+                    0.6f,
+                    () =>
+                    {
+                        var list = ((BattleUI.PauseBhvr)win.Behavior!).SkillScrollRect;
+                        if (list.LiveCells.TryGetValue(1, out var cell))
+                            cell.GetComponent<BattleUI.Skills.SkillIconItem>()!
+                                .OnPointerDown(new Engine.UI.PointerEventData());
+                    }
+                );
+            });
     }
 
     /// <summary>The slot machine over a drawn offer; with picks, the middle slot is taken once its reels stopped.</summary>
