@@ -69,8 +69,11 @@ public sealed partial class BattleWin
         if (mUIRes is not { } view || Player is not { Dead: false } player)
             return;
         var left = view.SelectGun1.IsOn;
-        if (player.ClickGunBtn(left))
-            ChangeSelectWeapon(left ? 0 : 1, false);
+        if (!player.ClickGunBtn(left))
+            return;
+        ChangeSelectWeapon(left ? 0 : 1, false);
+        CheckTrainGuide2Complete();
+        CheckTrainGuide5Complete();
     }
 
     public void UpdateCapacity(int num, int index)

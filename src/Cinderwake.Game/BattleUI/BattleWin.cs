@@ -78,6 +78,7 @@ public sealed partial class BattleWin : UIWindow
         view.BossRoot?.SetActive(false);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Register(name, handler);
+        AddTrainEvent();
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);
@@ -94,6 +95,7 @@ public sealed partial class BattleWin : UIWindow
         HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
+        RemoveTrainEvent();
         mUIRes?.ClearBoomSign();
         FreeHurtNumbers();
     }

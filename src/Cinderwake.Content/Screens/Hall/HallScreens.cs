@@ -30,6 +30,8 @@ public static class HallScreens
         Assets.RegisterTemplate(LegendWin.Path, LegendTemplate.Build);
         Assets.RegisterTemplate(RoleInfoWin.Path, ProfileTemplates.BuildProfile);
         Assets.RegisterTemplate(EachTakingWin.Path, StoryTemplates.BuildStory);
+        Assets.RegisterTemplate(CommentWin.Path, FeedbackTemplates.BuildPrompt);
+        Assets.RegisterTemplate(FeedBackWin.Path, FeedbackTemplates.BuildFeedback);
         Assets.RegisterTemplate(GetStrongWin.Path, GetStrongTemplates.BuildList);
         Assets.RegisterTemplate(GetStrongGuideWin.Path, GetStrongTemplates.BuildFinger);
         Assets.RegisterTemplate(UnlockChapterMessageWin.Path, StoryTemplates.BuildUnlockMessage);

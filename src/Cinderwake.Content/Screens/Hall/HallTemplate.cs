@@ -42,7 +42,7 @@ public static class HallTemplate
         [
             HallChapterTemplate.Build(templates),
             HallTabTemplates.Equip(templates),
-            HallTabTemplates.Shop(templates),
+            Shop.ShopTabTemplate.Build(templates),
             PerksTabTemplate.Build(templates),
             HallTabTemplates.Idle(templates),
         ];
