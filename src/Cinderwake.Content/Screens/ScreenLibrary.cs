@@ -40,11 +40,8 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
         Icons.TableIcons.Register();
         HallScreens.Register();
-<<<<<<< HEAD
         Equipment.EquipScreens.Register();
-=======
         Shop.SupplyRewardTemplate.Register();
->>>>>>> main
         BattleScreens.Register();
         LiveOps.LiveOpsScreens.Register();
     }
