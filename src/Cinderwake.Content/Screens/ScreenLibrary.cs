@@ -40,6 +40,8 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
         Icons.TableIcons.Register();
         HallScreens.Register();
+        Shop.SupplyRewardTemplate.Register();
         BattleScreens.Register();
+        LiveOps.LiveOpsScreens.Register();
     }
 }

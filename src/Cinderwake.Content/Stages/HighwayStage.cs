@@ -23,6 +23,7 @@ public static class HighwayStage
     public const string RoadPath = "template/plate_road_01";
     public const string StationPath = "template/plate_station_01";
     public const string CarCoverPath = "template/vehicle_car_00_yanti";
+    public const string TrackMarkPath = "template/plane";
 
     private const float PlateLength = 67.506f;
     private static readonly Vector4 Asphalt = Colors.Hex(0x4A4750);
@@ -39,6 +40,8 @@ public static class HighwayStage
         Assets.RegisterTemplate(RoadPath, () => Plate(false));
         Assets.RegisterTemplate(StationPath, () => Plate(true));
         Assets.RegisterTemplate(CarCoverPath, () => CarCover(new GameObject("vehicle_car_00_yanti")));
+        if (!Assets.Exists(TrackMarkPath))
+            Assets.RegisterTemplate(TrackMarkPath, TrackMark);
     }
 
     private static SceneConfig Config() =>
@@ -132,6 +135,18 @@ public static class HighwayStage
             .Build("car_cover");
         Static(cover.Transform, "01", plate, "m_car_cover", Vector3.Zero).AddComponent<BeShoot>();
         return cover;
+    }
+
+    // A tyre mark: a dark strip laid flat by the wheel that makes it.
+    private static GameObject TrackMark()
+    {
+        var mark = new GameObject("plane");
+        var strip = new MeshKit()
+            .Box(new Vector3(0.18f, 0.5f, 0.005f), Colors.Hex(0x2E2C30, 0.7f), Matrix4x4.Identity)
+            .Build("track_mark");
+        Static(mark.Transform, "strip", strip, "m_track", Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows =
+            false;
+        return mark;
     }
 
     private static GameObject Plate(bool station)

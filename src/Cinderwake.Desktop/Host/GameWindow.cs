@@ -104,6 +104,7 @@ public sealed class GameWindow : IDisposable
         var input = InputSystem.Of(world);
         input.ScreenWidth = area.Width;
         input.ScreenHeight = area.Height;
+        input.Dpi = PointerScale.DpiFor(area.Width);
         world.Frame(LogicStep);
         _seconds += LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
@@ -176,6 +177,7 @@ public sealed class GameWindow : IDisposable
         var input = InputSystem.Of(world);
         input.ScreenWidth = area.Width;
         input.ScreenHeight = area.Height;
+        input.Dpi = PointerScale.DpiFor(area.Width);
         var focused = Raylib.IsWindowFocused();
         if (focused != _focused)
         {

@@ -29,6 +29,7 @@ public sealed class HeadlessHost
         var input = Engine.Input.InputSystem.Of(world);
         input.ScreenWidth = ScreenWidth;
         input.ScreenHeight = ScreenHeight;
+        input.Dpi = PointerScale.DpiFor(ScreenWidth);
         world.Frame(LogicStep);
         var render = RenderSystem.Of(world);
         render.ScreenWidth = ScreenWidth;

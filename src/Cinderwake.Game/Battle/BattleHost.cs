@@ -38,6 +38,15 @@ public sealed class BattleHost : BattleRunHost
         base.ShowSkillSelect();
     }
 
+    /// <summary>The story dialogue; without a window manager the battle goes on at once.</summary>
+    public override void ShowChapterStory(int groupId)
+    {
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<Hall.EachTakingWin>() is { } story)
+            story.mTalkGuideShow(groupId, true);
+        else
+            base.ShowChapterStory(groupId);
+    }
+
     public override void SetCanPauseFalse() => BattleUI.BattleWin.Instance.SetCanPauseFalse();
 
     public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);

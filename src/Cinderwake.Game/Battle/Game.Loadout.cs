@@ -34,7 +34,7 @@ public static partial class Game
         var accessory = Worn(EquipType.Accessory);
         loadout.AccessoryId = accessory?.mEquipId ?? 0;
         if (accessory is not null)
-            loadout.BuffList = BuffIdsOf(accessory);
+            loadout.BuffList = accessory.GetBuffIdsList();
         FillDefence(loadout);
 
         if (mode is GamePlayMode.ActivityYear or GamePlayMode.Zombie)
@@ -109,42 +109,43 @@ public static partial class Game
         return null;
     }
 
-    private static List<int> BuffIdsOf(EquipItem accessory)
-    {
-        var ids = new List<int>();
-        var table = GameConfigManager.Instance.CfgEquipmentTransformation;
-        foreach (var transform in accessory.mTransformIds)
-            ids.Add(table.Get(transform)?.buffId ?? 0);
-        return ids;
-    }
-
-    // TODO: the defence pieces' summed HP, Defend and Cure properties and the fighting power come with the equipment data.
     private static void FillDefence(GameInputProperty loadout)
     {
-        loadout.Hp = AppConst.DefaultHP;
-        loadout.Defend = 0f;
-        loadout.RecoveryHp = 0f;
-        loadout.Power = 0f;
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        if (equip is null)
+        {
+            loadout.Hp = AppConst.DefaultHP;
+            loadout.Defend = 0f;
+            loadout.RecoveryHp = 0f;
+            loadout.Power = 0f;
+            return;
+        }
+        var defence = equip.GetDefendEquipProperties();
+        loadout.Hp = defence[EquipProperty.HP];
+        loadout.Defend = defence[EquipProperty.Defend];
+        loadout.RecoveryHp = defence[EquipProperty.Cure];
+        loadout.Power = equip.GetActorAbility();
     }
 
-    /// <summary>A loadout entry from a piece of equipment and its table row.</summary>
+    /// <summary>A loadout entry from a piece of equipment: its property map and its table row.</summary>
     internal static WeaponItem WeaponEntry(EquipItem item, bool isTryWeapon)
     {
         var row = GameConfigManager.Instance.CfgEquipment.Get(item.mEquipId);
+        float Property(EquipProperty key) => item.mPropertys.TryGetValue(key, out var value) ? value : 0f;
         return new WeaponItem
         {
             ItemId = item.mEquipId,
             EquipType = (int)item.mEquipType,
             WeaponType = row?.weaponType ?? 0,
-            Attack = row?.attack ?? 0f,
-            ShootSpeed = row?.shootSpeed ?? 0f,
-            CartridgeCapacity = row?.capacity ?? 0,
-            ReloadTime = row?.recoveryTime ?? 0f,
-            CritRate = 0f,
-            CritDamageFactor = AppConst.DefaultCritDamageFactor + 1f,
-            HeadshotDamageFactor = AppConst.DefaultHeadshotDamageFactor + 0.2f,
-            SkillDamage = row?.magicDmg ?? 0f,
-            SkillDamageFactorAddition = 0f,
+            Attack = Property(EquipProperty.Attack),
+            ShootSpeed = Property(EquipProperty.ShootSpeed),
+            CartridgeCapacity = (int)Property(EquipProperty.Capacity),
+            ReloadTime = Property(EquipProperty.RecoveryTime),
+            CritRate = Property(EquipProperty.CriticalStrikesRate),
+            CritDamageFactor = Property(EquipProperty.CriticalStrikesHurt) + 1f,
+            HeadshotDamageFactor = Property(EquipProperty.HitHead) + 0.2f,
+            SkillDamage = Property(EquipProperty.MagicDamage),
+            SkillDamageFactorAddition = item.GetMagicDamageRate(),
             IsTryWeapon = isTryWeapon,
         };
     }

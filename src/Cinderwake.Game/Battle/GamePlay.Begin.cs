@@ -70,7 +70,7 @@ public sealed partial class GamePlay
     {
         _playerShelter = null;
         _oldShelter = null;
-        PoolsWorking = false;
+        PoolCacheManager.IsWorking = false;
         PoolCacheManager.IsWorking = false;
         EnemyManager.Uninit();
         EnemyStepTimer.Uninit();

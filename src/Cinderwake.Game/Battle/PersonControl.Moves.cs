@@ -112,8 +112,19 @@ public sealed partial class PersonControl
         StartNoticeHideTime();
     }
 
+    private int _clipEffectMid;
+
     private void Slide(float dt)
     {
+        if (++_clipEffectMid > 5)
+        {
+            _clipEffectMid = 0;
+            var at = Transform.Position;
+            StepEffectCache.Instance.Spawn(
+                null,
+                step => step?.Transform.SetPositionAndRotation(at, Transform.Rotation)
+            );
+        }
         if (StandPoint is { } stand)
         {
             var spot = Spot(stand);

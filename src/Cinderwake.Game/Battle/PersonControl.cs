@@ -14,7 +14,7 @@ namespace Cinderwake.Battle;
 /// The character's body: walking into cover, crouching, coming out to aim and fire, going back, reloading, the end
 /// runs and death. It turns the hold events into states and writes the animator's "stateU" and "stateD".
 /// </summary>
-public sealed partial class PersonControl : Component
+public sealed partial class PersonControl : Component, IAnimatorIk
 {
     public const string STATED = "stateD";
     public const string STATEU = "stateU";
@@ -360,6 +360,20 @@ public sealed partial class PersonControl : Component
         _state = PersonState.Hide;
         EventManger.Instance.Trigger(EventName.EVENT_C_OUT_HOLD);
         SetHideCrouch();
+    }
+
+    /// <summary>Pins the left hand to the grip of the weapon in hand while the hand IK is wanted.</summary>
+    public void OnAnimatorIk(Animator animator, int layerIndex)
+    {
+        if (!_isInitOK || !_isUseIK)
+            return;
+        if (_delayThrowUseIK <= 0f && _weapon._initReady && _weapon.GetIK() is { } grip)
+        {
+            animator.SetIkPositionWeight(IkGoal.LeftHand, 1f);
+            animator.SetIkPosition(IkGoal.LeftHand, grip.Position);
+            animator.SetIkRotationWeight(IkGoal.LeftHand, 1f);
+            animator.SetIkRotation(IkGoal.LeftHand, grip.Rotation);
+        }
     }
 
     public void HideThird()

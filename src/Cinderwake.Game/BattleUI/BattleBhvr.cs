@@ -20,6 +20,9 @@ public sealed class BattleBhvr : UIBehavior
     public RectTransform Sign = null!;
     public Transform HealthBarRoot = null!;
     public Transform HurtRoot = null!;
+
+    /// <summary>The damage-number templates by hurt type: body, head, boom, freeze, poison, burn, elect, ko, suicide.</summary>
+    public GameObject?[] HurtTypeNum = [];
     public Transform GettedInfoRoot = null!;
     public Button Boom = null!;
     public Image BoomMask = null!;
@@ -51,6 +54,7 @@ public sealed class BattleBhvr : UIBehavior
         base.OnCloned(map);
         _boomSignDic = [];
         _jumpRoutine = null;
+        MarkerRemoved = null;
     }
 
     protected override void OnDestroyThis() => ClearBoomSign();
@@ -99,18 +103,26 @@ public sealed class BattleBhvr : UIBehavior
         return sign;
     }
 
+    /// <summary>Told of every grenade marker just before it is destroyed.</summary>
+    public Action<GameObject>? MarkerRemoved;
+
     public void EndFollowBoom(Transform boom)
     {
         if (!_boomSignDic.Remove(boom, out var sign))
             return;
+        MarkerRemoved?.Invoke(sign);
         EngineObject.Destroy(sign);
     }
 
     public void ClearBoomSign()
     {
-        foreach (var sign in _boomSignDic.Values)
-            EngineObject.Destroy(sign);
+        var signs = _boomSignDic.Values.ToArray();
         _boomSignDic.Clear();
+        foreach (var sign in signs)
+        {
+            MarkerRemoved?.Invoke(sign);
+            EngineObject.Destroy(sign);
+        }
     }
 
     private void FollowBooms()

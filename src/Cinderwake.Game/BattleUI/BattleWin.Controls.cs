@@ -69,8 +69,11 @@ public sealed partial class BattleWin
         if (mUIRes is not { } view || Player is not { Dead: false } player)
             return;
         var left = view.SelectGun1.IsOn;
-        if (player.ClickGunBtn(left))
-            ChangeSelectWeapon(left ? 0 : 1, false);
+        if (!player.ClickGunBtn(left))
+            return;
+        ChangeSelectWeapon(left ? 0 : 1, false);
+        CheckTrainGuide2Complete();
+        CheckTrainGuide5Complete();
     }
 
     public void UpdateCapacity(int num, int index)
@@ -180,7 +183,9 @@ public sealed partial class BattleWin
     {
         if (mUIRes is not { } view)
             return;
+        boomTrans.GetComponent<Boom>()?.SetSignFollow();
         var sign = view.StartFollowBoom(boomTrans);
+        TryStartBoomGuide(sign);
         var button = sign.GetComponent<Button>();
         if (button is null)
             return;
@@ -192,8 +197,9 @@ public sealed partial class BattleWin
                 return;
             tapped = true;
             clickCB();
+            if (sign == _guideMarker)
+                EndBoomGuide();
         });
-        // TODO: the first-grenade tutorial step joins here with the tutorial overlay.
     }
 
     public void EndFollowBoom(Transform boomTrans) => mUIRes?.EndFollowBoom(boomTrans);

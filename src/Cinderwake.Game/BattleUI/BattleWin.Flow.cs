@@ -21,6 +21,7 @@ public sealed partial class BattleWin
         view.BoomGuideRoot?.SetActive(true);
         ShowGunUI();
         CheckPauseButton();
+        CheckMissionReadyGuide();
     }
 
     private void onReadyPlay(object[] args)
@@ -84,6 +85,8 @@ public sealed partial class BattleWin
 
     private void OnDeadAniOver(object[] args)
     {
+        if (CheckChapter1DeadGuide(args))
+            return;
         var battle = DB.PlayerBattleProxy;
         if (
             (battle.CanReviveByGameType() || mGamePlayMode == GamePlayMode.Zombie)

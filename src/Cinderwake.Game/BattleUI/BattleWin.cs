@@ -65,6 +65,7 @@ public sealed partial class BattleWin : UIWindow
         view.SelectGun1.OnValueChanged.AddListener(OnSelectGun);
         view.SelectGun2.OnValueChanged.AddListener(OnSelectGun);
         view.Boom.OnClick.AddListener(OnClickBoom);
+        view.MarkerRemoved = OnBoomMarkerRemoved;
     }
 
     protected override void OnShow()
@@ -77,6 +78,7 @@ public sealed partial class BattleWin : UIWindow
         view.BossRoot?.SetActive(false);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Register(name, handler);
+        AddTrainEvent();
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);
@@ -93,8 +95,21 @@ public sealed partial class BattleWin : UIWindow
         HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
+        RemoveTrainEvent();
         mUIRes?.ClearBoomSign();
+        FreeHurtNumbers();
     }
+
+    private void FreeHurtNumbers()
+    {
+        if (mUIRes is not { } view)
+            return;
+        foreach (var number in view.HurtRoot.GameObject.GetComponentsInChildren<Hurt.HurtUIEffect>())
+            number.FreeObj();
+    }
+
+    /// <summary>The damage-number templates of the HUD, by hurt type.</summary>
+    public Engine.Scene.GameObject?[] GetHurtNums() => mUIRes?.HurtTypeNum ?? [];
 
     /// <summary>The settlement or the revive window takes over; the HUD goes.</summary>
     public void CloseHud() => Hide();

@@ -21,6 +21,7 @@ public sealed class HealthBarSingleManager : Component
     private const float RemoveDelay = 1f;
     private const float VehicleWinDelay = 2f;
     private const float WinDelay = 1f;
+    private const float HurtNumberSeconds = 1f;
     private const string MissingStage = "************ Game.Level.GamePlay is null ***********";
 
     private static HealthBarSingleManager? instance;
@@ -100,7 +101,8 @@ public sealed class HealthBarSingleManager : Component
         view.UpdateHp(current, Int(args[3]));
         if (current < 1)
             view._isDead = true;
-        // TODO: the damage number of the hit joins here with the damage numbers of the HUD.
+        if (args.Length >= 7 && args[4] is Transform hit)
+            Hurt.HurtUICache.Instance.Spawn(hit, Int(args[6]), (EBehurtType)Int(args[5]), HurtNumberSeconds, _ => { });
     }
 
     private void OnRemoveBar(object[] args)
@@ -207,6 +209,7 @@ public sealed class HealthBarSingleManager : Component
         foreach (var view in HealthDic.Values.ToArray())
             ReturnHPView(view);
         HealthDic.Clear();
+        Hurt.HurtUICache.Instance.Clear();
     }
 
     /// <summary>The stage's scene clearing reaches the manager by this message.</summary>

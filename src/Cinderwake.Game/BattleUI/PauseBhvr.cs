@@ -11,6 +11,7 @@ public sealed class PauseBhvr : UIBehavior
     public Button ShakeButton = null!;
     public Text ShakeText = null!;
     public LoopScrollRect DropRewardScrollRect = null!;
+    public LoopScrollRect SkillScrollRect = null!;
     public Text AchieveStepText = null!;
     public Slider ExpSlider = null!;
     public Text BattleLevel = null!;

@@ -30,9 +30,17 @@ public sealed class PauseWin : UIWindow
         view.ContinueButton.OnClick.AddListener(OnClickContinue);
         view.ShakeButton.OnClick.AddListener(OnClickShake);
         view.DropRewardScrollRect.SetGetDataAction(GetDropRewards);
+        view.SkillScrollRect.SetGetDataAction(GetSkillId);
     }
 
     public object? GetDropRewards(int index) => index >= 0 && index < mDropList.Count ? mDropList[index] : null;
+
+    /// <summary>The row of the index-th skill taken in this run.</summary>
+    public object? GetSkillId(int index)
+    {
+        var taken = DB.PlayerBattleSkillProxy.SkillSelectIdList;
+        return index >= 0 && index < taken.Count ? GameConfigManager.Instance.CfgSkill.Get(taken[index]) : null;
+    }
 
     protected override void OnShow()
     {
@@ -43,7 +51,8 @@ public sealed class PauseWin : UIWindow
         view.DropRewardScrollRect.totalCount = mDropList.Count;
         view.DropRewardScrollRect.RefillCells(0);
         view.AchieveStepText.Value = (Game.Level.GamePlay?.CurStep ?? 0).ToString(CultureInfo.InvariantCulture);
-        // TODO: the list of skills taken in this run joins here with the skill icons.
+        view.SkillScrollRect.totalCount = DB.PlayerBattleSkillProxy.SkillSelectIdList.Count;
+        view.SkillScrollRect.RefillCells(0);
         view.ExpSlider.Value = battle.GetBattleExpSliderValue(battle.BattleLevel, battle.BattleExp);
         view.BattleLevel.Value = string.Format(
             CultureInfo.InvariantCulture,

@@ -383,5 +383,52 @@ public partial class Enemy
         boom.StartThrow(from, target, jumpNum, 5f, upSpeed, 0, true);
     }
 
+    /// <summary>Summons bomb robots and throws each at its target.</summary>
+    public void ThrowWallE(Vector3 beginFixPos, Vector3 endFixPos, float upSpeed)
+    {
+        _animator.SetEnemyState(EnemyState.Throw);
+        Game.Level.GamePlay?.EnemyManager.Summon(
+            SummonAIType.WallE,
+            this,
+            robots =>
+            {
+                foreach (var robot in robots)
+                {
+                    if (robot.GetComponent<IThrownRobot>() is not { } thrown)
+                    {
+                        Log.Error("created the obj have no AIWallE script");
+                        continue;
+                    }
+                    var from = GetBoomHand().Position + beginFixPos + Vector3.UnitY;
+                    thrown.StartBeThrow(this, 0.75f, from, endFixPos, 2f, upSpeed);
+                }
+            }
+        );
+    }
+
+    /// <summary>Throws a potion at a target 0.85 s after it appears in the hand; a bottle left unthrown goes.</summary>
+    public void ThrowPharmacy(Transform target, bool isAddBlood, Vector3 pos, float upSpeed)
+    {
+        _animator.SetEnemyState(EnemyState.Throw);
+        Pharmacy.CreatePharmacy(
+            this,
+            isAddBlood,
+            pos,
+            bottle => StartRoutine(ThrowBottle(bottle, target.Position, pos, upSpeed))
+        );
+    }
+
+    private System.Collections.IEnumerator ThrowBottle(Pharmacy bottle, Vector3 targetPos, Vector3 from, float upSpeed)
+    {
+        yield return new WaitForSeconds(ThrowWindUp);
+        if (_isDead || IsDestroyed)
+        {
+            if (!bottle.IsDestroyed)
+                bottle.Destroy();
+            yield break;
+        }
+        bottle.StartThrow(from, targetPos + Vector3.UnitY, upSpeed, this);
+    }
+
     private static bool PlayerIsDead => ThePlayer is { } p && p.IsDead();
 }

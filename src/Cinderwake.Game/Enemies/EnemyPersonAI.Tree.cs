@@ -34,6 +34,48 @@ public partial class EnemyPersonAI
             states,
         ];
 
+    protected Node DeadBranch() =>
+        new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(Dead));
+
+    protected Node EllectricBranch() => Is(KeyEllectric, 1, Then(BeEllectricAni));
+
+    /// <summary>The hurt reaction that holds the branches below it until it ends.</summary>
+    protected Node HoldingHurtBranch() => Is(KeyBeHurtted, 1, Then(BeHurtted));
+
+    /// <summary>At an empty magazine: two times in ten lower the gun and start again in place, else run to a new spot.</summary>
+    protected Node MoveOnEndSelect() =>
+        Is(
+            KeyFireState,
+            8,
+            new Selector(
+                new BlackboardCondition(
+                    KeyMag,
+                    Operator.IsSmallerOrEqual,
+                    0,
+                    Stops.ImmediateRestart,
+                    new ActionNode(SelectEnd)
+                ),
+                new BlackboardCondition(
+                    KeyMag,
+                    Operator.IsGreater,
+                    0,
+                    Stops.ImmediateRestart,
+                    new ActionNode(() => Board.Set(KeyFireState, 6))
+                )
+            )
+        );
+
+    protected void SelectEnd()
+    {
+        if (Utils.RandomRange(0, 10) > 7)
+        {
+            Board.Set(KeyFireState, 9);
+            return;
+        }
+        Board.Set(KeyEnemyState, 0);
+        Board.Set(KeyFireState, 0);
+    }
+
     protected virtual Node MoveStates() =>
         new Selector(
             Is(KeyEnemyState, 0, Then(FindTarget)),
@@ -186,6 +228,21 @@ public partial class EnemyPersonAI
         yield return new WaitForSeconds(1f);
         blackboard?.Set(KeyBeHurtted, 0);
         _isBeHitting = false;
+    }
+
+    /// <summary>The death pose with the kill bookkeeping at once; the tree holds in its death branch for 2.5 s.</summary>
+    protected void PoseDeath()
+    {
+        if (IsDestroyed || !GameObject.ActiveInHierarchy)
+            return;
+        _enemy?.PlayDead(true);
+        StartRoutine(StopTreeLater());
+    }
+
+    private System.Collections.IEnumerator StopTreeLater()
+    {
+        yield return new WaitForSeconds(2.5f);
+        StopBehaviorTree();
     }
 
     public virtual void Dead()

@@ -1,10 +1,24 @@
 namespace Cinderwake.Equipment;
 
-// TODO
+/// <summary>One stack of a material; its count never falls below 0.</summary>
 public sealed class StuffItem
 {
     public int mId;
     public int mCount;
 
-    public int GetCount() => mCount;
+    public StuffItem() { }
+
+    public StuffItem(int id, int count)
+    {
+        mId = id;
+        mCount = count;
+    }
+
+    public void Add(int count) => mCount += count;
+
+    public void Cost(int count) => mCount = Math.Max(0, mCount - count);
+
+    public int GetId() => mId;
+
+    public decimal GetCount() => mCount;
 }

@@ -123,6 +123,6 @@ public sealed class HallPerksView : HallChildView
         }
         Log.Info("TryGotoFirstCanLevelUpView  view.Index is " + row.Index.ToString(CultureInfo.InvariantCulture));
         perks.GetStrongItemIndex = row.Index;
-        // TODO: the get-stronger guide window points its finger at row.GetUnLockButton() here.
+        PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(row.GetUnLockButton().Transform.Position);
     }
 }

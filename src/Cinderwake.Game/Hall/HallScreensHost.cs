@@ -28,6 +28,12 @@ public sealed class HallScreensHost : HallHost
     public override void RestoreGuideTargets(Transform?[] targets, Transform?[] parents, int[] indexs) =>
         Window<GuideWin>()?.RestoreTarget(targets, parents, indexs);
 
+    public override void HideGetStrongGuide() => Window<GetStrongGuideWin>()?.Hide();
+
+    public override void OpenLuckDraw() => WindowLinks.Show("LuckDrawWin");
+
+    public override void OpenFangZhi() => WindowLinks.Show("FangZhiWin");
+
     public override void JumpChildView(HallChildViewType type) => Window<HallWin>()?.JumpChildView([type]);
 
     public override void ShowChapter(int chapterId) => Window<HallWin>()?.ShowChapter(chapterId);

@@ -148,7 +148,7 @@ public sealed class PlayerTryWeaponProxy : DataInterface
         var worn = equips.GetCurrentEquipByType(slot);
         var item = new EquipItem();
         item.Init();
-        var transforms = worn == null ? [] : equips.RandomTransformAllRed(worn.mEquipQuality, worn.mEquipId);
+        var transforms = worn == null ? [] : equips.RandomTransformAllRed((int)worn.mEquipQuality, worn.mEquipId);
         item.SetData(0, mCurTryWeaponId, worn?.mStrengthenCount ?? 0, transforms, 0);
         return item;
     }

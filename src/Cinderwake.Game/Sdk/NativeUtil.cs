@@ -46,4 +46,7 @@ public static class NativeUtil
         mNotifies[id] = (title, content, fireTime);
 
     public static void RemoveNotify(int id) => mNotifies.Remove(id);
+
+    // TODO: the store-review request of the native bridge; the desktop has no store.
+    public static void ShowStoreReview() { }
 }

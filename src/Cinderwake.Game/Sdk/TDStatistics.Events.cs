@@ -36,6 +36,19 @@ public static partial class TDStatistics
 
     public static void TriggerSetUserFirstLoginTime() => Record("user_first_login_time");
 
+    /// <summary>One more watched ad and its seconds on screen.</summary>
+    public static void TriggerSetUserViewAD(int count, float seconds) =>
+        Sent.Add(
+            (
+                "user_view_ad",
+                new Dictionary<string, string>
+                {
+                    ["count"] = count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    ["time"] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                }
+            )
+        );
+
     public static string AccountId { get; private set; } = "";
 
     public static void TriggerSetAccountId(string accountId) => AccountId = accountId;

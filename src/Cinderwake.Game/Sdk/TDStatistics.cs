@@ -92,4 +92,7 @@ public static partial class TDStatistics
     public static void TriggerGuide(int kind, int guideType, int step) { }
 
     public static void TriggerAdButtonShow(EVideoType videoType) { }
+
+    // TODO: the sign-in report with the item's shown name and the count.
+    public static void TriggerSign(string itemName, int count) { }
 }

@@ -21,4 +21,7 @@ public sealed class PlayerShopGiftProxy : DataInterface
 
     // TODO: gift packs.
     public bool CheckIsShowGiftViewOnShopView() => false;
+
+    // TODO: the gift packs whose unlockLevel is the chapter.
+    public List<int> GetUnlockGiftIdListByChapter(int chapterId) => [];
 }

@@ -31,6 +31,9 @@ public abstract class SupplyShowBigCard : Component
 
     public bool IsOpen { get; private set; }
 
+    /// <summary>Playback speed: 2 while the player hurries the reveal.</summary>
+    public float Speed { get; set; } = 1f;
+
     protected void BeginOpen()
     {
         _elapsed = 0f;
@@ -52,7 +55,7 @@ public abstract class SupplyShowBigCard : Component
 
     protected override void Update()
     {
-        var dt = Time.UnscaledDeltaTime;
+        var dt = Time.UnscaledDeltaTime * Speed;
         _elapsed += dt;
         if (Rays is not null)
             Rays.LocalEulerAngles = new Vector3(0f, 0f, Rays.LocalEulerAngles.Z - RaySpinDegreesPerSecond * dt);

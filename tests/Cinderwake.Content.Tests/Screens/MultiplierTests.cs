@@ -31,6 +31,7 @@ public sealed class MultiplierTests : ScreenTest
         _widget = MultipleButtonTemplate.Build(Panels.Layers[(int)ViewLayer.Popup].GameObject, Vector2.Zero);
         EventManger.Instance.Register(EventName.EVENT_CLICK_MULTIPLE_BUTTON, args => _rolls.Add(args));
         Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Sdk.VideoResult.Success);
+        LoadVideoBlocker();
     }
 
     [Fact]

@@ -45,6 +45,16 @@ public abstract class ScreenTest
             World.Frame();
     }
 
+    /// <summary>Loads the video blocker once, so that a video request then answers within the same step.</summary>
+    protected void LoadVideoBlocker()
+    {
+        var blocker = Panels.GetWindow<SloadingWin>()!;
+        blocker.Show();
+        Frames(3);
+        blocker.Hide();
+        Frames(2);
+    }
+
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));
 
     /// <summary>Presses a button as the pointer would: through its click handler.</summary>

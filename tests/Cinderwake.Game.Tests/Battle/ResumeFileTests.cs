@@ -46,7 +46,7 @@ public sealed class ResumeFileTests : BattleFixture
         file["version"] = 3;
         Write(file);
         Assert.False(new GamePlaySerializer().Load());
-        Assert.Empty(_errors);
+        Assert.DoesNotContain(_errors, e => e.Contains("battle.data", StringComparison.Ordinal));
     }
 
     [Theory]

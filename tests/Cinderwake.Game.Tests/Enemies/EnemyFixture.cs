@@ -36,11 +36,19 @@ public abstract class EnemyFixture : BattleFixture
                         new SpawnPointData { Position = new Vector3(0, 0, 34) },
                         new SpawnPointData { Position = new Vector3(1, 0, 30), CreateType = 1 },
                     ],
+                    AIStopPointList =
+                    [
+                        new AIStopPointData { Position = new Vector3(-2, 0, 26), Id = 1 },
+                        new AIStopPointData { Position = new Vector3(2, 0, 27), Id = 2 },
+                    ],
                 }
         );
         Assets.RegisterTemplate(EnemyModel[2..], BuildEnemy);
         Assets.RegisterTemplate(GunModel[2..], BuildGun);
     }
+
+    /// <summary>The AI type of the training stage's practice targets.</summary>
+    protected virtual string TargetAi => "base";
 
     protected override void UseStageTables()
     {
@@ -58,8 +66,8 @@ public abstract class EnemyFixture : BattleFixture
             """
             {"Dic":{
               "10001":{"id":10001,"inMission":1,"enemyType":1,"enemyName":"Rifleman","AIType":"base","weaponID01":101,"baseHP":100,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":1,"enemyModel":"r:fixture/enemy"},
-              "10004":{"id":10004,"inMission":1,"enemyType":1,"enemyName":"Target","AIType":"base","weaponID01":101,"baseHP":60,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":0,"enemyModel":"r:fixture/enemy"}}}
-            """
+              "10004":{"id":10004,"inMission":1,"enemyType":1,"enemyName":"Target","AIType":"TARGET_AI","weaponID01":101,"baseHP":60,"injureTimes":1,"aimTime":0.5,"reloadTime":1,"createType":0,"enemyModel":"r:fixture/enemy"}}}
+            """.Replace("TARGET_AI", TargetAi)
         );
         UseTable(
             "CfgEnemyWeapon",

@@ -28,6 +28,13 @@ public sealed class PopUpQueueTests : PlayerDataFixture
         EventManger.Instance.Trigger(EventName.EVENT_GAME_HALL_READY);
     }
 
+    /// <summary>Today's sign-in is done, so its entry is not due.</summary>
+    private void SignedToday()
+    {
+        Record.LastSignTime = DateTimeUtil.GetUnixTimestampByDateTime(DateTimeUtil.GetTimeNowDateTime());
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+    }
+
     private static void Hide(int view) => EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_HIDE, view);
 
     [Fact]
@@ -49,6 +56,7 @@ public sealed class PopUpQueueTests : PlayerDataFixture
         Db.PlayerBaseProxy.AddExp(450);
         Db.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
         Db.PlayerGuideProxy.CurGuideStep = 11;
+        SignedToday();
         EnterHall();
         Assert.True(Queue.IsBeginActive);
         Assert.Equal(["open NewVersionCompensation 2"], mHall.Calls);
@@ -66,6 +74,7 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     {
         BeginOwedCompensation();
         mHall.Refusing.Add(HallPopUp.NewVersionCompensation);
+        SignedToday();
         EnterHall();
         Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
         Assert.False(Queue.IsBeginActive);

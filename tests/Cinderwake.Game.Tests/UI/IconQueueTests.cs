@@ -35,10 +35,10 @@ public sealed class IconQueueTests : UiTest
         var image = NewImage();
         UITools.FillIcon("", image, true);
         Assert.Equal("empty", image.SpriteName);
-        UITools.FillQualityImage(image, Equipment.EquipQuality.Purple);
+        UITools.FillQualityImage(image, Cinderwake.Equipment.EquipQuality.Purple);
         Frames(2);
         Assert.Equal("r3", image.SpriteName);
-        UITools.FillQualityImage(image, Equipment.EquipQuality.Purple);
+        UITools.FillQualityImage(image, Cinderwake.Equipment.EquipQuality.Purple);
         Assert.Equal(0, UITools.PendingIconCount);
         Assert.Equal("r3", image.SpriteName);
     }

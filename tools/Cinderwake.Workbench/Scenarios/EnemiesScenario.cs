@@ -33,6 +33,9 @@ public sealed class EnemiesScenario : IScenario
                 EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, 1001);
                 play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 10);
                 play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
+                // A battle entered straight from the boot leaves the title cover up; the pictures want the field.
+                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+                    cover.GameObject.SetActive(false);
             }
         );
         play.Step("soldiers appear over time", () => play.WaitUntil("three soldiers", () => Living().Count >= 3, 10));
@@ -150,6 +153,8 @@ public sealed class EnemiesScenario : IScenario
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
         ContentLibrary.Register();
+        // The chapter's story dialogue waits for taps; this scenario is about the fight.
+        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
         if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
             Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
         bool? ok = null;

@@ -18,9 +18,6 @@ public sealed class WindowFrameworkScenario : IScenario
 
     public void Run(ScenarioDriver play)
     {
-        // The hall's scene and window are another part of the game; this run only needs the hall entry to pass.
-        play.ExpectError("HallScene");
-        play.ExpectError("Builds/Hall/");
         play.Step(
             "the start scene shows its title and start button",
             () =>
@@ -43,7 +40,12 @@ public sealed class WindowFrameworkScenario : IScenario
         );
         play.Step(
             "the chain loads the tables and the player",
-            () => play.WaitUntil("the player data", () => GameDB.Instance.IsInitComplete, 30)
+            () =>
+            {
+                play.WaitUntil("the player data", () => GameDB.Instance.IsInitComplete, 30);
+                // A player who has done the training stays in the hall, where these windows open over it.
+                GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+            }
         );
         play.Step(
             "videos are watched to the end",

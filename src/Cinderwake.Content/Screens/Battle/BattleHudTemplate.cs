@@ -26,6 +26,7 @@ public static class BattleHudTemplate
 
         view.HealthBarRoot = KitLayout.Node("HealthBarRoot", hud).Fill();
         view.HurtRoot = KitLayout.Node("HurtRoot", hud).Fill();
+        HurtNumberTemplate.Build(hud, view);
         view.GettedInfoRoot = KitLayout.Node("GettedInfoRoot", hud, 400, 300).Pin(0.5f, 0.5f, 0, 200);
         view.Sign = Kit.Kit.Icon(hud, "crosshair", 72).Rect();
         view.Sign.GameObject.Name = "Sign";

@@ -15,6 +15,7 @@ public static class BattleScreens
         Assets.RegisterTemplate(PauseWin.Path, PauseTemplate.Build);
         Assets.RegisterTemplate(HealthBarSingleManager.BarPath, EnemyBarTemplate.Build);
         Assets.RegisterTemplate(SkillSelectWin.Path, SkillSelectTemplate.Build);
+        Assets.RegisterTemplate(SkillItemDescribeWin.Path, SkillInfoTemplate.Build);
         Icons.SkillIcons.Register();
     }
 }

@@ -18,7 +18,7 @@ public static class PauseTemplate
     {
         var (root, view) = Ui.Window<PauseBhvr>("zanting", ViewName.PauseWin, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 560, 760, new Vector2(0, 20), "Panel");
+        var panel = Ui.Panel(root, 560, 940, new Vector2(0, 10), "Panel");
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Pause_Title"));
 
@@ -26,7 +26,7 @@ public static class PauseTemplate
             panel.GameObject,
             Ui.T("Pause_Step"),
             new Vector2(200, 36),
-            new Vector2(-120, 250),
+            new Vector2(-120, 350),
             24,
             KitPalette.Dim
         );
@@ -34,7 +34,7 @@ public static class PauseTemplate
             panel.GameObject,
             "",
             new Vector2(120, 40),
-            new Vector2(20, 250),
+            new Vector2(20, 350),
             30,
             KitPalette.Gold,
             true
@@ -43,19 +43,32 @@ public static class PauseTemplate
             panel.GameObject,
             "",
             new Vector2(200, 36),
-            new Vector2(-150, 190),
+            new Vector2(-150, 295),
             24,
             KitPalette.Text,
             true
         );
         view.ExpSlider = Kit.Kit.ProgressBar(panel, 260, 20, 0, 1, "cyan", showText: false);
-        view.ExpSlider.Rect().Pin(0.5f, 0.5f, 90, 190);
+        view.ExpSlider.Rect().Pin(0.5f, 0.5f, 90, 295);
 
-        Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300).Rect().Pin(0.5f, 0.5f, 0, 130);
+        Kit.Kit.Caption(panel, Ui.T("Pause_Skills"), 300).Rect().Pin(0.5f, 0.5f, 0, 240);
+        view.SkillScrollRect = Ui.List(
+            panel.GameObject,
+            new Vector2(500, SkillInfoTemplate.CellHeight + 16),
+            new Vector2(0, 150),
+            p => SkillInfoTemplate.Cell(p),
+            new Vector2(SkillInfoTemplate.CellWidth, SkillInfoTemplate.CellHeight),
+            spacing: 8,
+            name: "SkillScrollRect"
+        );
+        view.SkillScrollRect.Horizontal = true;
+        view.SkillScrollRect.Vertical = false;
+
+        Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300).Rect().Pin(0.5f, 0.5f, 0, 62);
         view.DropRewardScrollRect = Ui.List(
             panel.GameObject,
-            new Vector2(500, 260),
-            new Vector2(0, -20),
+            new Vector2(500, 250),
+            new Vector2(0, -76),
             p => Ui.ItemCell(p),
             new Vector2(Ui.CellSize, Ui.CellSize),
             columns: 4,
@@ -68,7 +81,7 @@ public static class PauseTemplate
             "",
             ButtonStyle.Cyan,
             new Vector2(260, 64),
-            new Vector2(0, -200),
+            new Vector2(0, -250),
             "ShakeButton"
         );
         (view.ShakeButton, view.ShakeText) = (shake, shakeText);
@@ -77,7 +90,7 @@ public static class PauseTemplate
             Ui.T("Pause_Leave"),
             ButtonStyle.Steel,
             ButtonSize,
-            new Vector2(-128, -300),
+            new Vector2(-128, -360),
             "ExitButton"
         ).Button;
         view.ContinueButton = Ui.Button(
@@ -85,7 +98,7 @@ public static class PauseTemplate
             Ui.T("Pause_Continue"),
             ButtonStyle.Ember,
             ButtonSize,
-            new Vector2(128, -300),
+            new Vector2(128, -360),
             "ContinueButton"
         ).Button;
         return root;

@@ -28,12 +28,22 @@ public static class HallScreens
         Assets.RegisterTemplate(GuideWin.Path, GuideTemplate.Build);
         Assets.RegisterTemplate(LevelUpWin.Path, LevelUpTemplate.Build);
         Assets.RegisterTemplate(LegendWin.Path, LegendTemplate.Build);
+        Assets.RegisterTemplate(RoleInfoWin.Path, ProfileTemplates.BuildProfile);
+        Assets.RegisterTemplate(EachTakingWin.Path, StoryTemplates.BuildStory);
+        Assets.RegisterTemplate(CommentWin.Path, FeedbackTemplates.BuildPrompt);
+        Assets.RegisterTemplate(FeedBackWin.Path, FeedbackTemplates.BuildFeedback);
+        Assets.RegisterTemplate(GetStrongWin.Path, GetStrongTemplates.BuildList);
+        Assets.RegisterTemplate(GetStrongGuideWin.Path, GetStrongTemplates.BuildFinger);
+        Assets.RegisterTemplate(UnlockChapterMessageWin.Path, StoryTemplates.BuildUnlockMessage);
+        Assets.RegisterTemplate(ChangeNameWin.Path, ProfileTemplates.BuildRename);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {
             Assets.Register<Sprite>($"image/guanqia{points}bg", () => KitArt.Get("pill_track"));
             Assets.Register<Sprite>($"image/guanqia{points}", () => KitArt.Get("pill"));
         }
+        Assets.Register<Sprite>("Icons/Plot/Captain", () => KitArt.Get("helmet"));
+        Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get("helmet"));
         foreach (var chapter in Chapters)
         {
             var id = chapter;

@@ -14,9 +14,6 @@ public static class HallTabTemplates
     public static HallChildView Equip(Transform parent) =>
         Page<HallEquipView>(parent, HallChildViewType.Equip, "Hall_TabEquip", "helmet");
 
-    public static HallChildView Shop(Transform parent) =>
-        Page<HallShopView>(parent, HallChildViewType.Shop, "Hall_TabShop", "chest");
-
     public static HallChildView Perks(Transform parent) =>
         Page<HallPerksView>(parent, HallChildViewType.Perks, "Hall_TabPerks", "star");
 

@@ -42,7 +42,7 @@ public static class HallTemplate
         [
             HallChapterTemplate.Build(templates),
             HallTabTemplates.Equip(templates),
-            HallTabTemplates.Shop(templates),
+            Shop.ShopTabTemplate.Build(templates),
             PerksTabTemplate.Build(templates),
             HallTabTemplates.Idle(templates),
         ];
@@ -81,15 +81,18 @@ public static class HallTemplate
         toggle.Group = group;
         toggle.IsOn = type == HallChildViewType.Chapter;
 
-        var select = KitLayout.Node("SelectTag", cell).Fill(0, 0, 0, -16);
+        var faces = KitLayout.Node("Faces", cell).Fill();
+        var select = KitLayout.Node("SelectTag", faces).Fill(0, 0, 0, -16);
         Kit.Kit.Picture(select, "tab_lit", TabWidth, NavHeight + 16, name: "lit").Rect().Fill();
         Kit.Kit.Icon(select, icon, 64).Rect().Pin(0.5f, 1, 0, -14);
         TabLabel(select, label, KitPalette.Shade(KitPalette.Ember, 0.45f));
-        var unselect = KitLayout.Node("UnselectTag", cell).Fill();
+        var unselect = KitLayout.Node("UnselectTag", faces).Fill();
         Kit.Kit.Icon(unselect, icon, 52).Rect().Pin(0.5f, 1, 0, -10);
         TabLabel(unselect, label, KitPalette.Outline);
         select.GameObject.SetActive(type == HallChildViewType.Chapter);
         unselect.GameObject.SetActive(type != HallChildViewType.Chapter);
+        if (type is HallChildViewType.Shop or HallChildViewType.Perks or HallChildViewType.Task)
+            AddLock(cell, faces, toggle, type, label);
 
         switch (type)
         {
@@ -150,7 +153,28 @@ public static class HallTemplate
         }
     }
 
-    private static void TabLabel(RectTransform parent, string text, Vector4 outline)
+    /// <summary>The locked face of a tab that opens at a later level.</summary>
+    private static void AddLock(
+        RectTransform cell,
+        RectTransform faces,
+        Toggle toggle,
+        HallChildViewType type,
+        string label
+    )
+    {
+        var locked = KitLayout.Node("Locked", cell).Fill();
+        var icon = Kit.Kit.Icon(locked, "lock", 46);
+        icon.Rect().Pin(0.5f, 1, 0, -14);
+        TabLabel(locked, label, KitPalette.Outline).Color = KitPalette.Dim;
+        var lockView = cell.Add<HallLockView>();
+        lockView.m_HallChildViewType = type;
+        lockView.m_Lock = locked.GameObject;
+        lockView.m_Unlock = faces.GameObject;
+        lockView.m_Toggle = toggle;
+        locked.GameObject.SetActive(false);
+    }
+
+    private static Text TabLabel(RectTransform parent, string text, Vector4 outline)
     {
         var label = Kit.Kit.Label(
             parent,
@@ -165,6 +189,7 @@ public static class HallTemplate
         label.OutlineWidth = 2;
         label.OutlineColor = outline;
         label.Rect().Pin(0.5f, 0, 0, 10);
+        return label;
     }
 
     private static GameObject Dot(RectTransform cell, string name)

@@ -64,6 +64,8 @@ public static class StartSceneBuilder
         spinner.Color = Palette.Ember;
         spinner.GameObject.AddComponent<SpinUi>();
         initPanel.SetActive(false);
+        Sdk.LocalAdNetwork.Install();
+        new GameObject(nameof(Cinderwake.Sdk.SdkManager)).AddComponent<Cinderwake.Sdk.SdkManager>();
         return StartScene.Build(new PanelStartScreen { StartButton = start, InitPanel = initPanel });
     }
 }

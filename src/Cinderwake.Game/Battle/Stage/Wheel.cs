@@ -11,6 +11,38 @@ public sealed class Wheel : Component
 
     public void SetEnable(bool isEnable) => _enableLock = !isEnable;
 
+    // A mark each time the ground, less the vehicle's own speed, has moved on by more than a unit.
+    protected override void FixedUpdate()
+    {
+        if (_enableLock || Game.Level.GamePlay is not { } stage)
+            return;
+        var a = stage.PlateManger.GetSpeedZ();
+        if (_atPosZ <= a + 1f)
+            return;
+        _atPosZ = a;
+        CreateOne(Transform.Position, Transform.Forward);
+    }
+
+    /// <summary>Lays one mark flat on the ground, bound to the plate under it so it scrolls and is recycled with it.</summary>
+    public void CreateOne(System.Numerics.Vector3 pos, System.Numerics.Vector3 f)
+    {
+        if (_enableLock)
+            return;
+        WeelCache.Instance.Spawn(
+            null,
+            1f,
+            mark =>
+            {
+                if (mark is null)
+                    return;
+                mark.Transform.Position = new System.Numerics.Vector3(pos.X, 0.01f, pos.Z);
+                mark.Transform.Rotation = Engine.Maths.Rotation.Euler(f.X - 90f, f.Y, f.Z);
+                mark.Transform.LocalScale = new System.Numerics.Vector3(0.5f, 1f, 1f);
+                Combat.Utils.CheckBindGroundNoRigid(mark.Transform);
+            }
+        );
+    }
+
     /// <summary>Shows or hides the wheel and switches its marks with it.</summary>
     public void SetShown(bool isShow)
     {

@@ -88,7 +88,7 @@ public sealed partial class Main : Component
         Services.RequestTrackingConsent(() =>
         {
             if (ClientConfig.Channel == ChannelType.TorviVestroiOS)
-                AdManager.Instance(AdManager.GdtKey).Init([AdManager.RewardVideoSlot, AdManager.InterstitialSlot]);
+                AdManager.Instance(AdManager.GdtKey).Init(AdManager.DefaultSlots);
         });
         Screen.InitWindows(_ => Services.CheckUpdate(LaunchGame));
     }

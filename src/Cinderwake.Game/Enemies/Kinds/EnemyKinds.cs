@@ -1,7 +1,19 @@
+using Cinderwake.Enemies.Kinds;
+
 namespace Cinderwake.Enemies;
 
 /// <summary>The AI classes of the enemy kinds, by the AI type text of their rows.</summary>
 internal static class EnemyKinds
 {
-    public static void RegisterAll() { }
+    public static void RegisterAll()
+    {
+        EnemyPersonAI.RegisterKind<AIHide>("hide", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIEnemyDodgeHide>("droneSniper", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIOrdinaryMoving>("ordinaryMoving", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIDodge>("dodge", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIShield>("shield", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIGatling>("gatling", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIEnemyBaseDrone>("droneBase", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIEnemyDodgeDrone>("droneDodge", 8f, 10f, bossNear: true);
+    }
 }

@@ -1,6 +1,7 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
@@ -38,7 +39,9 @@ public sealed partial class HallChapterView
         RefreshVideoShopRedPoint();
         mIsCanClickBattleBtn = true;
         FingerObj.SetActive(DB.PlayerChapterProxy.IsShowHardChapterFinger());
-        // TODO: the first-gift button and the get-stronger finger join with the shop and get-stronger windows.
+        if (DB.PlayerGetStrongProxy.CheckIsShowGuideByGetStrongId(GetStrongItemType.ChapterBattle))
+            PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(BeginBattleButton.Transform.Position);
+        // TODO: the first-gift button decides its visibility here with the shop's gift packs.
     }
 
     private void ShowChapterView()

@@ -8,7 +8,7 @@ public sealed partial class HallChapterView
     private const string PumpClip = "NotePump";
     private const string QuietPumpClip = "NotePump2";
 
-    private void RefreshSignRedPoint() => SignRedPoint.SetActive(DB.PlayerSignProxy.GetTodaySignState() is 1 or 2);
+    private void RefreshSignRedPoint() => SignRedPoint.SetActive(DB.PlayerSignProxy.CheckTodayCanSignNormalOrExtra());
 
     private void RefreshLuckDrawRedPoint()
     {

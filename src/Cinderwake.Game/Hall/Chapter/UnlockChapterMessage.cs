@@ -1,8 +1,15 @@
+using Cinderwake.UI;
+
 namespace Cinderwake.Hall;
 
 /// <summary>The message shown after the unlock animation of the third chapter on.</summary>
 public static class UnlockChapterMessage
 {
-    // TODO: UnlockChapterMessageWin opens here and calls closed when it hides.
-    public static void Show(int chapterId, Action closed) => closed();
+    public static void Show(int chapterId, Action closed)
+    {
+        if (PanelManager.Exists && PanelManager.Live.GetWindow<UnlockChapterMessageWin>() is { } window)
+            window.UnLockChapter(chapterId, closed);
+        else
+            closed();
+    }
 }

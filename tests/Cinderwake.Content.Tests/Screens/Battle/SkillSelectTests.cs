@@ -28,6 +28,7 @@ public sealed class SkillSelectTests : ScreenTest
             _videos++;
             done(_videoResults.Count > 0 ? _videoResults[0] : VideoResult.Success);
         };
+        LoadVideoBlocker();
     }
 
     private SkillSelectBhvr View => (SkillSelectBhvr)_window.Behavior!;

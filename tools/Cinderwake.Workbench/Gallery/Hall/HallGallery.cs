@@ -13,6 +13,8 @@ namespace Cinderwake.Workbench.Gallery.Hall;
 /// <summary>The hall's screens over the shipped tables and a new player's data.</summary>
 public sealed class HallGallery : IGallerySource
 {
+    private const float HitsSeconds = 1.5f;
+
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
@@ -21,12 +23,23 @@ public sealed class HallGallery : IGallerySource
             "hall-perks-tab",
             p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true))
         );
+        yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
+        yield return Screen(
+            "hall-unlock-message",
+            p => p.GetWindow<UnlockChapterMessageWin>()!.UnLockChapter(1003, null),
+            seconds: 1.2f
+        );
+        yield return Screen("hall-story", p => p.GetWindow<EachTakingWin>()!.mTalkGuideShow(2, true), seconds: 2f);
+        yield return Screen("hall-get-strong", p => p.GetWindow<GetStrongWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("hall-feedback", p => p.GetWindow<FeedBackWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
         yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
-        yield return Screen("battle-pause", p => p.GetWindow<BattleUI.PauseWin>()!.Show(), seconds: 1.2f);
-        yield return Screen("battle-skills-spin", p => ShowSkills(p, 0), seconds: 0.55f);
+        yield return Screen("battle-pause", p => ShowPause(p, false), seconds: 1.2f);
+        yield return Screen("battle-pause-skill", p => ShowPause(p, true), seconds: 1.4f);
+        yield return Screen("battle-hud-hits", ShowHits, seconds: HitsSeconds);
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return Screen(
@@ -71,6 +84,56 @@ public sealed class HallGallery : IGallerySource
             hud.ShowOrHideReloadNotice(true);
             hud.ShowReload(3f);
         });
+    }
+
+    /// <summary>The HUD with damage numbers of every hurt type bursting from hits across the screen.</summary>
+    private static void ShowHits(PanelManager panels)
+    {
+        ShowHud(panels);
+        PoolCacheManager.IsWorking = true;
+        var eye = new Engine.Scene.GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        // The picture is taken at the entry's end: the numbers burst just before it.
+        var start = HitsSeconds + GameDB.ServerFetchSeconds - 0.45f - Engine.Timing.Time.Now;
+        var types = Enum.GetValues<Battle.EBehurtType>();
+        for (var i = 0; i < types.Length; i++)
+        {
+            var hit = new Engine.Scene.GameObject("hit" + i);
+            hit.Transform.Position = new System.Numerics.Vector3(-3f + 3f * (i % 3), 4f - 2.5f * (i / 3), 12f + i);
+            var type = types[i];
+            var damage = 48 + 173 * i * i;
+            CoroutineUtil.StartDelayExec(
+                start + 0.04f * i,
+                () => BattleUI.Hurt.HurtUICache.Instance.Spawn(hit.Transform, damage, type, 1f, _ => { })
+            );
+        }
+    }
+
+    /// <summary>The pause window after four skills were taken; optionally holding the second skill's icon.</summary>
+    private static void ShowPause(PanelManager panels, bool hold)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        foreach (var id in new[] { 12, 5, 8, 16 })
+            skills.SelectSkill(id, false);
+        panels
+            .GetWindow<BattleUI.PauseWin>()!
+            .Show(win =>
+            {
+                if (!hold)
+                    return;
+                CoroutineUtil.StartDelayExec(
+                    0.6f,
+                    () =>
+                    {
+                        var list = ((BattleUI.PauseBhvr)win.Behavior!).SkillScrollRect;
+                        if (list.LiveCells.TryGetValue(1, out var cell))
+                            cell.GetComponent<BattleUI.Skills.SkillIconItem>()!
+                                .OnPointerDown(new Engine.UI.PointerEventData());
+                    }
+                );
+            });
     }
 
     /// <summary>The slot machine over a drawn offer; with picks, the middle slot is taken once its reels stopped.</summary>

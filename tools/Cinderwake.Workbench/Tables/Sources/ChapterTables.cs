@@ -63,7 +63,7 @@ public sealed class ChapterTables : ITableSource
                 unlockHighChapter = id == TrainChapter ? 0 : 2000 + id % 1000,
                 bgm0 = $"sounds/BGM/{theme}/BGM0",
                 bgm1 = $"sounds/BGM/{theme}/BGM1",
-                groupId = 1,
+                groupId = id == TrainChapter ? StoryTables.TrainingGroup : StoryTables.FirstChapterGroup,
                 shelterHpPoint = 600,
                 principalLine = principal,
             }

@@ -10,7 +10,9 @@ public sealed class WindowTextTables : ITableSource
 {
     public void Write(TableSet tables)
     {
-        foreach (var rows in new[] { HallTexts.Rows, BattleTexts.Rows })
+        foreach (
+            var rows in new[] { HallTexts.Rows, BattleTexts.Rows, SdkTexts.Rows, LiveOpsTexts.Rows, ShopTexts.Rows }
+        )
         {
             foreach (var (key, zh, en) in rows)
             {

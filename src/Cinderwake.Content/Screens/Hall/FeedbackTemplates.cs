@@ -1,0 +1,88 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>The rating prompt and the feedback window with its stars and comment.</summary>
+public static class FeedbackTemplates
+{
+    private static readonly Vector2 ButtonSize = new(230, Ui.ButtonHeight);
+
+    public static GameObject BuildPrompt()
+    {
+        var (root, view) = Ui.Window<CommentBhvr>("pingjia", ViewName.Comment, ViewLayer.Popup);
+        Ui.Dim(root);
+        var panel = Ui.Panel(root, 540, 420, Vector2.Zero, "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("Comment_Title"));
+        view.CloseButton = Ui.CloseButton(panel);
+        Ui.Label(panel.GameObject, Ui.T("Comment_Question"), new Vector2(460, 120), new Vector2(0, 40), 26);
+        view.DontLikeToComment = Ui.Button(
+            panel.GameObject,
+            Ui.T("Comment_Bad"),
+            ButtonStyle.Steel,
+            ButtonSize,
+            new Vector2(-128, -130),
+            "DontLikeToComment"
+        ).Button;
+        view.LikeToComment = Ui.Button(
+            panel.GameObject,
+            Ui.T("Comment_Good"),
+            ButtonStyle.Ember,
+            ButtonSize,
+            new Vector2(128, -130),
+            "LikeToComment"
+        ).Button;
+        return root;
+    }
+
+    public static GameObject BuildFeedback()
+    {
+        var (root, view) = Ui.Window<FeedBackBhvr>("pingjia 1", ViewName.FeedBackToComment, ViewLayer.Popup);
+        Ui.Dim(root);
+        var panel = Ui.Panel(root, 560, 640, Vector2.Zero, "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("Feedback_Title"));
+        var row = KitLayout.Node("Stars", panel, 5 * 84, 80).Pin(0.5f, 1, 0, -100);
+        var stars = new Button[5];
+        var lit = new GameObject[5];
+        for (var i = 0; i < 5; i++)
+        {
+            var cell = KitLayout.Node("Star" + (i + 1), row, 76, 76).Pin(0, 0.5f, i * 84 + 4);
+            var off = Kit.Kit.Icon(cell, "star", 72);
+            off.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.5f);
+            off.RaycastTarget = true;
+            var on = Kit.Kit.Icon(cell, "star", 72);
+            on.GameObject.Name = "StarImg" + (i + 1);
+            stars[i] = cell.Add<Button>();
+            stars[i].TargetGraphic = off;
+            lit[i] = on.GameObject;
+        }
+        view.Stars = stars;
+        view.StarImgs = lit;
+        var field = Kit.Kit.Picture(panel, "chip", 480, 220, name: "CommentText");
+        field.RaycastTarget = true;
+        field.Rect().Pin(0.5f, 0.5f, 0, 10);
+        var text = Kit.Kit.Label(field.Transform, "", 24, KitPalette.Text, TextAnchor.UpperLeft, 450, 200);
+        text.Wrap = true;
+        text.Rect().Fill(14, 14, 10, 10);
+        var input = field.Rect().Add<InputField>();
+        input.TextComponent = text;
+        view.CommentText = input;
+        view.SendButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Feedback_Send"),
+            ButtonStyle.Ember,
+            ButtonSize,
+            new Vector2(0, -230),
+            "SendButton"
+        ).Button;
+        return root;
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Hall;
+
+/// <summary>The profile with its settings panel, and the rename dialog.</summary>
+public static class ProfileTemplates
+{
+    private static readonly Vector2 ButtonSize = new(230, Ui.ButtonHeight);
+
+    public static GameObject BuildProfile()
+    {
+        var (root, view) = Ui.Window<RoleInfoBhvr>("roleinfo", ViewName.RoleInfo, ViewLayer.Popup);
+        Ui.Dim(root);
+        var panel = Ui.Panel(root, 580, 820, new Vector2(0, 10), "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("Profile_Title"));
+        view.CloseButton = Ui.CloseButton(panel);
+
+        var avatar = Kit.Kit.IconFrame(panel, "helmet", 4, 120);
+        avatar.Pin(0, 1, 30, -90);
+        view.CharNameText = Kit.Kit.Label(panel, "", 30, KitPalette.Text, TextAnchor.MiddleLeft, 360, 44, bold: true);
+        view.CharNameText.Rect().Pin(0, 1, 170, -96);
+        view.UidText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 360, 30);
+        view.UidText.Rect().Pin(0, 1, 170, -142);
+        view.LevelText = Kit.Kit.Label(panel, "", 24, KitPalette.Gold, TextAnchor.MiddleLeft, 80, 30, bold: true);
+        view.LevelText.Rect().Pin(0, 1, 170, -178);
+        view.LevelSlider = Kit.Kit.ProgressBar(panel, 280, 22, 0, 1, "cyan", showText: false);
+        view.LevelSlider.Rect().Pin(0, 1, 250, -182);
+        view.ExpText = Kit.Kit.Label(
+            view.LevelSlider.Transform,
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            280,
+            22,
+            bold: true
+        );
+        view.ExpText.Rect().Fill();
+
+        view.ChangeNameButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Profile_Rename"),
+            ButtonStyle.Cyan,
+            ButtonSize,
+            new Vector2(-128, 140),
+            "ChangeNameButton"
+        ).Button;
+        view.EnterButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Profile_GiftCode"),
+            ButtonStyle.Steel,
+            ButtonSize,
+            new Vector2(128, 140),
+            "EnterButton"
+        ).Button;
+        Settings(panel);
+        return root;
+    }
+
+    private static void Settings(RectTransform panel)
+    {
+        var box = Kit.Kit.Panel(panel, 520, 300, dark: true, name: "GameSettingView").Pin(0.5f, 0, 0, 30);
+        Kit.Kit.Caption(box, Ui.T("Profile_Settings"), 300).Rect().Pin(0.5f, 1, 0, -10);
+        var settings = box.Add<GameSettingView>();
+        (settings.TotalCtlButton, settings.TotalCtlSlider) = Switch(box, "Profile_AllSound", 0);
+        (settings.SoundButton, settings.SoundSlider) = Switch(box, "Profile_Effects", 1);
+        (settings.MusicButton, settings.MusicSlider) = Switch(box, "Profile_Music", 2);
+        (settings.ShakeButton, settings.ShakeSlider) = Switch(box, "Profile_Vibration", 3);
+    }
+
+    /// <summary>A labelled two-position switch: a button over a slider that shows on (0) or off (1).</summary>
+    private static (Button, Slider) Switch(RectTransform box, string key, int index)
+    {
+        var row = KitLayout.Node(key, box, 480, 56).Pin(0.5f, 1, 0, -52 - index * 60);
+        Kit.Kit.Label(row, Ui.T(key), 24, KitPalette.Text, TextAnchor.MiddleLeft, 300, 50).Rect().Pin(0, 0.5f);
+        var track = Kit.Kit.Picture(row, "pill_track", 110, 44, name: "Switch");
+        track.Rect().Pin(1, 0.5f);
+        var slider = track.Rect().Add<Slider>();
+        slider.Interactable = false;
+        slider.MinValue = 0;
+        slider.MaxValue = 1;
+        var knob = Kit.Kit.Picture(track.Transform, "dot", 40, 40, KitPalette.Green, "Knob").Rect();
+        knob.AnchorMin = knob.AnchorMax = new Vector2(0, 0.5f);
+        slider.HandleRect = knob;
+        var hit = track;
+        hit.RaycastTarget = true;
+        var button = track.Rect().Add<Button>();
+        button.TargetGraphic = hit;
+        return (button, slider);
+    }
+
+    public static GameObject BuildRename()
+    {
+        var (root, view) = Ui.Window<ChangeNameBhvr>("changename", ViewName.ChangeName, ViewLayer.Popup);
+        Ui.Dim(root);
+        var panel = Ui.Panel(root, 540, 400, Vector2.Zero, "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("Profile_Rename"));
+        view.CloseButton = Ui.CloseButton(panel);
+        var field = Kit.Kit.Picture(panel, "chip", 440, 72, name: "NameInput");
+        field.RaycastTarget = true;
+        field.Rect().Pin(0.5f, 0.5f, 0, 30);
+        var text = Kit.Kit.Label(field.Transform, "", 28, KitPalette.Text, TextAnchor.MiddleLeft, 410, 64);
+        text.Rect().Fill(16, 16, 4, 4);
+        var input = field.Rect().Add<InputField>();
+        input.TextComponent = text;
+        view.NameInput = input;
+        Ui.Label(
+            panel.GameObject,
+            Ui.T("Profile_RenameTip"),
+            new Vector2(460, 32),
+            new Vector2(0, -30),
+            20,
+            KitPalette.Dim
+        );
+        view.ConfirmButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("UI_Confirm"),
+            ButtonStyle.Ember,
+            ButtonSize,
+            new Vector2(0, -120),
+            "ConfirmButton"
+        ).Button;
+        return root;
+    }
+}

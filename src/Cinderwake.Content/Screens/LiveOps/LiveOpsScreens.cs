@@ -1,0 +1,13 @@
+using Cinderwake.Engine.Resources;
+using Cinderwake.LiveOps;
+
+namespace Cinderwake.Content.Screens.LiveOps;
+
+/// <summary>Registers the templates of the daily windows under their paths.</summary>
+public static class LiveOpsScreens
+{
+    public static void Register()
+    {
+        Assets.RegisterTemplate(SignNewWin.Path, SignTemplate.Build);
+    }
+}

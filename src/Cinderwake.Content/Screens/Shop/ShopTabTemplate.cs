@@ -1,0 +1,132 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.Shop;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Shop;
+
+/// <summary>The shop tab: a steel page whose sections stack from the top, the four supply boxes first.</summary>
+public static class ShopTabTemplate
+{
+    private const float PageWidth = 620;
+    private const float CellWidth = 290;
+    private const float CellHeight = 300;
+
+    public static HallChildView Build(Transform parent)
+    {
+        var page = KitLayout.Node(nameof(HallShopView), parent, 640, 1088).Fill();
+        var view = page.Add<HallShopView>();
+        view.mType = HallChildViewType.Shop;
+        var panel = Kit.Kit.Panel(page, PageWidth, 940, name: "page").Pin(0.5f, 1, 0, -104);
+        Ui.TitleBar(panel, Ui.T("Hall_TabShop"));
+        view.SupplyView = SupplySection(panel, new Vector2(0, -60));
+        return view;
+    }
+
+    /// <summary>The supply section: a ribbon title over a two-by-two grid of box cells.</summary>
+    public static ShopSupplyView SupplySection(Transform parent, Vector2 top)
+    {
+        var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 760).Pin(0.5f, 1, top.X, top.Y);
+        var section = root.Add<ShopSupplyView>();
+        section.ScrollPosTransform = root;
+        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, -6);
+        section.TitleText = Kit.Kit.Label(
+            ribbon,
+            "",
+            26,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            400,
+            44,
+            bold: true
+        );
+        section.TitleText.Rect().Fill();
+        section.FreeSupplyView = Cell(root, ShopSupplyType.Free, -CellWidth / 2 - 8, -64);
+        section.AgentSupplyView = Cell(root, ShopSupplyType.Agent, CellWidth / 2 + 8, -64);
+        section.SuperSupplyView = Cell(root, ShopSupplyType.Super, -CellWidth / 2 - 8, -64 - CellHeight - 12);
+        section.LegendSupplyView = Cell(root, ShopSupplyType.Legend, CellWidth / 2 + 8, -64 - CellHeight - 12);
+        return section;
+    }
+
+    /// <summary>The glow tint of each box.</summary>
+    public static Vector4 BoxTone(ShopSupplyType type) =>
+        type switch
+        {
+            ShopSupplyType.Free => KitPalette.Green,
+            ShopSupplyType.Agent => KitPalette.Cyan,
+            ShopSupplyType.Super => KitPalette.Purple,
+            _ => KitPalette.Gold,
+        };
+
+    private static SupplyItemView Cell(RectTransform parent, ShopSupplyType type, float x, float y)
+    {
+        var root = Kit.Kit.Panel(parent, CellWidth, CellHeight, dark: true, name: nameof(SupplyItemView) + (int)type);
+        root.Pin(0.5f, 1, x, y);
+        var cell = root.Add<SupplyItemView>();
+        cell.mType = type;
+        var bg = root.Add<Button>();
+        bg.TargetGraphic = root.GetComponent<Image>();
+        bg.SinkDepth = 0;
+        cell.BgBuyButton = bg;
+        cell.SupplyTitleText = Kit.Kit.Label(
+            root,
+            "",
+            26,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            260,
+            40,
+            bold: true
+        );
+        cell.SupplyTitleText.Rect().Pin(0.5f, 1, 0, -16);
+
+        var stage = KitLayout.Node("Box", root, 200, 124).Pin(0.5f, 1, 0, -56);
+        var glow = Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(240, 150), Vector2.Zero, "Glow");
+        glow.Color = KitPalette.WithAlpha(BoxTone(type), 0.55f);
+        var jump = KitLayout.Node("Jump", stage, 116, 116).Pin(0.5f, 0.5f);
+        cell.JumpTarget = jump;
+        var box = jump.Add<Image>();
+        box.PreserveAspect = true;
+        box.RaycastTarget = false;
+        cell.BoxImage = box;
+
+        var tips = Kit.Kit.Picture(root, "chip", 266, 30, name: "SupplyTips").Rect().Pin(0.5f, 1, 0, -182);
+        cell.SupplyTipsObj = tips.GameObject;
+        cell.LeftTimesGetEquipText = Kit.Kit.Label(tips, "", 19, KitPalette.Gold, TextAnchor.MiddleCenter, 240, 30);
+        cell.LeftTimesGetEquipText.Rect().Fill();
+
+        cell.NextFreeTimesText = Kit.Kit.Label(root, "", 20, KitPalette.Cyan, TextAnchor.MiddleCenter, 260, 30);
+        cell.NextFreeTimesText.Rect().Pin(0.5f, 1, 0, -182);
+
+        var buttons = KitLayout.Node("Buttons", root, 250, 64).Pin(0.5f, 0, 0, 26);
+        cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", null, out cell.FreeBtnLeftFreeTimesText);
+        cell.WatchButton = ActionButton(buttons, "Shop_Watch", "cyan", "video", out cell.WatchBtnLeftFreeTimesText);
+        cell.BuyButton = ActionButton(buttons, "", "ember", "diamond", out _);
+        cell.CostText = cell.BuyButton.GetComponentInChildren<Text>(includeInactive: true);
+        cell.GrayButton = ActionButton(buttons, "Shop_LimitReached", "steel", null, out _);
+        cell.DetailButton = Kit.Kit.Button(root, "?", "steel", 64, 64);
+        cell.DetailButton.Rect().Pin(1, 1, -38, -30);
+        cell.DetailButton.GameObject.SetActive(false);
+        return cell;
+    }
+
+    private static Button ActionButton(RectTransform parent, string key, string tone, string? icon, out Text? countText)
+    {
+        var button = Kit.Kit.Button(parent, key.Length > 0 ? Ui.T(key) : "", tone, 250, 64, icon, 26);
+        button.GameObject.Name = (key.Length > 0 ? key : "Buy") + "Button";
+        button.Rect().Fill();
+        var count = Kit.Kit.Label(button.Rect(), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true);
+        count.OutlineWidth = 2;
+        count.OutlineColor = KitPalette.Outline;
+        count.Rect().Pin(0.5f, 0, 0, -24);
+        countText = count;
+        button.GameObject.AddComponent<PlayButtonSound>().soundType = Cinderwake.Core.E_SoundType.Button;
+        return button;
+    }
+}

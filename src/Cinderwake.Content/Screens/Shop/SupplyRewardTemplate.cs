@@ -1,0 +1,182 @@
+using System.Globalization;
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Reward;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Shop;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Shop;
+
+/// <summary>
+/// The box-opening window: a box that drops onto a glowing plinth, the big reward cards over it, the tap hint
+/// and the left/total counter, and under it the merged result list with the follow-up offers.
+/// </summary>
+public static class SupplyRewardTemplate
+{
+    public const string Path = "Builds/shop/rewardchest1";
+
+    private static readonly int[] BoxNumbers = [1, 2, 3, 4, 12];
+
+    public static void Register()
+    {
+        Assets.RegisterTemplate(Path, Build);
+        foreach (var n in BoxNumbers)
+            Assets.Register(ShopArt.BoxPath(n), () => KitArt.Get("chest"));
+    }
+
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<SupplyRewardBhvr>("SupplyReward", ViewName.SupplyReward, ViewLayer.Tip, false);
+        Ui.Dim(root, 0.86f);
+        view.TitleText = Ui.Label(
+            root,
+            "",
+            new Vector2(560, 70),
+            new Vector2(0, 500),
+            44f,
+            KitPalette.Gold,
+            true,
+            "Title"
+        );
+        view.TitleText.OutlineWidth = 4f;
+        view.TitleText.OutlineColor = KitPalette.Outline;
+
+        var boxArea = Ui.Child(root, "BoxArea");
+        Ui.Place(boxArea, new Vector2(640, 520), new Vector2(0, 130));
+        view.BoxCanvasGroup = boxArea.AddComponent<CanvasGroup>();
+        Ui.Picture(boxArea, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, -40), "Rays").Color =
+            KitPalette.WithAlpha(KitPalette.Gold, 0.35f);
+        Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -150), "Plinth").Color =
+            KitPalette.WithAlpha(KitPalette.Ember, 0.6f);
+        var box = Ui.Child(boxArea, "Box");
+        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -110));
+        view.BoxTransform = box.Transform;
+        var boxImage = Ui.Picture(box, null, new Vector2(260, 260), Vector2.Zero, "BoxImage");
+        boxImage.PreserveAspect = true;
+        view.BoxImage = boxImage;
+        var tap = boxArea.AddComponent<Image>();
+        tap.Color = Vector4.Zero;
+        tap.RaycastTarget = true;
+        view.BoxButton = boxArea.AddComponent<Button>();
+        view.BoxButton.TargetGraphic = tap;
+        view.BoxButton.SinkDepth = 0;
+
+        var cards = Ui.Child(root, "Cards");
+        Ui.Place(cards, new Vector2(10, 10), new Vector2(0, 160));
+        view.ItemGameObject = cards.Transform;
+        var templates = Ui.Child(root, "CardTemplates");
+        templates.SetActive(false);
+        view.ShowPropItem = RewardCardTemplates.BuildItem(templates);
+        view.ShowEquipItem = RewardCardTemplates.BuildWeapon(templates);
+
+        var counter = Kit.Kit.Picture(root.Transform, "chip", 160, 48, name: "Counter").Rect().Pin(0.5f, 0.5f, 0, -190);
+        view.SupplyItemNumText = Kit.Kit.Label(
+            counter,
+            "",
+            28,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            150,
+            44,
+            bold: true
+        );
+        view.SupplyItemNumText.Rect().Fill();
+        view.TouchText = Ui.Label(
+            root,
+            "",
+            new Vector2(560, 50),
+            new Vector2(0, -250),
+            28f,
+            KitPalette.Dim,
+            name: "TouchText"
+        );
+
+        var result = Ui.Child(root, "Result");
+        Ui.Place(result, new Vector2(600, 330), new Vector2(0, -300));
+        view.ScrollCanvasGroup = result.AddComponent<CanvasGroup>();
+        var resultPanel = Kit.Kit.Panel(result.Transform, 600, 330, dark: true, name: "ResultPanel").Fill();
+        view.Scroll = Ui.List(
+            resultPanel.GameObject,
+            new Vector2(560, 300),
+            Vector2.Zero,
+            cell => Ui.ItemCell(cell),
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 14,
+            name: "Scroll"
+        );
+
+        var extra = Ui.Child(root, "ExtraReward");
+        Ui.Place(extra, new Vector2(200, 60), new Vector2(200, -160));
+        Ui.Label(extra, "+", new Vector2(40, 60), new Vector2(-80, 0), 40f, KitPalette.Gold, true, "Plus");
+        view.ExtraRewardIcon = Ui.Picture(extra, null, new Vector2(56, 56), new Vector2(-30, 0), "Icon");
+        view.ExtraRewardIcon.PreserveAspect = true;
+        view.ExtraRewardText = Ui.Label(
+            extra,
+            "",
+            new Vector2(100, 50),
+            new Vector2(50, 0),
+            28f,
+            KitPalette.Text,
+            true,
+            "Count"
+        );
+        view.ExtraRewardRootObj = extra;
+
+        view.CloseButton = Ui.Button(
+            root,
+            Ui.T("UI_OK"),
+            ButtonStyle.Steel,
+            new Vector2(220, 90),
+            new Vector2(-140, -520),
+            "CloseButton"
+        ).Button;
+        view.WatchOnceButton = Ui.Button(
+            root,
+            Ui.T("Shop_OpenAgain"),
+            ButtonStyle.Cyan,
+            new Vector2(260, 90),
+            new Vector2(140, -520),
+            "WatchOnceButton",
+            "video"
+        ).Button;
+        view.WatchExtraButton = Ui.Button(
+            root,
+            Ui.T("Shop_ExtraReward"),
+            ButtonStyle.Green,
+            new Vector2(260, 90),
+            new Vector2(140, -520),
+            "WatchExtraButton",
+            "video"
+        ).Button;
+        var buy = Ui.Button(
+            root,
+            "",
+            ButtonStyle.Ember,
+            new Vector2(260, 90),
+            new Vector2(140, -520),
+            "BuyOnceButton",
+            "diamond"
+        );
+        view.BuyOnceButton = buy.Button;
+        view.BuyOncePriceText = buy.Label;
+        view.BuyOnceOldPriceText = Ui.Label(
+            buy.Button.GameObject,
+            "",
+            new Vector2(120, 30),
+            new Vector2(60, 58),
+            22f,
+            KitPalette.Dim,
+            name: "OldPrice"
+        );
+        return root;
+    }
+
+    /// <summary>The number of a box kind written for its art path.</summary>
+    public static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,53 @@
+using Cinderwake.Core;
+
+namespace Cinderwake.Content.Tables;
+
+/// <summary>
+/// The language rows of the ad card and the start-up's compliance dialogs: key, Chinese, English. The dialogs open
+/// before the language table is loaded, so <see cref="Get"/> reads these rows directly in the saved language.
+/// </summary>
+public static class SdkTexts
+{
+    public static readonly (string Key, string Chinese, string English)[] Rows =
+    [
+        ("Sdk_AdTitle", "广告占位", "Ad placeholder"),
+        (
+            "Sdk_AdBody",
+            "这是本地广告的占位画面，不播放真实广告。",
+            "A local stand-in for a video ad. No real ad plays here."
+        ),
+        ("Sdk_AdCountdown", "{0} 秒后可关闭", "Close in {0} s"),
+        ("Sdk_AdClose", "关闭并领取", "Close and collect"),
+        ("Sdk_PrivacyTitle", "用户协议与隐私保护", "Terms and privacy"),
+        ("Sdk_Agree", "同意", "Agree"),
+        ("Sdk_Refuse", "不同意", "Refuse"),
+        ("Sdk_RealNameTitle", "实名认证", "Identity check"),
+        (
+            "Sdk_RealNameTip",
+            "根据国家相关规定，游戏用户需要进行实名认证。请填写您的真实姓名和身份证号码，信息仅用于认证，不会被保存或上传。",
+            "By law, players must verify their identity. Enter your legal name and 18-character ID number; they are used for the check only and are neither stored nor sent."
+        ),
+        ("Sdk_NameHint", "请输入真实姓名", "Legal name"),
+        ("Sdk_IdHint", "请输入身份证号码", "ID number (18 characters)"),
+        ("Sdk_Commit", "提交", "Submit"),
+        ("Sdk_Next", "去认证", "Continue"),
+        ("Sdk_AgeTitle", "适龄提示", "Age rating"),
+        (
+            "Sdk_AgeBody",
+            "本游戏适合12岁以上的玩家。游戏含有卡通风格的射击战斗，请合理安排游戏时间。",
+            "This game suits players aged 12 and over. It has cartoon-style shooting; please keep your playing time sensible."
+        ),
+    ];
+
+    /// <summary>The row's text in the saved language, usable before the language table is loaded.</summary>
+    public static string Get(string key)
+    {
+        foreach (var (k, zh, en) in Rows)
+        {
+            if (k == key)
+                return LanguageUtil.GetStartWinLanguage(k + "|" + zh + "|" + en);
+        }
+        Log.Error("SdkTexts: no text " + key);
+        return key;
+    }
+}

@@ -1,0 +1,31 @@
+namespace Cinderwake.Content.Tables;
+
+/// <summary>The language rows of the shop's screens: key, Chinese, English.</summary>
+public static class ShopTexts
+{
+    public static readonly (string Key, string Chinese, string English)[] Rows =
+    [
+        ("ShopTitle_02", "补给箱", "Supply boxes"),
+        ("ChestTitle_05", "免费补给箱", "Free box"),
+        ("ChestTitle_01", "材料补给箱", "Material box"),
+        ("ChestTitle_02", "装备补给箱", "Equipment box"),
+        ("ChestTitle_07", "传奇补给箱", "Legend box"),
+        ("ChestGetTips_01", "{0}箱内必出橙色装备", "Orange gear within {0} boxes"),
+        ("ChestGetTips_02", "{0}箱内必出暗红装备", "Dark-red gear within {0} boxes"),
+        ("ChestTimeTips_01", "{0}后免费", "Free in {0}"),
+        ("FreeDiamindLimit", "今日次数已用完", "No more today"),
+        ("ChestRewardsTips01", "点击开启补给箱", "Tap the box to open it"),
+        ("ChestRewardsTips02", "点击继续", "Tap for the next reward"),
+        ("ChestRewardsTips03", "获得以下奖励", "You received"),
+        ("Shop_Free", "免费", "Free"),
+        ("Shop_Watch", "观看", "Watch"),
+        ("Shop_LimitReached", "明日再来", "Tomorrow"),
+        ("Shop_OpenAgain", "再开一次", "Open again"),
+        ("Shop_ExtraReward", "额外奖励", "Extra reward"),
+        ("SupplyBoxName1", "免费补给箱", "Free supply box"),
+        ("SupplyBoxName2", "材料补给箱", "Material supply box"),
+        ("SupplyBoxName3", "装备补给箱", "Equipment supply box"),
+        ("SupplyBoxName4", "传奇补给箱", "Legend supply box"),
+        ("SupplyBoxName12", "关卡宝箱", "Stage chest"),
+    ];
+}

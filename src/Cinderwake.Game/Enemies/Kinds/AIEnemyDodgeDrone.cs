@@ -1,0 +1,39 @@
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Engine.Behaviour;
+using Cinderwake.Engine.Physics;
+
+namespace Cinderwake.Enemies.Kinds;
+
+/// <summary>The dodge drone: the dodger's habits on a flying body that falls and breaks when it dies.</summary>
+public sealed class AIEnemyDodgeDrone : DodgerAI
+{
+    public override void AIInit(Enemy enemy, Action? cb, int defaultState)
+    {
+        base.AIInit(enemy, cb, defaultState);
+        DroneBody.Become(this, enemy);
+    }
+
+    public override Root CreateBehaviourTree() =>
+        new(
+            new Service(
+                ServiceInterval,
+                UpdateEnemyState,
+                new Selector(
+                    PauseTree(),
+                    DeadBranch(),
+                    HoldingHurtBranch(),
+                    DodgeBranch(),
+                    EllectricBranch(),
+                    MoveStates()
+                )
+            )
+        );
+
+    public override void Dead()
+    {
+        base.Dead();
+        DroneBody.Break(_enemy, true);
+        StopListening();
+    }
+}

@@ -1,0 +1,60 @@
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Behaviour;
+
+namespace Cinderwake.Enemies.Kinds;
+
+/// <summary>
+/// Fights from open ground, side-steps when the player takes aim before it raises its own weapon, and usually
+/// moves on after an empty magazine.
+/// </summary>
+public abstract class DodgerAI : EnemyPersonAI
+{
+    protected const string KeyBeHitted = "beHitted";
+    private const float DodgeDistance = 1f;
+    private bool _listening;
+
+    public override void Init(string type)
+    {
+        base.Init(type);
+        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
+        _listening = true;
+        Board.Set(KeyBeHitted, 0);
+    }
+
+    public override Node EndSelect() => MoveOnEndSelect();
+
+    protected Node DodgeBranch() => Is(KeyBeHitted, 1, Then(SideStep));
+
+    /// <summary>The player's aim report: a qualifying dodger wants a side-step half of the time.</summary>
+    public void BeFired(object[] args)
+    {
+        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || IsDestroyed || blackboard is null)
+            return;
+        if (args.Length < 2 || args[0] is not true || args[1] is not int guid || guid != GUID)
+            return;
+        var board = Board;
+        if (board.Get<int>(KeyBeHitted) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
+            return;
+        if (Utils.RandomRange(0, 10) <= 4)
+            board.Set(KeyBeHitted, 1);
+    }
+
+    private void SideStep() => _enemy?.Dodge(() => blackboard?.Set(KeyBeHitted, 0), DodgeDistance);
+
+    protected void StopListening()
+    {
+        if (!_listening)
+            return;
+        _listening = false;
+        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
+    }
+
+    /// <summary>A dodger destroyed alive (the player leaves the battle) leaves the bus too.</summary>
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+}

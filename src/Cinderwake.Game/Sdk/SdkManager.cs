@@ -1,0 +1,27 @@
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Sdk;
+
+/// <summary>The start scene's set-up of the edition's SDK services and ad slots; the rewarded video is preloaded 0.5 s later.</summary>
+public sealed class SdkManager : Component
+{
+    public const float PreloadDelay = 0.5f;
+
+    protected override void Start()
+    {
+        DontDestroyOnLoad(GameObject);
+        switch (ClientConfig.Channel)
+        {
+            case ChannelType.TorviAndroid:
+            case ChannelType.TorviiOS:
+            case ChannelType.TorviPipkin:
+                AdManager.Instance(AdManager.GdtKey).Init(AdManager.DefaultSlots);
+                break;
+            case ChannelType.TorviVestroAndroid:
+                AdManager.Instance(AdManager.GdtKey).Init([AdManager.DefaultSlots[0]]);
+                break;
+        }
+        CoroutineUtil.StartDelayExec(PreloadDelay, AdTools.Preload);
+    }
+}

@@ -1,0 +1,524 @@
+using System.Globalization;
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Hall;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.Shop;
+
+/// <summary>
+/// The box opening: the box drops in, each tap reveals one reward on a big card (a tap during a reveal speeds it
+/// up), the merged list follows with the box's follow-up offer, and closing flies the rewards to their counters.
+/// It grants nothing; boxes handed over while it is open wait and are shown in turn.
+/// </summary>
+public sealed class SupplyRewardWin : UIWindow
+{
+    public const float DropSeconds = 0.55f;
+    public const float ReopenDelay = 0.2f;
+    public const float DropHeight = 700f;
+
+    private readonly Queue<(List<BaseItem> List, ShopSupplyType Type, bool BuyOnce, bool Double)> mWaiting = new();
+
+    private List<BaseItem> mDropList = [];
+    private List<BaseItem> mResultList = [];
+    private ShopSupplyType mType;
+    private int mCurItemIndex;
+    private bool mIsSpeedUp;
+    private bool mIsInOpenBox;
+    private bool mIsBoxLanded;
+    private bool mCanAffordBuyOnce;
+    private bool mIsOpenBoxOnHide;
+    private bool mIsShowBuyOnce;
+    private bool mIsShowDouble;
+    private bool mIsBusy;
+    private bool mIsClosing;
+    private bool mIsResultShown;
+    private int mOpening;
+
+    public override string UIPath => "Builds/shop/rewardchest1";
+
+    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
+        new() { [EventName.EVENT_SUPPLY_BOX_JUMP_DOWN] = OnBoxDumpDown, [EventName.EVENT_SUPPLY_BOX_OPEN] = OnBoxOpen };
+
+    public SupplyRewardBhvr? mUIRes => _mUIRes as SupplyRewardBhvr;
+
+    public ShopSupplyType Type => mType;
+
+    public IReadOnlyList<BaseItem> DropList => mDropList;
+
+    public IReadOnlyList<BaseItem> ResultList => mResultList;
+
+    public int CurItemIndex => mCurItemIndex;
+
+    public int WaitingCount => mWaiting.Count;
+
+    public bool IsResultShown => mIsResultShown;
+
+    /// <summary>Shows a granted box through the window manager; without a window the rewards are simply kept.</summary>
+    public static void Open(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
+    {
+        var win = PanelManager.Exists ? PanelManager.Live.GetWindow<SupplyRewardWin>() : null;
+        win?.ShowByChestIdList(list, type, isShowBuyOnce, isShowDouble);
+    }
+
+    public override void OnSetBehavior()
+    {
+        var view = mUIRes;
+        if (view is null)
+            return;
+        view.BoxButton?.OnClick.AddListener(OnClickBoxButton);
+        view.CloseButton?.OnClick.AddListener(OnClickCloseButton);
+        view.BuyOnceButton?.OnClick.AddListener(OnClickBuyOnceButton);
+        view.WatchOnceButton?.OnClick.AddListener(OnClickWatchOnceButton);
+        view.WatchExtraButton?.OnClick.AddListener(OnClickWatchExtraButton);
+        view.Scroll?.SetGetDataAction(GetData);
+    }
+
+    public void ShowByChestIdList(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
+    {
+        if (mIsBusy)
+        {
+            mWaiting.Enqueue((list, type, isShowBuyOnce, isShowDouble));
+            return;
+        }
+        mIsBusy = true;
+        mIsOpenBoxOnHide = false;
+        mDropList = list ?? [];
+        mIsShowBuyOnce = isShowBuyOnce;
+        mIsShowDouble = isShowDouble;
+        SetResultList();
+        mType = type;
+        Show();
+    }
+
+    public object? GetData(int index) => index >= 0 && index < mResultList.Count ? mResultList[index] : null;
+
+    private void SetResultList()
+    {
+        var merged = new OrderedDictionary<int, BaseItem>();
+        foreach (var item in mDropList)
+            merged[item.id] = merged.TryGetValue(item.id, out var had)
+                ? new BaseItem(item.id, had.value + item.value)
+                : item;
+        mResultList = [.. merged.Values];
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        mOpening++;
+        mCurItemIndex = 0;
+        mIsSpeedUp = false;
+        mIsInOpenBox = false;
+        mIsBoxLanded = false;
+        mIsClosing = false;
+        mIsResultShown = false;
+        var view = mUIRes;
+        if (view is null)
+            return;
+        if (view.BoxCanvasGroup is { } box)
+            box.BlocksRaycasts = false;
+        SetResultVisible(false);
+        RefreshCurItemIndexText();
+        view.BuyOnceButton?.GameObject.SetActive(false);
+        view.WatchOnceButton?.GameObject.SetActive(false);
+        view.CloseButton?.GameObject.SetActive(false);
+        view.WatchExtraButton?.GameObject.SetActive(false);
+        view.ExtraRewardRootObj?.SetActive(false);
+        view.SupplyItemNumText?.GameObject.SetActive(true);
+        view.BoxButton?.GameObject.SetActive(true);
+        if (view.TitleText is not null)
+            view.TitleText.Value = LanguageUtil.GetLanguage(
+                "SupplyBoxName" + BoxNumber(mType).ToString(CultureInfo.InvariantCulture)
+            );
+        if (view.BoxImage is not null)
+            ShopArt.FillBox(view.BoxImage, BoxNumber(mType));
+        DropBox(mOpening);
+        SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
+    }
+
+    /// <summary>The box model number of a kind: 1 free, 2 material, 3 equipment, 4 legend, 12 stage pass.</summary>
+    public static int BoxNumber(ShopSupplyType type) =>
+        type switch
+        {
+            ShopSupplyType.Free or ShopSupplyType.TaskFree => 1,
+            ShopSupplyType.Agent
+            or ShopSupplyType.VideoShopLittleMaterial
+            or ShopSupplyType.VideoShopLargeMaterial
+            or ShopSupplyType.TaskStuff => 2,
+            ShopSupplyType.Legend or ShopSupplyType.VideoShopLegend => 4,
+            ShopSupplyType.ChapterStagePass => 12,
+            _ => 3,
+        };
+
+    private void DropBox(int opening)
+    {
+        var box = mUIRes?.BoxTransform;
+        if (box is null)
+        {
+            OnBoxDumpDown([]);
+            return;
+        }
+        var rest = box.LocalPosition with { Y = 0f };
+        box.LocalPosition = rest + new Vector3(0, DropHeight, 0);
+        TimerManager.Live.Register(
+            DropSeconds,
+            () =>
+            {
+                if (opening != mOpening || !IsActive)
+                    return;
+                box.LocalPosition = rest;
+                EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_BOX_JUMP_DOWN);
+            },
+            t =>
+            {
+                if (opening != mOpening || !IsActive)
+                    return;
+                var p = Math.Clamp(t / DropSeconds, 0f, 1f);
+                box.LocalPosition = rest + new Vector3(0, DropHeight * (1f - BounceOut(p)), 0);
+            },
+            useRealTime: true
+        );
+    }
+
+    private static float BounceOut(float t)
+    {
+        const float n = 7.5625f,
+            d = 2.75f;
+        if (t < 1 / d)
+            return n * t * t;
+        if (t < 2 / d)
+            return n * (t -= 1.5f / d) * t + 0.75f;
+        if (t < 2.5f / d)
+            return n * (t -= 2.25f / d) * t + 0.9375f;
+        return n * (t -= 2.625f / d) * t + 0.984375f;
+    }
+
+    private void OnBoxDumpDown(object[] args)
+    {
+        mIsBoxLanded = true;
+        if (mUIRes?.BoxCanvasGroup is { } box)
+            box.BlocksRaycasts = true;
+    }
+
+    private void OnBoxOpen(object[] args)
+    {
+        mIsInOpenBox = false;
+        SetSpeedUp(false);
+    }
+
+    private void RefreshCurItemIndexText()
+    {
+        var view = mUIRes;
+        if (view is null)
+            return;
+        var count = mDropList.Count;
+        if (view.SupplyItemNumText is not null)
+            view.SupplyItemNumText.Value =
+                (count - mCurItemIndex).ToString(CultureInfo.InvariantCulture)
+                + "/"
+                + count.ToString(CultureInfo.InvariantCulture);
+        if (view.TouchText is not null)
+            view.TouchText.Value = LanguageUtil.GetLanguage(
+                mCurItemIndex == 0 ? "ChestRewardsTips01" : "ChestRewardsTips02"
+            );
+    }
+
+    public void OnClickBoxButton()
+    {
+        if (!mIsBoxLanded || mIsResultShown || mIsClosing)
+            return;
+        if (mCurItemIndex >= mDropList.Count)
+        {
+            ClearCards();
+            if (mUIRes?.BoxCanvasGroup is { } group)
+                group.BlocksRaycasts = false;
+            if (mUIRes?.TouchText is { } touch)
+                touch.Value = LanguageUtil.GetLanguage("ChestRewardsTips03");
+            ShowResultView();
+            return;
+        }
+        if (mIsInOpenBox)
+        {
+            if (!mIsSpeedUp)
+                SetSpeedUp(true);
+            return;
+        }
+        var i = mCurItemIndex;
+        mCurItemIndex = i + 1;
+        mIsInOpenBox = true;
+        SoundManager.Instance?.Play(SoundName.SupplyBoxOpen);
+        ShowOneItem(i);
+        RefreshCurItemIndexText();
+    }
+
+    private void ShowOneItem(int i)
+    {
+        ClearCards();
+        var view = mUIRes;
+        if (view?.ItemGameObject is null)
+            return;
+        var e = mDropList[i];
+        if (
+            LogicUtil.GetTypeById(e.id) == ItemType.Equip
+            && !LogicUtil.IsEquipSkin(e.id)
+            && view.ShowEquipItem is not null
+        )
+        {
+            var card = GameObject.Instantiate(view.ShowEquipItem.GameObject, view.ItemGameObject, false);
+            card.Transform.LocalPosition = Vector3.Zero;
+            card.SetActive(true);
+            card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(e.id, mIsShowDouble);
+            TimerManager.Live.Register(
+                1f,
+                () => SoundManager.Instance?.Play(SoundName.SupplyBoxShowEquip),
+                useRealTime: true
+            );
+            return;
+        }
+        if (view.ShowPropItem is null)
+            return;
+        var prop = GameObject.Instantiate(view.ShowPropItem.GameObject, view.ItemGameObject, false);
+        prop.Transform.LocalPosition = Vector3.Zero;
+        prop.SetActive(true);
+        prop.GetComponent<SupplyShowBigItem>()!.ShowItem(e.id, e.value, mIsShowDouble);
+        SoundManager.Instance?.Play(SoundName.SupplyBoxShowItem);
+    }
+
+    private void ClearCards()
+    {
+        var anchor = mUIRes?.ItemGameObject;
+        if (anchor is null)
+            return;
+        foreach (var child in anchor.Children.ToArray())
+            if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
+                card.Clear();
+    }
+
+    private void SetSpeedUp(bool b)
+    {
+        mIsSpeedUp = b;
+        EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_ANI_SPEEDUP, b ? 2 : 1);
+        var anchor = mUIRes?.ItemGameObject;
+        if (anchor is null)
+            return;
+        foreach (var child in anchor.Children)
+            if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
+                card.Speed = b ? 2f : 1f;
+    }
+
+    private void SetResultVisible(bool visible)
+    {
+        if (mUIRes?.ScrollCanvasGroup is not { } group)
+            return;
+        group.Alpha = visible ? 1f : 0f;
+        group.BlocksRaycasts = visible;
+        group.Interactable = visible;
+    }
+
+    public void ShowResultView()
+    {
+        mIsResultShown = true;
+        SetResultVisible(true);
+        mUIRes?.BoxButton?.GameObject.SetActive(false);
+        if (mUIRes?.Scroll is { } list)
+        {
+            list.totalCount = mResultList.Count;
+            list.RefillCells(0);
+        }
+        ShowBuyOnceAndCloseButton();
+    }
+
+    private void ShowBuyOnceAndCloseButton()
+    {
+        var view = mUIRes;
+        if (view is null)
+            return;
+        view.CloseButton?.GameObject.SetActive(true);
+        if (!mIsShowBuyOnce)
+            return;
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        if (mType == ShopSupplyType.Super)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.EquipSuppleBox);
+            view.WatchOnceButton?.GameObject.SetActive(true);
+        }
+        else if (mType == ShopSupplyType.Agent && shop.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent) > 0)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.MaterialSuppleBox);
+            view.WatchOnceButton?.GameObject.SetActive(true);
+        }
+        else if (mType == ShopSupplyType.Free)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.FreeSuppleExtraBox);
+            view.WatchExtraButton?.GameObject.SetActive(true);
+        }
+        else if (mType is ShopSupplyType.Legend or ShopSupplyType.Agent)
+        {
+            view.BuyOnceButton?.GameObject.SetActive(true);
+            SetPrice();
+        }
+    }
+
+    private void SetPrice()
+    {
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        var price = shop.GetSupplyPrice(mType);
+        var discounted = PlayerShopSupplyProxy.GetDiscountSupplyPrice(price);
+        var view = mUIRes!;
+        mCanAffordBuyOnce = GameDB.Instance.PlayerBaseProxy.Diamond >= (ulong)Math.Max(0, discounted);
+        if (view.BuyOncePriceText is { } now)
+        {
+            now.Value = discounted.ToString(CultureInfo.InvariantCulture);
+            now.Color = mCanAffordBuyOnce ? Vector4.One : ShopArt.PriceRed;
+        }
+        if (view.BuyOnceOldPriceText is { } old)
+            old.Value = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickBuyOnceButton()
+    {
+        if (mIsClosing)
+            return;
+        if (!mCanAffordBuyOnce)
+        {
+            UITools.ShowToastByKey("SC_10002");
+            return;
+        }
+        mIsOpenBoxOnHide = true;
+        OnClickCloseButton();
+    }
+
+    public void OnClickWatchOnceButton()
+    {
+        if (mIsClosing)
+            return;
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        if (
+            (mType == ShopSupplyType.Super && shop.CheckCanBuySupplySuper())
+            || (mType == ShopSupplyType.Agent && shop.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent) > 0)
+            || mType == ShopSupplyType.Free
+        )
+        {
+            mIsOpenBoxOnHide = true;
+            OnClickCloseButton();
+        }
+    }
+
+    public void OnClickWatchExtraButton()
+    {
+        if (mIsClosing || mType != ShopSupplyType.Free)
+            return;
+        var opening = mOpening;
+        var button = mUIRes?.WatchExtraButton;
+        if (button is not null)
+            button.Interactable = false;
+        GameDB.Instance.PlayerShopSupplyProxy.GetFreeSupplyExtraReward(
+            mDropList,
+            extra =>
+            {
+                if (opening != mOpening || !IsActive)
+                    return;
+                var view = mUIRes!;
+                view.ExtraRewardRootObj?.SetActive(true);
+                if (view.ExtraRewardIcon is not null)
+                    UITools.FillIcon(ItemIcons.IconOf(extra.id), view.ExtraRewardIcon, true);
+                if (view.ExtraRewardText is not null)
+                    view.ExtraRewardText.Value = "x" + StringUtil.FormatNumberToString(extra.value);
+                view.WatchExtraButton?.GameObject.SetActive(false);
+                mResultList.Add(extra);
+                if (view.Scroll is { } list)
+                {
+                    list.totalCount = mResultList.Count;
+                    list.RefillCells(0);
+                }
+                if (GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
+                    view.WatchOnceButton?.GameObject.SetActive(true);
+            }
+        );
+        if (button is not null && button.IsAlive())
+            button.Interactable = true;
+    }
+
+    /// <summary>Flies the rewards to their counters and closes; only once per opening.</summary>
+    public void OnClickCloseButton()
+    {
+        if (mIsClosing || !IsActive)
+            return;
+        mIsClosing = true;
+        ClearCards();
+        mUIRes?.SupplyItemNumText?.GameObject.SetActive(false);
+        foreach (var item in mResultList)
+        {
+            var kind = LogicUtil.GetTypeById(item.id);
+            var count = item.value;
+            Action? cb = kind switch
+            {
+                ItemType.Gold => () => GameDB.Instance.PlayerBaseProxy.ShowFollowUpGold(count),
+                ItemType.Diamond => () =>
+                    GameDB.Instance.PlayerBaseProxy.ShowFollowUpDiamond((ulong)Math.Max(0m, decimal.Truncate(count))),
+                _ => null,
+            };
+            FlyEffect.Fly(item.id, count, Vector3.Zero, cb);
+        }
+        Hide();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        var type = mType;
+        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_SHOP_SUPPLY);
+        if (type == ShopSupplyType.Free)
+            EventManger.Instance.Trigger(EventName.EVENT_REFRESH_ACCESSORY_VIEW);
+        GameDB.Instance.PlayerShopSupplyProxy.DoOpenTaskSupplyBoxCb(type);
+        PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
+        var reopen = mIsOpenBoxOnHide;
+        mIsOpenBoxOnHide = false;
+        mIsBusy = false;
+        if (mWaiting.Count > 0)
+        {
+            var (list, t, buyOnce, isDouble) = mWaiting.Dequeue();
+            ShowByChestIdList(list, t, buyOnce, isDouble);
+        }
+        if (!reopen)
+            return;
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        TimerManager.Live.Register(
+            ReopenDelay,
+            () =>
+            {
+                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+                OpenNext(type);
+            },
+            useRealTime: true
+        );
+    }
+
+    private static void OpenNext(ShopSupplyType type)
+    {
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        switch (type)
+        {
+            case ShopSupplyType.Free:
+            case ShopSupplyType.Super:
+                shop.OpenBox(type, PlayerShopSupplyProxy.ShopSupplyStateType.Watch, false);
+                break;
+            case ShopSupplyType.Agent:
+                if (shop.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent) > 0)
+                    shop.OpenBox(type, PlayerShopSupplyProxy.ShopSupplyStateType.Watch, false);
+                else
+                    shop.OpenBox(type, PlayerShopSupplyProxy.ShopSupplyStateType.Buy, true);
+                break;
+            case ShopSupplyType.Legend:
+                shop.OpenBox(type, PlayerShopSupplyProxy.ShopSupplyStateType.Buy, true);
+                break;
+            case ShopSupplyType.ChapterStagePass:
+                GameDB.Instance.PlayerChapterPassRewardProxy.GetChapterStageRewardByExtra();
+                break;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.BattleUI;
+using Cinderwake.BattleUI.Hurt;
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Screens.Battle;
+
+public sealed class HurtNumberTests : ScreenTest
+{
+    private readonly GameObject _hit;
+
+    public HurtNumberTests()
+    {
+        _hit = new GameObject("hit");
+        BattleWin.Instance.Show();
+        Frames(3);
+        Assert.True(BattleWin.Instance.IsActive);
+        PoolCacheManager.IsWorking = true;
+    }
+
+    private HurtUIEffect Spawn(EBehurtType type, int damage = 248)
+    {
+        HurtUIEffect? spawned = null;
+        Assert.True(HurtUICache.Instance.Spawn(_hit.Transform, damage, type, 1f, n => spawned = n));
+        return spawned!;
+    }
+
+    [Theory]
+    [InlineData(EBehurtType.body, "HurtBody")]
+    [InlineData(EBehurtType.head, "HurtHead")]
+    [InlineData(EBehurtType.burn, "HurtBurn")]
+    public void EachHurtTypeUsesItsOwnLook_UnderTheHud(EBehurtType type, string look)
+    {
+        var number = Spawn(type, 12345);
+        Assert.StartsWith(look, number.GameObject.Name);
+        Assert.Same(BattleWin.Instance.mUIRes!.HurtRoot, number.Transform.Parent);
+        Assert.True(number.GameObject.ActiveInHierarchy);
+        Assert.Equal(StringUtil.FormatNumberToString(12345), number._txt!.Value);
+        Assert.Equal(Vector3.Zero, number.Transform.LocalEulerAngles);
+        Assert.Equal(Vector3.One, number.Transform.LocalScale);
+        Assert.Equal(Quaternion.Identity, number.Transform.LocalRotation);
+        Frames(3);
+        Assert.True(float.IsFinite(number.Transform.LocalPosition.X), number.Transform.LocalPosition.ToString());
+        Assert.True(number.Transform.LocalMatrix.M11 > 0.5f, number.Transform.LocalMatrix.ToString());
+    }
+
+    [Fact]
+    public void ANumberBurstsHoldsFallsAndIsFreedAfterItsLife()
+    {
+        var number = Spawn(EBehurtType.body);
+        var (x, up) = (number.XMove, number.VU);
+        Assert.InRange(MathF.Abs(x), 2f, 40f);
+        Assert.Equal(40f, MathF.Abs(x) + up, 3);
+        Seconds(0.3f);
+        var burst = number.Added;
+        Assert.Equal(MathF.Sign(x), MathF.Sign(burst.X));
+        Assert.True(burst.Y >= 0);
+        Seconds(0.2f);
+        Assert.Equal(burst, number.Added);
+        Seconds(0.3f);
+        Assert.True(number.Added.Y < burst.Y);
+        Seconds(0.4f);
+        Assert.False(number.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 40f)]
+    [InlineData(0.5f, 30f)]
+    [InlineData(1f, 20f)]
+    public void FarHitsBurstLess(float t, float size)
+    {
+        var number = Spawn(EBehurtType.head);
+        for (var side = 0; side < 2; side++)
+        {
+            number.Burst(t, side);
+            Assert.Equal(size, MathF.Abs(number.XMove) + number.VU, 3);
+            Assert.True(side == 0 ? number.XMove >= 2f : number.XMove <= -2f);
+        }
+    }
+
+    [Fact]
+    public void NothingIsSpawnedOutsideABattle()
+    {
+        PoolCacheManager.IsWorking = false;
+        Assert.False(HurtUICache.Instance.Spawn(_hit.Transform, 10, EBehurtType.body, 1f, _ => { }));
+        Assert.False(HurtUICache.Instance.Spawn(_hit.Transform, 10, EBehurtType.body, 1f, null));
+    }
+}

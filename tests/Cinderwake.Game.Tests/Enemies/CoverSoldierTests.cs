@@ -1,0 +1,40 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Enemies.Kinds;
+using Cinderwake.Engine.Behaviour;
+
+namespace Cinderwake.Tests.Enemies;
+
+public sealed class CoverSoldierTests : EnemyFixture
+{
+    protected override string TargetAi => "hide";
+
+    [Fact]
+    public void CoverSoldiers_ClaimDifferentPoints_WalkThere_AndFireOneShotACycle()
+    {
+        Blackboard.Shared(AIBase.SharedBoardName).Set(CoverAI.ClaimsKey, new List<int> { 0, 1 });
+        StartChapter(1001);
+        ReachCover();
+        Assert.True(RunUntil(() => Living().Count == 3, 5f));
+        var stops = Play.ShelterManager.EnemyStopPointList.ConvertAll(p => p.Transform.Position);
+        Assert.Equal(2, stops.Count);
+
+        // Claims of an earlier stage were dropped: the two cover soldiers take the two points.
+        Assert.True(RunUntil(() => Living().TrueForAll(e => e.ai!.EnemyState == 3), 20f));
+        var atCover = Living()
+            .Count(e => e.ai is AIHide && stops.Exists(p => Vector3.DistanceSquared(p, e.Position) < 0.01f));
+        Assert.Equal(2, atCover);
+        var claims = Blackboard.Shared(AIBase.SharedBoardName).Get<List<int>>(CoverAI.ClaimsKey)!;
+        Assert.Equal([0, 1], claims.Order());
+
+        var soldier = Living()
+            .First(e => e.ai is AIHide && stops.Exists(p => Vector3.DistanceSquared(p, e.Position) < 0.01f));
+        var board = soldier.ai!.blackboard!;
+        Assert.True(
+            RunUntil(() => board.Get<int>("magCapital") <= -2, 30f),
+            $"fs {board.Get<int>("fireState")} es {board.Get<int>("enemyState")} hide {board.Get<float>("hideTime")} mag {board.Get<int>("magCapital")} rd {board.Get<int>("randomDo")} aim {board.Get<float>("aimTime")} put {board.Get<float>("putupTime")}"
+        );
+        Assert.True(board.Get<int>("fireState") <= 12);
+    }
+}

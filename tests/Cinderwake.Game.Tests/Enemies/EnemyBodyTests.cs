@@ -1,0 +1,102 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+
+namespace Cinderwake.Tests.Enemies;
+
+public sealed class EnemyBodyTests : EnemyFixture
+{
+    private Enemy FirstSoldier()
+    {
+        StartChapter(AppConst.TrainChapterId);
+        ReachCover();
+        Assert.True(
+            RunUntil(() => Living().Count >= 2 && Living().TrueForAll(e => e.ai!.GUID >= 0 && e._isAIStart), 10f)
+        );
+        return Living()[0];
+    }
+
+    private static Collider Head(Enemy enemy) =>
+        enemy.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name.Contains("Head"));
+
+    [Fact]
+    public void Hits_ReportFullDamage_CountBands_KillOnce_AndIgnoreTheDead()
+    {
+        var enemy = FirstSoldier();
+        var others = Living();
+        Assert.Equal(1, Math.Abs(others[0].ai!.GUID - others[1].ai!.GUID));
+        var bars = new List<object[]>();
+        var kills = 0;
+        EventManger.Instance.Register(EventName.EVENT_UPDATE_HEALTH_BAR, args => bars.Add(args));
+        EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, _ => kills++);
+        var pelvis = enemy.GetBody()!.GameObject.GetComponent<Collider>()!;
+        bool Hit(Collider c, int damage) =>
+            enemy.BeHitted(
+                Soldier,
+                c,
+                Vector3.UnitZ,
+                null,
+                "",
+                0,
+                0,
+                Enemy.EHurtType.defaultType,
+                0,
+                null,
+                false,
+                damage
+            );
+
+        // 60 hit points in two bands: the first hit from full health never reacts, 35 -> 25 crosses into the lower band.
+        Assert.False(Hit(pelvis, 25));
+        Frames(10);
+        Assert.Equal(0, enemy.ai!.blackboard!.Get<int>("beHurtted"));
+        Assert.False(Hit(Head(enemy), 10));
+        Assert.Equal(EBehurtType.head, bars[^1][5]);
+        Assert.False(Hit(pelvis, 1));
+        Assert.Equal(1, enemy.ai.blackboard.Get<int>("beHurtted"));
+
+        Assert.True(Hit(pelvis, 500));
+        Assert.Equal(500, bars[^1][6]);
+        Assert.Equal(0, enemy.CurHp);
+        Frames(10);
+        Assert.True(enemy.IsDead());
+        Assert.True(Hit(pelvis, 5));
+        Assert.Equal(1, kills);
+    }
+
+    [Fact]
+    public void ABuffRevive_ReleasesTheSpawnHold_AndTheBattlePauseRestartsOnlyThePausedTree()
+    {
+        var enemy = FirstSoldier();
+        var manager = Play.EnemyManager;
+        EventManger.Instance.Trigger(EventName.EVENT_DEAD);
+        Assert.True(manager.IsPlayerDead);
+        BuffEventCenter.Trigger(BuffEvent.EVENT_PLAYER_REVIVE);
+        Assert.False(manager.IsPlayerDead);
+
+        var ai = enemy.ai!;
+        Play.Pause();
+        Assert.False(ai.behaviorTree!.IsActive);
+        Play.Continue();
+        Assert.True(ai.behaviorTree.IsActive);
+        ai.StopBehaviorTree();
+        Play.Pause();
+        Play.Continue();
+        Assert.Null(ai.behaviorTree);
+    }
+
+    [Fact]
+    public void ReloadWait_IsShortenedByTheRunOnce_ThenExact()
+    {
+        var ai = FirstSoldier().ai!;
+        ai._isRundom = true;
+        ai._runUsedTime = 0.8f;
+        Assert.InRange(ai.MathReloadTime(), 0f, 0.7f);
+        Assert.Equal(1f, ai.MathReloadTime());
+        ai.SetQuickTime();
+        Assert.Equal(0.5f, ai.MathReloadTime());
+    }
+}

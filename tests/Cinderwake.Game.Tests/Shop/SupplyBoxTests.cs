@@ -1,0 +1,209 @@
+using Cinderwake.Core;
+using Cinderwake.Equipment;
+using Cinderwake.Sdk;
+using Cinderwake.Shop;
+using Cinderwake.Tests.PlayerData;
+using State = Cinderwake.Shop.PlayerShopSupplyProxy.ShopSupplyStateType;
+
+namespace Cinderwake.Tests.Shop;
+
+public sealed class SupplyBoxTests : PlayerDataFixture
+{
+    private const int Level = 1001;
+
+    private PlayerShopSupplyProxy Supply => Db.PlayerShopSupplyProxy;
+
+    /// <summary>Chest rows of the first chapter: (type, item, count, weight, pity).</summary>
+    private static void UseChests(params (int Type, int Item, int Count, int Weight, int Bottom)[] rows) =>
+        UseTable(
+            "CfgChest",
+            Table(
+                rows.Select(
+                    (r, i) =>
+                        (object)
+                            new
+                            {
+                                id = i + 1,
+                                chestType = r.Type,
+                                level = Level,
+                                itemID = r.Item,
+                                itemCount = r.Count,
+                                probability = r.Weight,
+                                bottom = r.Bottom,
+                            }
+                )
+            )
+        );
+
+    private static void UseCosts(params (int Type, int Num, int Cost)[] rows) =>
+        UseTable(
+            "CfgChestCost",
+            Table(
+                rows.Select(
+                    (r, i) =>
+                        (object)
+                            new
+                            {
+                                id = i + 1,
+                                chestType = r.Type,
+                                level = Level,
+                                chestTitle = "",
+                                num = r.Num,
+                                oneTimeCost = r.Cost,
+                            }
+                )
+            )
+        );
+
+    private void StandardBoxes()
+    {
+        UseChests((1, 1001, 10, 1, 0), (2, 1001, 20, 1, 0), (3, 1001, 30, 1, 0), (4, 1001, 40, 1, 0));
+        UseCosts((1, 3, 0), (2, 5, 100), (3, 5, 0), (4, 5, 50));
+    }
+
+    [Fact]
+    public void TheMaterialBoxIsFreeAtOnce_ThenCoolsDown_ThenCostsDiamondsAfterFiveOpeningsADay()
+    {
+        StandardBoxes();
+        Begin();
+        VideosEndWith(VideoResult.Success);
+        Assert.Equal(State.Free, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.True(Supply.CheckIsHaveFreeSupply());
+
+        Supply.OpenBox(ShopSupplyType.Agent, State.Free, false);
+        Assert.Equal(State.Watch, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(7200, Supply.GetSupplyNextFreeSecond(ShopSupplyType.Agent));
+        Assert.Equal(100m, Db.PlayerBaseProxy.mGold);
+
+        for (var i = 0; i < 4; i++)
+            Supply.OpenBox(ShopSupplyType.Agent, State.Watch, false);
+        Assert.Equal(State.Buy, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(0, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent));
+        Assert.Equal(500m, Db.PlayerBaseProxy.mGold);
+
+        Restart(Start.AddDays(1).AddHours(3));
+        Assert.Equal(State.Free, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(5, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent));
+    }
+
+    [Fact]
+    public void AVideoBoxStopsAtItsDailyLimit_AndAFailedVideoCountsNothing()
+    {
+        StandardBoxes();
+        Begin();
+        var opened = Listen(EventName.EVENT_OPEN_ONE_SUPPLY_BOX);
+        VideosEndWith(VideoResult.Error);
+        Supply.OpenBox(ShopSupplyType.Free, State.Watch, false);
+        Assert.Empty(opened);
+        Assert.Equal(5, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Free));
+
+        VideosEndWith(VideoResult.Success);
+        for (var i = 0; i < 7; i++)
+            Supply.OpenBox(ShopSupplyType.Free, State.Watch, false);
+        Assert.Equal(5, opened.Count);
+        Assert.False(Supply.CheckCanBuySupplyFree());
+        Assert.Equal(0, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Free));
+        Assert.Equal(150m, Db.PlayerBaseProxy.mGold);
+    }
+
+    [Theory]
+    [InlineData(149, false, 149)]
+    [InlineData(150, false, 0)]
+    [InlineData(119, true, 119)]
+    [InlineData(120, true, 0)]
+    public void TheLegendBoxCostsThreeTimesItsPrice_OpenedAgainAFifthLess_AndNothingWithoutTheDiamonds(
+        int diamonds,
+        bool again,
+        int left
+    )
+    {
+        StandardBoxes();
+        Begin();
+        Record.Gem = (ulong)diamonds;
+        var opened = Listen(EventName.EVENT_OPEN_ONE_SUPPLY_BOX);
+        Assert.Equal(150, Supply.GetSupplyPrice(ShopSupplyType.Legend));
+        Supply.OpenBox(ShopSupplyType.Legend, State.Buy, again);
+        Assert.Equal((ulong)left, Db.PlayerBaseProxy.Diamond);
+        Assert.Equal(left == 0 ? 1 : 0, opened.Count);
+        Assert.Equal(left == 0 ? 200m : 0m, Db.PlayerBaseProxy.mGold);
+    }
+
+    [Theory]
+    [InlineData(150, 120)]
+    [InlineData(13, 10)]
+    [InlineData(3, 2)]
+    [InlineData(100, 80)]
+    public void TheOpenAgainPriceRoundsHalvesToEven(int price, int discounted) =>
+        Assert.Equal(discounted, PlayerShopSupplyProxy.GetDiscountSupplyPrice(price));
+
+    [Fact]
+    public void ADarkRedRowWithPityThirtyComesWithinThirtyLegendDraws_AndTheCountsSurviveARestart()
+    {
+        // A gold row that always wins by weight and a dark-red row that only the pity brings.
+        UseChests((4, 1001, 1, 1000, 0), (4, 1010501, 1, 0, 30));
+        UseCosts((4, 5, 10));
+        Begin();
+        Assert.Equal(6, Supply.GetHighQualityEquipMaxTimes(ShopSupplyType.Legend));
+        Record.Gem = 10_000;
+        for (var box = 1; box <= 5; box++)
+            Supply.OpenBox(ShopSupplyType.Legend, State.Buy, false);
+        Assert.Equal(25, Supply.LegendQualityBottom[EquipQuality.DrakRed] - 1);
+        Assert.Equal(1, Supply.GetLeftGetHighQualityEquipTimes(ShopSupplyType.Legend));
+
+        Restart(Start.AddMinutes(5));
+        Assert.Equal(26, Supply.LegendQualityBottom[EquipQuality.DrakRed]);
+        Record.Gem = 10_000;
+        Supply.OpenBox(ShopSupplyType.Legend, State.Buy, false);
+        // Draws 26 to 29 bring gold, the 30th the dark-red piece; its box resets the streak.
+        Assert.Equal(1, Supply.LegendQualityBottom[EquipQuality.DrakRed]);
+        Assert.Equal(0, Record.CurOpenLegendSupplyNum);
+        Assert.Equal(29m, Db.PlayerBaseProxy.mGold);
+    }
+
+    [Theory]
+    [InlineData(ShopSupplyType.Super, 1010401, 10, 30)]
+    [InlineData(ShopSupplyType.Super, 1010401, 11, 58)]
+    [InlineData(ShopSupplyType.Legend, 1010501, 11, 58)]
+    [InlineData(ShopSupplyType.Agent, 1010501, 16, 30)]
+    [InlineData(ShopSupplyType.Super, 1010401, 1, 10)]
+    public void HighQualityRowsGrowHeavierTheLongerTheyHaveNotCome(ShopSupplyType kind, int item, int count, int weight)
+    {
+        Begin();
+        var set = kind == ShopSupplyType.Super ? Supply.EquipQualityBottom : Supply.LegendQualityBottom;
+        var q = Cinderwake.Data.LogicUtil.GetEquipQuality(item);
+        ((Dictionary<EquipQuality, int>)set)[q] = count;
+        Assert.Equal(weight, Supply.GetProbabilityByUseEquipFormula(item, 100, kind));
+    }
+
+    [Theory]
+    [InlineData("1_1|2_1|3_4|4_4|5_9", "1_1|2_1|3_4|4_4|5_9")]
+    [InlineData("", "1_1|2_1|3_1|4_1|5_1")]
+    [InlineData("0", "1_1|2_1|3_1|4_1|5_1")]
+    [InlineData("3_7||x_2|5_", "1_1|2_1|3_7|4_1|5_1")]
+    public void PityCountersAreStoredAsText(string stored, string written)
+    {
+        var dic = new Dictionary<EquipQuality, int>();
+        for (var q = 1; q <= 5; q++)
+            dic[(EquipQuality)q] = 1;
+        PlayerShopSupplyProxy.ReadBottom(stored, dic);
+        Assert.Equal(written, PlayerShopSupplyProxy.BottomToString(dic));
+    }
+
+    [Fact]
+    public void BoxItemsOpenWithoutCostOrCount_AndOtherItemsAreIgnored()
+    {
+        StandardBoxes();
+        Begin();
+        var opened = Listen(EventName.EVENT_OPEN_ONE_SUPPLY_BOX);
+        Supply.OpenSupplyBox(1010, null);
+        Assert.Empty(opened);
+        var done = 0;
+        Supply.OpenSupplyBox(AppConst.FreeSupplyBox, () => done++);
+        Assert.Single(opened);
+        Assert.Equal(30m, Db.PlayerBaseProxy.mGold);
+        Assert.Equal(5, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Free));
+        Supply.DoOpenTaskSupplyBoxCb(ShopSupplyType.TaskFree);
+        Supply.DoOpenTaskSupplyBoxCb(ShopSupplyType.TaskFree);
+        Assert.Equal(1, done);
+    }
+}

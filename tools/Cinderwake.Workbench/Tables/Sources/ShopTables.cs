@@ -1,0 +1,131 @@
+namespace Cinderwake.Workbench.Tables.Sources;
+
+/// <summary>The supply boxes: what each box can hold at each chapter, and what an opening costs and yields.</summary>
+public sealed class ShopTables : ITableSource
+{
+    private static readonly int[] Chapters = [1001];
+
+    // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear.
+    private static readonly (int Type, int Item, int Count, int Weight, int Bottom)[] ChapterRows =
+    [
+        (1, 1001, 300, 40, 0),
+        (1, 1002, 10, 10, 0),
+        (1, 60001, 2, 20, 0),
+        (1, 60005, 2, 20, 0),
+        (1, 1010101, 1, 10, 0),
+        (2, 1001, 600, 30, 0),
+        (2, 60001, 4, 15, 0),
+        (2, 60002, 4, 15, 0),
+        (2, 60004, 4, 15, 0),
+        (2, 70001, 3, 15, 0),
+        (2, 80001, 2, 10, 0),
+        (3, 1001, 900, 30, 0),
+        (3, 60006, 4, 15, 0),
+        (3, 1010101, 1, 15, 0),
+        (3, 2010101, 1, 15, 0),
+        (3, 3010101, 1, 10, 0),
+        (3, 4010101, 1, 10, 0),
+        (3, 5010101, 1, 5, 0),
+        (4, 1002, 40, 20, 0),
+        (4, 70001, 8, 20, 0),
+        (4, 80001, 5, 20, 0),
+        (4, 2010400, 1, 15, 0),
+        (4, 6010101, 1, 15, 0),
+        (4, 1010101, 1, 10, 0),
+    ];
+
+    // The two material boxes of the video shop hold the same rows at every chapter.
+    private static readonly (int Type, int Item, int Count, int Weight)[] MaterialRows =
+    [
+        (5, 60001, 3, 30),
+        (5, 60004, 3, 30),
+        (5, 70001, 2, 40),
+        (6, 60006, 6, 30),
+        (6, 70001, 5, 40),
+        (6, 80001, 3, 30),
+    ];
+
+    private static readonly (int Chest, int Item)[] GuideRows =
+    [
+        (208, 1001),
+        (214, 60006),
+        (215, 70001),
+        (216, 80001),
+        (217, 1010301),
+    ];
+
+    // (box kind, rewards per opening, diamonds per opening, title picture)
+    private static readonly (int Type, int Num, int Cost, string Title)[] Costs =
+    [
+        (1, 3, 0, "icon/chest1"),
+        (2, 5, 100, "icon/chest2"),
+        (3, 5, 0, "icon/chest3"),
+        (4, 5, 100, "icon/chest4"),
+        (5, 3, 0, "icon/chest2"),
+        (6, 3, 0, "icon/chest2"),
+    ];
+
+    public void Write(TableSet tables)
+    {
+        var id = 1;
+        foreach (var chapter in Chapters)
+        foreach (var (type, item, count, weight, bottom) in ChapterRows)
+            tables.Add(
+                "CfgChest",
+                new
+                {
+                    id = id++,
+                    chestType = type,
+                    level = chapter,
+                    itemID = item,
+                    itemCount = count,
+                    probability = weight,
+                    bottom,
+                }
+            );
+        foreach (var (type, item, count, weight) in MaterialRows)
+            tables.Add(
+                "CfgChest",
+                new
+                {
+                    id = id++,
+                    chestType = type,
+                    level = 0,
+                    itemID = item,
+                    itemCount = count,
+                    probability = weight,
+                    bottom = 0,
+                }
+            );
+        // The shop tutorial's fixed result counts as these rows; their kind 0 keeps them out of every box.
+        foreach (var (chest, item) in GuideRows)
+            tables.Add(
+                "CfgChest",
+                new
+                {
+                    id = chest,
+                    chestType = 0,
+                    level = 0,
+                    itemID = item,
+                    itemCount = 1,
+                    probability = 0,
+                    bottom = 0,
+                }
+            );
+        var costId = 1;
+        foreach (var chapter in Chapters)
+        foreach (var (type, num, cost, title) in Costs)
+            tables.Add(
+                "CfgChestCost",
+                new
+                {
+                    id = costId++,
+                    chestType = type,
+                    level = chapter,
+                    chestTitle = title,
+                    num,
+                    oneTimeCost = cost,
+                }
+            );
+    }
+}
