@@ -40,6 +40,26 @@ internal static class RoadPlay
         );
     }
 
+    /// <summary>Waits for the chapter's stage to begin, tapping through the story told before its battle.</summary>
+    public static void WaitForStage(ScenarioDriver play, int chapterId)
+    {
+        var input = InputSystem.Of(play.World);
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        var limit = play.Frame + (int)(40f / ScenarioDriver.FrameSeconds);
+        while (Game.Level.GamePlay is not { IsBegin: true } stage || stage.CurChapterId != chapterId)
+        {
+            if (play.Frame >= limit)
+                throw new ScenarioFailure($"timed out after 40 s waiting for the stage of chapter {chapterId}");
+            if (PanelManager.Instance?.GetWindow<EachTakingWin>() is { IsActive: true })
+            {
+                play.Tap(centre);
+                play.Seconds(0.3f);
+            }
+            else
+                play.Frames(1);
+        }
+    }
+
     /// <summary>
     /// Holds the pointer down and drags it as a player's thumb does, turning the view towards the enemy nearest the
     /// crosshair; the gun fires by itself while the crosshair rests on one.

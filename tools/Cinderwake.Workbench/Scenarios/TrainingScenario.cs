@@ -21,15 +21,7 @@ public sealed class TrainingScenario : IScenario
             () => play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 15)
         );
         play.Step("press start", () => play.Click("StartButton"));
-        play.Step(
-            "the training battle loads",
-            () =>
-                play.WaitUntil(
-                    "the training stage",
-                    () => Game.Level.GamePlay is { IsBegin: true, CurChapterId: 1999 },
-                    40
-                )
-        );
+        play.Step("the training battle loads", () => RoadPlay.WaitForStage(play, 1999));
         play.Step("the battle screen shows", () => play.WaitUntil("the HUD", () => BattleWin.Instance.IsActive, 10));
         play.Step("fight by holding the pointer", () => RoadPlay.FightUntilSettlement(play, 120));
         play.Step("close the settlement", () => RoadPlay.CloseSettlement(play));
