@@ -61,6 +61,8 @@ public sealed class ScenarioCommand : ICommand
         {
             var setup = new ScenarioSetup(folder, seed);
             scenario.Prepare(setup);
+            if (!setup.AnswersCompliance)
+                setup.GiveConsent();
             using var host = StartHost(name, setup, window, shots);
             var driver = new ScenarioDriver(host, setup);
             scenario.Run(driver);
