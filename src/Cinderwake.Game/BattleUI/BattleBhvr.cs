@@ -47,13 +47,19 @@ public sealed class BattleBhvr : UIBehavior
     private Dictionary<Transform, GameObject> _boomSignDic = [];
     private Routine? _jumpRoutine;
 
+    /// <summary>Run at every physics step while the HUD is shown.</summary>
+    public Action? FixUpdateFun;
+
     public override void RemoveAllListen() => PauseButton.OnClick.RemoveAllListeners();
+
+    protected override void FixedUpdate() => FixUpdateFun?.Invoke();
 
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
         _boomSignDic = [];
         _jumpRoutine = null;
+        FixUpdateFun = null;
         MarkerRemoved = null;
     }
 

@@ -79,6 +79,7 @@ public sealed partial class BattleWin : UIWindow
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Register(name, handler);
         AddTrainEvent();
+        AddSlowEvents();
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);
@@ -96,6 +97,7 @@ public sealed partial class BattleWin : UIWindow
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
         RemoveTrainEvent();
+        RemoveSlowEvents();
         mUIRes?.ClearBoomSign();
         FreeHurtNumbers();
     }

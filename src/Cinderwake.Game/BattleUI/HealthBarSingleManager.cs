@@ -40,6 +40,16 @@ public sealed class HealthBarSingleManager : Component
 
     public static int GetEnemyNum() => HealthDic.Values.Count(view => !view._isDead);
 
+    /// <summary>The targets of the bars whose enemies still live.</summary>
+    public static IEnumerable<GameObject> LiveTargets()
+    {
+        foreach (var view in HealthDic.Values)
+        {
+            if (!view._isDead && view.GetTarget() is { } target && !target.IsDestroyed)
+                yield return target;
+        }
+    }
+
     protected override void Start()
     {
         instance = this;
