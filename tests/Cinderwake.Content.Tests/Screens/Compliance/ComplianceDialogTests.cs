@@ -42,6 +42,7 @@ public sealed class ComplianceDialogTests : ScreenTest
     [Fact]
     public void The_standalone_form_reopens_empty_with_its_error_and_stores_only_a_pass()
     {
+        Data.StorageUtil.Clear(AntiAdditionLogic.RealNameFile);
         AntiAdditionLogic.StartAntiAddition(() => mLog.Add("ok"), () => mLog.Add("failed"));
         Click(RealNameTipDialog.Instance!.CloseButton);
         var form = RealNameDialog.Instance!;
