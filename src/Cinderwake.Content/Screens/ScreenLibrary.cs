@@ -41,6 +41,7 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
         Icons.TableIcons.Register();
         HallScreens.Register();
+        Equipment.EquipScreens.Register();
         Shop.SupplyRewardTemplate.Register();
         BattleScreens.Register();
         LiveOps.LiveOpsScreens.Register();
