@@ -8,6 +8,7 @@ public sealed class HallShopView : HallChildView
 {
     public ScrollRect? Scroll;
     public ShopSupplyView? SupplyView;
+    public FreeDiamondView? FreeDiamondView;
 
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
     {

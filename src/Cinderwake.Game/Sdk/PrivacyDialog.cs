@@ -20,6 +20,9 @@ public sealed class PrivacyDialog : SimpleUI<PrivacyDialog>
     public const string UserAgreementUrl = "/index/kvtr_agreement.html";
     public const string PrivacyPolicyUrl = "/index/kvtr_privacy.html";
 
+    /// <summary>The consent text in the player's language, with the two link targets as {0} and {1}.</summary>
+    public string BodyFormat = BodyText;
+
     public HyperlinkText? Text;
     public Button? ButtonYes;
     public Button? ButtonNo;
@@ -47,7 +50,7 @@ public sealed class PrivacyDialog : SimpleUI<PrivacyDialog>
         if (Text is not null)
         {
             Text.SetText(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, BodyText, UserHref, PrivacyHref)
+                string.Format(System.Globalization.CultureInfo.InvariantCulture, BodyFormat, UserHref, PrivacyHref)
             );
             Text.OnHrefClick.AddListener(OnHref);
         }

@@ -70,6 +70,7 @@ public static class ComplianceDialogs
             links.LinkButtons.Add(link);
         }
         dialog.Text = links;
+        dialog.BodyFormat = SdkTexts.Get("Sdk_PrivacyBody");
         dialog.ButtonNo = Ui.Button(
             panel.GameObject,
             SdkTexts.Get("Sdk_Refuse"),

@@ -8,7 +8,7 @@ namespace Cinderwake.Content.Screens.Sdk;
 public static class CompliancePages
 {
     private const string AgreementZh =
-        "《灰烬公路》用户协议\n\n"
+        "《余烬突击》用户协议\n\n"
         + "1. 本游戏为单机游戏，游戏内容在您的设备上运行，无需账号。\n"
         + "2. 游戏进度保存在本机的数据文件夹中；删除该文件夹将清除进度。\n"
         + "3. 游戏中的广告为本地占位画面，观看后发放的奖励仅存在于游戏内，没有现实价值。\n"
@@ -24,7 +24,7 @@ public static class CompliancePages
         + "5. Take breaks and keep your playing time sensible.";
 
     private const string PrivacyZh =
-        "《灰烬公路》隐私保护条款\n\n"
+        "《余烬突击》隐私保护条款\n\n"
         + "1. 游戏首次启动时生成一个随机设备编号，保存在本机数据文件夹中，不包含任何个人信息。\n"
         + "2. 游戏统计事件只写入本机日志，不会发送到任何服务器。\n"
         + "3. 实名认证表单只在本机检查格式，姓名和身份证号码不会被保存、记录或上传；游戏只保存“已认证”的标记。\n"

@@ -26,6 +26,7 @@ public static class ShopTabTemplate
         var panel = Kit.Kit.Panel(page, PageWidth, 940, name: "page").Pin(0.5f, 1, 0, -104);
         Ui.TitleBar(panel, Ui.T("Hall_TabShop"));
         view.SupplyView = SupplySection(panel, new Vector2(0, -60));
+        view.FreeDiamondView = FreeDiamondSection(panel, new Vector2(0, -746));
         return view;
     }
 
@@ -51,6 +52,48 @@ public static class ShopTabTemplate
         section.AgentSupplyView = Cell(root, ShopSupplyType.Agent, CellWidth / 2 + 8, -64);
         section.SuperSupplyView = Cell(root, ShopSupplyType.Super, -CellWidth / 2 - 8, -64 - CellHeight - 12);
         section.LegendSupplyView = Cell(root, ShopSupplyType.Legend, CellWidth / 2 + 8, -64 - CellHeight - 12);
+        return section;
+    }
+
+    /// <summary>The free-diamond strip: a diamond pile with the next amount, and the watch, countdown or limit button.</summary>
+    public static FreeDiamondView FreeDiamondSection(Transform parent, Vector2 top)
+    {
+        var root = Kit.Kit.Panel(parent, PageWidth - 36, 150, dark: true, name: nameof(FreeDiamondView));
+        root.Pin(0.5f, 1, top.X, top.Y);
+        var section = root.Add<FreeDiamondView>();
+        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
+        section.TitleText.Rect().Pin(0, 1, 170, -20);
+        var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);
+        Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =
+            KitPalette.WithAlpha(KitPalette.Cyan, 0.6f);
+        Kit.Kit.Icon(pile, "diamond", 96).Rect().Pin(0.5f, 0.5f);
+        section.DiamondCount = Kit.Kit.Label(root, "", 34, KitPalette.Cyan, TextAnchor.MiddleLeft, 200, 48, bold: true);
+        section.DiamondCount.OutlineWidth = 3;
+        section.DiamondCount.OutlineColor = KitPalette.Outline;
+        section.DiamondCount.Rect().Pin(0, 0, 170, 24);
+        var badge = Kit.Kit.Picture(root, "button_red", 150, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
+        Kit.Kit.Label(
+                badge,
+                Ui.T("FreeDiamond_Double"),
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                140,
+                30,
+                bold: true
+            )
+            .Rect()
+            .Fill();
+        section.DoubleTitle = badge.GameObject;
+        var buttons = KitLayout.Node("Buttons", root, 200, 72).Pin(1, 0.5f, -20);
+        section.GetButton = Kit.Kit.Button(buttons, "", "cyan", 200, 72, "video", 26);
+        section.GetButton.Rect().Fill();
+        section.GetButtonText = section.GetButton.GetComponentInChildren<Text>(includeInactive: true);
+        section.CantGetButton = Kit.Kit.Button(buttons, "", "steel", 200, 72, null, 26);
+        section.CantGetButton.Rect().Fill();
+        section.CantButtonText = section.CantGetButton.GetComponentInChildren<Text>(includeInactive: true);
+        section.LimitButton = Kit.Kit.Button(buttons, Ui.T("FreeDiamond_Limit"), "steel", 200, 72, null, 24);
+        section.LimitButton.Rect().Fill();
         return section;
     }
 

@@ -40,7 +40,26 @@ public sealed class LiveOpsGallery : IGallerySource
             },
             seconds: 1.4f
         );
+        yield return OnlineAfter(
+            "online-rewards",
+            1000,
+            () => GameDB.Instance.PlayerDailyOnlineProxy.GetOnlineReward(0, default, false)
+        );
     }
+
+    private static GalleryEntry OnlineAfter(string name, int seconds, Action? claims = null) =>
+        Screen(
+            name,
+            p =>
+            {
+                ClientDataManager.Instance.SimpleData!.DailyOnlineTime = seconds;
+                GameDB.Instance.PlayerDailyOnlineProxy.BeginFirstCountTime();
+                GameDB.Instance.PlayerDailyOnlineProxy.BeginInit();
+                claims?.Invoke();
+                p.GetWindow<OnlineRewardWin>()!.Show();
+            },
+            seconds: 1.4f
+        );
 
     /// <summary>A battle's worth of events: kills, headshots, damage, a cleared stage, gold and a video.</summary>
     private static void PlayBattle()

@@ -74,6 +74,36 @@ public sealed class LiveOpsTables : ITableSource
     {
         WriteSignIn(tables);
         WriteTasks(tables);
+        WriteOnlineRewards(tables);
+    }
+
+    /// <summary>The five online-time steps: 1, 5, 15, 30 and 60 minutes.</summary>
+    private static void WriteOnlineRewards(TableSet tables)
+    {
+        (int Minutes, (int Item, int Count)[] Rewards)[] steps =
+        [
+            (1, [(Gold, 500), (Diamond, 5)]),
+            (5, [(Gold, 1000), (Energy, 5)]),
+            (15, [(Gold, 2000), (Diamond, 10), (Parts, 3)]),
+            (30, [(Gold, 3000), (Diamond, 20), (MaterialBox, 1)]),
+            (60, [(Gold, 5000), (Diamond, 30), (Energy, 10)]),
+        ];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (minutes, rewards) = steps[i];
+            tables.Add(
+                "CfgOnlineReward",
+                new
+                {
+                    id = i + 1,
+                    title = "OnlineReward_Step" + (i + 1),
+                    desc = "OnlineReward_Wait" + (i + 1),
+                    time = minutes * 60,
+                    items = rewards.Select(r => r.Item).ToArray(),
+                    Counts = rewards.Select(r => r.Count).ToArray(),
+                }
+            );
+        }
     }
 
     private static void WriteTasks(TableSet tables)
