@@ -154,6 +154,7 @@ public static class BattleSkills
         ("ChoseSkill_GetOne", "领取", "Take once"),
         ("ChoseSkill_GetTwo", "领取两次", "Take twice"),
         ("Pause_Skills", "已获得技能", "Skills taken"),
+        ("Battle_BossWarning", "警告：首领来袭", "WARNING: BOSS"),
         ("Quality0", "普通", "Common"),
         ("Quality1", "优秀", "Fine"),
         ("Quality2", "稀有", "Rare"),

@@ -10,6 +10,7 @@ namespace Cinderwake.BattleUI;
 public sealed class BattleBhvr : UIBehavior
 {
     private const float JumpInterval = 1f;
+    public const string SkillBannerClip = "SkillShow";
 
     public Button PauseButton = null!;
     public Toggle SelectGun1 = null!;
@@ -30,6 +31,12 @@ public sealed class BattleBhvr : UIBehavior
     public BattlePlayerHPView PlayerHpView = null!;
     public GameObject? BossWarning;
     public GameObject? BossRoot;
+    public BattleBossHPView? BossHpView;
+    public GameObject? SkillRoot;
+    public Text? SkillName;
+    public Image? SkillIcon;
+    public Image? SkillColor;
+    public Text? SkillDes;
     public Text NoticeFire = null!;
     public Text NoticeChange = null!;
     public GameObject? TrainTip1;

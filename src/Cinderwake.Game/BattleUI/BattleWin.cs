@@ -80,6 +80,8 @@ public sealed partial class BattleWin : UIWindow
             EventManger.Instance.Register(name, handler);
         AddTrainEvent();
         AddSlowEvents();
+        AddBossEvents();
+        view.SkillRoot?.SetActive(false);
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);
@@ -98,6 +100,7 @@ public sealed partial class BattleWin : UIWindow
             EventManger.Instance.Unregister(name, handler);
         RemoveTrainEvent();
         RemoveSlowEvents();
+        RemoveBossEvents();
         mUIRes?.ClearBoomSign();
         FreeHurtNumbers();
     }
