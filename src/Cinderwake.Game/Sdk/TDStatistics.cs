@@ -93,6 +93,9 @@ public static partial class TDStatistics
 
     public static void TriggerAdButtonShow(EVideoType videoType) { }
 
+    // TODO: the report of mail attachments taken.
+    public static void TriggerGetMailAttachment() { }
+
     // TODO: the sign-in report with the item's shown name and the count.
     public static void TriggerSign(string itemName, int count) { }
 }
