@@ -18,6 +18,9 @@ public sealed partial class EquipDetailWin
         mShownItem is { } item
         && item.mStrengthenCount - 1 >= GameConfigManager.Instance.CfgEquipmentEnhancement.mDataList.Count;
 
+    /// <summary>The level-up button is offered: a worn piece whose next step can be paid now.</summary>
+    public bool IsLevelUpShown => View is { } view && view.LevelUpButton.GameObject.ActiveInHierarchy;
+
     private static string Number(decimal value) => StringUtil.FormatNumberToString(value);
 
     public void FillStrengthenCost()

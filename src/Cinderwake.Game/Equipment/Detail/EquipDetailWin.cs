@@ -18,7 +18,7 @@ public sealed partial class EquipDetailWin : UIWindow
     private EquipItem? mShownItem;
     private Action? mEquipAction;
 
-    private EquipDetailBhvr? View => _mUIRes as EquipDetailBhvr;
+    public EquipDetailBhvr? View => _mUIRes as EquipDetailBhvr;
 
     private static GameDB DB => GameDB.Instance;
 

@@ -48,7 +48,7 @@ public sealed class EquipmentTables : ITableSource
                 {
                     id = p.Id,
                     nameKey = key,
-                    nameType = p.Id / 100,
+                    nameType = p.Id / 1_000_000 * 100 + p.Id % 100,
                     type = p.Type,
                     weaponType = p.WeaponType,
                     icon = "Icons/Equip/" + p.Id,
