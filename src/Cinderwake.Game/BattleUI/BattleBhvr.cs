@@ -33,6 +33,12 @@ public sealed class BattleBhvr : UIBehavior
     public GameObject? BossRoot;
     public BattleBossHPView? BossHpView;
     public GameObject? SkillRoot;
+    public GameObject? HPView;
+    public UiAnimator? HPViewAni;
+    public Button? HPViewCloseBtn;
+    public Button? HPViewWatchBtn;
+    public const string MedicalOpenClip = "open";
+    public const string MedicalCloseClip = "close";
     public Text? SkillName;
     public Image? SkillIcon;
     public Image? SkillColor;

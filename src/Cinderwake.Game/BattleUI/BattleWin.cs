@@ -66,6 +66,8 @@ public sealed partial class BattleWin : UIWindow
         view.SelectGun2.OnValueChanged.AddListener(OnSelectGun);
         view.Boom.OnClick.AddListener(OnClickBoom);
         view.MarkerRemoved = OnBoomMarkerRemoved;
+        view.HPViewCloseBtn?.OnClick.AddListener(OnCloseHPView);
+        view.HPViewWatchBtn?.OnClick.AddListener(OnWatchHPView);
     }
 
     protected override void OnShow()
@@ -82,6 +84,7 @@ public sealed partial class BattleWin : UIWindow
         AddSlowEvents();
         AddBossEvents();
         view.SkillRoot?.SetActive(false);
+        view.HPView?.SetActive(false);
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);

@@ -31,6 +31,46 @@ public static class BossHudTemplate
         BuildBossBar(hud, view);
         BuildWarning(hud, view);
         BuildSkillBanner(hud, view);
+        BuildMedical(hud, view);
+    }
+
+    private static void BuildMedical(RectTransform hud, BattleBhvr view)
+    {
+        var root = KitLayout.Node("HPView", hud).Fill();
+        var dim = root.Add<Image>();
+        dim.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.7f);
+        dim.RaycastTarget = true;
+        var panel = Ui.Panel(root.GameObject, 480, 460, new Vector2(0, 40), "Panel");
+        Ui.TitleBar(panel, Ui.T("Battle_MedicalTitle"), KitPalette.Green);
+        var icon = Kit.Kit.Picture(panel, "dot", 150, 150, KitPalette.WithAlpha(KitPalette.Green, 0.25f), "Glow");
+        icon.Rect().Pin(0.5f, 0.5f, 0, 50);
+        Kit.Kit.Icon(icon.Transform, "plus", 110);
+        Ui.Label(
+            panel.GameObject,
+            Ui.T("Battle_MedicalTip"),
+            new Vector2(420, 60),
+            new Vector2(0, -60),
+            24,
+            KitPalette.Text
+        );
+        view.HPViewWatchBtn = Ui.Button(
+            panel.GameObject,
+            Ui.T("Battle_MedicalWatch"),
+            ButtonStyle.Green,
+            new Vector2(300, Ui.ButtonHeight),
+            new Vector2(0, -160),
+            "HPViewWatchBtn",
+            "video"
+        ).Button;
+        view.HPViewCloseBtn = Ui.CloseButton(panel);
+        var ani = panel.Add<UiAnimator>();
+        ani.AddClip(new UiClip(BattleBhvr.MedicalOpenClip).Scale(0, 0.8f).Scale(0.25f, 1f, Ease.OutBack));
+        ani.AddClip(
+            new UiClip(BattleBhvr.MedicalCloseClip).Scale(0, 1f).Scale(0.3f, 0.85f).Alpha(0, 1f).Alpha(0.3f, 0f)
+        );
+        view.HPViewAni = ani;
+        view.HPView = root.GameObject;
+        root.GameObject.SetActive(false);
     }
 
     private static void BuildBossBar(RectTransform hud, BattleBhvr view)

@@ -41,6 +41,15 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-pause-skill", p => ShowPause(p, true), seconds: 1.4f);
         yield return Screen("battle-hud-hits", ShowHits, seconds: HitsSeconds);
         yield return Screen("battle-hud-boss", ShowBoss, seconds: 1.6f);
+        yield return Screen(
+            "battle-hud-medical",
+            p =>
+            {
+                ShowHud(p);
+                CoroutineUtil.StartDelayExec(0.3f, () => BattleUI.BattleWin.Instance.ShowHPView(null));
+            },
+            seconds: 1.6f
+        );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return Screen(
