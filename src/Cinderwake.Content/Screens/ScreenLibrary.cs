@@ -33,6 +33,7 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(MessageBoxes.PurplePath, MessageBoxes.BuildPurple);
         Assets.RegisterTemplate(MessageBoxes.NewEquipPath, MessageBoxes.BuildNewEquip);
         Assets.RegisterTemplate(MessageBoxes.DialogPath, MessageBoxes.BuildDialog);
+        Sdk.ComplianceDialogs.Register();
         Assets.RegisterTemplate(RewardTemplates.CardsPath, RewardTemplates.BuildCards);
         Assets.RegisterTemplate(RewardTemplates.ListPath, RewardTemplates.BuildList);
         Assets.RegisterTemplate(RewardTemplates.GetRewardPath, RewardTemplates.BuildGetReward);
@@ -40,6 +41,7 @@ public static class ScreenLibrary
         Assets.RegisterTemplate(FlyIconTemplate.Path, FlyIconTemplate.Build);
         Icons.TableIcons.Register();
         HallScreens.Register();
+        Equipment.EquipScreens.Register();
         Shop.SupplyRewardTemplate.Register();
         BattleScreens.Register();
         LiveOps.LiveOpsScreens.Register();

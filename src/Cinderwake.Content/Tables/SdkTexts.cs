@@ -10,6 +10,9 @@ public static class SdkTexts
 {
     public static readonly (string Key, string Chinese, string English)[] Rows =
     [
+        ("KEY_TIPS_2", "当前设备不支持播放广告", "Videos are not supported on this device."),
+        ("KEY_TIPS_3", "广告加载失败，请稍后再试", "The video could not be played. Please try again later."),
+        ("KEY_TIPS_37", "广告还没准备好，请稍后再试", "The video is not ready yet. Please try again shortly."),
         ("Sdk_AdTitle", "广告占位", "Ad placeholder"),
         (
             "Sdk_AdBody",
@@ -19,6 +22,11 @@ public static class SdkTexts
         ("Sdk_AdCountdown", "{0} 秒后可关闭", "Close in {0} s"),
         ("Sdk_AdClose", "关闭并领取", "Close and collect"),
         ("Sdk_PrivacyTitle", "用户协议与隐私保护", "Terms and privacy"),
+        (
+            "Sdk_PrivacyBody",
+            Sdk.PrivacyDialog.BodyText,
+            "Thank you for playing. We take your personal data and privacy seriously. Before you play, please read the full <a href={0}>[Terms of Use]</a> and <a href={1}>[Privacy Policy]</a>."
+        ),
         ("Sdk_Agree", "同意", "Agree"),
         ("Sdk_Refuse", "不同意", "Refuse"),
         ("Sdk_RealNameTitle", "实名认证", "Identity check"),
@@ -45,7 +53,7 @@ public static class SdkTexts
         foreach (var (k, zh, en) in Rows)
         {
             if (k == key)
-                return LanguageUtil.GetStartWinLanguage(k + "|" + zh + "|" + en);
+                return LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English ? en : zh;
         }
         Log.Error("SdkTexts: no text " + key);
         return key;

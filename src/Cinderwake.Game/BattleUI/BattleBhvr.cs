@@ -10,6 +10,7 @@ namespace Cinderwake.BattleUI;
 public sealed class BattleBhvr : UIBehavior
 {
     private const float JumpInterval = 1f;
+    public const string SkillBannerClip = "SkillShow";
 
     public Button PauseButton = null!;
     public Toggle SelectGun1 = null!;
@@ -30,6 +31,18 @@ public sealed class BattleBhvr : UIBehavior
     public BattlePlayerHPView PlayerHpView = null!;
     public GameObject? BossWarning;
     public GameObject? BossRoot;
+    public BattleBossHPView? BossHpView;
+    public GameObject? SkillRoot;
+    public GameObject? HPView;
+    public UiAnimator? HPViewAni;
+    public Button? HPViewCloseBtn;
+    public Button? HPViewWatchBtn;
+    public const string MedicalOpenClip = "open";
+    public const string MedicalCloseClip = "close";
+    public Text? SkillName;
+    public Image? SkillIcon;
+    public Image? SkillColor;
+    public Text? SkillDes;
     public Text NoticeFire = null!;
     public Text NoticeChange = null!;
     public GameObject? TrainTip1;
@@ -47,13 +60,19 @@ public sealed class BattleBhvr : UIBehavior
     private Dictionary<Transform, GameObject> _boomSignDic = [];
     private Routine? _jumpRoutine;
 
+    /// <summary>Run at every physics step while the HUD is shown.</summary>
+    public Action? FixUpdateFun;
+
     public override void RemoveAllListen() => PauseButton.OnClick.RemoveAllListeners();
+
+    protected override void FixedUpdate() => FixUpdateFun?.Invoke();
 
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
         _boomSignDic = [];
         _jumpRoutine = null;
+        FixUpdateFun = null;
         MarkerRemoved = null;
     }
 

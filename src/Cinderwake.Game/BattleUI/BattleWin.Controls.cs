@@ -207,10 +207,6 @@ public sealed partial class BattleWin
     /// <summary>The tap on a landed enemy grenade: the character takes it and throws it back.</summary>
     public void OnClickedBoom(Boom boom) => Player?.AddTempBoom(boom);
 
-    /// <summary>The banner of a skill that just took effect.</summary>
-    // TODO: the skill banner of the HUD.
-    public void ShowSkillTakeEffect(int skillId) { }
-
     private static void SetIcons(Toggle button, WeaponProperty? weapon)
     {
         var icon = weapon is null ? null : GameConfigManager.Instance.CfgEquipment.Get(weapon.ItemId)?.icon;

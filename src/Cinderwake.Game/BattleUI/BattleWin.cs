@@ -66,6 +66,8 @@ public sealed partial class BattleWin : UIWindow
         view.SelectGun2.OnValueChanged.AddListener(OnSelectGun);
         view.Boom.OnClick.AddListener(OnClickBoom);
         view.MarkerRemoved = OnBoomMarkerRemoved;
+        view.HPViewCloseBtn?.OnClick.AddListener(OnCloseHPView);
+        view.HPViewWatchBtn?.OnClick.AddListener(OnWatchHPView);
     }
 
     protected override void OnShow()
@@ -79,6 +81,10 @@ public sealed partial class BattleWin : UIWindow
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Register(name, handler);
         AddTrainEvent();
+        AddSlowEvents();
+        AddBossEvents();
+        view.SkillRoot?.SetActive(false);
+        view.HPView?.SetActive(false);
         HideGunUI(true);
         CheckPauseButton();
         view.TrainTip1?.SetActive(false);
@@ -96,6 +102,8 @@ public sealed partial class BattleWin : UIWindow
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
         RemoveTrainEvent();
+        RemoveSlowEvents();
+        RemoveBossEvents();
         mUIRes?.ClearBoomSign();
         FreeHurtNumbers();
     }

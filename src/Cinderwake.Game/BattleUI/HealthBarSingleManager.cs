@@ -40,6 +40,16 @@ public sealed class HealthBarSingleManager : Component
 
     public static int GetEnemyNum() => HealthDic.Values.Count(view => !view._isDead);
 
+    /// <summary>The targets of the bars whose enemies still live.</summary>
+    public static IEnumerable<GameObject> LiveTargets()
+    {
+        foreach (var view in HealthDic.Values)
+        {
+            if (!view._isDead && view.GetTarget() is { } target && !target.IsDestroyed)
+                yield return target;
+        }
+    }
+
     protected override void Start()
     {
         instance = this;
@@ -149,9 +159,40 @@ public sealed class HealthBarSingleManager : Component
         EventManger.Instance.Trigger(EventName.EVENT_MISSION_CLEAR);
         if (stage.PlayMode == GamePlayMode.ActivityYear)
             return;
-        // TODO: a boss stage cleared with the player below 90% first offers the medical video.
         StopRoutine(_winDelay);
+        if (NeedsMedicalOffer(stage) && PlayerController.Instance?.Target is { } player)
+        {
+            player.StopAddAnything();
+            _winDelay = StartRoutine(MedicalLater(stage.PlayMode));
+            return;
+        }
         _winDelay = StartRoutine(WinLater(stage.PlayMode));
+    }
+
+    private const float MedicalDelay = 2f;
+    private const float MedicalBelow = 0.9f;
+    private const int BossStageType = 2;
+
+    private static bool NeedsMedicalOffer(GamePlay stage)
+    {
+        if (Data.GameConfigManager.Instance.CfgChapterStage.Get(stage.CurStageId)?.stageType != BossStageType)
+            return false;
+        if (PlayerController.Instance?.Target is not { } player || player.CurHp >= player.MaxHp * MedicalBelow)
+            return false;
+        var chapter = Data.GameConfigManager.Instance.CfgChapter.Get(stage.CurChapterId);
+        var steps = chapter is null ? 0 : chapter.endStage - chapter.startStage + 1;
+        return stage.CurStep < steps;
+    }
+
+    private IEnumerator MedicalLater(GamePlayMode mode)
+    {
+        yield return new WaitForSeconds(MedicalDelay);
+        _winDelay = null;
+        BattleWin.Instance.ShowHPView(() =>
+        {
+            StopRoutine(_winDelay);
+            _winDelay = StartRoutine(WinLater(mode));
+        });
     }
 
     private IEnumerator WinLater(GamePlayMode mode)

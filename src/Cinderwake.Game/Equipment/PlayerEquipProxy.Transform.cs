@@ -13,8 +13,14 @@ public sealed partial class PlayerEquipProxy
 
     private readonly Dictionary<EquipType, List<int>> mEquipCanTransformProperties = [];
 
+    // Line draws take their own stream, seeded once from the host's source, so that what the lobby draws never
+    // shifts the battle's random sequence.
+    private readonly GameRandom mRandom = new(World.HasCurrent ? World.Current.Random.NextUInt() : 1);
+
     /// <summary>The uniform source of the draws: r in [0, total). Tests may replace it.</summary>
-    public Func<int, int> RandomInt = total => World.Current.Random.Range(0, total);
+    public Func<int, int>? RandomInt;
+
+    private int Roll(int total) => RandomInt?.Invoke(total) ?? mRandom.Range(0, total);
 
     public void InitRandomTransformMap()
     {
@@ -95,7 +101,7 @@ public sealed partial class PlayerEquipProxy
             total += Math.Max(0, c.Weight);
         if (total <= 0)
             return 0;
-        var r = RandomInt(total);
+        var r = Roll(total);
         foreach (var c in candidates)
         {
             var w = Math.Max(0, c.Weight);

@@ -13,4 +13,7 @@ public sealed class PlayerTuJianProxy : DataInterface
     public void Uninit() { }
 
     public void OnApplicationContinue() { }
+
+    // TODO: the idle-income bonus of the collection.
+    public float GetCollectionAddition() => 0f;
 }

@@ -39,4 +39,19 @@ public sealed class HallScreensHost : HallHost
     public override void ShowChapter(int chapterId) => Window<HallWin>()?.ShowChapter(chapterId);
 
     public override void ShowShopPage(ShopType type) => Window<HallWin>()?.ShowShopPage(type);
+
+    public override bool OpenPopUp(HallPopUp popUp, List<object> param)
+    {
+        switch (popUp)
+        {
+            case HallPopUp.Sign when Window<LiveOps.SignNewWin>() is { } sign:
+                sign.ShowByPop(param);
+                return true;
+            case HallPopUp.OnlineReward when Window<LiveOps.OnlineRewardWin>() is { } online:
+                online.ShowByMaxTime(param);
+                return true;
+            default:
+                return false;
+        }
+    }
 }

@@ -8,6 +8,9 @@ public sealed class HallShopView : HallChildView
 {
     public ScrollRect? Scroll;
     public ShopSupplyView? SupplyView;
+    public FreeDiamondView? FreeDiamondView;
+    public ShopGoldView? GoldView;
+    public ShopEnergyView? EnergyView;
 
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
     {

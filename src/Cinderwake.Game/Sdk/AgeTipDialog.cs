@@ -1,11 +1,18 @@
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
 namespace Cinderwake.Sdk;
 
-// TODO: the age-rating notice.
-public sealed class AgeTipDialog
+/// <summary>The age-rating notice behind the start screen's age mark.</summary>
+public sealed class AgeTipDialog : SimpleUI<AgeTipDialog>
 {
-    public const string PrefabPath = "Builds/Start/AgeTipDialog";
+    public static string PrefabPath = "Builds/Start/AgeTipDialog";
 
-    public static AgeTipDialog Instance { get; } = new();
+    public Button? CloseButton;
 
-    public void Show() { }
+    public static void Open() => Instance?.Show();
+
+    protected override void OnShow() => CloseButton?.OnClick.AddListener(Hide);
+
+    protected override void OnHide() => CloseButton?.OnClick.RemoveAllListeners();
 }

@@ -91,7 +91,8 @@ public static partial class TDStatistics
     // TODO: the tutorial analytics event (kind, guide type, step).
     public static void TriggerGuide(int kind, int guideType, int step) { }
 
-    public static void TriggerAdButtonShow(EVideoType videoType) { }
+    // TODO: the report of mail attachments taken.
+    public static void TriggerGetMailAttachment() { }
 
     // TODO: the sign-in report with the item's shown name and the count.
     public static void TriggerSign(string itemName, int count) { }

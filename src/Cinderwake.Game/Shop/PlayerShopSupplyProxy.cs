@@ -575,6 +575,8 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
             };
             LogicUtil.CostItem(AppConst.DiamondId, price, TDStatistics.ResouceChangeReason.Shop, detail);
         }
+        if (kind is >= ShopSupplyType.Free and <= ShopSupplyType.Legend)
+            TDStatistics.TriggerOpenSuppleBox((TDStatistics.SuppleBoxType)((int)kind - 1));
         GetSupplyBoxItem(kind, row.num, stateType);
     }
 

@@ -84,6 +84,11 @@ public sealed class SupplyRewardWin : UIWindow
             mWaiting.Enqueue((list, type, isShowBuyOnce, isShowDouble));
             return;
         }
+        ShowNow(list, type, isShowBuyOnce, isShowDouble);
+    }
+
+    private void ShowNow(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
+    {
         mIsBusy = true;
         mIsOpenBoxOnHide = false;
         mDropList = list ?? [];
@@ -478,11 +483,15 @@ public sealed class SupplyRewardWin : UIWindow
         PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
         var reopen = mIsOpenBoxOnHide;
         mIsOpenBoxOnHide = false;
-        mIsBusy = false;
         if (mWaiting.Count > 0)
         {
+            // The template is torn down after this returns; the next box opens on the next frame.
             var (list, t, buyOnce, isDouble) = mWaiting.Dequeue();
-            ShowByChestIdList(list, t, buyOnce, isDouble);
+            TimerManager.Live.Register(0f, () => ShowNow(list, t, buyOnce, isDouble), useRealTime: true);
+        }
+        else
+        {
+            mIsBusy = false;
         }
         if (!reopen)
             return;

@@ -13,6 +13,7 @@ public abstract class EquipmentFixture : PlayerDataFixture
     public const int Rifle = 1010101;
     public const int Smg = 2010101;
     public const int BlueRifle = 1020201;
+    public const int BlueRifleOne = 1010201;
     public const int PurpleRifle = 1010301;
     public const int PoisonRifle = 1010102;
     public const int GrenadeLauncher = 2010103;
@@ -97,6 +98,7 @@ public abstract class EquipmentFixture : PlayerDataFixture
                 Piece(Rifle, 1, attack: 30, shootSpeed: 8, capacity: 30),
                 Piece(Smg, 2, attack: 18),
                 Piece(BlueRifle, 1, attack: 60),
+                Piece(BlueRifleOne, 1, attack: 36),
                 Piece(PurpleRifle, 1, attack: 40),
                 Piece(PoisonRifle, 1, attack: 30, magicDmgType: 2, magicDmg: 10),
                 Piece(GrenadeLauncher, 2, attack: 50, weaponType: 6),
@@ -158,6 +160,7 @@ public abstract class EquipmentFixture : PlayerDataFixture
             magicDmg,
             fragmentCount,
             goldUp,
+            nameType = id / 1_000_000 * 100 + id % 100,
         };
 
     /// <summary>Adds an owned piece through the ledger's path and returns it.</summary>

@@ -1,18 +1,67 @@
+using Cinderwake.Content.Tables;
+using Cinderwake.Sdk;
+
 namespace Cinderwake.Workbench.Scenarios;
 
-/// <summary>The game starts and keeps running: frames pass, the start button shows, nothing logs an error.</summary>
+/// <summary>
+/// The first start: the terms with their two readable pages, the identity form that refuses a bad number, then the
+/// start button; the game keeps running and nothing logs an error.
+/// </summary>
 public sealed class BootScenario : IScenario
 {
     public string Name => "boot";
+
+    public void Prepare(ScenarioSetup setup) => setup.AnswersCompliance = true;
 
     public void Run(ScenarioDriver play)
     {
         play.Step("start", () => play.Frames(2));
         play.Step(
-            "the start button shows",
-            () => play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 10)
+            "the first start asks for consent",
+            () => play.WaitUntil("the consent dialog", () => play.Find("ButtonYes") is not null, 10)
+        );
+        play.Step("the agreement link opens a readable page", () => ReadPage(play, "UserLink", "用户协议"));
+        play.Step("the privacy link opens a readable page", () => ReadPage(play, "PrivacyLink", "隐私政策"));
+        play.Step(
+            "agreeing stores the consent and shows the identity notice",
+            () =>
+            {
+                ComplianceAnswers.Agree(play);
+                play.Check("consent stored", PrivacyDialog.IsAgree());
+                play.WaitUntil("the identity notice", () => play.Find(SdkTexts.Get("Sdk_Next")) is not null, 5);
+            }
+        );
+        play.Step(
+            "a number of the wrong length is refused with the error line",
+            () =>
+            {
+                ComplianceAnswers.Register(play, "测试玩家", "12345");
+                play.Check("the error line", play.Find(AntiAdditionLogic.InvalidInfoText) is not null);
+                play.Check("not passed", !AntiAdditionLogic.IsLocalRealNamePass());
+                play.Seconds(1.2f);
+                play.Check("the error line goes after a second", play.Find(AntiAdditionLogic.InvalidInfoText) is null);
+            }
+        );
+        play.Step(
+            "a valid name and number open the start button",
+            () =>
+            {
+                ComplianceAnswers.Register(play);
+                play.Check("the pass is stored", AntiAdditionLogic.IsLocalRealNamePass());
+                play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 10);
+            }
         );
         play.Step("ten seconds pass", () => play.Seconds(10));
         play.Step("game time moved", () => play.Check("game time near 10 s", play.World.Time.Time > 9.9f));
+    }
+
+    private static void ReadPage(ScenarioDriver play, string link, string caption)
+    {
+        play.Click(link);
+        play.WaitUntil("the page viewer", () => play.Find(caption) is not null, 5);
+        play.Check("the page has text", PrivacyDetailDialog.Instance is { IsShown: true, Content.Value.Length: > 40 });
+        play.Click("CloseButton");
+        play.Seconds(0.2f);
+        play.Check("the viewer closed", play.Find(caption) is null);
     }
 }

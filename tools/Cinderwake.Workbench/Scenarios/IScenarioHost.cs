@@ -13,5 +13,8 @@ internal interface IScenarioHost : IDisposable
 
     void Advance();
 
+    /// <summary>Quits the running game as closing the window does, then starts it again on the same data folder.</summary>
+    void Restart();
+
     void StepDone(int step, string name);
 }

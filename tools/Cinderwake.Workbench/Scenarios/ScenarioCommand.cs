@@ -61,6 +61,8 @@ public sealed class ScenarioCommand : ICommand
         {
             var setup = new ScenarioSetup(folder, seed);
             scenario.Prepare(setup);
+            if (!setup.AnswersCompliance)
+                setup.GiveConsent();
             using var host = StartHost(name, setup, window, shots);
             var driver = new ScenarioDriver(host, setup);
             scenario.Run(driver);
@@ -106,12 +108,12 @@ public sealed class ScenarioCommand : ICommand
             ""
         );
         if (!window)
-            return new HeadlessScenarioHost(Boot.Start(context));
+            return new HeadlessScenarioHost(() => Boot.Start(context));
         var gameWindow = GameWindow.Open(
             new LaunchOptions { Width = 540, Height = 960 },
             $"Cinderwake scenario {name}"
         );
-        return new WindowScenarioHost(gameWindow, Boot.Start(context), name, shots);
+        return new WindowScenarioHost(gameWindow, () => Boot.Start(context), name, shots);
     }
 
     private static List<string> Unexpected(List<string> errors, IReadOnlyList<string> expected)

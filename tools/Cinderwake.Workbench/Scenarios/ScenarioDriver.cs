@@ -125,6 +125,13 @@ public sealed class ScenarioDriver
         Advance();
     }
 
+    /// <summary>Closes the game as the window's close does and starts it again on the same data folder.</summary>
+    public void Restart()
+    {
+        _host.Restart();
+        Advance();
+    }
+
     public void Back()
     {
         InputSystem.Of(World).PressBack();

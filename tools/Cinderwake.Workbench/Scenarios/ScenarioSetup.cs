@@ -19,6 +19,20 @@ public sealed class ScenarioSetup
     /// <summary>The device clock the game will see; move it before or during the run.</summary>
     public ManualClock Clock { get; } = new();
 
+    /// <summary>
+    /// When false (the default), the run starts as a returning player who has already agreed to the terms and
+    /// passed the identity check; a scenario about the first start sets it and answers the dialogs itself.
+    /// </summary>
+    public bool AnswersCompliance { get; set; }
+
+    /// <summary>Lays down the stored consent and identity-check flags in the data folder.</summary>
+    public void GiveConsent()
+    {
+        Sdk.NativeUtil.Configure(DataFolder, "", Sdk.NativeUtil.DefaultVersion);
+        Data.StorageUtil.Save(Sdk.PrivacyDialog.PolicyFile, "1");
+        Data.StorageUtil.Save(Sdk.AntiAdditionLogic.RealNameFile, "1");
+    }
+
     /// <summary>Writes a file into the data folder (a prepared save).</summary>
     public void WriteFile(string name, string text) => File.WriteAllText(Path.Combine(DataFolder, name), text);
 }

@@ -10,18 +10,20 @@ internal sealed class WindowScenarioHost : IScenarioHost
     private readonly GameWindow _window;
     private readonly string? _shots;
     private readonly string _scenario;
+    private readonly Func<World> _boot;
 
-    public WindowScenarioHost(GameWindow window, World world, string scenario, string? shots)
+    public WindowScenarioHost(GameWindow window, Func<World> boot, string scenario, string? shots)
     {
         _window = window;
-        World = world;
+        _boot = boot;
+        World = boot();
         _scenario = scenario;
         _shots = shots;
         if (shots is not null)
             Directory.CreateDirectory(shots);
     }
 
-    public World World { get; }
+    public World World { get; private set; }
 
     public int ScreenWidth => Engine.Input.InputSystem.Of(World).ScreenWidth;
 
@@ -31,6 +33,12 @@ internal sealed class WindowScenarioHost : IScenarioHost
     {
         if (!_window.AdvanceScripted(World, null))
             throw new ScenarioFailure("the window was closed");
+    }
+
+    public void Restart()
+    {
+        World.SendQuit();
+        World = _boot();
     }
 
     public void StepDone(int step, string name)

@@ -38,6 +38,7 @@ public static class BattleHudTemplate
         BuildWeapons(hud, view);
         BuildBoom(hud, view);
         view.PlayerHpView = HealthBar(hud);
+        BossHudTemplate.Build(hud, view);
         return root;
     }
 

@@ -11,8 +11,7 @@ namespace Cinderwake.Content.Screens.Hall;
 /// <summary>The tab views other than the chapter tab: a titled steel page each.</summary>
 public static class HallTabTemplates
 {
-    public static HallChildView Equip(Transform parent) =>
-        Page<HallEquipView>(parent, HallChildViewType.Equip, "Hall_TabEquip", "helmet");
+    public static HallChildView Equip(Transform parent) => Equipment.EquipTabTemplate.Build(parent);
 
     public static HallChildView Perks(Transform parent) =>
         Page<HallPerksView>(parent, HallChildViewType.Perks, "Hall_TabPerks", "star");

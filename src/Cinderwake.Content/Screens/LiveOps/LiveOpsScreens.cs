@@ -9,5 +9,7 @@ public static class LiveOpsScreens
     public static void Register()
     {
         Assets.RegisterTemplate(SignNewWin.Path, SignTemplate.Build);
+        Assets.RegisterTemplate(TaskWin.Path, TaskTemplate.Build);
+        Assets.RegisterTemplate(OnlineRewardWin.Path, OnlineRewardTemplate.Build);
     }
 }

@@ -17,6 +17,8 @@ public static class ShopTabTemplate
     private const float PageWidth = 620;
     private const float CellWidth = 290;
     private const float CellHeight = 300;
+    private const float CurrencyHeight = 300;
+    private const float ContentHeight = 852 + 2 * CurrencyHeight + 40;
 
     public static HallChildView Build(Transform parent)
     {
@@ -25,7 +27,29 @@ public static class ShopTabTemplate
         view.mType = HallChildViewType.Shop;
         var panel = Kit.Kit.Panel(page, PageWidth, 940, name: "page").Pin(0.5f, 1, 0, -104);
         Ui.TitleBar(panel, Ui.T("Hall_TabShop"));
-        view.SupplyView = SupplySection(panel, new Vector2(0, -60));
+        var scroll = KitLayout.Node("Scroll", panel, PageWidth, 870).Pin(0.5f, 1, 0, -62);
+        var viewport = KitLayout.Node("Viewport", scroll).Fill();
+        viewport.Add<RectMask>().ShowMaskGraphic = false;
+        viewport.Add<Empty4Raycast>().RaycastTarget = true;
+        var content = KitLayout.Node("Content", viewport, PageWidth, ContentHeight);
+        content.AnchorMin = new Vector2(0, 1);
+        content.AnchorMax = new Vector2(1, 1);
+        content.Pivot = new Vector2(0.5f, 1);
+        content.SizeDelta = new Vector2(0, ContentHeight);
+        var rect = scroll.Add<ScrollRect>();
+        rect.Viewport = viewport;
+        rect.Content = content;
+        rect.Horizontal = false;
+        view.Scroll = rect;
+        view.SupplyView = SupplySection(content, new Vector2(0, 0));
+        view.FreeDiamondView = FreeDiamondSection(content, new Vector2(0, -686));
+        view.GoldView = CurrencySection<ShopGoldView, GoldItemView>(content, -852, "coin", false);
+        view.EnergyView = CurrencySection<ShopEnergyView, EnergyItemView>(
+            content,
+            -852 - CurrencyHeight - 12,
+            "energy",
+            true
+        );
         return view;
     }
 
@@ -52,6 +76,132 @@ public static class ShopTabTemplate
         section.SuperSupplyView = Cell(root, ShopSupplyType.Super, -CellWidth / 2 - 8, -64 - CellHeight - 12);
         section.LegendSupplyView = Cell(root, ShopSupplyType.Legend, CellWidth / 2 + 8, -64 - CellHeight - 12);
         return section;
+    }
+
+    /// <summary>The free-diamond strip: a diamond pile with the next amount, and the watch, countdown or limit button.</summary>
+    public static FreeDiamondView FreeDiamondSection(Transform parent, Vector2 top)
+    {
+        var root = Kit.Kit.Panel(parent, PageWidth - 36, 150, dark: true, name: nameof(FreeDiamondView));
+        root.Pin(0.5f, 1, top.X, top.Y);
+        var section = root.Add<FreeDiamondView>();
+        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
+        section.TitleText.Rect().Pin(0, 1, 170, -20);
+        var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);
+        Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =
+            KitPalette.WithAlpha(KitPalette.Cyan, 0.6f);
+        Kit.Kit.Icon(pile, "diamond", 96).Rect().Pin(0.5f, 0.5f);
+        section.DiamondCount = Kit.Kit.Label(root, "", 34, KitPalette.Cyan, TextAnchor.MiddleLeft, 200, 48, bold: true);
+        section.DiamondCount.OutlineWidth = 3;
+        section.DiamondCount.OutlineColor = KitPalette.Outline;
+        section.DiamondCount.Rect().Pin(0, 0, 170, 24);
+        var badge = Kit.Kit.Picture(root, "button_red", 150, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
+        Kit.Kit.Label(
+                badge,
+                Ui.T("FreeDiamond_Double"),
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                140,
+                30,
+                bold: true
+            )
+            .Rect()
+            .Fill();
+        section.DoubleTitle = badge.GameObject;
+        var buttons = KitLayout.Node("Buttons", root, 200, 72).Pin(1, 0.5f, -20);
+        section.GetButton = Kit.Kit.Button(buttons, "", "cyan", 200, 72, "video", 26);
+        section.GetButton.Rect().Fill();
+        section.GetButtonText = section.GetButton.GetComponentInChildren<Text>(includeInactive: true);
+        section.CantGetButton = Kit.Kit.Button(buttons, "", "steel", 200, 72, null, 26);
+        section.CantGetButton.Rect().Fill();
+        section.CantButtonText = section.CantGetButton.GetComponentInChildren<Text>(includeInactive: true);
+        section.LimitButton = Kit.Kit.Button(buttons, Ui.T("FreeDiamond_Limit"), "steel", 200, 72, null, 24);
+        section.LimitButton.Rect().Fill();
+        return section;
+    }
+
+    /// <summary>A currency section: a ribbon title over three pack cells side by side.</summary>
+    public static TSection CurrencySection<TSection, TCell>(Transform parent, float top, string icon, bool energy)
+        where TSection : ShopCurrencyView, new()
+        where TCell : CurrencyItemView, new()
+    {
+        var root = KitLayout.Node(typeof(TSection).Name, parent, PageWidth - 20, CurrencyHeight).Pin(0.5f, 1, 0, top);
+        var section = root.Add<TSection>();
+        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, 0);
+        section.TitleText = Kit.Kit.Label(
+            ribbon,
+            "",
+            26,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            400,
+            44,
+            bold: true
+        );
+        section.TitleText.Rect().Fill();
+        var cells = new CurrencyItemView[3];
+        const float width = 190;
+        for (var i = 0; i < 3; i++)
+            cells[i] = CurrencyCell<TCell>(root, icon, (i - 1) * (width + 8), width, energy);
+        section.ItemViews = cells;
+        return section;
+    }
+
+    private static TCell CurrencyCell<TCell>(RectTransform parent, string icon, float x, float width, bool energy)
+        where TCell : CurrencyItemView, new()
+    {
+        var root = Kit.Kit.Panel(parent, width, CurrencyHeight - 62, dark: true, name: typeof(TCell).Name);
+        root.Pin(0.5f, 1, x, -58);
+        var cell = root.Add<TCell>();
+        var bg = root.Add<Button>();
+        bg.TargetGraphic = root.GetComponent<Image>();
+        bg.SinkDepth = 0;
+        cell.ItemButton = bg;
+        cell.TitleText = Kit.Kit.Label(
+            root,
+            "",
+            22,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            width - 16,
+            34,
+            bold: true
+        );
+        cell.TitleText.Rect().Pin(0.5f, 1, 0, -10);
+        var stage = KitLayout.Node("Icon", root, 110, 70).Pin(0.5f, 1, 0, -42);
+        Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(130, 90), Vector2.Zero, "Glow").Color =
+            KitPalette.WithAlpha(energy ? KitPalette.Green : KitPalette.Gold, 0.5f);
+        var image = KitLayout.Node("ItemImage", stage, 64, 64).Pin(0.5f, 0.5f).Add<Image>();
+        image.PreserveAspect = true;
+        image.Sprite = KitArt.Get(icon);
+        cell.ItemImage = image;
+        cell.NumText = Kit.Kit.Label(
+            root,
+            "",
+            24,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            width - 16,
+            32,
+            bold: true
+        );
+        cell.NumText.OutlineWidth = 2;
+        cell.NumText.OutlineColor = KitPalette.Outline;
+        cell.NumText.Rect().Pin(0.5f, 1, 0, -114);
+        var buttons = KitLayout.Node("Buttons", root, width - 20, 56).Pin(0.5f, 0, 0, 26);
+        cell.BuyButton = ActionButton(buttons, "", "ember", "diamond", out _, width - 20, 56);
+        cell.PriceText = cell.BuyButton.GetComponentInChildren<Text>(includeInactive: true);
+        cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", "video", out cell.FreeTimeText, width - 20, 56);
+        cell.GrayButton = ActionButton(
+            buttons,
+            "Shop_LimitReached",
+            "steel",
+            null,
+            out cell.FreeTimeOnGrayBtnText,
+            width - 20,
+            56
+        );
+        return cell;
     }
 
     /// <summary>The glow tint of each box.</summary>
@@ -116,9 +266,17 @@ public static class ShopTabTemplate
         return cell;
     }
 
-    private static Button ActionButton(RectTransform parent, string key, string tone, string? icon, out Text? countText)
+    private static Button ActionButton(
+        RectTransform parent,
+        string key,
+        string tone,
+        string? icon,
+        out Text? countText,
+        float width = 250,
+        float height = 64
+    )
     {
-        var button = Kit.Kit.Button(parent, key.Length > 0 ? Ui.T(key) : "", tone, 250, 64, icon, 26);
+        var button = Kit.Kit.Button(parent, key.Length > 0 ? Ui.T(key) : "", tone, width, height, icon, 24);
         button.GameObject.Name = (key.Length > 0 ? key : "Buy") + "Button";
         button.Rect().Fill();
         var count = Kit.Kit.Label(button.Rect(), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true);

@@ -43,6 +43,9 @@ public static class StartSceneBuilder
         );
         age.OutlineWidth = 2f;
         age.OutlineColor = Palette.Ink;
+        age.RaycastTarget = true;
+        var ageButton = age.GameObject.AddComponent<Button>();
+        ageButton.TargetGraphic = age;
         var subtitle = Ui.Label(
             cover,
             StartTexts.Get(StartTexts.Subtitle),
@@ -66,6 +69,11 @@ public static class StartSceneBuilder
         initPanel.SetActive(false);
         Sdk.LocalAdNetwork.Install();
         new GameObject(nameof(Cinderwake.Sdk.SdkManager)).AddComponent<Cinderwake.Sdk.SdkManager>();
-        return StartScene.Build(new PanelStartScreen { StartButton = start, InitPanel = initPanel });
+        var main = StartScene.Build(
+            new PanelStartScreen { StartButton = start, InitPanel = initPanel },
+            new Cinderwake.Sdk.SdkStartupServices()
+        );
+        main.AgeTip = ageButton;
+        return main;
     }
 }

@@ -106,7 +106,7 @@ public sealed partial class Main : Component
         if (AgeTip != null)
         {
             AgeTip.OnClick.RemoveAllListeners();
-            AgeTip.OnClick.AddListener(AgeTipDialog.Instance.Show);
+            AgeTip.OnClick.AddListener(AgeTipDialog.Open);
         }
         if (Services.IsPrivacyAgreed())
         {
@@ -122,7 +122,7 @@ public sealed partial class Main : Component
             () =>
             {
                 ShowStartButton();
-                Quit();
+                RequestQuit();
             }
         );
     }
@@ -133,13 +133,14 @@ public sealed partial class Main : Component
             () =>
             {
                 ShowStartButton();
-                Quit();
+                RequestQuit();
             }
         );
 
     private static void ShowStartButton() => Screen.ShowStartButton(AccountManager.Login);
 
-    private static void Quit()
+    /// <summary>Asks the host to end the program.</summary>
+    public static void RequestQuit()
     {
         Log.Info("the app quits");
         QuitRequested?.Invoke();

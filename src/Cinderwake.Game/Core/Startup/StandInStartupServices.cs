@@ -3,7 +3,7 @@ using Cinderwake.Update;
 
 namespace Cinderwake.Core;
 
-/// <summary>The platform steps through the SDK's consent, privacy and minors' classes and the update check.</summary>
+/// <summary>Platform steps that all succeed at once: consent is given and the minors' check passes (tests and tools).</summary>
 public sealed class StandInStartupServices : IStartupServices
 {
     public void RequestTrackingConsent(Action done) => ATTManager.RequestATT(true, done);
@@ -12,10 +12,9 @@ public sealed class StandInStartupServices : IStartupServices
 
     public bool IsPrivacyAgreed() => PrivacyDialog.IsAgree();
 
-    public void AskPrivacy(Action onAgree, Action onRefuse) => PrivacyDialog.Instance.Show(onAgree, onRefuse);
+    public void AskPrivacy(Action onAgree, Action onRefuse) => onAgree();
 
     public void SavePrivacyAgreed() => PrivacyDialog.SaveAgree();
 
-    public void StartAntiAddiction(Action onSuccess, Action onFailed) =>
-        AntiAdditionLogic.StartAntiAddition(onSuccess, onFailed);
+    public void StartAntiAddiction(Action onSuccess, Action onFailed) => onSuccess();
 }

@@ -8,6 +8,8 @@ public sealed class CanvasHolder : Component
 {
     private static CanvasHolder? mInstance;
 
+    static CanvasHolder() => Core.FreshGame.OnReset(() => mInstance = null);
+
     public Canvas? Canvas;
 
     public static CanvasHolder? Instance

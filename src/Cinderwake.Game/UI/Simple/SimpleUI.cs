@@ -15,6 +15,8 @@ public abstract class SimpleUI<T> : Component
 {
     private static T? mInstance;
 
+    static SimpleUI() => Core.FreshGame.OnReset(() => mInstance = null);
+
     public static T? Instance
     {
         get

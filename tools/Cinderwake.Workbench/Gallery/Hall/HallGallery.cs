@@ -40,6 +40,16 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-pause", p => ShowPause(p, false), seconds: 1.2f);
         yield return Screen("battle-pause-skill", p => ShowPause(p, true), seconds: 1.4f);
         yield return Screen("battle-hud-hits", ShowHits, seconds: HitsSeconds);
+        yield return Screen("battle-hud-boss", ShowBoss, seconds: 1.6f);
+        yield return Screen(
+            "battle-hud-medical",
+            p =>
+            {
+                ShowHud(p);
+                CoroutineUtil.StartDelayExec(0.3f, () => BattleUI.BattleWin.Instance.ShowHPView(null));
+            },
+            seconds: 1.6f
+        );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return Screen(
@@ -84,6 +94,27 @@ public sealed class HallGallery : IGallerySource
             hud.ShowOrHideReloadNotice(true);
             hud.ShowReload(3f);
         });
+    }
+
+    /// <summary>The HUD at a boss's entry: the warning band, the layered bar part-way down, and a skill banner.</summary>
+    private static void ShowBoss(PanelManager panels)
+    {
+        ShowHud(panels);
+        CoroutineUtil.StartDelayExec(
+            0.3f,
+            () =>
+            {
+                var hud = BattleUI.BattleWin.Instance;
+                var view = hud.mUIRes!;
+                var bar = view.BossHpView!;
+                bar.Init("装甲首领", 3000, 7, null, Enemies.EnemyType.Boss, 3);
+                bar.UpdateHp(1700, 3000);
+                view.BossRoot!.SetActive(true);
+                view.BossWarning!.SetActive(true);
+            }
+        );
+        var banner = 1.6f + GameDB.ServerFetchSeconds - 0.7f - Engine.Timing.Time.Now;
+        CoroutineUtil.StartDelayExec(banner, () => BattleUI.BattleWin.Instance.ShowSkillTakeEffect(13));
     }
 
     /// <summary>The HUD with damage numbers of every hurt type bursting from hits across the screen.</summary>

@@ -29,6 +29,7 @@ public sealed class ShopGallery : IGallerySource
                     }
                 )
         );
+        yield return Screen("shop-tab-packs", p => ShowShop(p, null, scrolled: true));
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
@@ -37,7 +38,7 @@ public sealed class ShopGallery : IGallerySource
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
         new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
 
-    private static void ShowShop(PanelManager panels, Action? before = null)
+    private static void ShowShop(PanelManager panels, Action? before = null, bool scrolled = false)
     {
         before?.Invoke();
         var hall = panels.GetWindow<HallWin>()!;
@@ -45,6 +46,8 @@ public sealed class ShopGallery : IGallerySource
         {
             panels.GetWindow<TopPlayerInfoWin>()!.Show();
             hall.SwitchChildView(HallChildViewType.Shop, true);
+            if (scrolled && hall.GetChildView(HallChildViewType.Shop) is HallShopView { Scroll: { } scroll })
+                scroll.VerticalNormalizedPosition = 0f;
         });
     }
 

@@ -26,6 +26,14 @@ public sealed class EquipmentTables : ITableSource
         new(4010101, 4, 0, "战术头盔", "Tactical helmet", ContentPaths.Helmet, 0, 60, 4),
         new(5010101, 5, 0, "防弹背心", "Ballistic vest", ContentPaths.Vest, 0, 120, 8),
         new(6010101, 6, 0, "瞄准镜", "Scope", "", 4, 0, 0),
+        new(1020201, 1, 1, "精锐突击步枪", "Elite rifle", ContentPaths.Gun(1), 64, 0, 0),
+        new(1010301, 1, 1, "史诗突击步枪", "Epic rifle", ContentPaths.Gun(1), 44, 0, 0),
+        new(1010401, 1, 1, "余烬突击步枪", "Ember rifle", ContentPaths.Gun(1), 52, 0, 0),
+        new(2010201, 2, 2, "精锐冲锋枪", "Elite submachine gun", ContentPaths.Gun(2), 24, 0, 0),
+        new(3010201, 3, 0, "攻击无人机", "Strike drone", ContentPaths.Drone, 18, 0, 0),
+        new(4010201, 4, 0, "强化头盔", "Reinforced helmet", ContentPaths.Helmet, 0, 90, 6),
+        new(5010301, 5, 0, "重型护甲", "Heavy armour", ContentPaths.Vest, 0, 200, 12),
+        new(6010201, 6, 0, "红点瞄准镜", "Red-dot sight", "", 6, 0, 0),
     ];
 
     public void Write(TableSet tables)
@@ -40,7 +48,7 @@ public sealed class EquipmentTables : ITableSource
                 {
                     id = p.Id,
                     nameKey = key,
-                    nameType = p.Id / 100,
+                    nameType = p.Id / 1_000_000 * 100 + p.Id % 100,
                     type = p.Type,
                     weaponType = p.WeaponType,
                     icon = "Icons/Equip/" + p.Id,

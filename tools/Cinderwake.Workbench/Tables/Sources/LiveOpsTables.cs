@@ -1,6 +1,9 @@
 namespace Cinderwake.Workbench.Tables.Sources;
 
-/// <summary>The daily calendars: six rounds of seven sign-in days, each round's seventh day a piece of gear.</summary>
+/// <summary>
+/// The daily loops: six rounds of seven sign-in days (each round's seventh day a piece of gear) and the task pools of
+/// the daily, weekly and monthly lists.
+/// </summary>
 public sealed class LiveOpsTables : ITableSource
 {
     private const int Gold = 1001;
@@ -11,7 +14,123 @@ public sealed class LiveOpsTables : ITableSource
 
     private static readonly int[] Gear = [1010101, 2010101, 4010101, 3010101, 5010101, 1010101];
 
-    public void Write(TableSet tables) => WriteSignIn(tables);
+    private const int Daily = 1;
+    private const int Week = 2;
+    private const int Month = 3;
+    private const int LinkChapter = 1;
+    private const int LinkEquip = 2;
+    private const int LinkShopSupply = 5;
+
+    /// <summary>Type, describe key, condition, goal, unlock kind and value, link, rewards.</summary>
+    private static readonly (
+        int Type,
+        string Key,
+        int Condition,
+        int Goal,
+        int Unlock,
+        int UnlockValue,
+        int Link,
+        (int Item, int Num)[] Rewards
+    )[] Tasks =
+    [
+        (Daily, "Task_Kill", 1, 50, 0, 0, LinkChapter, [(Gold, 1000), (Diamond, 10)]),
+        (Daily, "Task_Stage", 16, 3, 0, 0, LinkChapter, [(Gold, 1500)]),
+        (Daily, "Task_HitHead", 3, 20, 0, 0, LinkChapter, [(Gold, 1000)]),
+        (Daily, "Task_Hurt", 2, 20000, 0, 0, LinkChapter, [(Gold, 800)]),
+        (Daily, "Task_Gold", 12, 5000, 0, 0, LinkChapter, [(Diamond, 10)]),
+        (Daily, "Task_Video", 17, 2, 0, 0, 0, [(Diamond, 20)]),
+        (Daily, "Task_SupplyOpen", 18, 1, 0, 0, LinkShopSupply, [(Gold, 1000)]),
+        (Daily, "Task_Strengthen", 7, 2, 1, 3, LinkEquip, [(Parts, 2)]),
+        (Daily, "Task_Grenades", 4, 5, 2, 1002, LinkChapter, [(Gold, 1200)]),
+        (Daily, "Task_KillBoss", 15, 1, 2, 1002, LinkChapter, [(Diamond, 10)]),
+        (Week, "Task_Kill", 1, 500, 0, 0, LinkChapter, [(Gold, 10000), (Diamond, 50)]),
+        (Week, "Task_Stage", 16, 20, 0, 0, LinkChapter, [(Gold, 12000)]),
+        (Week, "Task_HitHead", 3, 200, 0, 0, LinkChapter, [(Diamond, 40)]),
+        (Week, "Task_Gold", 12, 50000, 0, 0, LinkChapter, [(Diamond, 60)]),
+        (Week, "Task_Video", 17, 10, 0, 0, 0, [(Diamond, 80)]),
+        (Week, "Task_SupplyOpen", 18, 5, 0, 0, LinkShopSupply, [(MaterialBox, 1)]),
+        (Week, "Task_Strengthen", 7, 10, 0, 0, LinkEquip, [(Parts, 10)]),
+        (Week, "Task_Decompose", 8, 5, 0, 0, LinkEquip, [(Gold, 8000)]),
+        (Week, "Task_KillBoss", 15, 5, 0, 0, LinkChapter, [(Diamond, 50)]),
+        (Week, "Task_DestroyCar", 14, 3, 2, 1002, LinkChapter, [(Diamond, 40)]),
+        (Week, "Task_ThrowBack", 5, 10, 2, 1002, LinkChapter, [(Gold, 8000)]),
+        (Week, "Task_Diamond", 13, 200, 0, 0, 0, [(Gold, 10000)]),
+        (Month, "Task_Kill", 1, 3000, 0, 0, LinkChapter, [(Diamond, 200)]),
+        (Month, "Task_Stage", 16, 100, 0, 0, LinkChapter, [(Diamond, 200)]),
+        (Month, "Task_Chapter", 11, 3, 0, 0, LinkChapter, [(Diamond, 300)]),
+        (Month, "Task_HitHead", 3, 1000, 0, 0, LinkChapter, [(Diamond, 150)]),
+        (Month, "Task_Gold", 12, 300000, 0, 0, LinkChapter, [(Diamond, 200)]),
+        (Month, "Task_Video", 17, 40, 0, 0, 0, [(Diamond, 300)]),
+        (Month, "Task_SupplyOpen", 18, 20, 0, 0, LinkShopSupply, [(MaterialBox, 3)]),
+        (Month, "Task_Strengthen", 7, 40, 0, 0, LinkEquip, [(Parts, 40)]),
+        (Month, "Task_Decompose", 8, 30, 0, 0, LinkEquip, [(Gold, 50000)]),
+        (Month, "Task_Collect", 6, 20, 0, 0, LinkEquip, [(Diamond, 150)]),
+        (Month, "Task_KillBoss", 15, 30, 0, 0, LinkChapter, [(Diamond, 200)]),
+        (Month, "Task_Level", 10, 3, 0, 0, 0, [(Diamond, 150)]),
+        (Month, "Task_DestroyCar", 14, 20, 2, 1002, LinkChapter, [(Diamond, 200)]),
+    ];
+
+    public void Write(TableSet tables)
+    {
+        WriteSignIn(tables);
+        WriteTasks(tables);
+        WriteOnlineRewards(tables);
+    }
+
+    /// <summary>The five online-time steps: 1, 5, 15, 30 and 60 minutes.</summary>
+    private static void WriteOnlineRewards(TableSet tables)
+    {
+        (int Minutes, (int Item, int Count)[] Rewards)[] steps =
+        [
+            (1, [(Gold, 500), (Diamond, 5)]),
+            (5, [(Gold, 1000), (Energy, 5)]),
+            (15, [(Gold, 2000), (Diamond, 10), (Parts, 3)]),
+            (30, [(Gold, 3000), (Diamond, 20), (MaterialBox, 1)]),
+            (60, [(Gold, 5000), (Diamond, 30), (Energy, 10)]),
+        ];
+        for (var i = 0; i < steps.Length; i++)
+        {
+            var (minutes, rewards) = steps[i];
+            tables.Add(
+                "CfgOnlineReward",
+                new
+                {
+                    id = i + 1,
+                    title = "OnlineReward_Step" + (i + 1),
+                    desc = "OnlineReward_Wait" + (i + 1),
+                    time = minutes * 60,
+                    items = rewards.Select(r => r.Item).ToArray(),
+                    Counts = rewards.Select(r => r.Count).ToArray(),
+                }
+            );
+        }
+    }
+
+    private static void WriteTasks(TableSet tables)
+    {
+        for (var i = 0; i < Tasks.Length; i++)
+        {
+            var (type, key, condition, goal, unlock, unlockValue, link, rewards) = Tasks[i];
+            tables.Add(
+                "CfgTask",
+                new
+                {
+                    id = type * 1000 + i + 1,
+                    taskIcon = "",
+                    taskType = type,
+                    taskDescribe = key,
+                    weight = 10,
+                    unlock,
+                    unlockValue,
+                    conditionType = condition,
+                    conditionCount = new[] { goal },
+                    rewards = rewards.Select(r => r.Item).ToArray(),
+                    num = rewards.Select(r => r.Num).ToArray(),
+                    linkTo = link,
+                }
+            );
+        }
+    }
 
     private static void WriteSignIn(TableSet tables)
     {

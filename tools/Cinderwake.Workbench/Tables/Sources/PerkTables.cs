@@ -76,17 +76,24 @@ public sealed class PerkTables : ITableSource
                         English = pen,
                     }
                 );
-                tables.Add(
-                    "CfgEquipmentProperty",
-                    new
-                    {
-                        id = (int)property,
-                        nameKey = "KEY_Property_" + property,
-                        effectType = 1,
-                        units = percent ? "%" : "",
-                        isShowInBaseProperty = (int)property < (int)EquipProperty.BaseEnd,
-                    }
-                );
+                // The equipment's own property rows win; these only cover a build without them.
+                if (
+                    !tables.Has(
+                        "CfgEquipmentProperty",
+                        ((int)property).ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    )
+                )
+                    tables.Add(
+                        "CfgEquipmentProperty",
+                        new
+                        {
+                            id = (int)property,
+                            nameKey = "KEY_Property_" + property,
+                            effectType = 1,
+                            units = percent ? "%" : "",
+                            isShowInBaseProperty = (int)property < (int)EquipProperty.BaseEnd,
+                        }
+                    );
             }
         }
         for (var level = 1; level <= MaxLevel; level++)

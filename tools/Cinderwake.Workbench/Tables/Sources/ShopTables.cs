@@ -67,6 +67,34 @@ public sealed class ShopTables : ITableSource
 
     public void Write(TableSet tables)
     {
+        // Gold packs give the idle gold of their seconds; the first is free by video.
+        var coins = new[] { (3600, 0), (86400, 100), (259200, 280) };
+        for (var i = 0; i < coins.Length; i++)
+            tables.Add(
+                "CfgCoins",
+                new
+                {
+                    id = i + 1,
+                    itemName = "Shop_GoldPack" + (i + 1),
+                    itemIcon = "icon/gold",
+                    times = coins[i].Item1,
+                    cost = coins[i].Item2,
+                }
+            );
+        var energy = new[] { (5, 0), (10, 30), (25, 60) };
+        for (var i = 0; i < energy.Length; i++)
+            tables.Add(
+                "CfgEnergy",
+                new
+                {
+                    id = i + 1,
+                    itemName = "Shop_EnergyPack" + (i + 1),
+                    itemIcon = "icon/energy",
+                    limit = 0,
+                    energy = energy[i].Item1,
+                    cost = energy[i].Item2,
+                }
+            );
         var id = 1;
         foreach (var chapter in Chapters)
         foreach (var (type, item, count, weight, bottom) in ChapterRows)

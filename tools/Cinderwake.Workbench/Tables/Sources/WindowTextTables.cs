@@ -11,7 +11,15 @@ public sealed class WindowTextTables : ITableSource
     public void Write(TableSet tables)
     {
         foreach (
-            var rows in new[] { HallTexts.Rows, BattleTexts.Rows, SdkTexts.Rows, LiveOpsTexts.Rows, ShopTexts.Rows }
+            var rows in new[]
+            {
+                HallTexts.Rows,
+                BattleTexts.Rows,
+                SdkTexts.Rows,
+                LiveOpsTexts.Rows,
+                ShopTexts.Rows,
+                EquipTexts.Rows,
+            }
         )
         {
             foreach (var (key, zh, en) in rows)

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Bag;
+using Cinderwake.Equipment.Slots;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Equipment;
+
+/// <summary>
+/// The hall's equipment tab: six worn slots around the combat power, the bag's type tabs and the bag grid (four
+/// small cells or two wide weapon cells a row).
+/// </summary>
+public static class EquipTabTemplate
+{
+    private const float PageWidth = 620;
+    private const float SlotSize = 96;
+    private const float ListWidth = 588;
+    private const float ListHeight = 350;
+    private const int SmallColumns = 4;
+    private const int LargeColumns = 2;
+    private const float Gap = 12;
+
+    private static readonly (EquipType Type, string Icon)[] LeftSlots =
+    [
+        (EquipType.MainWeapon, "rifle"),
+        (EquipType.SubWeapon, "pistol"),
+        (EquipType.UAV, "crosshair"),
+    ];
+
+    private static readonly (EquipType Type, string Icon)[] RightSlots =
+    [
+        (EquipType.Helmet, "helmet"),
+        (EquipType.BodyArmor, "helmet"),
+        (EquipType.Accessory, "star"),
+    ];
+
+    private static readonly (EquipBagViewItemType Type, string Icon, string Key)[] BagTabs =
+    [
+        (EquipBagViewItemType.MainWeapon, "rifle", "Equip_TabMain"),
+        (EquipBagViewItemType.SubWeapon, "pistol", "Equip_TabSub"),
+        (EquipBagViewItemType.UAV, "crosshair", "Equip_TabUAV"),
+        (EquipBagViewItemType.Defend, "helmet", "Equip_TabDefend"),
+        (EquipBagViewItemType.Accessory, "star", "Equip_TabAccessory"),
+    ];
+
+    public static HallChildView Build(Transform parent)
+    {
+        var page = KitLayout.Node(nameof(HallEquipView), parent, 640, 1088).Fill();
+        var view = page.Add<HallEquipView>();
+        view.mType = HallChildViewType.Equip;
+        var panel = Kit.Kit.Panel(page, PageWidth, 960, name: "page").Pin(0.5f, 1, 0, -100);
+        Ui.TitleBar(panel, Ui.T("Hall_TabEquip"));
+        var slots = new List<CurrentEquipItemBaseView>();
+        Column(panel, LeftSlots, 24, slots);
+        Column(panel, RightSlots, PageWidth - 24 - SlotSize, slots);
+        view.CurrentEquipItemViews = [.. slots];
+        view.AbilityValueText = Ability(panel);
+        BuildTabs(panel, view);
+        view.EquipBagView = BuildBag(panel);
+        return view;
+    }
+
+    private static void Column(
+        RectTransform panel,
+        (EquipType Type, string Icon)[] column,
+        float x,
+        List<CurrentEquipItemBaseView> slots
+    )
+    {
+        for (var i = 0; i < column.Length; i++)
+        {
+            var slot = EquipWidgetTemplates.Slot(panel, column[i].Type, column[i].Icon, SlotSize);
+            slot.Rect().Pin(0, 1, x, -80 - i * (SlotSize + 36));
+            slots.Add(slot);
+        }
+    }
+
+    private static Text Ability(RectTransform panel)
+    {
+        var chip = Kit.Kit.Picture(panel, "chip", 260, 56, name: "Ability").Rect().Pin(0.5f, 1, 0, -398);
+        Kit.Kit.Icon(chip, "crosshair", 44).Rect().Pin(0, 0.5f, 4);
+        var caption = Kit.Kit.Label(chip, Ui.T("Equip_Ability"), 22, KitPalette.Dim, TextAnchor.MiddleLeft, 70, 40);
+        caption.Rect().Pin(0, 0.5f, 54);
+        var value = Kit.Kit.Title(chip, "0", 32, KitPalette.Gold, 130, 48);
+        value.Rect().Pin(1, 0.5f, -12);
+        value.Alignment = TextAnchor.MiddleRight;
+        value.GameObject.Name = "AbilityValueText";
+        return value;
+    }
+
+    private static void BuildTabs(RectTransform panel, HallEquipView view)
+    {
+        const float tabWidth = 108;
+        var row = KitLayout.Node("BagToggles", panel, BagTabs.Length * tabWidth + (BagTabs.Length - 1) * 8, 76);
+        row.Pin(0.5f, 1, 0, -478);
+        var group = row.Add<ToggleGroup>();
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 8;
+        var toggles = new List<Toggle>();
+        foreach (var (type, icon, key) in BagTabs)
+        {
+            var off = Kit.Kit.Picture(row, "button_steel", tabWidth, 76, name: "Toggle_" + type);
+            off.RaycastTarget = true;
+            var on = Kit.Kit.Picture(off.Transform, "button_cyan", tabWidth, 76, name: "lit");
+            on.Rect().Fill();
+            Kit.Kit.Icon(off.Transform, icon, 34).Rect().Pin(0.5f, 1, 0, -6);
+            var label = Kit.Kit.Label(
+                off.Transform,
+                Ui.T(key),
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                tabWidth - 8,
+                28,
+                true
+            );
+            label.Wrap = false;
+            label.Rect().Pin(0.5f, 0, 0, 10);
+            var toggle = off.Rect().Add<Toggle>();
+            toggle.TargetGraphic = off;
+            toggle.Graphic = on;
+            toggle.SinkDepth = 2;
+            toggle.Group = group;
+            toggle.IsOn = type == EquipBagViewItemType.MainWeapon;
+            toggles.Add(toggle);
+        }
+        view.BagToggles = [.. toggles];
+        view.BagToggleTypes = [.. BagTabs.Select(t => t.Type)];
+        view.MainWeaponToggle = toggles[0];
+    }
+
+    private static EquipBagView BuildBag(RectTransform panel)
+    {
+        var root = Kit.Kit.Panel(panel, ListWidth + 16, ListHeight + 16, dark: true, name: nameof(EquipBagView));
+        root.Pin(0.5f, 0, 0, 16);
+        var bag = root.Add<EquipBagView>();
+        var small = (ListWidth - 16 - (SmallColumns - 1) * Gap) / SmallColumns;
+        bag.mSmallScrollRect = Ui.List(
+            root.GameObject,
+            new Vector2(ListWidth, ListHeight),
+            Vector2.Zero,
+            go => EquipWidgetTemplates.BagCell(go, new Vector2(small, small)),
+            new Vector2(small, small),
+            SmallColumns,
+            Gap,
+            "mSmallScrollRect"
+        );
+        var wide = (ListWidth - 16 - (LargeColumns - 1) * Gap) / LargeColumns;
+        bag.m_BigScrollRect = Ui.List(
+            root.GameObject,
+            new Vector2(ListWidth, ListHeight),
+            Vector2.Zero,
+            go => EquipWidgetTemplates.BagCell(go, new Vector2(wide, small)),
+            new Vector2(wide, small),
+            LargeColumns,
+            Gap,
+            "m_BigScrollRect"
+        );
+        return bag;
+    }
+}

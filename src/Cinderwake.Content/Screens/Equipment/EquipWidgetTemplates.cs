@@ -1,0 +1,157 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Bag;
+using Cinderwake.Equipment.Slots;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+
+namespace Cinderwake.Content.Screens.Equipment;
+
+/// <summary>The shared equipment widgets: grade stars, bag cells and worn slots.</summary>
+public static class EquipWidgetTemplates
+{
+    private const int StarsPerRow = 5;
+
+    /// <summary>Three rows of five stars drawn over each other, gold, orange and red, over a dim row.</summary>
+    public static EquipStarView Stars(Transform parent, float star)
+    {
+        var width = star * StarsPerRow;
+        var root = KitLayout.Node(nameof(EquipStarView), parent, width, star);
+        var bg = StarRow(root, star, KitPalette.WithAlpha(KitPalette.Ink, 0.75f), "m_Bg");
+        var view = root.Add<EquipStarView>();
+        view.m_Bg = bg.GameObject;
+        view.m_Lv1Slider = StarSlider(root, star, KitPalette.Gold, "m_Lv1Slider");
+        view.m_Lv2Slider = StarSlider(root, star, KitPalette.Quality(4), "m_Lv2Slider");
+        view.m_Lv3Slider = StarSlider(root, star, KitPalette.Red, "m_Lv3Slider");
+        return view;
+    }
+
+    private static RectTransform StarRow(Transform parent, float star, Vector4 colour, string name)
+    {
+        var row = KitLayout.Node(name, parent, star * StarsPerRow, star).Pin(0, 0.5f);
+        for (var i = 0; i < StarsPerRow; i++)
+        {
+            var icon = Kit.Kit.Icon(row, "star", star);
+            icon.Color = colour;
+            icon.Rect().Pin(0, 0.5f, i * star);
+        }
+        return row;
+    }
+
+    private static Slider StarSlider(RectTransform root, float star, Vector4 colour, string name)
+    {
+        var area = KitLayout.Node(name, root, star * StarsPerRow, star).Fill();
+        var slider = area.Add<Slider>();
+        slider.Interactable = false;
+        var fill = KitLayout.Node("fill", area, 10, 10).Fill();
+        fill.Add<RectMask>().ShowMaskGraphic = false;
+        StarRow(fill, star, colour, "stars");
+        slider.FillRect = fill;
+        return slider;
+    }
+
+    /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger and kept marks.</summary>
+    public static EquipBagItemView BagCell(GameObject parent, Vector2 size)
+    {
+        var go = Ui.Child(parent, nameof(EquipBagItemView));
+        Ui.Place(go, size, Vector2.Zero);
+        var rect = Ui.Rect(go);
+        var cell = go.AddComponent<EquipBagItemView>();
+        var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
+        bg.Rect().Fill();
+        cell.m_Bg = bg.GameObject;
+        var quality = go.AddComponent<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        quality.RaycastTarget = true;
+        cell.mQuality = quality;
+        cell.mButton = go.AddComponent<Button>();
+        cell.mButton.TargetGraphic = quality;
+        var iconSize = MathF.Min(size.X, size.Y) * 0.66f;
+        cell.mImage = Ui.Picture(go, null, new Vector2(iconSize, iconSize), new Vector2(0, 4), "mImage");
+        cell.mImage.PreserveAspect = true;
+        cell.mGradsText = Kit.Kit.Label(rect, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, size.X - 12, 26, true);
+        cell.mGradsText.OutlineWidth = 2;
+        cell.mGradsText.OutlineColor = KitPalette.Outline;
+        cell.mGradsText.Rect().Pin(0, 1, 8, -4);
+        cell.mCount = Kit.Kit.Label(rect, "", 19, KitPalette.Text, TextAnchor.MiddleRight, size.X - 12, 26, true);
+        cell.mCount.Rect().Pin(1, 1, -6, -4);
+        var stars = Stars(rect, MathF.Min(18, (size.X - 16) / 5));
+        stars.Rect().Pin(0.5f, 0, 0, 8);
+        cell.mEquipStarView = stars;
+        cell.mIsNewTag = Badge(rect, Ui.T("Hall_New"), KitPalette.Red, "mIsNewTag").GameObject;
+        cell.m_IsHigher = Arrow(rect, size);
+        cell.m_DontBatchTag = Kit.Kit.Icon(rect, "lock", 26).Rect().Pin(0, 0, 6, 30).GameObject;
+        cell.m_DontBatchTag.Name = "m_DontBatchTag";
+        var select = Kit.Kit.Picture(rect, "frame", size.X + 8, size.Y + 8, KitPalette.Cyan, "mSelect");
+        select.Rect().Fill(-4);
+        cell.mSelect = select.GameObject;
+        var can = Kit.Kit.RedDot(rect);
+        can.GameObject.Name = "mIsCanStregnthenTag";
+        cell.mIsCanStregnthenTag = can.GameObject;
+        return cell;
+    }
+
+    private static RectTransform Badge(RectTransform parent, string text, Vector4 colour, string name)
+    {
+        var badge = Kit.Kit.Picture(parent, "chip", 44, 28, colour, name).Rect();
+        badge.Pin(1, 1, 6, 6);
+        var label = Kit.Kit.Label(badge, text, 19, KitPalette.Text, TextAnchor.MiddleCenter, 44, 28, true);
+        label.Rect().Fill();
+        return badge;
+    }
+
+    private static GameObject Arrow(RectTransform parent, Vector2 size)
+    {
+        var root = KitLayout.Node("m_IsHigher", parent, 30, 30).Pin(1, 0, -6, 30);
+        var arrow = Kit.Kit.Label(root, "▲", 24, KitPalette.Green, TextAnchor.MiddleCenter, 30, 30, true);
+        arrow.OutlineWidth = 2;
+        arrow.OutlineColor = KitPalette.Outline;
+        arrow.Rect().Fill();
+        return root.GameObject;
+    }
+
+    /// <summary>A worn slot: the piece in its frame with level, grade stars and the can-strengthen dot.</summary>
+    public static CurrentEquipItemView Slot(Transform parent, EquipType type, string emptyIcon, float size)
+    {
+        var root = KitLayout.Node("CurrentEquipItemView_" + type, parent, size, size + 30);
+        var view = root.Add<CurrentEquipItemView>();
+        view.EquipType = type;
+        var frame = Kit.Kit.Picture(root, "frame_fill", size, size, KitPalette.Raised, "Frame").Rect().Pin(0.5f, 1);
+        var bg = Kit.Kit.Icon(frame, emptyIcon, size * 0.6f);
+        bg.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.35f);
+        view.Bg = bg.GameObject;
+        var quality = frame.Add<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        quality.RaycastTarget = true;
+        view.QualityImage = quality;
+        view.Button = frame.Add<Button>();
+        view.Button.TargetGraphic = quality;
+        view.Icon = Ui.Picture(
+            frame.GameObject,
+            null,
+            new Vector2(size * 0.66f, size * 0.66f),
+            new Vector2(0, 4),
+            "Icon"
+        );
+        view.Icon.PreserveAspect = true;
+        view.GradsText = Kit.Kit.Label(frame, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, size - 12, 26, true);
+        view.GradsText.OutlineWidth = 2;
+        view.GradsText.OutlineColor = KitPalette.Outline;
+        view.GradsText.Rect().Pin(0, 1, 8, -4);
+        view.EquipStar = Stars(frame, MathF.Min(18, (size - 16) / 5));
+        view.EquipStar.Rect().Pin(0.5f, 0, 0, 8);
+        view.StrengthenText = Kit.Kit.Label(root, "", 20, KitPalette.Gold, TextAnchor.MiddleLeft, size / 2, 28, true);
+        view.StrengthenText.Rect().Pin(0, 0);
+        view.AbilityText = Kit.Kit.Label(root, "", 19, KitPalette.Dim, TextAnchor.MiddleRight, size / 2, 28);
+        view.AbilityText.Rect().Pin(1, 0);
+        var dot = Kit.Kit.RedDot(frame);
+        dot.GameObject.Name = "CanStrengthenTag";
+        view.CanStrengthenTag = dot.GameObject;
+        return view;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Globalization;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.BattleUI;
+
+/// <summary>
+/// The first boss of a stage: a flashing warning with its sound and the HUD's layered boss bar; the skill banner
+/// of a skill that just took effect.
+/// </summary>
+public sealed partial class BattleWin
+{
+    private const float BossWarningSeconds = 2f;
+
+    private bool mIsCreateBoss;
+    private List<(string, EventManger.EventFunc)>? _bossEvents;
+
+    private List<(string, EventManger.EventFunc)> BossEvents =>
+        _bossEvents ??= [
+            (EventName.EVENT_ENEMY_START, OnEnemyStart),
+            (EventName.EVENT_KILL_ENEMY, OnEnemyKilled),
+            (EventName.EVENT_MISSION_COMPLETE, OnMissionComplete),
+        ];
+
+    private void AddBossEvents()
+    {
+        foreach (var (name, handler) in BossEvents)
+            EventManger.Instance.Register(name, handler);
+    }
+
+    private void RemoveBossEvents()
+    {
+        foreach (var (name, handler) in BossEvents)
+            EventManger.Instance.Unregister(name, handler);
+        mIsCreateBoss = false;
+    }
+
+    private void OnEnemyStart(object[] args)
+    {
+        if (mIsCreateBoss || args.Length < 1 || args[0] is not Enemy enemy || mUIRes is not { } view)
+            return;
+        mIsCreateBoss = (EnemyType)enemy.RowEnemyType == EnemyType.Boss;
+        if (!mIsCreateBoss || view.BossHpView is not { } bar)
+            return;
+        bar.Init(
+            enemy.GameObject.Name,
+            enemy.CurHp,
+            enemy.ai?.GUID ?? 0,
+            enemy.GameObject,
+            EnemyType.Boss,
+            enemy.Row?.hpLayer ?? 1
+        );
+        HealthBarSingleManager.Instance?.ReplaceBossHPView(bar);
+        OnEnterBoss();
+    }
+
+    private void OnEnterBoss()
+    {
+        if (mUIRes is not { } view)
+            return;
+        view.BossWarning?.SetActive(true);
+        SoundManager.Instance?.Play(SoundName.BossWarning);
+        view.BossRoot?.SetActive(true);
+        TimerManager.Live.Register(
+            BossWarningSeconds,
+            () =>
+            {
+                if (IsActive)
+                    mUIRes?.BossWarning?.SetActive(false);
+            }
+        );
+    }
+
+    private void OnEnemyKilled(object[] args)
+    {
+        if (!mIsCreateBoss || args.Length < 4)
+            return;
+        if (Convert.ToInt32(args[3], CultureInfo.InvariantCulture) == (int)EnemyType.Boss)
+            SoundManager.Instance?.PlayBossDeadGameBGM();
+    }
+
+    private void OnMissionComplete(object[] args)
+    {
+        mIsCreateBoss = false;
+        mUIRes?.BossRoot?.SetActive(false);
+    }
+
+    /// <summary>The banner of a skill that just took effect: name, icon, frame and text, played once.</summary>
+    public void ShowSkillTakeEffect(int skillId)
+    {
+        if (mUIRes is not { } view || Skills.SkillLook.Row(skillId) is not { } row)
+            return;
+        if (view.SkillName is { } name)
+            name.Value = LanguageUtil.GetLanguage(row.skillName);
+        Skills.SkillLook.FillIcon(view.SkillIcon, row);
+        Skills.SkillLook.FillFrame(view.SkillColor, Skills.SkillLook.QualityOf(row));
+        if (view.SkillDes is { } des)
+            des.Value = LanguageUtil.GetLanguage(row.skillDesc);
+        if (view.SkillRoot is not { } banner || banner.GetComponent<UiAnimator>() is not { } clip)
+            return;
+        banner.SetActive(true);
+        clip.Finished -= HideBanner;
+        clip.Finished += HideBanner;
+        clip.Play(BattleBhvr.SkillBannerClip);
+    }
+
+    private void HideBanner(string clip)
+    {
+        if (clip == BattleBhvr.SkillBannerClip)
+            mUIRes?.SkillRoot?.SetActive(false);
+    }
+}

@@ -1,0 +1,164 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Equipment.Detail;
+using Cinderwake.UI;
+
+namespace Cinderwake.Equipment.Bag;
+
+/// <summary>
+/// The bag grid of the equipment tab: the unworn pieces of one tab in bag order, padded with empty cells to whole
+/// rows, with new and stronger-than-worn marks. Small pieces and weapons use two grids; one shows at a time.
+/// </summary>
+public sealed class EquipBagView : UIComponent
+{
+    private const int MinRows = 5;
+
+    public LoopScrollRect mSmallScrollRect = null!;
+    public LoopScrollRect m_BigScrollRect = null!;
+
+    private Action<long, Transform>? mEquipEquipmentAction;
+    private EquipBagViewItemType mBagViewItemType = EquipBagViewItemType.None;
+    private IEquipBagItem[] mCurViewDatas = [];
+    private int mColumnCount = 1;
+    private List<long> mHigherEquipUid = [];
+    private EventManger.EventFunc? mDataChanged;
+    private EventManger.EventFunc? mSelect;
+
+    private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
+
+    public EquipBagViewItemType BagViewItemType => mBagViewItemType;
+
+    public override void Initialize()
+    {
+        base.Initialize();
+        mDataChanged = OnEquipDataChanged;
+        mSelect = OnClickItem;
+        EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChanged);
+        foreach (var list in Lists())
+        {
+            list.PartEventManger().Register(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mSelect);
+            list.SetGetDataAction(OnGetItemData);
+        }
+    }
+
+    private LoopScrollRect[] Lists() => [mSmallScrollRect, m_BigScrollRect];
+
+    public override void RemoveAllListen() { }
+
+    protected override void OnDestroyThis()
+    {
+        if (mDataChanged is not null)
+            EventManger.Instance.Unregister(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChanged);
+    }
+
+    protected override void OnDisable()
+    {
+        foreach (var list in Lists())
+        {
+            list.totalCount = 0;
+            list.RefillCells(0);
+        }
+        mBagViewItemType = EquipBagViewItemType.None;
+    }
+
+    public void ShowBag(EquipBagViewItemType type, Action<long, Transform>? equipAction, bool isByInteraction)
+    {
+        if (isByInteraction && mBagViewItemType != EquipBagViewItemType.None)
+            Store.RemoveNewEquipByEquipBagViewType(mBagViewItemType);
+        mEquipEquipmentAction = equipAction;
+        mBagViewItemType = type;
+        ChangeViewData(Math.Max(1, mSmallScrollRect.ConstraintCount));
+        foreach (var list in Lists())
+            list.RefillCells(0);
+    }
+
+    private void ChangeViewData(int columnCount)
+    {
+        mColumnCount = columnCount;
+        mCurViewDatas = FillEmpty4Full(Store.GetDatasByBagViewType(mBagViewItemType), columnCount);
+        FindAbilityHigherEquip();
+        var large = LogicUtil.IsUseEquipLargeView(mBagViewItemType);
+        var shown = large ? m_BigScrollRect : mSmallScrollRect;
+        var hidden = large ? mSmallScrollRect : m_BigScrollRect;
+        shown.GameObject.SetActive(true);
+        shown.totalCount = mCurViewDatas.Length;
+        hidden.totalCount = 0;
+        hidden.GameObject.SetActive(false);
+    }
+
+    /// <summary>At least five rows; otherwise the last row is completed, and a full last row gets an empty one more.</summary>
+    public static IEquipBagItem[] FillEmpty4Full(IEquipBagItem[] items, int columns)
+    {
+        var n = items.Length;
+        var size = n < MinRows * columns ? MinRows * columns : (n / columns + 1) * columns;
+        var cells = new IEquipBagItem[size];
+        Array.Copy(items, cells, n);
+        for (var i = n; i < size; i++)
+            cells[i] = new EmptyBagItem();
+        return cells;
+    }
+
+    /// <summary>Per type of the tab, the bag pieces sharing the highest power at strengthen level 1, if above the worn one.</summary>
+    private void FindAbilityHigherEquip()
+    {
+        mHigherEquipUid = [];
+        foreach (var type in LogicUtil.GetEquipTypeByViewType(mBagViewItemType))
+        {
+            var worn = Store.GetCurrentEquipByType(type);
+            var threshold = worn is null ? 0f : PowerAtLevelOne(worn) + 1f;
+            var candidates = new List<long>();
+            foreach (var cell in mCurViewDatas)
+            {
+                if (cell is not EquipItem item || item.mEquipType != type)
+                    continue;
+                float power = item.mStrengthenCount > 1 ? PowerAtLevelOne(item) : item.mAbility;
+                if (power > threshold)
+                {
+                    candidates.Clear();
+                    threshold = power;
+                }
+                if (power >= threshold)
+                    candidates.Add(item.mUid);
+            }
+            mHigherEquipUid.AddRange(candidates);
+        }
+    }
+
+    private static int PowerAtLevelOne(EquipItem item) =>
+        EquipItem.ComputeEquipAbility(item.mEquipGrads, item.mEquipQuality, item.mTransformIds, 1);
+
+    public int GetDataCount() => mCurViewDatas.Length;
+
+    public object? OnGetItemData(int index)
+    {
+        if (index < 0 || index >= mCurViewDatas.Length)
+            return null;
+        var cell = mCurViewDatas[index];
+        if (cell is not EquipItem item)
+            return cell;
+        item.SetIsNew(Store.IsNewEquip(item.mUid));
+        item.SetIsHigher(mHigherEquipUid.Contains(item.mUid));
+        return item;
+    }
+
+    private void OnEquipDataChanged(object[] args)
+    {
+        ChangeViewData(mColumnCount);
+        var list = LogicUtil.IsUseEquipLargeView(mBagViewItemType) ? m_BigScrollRect : mSmallScrollRect;
+        list.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
+    }
+
+    /// <summary>Opens the chosen piece; wearing it there runs the tab's equip action with the chosen cell.</summary>
+    private void OnClickItem(object[] args)
+    {
+        if (args.Length < 2 || args[0] is not int index || args[1] is not Transform cell)
+            return;
+        if (OnGetItemData(index) is not EquipItem item)
+            return;
+        var uid = item.mUid;
+        Store.RemoveNewEquip(uid);
+        EquipDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Cinderwake.Core;
+
+namespace Cinderwake.LiveOps;
+
+/// <summary>Turns game events into task progress.</summary>
+public sealed partial class PlayerTaskProxy
+{
+    public const int MaxCountedHurt = 999999;
+    private const int EnemyBoss = 2;
+    private const int EnemyVehicle = 9;
+    private const int HeadHit = 1;
+
+    private (string Name, EventManger.EventFunc Handler)[]? mHandlers;
+
+    private (string Name, EventManger.EventFunc Handler)[] Handlers =>
+        mHandlers ??= [
+            (EventName.EVENT_GAME_MAIN_GOLD, OnGoldChange),
+            (EventName.EVENT_GAME_MAIN_DIAMOND, OnDiamondChange),
+            (EventName.EVENT_EQUIP_GET_NEW, _ => Count(TaskCondition.EquipCollection)),
+            (EventName.EVENT_EQUIP_STRENGTHEN, _ => Count(TaskCondition.EquipStrengthen)),
+            (EventName.EVENT_EQUIP_PREPARE_TRANSFORM, _ => Count(TaskCondition.EquipTransform)),
+            (EventName.EVENT_EQUIP_DECOMPOSE, a => Count(TaskCondition.EquipDecompose, Arg(a, 0))),
+            (EventName.EVENT_KILL_ENEMY, OnKillEnemy),
+            (EventName.EVENT_HURT_ENEMY, OnHurtEnemy),
+            (EventName.EVENT_CHAPTER_COMPLETE, _ => Count(TaskCondition.ChapterComplete)),
+            (EventName.EVENT_GAME_LEVEL_UP, a => Count(TaskCondition.PlayerLevel, Arg(a, 0) - Arg(a, 1))),
+            (EventName.EVENT_BOOM_BE_HIT, _ => Count(TaskCondition.BrokeGrenades)),
+            (EventName.EVENT_HIT_RPG, _ => Count(TaskCondition.BrokeGrenades)),
+            (EventName.EVENT_HIT_EXPLODER, _ => Count(TaskCondition.BrokeGrenades)),
+            (EventName.EVENT_BOOM_RE_THROW, _ => Count(TaskCondition.ThrowEnemyGrenades)),
+            (EventName.EVENT_THROW_BOOM, _ => Count(TaskCondition.ThrowEnemyGrenades)),
+            (EventName.EVENT_MISSION_COMPLETE, _ => Count(TaskCondition.StageComplete)),
+            (EventName.VIDEO_FINISH, _ => Count(TaskCondition.WatchVideo)),
+            (EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => Count(TaskCondition.OpenSupplyBox)),
+            (EventName.EVENT_COMPOSE_EQUIP, a => Count(TaskCondition.MixEquip, Arg(a, 0))),
+        ];
+
+    private void AddEvent()
+    {
+        foreach (var (name, handler) in Handlers)
+            EventManger.Instance.Register(name, handler);
+    }
+
+    private void RemoveEvent()
+    {
+        foreach (var (name, handler) in Handlers)
+            EventManger.Instance.Unregister(name, handler);
+    }
+
+    private void OnGoldChange(object[] args)
+    {
+        if (args.Length > 1 && args[1] is true)
+            Count(TaskCondition.GainGold, Arg(args, 0));
+    }
+
+    private void OnDiamondChange(object[] args)
+    {
+        if (args.Length > 1 && args[1] is true)
+            Count(TaskCondition.GainDiamond, Arg(args, 0));
+    }
+
+    private void OnKillEnemy(object[] args)
+    {
+        Count(TaskCondition.KillTarget);
+        switch ((int)Arg(args, 3))
+        {
+            case EnemyBoss:
+                Count(TaskCondition.KillBoss);
+                break;
+            case EnemyVehicle:
+                Count(TaskCondition.DestroyCar);
+                break;
+        }
+    }
+
+    private void OnHurtEnemy(object[] args)
+    {
+        var damage = Arg(args, 0);
+        if (damage > MaxCountedHurt)
+            return;
+        Count(TaskCondition.Hurt, damage);
+        if ((int)Arg(args, 1) == HeadHit)
+            Count(TaskCondition.HitHead);
+    }
+
+    private void Count(TaskCondition condition, decimal amount = 1) => CheckIsTriggerTask(condition, [amount]);
+
+    public void CheckIsTriggerTask(TaskCondition condition, decimal[] values)
+    {
+        foreach (var list in new[] { DailyDatas, WeekDatas, MonthDatas })
+        {
+            // A copy, since a task reaching its goal re-sorts its list.
+            foreach (var task in list.ToArray())
+            {
+                if (task.mConditionType == condition && !task.IsAchieve)
+                    task.AddProgress(values[0]);
+            }
+        }
+    }
+
+    /// <summary>The event's value at <paramref name="index"/> as a number; 0 when absent or not a number.</summary>
+    private static decimal Arg(object[] args, int index)
+    {
+        if (index >= args.Length || args[index] is not IConvertible value)
+            return 0;
+        try
+        {
+            return value.ToDecimal(CultureInfo.InvariantCulture);
+        }
+        catch (Exception e) when (e is FormatException or InvalidCastException or OverflowException)
+        {
+            return 0;
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.Shop;
+
+/// <summary>What the gold and energy pack cells share: the widgets and the one visible button of three.</summary>
+public abstract class CurrencyItemView : Component
+{
+    public Text? TitleText;
+    public Image? ItemImage;
+    public Text? NumText;
+    public Text? PriceText;
+    public Button? BuyButton;
+    public Button? FreeButton;
+    public Button? GrayButton;
+    public Text? FreeTimeText;
+    public Text? FreeTimeOnGrayBtnText;
+    public Button? ItemButton;
+    public int mIndex;
+    public int mId;
+    public bool mIsFree;
+
+    protected static PlayerShopCurrencyProxy Packs => GameDB.Instance.PlayerShopCurrencyProxy;
+
+    protected abstract string RefreshEvent { get; }
+
+    protected override void OnEnable()
+    {
+        BuyButton?.OnClick.AddListener(OnClickButton);
+        FreeButton?.OnClick.AddListener(OnClickFreeButton);
+        GrayButton?.OnClick.AddListener(OnClickGrayButton);
+        ItemButton?.OnClick.AddListener(OnClickItemButton);
+        EventManger.Instance.Register(RefreshEvent, SetView);
+    }
+
+    protected override void OnDisable()
+    {
+        BuyButton?.OnClick.RemoveListener(OnClickButton);
+        FreeButton?.OnClick.RemoveListener(OnClickFreeButton);
+        GrayButton?.OnClick.RemoveListener(OnClickGrayButton);
+        ItemButton?.OnClick.RemoveListener(OnClickItemButton);
+        EventManger.Instance.Unregister(RefreshEvent, SetView);
+    }
+
+    public void ShowByIndex(int index)
+    {
+        mIndex = index;
+        SetView([]);
+    }
+
+    public abstract void SetView(object[] args);
+
+    public abstract void OnClickButton();
+
+    public abstract void OnClickFreeButton();
+
+    public abstract void OnClickItemButton();
+
+    public void OnClickGrayButton() => UITools.ShowToastByKey("FreeDiamindLimit");
+
+    protected void SetTitle(string key)
+    {
+        if (TitleText is not null)
+            TitleText.Value = LanguageUtil.GetLanguage(key);
+    }
+
+    protected void SetIcon(string iconStr)
+    {
+        if (ItemImage is not null)
+            UITools.FillIcon(iconStr, ItemImage, true);
+    }
+
+    protected void SetNumText(decimal amount)
+    {
+        if (NumText is not null)
+            NumText.Value = string.Format(
+                CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                StringUtil.FormatNumberToString(amount)
+            );
+    }
+
+    protected void SetPrice(int cost)
+    {
+        if (PriceText is not null)
+            PriceText.Value = "x" + cost.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected void SetLeftText(int left, int max)
+    {
+        var text =
+            "(" + left.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture) + ")";
+        if (FreeTimeText is not null)
+            FreeTimeText.Value = text;
+        if (FreeTimeOnGrayBtnText is not null)
+            FreeTimeOnGrayBtnText.Value = text;
+    }
+
+    protected void ShowOnly(Button? shown)
+    {
+        foreach (var button in new[] { BuyButton, FreeButton, GrayButton })
+            button?.GameObject.SetActive(button == shown);
+    }
+
+    protected static System.Numerics.Vector3 PositionOf(Button? button) =>
+        button?.Transform.Position ?? System.Numerics.Vector3.Zero;
+}

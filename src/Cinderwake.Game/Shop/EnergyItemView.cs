@@ -1,0 +1,45 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+
+namespace Cinderwake.Shop;
+
+/// <summary>An energy pack: the first by video, the others for diamonds, each with its own daily limit.</summary>
+public sealed class EnergyItemView : CurrencyItemView
+{
+    protected override string RefreshEvent => EventName.EVENT_REFRESH_ENERGY_VIEW;
+
+    public override void SetView(object[] args)
+    {
+        mId = Packs.GetEnergyIdByIndex(mIndex);
+        var row = GameConfigManager.Instance.CfgEnergy.Get(mId);
+        if (row == null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        mIsFree = row.cost == 0;
+        SetTitle(row.itemName);
+        SetIcon(row.itemIcon);
+        SetNumText(row.energy);
+        FreeTimeText?.GameObject.SetActive(true);
+        if (!Packs.CheckCanBuyEnergy(mIndex))
+            ShowOnly(GrayButton);
+        else
+            ShowOnly(mIndex != 0 ? BuyButton : FreeButton);
+        SetPrice(row.cost);
+        var max = mIndex < AppConst.MaxDailyEnergyNum.Length ? AppConst.MaxDailyEnergyNum[mIndex] : 0;
+        SetLeftText(Packs.GetDailyEnergyLeftBuyNum(mIndex), max);
+    }
+
+    public override void OnClickButton() => Packs.BuyEnergy(mId, mIndex, PositionOf(BuyButton));
+
+    public override void OnClickFreeButton() => Packs.BuyEnergy(mId, mIndex, PositionOf(FreeButton));
+
+    public override void OnClickItemButton()
+    {
+        if (mIsFree)
+            OnClickFreeButton();
+        else
+            OnClickButton();
+    }
+}

@@ -1,0 +1,55 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Tests.Screens.Battle;
+
+public sealed class MedicalOfferTests : ScreenTest
+{
+    private readonly BattleWin _hud;
+    private int _goOn;
+    private int _videos;
+
+    public MedicalOfferTests()
+    {
+        _hud = BattleWin.Instance;
+        _hud.Show();
+        Frames(3);
+        PlayerVideoProxy.AdPlayer = (_, done) =>
+        {
+            _videos++;
+            done(VideoResult.Success);
+        };
+    }
+
+    [Fact]
+    public void TheCloseButtonWakesAfterTwoSeconds_AndClosingIgnoresEveryFurtherPress()
+    {
+        _hud.ShowHPView(() => _goOn++);
+        var view = _hud.mUIRes!;
+        Assert.False(view.HPViewCloseBtn!.GameObject.ActiveSelf);
+        _hud.OnCloseHPView();
+        Assert.Equal(0, _goOn);
+        Seconds(2.1f);
+        Assert.True(view.HPViewCloseBtn.GameObject.ActiveSelf);
+        Click(view.HPViewCloseBtn);
+        Click(view.HPViewCloseBtn);
+        _hud.OnWatchHPView();
+        Assert.Equal(1, _goOn);
+        Assert.Equal(0, _videos);
+        Seconds(1.1f);
+        Assert.False(_hud.IsMedicalOpen);
+    }
+
+    [Fact]
+    public void AWatchedVideoClosesTheOfferAndTheBattleGoesOnOnce()
+    {
+        _hud.ShowHPView(() => _goOn++);
+        Click(_hud.mUIRes!.HPViewWatchBtn);
+        Frames(5);
+        Assert.Equal(1, _videos);
+        Assert.Equal(1, _goOn);
+        Seconds(1.1f);
+        Assert.False(_hud.IsMedicalOpen);
+        Assert.Empty(Errors);
+    }
+}

@@ -1,0 +1,104 @@
+using Cinderwake.Core;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Screens.Compliance;
+
+public sealed class ComplianceDialogTests : ScreenTest
+{
+    private readonly List<string> mLog = [];
+
+    [Fact]
+    public void Consent_answers_once_a_frame_after_the_dialog_is_gone()
+    {
+        new SdkStartupServices().AskPrivacy(() => mLog.Add("yes"), () => mLog.Add("no"));
+        var dialog = PrivacyDialog.Instance!;
+        Assert.Equal(2, dialog.Text!.Links.Count);
+        dialog.Text.Click(PrivacyDialog.UserHref);
+        var page = PrivacyDetailDialog.Instance!;
+        Assert.Contains("余烬突击", page.Content!.Value, StringComparison.Ordinal);
+        Click(page.CloseButton);
+        var no = dialog.ButtonNo!;
+        Click(dialog.ButtonYes);
+        no.Press();
+        Assert.Empty(mLog);
+        Frames(2);
+        Assert.Equal(["yes"], mLog);
+        Assert.False(Engine.Scene.EngineObject.IsAlive(dialog));
+    }
+
+    [Fact]
+    public void Refusing_consent_quits()
+    {
+        var quits = 0;
+        Main.QuitRequested = () => quits++;
+        new SdkStartupServices().AskPrivacy(() => mLog.Add("yes"), Main.RequestQuit);
+        Click(PrivacyDialog.Instance!.ButtonNo);
+        Frames(2);
+        Assert.Equal(1, quits);
+        Assert.False(PrivacyDialog.IsAgree());
+    }
+
+    [Fact]
+    public void The_standalone_form_reopens_empty_with_its_error_and_stores_only_a_pass()
+    {
+        Data.StorageUtil.Clear(AntiAdditionLogic.RealNameFile);
+        AntiAdditionLogic.StartAntiAddition(() => mLog.Add("ok"), () => mLog.Add("failed"));
+        Click(RealNameTipDialog.Instance!.CloseButton);
+        var form = RealNameDialog.Instance!;
+        form.Name!.Value = "张三";
+        form.IDNumber!.Value = "12345";
+        Click(form.CommitButton);
+        form = RealNameDialog.Instance!;
+        Assert.Equal("", form.Name!.Value);
+        Assert.True(form.TipObj!.ActiveSelf);
+        Assert.Equal(AntiAdditionLogic.InvalidInfoText, form.TipText!.Value);
+        Seconds(1.1f);
+        Assert.False(form.TipObj.ActiveSelf);
+        Assert.False(AntiAdditionLogic.IsLocalRealNamePass());
+        form.Name.Value = "张三";
+        form.IDNumber!.Value = "110101200001011234";
+        Click(form.CommitButton);
+        Assert.Equal(["ok"], mLog);
+        Assert.True(AntiAdditionLogic.IsLocalRealNamePass());
+        Assert.DoesNotContain(
+            "110101200001011234",
+            File.ReadAllText(Data.StorageUtil.PathOf(AntiAdditionLogic.RealNameFile))
+        );
+    }
+
+    [Fact]
+    public void A_minor_admitted_with_no_time_left_is_stopped_before_play_and_quits_on_closing()
+    {
+        var quits = 0;
+        Main.QuitRequested = () => quits++;
+        var info = new AntiAdditionLogic.RealNameInfo
+        {
+            IsValid = true,
+            Age = 17,
+            IsHoliday = true,
+            ServerNow = new DateTime(2024, 10, 1, 20, 59, 59, 500),
+        };
+        AntiAdditionLogic.JudgeAntiAddition(info, () => mLog.Add("ok"), () => mLog.Add("failed"));
+        Assert.Equal(["ok"], mLog);
+        var message = MessageDialog.Instance!;
+        Assert.Equal(AntiAdditionLogic.StoppedText, message.Text!.Value);
+        Click(message.CloseButton);
+        Assert.Equal(1, quits);
+    }
+
+    [Fact]
+    public void A_minor_outside_the_hour_is_refused()
+    {
+        var info = new AntiAdditionLogic.RealNameInfo
+        {
+            IsValid = true,
+            Age = 12,
+            IsHoliday = true,
+            ServerNow = new DateTime(2024, 10, 1, 21, 0, 0),
+        };
+        AntiAdditionLogic.JudgeAntiAddition(info, () => mLog.Add("ok"), () => mLog.Add("failed"));
+        Click(MessageDialog.Instance!.CloseButton);
+        Assert.Equal(["failed"], mLog);
+    }
+}

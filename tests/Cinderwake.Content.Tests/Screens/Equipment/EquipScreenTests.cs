@@ -1,0 +1,110 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Bag;
+using Cinderwake.Equipment.Detail;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Screens.Equipment;
+
+public sealed class EquipScreenTests : ScreenTest
+{
+    private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
+
+    private EquipDetailWin Detail => Panels.GetWindow<EquipDetailWin>()!;
+
+    private static EquipItem Give(int id)
+    {
+        Store.PushEquip(id, 1, null);
+        return Store.GetEquipByUid(Store.GetNewGetEquips()[^1])!;
+    }
+
+    private static EquipItem Worn => Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
+
+    private HallEquipView OpenTab()
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(3);
+        hall.SwitchChildView(HallChildViewType.Equip, true);
+        Frames(3);
+        return (HallEquipView)hall.GetChildView(HallChildViewType.Equip)!;
+    }
+
+    [Fact]
+    public void AnUnwornPieceIsShownAtTheSlotsCountButSavedWithItsOwn()
+    {
+        Store.Strength(Worn.mUid, 6);
+        var spare = Give(1010401);
+        EquipDetailWin.ShowByData(spare.mUid, null);
+        Seconds(0.5f);
+        Assert.Equal(7, Detail.ShownItem!.mStrengthenCount);
+        Assert.Equal(1, spare.mStrengthenCount);
+        ClientDataManager.Instance.SaveClientData();
+        Assert.Contains("\"e\":1010401,\"s\":1,", ClientDataManager.Instance.SimpleData!.EquipBagListStr);
+        Detail.LevelUp();
+        Assert.Equal(1, spare.mStrengthenCount);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void StrengtheningPaysGoldAndMaterialAndIsRefusedAtTheLevelAndAtTheTop()
+    {
+        LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
+        var rows = GameConfigManager.Instance.CfgEquipmentEnhancement.mDataList;
+        var cost = rows[0];
+        LogicUtil.AddItem(AppConst.GoldId, cost.gold1, "test");
+        var gold = GameDB.Instance.PlayerBaseProxy.mGold;
+        LogicUtil.AddItem(60001, cost.stuff1, "test");
+        var before = Worn.mAbility;
+        var changes = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_ABILITY_CHANGE, changes.Add);
+        EquipDetailWin.ShowByData(Worn.mUid, null);
+        Seconds(0.5f);
+        Assert.True(Detail.IsLevelUpShown);
+        Detail.LevelUp();
+        Assert.Equal(2, Worn.mStrengthenCount);
+        Assert.Equal(gold - cost.gold1, GameDB.Instance.PlayerBaseProxy.mGold);
+        Assert.Equal(0m, GameDB.Instance.PlayerStuffProxy.GetStuffItem(60001).GetCount());
+        Assert.True(Worn.mAbility > before);
+        Assert.Single(changes);
+        Assert.False(Detail.IsLevelUpShown);
+
+        // At the top of the table no cost row is read: the refusal shows and a press spends nothing.
+        Store.Strength(Worn.mUid, rows.Count - 1);
+        Detail.FillStrengthenCost();
+        Assert.True(Detail.IsMaxStrengthenCount);
+        var goldNow = GameDB.Instance.PlayerBaseProxy.mGold;
+        Detail.LevelUp();
+        Assert.Equal(rows.Count + 1, Worn.mStrengthenCount);
+        Assert.Equal(goldNow, GameDB.Instance.PlayerBaseProxy.mGold);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheTabListsUnwornPiecesAndWearingFromTheDetailWindowFliesIntoTheSlot()
+    {
+        var blue = Give(1020201);
+        var tab = OpenTab();
+        var list = tab.EquipBagView.m_BigScrollRect;
+        var cells = list.LiveCells.Values.Select(c => c.GetComponent<EquipBagItemView>()!).ToList();
+        Assert.Contains(cells, c => c.EquipId == 1020201);
+        Assert.All(cells.Where(c => c.EquipId == 0), c => Assert.False(c.mButton.Interactable));
+        Assert.Equal(20, tab.EquipBagView.GetDataCount());
+
+        var changes = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_ABILITY_CHANGE, changes.Add);
+        var cell = cells.First(c => c.EquipId == 1020201);
+        cell.mButton.Press();
+        Seconds(0.5f);
+        Assert.True(Detail.IsActive);
+        Detail.View!.EquipButton.Press();
+        Seconds(0.5f);
+        Assert.Same(blue, Worn);
+        var change = Assert.Single(changes);
+        Assert.True((int)change[1] > (int)change[0]);
+        Assert.Empty(Errors);
+    }
+}

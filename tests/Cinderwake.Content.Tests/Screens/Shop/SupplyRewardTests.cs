@@ -1,0 +1,69 @@
+using Cinderwake.Core;
+using Cinderwake.Shop;
+
+namespace Cinderwake.Tests.Screens.Shop;
+
+public sealed class SupplyRewardTests : ScreenTest
+{
+    private static List<BaseItem> Box(params int[] ids) => [.. ids.Select(id => new BaseItem(id, 2m))];
+
+    private SupplyRewardWin Win => Panels.GetWindow<SupplyRewardWin>()!;
+
+    private void OpenAll(SupplyRewardWin win)
+    {
+        Seconds(0.8f);
+        for (var i = 0; i < win.DropList.Count; i++)
+        {
+            win.OnClickBoxButton();
+            Seconds(0.6f);
+        }
+        win.OnClickBoxButton();
+        Frames(2);
+    }
+
+    [Fact]
+    public void EachTapRevealsOneCard_ThenTheMergedListShows_AndATapDuringARevealOnlyHurriesIt()
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001, 70001, 60001), ShopSupplyType.TaskStuff, false, false);
+        Seconds(0.8f);
+        Assert.Equal("3/3", win.mUIRes!.SupplyItemNumText!.Value);
+        win.OnClickBoxButton();
+        win.OnClickBoxButton();
+        Assert.Equal(1, win.CurItemIndex);
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        Assert.Equal("0/3", win.mUIRes.SupplyItemNumText.Value);
+        Assert.False(win.IsResultShown);
+        win.OnClickBoxButton();
+        Assert.True(win.IsResultShown);
+        Assert.Equal([(60001, 4m), (70001, 2m)], win.ResultList.Select(i => (i.id, i.value)));
+        Assert.True(win.mUIRes.CloseButton!.GameObject.ActiveSelf);
+        Assert.False(win.mUIRes.WatchOnceButton!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void ABoxHandedOverWhileTheWindowIsOpenWaits_AndShowsAfterTheFirstHasClosed_AndClosingRunsOnce()
+    {
+        var win = Win;
+        var refreshed = 0;
+        EventManger.Instance.Register(EventName.EVENT_REFRESH_SHOP_SUPPLY, _ => refreshed++);
+        win.ShowByChestIdList(Box(60001), ShopSupplyType.TaskFree, false, false);
+        win.ShowByChestIdList(Box(70001, 80001), ShopSupplyType.TaskEquip, false, false);
+        Frames(2);
+        Assert.Equal(1, win.WaitingCount);
+        Assert.Equal(ShopSupplyType.TaskFree, win.Type);
+        OpenAll(win);
+        win.OnClickCloseButton();
+        win.OnClickCloseButton();
+        Seconds(1f);
+        Assert.Equal(1, refreshed);
+        Assert.Equal(ShopSupplyType.TaskEquip, win.Type);
+        Assert.Equal(0, win.WaitingCount);
+        Assert.True(win.IsActive);
+        Assert.Equal("2/2", win.mUIRes!.SupplyItemNumText!.Value);
+    }
+}

@@ -1,0 +1,92 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Detail;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+using Cinderwake.Workbench.Gallery.Hall;
+
+namespace Cinderwake.Workbench.Gallery.Equipment;
+
+/// <summary>The equipment screens over a player with a filled bag, some gold, materials and levels.</summary>
+public sealed class EquipGallery : IGallerySource
+{
+    private static readonly int[] BagPieces =
+    [
+        1020201,
+        1010301,
+        1010401,
+        1010101,
+        2010201,
+        3010201,
+        3010101,
+        4010101,
+        4010201,
+        5010101,
+        5010301,
+        6010101,
+        6010201,
+    ];
+
+    public IEnumerable<GalleryEntry> Entries()
+    {
+        yield return Screen("equip-tab", p => ShowTab(p));
+        yield return Screen("equip-tab-defend", p => ShowTab(p, view => view.BagToggles[3].IsOn = true));
+        yield return Screen("equip-detail-worn", p => ShowTab(p, _ => OpenWorn(EquipType.MainWeapon)), seconds: 1.6f);
+        yield return Screen("equip-detail-bag", p => ShowTab(p, _ => OpenBag(1010401)), seconds: 1.6f);
+        yield return Screen(
+            "equip-detail-strengthened",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenWorn(EquipType.MainWeapon);
+                        CoroutineUtil.StartDelayExec(0.6f, () => p.GetWindow<EquipDetailWin>()!.LevelUp());
+                    }
+                ),
+            seconds: 1.8f
+        );
+    }
+
+    private static void Seed()
+    {
+        var db = GameDB.Instance;
+        foreach (var id in BagPieces)
+            db.PlayerEquipProxy.PushEquip(id, 1, null);
+        LogicUtil.AddItem(AppConst.ExpId, 6000, "gallery");
+        LogicUtil.AddItem(AppConst.GoldId, 12400, "gallery");
+        LogicUtil.AddItem(60001, 6, "gallery");
+        LogicUtil.AddItem(70001, 3, "gallery");
+        db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
+    }
+
+    private static void OpenWorn(EquipType type) =>
+        EquipDetailWin.ShowByData(GameDB.Instance.PlayerEquipProxy.GetCurrentEquipByType(type)!.mUid, null);
+
+    private static void OpenBag(int equipId)
+    {
+        foreach (var item in GameDB.Instance.PlayerEquipProxy.GetAllHaveEquipDic().Values)
+            if (item.mEquipId == equipId && !GameDB.Instance.PlayerEquipProxy.IsCurEquip(item.mUid))
+            {
+                EquipDetailWin.ShowByData(item.mUid, () => { });
+                return;
+            }
+    }
+
+    private static void ShowTab(PanelManager panels, Action<HallEquipView>? then = null)
+    {
+        Seed();
+        var hall = panels.GetWindow<HallWin>()!;
+        hall.Show(_ =>
+        {
+            panels.GetWindow<TopPlayerInfoWin>()!.Show();
+            hall.SwitchChildView(HallChildViewType.Equip, true);
+            then?.Invoke((HallEquipView)hall.GetChildView(HallChildViewType.Equip)!);
+        });
+    }
+
+    private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
+        new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
+}
