@@ -55,7 +55,7 @@ public sealed class EquipGallery : IGallerySource
         var db = GameDB.Instance;
         foreach (var id in BagPieces)
             db.PlayerEquipProxy.PushEquip(id, 1, null);
-        LogicUtil.AddItem(AppConst.ExpId, 1200, "gallery");
+        LogicUtil.AddItem(AppConst.ExpId, 6000, "gallery");
         LogicUtil.AddItem(AppConst.GoldId, 12400, "gallery");
         LogicUtil.AddItem(60001, 6, "gallery");
         LogicUtil.AddItem(70001, 3, "gallery");
