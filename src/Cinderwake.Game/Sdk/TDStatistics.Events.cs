@@ -5,7 +5,15 @@ public static partial class TDStatistics
     /// <summary>Analytics events as sent, newest last; the desktop only records them.</summary>
     public static readonly List<(string Name, Dictionary<string, string> Values)> Sent = [];
 
-    static TDStatistics() => Core.FreshGame.OnReset(Sent.Clear);
+    static TDStatistics() =>
+        Core.FreshGame.OnReset(() =>
+        {
+            Sent.Clear();
+            SentJson.Clear();
+            AdParam.Clear();
+            CurVideoType = default;
+            IsAdEventsHooked = false;
+        });
 
     public static void TriggerSetUserExitInfo(string dungeon, int coin) =>
         Sent.Add(
@@ -24,9 +32,23 @@ public static partial class TDStatistics
     public static bool IsAdEventsHooked { get; private set; }
 
     /// <summary>Hooks the analytics of the ad buttons and ads on the event bus.</summary>
-    public static void RegisterEvent() => IsAdEventsHooked = true;
+    public static void RegisterEvent()
+    {
+        if (IsAdEventsHooked)
+            return;
+        IsAdEventsHooked = true;
+        Core.EventManger.Instance.Register(Core.EventName.EVENT_ON_AD_BUTTON_CLICK, OnAdButtonClick);
+        Core.EventManger.Instance.Register(Core.EventName.EVENT_ON_AD_SHOW, OnAdShow);
+        Core.EventManger.Instance.Register(Core.EventName.EVENT_ON_AD_END, OnAdEnd);
+    }
 
-    public static void UnregisterEvent() => IsAdEventsHooked = false;
+    public static void UnregisterEvent()
+    {
+        IsAdEventsHooked = false;
+        Core.EventManger.Instance.Unregister(Core.EventName.EVENT_ON_AD_BUTTON_CLICK, OnAdButtonClick);
+        Core.EventManger.Instance.Unregister(Core.EventName.EVENT_ON_AD_SHOW, OnAdShow);
+        Core.EventManger.Instance.Unregister(Core.EventName.EVENT_ON_AD_END, OnAdEnd);
+    }
 
     public static void TriggerRegister() => Record("register");
 

@@ -91,8 +91,6 @@ public static partial class TDStatistics
     // TODO: the tutorial analytics event (kind, guide type, step).
     public static void TriggerGuide(int kind, int guideType, int step) { }
 
-    public static void TriggerAdButtonShow(EVideoType videoType) { }
-
     // TODO: the report of mail attachments taken.
     public static void TriggerGetMailAttachment() { }
 

@@ -1,0 +1,51 @@
+using Cinderwake.Core;
+
+namespace Cinderwake.Sdk;
+
+public static partial class TDStatistics
+{
+    /// <summary>Analytics events with their JSON as the event service receives them, newest last.</summary>
+    public static readonly List<(string Name, string Json)> SentJson = [];
+
+    public static EVideoType CurVideoType;
+
+    public static readonly Dictionary<EVideoType, object[]> AdParam = [];
+
+    private static readonly EventManger.EventFunc OnAdButtonClick = args =>
+    {
+        if (args.Length > 0 && args[0] is EVideoType type)
+            CurVideoType = type;
+        Trigger("gt_ad_button_click", AdFields(CurVideoType));
+    };
+
+    private static readonly EventManger.EventFunc OnAdShow = _ => Trigger("gt_ad_show", AdFields(CurVideoType));
+
+    private static readonly EventManger.EventFunc OnAdEnd = args =>
+        Trigger("gt_ad_show_end", AdFields(CurVideoType, args.Length > 0 && args[0] is true ? "success" : "fail"));
+
+    /// <summary>Sends one event; on this machine it is written to the log and kept in <see cref="SentJson"/>.</summary>
+    public static void Trigger(string eventName, EventParam param)
+    {
+        var json = param.ToString();
+        SentJson.Add((eventName, json));
+        Log.Info("analytics: " + eventName + " " + json);
+    }
+
+    public static void SetAdParam(EVideoType type, object[] args) => AdParam[type] = args;
+
+    private static EventParam AdFields(EVideoType type, string? result = null)
+    {
+        var param = new EventParam();
+        var name = EVideoTypeUtil.ToDescription(type);
+        param.Put("ad_type", "激励视频");
+        param.Put("ad_position_type", name);
+        param.Put("ad_position", name);
+        if (result is not null)
+            param.Put("result", result);
+        if (type == EVideoType.SpringFestivalActive && AdParam.TryGetValue(type, out var extra) && extra.Length > 0)
+            param.Put("activity_type", (int)extra[0]);
+        return param;
+    }
+
+    public static void TriggerAdButtonShow(EVideoType videoType) => Trigger("gt_ad_button_show", AdFields(videoType));
+}
