@@ -62,5 +62,14 @@ public static class LiveOpsTexts
         ("OnlineReward_Wait3", "在线满15分钟可领取", "Online for 15 minutes to claim"),
         ("OnlineReward_Wait4", "在线满30分钟可领取", "Online for 30 minutes to claim"),
         ("OnlineReward_Wait5", "在线满60分钟可领取", "Online for 60 minutes to claim"),
+        ("Mail_Title", "邮件", "Mail"),
+        ("Mail_Empty", "暂无邮件", "No mail yet"),
+        ("Mail_GetAll", "一键领取", "Claim all"),
+        ("Mail_DeleteAll", "一键删除", "Delete all"),
+        ("Mail_Get", "领取", "Claim"),
+        ("Mail_Delete", "删除", "Delete"),
+        ("Mail_Adjunct", "附件", "Attachments"),
+        ("Mail_NoAdjunct", "无附件", "No attachments"),
+        ("MailTips_01", "{0}天后过期", "Expires in {0} days"),
     ];
 }

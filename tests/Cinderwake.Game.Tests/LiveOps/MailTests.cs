@@ -49,6 +49,39 @@ public sealed class MailTests : PlayerDataFixture
     }
 
     [Fact]
+    public void TakingAllAddsUpOneItemAcrossMails_LeavingEachMailItsOwn()
+    {
+        UseTable(
+            "CfgItemBase",
+            Table([
+                new
+                {
+                    id = 1001,
+                    nameKey = "KEY_Item_1001",
+                    type = 1,
+                },
+            ])
+        );
+        Begin();
+        var gold = """[{"itemCode":1001,"itemNum":100}]""";
+        Db.PlayerMailProxy.OnMailData(
+            new JObject
+            {
+                ["code"] = "200",
+                ["data"] = new JArray(Mail(1, 0, gold), Mail(2, 1, gold), Mail(3, 0, gold), Mail(4, 0, "[]")),
+            },
+            true
+        );
+        Assert.True(Db.PlayerMailProxy.IsNeedLook());
+        var summary = MailWin.SummariseAdjunct([1, 2, 3, 4]);
+        Assert.Equal((1001, 300m), (summary.Single().id, summary.Single().value));
+        var mails = Db.PlayerMailProxy.GetMailDatas()!;
+        Assert.All(mails.Where(m => m.IsHaveAdjunct()), m => Assert.Equal(100m, m.Adjunct.Single().value));
+        // Unopened first.
+        Assert.Equal((2, MailStatus.Read), (mails[^1].Id, mails[^1].Status));
+    }
+
+    [Fact]
     public void WithoutAServerTheMailStaysAbsentAndTheMarkerOff()
     {
         Begin();

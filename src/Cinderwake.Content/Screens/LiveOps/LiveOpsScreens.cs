@@ -11,5 +11,6 @@ public static class LiveOpsScreens
         Assets.RegisterTemplate(SignNewWin.Path, SignTemplate.Build);
         Assets.RegisterTemplate(TaskWin.Path, TaskTemplate.Build);
         Assets.RegisterTemplate(OnlineRewardWin.Path, OnlineRewardTemplate.Build);
+        Assets.RegisterTemplate(MailWin.Path, MailTemplate.Build);
     }
 }

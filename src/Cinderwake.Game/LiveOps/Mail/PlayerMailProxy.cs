@@ -52,18 +52,23 @@ public sealed class PlayerMailProxy : DataInterface
         ServerDB.Instance.SendGetMailData(
             reply =>
             {
-                if (IsOk(reply))
-                {
-                    mMailDatas = ReadMails(reply["data"] as JArray);
-                    Sort();
-                    CheckSkilGuideNotice();
-                    if (!isInit)
-                        EventManger.Instance.Trigger(EventName.EVENT_MAIL_CHANGE);
-                }
+                OnMailData(reply, isInit);
                 Finish();
             },
             _ => Finish()
         );
+    }
+
+    /// <summary>A list reply: with code 200 it replaces the list.</summary>
+    public void OnMailData(JObject reply, bool isInit)
+    {
+        if (!IsOk(reply))
+            return;
+        mMailDatas = ReadMails(reply["data"] as JArray);
+        Sort();
+        CheckSkilGuideNotice();
+        if (!isInit)
+            EventManger.Instance.Trigger(EventName.EVENT_MAIL_CHANGE);
     }
 
     /// <summary>The mails of a list reply; a deleted mail, one with an unknown attachment or a malformed one is skipped.</summary>

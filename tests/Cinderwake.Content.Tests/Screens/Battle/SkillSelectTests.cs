@@ -151,6 +151,25 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Single(Taken);
     }
 
+    [Fact]
+    public void InTrainingTheOfferIsFixed_NoReRollIsOffered_AndTheSecondPickNeedsNoVideo()
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.TestChapterId = Core.AppConst.TrainChapterId;
+        skills.TestStageId = Core.AppConst.TrainChapterId * 1000 + 1;
+        Open();
+        SpinToTheEnd();
+        Assert.Equal([1, 24, 8], View.SkillItems.Select(s => s.Id));
+        Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        Click(Slot(1).SelectButton);
+        Seconds(0.6f);
+        Click(Slot(2).WatchButton);
+        Seconds(1f);
+        Assert.Equal([24, 8], Taken);
+        Assert.Equal(0, _videos);
+        Assert.Equal(1, _continues);
+    }
+
     [Theory]
     [InlineData(new[] { 18, 15, 15 }, 15)]
     [InlineData(new[] { 12, 8, 1 }, 12)]

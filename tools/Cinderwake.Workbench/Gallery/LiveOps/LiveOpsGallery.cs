@@ -40,6 +40,26 @@ public sealed class LiveOpsGallery : IGallerySource
             },
             seconds: 1.4f
         );
+        yield return Screen("mail-empty", p => p.GetWindow<MailWin>()!.Show(), seconds: 1.4f);
+        yield return Screen(
+            "mail-list",
+            p =>
+            {
+                GameDB.Instance.PlayerMailProxy.OnMailData(SampleMail(), true);
+                p.GetWindow<MailWin>()!.Show();
+            },
+            seconds: 1.4f
+        );
+        yield return Screen(
+            "mail-open",
+            p =>
+            {
+                GameDB.Instance.PlayerMailProxy.OnMailData(SampleMail(), true);
+                var mail = p.GetWindow<MailWin>()!;
+                mail.Show(_ => ((MailBhvr)mail.Behavior!).SingleMailView.Show(2, _ => { }));
+            },
+            seconds: 1.4f
+        );
         yield return OnlineAfter(
             "online-rewards",
             1000,
@@ -60,6 +80,39 @@ public sealed class LiveOpsGallery : IGallerySource
             },
             seconds: 1.4f
         );
+
+    /// <summary>A list reply as the server sends it: a compensation with gear and gold, a notice mail, a taken gift.</summary>
+    private static Newtonsoft.Json.Linq.JObject SampleMail()
+    {
+        // The game clock starts from the device's clock, as at a standalone start.
+        DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow));
+        static Newtonsoft.Json.Linq.JObject Mail(int id, int status, string title, string content, string items) =>
+            new()
+            {
+                ["id"] = id,
+                ["messageBodyList"] = new Newtonsoft.Json.Linq.JArray(
+                    new Newtonsoft.Json.Linq.JObject { ["title"] = title, ["content"] = content }
+                ).ToString(),
+                ["status"] = status,
+                ["ctime"] = DateTimeUtil.GetTimeNow() - 86400 * 2,
+                ["itemList"] = items,
+            };
+        return new()
+        {
+            ["code"] = 200,
+            ["data"] = new Newtonsoft.Json.Linq.JArray(
+                Mail(1, 1, "更新公告", "新章节已开放。\\n祝你战斗愉快！", "[]"),
+                Mail(
+                    2,
+                    0,
+                    "维护补偿",
+                    "感谢你的耐心等待，这是维护补偿。\\n请查收附件。",
+                    "[{\"itemCode\":1001,\"itemNum\":5000},{\"itemCode\":1002,\"itemNum\":100},{\"itemCode\":1010101,\"itemNum\":1}]"
+                ),
+                Mail(3, 2, "新手礼包", "欢迎加入战斗！", "[{\"itemCode\":1004,\"itemNum\":20}]")
+            ),
+        };
+    }
 
     /// <summary>A battle's worth of events: kills, headshots, damage, a cleared stage, gold and a video.</summary>
     private static void PlayBattle()
