@@ -71,5 +71,10 @@ public static class LiveOpsTexts
         ("Mail_Adjunct", "附件", "Attachments"),
         ("Mail_NoAdjunct", "无附件", "No attachments"),
         ("MailTips_01", "{0}天后过期", "Expires in {0} days"),
+        ("GiftCode_Title", "礼包码", "Gift Code"),
+        ("GiftCode_Hint", "输入礼包码领取奖励", "Enter a gift code to claim its reward"),
+        ("GiftCode_Placeholder", "请输入礼包码", "Gift code"),
+        ("GiftCode_Redeem", "兑换", "Redeem"),
+        ("10013", "礼包码无效", "Invalid gift code"),
     ];
 }

@@ -6,6 +6,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Physics;
+using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
 
 namespace Cinderwake.Workbench.Scenarios;
@@ -165,6 +166,11 @@ public sealed class EnemiesScenario : IScenario
         if (!ClientDataManager.Instance.IsDataValid())
             ClientDataManager.Instance.CreateClientData();
         GameDB.Instance.Init(_ => { });
+        // This player has done the training and seen the first grenade, so no lesson holds the fight.
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
         Game.Init();
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));

@@ -12,5 +12,6 @@ public static class LiveOpsScreens
         Assets.RegisterTemplate(TaskWin.Path, TaskTemplate.Build);
         Assets.RegisterTemplate(OnlineRewardWin.Path, OnlineRewardTemplate.Build);
         Assets.RegisterTemplate(MailWin.Path, MailTemplate.Build);
+        Assets.RegisterTemplate(GiftCodeWin.Path, GiftCodeTemplate.Build);
     }
 }

@@ -60,6 +60,7 @@ public sealed class LiveOpsGallery : IGallerySource
             },
             seconds: 1.4f
         );
+        yield return Screen("gift-code", p => p.GetWindow<GiftCodeWin>()!.Show(), seconds: 1.2f);
         yield return OnlineAfter(
             "online-rewards",
             1000,
