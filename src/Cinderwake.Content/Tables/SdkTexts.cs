@@ -27,6 +27,8 @@ public static class SdkTexts
             Sdk.PrivacyDialog.BodyText,
             "Thank you for playing. We take your personal data and privacy seriously. Before you play, please read the full <a href={0}>[Terms of Use]</a> and <a href={1}>[Privacy Policy]</a>."
         ),
+        ("Sdk_UserCaption", Sdk.PrivacyDialog.UserAgreementCaption, "Terms of Use"),
+        ("Sdk_PrivacyCaption", Sdk.PrivacyDialog.PrivacyPolicyCaption, "Privacy Policy"),
         ("Sdk_Agree", "同意", "Agree"),
         ("Sdk_Refuse", "不同意", "Refuse"),
         ("Sdk_RealNameTitle", "实名认证", "Identity check"),

@@ -23,6 +23,10 @@ public sealed class PrivacyDialog : SimpleUI<PrivacyDialog>
     /// <summary>The consent text in the player's language, with the two link targets as {0} and {1}.</summary>
     public string BodyFormat = BodyText;
 
+    /// <summary>The page viewer's captions in the player's language.</summary>
+    public string UserCaption = UserAgreementCaption;
+    public string PrivacyCaption = PrivacyPolicyCaption;
+
     public HyperlinkText? Text;
     public Button? ButtonYes;
     public Button? ButtonNo;
@@ -69,13 +73,13 @@ public sealed class PrivacyDialog : SimpleUI<PrivacyDialog>
     public void OnClickUserAgreement()
     {
         Log.Debug("User");
-        PrivacyDetailDialog.Show(UserAgreementCaption, UserAgreementUrl);
+        PrivacyDetailDialog.Show(UserCaption, UserAgreementUrl);
     }
 
     public void OnClickPrivacyPolicy()
     {
         Log.Debug("Privacy");
-        PrivacyDetailDialog.Show(PrivacyPolicyCaption, PrivacyPolicyUrl);
+        PrivacyDetailDialog.Show(PrivacyCaption, PrivacyPolicyUrl);
     }
 
     private void Answer(Action? taken)

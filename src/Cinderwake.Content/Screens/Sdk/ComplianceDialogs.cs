@@ -71,6 +71,8 @@ public static class ComplianceDialogs
         }
         dialog.Text = links;
         dialog.BodyFormat = SdkTexts.Get("Sdk_PrivacyBody");
+        dialog.UserCaption = SdkTexts.Get("Sdk_UserCaption");
+        dialog.PrivacyCaption = SdkTexts.Get("Sdk_PrivacyCaption");
         dialog.ButtonNo = Ui.Button(
             panel.GameObject,
             SdkTexts.Get("Sdk_Refuse"),
