@@ -1,27 +1,207 @@
+using System.Globalization;
+using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.LiveOps;
 
-// TODO: the notice reply (time windows, pictures the app carries, festival notices) and the pop-up allowance.
+/// <summary>
+/// The server's notices that apply now and that the app can show, fetched at start, on every return to the hall and
+/// at the day change; and the allowance of the board opening by itself.
+/// </summary>
 public sealed class PlayerNoticeProxy : DataInterface
 {
-    private List<NoticeItem>? mNoticeDatas = null;
+    private const string Ok = "200";
+    private const int FestivalLink = (int)JumpType.ChunJie;
 
-    public void Init() { }
+    private List<NoticeItem>? mNoticeDatas;
+    private List<string> mUrlConfigs = [];
+    private bool showSure;
 
-    public void Uninit() { }
+    public void Init()
+    {
+        mUrlConfigs =
+            World.HasCurrent && World.Current.FindObjectOfType<NoticeUrlConfig>(true) is { } config
+                ? [.. config.urls]
+                : [];
+        EventManger.Instance.Register(EventName.EVENT_NOTICE_CHANGE, NoticeShow);
+        EventManger.Instance.Register(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, OnWillGoToHall);
+        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnWillGoToHall);
+    }
+
+    public void Uninit()
+    {
+        EventManger.Instance.Unregister(EventName.EVENT_NOTICE_CHANGE, NoticeShow);
+        EventManger.Instance.Unregister(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, OnWillGoToHall);
+        EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnWillGoToHall);
+    }
 
     public void OnApplicationContinue() { }
 
-    public void GetNotice(bool isInit, Action finish) => finish();
+    private void OnWillGoToHall(object[] args) => GetNotice(false, null);
+
+    public void NoticeShow(object[] args) => showSure = true;
+
+    public void GetNotice(bool isInit, Action? finish)
+    {
+        var done = false;
+        void Finish()
+        {
+            if (done)
+                return;
+            done = true;
+            finish?.Invoke();
+        }
+        ServerDB.Instance.SendGetNotices(
+            reply =>
+            {
+                OnNoticeData(reply);
+                Finish();
+            },
+            _ => Finish()
+        );
+    }
+
+    /// <summary>A list reply: with code 200 it replaces the list; a malformed notice is skipped.</summary>
+    public void OnNoticeData(JObject reply)
+    {
+        if (reply["code"]?.ToString() != Ok)
+            return;
+        var list = new List<NoticeItem>();
+        foreach (var token in reply["data"] as JArray ?? [])
+        {
+            if (token is not JObject data)
+                continue;
+            try
+            {
+                if (ReadNotice(data) is { } notice)
+                    list.Add(notice);
+            }
+            catch (Exception e)
+                when (e
+                        is JsonException
+                            or FormatException
+                            or InvalidCastException
+                            or OverflowException
+                            or ArgumentException
+                )
+            {
+                Log.Warning($"A malformed notice is skipped: {e.Message}");
+            }
+        }
+        mNoticeDatas = list;
+        CheckIsNewNotice();
+    }
+
+    /// <summary>Let through the app's pictures, the time window (both ends inside) and an unowned skin guide.</summary>
+    private NoticeItem? ReadNotice(JObject data)
+    {
+        var linkText = data["linkTo"]?.ToString();
+        var notice = new NoticeItem
+        {
+            Id = Required(data, "id").Value<int>(),
+            Title = Required(data, "title").Value<string>() ?? "",
+            Content = Required(data, "content").Value<string>() ?? "",
+            url = Required(data, "url").Value<string>(),
+            linkTo = string.IsNullOrEmpty(linkText)
+                ? 0
+                : int.Parse(linkText, NumberStyles.Integer, CultureInfo.InvariantCulture),
+            sort = Required(data, "sort").Value<int>(),
+            startTime = Required(data, "startTime").Value<int>(),
+            endTime = Required(data, "endTime").Value<int>(),
+        };
+        if (!string.IsNullOrEmpty(notice.url) && !mUrlConfigs.Contains(notice.url))
+            return null;
+        var now = DateTimeUtil.GetTimeNow();
+        if (now < notice.startTime || now > notice.endTime)
+            return null;
+        if (
+            notice.url == AppConst.SkinGuideNoticeImagePath
+            && AppConst.SkinGuideRewards.Count > 0
+            && GameDB.Instance.PlayerEquipProxy.IsHaveEquip(AppConst.SkinGuideRewards[0])
+        )
+            return null;
+        return notice;
+    }
+
+    private static JToken Required(JObject data, string name) =>
+        data[name] ?? throw new FormatException($"a notice lacks \"{name}\"");
 
     public bool IsReady() => mNoticeDatas is not null;
 
-    /// <summary>The notices for display, highest priority first; empty before the first reply.</summary>
-    public List<NoticeItem> GetNoticeDatas() => [.. (mNoticeDatas ?? []).OrderByDescending(n => n.sort)];
+    /// <summary>The notices for display, highest priority first; festival notices only from the activity level.</summary>
+    public List<NoticeItem> GetNoticeDatas()
+    {
+        var level = GameDB.Instance.PlayerBaseProxy?.Level ?? 0;
+        return
+        [
+            .. (mNoticeDatas ?? [])
+                .Where(n => n.linkTo != FestivalLink || level >= AppConst.ActivityUnlockLevel)
+                .OrderByDescending(n => n.sort),
+        ];
+    }
 
     public void RemoveNotice(NoticeItem notice) => mNoticeDatas?.Remove(notice);
 
-    // TODO
-    public bool RedPoint() => false;
+    private void CheckIsNewNotice()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        var ids = LogicUtil.StringToList(kv.Get(PlayerKVProxy.KVKey.NoticeOverdueIds), LogicUtil.StringToInt);
+        var added = false;
+        foreach (var notice in mNoticeDatas ?? [])
+        {
+            if (ids.Contains(notice.Id))
+                continue;
+            ids.Add(notice.Id);
+            added = true;
+        }
+        if (!added)
+            return;
+        kv.Set(PlayerKVProxy.KVKey.NoticePopupCount, "0");
+        kv.Set(PlayerKVProxy.KVKey.NoticePopupTime, "0");
+        kv.Set(PlayerKVProxy.KVKey.NoticeOverdueIds, LogicUtil.ListToString(ids, LogicUtil.IntToString));
+    }
+
+    public bool IsCanPopupToday()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        var count = int.TryParse(
+            kv.Get(PlayerKVProxy.KVKey.NoticePopupCount),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var c
+        )
+            ? c
+            : 0;
+        if (count >= AppConst.NoticePopupMaxCnt)
+            return false;
+        var time = double.TryParse(
+            kv.Get(PlayerKVProxy.KVKey.NoticePopupTime),
+            NumberStyles.Float,
+            CultureInfo.InvariantCulture,
+            out var t
+        )
+            ? t
+            : 0;
+        return !DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(time));
+    }
+
+    public void AddTodayPopup()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        var count = int.TryParse(
+            kv.Get(PlayerKVProxy.KVKey.NoticePopupCount),
+            NumberStyles.Integer,
+            CultureInfo.InvariantCulture,
+            out var c
+        )
+            ? c
+            : 0;
+        kv.Set(PlayerKVProxy.KVKey.NoticePopupCount, (count + 1).ToString(CultureInfo.InvariantCulture));
+        kv.Set(PlayerKVProxy.KVKey.NoticePopupTime, DateTimeUtil.GetTimeNow().ToString(CultureInfo.InvariantCulture));
+    }
+
+    public bool RedPoint() => mNoticeDatas is not null && GetNoticeDatas().Count > 0 && !showSure && IsCanPopupToday();
 }
