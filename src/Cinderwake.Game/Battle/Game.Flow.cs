@@ -128,7 +128,8 @@ public static partial class Game
         SceneLoader.LoadLevel(HallSceneName, () => ShowHall(backHallAction));
     }
 
-    // The hall window comes back on its chapter tab; the hall is announced once it has opened.
+    // The hall window comes back on its chapter tab with the top bar over it; the hall is announced once both have
+    // opened.
     private static void ShowHall(Action? backHallAction)
     {
         void Arrived()
@@ -137,8 +138,21 @@ public static partial class Game
             StageMask.FadeOut(null);
             backHallAction?.Invoke();
         }
+        void ShowTopBar()
+        {
+            if (UI.PanelManager.Live.GetWindow<Hall.TopPlayerInfoWin>() is { } topBar)
+                topBar.Show(_ =>
+                {
+                    // The hall came back last on its layer; the bar belongs over it.
+                    if (topBar.Behavior is { } bar)
+                        UI.PanelManager.Live.SetDepth(bar);
+                    Arrived();
+                });
+            else
+                Arrived();
+        }
         if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<Hall.HallWin>() is { } hall)
-            hall.Show(_ => Arrived());
+            hall.Show(_ => ShowTopBar());
         else
             Arrived();
     }

@@ -136,5 +136,16 @@ internal static class RoadPlay
             "the chapter tab",
             PanelManager.Instance?.GetWindow<HallWin>()?.CurChildViewType == HallChildViewType.Chapter
         );
+        play.WaitUntil(
+            "the top bar over the hall",
+            () => PanelManager.Instance?.GetWindow<TopPlayerInfoWin>() is { IsActive: true },
+            5
+        );
+        var hall = PanelManager.Instance!.GetWindow<HallWin>()!.Behavior!.Transform;
+        var topBar = PanelManager.Instance.GetWindow<TopPlayerInfoWin>()!.Behavior!.Transform;
+        play.Check(
+            "the top bar lies over the hall",
+            topBar.Parent != hall.Parent || topBar.GetSiblingIndex() > hall.GetSiblingIndex()
+        );
     }
 }
