@@ -76,5 +76,8 @@ public static class LiveOpsTexts
         ("GiftCode_Placeholder", "请输入礼包码", "Gift code"),
         ("GiftCode_Redeem", "兑换", "Redeem"),
         ("10013", "礼包码无效", "Invalid gift code"),
+        ("Notice_Title", "公告", "News"),
+        ("Notice_Empty", "暂无公告", "No news yet"),
+        ("Notice_Go", "前往", "Go"),
     ];
 }

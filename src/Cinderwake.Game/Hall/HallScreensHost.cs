@@ -47,6 +47,9 @@ public sealed class HallScreensHost : HallHost
             case HallPopUp.Sign when Window<LiveOps.SignNewWin>() is { } sign:
                 sign.ShowByPop(param);
                 return true;
+            case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
+                notice.NoticeShow(param);
+                return true;
             case HallPopUp.OnlineReward when Window<LiveOps.OnlineRewardWin>() is { } online:
                 online.ShowByMaxTime(param);
                 return true;

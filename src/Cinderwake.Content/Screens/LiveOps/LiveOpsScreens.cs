@@ -13,5 +13,6 @@ public static class LiveOpsScreens
         Assets.RegisterTemplate(OnlineRewardWin.Path, OnlineRewardTemplate.Build);
         Assets.RegisterTemplate(MailWin.Path, MailTemplate.Build);
         Assets.RegisterTemplate(GiftCodeWin.Path, GiftCodeTemplate.Build);
+        Assets.RegisterTemplate(NoticeWin.Path, NoticeTemplate.Build);
     }
 }

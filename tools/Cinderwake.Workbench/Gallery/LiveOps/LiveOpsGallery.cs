@@ -60,6 +60,45 @@ public sealed class LiveOpsGallery : IGallerySource
             },
             seconds: 1.4f
         );
+        yield return Screen("notice-empty", p => p.GetWindow<NoticeWin>()!.Show(), seconds: 1.2f);
+        yield return Screen(
+            "notice-board",
+            p =>
+            {
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow));
+                var now = (int)DateTimeUtil.GetTimeNow();
+                Newtonsoft.Json.Linq.JObject Notice(int id, string title, string content, int link, int sort) =>
+                    new()
+                    {
+                        ["id"] = id,
+                        ["title"] = title,
+                        ["content"] = content,
+                        ["url"] = "",
+                        ["linkTo"] = link.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        ["sort"] = sort,
+                        ["startTime"] = now - 3600,
+                        ["endTime"] = now + 86400,
+                    };
+                GameDB.Instance.PlayerNoticeProxy.OnNoticeData(
+                    new()
+                    {
+                        ["code"] = "200",
+                        ["data"] = new Newtonsoft.Json.Linq.JArray(
+                            Notice(
+                                1,
+                                "新章节开放",
+                                "第六章“熔炉港”现已开放，新的敌人正在等待你。\n通关可获得大量金币与装备。",
+                                1,
+                                5
+                            ),
+                            Notice(2, "每日任务", "完成每日任务可领取每日补给箱。", 8, 3)
+                        ),
+                    }
+                );
+                p.GetWindow<NoticeWin>()!.Show();
+            },
+            seconds: 1.2f
+        );
         yield return Screen("gift-code", p => p.GetWindow<GiftCodeWin>()!.Show(), seconds: 1.2f);
         yield return OnlineAfter(
             "online-rewards",
