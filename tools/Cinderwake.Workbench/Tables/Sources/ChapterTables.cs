@@ -103,7 +103,10 @@ public sealed class ChapterTables : ITableSource
                     enemyDropGold = 8 + step,
                     enemyDropId = "{1,30}",
                     bossDropId = boss ? "{2,100}" : "",
-                    stageReward = step == steps ? "{1001,500}{1002,20}" : "{1001,200}",
+                    // A chest on every other stage keeps the chapter bar's chests apart.
+                    stageReward = step == steps ? "{1001,500}{1002,20}"
+                    : step % 2 == 1 ? "{1001,200}"
+                    : "",
                     playerExp = 60 + 20 * step,
                     RandomSkillCount = 3,
                     ExploderCount = 0,
