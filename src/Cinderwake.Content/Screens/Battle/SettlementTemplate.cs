@@ -108,7 +108,7 @@ public static class SettlementTemplate
         view.RewardScrollRect = Ui.List(
             panel.GameObject,
             new Vector2(520, 260),
-            new Vector2(0, 40),
+            new Vector2(0, -50),
             Cell,
             new Vector2(Ui.CellSize, Ui.CellSize),
             columns: 4,

@@ -188,6 +188,10 @@ public sealed class HallGallery : IGallerySource
             CurStep = 3,
             isNewRecord = true,
         };
+        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList([
+            new BaseItem(AppConst.GoldId, 350),
+            new BaseItem(AppConst.DiamondId, 20),
+        ]);
         panels.GetWindow<BattleUI.SettlementWin>()!.Show();
     }
 
