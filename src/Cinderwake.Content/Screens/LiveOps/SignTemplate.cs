@@ -165,9 +165,8 @@ public static class SignTemplate
             Kit.Kit.Picture(frame, "white", 80, 80, Vector4.One, "ItemImage"),
             Kit.Kit.Picture(frame, "white", 96, 72, Vector4.One, "WeaponImage"),
         ];
-        var stars = KitLayout.Node("EquipStarView", frame, 96, 24).Pin(0.5f, 0, 0, 14);
-        cell.mEquipStarView = stars.Add<EquipStarView>();
-        Kit.Kit.Icon(stars, "star", 22);
+        cell.mEquipStarView = Equipment.EquipWidgetTemplates.Stars(frame, 18);
+        cell.mEquipStarView.Rect().Pin(0.5f, 0, 0, 12);
         cell.FragmentGameObject = Kit.Kit.Picture(frame, "dot", 28, 28, KitPalette.Purple, "Fragment").GameObject;
         cell.FragmentGameObject.Transform.LocalPosition = new Vector3(-38, 38, 0);
 
