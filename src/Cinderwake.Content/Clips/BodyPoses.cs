@@ -9,7 +9,7 @@ public static class BodyPoses
     private static Vector3 Dir(float x, float y, float z) => Vector3.Normalize(new Vector3(x, y, z));
 
     /// <summary>Standing, rifle at the low ready.</summary>
-    public static PoseSpec Ready(float breathe = 0) =>
+    public static PoseTargets Ready(float breathe = 0) =>
         new()
         {
             Turns = new()
@@ -25,7 +25,7 @@ public static class BodyPoses
         };
 
     /// <summary>Standing, rifle shouldered and aimed straight ahead.</summary>
-    public static PoseSpec Aim(float recoil = 0) =>
+    public static PoseTargets Aim(float recoil = 0) =>
         new()
         {
             Turns = new()
@@ -41,7 +41,7 @@ public static class BodyPoses
         };
 
     /// <summary>Crouched behind cover, rifle held upright against the chest; heavy guns rest lower.</summary>
-    public static PoseSpec Crouch(bool heavy = false, float lean = 0) =>
+    public static PoseTargets Crouch(bool heavy = false, float lean = 0) =>
         new()
         {
             RootOffset = new(0, -0.43f, -0.05f),
@@ -58,7 +58,7 @@ public static class BodyPoses
         };
 
     /// <summary>One of four run phases (0..3): contact, down, passing, up. Leans in, pelvis dips on contact.</summary>
-    public static PoseSpec Run(int phase, bool heavy = false)
+    public static PoseTargets Run(int phase, bool heavy = false)
     {
         var swing = phase switch
         {
@@ -82,7 +82,7 @@ public static class BodyPoses
             phase == 1 ? 40f
             : phase == 3 ? 60f
             : 20f;
-        return new PoseSpec
+        return new PoseTargets
         {
             RootOffset = new(0, bob, 0),
             Turns = new()
@@ -104,10 +104,10 @@ public static class BodyPoses
     }
 
     /// <summary>The reload's hands: the left hand goes from the grip to the magazine, to the belt and back.</summary>
-    public static PoseSpec Reload(int beat)
+    public static PoseTargets Reload(int beat)
     {
         var hand = new Vector3(0.15f, 1.12f, 0.27f);
-        var spec = new PoseSpec
+        var targets = new PoseTargets
         {
             Turns = new() { [B.Head] = new(18, 0, 0) },
             RightHand = hand,
@@ -116,16 +116,16 @@ public static class BodyPoses
         };
         return beat switch
         {
-            1 => spec with { LeftHand = hand + new Vector3(-0.05f, -0.12f, 0.08f) },
-            2 => spec with { LeftHand = new(-0.12f, 0.95f, 0.12f) },
-            3 => spec with { LeftHand = hand + new Vector3(-0.05f, -0.1f, 0.09f) },
-            4 => spec with { LeftHand = hand + new Vector3(0.02f, 0.05f, -0.02f), GunForward = Dir(-0.4f, 0.3f, 1) },
-            _ => spec,
+            1 => targets with { LeftHand = hand + new Vector3(-0.05f, -0.12f, 0.08f) },
+            2 => targets with { LeftHand = new(-0.12f, 0.95f, 0.12f) },
+            3 => targets with { LeftHand = hand + new Vector3(-0.05f, -0.1f, 0.09f) },
+            4 => targets with { LeftHand = hand + new Vector3(0.02f, 0.05f, -0.02f), GunForward = Dir(-0.4f, 0.3f, 1) },
+            _ => targets,
         };
     }
 
     /// <summary>A hit from the front: the chest snaps back, the head follows.</summary>
-    public static PoseSpec Flinch(PoseSpec basis, float strength) =>
+    public static PoseTargets Flinch(PoseTargets basis, float strength) =>
         basis with
         {
             Turns = new(basis.Turns)
@@ -138,11 +138,11 @@ public static class BodyPoses
         };
 
     /// <summary>The stages of a fall: knees give, then the body tips back onto the ground.</summary>
-    public static PoseSpec Fall(int stage) =>
+    public static PoseTargets Fall(int stage) =>
         stage switch
         {
             0 => Ready() with { RootOffset = new(0, -0.05f, 0) },
-            1 => new PoseSpec
+            1 => new PoseTargets
             {
                 RootOffset = new(0, -0.38f, -0.08f),
                 RootTurn = new(-18, 6, 0),
@@ -160,7 +160,7 @@ public static class BodyPoses
                 LeftHand = new(-0.38f, 0.9f, -0.05f),
                 LeftOnGrip = false,
             },
-            _ => new PoseSpec
+            _ => new PoseTargets
             {
                 RootOffset = new(0, -0.86f, -0.55f),
                 RootTurn = new(-84, 10, 0),
@@ -180,7 +180,7 @@ public static class BodyPoses
         };
 
     /// <summary>Arm back with the grenade, then forward; the gun hangs in the other hand.</summary>
-    public static PoseSpec Throw(int beat) =>
+    public static PoseTargets Throw(int beat) =>
         new()
         {
             Turns = new()
@@ -197,7 +197,7 @@ public static class BodyPoses
         };
 
     /// <summary>Victory: rifle raised in one hand.</summary>
-    public static PoseSpec Cheer() =>
+    public static PoseTargets Cheer() =>
         new()
         {
             Turns = new() { [B.Spine] = new(-6, 0, 0), [B.Head] = new(-12, 0, 0) },

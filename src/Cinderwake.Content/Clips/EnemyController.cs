@@ -118,7 +118,7 @@ public static class EnemyController
             .WhenInt(StateU, 4, "Fire", 0.05f)
             .WhenInt(StateU, 98, "Fire2", 0.1f);
         var hits = controller.AddLayer("Hit", 0).State("Empty", null);
-        (int Code, string Clip, PoseSpec Pose)[] reactions =
+        (int Code, string Clip, PoseTargets Pose)[] reactions =
         [
             (31, "Behit01", BodyPoses.Flinch(ready, 1)),
             (
@@ -247,7 +247,7 @@ public static class EnemyController
         );
     }
 
-    private static (float, Pose)[] Reload(PoseSpec basis)
+    private static (float, Pose)[] Reload(PoseTargets basis)
     {
         var keys = new (float, Pose)[5];
         for (var i = 0; i < 5; i++)

@@ -7,12 +7,12 @@ using B = Cinderwake.Content.Models.Figures.Bones;
 
 namespace Cinderwake.Content.Clips;
 
-/// <summary>Bends a scratch skeleton into a <see cref="PoseSpec"/> and reads the bones' turns back as a <see cref="Pose"/>.</summary>
+/// <summary>Bends a scratch skeleton into a <see cref="PoseTargets"/> and reads the bones' turns back as a <see cref="Pose"/>.</summary>
 public static class PoseSolver
 {
     private static readonly string[] Paths = BuildPaths();
 
-    public static Pose Solve(PoseSpec spec)
+    public static Pose Solve(PoseTargets targets)
     {
         using var scope = World.Current.BeginTemplate();
         var root = new GameObject("pose");
@@ -20,23 +20,23 @@ public static class PoseSolver
         {
             var bones = HumanRig.Build(root.Transform);
             var bone = (string name) => bones[HumanRig.IndexOf(name)];
-            bones[0].LocalPosition += spec.RootOffset;
-            bones[0].LocalRotation = Rotation.Euler(spec.RootTurn);
-            foreach (var (name, degrees) in spec.Turns)
+            bones[0].LocalPosition += targets.RootOffset;
+            bones[0].LocalRotation = Rotation.Euler(targets.RootTurn);
+            foreach (var (name, degrees) in targets.Turns)
                 bone(name).LocalRotation = Rotation.Euler(degrees);
-            if (spec.RightHand is { } right)
+            if (targets.RightHand is { } right)
             {
                 PreBend(bone(B.RUpperArm), bone(B.RForearm), 1);
-                var grip = Rotation.LookRotation(spec.GunForward, spec.GunUp);
+                var grip = Rotation.LookRotation(targets.GunForward, targets.GunUp);
                 TwoBoneIk.Solve(bone(B.RUpperArm), bone(B.RForearm), bone(B.RHand), right, 1, grip, 1);
             }
-            var left = spec.LeftHand;
-            if (left is null && spec.LeftOnGrip && spec.RightHand is not null)
-                left = bone(B.Weapon).TransformPoint(spec.GripOffset);
+            var left = targets.LeftHand;
+            if (left is null && targets.LeftOnGrip && targets.RightHand is not null)
+                left = bone(B.Weapon).TransformPoint(targets.GripOffset);
             if (left is { } leftTarget)
             {
                 PreBend(bone(B.LUpperArm), bone(B.LForearm), -1);
-                var palm = Rotation.LookRotation(spec.GunForward, spec.GunUp);
+                var palm = Rotation.LookRotation(targets.GunForward, targets.GunUp);
                 TwoBoneIk.Solve(
                     bone(B.LUpperArm),
                     bone(B.LForearm),
@@ -44,15 +44,15 @@ public static class PoseSolver
                     leftTarget,
                     1,
                     palm,
-                    spec.LeftHand is null ? 1 : 0
+                    targets.LeftHand is null ? 1 : 0
                 );
             }
-            if (spec.LeftFoot is { } lf)
+            if (targets.LeftFoot is { } lf)
                 Leg(bone(B.LThigh), bone(B.LCalf), bone(B.LFoot), lf);
-            if (spec.RightFoot is { } rf)
+            if (targets.RightFoot is { } rf)
                 Leg(bone(B.RThigh), bone(B.RCalf), bone(B.RFoot), rf);
 
-            var pose = new Pose { RootOffset = spec.RootOffset, RootRotation = bones[0].LocalRotation };
+            var pose = new Pose { RootOffset = targets.RootOffset, RootRotation = bones[0].LocalRotation };
             for (var i = 1; i < bones.Length; i++)
                 pose.Rotations[Paths[i]] = bones[i].LocalRotation;
             return pose;

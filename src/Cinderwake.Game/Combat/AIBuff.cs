@@ -4,43 +4,19 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Combat;
 
 /// <summary>A self-buff a support enemy's bottle gives an enemy, with a pooled look on its root bone.</summary>
-public abstract class AIBuff : Component
+public abstract class AIBuff : WorkingStatus
 {
     private const string RootBone = "Bip001";
 
     public AIBuffType AIBuffType;
     public AIBuffEffect? mEffect;
-    public bool mIsWorking;
 
     public static T Of<T>(GameObject target, AIBuffType type)
-        where T : AIBuff, new()
-    {
-        var buff = target.GetComponent<T>();
-        if (buff is not null)
-            return buff;
-        buff = target.AddComponent<T>();
-        buff.Init(type);
-        return buff;
-    }
+        where T : AIBuff, new() => AddOnce<T>(target, status => status.Init(type));
 
     public void Init(AIBuffType aiBuffType) => AIBuffType = aiBuffType;
 
-    public bool IsWorking
-    {
-        get => mIsWorking;
-        set
-        {
-            if (mIsWorking == value)
-                return;
-            mIsWorking = value;
-            if (value)
-                OnWorkStart();
-            else
-                OnWorkFinish();
-        }
-    }
-
-    protected virtual void OnWorkStart()
+    protected override void OnWorkStart()
     {
         if (mEffect is not null)
             return;
@@ -49,7 +25,7 @@ public abstract class AIBuff : Component
             mEffect = AIBuffEffectCache.Spawn(AIBuffType, bone);
     }
 
-    protected virtual void OnWorkFinish() => DestroyEffect();
+    protected override void OnWorkFinish() => DestroyEffect();
 
     protected virtual void CreateEffect(float effectDuration)
     {

@@ -49,58 +49,11 @@ public sealed partial class BuffItem
 
     private void ApplyOne(BuffProperty store, bool start)
     {
+        if (ChangeStackedValue(store, adding: true))
+            return;
         var t = TargetType;
         switch (EffectType)
         {
-            case E.AttackFactor
-            or E.HeadshotDamageFactorFactor
-            or E.CritRateFactor
-            or E.CritDamageFactorFactor
-            or E.ShootSpeedFactor
-            or E.ReloadTimeFactor
-            or E.DiffusionFactor
-            or E.DefendFactor
-            or E.LevelUpAddExpFactor
-            or E.CritRate
-            or E.KORate
-            or E.EnemyDropCoinRateAddition
-            or E.EnemyDropCurePropRateAddition
-            or E.HeadShotRate
-            or E.CartridgeCapacityFactor
-            or E.HpFactor
-            or E.Bomb_RestoreCDReduce
-            or E.FullHPAttackFactorAddition
-            or E.ToBossAttackFactorAddition:
-                store.AddValue(t, EffectType, EffectParam);
-                break;
-            case E.AttackFactorAndShootSpeedFactor:
-                store.AddValue(t, E.AttackFactor, EffectParam);
-                store.AddValue(t, E.ShootSpeedFactor, EffectParam2);
-                break;
-            case E.CartridgeCapacityFactorAndAttackFactor:
-                store.AddValue(t, E.CartridgeCapacityFactor, EffectParam);
-                store.AddValue(t, E.AttackFactor, EffectParam2);
-                store.AddTag(BuffTag.NewBulletEffect);
-                break;
-            case E.AttackFactorAddition or E.ShootSpeedFactorAddition or E.CritRateAddition:
-                store.AddValue(t, EffectType, EffectParam - 1f);
-                break;
-            case E.PenetrateAbility
-            or E.Bomb_Fire
-            or E.Bomb_Thunderbolt
-            or E.Bomb_Erosion
-            or E.Bomb_EnhangceDamage
-            or E.EnableAutoInvincible2
-            or E.BulletCollide
-            or E.IncreaseLucky
-            or E.IncreasePlayerBulletSpeed
-            or E.DecreaseEnemyBulletSpeed
-            or E.Bomb_Freeze:
-                store.AddValue(t, EffectType, 1f);
-                break;
-            case E.BulletReflectionAbility or E.BombFissionAbility:
-                store.AddValue(t, EffectType, (int)EffectParam);
-                break;
             case E.TargetHpLessAttackFactorAddition or E.TargetHpMoreAttackFactorAddition:
                 store.SetValue(t, EffectType, EffectParam2 - 1f, BuffProperty.ValueUseRule.Bigger);
                 store.SetParam(t, EffectType, EffectParam);
@@ -140,7 +93,45 @@ public sealed partial class BuffItem
 
     private void RemoveOne(BuffProperty store)
     {
+        if (ChangeStackedValue(store, adding: false))
+            return;
         var t = TargetType;
+        switch (EffectType)
+        {
+            case E.TargetHpLessAttackFactorAddition
+            or E.TargetHpMoreAttackFactorAddition
+            or E.ProbabilityMultiBullet
+            or E.HitTargetCountWhenAimingAttackFactorAddition
+            or E.ShootingTimeDefendFactorAddition
+            or E.ShootingTimeAttackFactorAddition:
+                store.ClearValue(t, EffectType);
+                break;
+            case E.BulletBomb:
+                store.RemoveValue(t, EffectType, EffectParam2);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Adds or takes back one stack of the effects whose value simply sums over stacks; false for the other kinds.
+    /// </summary>
+    private bool ChangeStackedValue(BuffProperty store, bool adding)
+    {
+        var t = TargetType;
+        void Change(E type, float amount)
+        {
+            if (adding)
+                store.AddValue(t, type, amount);
+            else
+                store.RemoveValue(t, type, amount);
+        }
+        void Tag(BuffTag tag)
+        {
+            if (adding)
+                store.AddTag(tag);
+            else
+                store.RemoveTag(tag);
+        }
         switch (EffectType)
         {
             case E.AttackFactor
@@ -162,20 +153,20 @@ public sealed partial class BuffItem
             or E.Bomb_RestoreCDReduce
             or E.FullHPAttackFactorAddition
             or E.ToBossAttackFactorAddition:
-                store.RemoveValue(t, EffectType, EffectParam);
-                break;
+                Change(EffectType, EffectParam);
+                return true;
             case E.AttackFactorAndShootSpeedFactor:
-                store.RemoveValue(t, E.AttackFactor, EffectParam);
-                store.RemoveValue(t, E.ShootSpeedFactor, EffectParam2);
-                break;
+                Change(E.AttackFactor, EffectParam);
+                Change(E.ShootSpeedFactor, EffectParam2);
+                return true;
             case E.CartridgeCapacityFactorAndAttackFactor:
-                store.RemoveValue(t, E.CartridgeCapacityFactor, EffectParam);
-                store.RemoveValue(t, E.AttackFactor, EffectParam2);
-                store.RemoveTag(BuffTag.NewBulletEffect);
-                break;
+                Change(E.CartridgeCapacityFactor, EffectParam);
+                Change(E.AttackFactor, EffectParam2);
+                Tag(BuffTag.NewBulletEffect);
+                return true;
             case E.AttackFactorAddition or E.ShootSpeedFactorAddition or E.CritRateAddition:
-                store.RemoveValue(t, EffectType, EffectParam - 1f);
-                break;
+                Change(EffectType, EffectParam - 1f);
+                return true;
             case E.PenetrateAbility
             or E.Bomb_Fire
             or E.Bomb_Thunderbolt
@@ -187,22 +178,13 @@ public sealed partial class BuffItem
             or E.IncreasePlayerBulletSpeed
             or E.DecreaseEnemyBulletSpeed
             or E.Bomb_Freeze:
-                store.RemoveValue(t, EffectType, 1f);
-                break;
+                Change(EffectType, 1f);
+                return true;
             case E.BulletReflectionAbility or E.BombFissionAbility:
-                store.RemoveValue(t, EffectType, (int)EffectParam);
-                break;
-            case E.TargetHpLessAttackFactorAddition
-            or E.TargetHpMoreAttackFactorAddition
-            or E.ProbabilityMultiBullet
-            or E.HitTargetCountWhenAimingAttackFactorAddition
-            or E.ShootingTimeDefendFactorAddition
-            or E.ShootingTimeAttackFactorAddition:
-                store.ClearValue(t, EffectType);
-                break;
-            case E.BulletBomb:
-                store.RemoveValue(t, EffectType, EffectParam2);
-                break;
+                Change(EffectType, (int)EffectParam);
+                return true;
+            default:
+                return false;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Cinderwake.Content.Clips;
 /// hands and feet should be (model space, metres; the figure stands at the origin facing +z). Arms and legs with
 /// targets are bent by the solver; a left hand on the grip goes to the gun's fore-grip.
 /// </summary>
-public sealed record PoseSpec
+public sealed record PoseTargets
 {
     public Vector3 RootOffset { get; init; }
 
