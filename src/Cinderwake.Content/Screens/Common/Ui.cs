@@ -133,6 +133,22 @@ public static partial class Ui
         return label;
     }
 
+    /// <summary>
+    /// A refuse and an accept button side by side, steel on the left and ember on the right, at a height in the panel.
+    /// </summary>
+    public static (Button No, Button Yes) ButtonPair(
+        GameObject parent,
+        (string Text, string Name) no,
+        (string Text, string Name) yes,
+        Vector2 size,
+        float y,
+        float halfGap = 128
+    ) =>
+        (
+            Button(parent, no.Text, ButtonStyle.Steel, size, new Vector2(-halfGap, y), no.Name).Button,
+            Button(parent, yes.Text, ButtonStyle.Ember, size, new Vector2(halfGap, y), yes.Name).Button
+        );
+
     /// <summary>A glossy house button with a darker lip that sinks when pressed, and its label.</summary>
     public static (Button Button, Text Label) Button(
         GameObject parent,

@@ -127,33 +127,10 @@ public static class EquipDetailTemplate
     {
         var cost = KitLayout.Node("StrengthenCostRoot", panel, RowWidth, 44).Pin(0.5f, 0, 0, 128);
         view.StrengthenCostRoot = cost.GameObject;
-        var stuff = Kit.Kit.Picture(cost, "chip", 170, 44, name: "Stuff").Rect().Pin(0, 0.5f, 40);
-        view.StrenghtenCostStuffImage = Kit.Kit.Icon(stuff, "gear", 40);
-        view.StrenghtenCostStuffImage.Rect().Pin(0, 0.5f, -4);
-        view.StrengthenCostStuffText = Kit.Kit.Label(
-            stuff,
-            "",
-            22,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            120,
-            40,
-            true
-        );
-        view.StrengthenCostStuffText.Rect().Pin(0.5f, 0.5f, 18);
-        var gold = Kit.Kit.Picture(cost, "chip", 200, 44, name: "Gold").Rect().Pin(1, 0.5f, -40);
-        Kit.Kit.Icon(gold, "coin", 40).Rect().Pin(0, 0.5f, -4);
-        view.StrengthenCostGoldText = Kit.Kit.Label(
-            gold,
-            "",
-            22,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            150,
-            40,
-            true
-        );
-        view.StrengthenCostGoldText.Rect().Pin(0.5f, 0.5f, 18);
+        var stuff = CostChip(cost, "Stuff", "gear", 170, 0, 40, KitPalette.Text);
+        view.StrenghtenCostStuffImage = stuff.Icon;
+        view.StrengthenCostStuffText = stuff.Amount;
+        view.StrengthenCostGoldText = CostChip(cost, "Gold", "coin", 200, 1, -40, KitPalette.Gold).Amount;
 
         var init = KitLayout.Node("InitButtonsRoot", panel, RowWidth, ActionSize.Y).Pin(0.5f, 0, 0, 28);
         view.InitButtonsRoot = init.GameObject;
@@ -202,6 +179,25 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "EquipButton"
         ).Button;
+    }
+
+    // A chip with the cost's icon at its left and the amount beside it, pinned to one end of the cost row.
+    private static (Image Icon, Text Amount) CostChip(
+        RectTransform row,
+        string name,
+        string icon,
+        float width,
+        float anchorX,
+        float offsetX,
+        Vector4 colour
+    )
+    {
+        var chip = Kit.Kit.Picture(row, "chip", width, 44, name: name).Rect().Pin(anchorX, 0.5f, offsetX);
+        var image = Kit.Kit.Icon(chip, icon, 40);
+        image.Rect().Pin(0, 0.5f, -4);
+        var amount = Kit.Kit.Label(chip, "", 22, colour, TextAnchor.MiddleCenter, width - 50, 40, true);
+        amount.Rect().Pin(0.5f, 0.5f, 18);
+        return (image, amount);
     }
 
     private static GameObject Reason(RectTransform parent, string key, string name)

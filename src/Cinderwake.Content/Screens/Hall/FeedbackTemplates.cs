@@ -23,22 +23,13 @@ public static class FeedbackTemplates
         Ui.TitleBar(panel, Ui.T("Comment_Title"));
         view.CloseButton = Ui.CloseButton(panel);
         Ui.Label(panel.GameObject, Ui.T("Comment_Question"), new Vector2(460, 120), new Vector2(0, 40), 26);
-        view.DontLikeToComment = Ui.Button(
+        (view.DontLikeToComment, view.LikeToComment) = Ui.ButtonPair(
             panel.GameObject,
-            Ui.T("Comment_Bad"),
-            ButtonStyle.Steel,
+            (Ui.T("Comment_Bad"), "DontLikeToComment"),
+            (Ui.T("Comment_Good"), "LikeToComment"),
             ButtonSize,
-            new Vector2(-128, -130),
-            "DontLikeToComment"
-        ).Button;
-        view.LikeToComment = Ui.Button(
-            panel.GameObject,
-            Ui.T("Comment_Good"),
-            ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(128, -130),
-            "LikeToComment"
-        ).Button;
+            -130
+        );
         return root;
     }
 

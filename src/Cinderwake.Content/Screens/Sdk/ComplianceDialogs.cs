@@ -73,22 +73,13 @@ public static class ComplianceDialogs
         dialog.BodyFormat = SdkTexts.Get("Sdk_PrivacyBody");
         dialog.UserCaption = SdkTexts.Get("Sdk_UserCaption");
         dialog.PrivacyCaption = SdkTexts.Get("Sdk_PrivacyCaption");
-        dialog.ButtonNo = Ui.Button(
+        (dialog.ButtonNo, dialog.ButtonYes) = Ui.ButtonPair(
             panel.GameObject,
-            SdkTexts.Get("Sdk_Refuse"),
-            ButtonStyle.Steel,
+            (SdkTexts.Get("Sdk_Refuse"), "ButtonNo"),
+            (SdkTexts.Get("Sdk_Agree"), "ButtonYes"),
             WideButton,
-            new Vector2(-128, -185),
-            "ButtonNo"
-        ).Button;
-        dialog.ButtonYes = Ui.Button(
-            panel.GameObject,
-            SdkTexts.Get("Sdk_Agree"),
-            ButtonStyle.Ember,
-            WideButton,
-            new Vector2(128, -185),
-            "ButtonYes"
-        ).Button;
+            -185
+        );
         return root;
     }
 

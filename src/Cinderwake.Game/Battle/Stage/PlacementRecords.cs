@@ -95,66 +95,39 @@ public sealed class AIStopPointData : TransformData
     }
 }
 
-public sealed class ShelterData : PrefabData
-{
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<ShelterPoint>(obj);
-    }
-}
+public sealed class ShelterData : MarkedPrefabData<ShelterPoint>;
 
-public sealed class SlotMachineData : PrefabData
-{
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<SlotMachinePoint>(obj);
-    }
-}
+public sealed class SlotMachineData : MarkedPrefabData<SlotMachinePoint>;
 
 /// <summary>An explosive placement; its marker belongs to the combat rules.</summary>
-public sealed class ExploderData : PrefabData
+public sealed class ExploderData : MarkedPrefabData<ExploderPoint>;
+
+public sealed class LookAtPointData : MarkedTransformData<LookAtPoint>;
+
+public sealed class FinishPointData : MarkedTransformData<FinishPoint>;
+
+public sealed class AITargetPointData : MarkedTransformData<AITargetPoint>;
+
+public sealed class AirdropDestinationData : MarkedTransformData<AirdropDestination>;
+
+/// <summary>A model placement whose only addition is its marker.</summary>
+public abstract class MarkedPrefabData<TMarker> : PrefabData
+    where TMarker : Component, new()
 {
     public override void ToGameObject(GameObject obj)
     {
         base.ToGameObject(obj);
-        Marker<ExploderPoint>(obj);
+        Marker<TMarker>(obj);
     }
 }
 
-public sealed class LookAtPointData : TransformData
+/// <summary>A bare pose whose only addition is its marker.</summary>
+public abstract class MarkedTransformData<TMarker> : TransformData
+    where TMarker : Component, new()
 {
     public override void ToGameObject(GameObject obj)
     {
         base.ToGameObject(obj);
-        Marker<LookAtPoint>(obj);
-    }
-}
-
-public sealed class FinishPointData : TransformData
-{
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<FinishPoint>(obj);
-    }
-}
-
-public sealed class AITargetPointData : TransformData
-{
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<AITargetPoint>(obj);
-    }
-}
-
-public sealed class AirdropDestinationData : TransformData
-{
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<AirdropDestination>(obj);
+        Marker<TMarker>(obj);
     }
 }
