@@ -4,8 +4,18 @@ namespace Cinderwake.Workbench.Tables.Sources;
 public sealed class ChapterTables : ITableSource
 {
     public const int FirstChapter = 1001;
+    public const int SecondChapter = 1002;
     public const int TrainChapter = 1999;
     public const int FirstChapterSteps = 5;
+
+    /// <summary>
+    /// Training teaches one control a stage: aim, the second gun, two skill picks, back to the first gun and a
+    /// reload on the second wave of a timed stage, a grenade, two more picks, then a last stage to finish.
+    /// </summary>
+    public const int TrainChapterSteps = 5;
+
+    /// <summary>The timed training stage, whose second wave asks for the reload.</summary>
+    private const int TrainReloadStep = 3;
 
     public void Write(TableSet tables)
     {
@@ -15,16 +25,27 @@ public sealed class ChapterTables : ITableSource
             "边境小镇",
             "Border Town",
             steps: FirstChapterSteps,
-            next: 1002,
+            next: SecondChapter,
             principal: 1,
             theme: "Battle01"
+        );
+        // The last chapter written so far unlocks nothing further.
+        Chapter(
+            tables,
+            SecondChapter,
+            "港口要塞",
+            "Harbour Fort",
+            steps: FirstChapterSteps,
+            next: 0,
+            principal: 1,
+            theme: "Battle02"
         );
         Chapter(
             tables,
             TrainChapter,
             "新兵训练",
             "Boot Camp",
-            steps: 1,
+            steps: TrainChapterSteps,
             next: FirstChapter,
             principal: 2,
             theme: "Battle02"
@@ -63,7 +84,9 @@ public sealed class ChapterTables : ITableSource
                 unlockHighChapter = id == TrainChapter ? 0 : 2000 + id % 1000,
                 bgm0 = $"sounds/BGM/{theme}/BGM0",
                 bgm1 = $"sounds/BGM/{theme}/BGM1",
-                groupId = id == TrainChapter ? StoryTables.TrainingGroup : StoryTables.FirstChapterGroup,
+                groupId = id == TrainChapter ? StoryTables.TrainingGroup
+                : id == FirstChapter ? StoryTables.FirstChapterGroup
+                : 0,
                 shelterHpPoint = 600,
                 principalLine = principal,
             }
@@ -79,7 +102,8 @@ public sealed class ChapterTables : ITableSource
         );
         for (var step = 1; step <= steps; step++)
         {
-            var boss = step == steps && id != TrainChapter;
+            var training = id == TrainChapter;
+            var boss = step == steps && !training;
             tables.Add(
                 "CfgChapterStage",
                 new
@@ -87,15 +111,15 @@ public sealed class ChapterTables : ITableSource
                     id = id * 1000 + step,
                     chapterId = id,
                     stepId = step,
-                    gamePlay = 1,
+                    gamePlay = training && step == TrainReloadStep ? 3 : 1,
                     enemyHpAddFactor = 1f + 0.1f * (step - 1),
                     enemyAttackAddFactor = 1f + 0.05f * (step - 1),
                     enemyDefendAddFactor = 1f,
                     fightingPower = 100f + 40f * step,
-                    sceneGroupId = id == TrainChapter ? 199901 : 100100 + (step % 2 == 1 ? 1 : 2),
+                    sceneGroupId = training ? 199901 : 100100 + (step % 2 == 1 ? 1 : 2),
                     battleExp = 30 + 10 * step,
                     stageType = boss ? 2 : 1,
-                    enemyLibId = id == TrainChapter ? 9901
+                    enemyLibId = training ? (step == TrainReloadStep ? 9903 : 9901)
                     : boss ? 1005
                     : 1001,
                     fangzhiExp = 5 * step,
@@ -104,10 +128,12 @@ public sealed class ChapterTables : ITableSource
                     enemyDropId = "{1,30}",
                     bossDropId = boss ? "{2,100}" : "",
                     // A chest on every other stage keeps the chapter bar's chests apart.
-                    stageReward = step == steps ? "{1001,500}{1002,20}"
+                    stageReward = training ? ""
+                    : step == steps ? "{1001,500}{1002,20}"
                     : step % 2 == 1 ? "{1001,200}"
                     : "",
-                    playerExp = 60 + 20 * step,
+                    // Training as a whole lifts a new player to the second level, where the shop lesson begins.
+                    playerExp = training ? 30 : 60 + 20 * step,
                     RandomSkillCount = 3,
                     ExploderCount = 0,
                     EnemyFixedTime = 6f,
