@@ -187,8 +187,7 @@ public sealed class PlayerShopAccessoryProxy : DataInterface
     public int GetDailyAccessoryIdByIndex(int index) =>
         index >= 0 && index < mDailyAccessoryList.Count ? mDailyAccessoryList[index] : 0;
 
-    private int BuyCount(int index) =>
-        index >= 0 && index < mDailyBuyStateList.Count ? mDailyBuyStateList[index] : 0;
+    private int BuyCount(int index) => index >= 0 && index < mDailyBuyStateList.Count ? mDailyBuyStateList[index] : 0;
 
     private static int DailyLimit(int index) =>
         index switch

@@ -100,7 +100,13 @@ public sealed partial class PlayerShopGiftProxy
             return;
         }
         var pressed = row.id;
-        GameDB.Instance.PlayerVideoProxy.ShowVideo(EVideoType.Gift, () => GetGiftReward(pressed, pos), null, null, true);
+        GameDB.Instance.PlayerVideoProxy.ShowVideo(
+            EVideoType.Gift,
+            () => GetGiftReward(pressed, pos),
+            null,
+            null,
+            true
+        );
     }
 
     /// <summary>Grants the gift that was pressed; the offer moves on only when that gift is still the current one.</summary>
