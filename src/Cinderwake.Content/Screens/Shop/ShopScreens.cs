@@ -12,6 +12,9 @@ public static class ShopScreens
         SupplyRewardTemplate.Register();
         Assets.RegisterTemplate(FirstGiftWin.Path, GiftTemplates.BuildWindow);
         LuckDrawTemplate.Register();
+        Assets.RegisterTemplate(VideoShopWin.Path, VideoShopTemplate.Build);
+        Assets.RegisterTemplate(SupplyDropInfoWin.Path, DropInfoTemplates.BuildQualities);
+        Assets.RegisterTemplate(SupplyMaterialDropInfoWin.Path, DropInfoTemplates.BuildMaterials);
         Assets.Register("icon/gift", () => KitArt.Get("chest"));
         for (var n = 1; n <= 4; n++)
             Assets.Register("icon/chest" + n, () => KitArt.Get("chest"));

@@ -45,6 +45,19 @@ public sealed class ShopGallery : IGallerySource
             p => ShowWindow<LuckDrawWin>(p, null, w => ((LuckDrawWin)w).ShowProView()),
             seconds: 1.6f
         );
+        yield return Screen("shop-video", p => ShowWindow<VideoShopWin>(p, () => WatchVideos(3)));
+        yield return Screen(
+            "shop-drop-rates",
+            p => Over(p, () => p.GetWindow<SupplyDropInfoWin>()!.ShowByType(ShopSupplyType.Legend))
+        );
+        yield return Screen(
+            "shop-drop-materials",
+            p =>
+                Over(
+                    p,
+                    () => p.GetWindow<SupplyMaterialDropInfoWin>()!.ShowByType(ShopSupplyType.VideoShopLargeMaterial)
+                )
+        );
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
@@ -84,6 +97,24 @@ public sealed class ShopGallery : IGallerySource
             panels.GetWindow<TopPlayerInfoWin>()!.Show();
             panels.GetWindow<T>()!.Show(w => after?.Invoke(w));
         });
+    }
+
+    /// <summary>Shows the hall, then opens a window its own way.</summary>
+    private static void Over(PanelManager panels, Action open)
+    {
+        var hall = panels.GetWindow<HallWin>()!;
+        hall.Show(_ =>
+        {
+            panels.GetWindow<TopPlayerInfoWin>()!.Show();
+            open();
+        });
+    }
+
+    /// <summary>Counts finished videos as if they were watched, and claims the first reward.</summary>
+    private static void WatchVideos(int count)
+    {
+        ClientDataManager.Instance.SimpleData!.DailyWatchVideoNum = count;
+        GameDB.Instance.PlayerVideoShopProxy.GetReward(1, default);
     }
 
     /// <summary>Puts a gift on offer as the chain would have after the ones before it ran out.</summary>
