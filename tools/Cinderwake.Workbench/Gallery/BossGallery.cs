@@ -39,9 +39,16 @@ public sealed class BossGallery : IGallerySource
         var boss = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
         boss.Transform.Rotation = Rotation.Euler(0, 10, 0);
         foreach (var t in boss.GetComponentsInChildren<Transform>())
-            if (t.Name == "fp" && t.Parent?.Name != "role" && Assets.Load<GameObject>("weapon/enemy_m134_01") is { } gun)
+            if (
+                t.Name == "fp"
+                && t.Parent?.Name != "role"
+                && Assets.Load<GameObject>("weapon/enemy_m134_01") is { } gun
+            )
                 GameObject.Instantiate(gun, t);
-        if (boss.Transform.FindDeep(Bones.Weapon) is { } hand && Assets.Load<GameObject>("weapon/enemy_rifle_01") is { } rifle)
+        if (
+            boss.Transform.FindDeep(Bones.Weapon) is { } hand
+            && Assets.Load<GameObject>("weapon/enemy_rifle_01") is { } rifle
+        )
             GameObject.Instantiate(rifle, hand);
         if (!broken)
             return;

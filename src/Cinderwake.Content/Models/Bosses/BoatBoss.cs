@@ -27,7 +27,8 @@ internal static class BoatBoss
         hull.Box(new(0.9f, 0.16f, 0.9f), Black, T(0, 2.2f, -1.6f), bevel: 0.05f);
         hull.Box(new(0.06f, 0.6f, 0.06f), SteelLight, T(0.5f, 2.6f, -1.9f));
         hull.Box(new(2.45f, 0.08f, 0.25f), Hazard, T(0, 0.95f, 3.3f));
-        kit.Hull("hull", jiti.Transform, hull, Vector3.Zero, new(2.4f, 1f, 3.6f)).Transform.LocalPosition = Vector3.Zero;
+        kit.Hull("hull", jiti.Transform, hull, Vector3.Zero, new(2.4f, 1f, 3.6f)).Transform.LocalPosition =
+            Vector3.Zero;
         var bow = new MeshKit().Box(new(1.6f, 0.4f, 0.8f), Steel, T(0, 0, 0), bevel: 0.1f, taper: 0.6f);
         kit.Hull("bow", jiti.Transform, bow, new(0, 0.8f, 3.9f), new(1.6f, 0.4f, 0.8f));
         var door = new MeshKit().Box(new(0.7f, 0.45f, 0.06f), EnemyRedDark, Matrix4x4.Identity, bevel: 0.04f);

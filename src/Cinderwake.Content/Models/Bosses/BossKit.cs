@@ -144,7 +144,9 @@ internal sealed class BossKit(string name)
     {
         var c = new AnimatorController("boss_part_" + name).Int("state");
         var rest = new AnimationClip("Idle") { Loop = true, Length = 1f };
-        rest.Track(pivot).Key(0, Rotation.Euler(12, 0, 0), Vector3.Zero).Key(1f, Rotation.Euler(12, 0, 0), Vector3.Zero);
+        rest.Track(pivot)
+            .Key(0, Rotation.Euler(12, 0, 0), Vector3.Zero)
+            .Key(1f, Rotation.Euler(12, 0, 0), Vector3.Zero);
         AnimationClip Raise(string clip) =>
             Clip(clip, pivot, 0.5f, (0, Rotation.Euler(12, 0, 0)), (0.5f, Quaternion.Identity));
         var aim = new AnimationClip("Aim") { Loop = true, Length = 1f };
@@ -205,11 +207,17 @@ internal sealed class BossKit(string name)
             .Key(1.2f, Rotation.Euler(1.5f, 0, -2f), new Vector3(0, sway, 0))
             .Key(2.4f, Quaternion.Identity, Vector3.Zero);
         var call = new AnimationClip("zhaohuan01") { Length = 1.0f };
-        call.Track(body).Key(0, Quaternion.Identity, Vector3.Zero).Key(1f, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0));
+        call.Track(body)
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(1f, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0));
         var run = new AnimationClip("Run") { Loop = true, Length = 1f };
-        run.Track(body).Key(0, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0)).Key(1f, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0));
+        run.Track(body)
+            .Key(0, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0))
+            .Key(1f, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0));
         var over = new AnimationClip("zhaohuan03") { Length = 0.8f };
-        over.Track(body).Key(0, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0)).Key(0.8f, Quaternion.Identity, Vector3.Zero);
+        over.Track(body)
+            .Key(0, Rotation.Euler(-3, 0, 0), new Vector3(0, -sway, 0))
+            .Key(0.8f, Quaternion.Identity, Vector3.Zero);
         var door = new AnimationClip("DoorOpen") { Length = 0.6f };
         door.Track(body).Key(0, Quaternion.Identity, Vector3.Zero).Key(0.6f, Rotation.Euler(-2, 0, 0), Vector3.Zero);
         var death = new AnimationClip("Death") { Length = 1.2f };

@@ -45,6 +45,9 @@ public static class BossModels
                 () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right)
             );
         foreach (var (name, guns, cannons) in Robots)
-            Assets.RegisterTemplate(Robot(name), () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons));
+            Assets.RegisterTemplate(
+                Robot(name),
+                () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons)
+            );
     }
 }

@@ -64,7 +64,13 @@ internal static class HovercraftBoss
         var k = new MeshKit();
         k.Box(new(0.4f, 0.32f, 0.45f), color, Matrix4x4.Identity, bevel: 0.06f);
         for (var i = 0; i < 4; i++)
-            k.Cylinder(0.09f, 0.2f, 6, Black, BossKit.RotX(90) * T(-0.18f + (i % 2) * 0.36f, -0.1f + (i / 2) * 0.2f, 0.42f));
+            k.Cylinder(
+                0.09f,
+                0.2f,
+                6,
+                Black,
+                BossKit.RotX(90) * T(-0.18f + (i % 2) * 0.36f, -0.1f + (i / 2) * 0.2f, 0.42f)
+            );
         return k;
     }
 
@@ -93,7 +99,9 @@ internal static class HovercraftBoss
         var shut = new AnimationClip("Shut") { Loop = true, Length = 1f };
         shut.Track("doorPivot").Key(0, Quaternion.Identity, Vector3.Zero).Key(1, Quaternion.Identity, Vector3.Zero);
         var open = new AnimationClip("Open") { Length = 0.5f };
-        open.Track("doorPivot").Key(0, Quaternion.Identity, Vector3.Zero).Key(0.5f, Quaternion.Identity, new Vector3(0, -0.9f, 0));
+        open.Track("doorPivot")
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.5f, Quaternion.Identity, new Vector3(0, -0.9f, 0));
         var layer = c.AddLayer("Base").State("Shut", shut).State("Open", open, loop: false);
         layer.OnTrigger("personDoorO", "Open").OnTrigger("personDoorC", "Shut", 0.3f);
         return c;

@@ -98,9 +98,14 @@ internal static class RobotBoss
             .Key(0.4f, Engine.Maths.Rotation.Euler(0, 0, 2), new Vector3(0, 0.06f, 0))
             .Key(0.8f, Quaternion.Identity, Vector3.Zero);
         var fall = new AnimationClip("Death") { Length = 1f };
-        fall.Track("tread").Key(0, Quaternion.Identity, Vector3.Zero).Key(1, Engine.Maths.Rotation.Euler(0, 0, 8), new Vector3(0, -0.3f, 0));
+        fall.Track("tread")
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(1, Engine.Maths.Rotation.Euler(0, 0, 8), new Vector3(0, -0.3f, 0));
         var layer = c.AddLayer("Base").State("Stand", stand).State("Walk", walk).State("Death", fall);
-        layer.WhenInt("state", 0, "Stand", 0.2f, "Death").WhenInt("state", 1, "Walk", 0.2f, "Death").WhenInt("state", 99, "Death", 0.1f);
+        layer
+            .WhenInt("state", 0, "Stand", 0.2f, "Death")
+            .WhenInt("state", 1, "Walk", 0.2f, "Death")
+            .WhenInt("state", 99, "Death", 0.1f);
         return c;
     }
 }

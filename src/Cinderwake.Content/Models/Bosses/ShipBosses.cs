@@ -66,7 +66,13 @@ internal static class ShipBosses
     /// <summary>The outer pair "L", "R" and the inner pair "L2", "R2", each with its shootable part, "fp" and hint.</summary>
     private static void Pods(BossKit kit, Transform root, string[] parts, Vector4 color)
     {
-        (string Name, float X, float Y)[] places = [("L", -2.9f, -0.1f), ("R", 2.9f, -0.1f), ("L2", -1.6f, -0.6f), ("R2", 1.6f, -0.6f)];
+        (string Name, float X, float Y)[] places =
+        [
+            ("L", -2.9f, -0.1f),
+            ("R", 2.9f, -0.1f),
+            ("L2", -1.6f, -0.6f),
+            ("R2", 1.6f, -0.6f),
+        ];
         for (var i = 0; i < 4; i++)
         {
             var (name, x, y) = places[i];

@@ -107,8 +107,7 @@ public class AIBoatBOSS : GunshipAI
             )
         );
 
-    public override EnemyWeaponData? GetWeaponData() =>
-        _stageNum == 1 || _fireSelectNum == Middle ? _weapon : _weapon2;
+    public override EnemyWeaponData? GetWeaponData() => _stageNum == 1 || _fireSelectNum == Middle ? _weapon : _weapon2;
 
     public override void ToIdleN()
     {
@@ -122,7 +121,6 @@ public class AIBoatBOSS : GunshipAI
         Board.Set(KeyMag, Row?.magCapital ?? 1);
         Board.Set("reloadTime", MathReloadTime());
     }
-
 
     public override void ToPutupWeapon()
     {
@@ -356,7 +354,6 @@ public class AIBoatBOSS : GunshipAI
         Board.Set(KeyFireState, 0);
     }
 
-
     /// <summary>The side step; the fire cycle goes on where it stood.</summary>
     public void Dodge() =>
         _enemy?.Dodge(
@@ -379,6 +376,4 @@ public class AIBoatBOSS : GunshipAI
         StartRoutine(DelayDisintegration());
         Pass(RoleFp);
     }
-
-
 }

@@ -90,7 +90,6 @@ public class AIPlane : GunshipAI
         Board.Set("reloadTime", MathReloadTime());
     }
 
-
     public override void ToPutupWeapon()
     {
         if (!_initOK)
@@ -264,7 +263,6 @@ public class AIPlane : GunshipAI
             _inPersonAni.Enabled = true;
     }
 
-
     /// <summary>Slides aside, then starts a fresh magazine from a newly chosen pod.</summary>
     public void Dodge() =>
         _enemy?.Dodge(
@@ -292,6 +290,4 @@ public class AIPlane : GunshipAI
         ChildHide(_l, "tishi");
         StartRoutine(DelayDisintegration());
     }
-
-
 }

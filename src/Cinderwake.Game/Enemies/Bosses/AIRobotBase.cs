@@ -92,9 +92,10 @@ public class AIRobotBase : BossAI
         else
             _l2Die = _r2Die = true;
         Board.Set("putupTime", 0f);
-        _bodyAni = Transform.ChildCount > 1 && Transform.GetChild(1).ChildCount > 0
-            ? AnimatorOf(Transform.GetChild(1).GetChild(0))
-            : null;
+        _bodyAni =
+            Transform.ChildCount > 1 && Transform.GetChild(1).ChildCount > 0
+                ? AnimatorOf(Transform.GetChild(1).GetChild(0))
+                : null;
         InitLook();
     }
 
@@ -161,7 +162,8 @@ public class AIRobotBase : BossAI
         }
         var flat = target - body.Position;
         flat.Y = 0;
-        _footWanted = flat.LengthSquared() > 1e-6f ? Rotation.LookRotation(Vector3.Normalize(flat), Vector3.UnitY) : _footHeading;
+        _footWanted =
+            flat.LengthSquared() > 1e-6f ? Rotation.LookRotation(Vector3.Normalize(flat), Vector3.UnitY) : _footHeading;
         _footHeading = _foot?.Rotation ?? Quaternion.Identity;
         _isMove = true;
         body.MoveTo(target, Arrived, Stepped, true);
@@ -385,7 +387,10 @@ public class AIRobotBase : BossAI
     private void Change(int index)
     {
         _isFire = index;
-        var slot = index is L or R ? 1 : BothPairs ? 2 : 1;
+        var slot =
+            index is L or R ? 1
+            : BothPairs ? 2
+            : 1;
         if (_enemy is { } body)
             body._currentWeaponIndex = slot;
         Mount(slot, Point(index), false);

@@ -35,7 +35,12 @@ public sealed class AISpaceShip : TwinPairAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(PauseTree(), BossDeadBranch(), HurtBranch(), new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN())));
+        BossRoot(
+            PauseTree(),
+            BossDeadBranch(),
+            HurtBranch(),
+            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
+        );
 
     public override void StageNumAdd()
     {

@@ -64,7 +64,12 @@ public sealed partial class AITransportShip : TwinPairAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(PauseTree(), BossDeadBranch(), HurtBranch(), new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN())));
+        BossRoot(
+            PauseTree(),
+            BossDeadBranch(),
+            HurtBranch(),
+            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
+        );
 
     public override Node FireAIN() =>
         new Selector(

@@ -17,13 +17,53 @@ public sealed class BossTables : ITableSource
     private const int Pistol = 205;
 
     /// <summary>Id, AI type, model, weapon rows, troops, names.</summary>
-    public static readonly (int Id, string Ai, string Model, int W1, int W2, int W3, bool Troops, string Zh, string En)[] Bosses =
+    public static readonly (
+        int Id,
+        string Ai,
+        string Model,
+        int W1,
+        int W2,
+        int W3,
+        bool Troops,
+        string Zh,
+        string En
+    )[] Bosses =
     [
         (10201, "boatBOSS", BossModels.Boat, MainGun, SideGun, 0, false, "炮艇", "Gunboat"),
         (10202, "plane", BossModels.Helicopter, MainGun, SideGun, 0, false, "武装直升机", "Gunship"),
-        (10203, "hovercraftLR", BossModels.Hovercraft("LR"), SideGun, Thrower, Thrower, true, "重装气垫船", "Heavy Hovercraft"),
-        (10204, "hovercraftL", BossModels.Hovercraft("L"), SideGun, Thrower, 0, true, "掷弹气垫船", "Grenade Hovercraft"),
-        (10205, "hovercraftR", BossModels.Hovercraft("R"), SideGun, Thrower, 0, true, "机器人气垫船", "Drone Hovercraft"),
+        (
+            10203,
+            "hovercraftLR",
+            BossModels.Hovercraft("LR"),
+            SideGun,
+            Thrower,
+            Thrower,
+            true,
+            "重装气垫船",
+            "Heavy Hovercraft"
+        ),
+        (
+            10204,
+            "hovercraftL",
+            BossModels.Hovercraft("L"),
+            SideGun,
+            Thrower,
+            0,
+            true,
+            "掷弹气垫船",
+            "Grenade Hovercraft"
+        ),
+        (
+            10205,
+            "hovercraftR",
+            BossModels.Hovercraft("R"),
+            SideGun,
+            Thrower,
+            0,
+            true,
+            "机器人气垫船",
+            "Drone Hovercraft"
+        ),
         (10206, "hovercraftLN", BossModels.Hovercraft("LN"), Thrower, 0, 0, true, "投弹气垫船", "Bomber Hovercraft"),
         (10207, "hovercraftRN", BossModels.Hovercraft("RN"), Thrower, 0, 0, true, "运兵气垫船", "Carrier Hovercraft"),
         (10208, "spaceShip", BossModels.SpaceShip, Pistol, SideGun, Rockets, false, "突击飞船", "Assault Ship"),
@@ -66,12 +106,12 @@ public sealed class BossTables : ITableSource
                 baseHP = 1600f,
                 injureTimes = 0,
                 hpLayer = 4,
-                baseDef = 10f,
+                baseDef = 0f,
                 baseDamage = 1f,
                 aimTime = 1f,
                 createType = 1,
                 reloadTime = 1.5f,
-                unheadshotReduce = 1f,
+                unheadshotReduce = 0f,
                 score = 800f,
                 targetSummon = b.Troops ? $"{Troop};{Troop};{TroopGrenadier};{Troop}" : "",
                 enemyModel = "r:" + b.Model,
