@@ -3,7 +3,10 @@ namespace Cinderwake.Workbench.Tables.Sources;
 /// <summary>The supply boxes: what each box can hold at each chapter, and what an opening costs and yields.</summary>
 public sealed class ShopTables : ITableSource
 {
-    private static readonly int[] Chapters = [1001];
+    private static readonly int[] Chapters = Enumerable
+        .Range(1, ChapterTables.Difficulties)
+        .SelectMany(d => Enumerable.Range(1, ChapterTables.Chapters.Length).Select(n => ChapterTables.ChapterId(d, n)))
+        .ToArray();
 
     // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear.
     private static readonly (int Type, int Item, int Count, int Weight, int Bottom)[] ChapterRows =
@@ -95,7 +98,8 @@ public sealed class ShopTables : ITableSource
                     cost = energy[i].Item2,
                 }
             );
-        var id = 1;
+        // Past the tutorial's fixed rows.
+        var id = 1001;
         foreach (var chapter in Chapters)
         foreach (var (type, item, count, weight, bottom) in ChapterRows)
             tables.Add(
