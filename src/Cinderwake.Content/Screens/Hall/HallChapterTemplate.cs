@@ -107,10 +107,11 @@ public static class HallChapterTemplate
 
     private static (Button, GameObject) Arrow(RectTransform page, string name, float side, float turn)
     {
-        var frame = Kit.Kit.Picture(page, "panel_dark", 64, 96, name: name);
+        // Over the picture's edges: the shortcut columns leave no room beside the card.
+        var frame = Kit.Kit.Picture(page, "panel_dark", 54, 96, name: name);
         frame.RaycastTarget = true;
-        frame.Rect().Pin(0.5f, 1, side == 0 ? -232 : 232, -400);
-        var icon = Kit.Kit.Icon(frame.Transform, "back", 44);
+        frame.Rect().Pin(0.5f, 1, side == 0 ? -150 : 150, -400);
+        var icon = Kit.Kit.Icon(frame.Transform, "back", 40);
         icon.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
         var button = frame.Rect().Add<Button>();
         button.TargetGraphic = frame;
