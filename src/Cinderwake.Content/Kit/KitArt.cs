@@ -71,6 +71,7 @@ public static partial class KitArt
         void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
         AddPanels(atlas, Add);
         AddIcons(atlas, Add);
+        AddLandscapeCards(atlas, Add);
         return sprites;
     }
 
@@ -95,6 +96,10 @@ public static partial class KitArt
             "header",
             "tab_lit",
             "stage",
+            HarbourCard,
+            SnowCard,
+            FoundryCard,
+            TrainingCard,
         ];
         foreach (var name in fixedNames)
             yield return name;

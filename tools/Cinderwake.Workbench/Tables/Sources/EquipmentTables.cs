@@ -76,11 +76,15 @@ public sealed class EquipmentTables : ITableSource
         float Skill
     )[] Skins =
     [
+        (7, 2, 1, "防尘面罩", "Dust mask", 0.02f, 0, 0),
         (7, 2, 5, "战术面罩", "Tactical mask", 0.02f, 0, 0),
         (7, 3, 1, "骷髅面罩", "Skull mask", 0.03f, 0.02f, 0),
         (7, 5, 1, "余烬面罩", "Ember mask", 0.05f, 0.04f, 0.02f),
         (8, 2, 1, "迷彩上衣", "Camo jacket", 0, 0.02f, 0),
+        (8, 3, 1, "突击上衣", "Assault jacket", 0.02f, 0.02f, 0),
         (8, 4, 1, "夜袭上衣", "Night-raid jacket", 0.02f, 0.04f, 0),
+        (9, 2, 1, "迷彩裤", "Camo trousers", 0, 0.02f, 0),
+        (9, 4, 1, "夜袭长裤", "Night-raid trousers", 0.03f, 0.03f, 0),
         (9, 2, 5, "工装裤", "Cargo trousers", 0, 0.02f, 0),
         (9, 3, 1, "城市迷彩裤", "Urban camo trousers", 0.02f, 0.02f, 0),
         (10, 2, 5, "微笑表情", "Grin", 0, 0, 0.02f),
@@ -88,6 +92,7 @@ public sealed class EquipmentTables : ITableSource
         (11, 2, 1, "战术手套", "Tactical gloves", 0.02f, 0, 0),
         (11, 3, 1, "钢指手套", "Steel-knuckle gloves", 0.02f, 0.02f, 0),
         (12, 2, 1, "军靴", "Combat boots", 0, 0.02f, 0),
+        (12, 3, 1, "战术靴", "Tactical boots", 0.02f, 0.02f, 0),
         (12, 4, 1, "突击靴", "Assault boots", 0.03f, 0.03f, 0.02f),
     ];
 
@@ -140,7 +145,22 @@ public sealed class EquipmentTables : ITableSource
             var id = skin.Type * 1_000_000 + skin.Quality * 100 + skin.Number;
             WritePiece(
                 tables,
-                new Piece(id, skin.Type, 0, skin.Zh, skin.En, "", 0, 0, 0, 0, 30, skin.Exp, skin.Gold, skin.Skill),
+                new Piece(
+                    id,
+                    skin.Type,
+                    0,
+                    skin.Zh,
+                    skin.En,
+                    "",
+                    0,
+                    20f * skin.Quality,
+                    0,
+                    0,
+                    10 * skin.Quality,
+                    skin.Exp,
+                    skin.Gold,
+                    skin.Skill
+                ),
                 written
             );
         }
