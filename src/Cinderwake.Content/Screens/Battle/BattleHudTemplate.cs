@@ -38,6 +38,7 @@ public static class BattleHudTemplate
         BuildWeapons(hud, view);
         BuildBoom(hud, view);
         HudCountersTemplate.Build(hud, view);
+        ModeViewTemplate.Build(hud, view);
         BossHudTemplate.Build(hud, view);
         return root;
     }

@@ -16,6 +16,7 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-hud-pickups", ShowPickups, PickupSeconds);
         yield return Screen("battle-hud-steps", ShowSteps, StepSeconds);
         yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
+        yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
     }
 
     private const float LowHealthSeconds = 1.8f;
@@ -116,6 +117,26 @@ public sealed class BattleHudGallery : IGallerySource
                 Hud.ShowLastStepUI();
             }
         );
+    }
+
+    /// <summary>The festival view two seconds from the end, a skill just dropped and a kill's points flying in.</summary>
+    private static void ShowFestival(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.9f,
+            () =>
+            {
+                var festival = Hud.GetModeViewByType(BattleUI.Modes.ModeViewType.ChunJie)!;
+                festival.Initialize();
+                festival.Show();
+                Events.Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_START, 90);
+                Events.Trigger(EventName.EVENT_KILL_ACTIVE_ENEMY, 1, 15f);
+                Events.Trigger(EventName.EVENT_GAME_PLAY_AIR_DROP_SKILL, 13);
+            }
+        );
+        BeforeEnd(StepSeconds, 0.3f, () => Events.Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 2));
     }
 
     private static EventManger Events => EventManger.Instance;
