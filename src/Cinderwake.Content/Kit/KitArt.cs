@@ -72,6 +72,7 @@ public static partial class KitArt
         AddPanels(atlas, Add);
         AddBattleArt(atlas, Add);
         AddIcons(atlas, Add);
+        AddLandscapeCards(atlas, Add);
         return sprites;
     }
 
@@ -96,6 +97,10 @@ public static partial class KitArt
             "header",
             "tab_lit",
             "stage",
+            HarbourCard,
+            SnowCard,
+            FoundryCard,
+            TrainingCard,
         ];
         foreach (var name in fixedNames)
             yield return name;
