@@ -1,8 +1,8 @@
 using System.Globalization;
 using Cinderwake.Battle;
 using Cinderwake.Core;
-using Cinderwake.Engine.Scene;
 using Cinderwake.Enemies;
+using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.BattleUI;
 

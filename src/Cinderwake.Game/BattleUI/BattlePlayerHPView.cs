@@ -1,8 +1,8 @@
 using System.Numerics;
 using Cinderwake.Core;
+using Cinderwake.Enemies;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
-using Cinderwake.Enemies;
 using Cinderwake.UI;
 
 namespace Cinderwake.BattleUI;

@@ -60,9 +60,7 @@ public sealed partial class BattleWin
             return;
         Tweens.Kill(group);
         group.Alpha = 1f;
-        Tweens
-            .Fade(group, 1f, BannerHoldSeconds)
-            .OnComplete(() => Tweens.Fade(group, 0f, BannerFadeSeconds));
+        Tweens.Fade(group, 1f, BannerHoldSeconds).OnComplete(() => Tweens.Fade(group, 0f, BannerFadeSeconds));
     }
 
     private void OnFlyGold(object[] args)

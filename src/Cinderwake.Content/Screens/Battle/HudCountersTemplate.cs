@@ -143,7 +143,16 @@ public static class HudCountersTemplate
         var banner = Kit.Kit.Panel(hud, 420, 124, name: "Equipment").Pin(0.5f, 0.5f, 0, 360);
         banner.GetComponent<Image>()!.RaycastTarget = false;
         banner.Add<CanvasGroup>().BlocksRaycasts = false;
-        var caption = Kit.Kit.Label(banner, Ui.T("Battle_NewEquip"), 21, KitPalette.Gold, TextAnchor.MiddleLeft, 260, 30, bold: true);
+        var caption = Kit.Kit.Label(
+            banner,
+            Ui.T("Battle_NewEquip"),
+            21,
+            KitPalette.Gold,
+            TextAnchor.MiddleLeft,
+            260,
+            30,
+            bold: true
+        );
         caption.Rect().Pin(0, 1, 136, -12);
         var bg = Kit.Kit.Picture(banner, "frame_fill", 96, 96, KitPalette.Quality(3), "Bg");
         bg.Rect().Pin(0, 0.5f, 18, 0);

@@ -30,12 +30,26 @@ public static class ModeViewTemplate
         var root = KitLayout.Node(name, hud).Fill();
         var view = root.Add<T>();
 
-        var points = HudCountersTemplate.Counter<BattleActivityPointView>(root, "PointView", "star", -Kit.Kit.Margin - 100);
+        var points = HudCountersTemplate.Counter<BattleActivityPointView>(
+            root,
+            "PointView",
+            "star",
+            -Kit.Kit.Margin - 100
+        );
         view.PointView = points;
         view.ActivitPointIcon = points.m_GoldIconTransform.GetComponent<Image>();
 
         var clock = Kit.Kit.Picture(root, "chip", 150, 44, name: "Countdown").Rect().Pin(0.5f, 1, 0, -84);
-        view.CountdownTimeText = Kit.Kit.Label(clock, "", 26, KitPalette.Text, TextAnchor.MiddleCenter, 140, 40, bold: true);
+        view.CountdownTimeText = Kit.Kit.Label(
+            clock,
+            "",
+            26,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            140,
+            40,
+            bold: true
+        );
         view.CountdownTimeText.Rect().Fill();
 
         BuildCountdown(root, view);
@@ -64,7 +78,13 @@ public static class ModeViewTemplate
                 .Alpha(0.7f, 1)
                 .Alpha(0.95f, 0)
         );
-        ani.AddClip(new UiClip(BattleChunJieView.FinishClip).Scale(0, 0.6f).Scale(0.3f, 1f, Ease.OutBack).Alpha(0, 0).Alpha(0.2f, 1));
+        ani.AddClip(
+            new UiClip(BattleChunJieView.FinishClip)
+                .Scale(0, 0.6f)
+                .Scale(0.3f, 1f, Ease.OutBack)
+                .Alpha(0, 0)
+                .Alpha(0.2f, 1)
+        );
         view.Countdown321Root = big.GameObject;
         big.GameObject.SetActive(false);
     }
@@ -77,7 +97,16 @@ public static class ModeViewTemplate
         frame.Rect().Pin(0, 0.5f, 16, 0);
         view.GetSkillQualityIcon = frame;
         view.GetSkillIcon = Kit.Kit.Icon(frame.Transform, "star", 60);
-        var caption = Kit.Kit.Label(pop, Ui.T("Battle_GotSkill"), 21, KitPalette.Gold, TextAnchor.MiddleLeft, 230, 30, bold: true);
+        var caption = Kit.Kit.Label(
+            pop,
+            Ui.T("Battle_GotSkill"),
+            21,
+            KitPalette.Gold,
+            TextAnchor.MiddleLeft,
+            230,
+            30,
+            bold: true
+        );
         caption.Rect().Pin(0, 1, 114, -14);
         view.GetSkillName = Kit.Kit.Label(pop, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 230, 40, bold: true);
         view.GetSkillName.Rect().Pin(0, 0.5f, 114, -12);
@@ -85,7 +114,13 @@ public static class ModeViewTemplate
         ani.UnscaledTime = false;
         ani.PlayOnEnable = true;
         ani.DefaultClip = "Pop";
-        ani.AddClip(new UiClip("Pop").Offset(0, new Vector2(0, 40)).Offset(0.25f, Vector2.Zero, Ease.OutBack).Alpha(0, 0).Alpha(0.2f, 1));
+        ani.AddClip(
+            new UiClip("Pop")
+                .Offset(0, new Vector2(0, 40))
+                .Offset(0.25f, Vector2.Zero, Ease.OutBack)
+                .Alpha(0, 0)
+                .Alpha(0.2f, 1)
+        );
         view.GetSkillRoot = pop.GameObject;
         pop.GameObject.SetActive(false);
     }

@@ -96,7 +96,14 @@ public static class PlayerPanelsTemplate
     {
         var tip = KitLayout.Node("LowTip", hud).Fill();
         tip.Add<AdjustBattleLowHpTip>();
-        var edge = Kit.Kit.Picture(tip, "vignette", 640, 1200, KitPalette.WithAlpha(new System.Numerics.Vector4(0.9f, 0.05f, 0.05f, 1f), 0.8f), "edge");
+        var edge = Kit.Kit.Picture(
+            tip,
+            "vignette",
+            640,
+            1200,
+            KitPalette.WithAlpha(new System.Numerics.Vector4(0.9f, 0.05f, 0.05f, 1f), 0.8f),
+            "edge"
+        );
         edge.Rect().Pin(0.5f, 0.5f);
         var glow = edge.Rect().Add<UiAnimator>();
         glow.UnscaledTime = false;
@@ -118,7 +125,14 @@ public static class PlayerPanelsTemplate
         KitLayout.Node("center", signs, 2, 2);
         for (var i = 1; i <= BattleWin.HurtMarkCount; i++)
         {
-            var mark = Kit.Kit.Picture(signs, "hurt_mark", 150, 52, KitPalette.Red, i.ToString(CultureInfo.InvariantCulture));
+            var mark = Kit.Kit.Picture(
+                signs,
+                "hurt_mark",
+                150,
+                52,
+                KitPalette.Red,
+                i.ToString(CultureInfo.InvariantCulture)
+            );
             mark.GameObject.SetActive(false);
         }
         view.BrHurtSign = signs.GameObject;

@@ -93,8 +93,7 @@ public abstract class BattleFlyBaseView : UIComponent
     }
 
     /// <summary>Icons take off from the centre of the HUD.</summary>
-    private Vector3 FlyStart() =>
-        Transform.Parent is { } parent ? parent.Root.Position : Vector3.Zero;
+    private Vector3 FlyStart() => Transform.Parent is { } parent ? parent.Root.Position : Vector3.Zero;
 
     private void Land(int gold)
     {

@@ -1,12 +1,12 @@
 using System.Globalization;
 using Cinderwake.Battle;
-using Cinderwake.PlayerData;
 using Cinderwake.BattleUI.Counters;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
 namespace Cinderwake.BattleUI.Modes;
@@ -49,6 +49,9 @@ public class BattleChunJieView : BattleModeBaseView
     public int Point => mPoint;
 
     public bool IsFinish => mIsFinish;
+
+    /// <summary>The countdown has ended and the battle is about to finish.</summary>
+    public bool IsQuitPending => mFinishTimer is not null;
 
     public IReadOnlyList<int> WaitingSkills => mGetSkillIds;
 
@@ -153,7 +156,13 @@ public class BattleChunJieView : BattleModeBaseView
 
     private void UpdateCountdownTime(int time) =>
         CountdownTimeText.Value =
-            time <= -1 ? "" : DateTimeUtil.SecondToString(time, DateTimeUtil.TimeLanguage.Symbol, DateTimeUtil.TimePrecision.Second);
+            time <= -1
+                ? ""
+                : DateTimeUtil.SecondToString(
+                    time,
+                    DateTimeUtil.TimeLanguage.Symbol,
+                    DateTimeUtil.TimePrecision.Second
+                );
 
     private void OnGamePlayCountDownStart(object[] args)
     {

@@ -53,7 +53,11 @@ public sealed class BattleHudGallery : IGallerySource
                 () => Events.Trigger(EventName.EVENT_BE_HITTED, "Body", null!, 40, angle)
             );
         }
-        BeforeEnd(LowHealthSeconds, 0.3f, () => Events.Trigger(EventName.EVENT_KILL_ENEMY, null!, 3, (int)EBehurtType.head, 1));
+        BeforeEnd(
+            LowHealthSeconds,
+            0.3f,
+            () => Events.Trigger(EventName.EVENT_KILL_ENEMY, null!, 3, (int)EBehurtType.head, 1)
+        );
     }
 
     /// <summary>Gold and diamonds flying in, three toasts stacked and the banner of a new weapon.</summary>
