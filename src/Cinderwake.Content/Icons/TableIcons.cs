@@ -41,6 +41,11 @@ public static class TableIcons
         "helmet",
     ];
 
+    // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
+    private static readonly string[] GunArt = ["rifle", "pistol", "rifle", "shotgun", "sniper", "grenade"];
+
+    private const string SkinArt = "star";
+
     public static void Register()
     {
         if (!Assets.Exists(GameConfigManager.ConfigFolder + "CfgItemBase"))
@@ -60,12 +65,26 @@ public static class TableIcons
         foreach (var (path, _) in Rows("CfgChestCost", "id", "chestTitle"))
             if (!Assets.Exists(path))
                 Assets.Register(path, () => KitArt.Get("chest"));
-        foreach (var (path, id) in Rows("CfgEquipment", "id"))
+        foreach (var (path, id, weaponType) in EquipmentRows())
         {
             var slot = id / 1_000_000;
-            var art = SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
+            var art =
+                weaponType > 0 ? GunArt[Math.Clamp(weaponType, 1, GunArt.Length) - 1]
+                : slot > 6 ? SkinArt
+                : SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }
+    }
+
+    private static IEnumerable<(string Icon, int Id, int WeaponType)> EquipmentRows()
+    {
+        if (Assets.Load<string>(GameConfigManager.ConfigFolder + "CfgEquipment") is not { } text)
+            yield break;
+        if (JObject.Parse(text)["Dic"] is not JObject rows)
+            yield break;
+        foreach (var (_, row) in rows)
+            if (row?["icon"]?.ToString() is { Length: > 0 } icon)
+                yield return (icon, (int?)row["id"] ?? 0, (int?)row["weaponType"] ?? 0);
     }
 
     /// <summary>The icon paths of a table's rows, each with an integer field of the row.</summary>

@@ -34,6 +34,18 @@ public static class EquipTexts
         ("EquipType10", "表情", "Emote"),
         ("EquipType11", "手套", "Gloves"),
         ("EquipType12", "鞋子", "Boots"),
+        ("EquipSubType0", "通用", "Standard"),
+        ("EquipSubType1", "精准型", "Precision"),
+        ("EquipSubType2", "突击型", "Assault"),
+        ("EquipSubType3", "重火力", "Heavy"),
+        ("EquipSubType4", "速射型", "Rapid"),
+        ("EquipSubType5", "近战型", "Close range"),
+        ("EquipSubType6", "压制型", "Suppression"),
+        ("TryWeapon_Title", "免费试用", "Free trial"),
+        ("TryWeapon_Tip", "观看视频，本场战斗免费使用强力武器", "Watch a video to use this weapon free for one battle"),
+        ("TryWeapon_Try", "免费试用", "Try it"),
+        ("TryWeapon_NewWeapon", "获得新武器", "New weapon"),
+        ("TryWeapon_Take", "装备", "Equip"),
         ("LackFashionParts", "时装碎片不足", "Not enough skin fragments"),
     ];
 }

@@ -2,6 +2,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Detail;
+using Cinderwake.Equipment.Trial;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -47,6 +48,20 @@ public sealed class EquipGallery : IGallerySource
                     }
                 ),
             seconds: 1.8f
+        );
+        yield return Screen("equip-trial-offer", p => ShowTab(p, _ => TryFreeWeaponWin.ShowWin(_ => { })));
+        yield return Screen(
+            "equip-weapon-guide",
+            p =>
+                ShowTab(
+                    p,
+                    view =>
+                        TryWeaponGuideWin.ShowByCallback(
+                            () => { },
+                            (Engine.UI.RectTransform)view.MainWeaponToggle.Transform
+                        )
+                ),
+            seconds: 1.6f
         );
     }
 
