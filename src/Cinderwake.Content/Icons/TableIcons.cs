@@ -61,6 +61,10 @@ public static class TableIcons
             var art = perkArt[Math.Clamp(id - 1, 0, perkArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }
+        // The box kinds' title pictures on the opening window.
+        foreach (var (path, _) in Rows("CfgChestCost", "id", "chestTitle"))
+            if (!Assets.Exists(path))
+                Assets.Register(path, () => KitArt.Get("chest"));
         foreach (var (path, id, weaponType) in EquipmentRows())
         {
             var slot = id / 1_000_000;
@@ -84,7 +88,7 @@ public static class TableIcons
     }
 
     /// <summary>The icon paths of a table's rows, each with an integer field of the row.</summary>
-    private static IEnumerable<(string Icon, int Value)> Rows(string table, string field)
+    private static IEnumerable<(string Icon, int Value)> Rows(string table, string field, string column = "icon")
     {
         if (Assets.Load<string>(GameConfigManager.ConfigFolder + table) is not { } text)
             yield break;
@@ -92,7 +96,7 @@ public static class TableIcons
             yield break;
         foreach (var (_, row) in rows)
         {
-            if (row?["icon"]?.ToString() is { Length: > 0 } icon)
+            if (row?[column]?.ToString() is { Length: > 0 } icon)
                 yield return (icon, (int?)row[field] ?? 0);
         }
     }
