@@ -23,6 +23,7 @@ public static class ContentLibrary
         Soldier.Register();
         EnemyPerson.Register();
         EnemyDrone.Register();
+        Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();

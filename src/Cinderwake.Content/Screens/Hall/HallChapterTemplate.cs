@@ -132,7 +132,8 @@ public static class HallChapterTemplate
         (view.LuckDrawButton, view.LuckDrawRedPoint) = Shortcut(left, "wheel", "Hall_Wheel", "LuckDrawButton");
         (view.GetLegenButton, view.LegenRedPoint) = Shortcut(left, "star", "Hall_Legend", "GetLegenButton");
         (view.GetStrongButton, view.GetStrongRedPoint) = Shortcut(left, "gear", "Hall_GetStrong", "GetStrongButton");
-        (view.TaskButton, _) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
+        (view.TaskButton, var taskDot) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
+        view.TaskButton.GameObject.AddComponent<Cinderwake.LiveOps.TaskRedTag>().m_Target = taskDot;
 
         var right = Column(page, 1);
         (view.GetMailButton, view.MailRedPoint) = Shortcut(right, "mail", "Hall_Mail", "GetMailButton");
