@@ -22,6 +22,7 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        RagdollTemplate.Register();
         EnemyDrone.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
