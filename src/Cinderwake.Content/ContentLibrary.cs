@@ -24,6 +24,7 @@ public static class ContentLibrary
         EnemyPerson.Register();
         RagdollTemplate.Register();
         EnemyDrone.Register();
+        Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();
