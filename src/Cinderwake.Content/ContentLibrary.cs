@@ -22,6 +22,7 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        RagdollTemplate.Register();
         EnemyDrone.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
