@@ -36,6 +36,8 @@ public static class ContentPaths
     public const string Grenadier = R + EnemyPerson.Grenadier;
     public const string HeavyGunner = R + EnemyPerson.Heavy;
     public const string ShieldSoldier = R + EnemyPerson.Shield;
+    public const string ScoutSoldier = R + EnemyPerson.Scout;
+    public const string SentrySoldier = R + EnemyPerson.Sentry;
     public const string AttackDrone = R + EnemyDrone.Path;
 
     public const string Drone = R + LootAndDrone.Drone;

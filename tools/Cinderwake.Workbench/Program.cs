@@ -14,6 +14,7 @@ public static class Program
         new GalleryCommand(),
         new CheckPictureCommand(),
         new TablesCommand(),
+        new Lint.LintCommand(),
     ];
 
     public static int Main(string[] args)

@@ -32,5 +32,17 @@ public static class BattleTexts
         ("VibrationOn", "震动：开", "Vibration: on"),
         ("VibrationOff", "震动：关", "Vibration: off"),
         ("springText01", "离开后本次活动战斗不再继续，确定离开吗？", "Leaving ends this event battle. Leave now?"),
+        ("SavePointInfoView", "已抵达存档点：第 {0} 关", "Save point reached: stage {0}"),
+        ("Battle_KillNormal", "击杀！", "Kill!"),
+        ("Battle_KillHead", "爆头！", "Headshot!"),
+        ("Battle_KillBoss", "击败首领！", "Boss down!"),
+        ("Battle_KillBurn", "烧尽！", "Burned!"),
+        ("Battle_KillErosion", "腐蚀！", "Corroded!"),
+        ("Battle_Wave", "波次", "Wave"),
+        ("Battle_LastWave", "最后一波！", "Final wave!"),
+        ("Battle_BonusWave", "奖励波次！", "Bonus wave!"),
+        ("Battle_NewEquip", "新装备", "New gear"),
+        ("Battle_TimeUp", "时间到！", "Time's up!"),
+        ("Battle_GotSkill", "获得技能", "Skill gained"),
     ];
 }

@@ -47,6 +47,9 @@ public sealed class BattleHost : BattleRunHost
             base.ShowChapterStory(groupId);
     }
 
+    public override void ReInitBattleGoldViewAndDiamond(int goldNum, int diamondNum) =>
+        BattleUI.BattleWin.Instance.ReInitBattleGoldViewAndDiamond(goldNum, diamondNum);
+
     public override void SetCanPauseFalse() => BattleUI.BattleWin.Instance.SetCanPauseFalse();
 
     public override void AddSkillBuff(int buffId) => PlayerController.Instance?.Target?.AddSkillBuff(buffId);
