@@ -3,6 +3,7 @@ using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.BattleUI.Skills;
 using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
@@ -119,9 +120,6 @@ internal static class RoadPlay
                 return;
             if (AimOffset(centre) is not { } offset)
                 continue;
-            pointer += offset * AimGain;
-            pointer = Vector2.Clamp(pointer, Vector2.One, new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1));
-            input.SetPointer(pointer, true);
         }
     }
 
@@ -142,7 +140,9 @@ internal static class RoadPlay
             play.Tap(button);
     }
 
-    /// <summary>From the crosshair to the body of the visible enemy nearest it, in screen pixels; none when none shows.</summary>
+    /// <summary>
+    /// From the crosshair to the visible enemy nearest it, in screen pixels; none when none shows.
+    /// </summary>
     private static Vector2? AimOffset(Vector2 centre)
     {
         var camera = Engine.Rendering.Camera.Main;
@@ -151,7 +151,7 @@ internal static class RoadPlay
         Vector2? best = null;
         foreach (var enemy in stage.GetAliveEnemy())
         {
-            var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, 1.1f, 0f));
+            var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera));
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
@@ -160,6 +160,35 @@ internal static class RoadPlay
         }
         return best;
     }
+
+    /// <summary>
+    /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
+    /// camera (a machine's plating or pilot rather than its shield), or a soldier's chest when none shows.
+    /// </summary>
+    private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
+    {
+        var enemyLayer = Engine.Scene.Layers.NameToLayer("Enemy");
+        var eye = camera.Transform.Position;
+        foreach (var part in enemy.GameObject.GetComponentsInChildren<Collider>())
+        {
+            if (!part.IsActiveAndEnabled || part.IsTrigger || part.GameObject.Layer != enemyLayer)
+                continue;
+            var point = part.Transform.TransformPoint(part.Center);
+            var along = point - eye;
+            if (along.LengthSquared() < 1e-4f)
+                continue;
+            if (
+                Physics.Raycast(eye, Vector3.Normalize(along), out var hit, along.Length() + 1f, ShotMask)
+                && hit.Collider == part
+            )
+                return point;
+        }
+        return enemy.Position + new Vector3(0f, 1.1f, 0f);
+    }
+
+    /// <summary>What the player's shots can strike: everything but aim volumes, the player, shots and the fallen.</summary>
+    private static int ShotMask =>
+        ~Engine.Scene.Layers.GetMask("AimBody", "ConveyorBelt", "Player", "Bullet", "Ragdoll");
 
     /// <summary>
     /// A lesson is up: the player taps what its hand points at, or, for a talk without a target, the screen once
