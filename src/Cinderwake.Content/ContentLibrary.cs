@@ -23,6 +23,7 @@ public static class ContentLibrary
         Soldier.Register();
         EnemyPerson.Register();
         EnemyDrone.Register();
+        Models.Vehicles.EnemyVehicles.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();
@@ -31,6 +32,7 @@ public static class ContentLibrary
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();
+        Stages.ChaseStages.Register();
         Screens.ScreenLibrary.Register();
     }
 }
