@@ -37,6 +37,7 @@ public static class ModeViewTemplate
             -Kit.Kit.Margin - 100
         );
         view.PointView = points;
+        points.SetIconPath("UI/Icons/star");
         view.ActivitPointIcon = points.m_GoldIconTransform.GetComponent<Image>();
 
         var clock = Kit.Kit.Picture(root, "chip", 150, 44, name: "Countdown").Rect().Pin(0.5f, 1, 0, -84);
