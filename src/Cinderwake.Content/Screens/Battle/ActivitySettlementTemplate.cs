@@ -25,7 +25,12 @@ public static class ActivitySettlementTemplate
         var spin = burst.Rect().Add<UiAnimator>();
         spin.PlayOnEnable = true;
         spin.DefaultClip = "Breathe";
-        spin.AddClip(new UiClip("Breathe") { Loop = true }.Scale(0, 0.9f).Scale(1.2f, 1.1f).Scale(2.4f, 0.9f));
+        spin.AddClip(
+            new UiClip("Breathe") { Loop = true }
+                .Scale(0, 0.9f)
+                .Scale(1.2f, 1.1f)
+                .Scale(2.4f, 0.9f)
+        );
         Kit.Kit.Icon(panel, "star", 96).Rect().Pin(0.5f, 0.5f, 0, 200);
         Kit.Kit.Caption(panel, Ui.T("ActivitySettle_Points"), 300).Rect().Pin(0.5f, 0.5f, 0, 122);
         var points = Kit.Kit.Title(panel, "0", 64, KitPalette.Gold, 360, 84);

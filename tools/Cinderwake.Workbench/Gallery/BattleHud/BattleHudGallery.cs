@@ -18,6 +18,8 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
         yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
         yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
+        yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
+        yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
     }
 
     private const float LowHealthSeconds = 1.8f;
@@ -157,6 +159,18 @@ public sealed class BattleHudGallery : IGallerySource
             CurChapterId = 1998,
         };
         panels.GetWindow<BattleUI.Activity.ActivitySettlementWin>()!.ShowByPoint(1260, null);
+    }
+
+    /// <summary>The one-pick slot machine after its reels stopped, or the got-skill window of a repeatable skill.</summary>
+    private static void ShowOnePick(PanelManager panels, bool got)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        if (got)
+            panels.GetWindow<BattleUI.Skills.GetSkillWin>()!.ShowBySkillId(13);
+        else
+            panels.GetWindow<BattleUI.Skills.SkillSelectNewWin>()!.Show();
     }
 
     private static EventManger Events => EventManger.Instance;
