@@ -1,4 +1,6 @@
 using Cinderwake.Engine.Resources;
+using Cinderwake.Equipment.Compose;
+using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Equipment.Trial;
 
@@ -12,5 +14,8 @@ public static class EquipScreens
         Assets.RegisterTemplate(EquipDetailWin.Path, EquipDetailTemplate.Build);
         Assets.RegisterTemplate(TryFreeWeaponWin.Path, TryWeaponTemplates.BuildOffer);
         Assets.RegisterTemplate(TryWeaponGuideWin.Path, TryWeaponTemplates.BuildGuide);
+        Assets.RegisterTemplate(EquipComposeWin.Path, ComposeTemplate.Build);
+        Assets.RegisterTemplate(DeComposeWin.Path, DecomposeTemplates.BuildSingle);
+        Assets.RegisterTemplate(DecomposeBatchWin1.Path, DecomposeTemplates.BuildBatch);
     }
 }

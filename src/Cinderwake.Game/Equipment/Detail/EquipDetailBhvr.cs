@@ -27,6 +27,7 @@ public sealed class EquipDetailBhvr : UIBehavior
     public GameObject EquipTransformRoot = null!;
     public Button LevelUpButton = null!;
     public Button EquipButton = null!;
+    public Button DecomposeButton = null!;
     public GameObject StrengthenCostRoot = null!;
     public Image StrenghtenCostStuffImage = null!;
     public Text StrengthenCostStuffText = null!;
@@ -49,5 +50,6 @@ public sealed class EquipDetailBhvr : UIBehavior
         BgCloseButton.OnClick.RemoveAllListeners();
         LevelUpButton.OnClick.RemoveAllListeners();
         EquipButton.OnClick.RemoveAllListeners();
+        DecomposeButton.OnClick.RemoveAllListeners();
     }
 }

@@ -1,6 +1,8 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Equipment;
+using Cinderwake.Equipment.Compose;
+using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Equipment.Trial;
 using Cinderwake.Hall;
@@ -48,6 +50,38 @@ public sealed class EquipGallery : IGallerySource
                     }
                 ),
             seconds: 1.8f
+        );
+        yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
+        yield return Screen(
+            "equip-compose-ready",
+            p =>
+                ShowTab(
+                    p,
+                    view =>
+                    {
+                        for (var i = 0; i < 3; i++)
+                            GameDB.Instance.PlayerEquipProxy.PushEquip(1010301, 1, null);
+                        view.OnClickBatchDecomposeButton();
+                        CoroutineUtil.StartDelayExec(
+                            0.5f,
+                            () => p.GetWindow<EquipComposeWin>()!.OnClickAutoComposeButton()
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen("equip-decompose-batch", p => ShowTab(p, _ => DecomposeBatchWin1.ShowBySelect()));
+        yield return Screen(
+            "equip-decompose-single",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        var spare = GameDB.Instance.PlayerEquipProxy.GetBatchDecomposeUid()[0];
+                        DeComposeWin.ShowBySelectId(spare, null);
+                    }
+                )
         );
         yield return Screen("equip-trial-offer", p => ShowTab(p, _ => TryFreeWeaponWin.ShowWin(_ => { })));
         yield return Screen(
