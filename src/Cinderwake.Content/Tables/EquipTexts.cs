@@ -62,6 +62,15 @@ public static class EquipTexts
         ("DeComposeDownList", "分解可获得", "Salvage yields"),
         ("DeComposeButtonText", "分解", "Salvage"),
         ("DeComposeYield", "分解后可获得", "Salvaging this gives"),
+        ("Equip_Transform", "改造", "Modify"),
+        ("Equip_TransformNow", "当前属性", "Current"),
+        ("Equip_TransformNew", "改造属性", "New"),
+        ("Equip_TransformDraw", "改造", "Modify"),
+        ("Equip_TransformKeep", "保留", "Keep"),
+        ("Equip_TransformDiscard", "放弃", "Discard"),
+        ("Equip_TransformKeepTip", "保留新属性，或放弃并保持原样", "Keep the new lines, or discard them"),
+        ("Equip_TransformLocks", "锁定", "Locks"),
+        ("Equip_Back", "返回", "Back"),
         ("LackFashionParts", "时装碎片不足", "Not enough skin fragments"),
     ];
 }

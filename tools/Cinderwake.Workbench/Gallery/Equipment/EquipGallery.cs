@@ -51,6 +51,49 @@ public sealed class EquipGallery : IGallerySource
                 ),
             seconds: 1.8f
         );
+        yield return Screen(
+            "equip-transform-locks",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenBag(1010401);
+                        CoroutineUtil.StartDelayExec(
+                            0.5f,
+                            () =>
+                            {
+                                var detail = p.GetWindow<EquipDetailWin>()!;
+                                detail.OnClickGoToTransform();
+                                detail.OnClickLock(1);
+                            }
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen(
+            "equip-transform-result",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenBag(1010401);
+                        CoroutineUtil.StartDelayExec(
+                            0.5f,
+                            () =>
+                            {
+                                var detail = p.GetWindow<EquipDetailWin>()!;
+                                detail.OnClickGoToTransform();
+                                detail.OnClickLock(0);
+                                detail.OnClickTransform();
+                            }
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
         yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
         yield return Screen(
             "equip-compose-ready",
@@ -108,6 +151,7 @@ public sealed class EquipGallery : IGallerySource
         LogicUtil.AddItem(AppConst.GoldId, 12400, "gallery");
         LogicUtil.AddItem(60001, 6, "gallery");
         LogicUtil.AddItem(70001, 3, "gallery");
+        LogicUtil.AddItem(AppConst.TransformLockId, 2, "gallery");
         db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
     }
 
