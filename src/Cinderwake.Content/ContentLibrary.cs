@@ -22,8 +22,10 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        RagdollTemplate.Register();
         EnemyDrone.Register();
         Models.Vehicles.EnemyVehicles.Register();
+        Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();

@@ -81,7 +81,7 @@ public sealed class ChapterTables : ITableSource
             high: difficulty < Difficulties ? ChapterId(difficulty + 1, number) : 0,
             principal: 1,
             theme,
-            group: id == FirstChapter ? StoryTables.FirstChapterGroup : 0
+            group: difficulty == 1 ? StoryTables.ChapterGroup(number) : 0
         );
         var strength = Difficulty[difficulty - 1];
         var chapterScale = 1f + 0.3f * (number - 1);

@@ -18,6 +18,7 @@ public sealed class WindowTextTables : ITableSource
                 SdkTexts.Rows,
                 LiveOpsTexts.Rows,
                 ShopTexts.Rows,
+                ShopOfferTexts.Rows,
                 EquipTexts.Rows,
             }
         )
