@@ -108,6 +108,7 @@ public sealed partial class BattleWin : UIWindow
         _useIndex = 1;
         InitMode();
         ShowMode();
+        IsShowRewardSlider();
     }
 
     protected override void OnHide()
