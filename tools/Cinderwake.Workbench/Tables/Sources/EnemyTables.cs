@@ -75,24 +75,6 @@ public sealed class EnemyTables : ITableSource
                 equipmentWeight2 = 50,
             }
         );
-        tables.Add(
-            "CfgEnemyList4Mini",
-            new
-            {
-                id = 1,
-                enemyId = 10001,
-                unlockChapter = 1001,
-            }
-        );
-        tables.Add(
-            "CfgEnemyList4Mini",
-            new
-            {
-                id = 2,
-                enemyId = 10003,
-                unlockChapter = 1001,
-            }
-        );
     }
 
     private static void Weapon(
