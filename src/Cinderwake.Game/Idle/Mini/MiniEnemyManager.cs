@@ -123,9 +123,10 @@ public sealed class MiniEnemyManager
             cb(null);
             return;
         }
-        if (template.GetComponent<NavMeshAgent>() is { } agent)
-            agent.Enabled = false;
+        // The battle shares the cached model, so only the copy loses its navigation agent.
         var copy = GameObject.Instantiate(template);
+        if (copy.GetComponent<NavMeshAgent>() is { } agent)
+            agent.Enabled = false;
         copy.SetActive(true);
         var enemy = MiniGame.Level.CreateActor<MiniEnemy>(null, true, copy);
         if (enemy is null)

@@ -12,7 +12,7 @@ public static class MiniGame
 {
     public const string SceneName = "mini";
 
-    private static Action? s_afterLoad;
+    private static readonly List<Action> s_afterLoad = [];
 
     static MiniGame() => FreshGame.OnReset(Reset);
 
@@ -36,7 +36,7 @@ public static class MiniGame
         LastPlay = null;
         CurGameParam = null;
         Speed = 1;
-        s_afterLoad = null;
+        s_afterLoad.Clear();
     }
 
     public static void Init()
@@ -58,10 +58,9 @@ public static class MiniGame
     {
         if (IsLoading)
         {
-            s_afterLoad = () => LoadGame(param);
+            s_afterLoad.Add(() => LoadGame(param));
             return;
         }
-        s_afterLoad = null;
         ClearAllGameData();
         CurGameParam = param;
         var play = Level.CreateActor<MiniGamePlay>();
@@ -73,20 +72,20 @@ public static class MiniGame
     {
         if (IsLoading)
         {
-            s_afterLoad = () => ExitGame(callback);
+            s_afterLoad.Add(() => ExitGame(callback));
             return;
         }
-        s_afterLoad = null;
         ClearAllGameData();
         MiniSceneLoader.UnloadLevel(callback);
     }
 
-    /// <summary>Runs what waited for the scene load; called by the loader when a load ends.</summary>
+    /// <summary>Runs, in order, the starts and exits that waited for the scene load; the loader calls it when a load ends.</summary>
     internal static void OnLoadEnded()
     {
-        var next = s_afterLoad;
-        s_afterLoad = null;
-        next?.Invoke();
+        var waiting = s_afterLoad.ToArray();
+        s_afterLoad.Clear();
+        foreach (var next in waiting)
+            next();
     }
 
     public static void SetSpeed(float speed)
