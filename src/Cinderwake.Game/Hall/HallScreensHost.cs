@@ -50,6 +50,9 @@ public sealed class HallScreensHost : HallHost
             case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
                 notice.NoticeShow(param);
                 return true;
+            case HallPopUp.SpringFestival when Window<LiveOps.SpringFestivalWin>() is { } festival:
+                festival.ImdShow(param);
+                return true;
             case HallPopUp.OnlineReward when Window<LiveOps.OnlineRewardWin>() is { } online:
                 online.ShowByMaxTime(param);
                 return true;
