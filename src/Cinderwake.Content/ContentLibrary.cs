@@ -22,7 +22,9 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        RagdollTemplate.Register();
         EnemyDrone.Register();
+        Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();

@@ -70,6 +70,7 @@ public static partial class KitArt
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
         AddPanels(atlas, Add);
+        AddBattleArt(atlas, Add);
         AddIcons(atlas, Add);
         AddLandscapeCards(atlas, Add);
         return sprites;
@@ -102,6 +103,8 @@ public static partial class KitArt
             TrainingCard,
         ];
         foreach (var name in fixedNames)
+            yield return name;
+        foreach (var name in BattleNames)
             yield return name;
         foreach (var (tone, _) in Tones)
             yield return "button_" + tone;

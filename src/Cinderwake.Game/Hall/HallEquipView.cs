@@ -25,6 +25,8 @@ public sealed class HallEquipView : HallChildView
     public Toggle[] BagToggles = [];
     public EquipBagViewItemType[] BagToggleTypes = [];
     public Toggle MainWeaponToggle = null!;
+    public Button? BatchDecomposeButton;
+    public Button? TuJianButton;
 
     private EventManger.EventFunc? mDataChange;
 
@@ -34,6 +36,8 @@ public sealed class HallEquipView : HallChildView
     {
         base.Initialize();
         EquipBagView.Initialize();
+        BatchDecomposeButton?.OnClick.AddListener(OnClickBatchDecomposeButton);
+        TuJianButton?.OnClick.AddListener(OnClickTuJian);
         mDataChange = _ => UpdateAbilityValue();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
         for (var i = 0; i < BagToggles.Length && i < BagToggleTypes.Length; i++)
@@ -52,6 +56,8 @@ public sealed class HallEquipView : HallChildView
     {
         foreach (var toggle in BagToggles)
             toggle.OnValueChanged.RemoveAllListeners();
+        BatchDecomposeButton?.OnClick.RemoveAllListeners();
+        TuJianButton?.OnClick.RemoveAllListeners();
         if (mDataChange is not null)
             EventManger.Instance.Unregister(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
     }
@@ -72,6 +78,11 @@ public sealed class HallEquipView : HallChildView
     }
 
     public void OnActiveToggle(int index) => SwitchActiveToggle(index, true);
+
+    public void OnClickBatchDecomposeButton() =>
+        UI.PanelManager.Live.GetWindow<Equipment.Compose.EquipComposeWin>()?.Show();
+
+    public void OnClickTuJian() => UI.WindowLinks.Show("TuJianWin");
 
     public void SwitchActiveToggle(int index, bool isByInteraction) =>
         EquipBagView.ShowBag((EquipBagViewItemType)index, OnEquipEquipment, isByInteraction);

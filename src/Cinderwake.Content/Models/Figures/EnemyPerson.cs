@@ -78,6 +78,16 @@ public static class EnemyPerson
         return root;
     }
 
+    /// <summary>The figure alone, for riders of bigger bodies: hit colliders on "Default" until it may be hit.</summary>
+    public static GameObject BuildFigure(string name, FigureStyle style)
+    {
+        var root = PersonModel.Skeleton(name, out var bones);
+        PersonModel.AddPart(root.Transform, bones, WholeBody, style, PersonModel.MaterialFor(style));
+        PersonModel.AddHitColliders(bones, Layers.Default);
+        PersonModel.AddAnimator(root, EnemyController.Shared);
+        return root;
+    }
+
     private static GameObject Scaled(GameObject root, float scale)
     {
         root.Transform.LocalScale = new Vector3(scale);

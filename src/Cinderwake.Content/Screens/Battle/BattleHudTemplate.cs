@@ -24,10 +24,10 @@ public static class BattleHudTemplate
         var (root, view) = Ui.Window<BattleBhvr>("battle", ViewName.Battle, ViewLayer.Base, animated: false);
         var hud = Ui.Rect(root);
 
+        PlayerPanelsTemplate.Build(hud, view);
         view.HealthBarRoot = KitLayout.Node("HealthBarRoot", hud).Fill();
         view.HurtRoot = KitLayout.Node("HurtRoot", hud).Fill();
         HurtNumberTemplate.Build(hud, view);
-        view.GettedInfoRoot = KitLayout.Node("GettedInfoRoot", hud, 400, 300).Pin(0.5f, 0.5f, 0, 200);
         view.Sign = Kit.Kit.Icon(hud, "crosshair", 72).Rect();
         view.Sign.GameObject.Name = "Sign";
         view.Sign.GetComponent<Image>()!.Color = KitPalette.WithAlpha(KitPalette.Red, 0.9f);
@@ -37,7 +37,8 @@ public static class BattleHudTemplate
         BuildNotices(hud, view);
         BuildWeapons(hud, view);
         BuildBoom(hud, view);
-        view.PlayerHpView = HealthBar(hud);
+        HudCountersTemplate.Build(hud, view);
+        ModeViewTemplate.Build(hud, view);
         BossHudTemplate.Build(hud, view);
         return root;
     }
@@ -182,19 +183,5 @@ public static class BattleHudTemplate
         click.Rect().Add<Button>().TargetGraphic = click;
         view.BoomClick = click.Rect();
         click.GameObject.SetActive(false);
-    }
-
-    private static BattlePlayerHPView HealthBar(RectTransform hud)
-    {
-        var slider = Kit.Kit.ProgressBar(hud, 440, 30, 1, 1, "green", showText: false);
-        slider.GameObject.Name = "PlayerHpView";
-        var bar = slider.Rect().Pin(0.5f, 0, 0, 24);
-        var view = bar.Add<BattlePlayerHPView>();
-        view.HpSlider = slider;
-        view.HpText = Kit.Kit.Label(bar, "", 21, KitPalette.Text, TextAnchor.MiddleCenter, 440, 30, bold: true);
-        view.HpText.OutlineWidth = 2;
-        view.HpText.OutlineColor = KitPalette.Outline;
-        view.HpText.Rect().Fill();
-        return view;
     }
 }

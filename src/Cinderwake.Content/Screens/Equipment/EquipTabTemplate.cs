@@ -62,6 +62,7 @@ public static class EquipTabTemplate
         Column(panel, RightSlots, PageWidth - 24 - SlotSize, slots);
         view.CurrentEquipItemViews = [.. slots];
         view.AbilityValueText = Ability(panel);
+        Shortcuts(panel, view);
         BuildTabs(panel, view);
         view.EquipBagView = BuildBag(panel);
         return view;
@@ -80,6 +81,17 @@ public static class EquipTabTemplate
             slot.Rect().Pin(0, 1, x, -80 - i * (SlotSize + 36));
             slots.Add(slot);
         }
+    }
+
+    // Between the slot columns, over the power: the compose window and the collection book.
+    private static void Shortcuts(RectTransform panel, HallEquipView view)
+    {
+        view.BatchDecomposeButton = Kit.Kit.Shortcut(panel, "gear", Ui.T("Equip_Compose"));
+        view.BatchDecomposeButton.GameObject.Name = "BatchDecomposeButton";
+        view.BatchDecomposeButton.Rect().Pin(0.5f, 1, -70, -300);
+        view.TuJianButton = Kit.Kit.Shortcut(panel, "calendar", Ui.T("Equip_Book"));
+        view.TuJianButton.GameObject.Name = "TuJianButton";
+        view.TuJianButton.Rect().Pin(0.5f, 1, 70, -300);
     }
 
     private static Text Ability(RectTransform panel)

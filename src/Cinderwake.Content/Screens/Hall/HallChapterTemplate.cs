@@ -34,6 +34,9 @@ public static class HallChapterTemplate
         view.ChapterItemView = ChapterCardTemplate.Build(page);
         BuildArrows(page, view);
         BuildColumns(page, view);
+        view.FirstGiftButtonView = Shop.GiftTemplates.BuildHallButton(page);
+        view.FirstGiftButtonView.Rect().Pin(0, 0, 72, 250);
+        view.FirstGiftView = view.FirstGiftButtonView.GameObject;
         BuildDrops(page, view);
         BuildBattleButtons(page, view);
 

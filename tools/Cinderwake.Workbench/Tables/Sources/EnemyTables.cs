@@ -51,7 +51,7 @@ public sealed class EnemyTables : ITableSource
             {
                 id = 1005,
                 enemyListFixedTime = "{10001,2}",
-                enemyList1 = "{10101,1}{10001,3}{10002,1}",
+                enemyList1 = "{10210,1}{10001,2}",
             }
         );
         tables.Add("CfgEnemyGroup", new { id = 9901, enemyList1 = "{10004,3}" });

@@ -39,6 +39,8 @@ public sealed class ShopTables : ITableSource
         (4, 1010101, 1, 10, 0),
         (4, 5010301, 1, 8, 0),
         (4, 1010401, 1, 4, 0),
+        (4, 1010405, 1, 6, 0),
+        (4, 1010501, 1, 4, 0),
     ];
 
     // The two material boxes of the video shop hold the same rows at every chapter.
