@@ -24,6 +24,7 @@ public static class ContentLibrary
         EnemyPerson.Register();
         RagdollTemplate.Register();
         EnemyDrone.Register();
+        Models.Vehicles.EnemyVehicles.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
@@ -33,6 +34,7 @@ public static class ContentLibrary
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();
+        Stages.ChaseStages.Register();
         Screens.ScreenLibrary.Register();
     }
 }
