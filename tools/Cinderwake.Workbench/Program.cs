@@ -14,6 +14,8 @@ public static class Program
         new GalleryCommand(),
         new CheckPictureCommand(),
         new TablesCommand(),
+        new Lint.LintCommand(),
+        new Bench.BenchCommand(),
     ];
 
     public static int Main(string[] args)

@@ -24,9 +24,9 @@ public static class TableIcons
         [ItemType.BloodPacket] = "icon/exp",
         [ItemType.PerksPoint] = "icon/perks",
         [ItemType.EquipFragment] = "icon/suipian",
-        [ItemType.AccessoryTicket] = "icon/stuff",
+        [ItemType.AccessoryTicket] = "icon/ticket",
         [ItemType.ActivityPoint] = "icon/exp",
-        [ItemType.SupplyBox] = "icon/stuff",
+        [ItemType.SupplyBox] = "icon/chest3",
     };
 
     private static readonly string[] SlotArt =
@@ -40,6 +40,11 @@ public static class TableIcons
         "star",
         "helmet",
     ];
+
+    // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
+    private static readonly string[] GunArt = ["rifle", "pistol", "rifle", "shotgun", "sniper", "grenade"];
+
+    private const string SkinArt = "star";
 
     public static void Register()
     {
@@ -56,16 +61,34 @@ public static class TableIcons
             var art = perkArt[Math.Clamp(id - 1, 0, perkArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }
-        foreach (var (path, id) in Rows("CfgEquipment", "id"))
+        // The box kinds' title pictures on the opening window.
+        foreach (var (path, _) in Rows("CfgChestCost", "id", "chestTitle"))
+            if (!Assets.Exists(path))
+                Assets.Register(path, () => KitArt.Get("chest"));
+        foreach (var (path, id, weaponType) in EquipmentRows())
         {
             var slot = id / 1_000_000;
-            var art = SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
+            var art =
+                weaponType > 0 ? GunArt[Math.Clamp(weaponType, 1, GunArt.Length) - 1]
+                : slot > 6 ? SkinArt
+                : SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }
     }
 
+    private static IEnumerable<(string Icon, int Id, int WeaponType)> EquipmentRows()
+    {
+        if (Assets.Load<string>(GameConfigManager.ConfigFolder + "CfgEquipment") is not { } text)
+            yield break;
+        if (JObject.Parse(text)["Dic"] is not JObject rows)
+            yield break;
+        foreach (var (_, row) in rows)
+            if (row?["icon"]?.ToString() is { Length: > 0 } icon)
+                yield return (icon, (int?)row["id"] ?? 0, (int?)row["weaponType"] ?? 0);
+    }
+
     /// <summary>The icon paths of a table's rows, each with an integer field of the row.</summary>
-    private static IEnumerable<(string Icon, int Value)> Rows(string table, string field)
+    private static IEnumerable<(string Icon, int Value)> Rows(string table, string field, string column = "icon")
     {
         if (Assets.Load<string>(GameConfigManager.ConfigFolder + table) is not { } text)
             yield break;
@@ -73,7 +96,7 @@ public static class TableIcons
             yield break;
         foreach (var (_, row) in rows)
         {
-            if (row?["icon"]?.ToString() is { Length: > 0 } icon)
+            if (row?[column]?.ToString() is { Length: > 0 } icon)
                 yield return (icon, (int?)row[field] ?? 0);
         }
     }

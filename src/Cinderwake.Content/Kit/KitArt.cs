@@ -70,7 +70,9 @@ public static partial class KitArt
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
         void Add(Sprite sprite) => sprites[sprite.Name] = sprite;
         AddPanels(atlas, Add);
+        AddBattleArt(atlas, Add);
         AddIcons(atlas, Add);
+        AddLandscapeCards(atlas, Add);
         return sprites;
     }
 
@@ -95,8 +97,14 @@ public static partial class KitArt
             "header",
             "tab_lit",
             "stage",
+            HarbourCard,
+            SnowCard,
+            FoundryCard,
+            TrainingCard,
         ];
         foreach (var name in fixedNames)
+            yield return name;
+        foreach (var name in BattleNames)
             yield return name;
         foreach (var (tone, _) in Tones)
             yield return "button_" + tone;

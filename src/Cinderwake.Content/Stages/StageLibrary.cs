@@ -28,6 +28,9 @@ public static class StageLibrary
         new(3, "Stage_Snow_01", Palette.SnowBase, Landscapes.SnowBase, 1),
         new(4, "Stage_Foundry_01", Palette.NightFoundry, Landscapes.NightFoundry, 0),
         new(5, "Stage_Harbour_01", Palette.Harbour, Landscapes.Harbour, 1),
+        new(6, "Stage_Snow_02", Palette.SnowBase, Landscapes.SnowBase, 0),
+        new(7, "Stage_Foundry_02", Palette.NightFoundry, Landscapes.NightFoundry, 1),
+        new(8, "Stage_Harbour_02", Palette.Harbour, Landscapes.Harbour, 0),
     ];
 
     public static string ConfigPath(int sceneId) =>

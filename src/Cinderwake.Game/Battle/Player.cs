@@ -153,8 +153,10 @@ public sealed partial class Player : Human
     /// <summary>Once every enemy of the step is spawned and dead, the loot flies to the player.</summary>
     public void CheckFly()
     {
-        if (Game.Level.GamePlay?.IsAllEnemySpawnedAndDead() == true)
-            _dc?.StartFly(_flyOverCB);
+        if (Game.Level.GamePlay?.IsAllEnemySpawnedAndDead() != true)
+            return;
+        BattleUI.BattleWin.Instance.InitRegFlyOverCB();
+        _dc?.StartFly(_flyOverCB);
     }
 
     public void DesObj(GameObject obj)

@@ -53,6 +53,19 @@ public sealed class BattleBhvr : UIBehavior
     public GameObject? NoticeGuideRoot;
     public Button? TryFreeWeaponButton;
     public Image? TryFreeWeaponIcon;
+    public GameObject? Equipment;
+    public Equipment.EquipStarView? EquipStarView;
+    public GameObject? GettedInfo;
+    public Counters.BattleGoldView? GoldView;
+    public Counters.BattleDiamondView? DiamondView;
+    public Steps.EnemyStepView? EnemyStepView;
+    public GameObject? ControlSkill;
+    public GameObject? PlayerDisplayImg;
+    public GameObject? PlayerDisplayImg01;
+    public BattlePlayerSkill? PlaterSkil;
+    public List<Modes.BattleModeBaseView> ModeBaseViews = [];
+    public SavePointInfoView? SaveJumpPointInfoView;
+    public LiveOps.RewardsSliderItem? CorposeRewardSlider;
 
     private float _duringTime;
     private float _totalTime;

@@ -21,7 +21,18 @@ public sealed partial class BattleWin
         view.BoomGuideRoot?.SetActive(true);
         ShowGunUI();
         CheckPauseButton();
+        SetSavePointInfoView();
         CheckMissionReadyGuide();
+    }
+
+    private void SetSavePointInfoView()
+    {
+        if (mUIRes?.SaveJumpPointInfoView is not { } note)
+            return;
+        var show = DB.PlayerBattleProxy.CheckIsShowSavePointInfoView();
+        note.GameObject.SetActive(show);
+        if (show)
+            note.ShowSaveInfo();
     }
 
     private void onReadyPlay(object[] args)
@@ -67,8 +78,9 @@ public sealed partial class BattleWin
         if (mUIRes is not { } view)
             return;
         if (isInit)
-            view.PlayerHpView.Init(current);
-        view.PlayerHpView.UpdateHp(current, total);
+            view.PlayerHpView.Init("", current, 0, null, Enemies.EnemyType.None, 1);
+        else
+            view.PlayerHpView.UpdateHp(current, total);
     }
 
     private void onWin(object[] args)

@@ -51,11 +51,21 @@ public sealed partial class BattleWin : UIWindow
 
     private List<(string, EventManger.EventFunc)> ShowEvents =>
         _showEvents ??= [
+            (EventName.EVENT_BE_HITTED, OnBeHitted),
             (EventName.EVENT_MISSION_WIN, onWin),
             (EventName.EVENT_READY_MISSION, onReady),
+            (EventName.EVENT_MISSION_GOLD, OnFlyGold),
+            (EventName.EVENT_MISSION_DIAMOND, OnFlyDiamond),
             (EventName.EVENT_MISSION_VEHICLE_READY, onReadyPlay),
+            (EventName.EVENT_ENEMY_GOTO_BONUS_STEP, OnGotoBonusStep),
+            (EventName.EVENT_ENEMY_GOTO_NEXT_STEP, OnGotoNextStep),
+            (EventName.EVENT_ENEMY_CUR_STEP_LEFT_SECONDS, OnLeftSeconds),
+            (EventName.EVENT_ENEMY_STEP_FINISH, OnStepFinish),
             (EventName.EVENT_MISSION_CLEAR, HidePauseButton),
             (EventName.EVENT_MISSION_START, ShowPauseButton),
+            (EventName.EVENT_PLAYER_HEAD_ICON_ANIM, onPlayerDisplay),
+            (EventName.EVENT_N_CAMERA, StopDisplay),
+            (EventName.EVENT_MISSION_GOTO_FINISH_POINT, StopDisplay),
         ];
 
     public override void OnSetBehavior()
@@ -68,6 +78,7 @@ public sealed partial class BattleWin : UIWindow
         view.MarkerRemoved = OnBoomMarkerRemoved;
         view.HPViewCloseBtn?.OnClick.AddListener(OnCloseHPView);
         view.HPViewWatchBtn?.OnClick.AddListener(OnWatchHPView);
+        view.TryFreeWeaponButton?.OnClick.AddListener(OnClickTryFreeWeapon);
     }
 
     protected override void OnShow()
@@ -86,35 +97,43 @@ public sealed partial class BattleWin : UIWindow
         view.SkillRoot?.SetActive(false);
         view.HPView?.SetActive(false);
         HideGunUI(true);
+        InitEnemyStepUI();
         CheckPauseButton();
+        InitCounters();
         view.TrainTip1?.SetActive(false);
         view.NoticeGuideRoot?.SetActive(true);
         view.Reload.SetActive(false);
         view.NoticeFire.GameObject.SetActive(false);
         view.NoticeChange.GameObject.SetActive(false);
-        // TODO: the enemy health bars, damage numbers, counters, wave steps and mode views join the HUD here.
+        view.BrHurtSign?.SetActive(true);
+        _useIndex = 1;
+        InitMode();
+        ShowMode();
+        UpdateTryFreeWeaponIcon();
+        view.TryFreeWeaponButton?.GameObject.SetActive(false);
+        IsShowRewardSlider();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
+        CancelHeadIconTimer();
         HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
+        FreeReuseObj(mUIRes?.GettedInfoRoot);
+        FreeReuseObj(mUIRes?.HealthBarRoot);
+        FreeReuseObj(mUIRes?.HurtRoot);
+        Pickups.UIGettedInfo.ClearQueue();
         RemoveTrainEvent();
         RemoveSlowEvents();
         RemoveBossEvents();
         mUIRes?.ClearBoomSign();
-        FreeHurtNumbers();
+        HideMode();
     }
 
-    private void FreeHurtNumbers()
-    {
-        if (mUIRes is not { } view)
-            return;
-        foreach (var number in view.HurtRoot.GameObject.GetComponentsInChildren<Hurt.HurtUIEffect>())
-            number.FreeObj();
-    }
+    /// <summary>The aim marker, which the battle camera moves.</summary>
+    public Engine.UI.RectTransform? GetSign() => mUIRes?.Sign;
 
     /// <summary>The damage-number templates of the HUD, by hurt type.</summary>
     public Engine.Scene.GameObject?[] GetHurtNums() => mUIRes?.HurtTypeNum ?? [];
@@ -135,6 +154,7 @@ public sealed partial class BattleWin : UIWindow
         if (!IsInFirstChapter)
             view.PauseButton.GameObject.SetActive(true);
         view.TrainTip1?.SetActive(false);
+        SetTryFreeWeaponEnable(view.PauseButton.GameObject.ActiveSelf);
     }
 
     private void HidePauseButton(object[] args)
@@ -146,6 +166,7 @@ public sealed partial class BattleWin : UIWindow
         view.TrainTipRoot?.SetActive(false);
         view.TrainTip1?.SetActive(false);
         mIsCheckAppPause = false;
+        SetTryFreeWeaponEnable(view.PauseButton.GameObject.ActiveSelf);
     }
 
     private void OnClickPauseButton()

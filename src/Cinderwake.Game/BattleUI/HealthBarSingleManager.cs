@@ -224,6 +224,7 @@ public sealed class HealthBarSingleManager : Component
         foreach (var view in HealthDic.Values.ToArray())
             if (view.IsAlive())
                 view.UpdatePos(canvas, delta);
+        BattleWin.Instance.mUIRes?.PlaterSkil?.UpdatePos(canvas);
     }
 
     /// <summary>Puts the HUD's boss bar in place of the pooled bar of the stage's boss.</summary>

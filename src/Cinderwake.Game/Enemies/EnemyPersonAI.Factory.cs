@@ -21,6 +21,9 @@ public partial class EnemyPersonAI
         EnemyKinds.RegisterAll();
     }
 
+    /// <summary>Whether a row's AI type names a registered class (any other falls back to the plain one).</summary>
+    public static bool IsKnownKind(string aiType) => Kinds.ContainsKey(aiType);
+
     /// <summary>Adds the AI named by <paramref name="aiType"/> (exact text), sets its id and initialises it.</summary>
     public static EnemyPersonAI AddAIPersonComponent(GameObject obj, string aiType, int aiId)
     {

@@ -186,6 +186,8 @@ public partial class EnemyPersonAI : AIBase
 
     public virtual bool AIStart(Action<Enemy>? deadCB)
     {
+        if (_isHeld)
+            return false;
         _deadCB = deadCB;
         if (blackboard is { } board && board.Get<int>(KeyEnemyState) == 3 && _enemy is { } body)
         {

@@ -37,6 +37,13 @@ public class ShlterBeShoot : BeShoot
         set => _exploder = value;
     }
 
+    /// <summary>A copied part keeps its own pieces, not the template's.</summary>
+    protected override void OnCloned(CloneMap map)
+    {
+        _partsParent = map.Map(_partsParent);
+        _partsBroken = map.Map(_partsBroken);
+    }
+
     public void SetInVehicle(Vehicle vehicle, int hp)
     {
         _vehicle = vehicle;

@@ -39,6 +39,9 @@ public sealed class PlayerVideoProxy : DataInterface
     private Timer? _timer;
     private Request? mCurrent;
 
+    /// <summary>The answer of the latest finished request; read by listeners of the finish event.</summary>
+    public VideoResult LastResult { get; private set; } = VideoResult.Error;
+
     /// <summary>True from a request until its answer.</summary>
     public bool IsRunning => mCurrent is not null;
 
@@ -132,6 +135,7 @@ public sealed class PlayerVideoProxy : DataInterface
         );
         GameDB.Instance.PlayerPopAdsProxy?.ClearPopAdsCount();
         SoundManager.Instance?.FinishWatchVideo();
+        LastResult = result;
         EventManger.Instance.Trigger(EventName.VIDEO_FINISH);
         CancelTimer();
         Blocker()?.Hide();

@@ -36,6 +36,9 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
 
     public bool IsReady { get; private set; }
 
+    /// <summary>Whether the screen has a notch at the top; a desktop window has none.</summary>
+    public static bool IsIphoneXDevice { get; set; }
+
     public IEnumerable<UIWindow> Windows => mUITypeMap.Values;
 
     public override void Init() => throw new NotImplementedException("PanelManager starts with Init(callback).");

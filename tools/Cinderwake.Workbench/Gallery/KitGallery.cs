@@ -19,5 +19,28 @@ public sealed class KitGallery : IGallerySource
             Height = 1200,
             Seconds = 0.5f,
         };
+        yield return new GalleryEntry("kit", "chapter-cards", _ => ChapterCards())
+        {
+            Width = 1100,
+            Height = 400,
+            Seconds = 0.3f,
+        };
+    }
+
+    /// <summary>The chapter card of every landscape side by side.</summary>
+    private static Engine.UI.Canvas ChapterCards()
+    {
+        string[] cards = ["stage", KitArt.HarbourCard, KitArt.SnowCard, KitArt.FoundryCard, KitArt.TrainingCard];
+        var canvas = Engine
+            .Scene.GameObject.New<Engine.UI.RectTransform>("Chapter cards")
+            .AddComponent<Engine.UI.Canvas>();
+        canvas.ReferenceResolution = new System.Numerics.Vector2(1100, 400);
+        canvas.MatchWidthOrHeight = 1;
+        var root = canvas.RectTransform;
+        Kit.Picture(root, "white", 10, 10, Palette.Ink, "backdrop").Rect().Fill();
+        for (var i = 0; i < cards.Length; i++)
+            Kit.Picture(root, cards[i], 200, 200, name: cards[i]).Rect().Pin(0, 0.5f, 20 + i * 216, 0);
+        Engine.UI.UiSystem.Of(Engine.Scene.World.Current).ForceLayout();
+        return canvas;
     }
 }

@@ -21,7 +21,7 @@ public sealed class TablesCommand : ICommand
                 Console.Error.WriteLine("tables: " + error);
             return 1;
         }
-        var folder = Path.Combine(FindRoot(), JsonFolder);
+        var folder = Path.Combine(Repository.Root(), JsonFolder);
         Directory.CreateDirectory(folder);
         var stale = 0;
         foreach (var name in TableSet.Names)
@@ -56,15 +56,5 @@ public sealed class TablesCommand : ICommand
         foreach (var type in sources)
             ((ITableSource)Activator.CreateInstance(type)!).Write(tables);
         return tables;
-    }
-
-    private static string FindRoot()
-    {
-        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Cinderwake.slnx")))
-                return dir.FullName;
-        }
-        throw new UsageError("run from inside the repository");
     }
 }

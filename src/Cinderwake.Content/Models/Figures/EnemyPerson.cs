@@ -19,6 +19,8 @@ public static class EnemyPerson
     public const string Grenadier = "role/enemy/enemy_grenadier_01";
     public const string Heavy = "role/enemy/enemy_heavy_01";
     public const string Shield = "role/enemy/enemy_shield_01";
+    public const string Scout = "role/enemy/enemy_scout_01";
+    public const string Sentry = "role/enemy/enemy_sentry_01";
 
     private static readonly PersonModel.Part WholeBody = new(
         "body",
@@ -38,6 +40,8 @@ public static class EnemyPerson
     {
         Assets.RegisterTemplate(Rifleman, () => Build("enemy_rifleman_01", FigureStyle.Rifleman));
         Assets.RegisterTemplate(Grenadier, () => Build("enemy_grenadier_01", FigureStyle.Grenadier));
+        Assets.RegisterTemplate(Scout, () => Build("enemy_scout_01", FigureStyle.Scout));
+        Assets.RegisterTemplate(Sentry, () => Build("enemy_sentry_01", FigureStyle.Sentry));
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
         Assets.RegisterTemplate(
             Shield,
@@ -71,6 +75,16 @@ public static class EnemyPerson
         agent.Speed = 3;
         PersonModel.AddAnimator(root, EnemyController.Shared);
         root.AddComponent<HandOnGrip>();
+        return root;
+    }
+
+    /// <summary>The figure alone, for riders of bigger bodies: hit colliders on "Default" until it may be hit.</summary>
+    public static GameObject BuildFigure(string name, FigureStyle style)
+    {
+        var root = PersonModel.Skeleton(name, out var bones);
+        PersonModel.AddPart(root.Transform, bones, WholeBody, style, PersonModel.MaterialFor(style));
+        PersonModel.AddHitColliders(bones, Layers.Default);
+        PersonModel.AddAnimator(root, EnemyController.Shared);
         return root;
     }
 

@@ -68,6 +68,29 @@ public sealed record FigureStyle
         HeavyPlates = true,
         Visor = Colors.EnemyOrange,
     };
+
+    /// <summary>The runner: light kit, no pads, a round helmet and bright stripes so the dodge reads.</summary>
+    public static readonly FigureStyle Scout = Rifleman with
+    {
+        Name = "scout",
+        Bulk = 0.9f,
+        Helmet = HelmetKind.Round,
+        Accent = Colors.Hazard,
+        Armour = Colors.EnemyOrange,
+    };
+
+    /// <summary>The one who holds a spot behind cover: dark cloth, a gas mask and a backpack radio.</summary>
+    public static readonly FigureStyle Sentry = Rifleman with
+    {
+        Name = "sentry",
+        Armour = Colors.EnemyRedDark,
+        Cloth = Colors.Hex(0x2A2426),
+        Helmet = HelmetKind.Visor,
+        Visor = Colors.EnemyOrange,
+        GasMask = true,
+        Backpack = true,
+        ShoulderPads = true,
+    };
 }
 
 public enum HelmetKind

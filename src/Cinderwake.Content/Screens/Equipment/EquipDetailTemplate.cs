@@ -35,6 +35,7 @@ public static class EquipDetailTemplate
         Properties(panel, view);
         Lines(panel, view);
         Bottom(panel, view);
+        EquipTransformTemplate.Build(panel, view, ActionSize);
         return root;
     }
 
@@ -176,8 +177,16 @@ public static class EquipDetailTemplate
             Ui.T("Equip_Wear"),
             ButtonStyle.Ember,
             ActionSize,
-            Vector2.Zero,
+            new Vector2(ActionSize.X / 2 + 12, 0),
             "EquipButton"
+        ).Button;
+        view.DecomposeButton = Ui.Button(
+            equip.GameObject,
+            Ui.T("Equip_Decompose"),
+            ButtonStyle.Steel,
+            ActionSize,
+            new Vector2(-ActionSize.X / 2 - 12, 0),
+            "DecomposeButton"
         ).Button;
     }
 

@@ -86,7 +86,7 @@ public static class ChapterCardTemplate
 
     private static ChapterItemChestView ChestTemplate(RectTransform parent)
     {
-        var root = KitLayout.Node("ChapterItemChestView", parent, 64, 64);
+        var root = KitLayout.Node("ChapterItemChestView", parent, 40, 40);
         root.AnchorMin = root.AnchorMax = new Vector2(0, 0.5f);
         root.Pivot = new Vector2(0, 0.5f);
         var chest = root.Add<ChapterItemChestView>();
@@ -95,14 +95,14 @@ public static class ChapterCardTemplate
         hit.RaycastTarget = true;
         chest.ItemButton = root.Add<Button>();
         chest.ItemButton.TargetGraphic = hit;
-        var glow = Kit.Kit.Picture(root, "dot", 84, 84, KitPalette.WithAlpha(KitPalette.Gold, 0.55f), "GoChestEffect");
+        var glow = Kit.Kit.Picture(root, "dot", 56, 56, KitPalette.WithAlpha(KitPalette.Gold, 0.55f), "GoChestEffect");
         var pulse = glow.Rect().Add<UiAnimator>();
         pulse.AddClip(UiClip.Pulse());
         pulse.PlayOnEnable = true;
         chest.GoChestEffect = glow.GameObject;
-        chest.GoChestLock = Kit.Kit.Icon(root, "chest", 60).GameObject;
+        chest.GoChestLock = Kit.Kit.Icon(root, "chest", 42).GameObject;
         chest.GoChestLock.Name = "GoChestLock";
-        var open = Kit.Kit.Icon(root, "chest", 60);
+        var open = Kit.Kit.Icon(root, "chest", 42);
         open.Color = KitPalette.Mix(KitPalette.Text, KitPalette.Dim, 0.5f);
         open.GameObject.Name = "GoChestOpen";
         chest.GoChestOpen = open.GameObject;

@@ -34,6 +34,9 @@ public static class HallChapterTemplate
         view.ChapterItemView = ChapterCardTemplate.Build(page);
         BuildArrows(page, view);
         BuildColumns(page, view);
+        // The gift button closes the left column while a gift is on offer.
+        view.FirstGiftButtonView = Shop.GiftTemplates.BuildHallButton(view.ButtonLayoutGroup.Transform);
+        view.FirstGiftView = view.FirstGiftButtonView.GameObject;
         BuildDrops(page, view);
         BuildBattleButtons(page, view);
 
@@ -107,10 +110,11 @@ public static class HallChapterTemplate
 
     private static (Button, GameObject) Arrow(RectTransform page, string name, float side, float turn)
     {
-        var frame = Kit.Kit.Picture(page, "panel_dark", 64, 96, name: name);
+        // Over the picture's edges: the shortcut columns leave no room beside the card.
+        var frame = Kit.Kit.Picture(page, "panel_dark", 54, 96, name: name);
         frame.RaycastTarget = true;
-        frame.Rect().Pin(0.5f, 1, side == 0 ? -232 : 232, -400);
-        var icon = Kit.Kit.Icon(frame.Transform, "back", 44);
+        frame.Rect().Pin(0.5f, 1, side == 0 ? -150 : 150, -400);
+        var icon = Kit.Kit.Icon(frame.Transform, "back", 40);
         icon.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
         var button = frame.Rect().Add<Button>();
         button.TargetGraphic = frame;
@@ -128,7 +132,8 @@ public static class HallChapterTemplate
         (view.LuckDrawButton, view.LuckDrawRedPoint) = Shortcut(left, "wheel", "Hall_Wheel", "LuckDrawButton");
         (view.GetLegenButton, view.LegenRedPoint) = Shortcut(left, "star", "Hall_Legend", "GetLegenButton");
         (view.GetStrongButton, view.GetStrongRedPoint) = Shortcut(left, "gear", "Hall_GetStrong", "GetStrongButton");
-        (view.TaskButton, _) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
+        (view.TaskButton, var taskDot) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
+        view.TaskButton.GameObject.AddComponent<Cinderwake.LiveOps.TaskRedTag>().m_Target = taskDot;
 
         var right = Column(page, 1);
         (view.GetMailButton, view.MailRedPoint) = Shortcut(right, "mail", "Hall_Mail", "GetMailButton");

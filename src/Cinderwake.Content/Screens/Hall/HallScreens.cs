@@ -14,7 +14,20 @@ public static class HallScreens
     /// <summary>The chapters whose card pictures ship; a chapter's row names its picture as this prefix and its id.</summary>
     public const string ChapterIconPrefix = "Icons/Chapters/";
 
-    private static readonly int[] Chapters = [1001, 1002, 1003, 1004, 1005, 1997, 1998, 1999, 2001, 2002, 2003];
+    /// <summary>The card of each chapter number within a difficulty (1 to 10), by the landscape it opens in.</summary>
+    private static readonly string[] Cards =
+    [
+        "stage",
+        KitArt.HarbourCard,
+        KitArt.SnowCard,
+        KitArt.FoundryCard,
+        "stage",
+        KitArt.HarbourCard,
+        KitArt.SnowCard,
+        KitArt.FoundryCard,
+        "stage",
+        KitArt.FoundryCard,
+    ];
 
     public static void Register()
     {
@@ -44,11 +57,14 @@ public static class HallScreens
         }
         Assets.Register<Sprite>("Icons/Plot/Captain", () => KitArt.Get("helmet"));
         Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get("helmet"));
-        foreach (var chapter in Chapters)
+        for (var difficulty = 1; difficulty <= 3; difficulty++)
+        for (var number = 1; number <= Cards.Length; number++)
         {
-            var id = chapter;
-            // TODO: each landscape gets its own card picture with the stages.
-            Assets.Register<Sprite>(ChapterIconPrefix + id, () => KitArt.Get("stage"));
+            var card = Cards[number - 1];
+            Assets.Register<Sprite>(ChapterIconPrefix + (difficulty * 1000 + number), () => KitArt.Get(card));
         }
+        Assets.Register<Sprite>(ChapterIconPrefix + 1999, () => KitArt.Get(KitArt.TrainingCard));
+        foreach (var festival in new[] { 1997, 1998 })
+            Assets.Register<Sprite>(ChapterIconPrefix + festival, () => KitArt.Get(KitArt.SnowCard));
     }
 }

@@ -14,5 +14,10 @@ public static class LiveOpsScreens
         Assets.RegisterTemplate(MailWin.Path, MailTemplate.Build);
         Assets.RegisterTemplate(GiftCodeWin.Path, GiftCodeTemplate.Build);
         Assets.RegisterTemplate(NoticeWin.Path, NoticeTemplate.Build);
+        Assets.RegisterTemplate(MiniGameChangeWin.Path, ActivityListTemplate.Build);
+        Assets.RegisterTemplate(SpringFestivalWin.Path, ActivityTemplate.Build);
+        Assets.RegisterTemplate(SpringFestivalWin.ZombieCellPath, ActivityTemplate.BuildZombieCell);
+        Assets.RegisterTemplate(ScoreSliderTemplate.Path, ScoreSliderTemplate.Build);
+        ActivityArt.Register();
     }
 }

@@ -15,5 +15,6 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIGatling>("gatling", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyBaseDrone>("droneBase", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyDodgeDrone>("droneDodge", 8f, 10f, bossNear: true);
+        Bosses.BossKinds.RegisterAll();
     }
 }

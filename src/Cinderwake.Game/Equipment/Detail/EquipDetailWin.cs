@@ -65,6 +65,8 @@ public sealed partial class EquipDetailWin : UIWindow
         view.BgCloseButton.OnClick.AddListener(Hide);
         view.LevelUpButton.OnClick.AddListener(OnClickLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
+        view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
+        BindTransform(view);
     }
 
     protected override void OnShow()
@@ -74,6 +76,7 @@ public sealed partial class EquipDetailWin : UIWindow
         FillBase();
         FillBaseProperty();
         ShowInitView();
+        ShowTransformEntry();
     }
 
     protected override void OnHide()
@@ -113,6 +116,7 @@ public sealed partial class EquipDetailWin : UIWindow
         view.EquipTransformRoot.SetActive(!worn);
         if (!worn)
             view.CantStrengthenRoot.SetActive(false);
+        view.DecomposeButton.GameObject.SetActive(!worn && !item.IsSkin && mEquipItem!.IsBatchDecompose);
         var table = GameConfigManager.Instance.CfgEquipmentTransformation;
         for (var i = 0; i < view.TransformLineTexts.Length; i++)
         {
@@ -135,6 +139,12 @@ public sealed partial class EquipDetailWin : UIWindow
             ? (line.addition * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%"
             : line.addition.ToString("0.##", CultureInfo.InvariantCulture);
         return name + " +" + amount;
+    }
+
+    private void OnClickDecompose()
+    {
+        if (mEquipItem is { } item && !IsWorn)
+            Decompose.DeComposeWin.ShowBySelectId(item.mUid, Hide);
     }
 
     private void OnClickEquip()

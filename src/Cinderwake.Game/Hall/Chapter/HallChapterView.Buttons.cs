@@ -42,7 +42,7 @@ public sealed partial class HallChapterView
     private void OnClickFestival()
     {
         HideFingerGuide();
-        if (DB.PlayerActivityProxy.IsStartActive)
+        if (DB.PlayerActivityProxy.IsStartActive())
             WindowLinks.Show("MiniGameChangeWin");
     }
 

@@ -93,6 +93,19 @@ public sealed class PlayerNoticeProxy : DataInterface
         }
         mNoticeDatas = list;
         CheckIsNewNotice();
+        StartFestivals(list);
+    }
+
+    /// <summary>A reply decides the festival alone: it runs while the latest reply holds a festival notice.</summary>
+    private static void StartFestivals(List<NoticeItem> notices)
+    {
+        var activities = GameDB.Instance.PlayerActivityProxy;
+        if (activities is null)
+            return;
+        activities.ClearRuningActivity();
+        foreach (var notice in notices)
+            if (notice.linkTo == FestivalLink)
+                activities.PushRunningActivity(ActivityType.ChunJie, notice);
     }
 
     /// <summary>Let through the app's pictures, the time window (both ends inside) and an unowned skin guide.</summary>

@@ -26,7 +26,8 @@ public class TaskRedTag : Component
 
     protected virtual bool IsLit()
     {
-        var tasks = GameDB.Instance.PlayerTaskProxy;
+        if (!GameDB.Instance.IsInitComplete || GameDB.Instance.PlayerTaskProxy is not { } tasks)
+            return false;
         return tasks.CheckIsCanGetTaskReward() || tasks.IsCanGetDailySupplyBox();
     }
 }

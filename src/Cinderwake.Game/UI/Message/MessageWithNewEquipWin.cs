@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Equipment;
+using Cinderwake.Equipment.Decompose;
 
 namespace Cinderwake.UI;
 

@@ -76,7 +76,7 @@ public sealed class HallGallery : IGallerySource
         );
     }
 
-    private static void ShowHud(PanelManager panels)
+    internal static void ShowHud(PanelManager panels)
     {
         var hud = panels.GetWindow<BattleUI.BattleWin>()!;
         hud.Show(_ =>

@@ -1,51 +1,214 @@
+using Cinderwake.Content.Stages;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
-/// <summary>The training chapter and the first easy chapter: their stages, scenes and music.</summary>
+/// <summary>
+/// The campaign: the training chapter and ten chapters at each of three difficulties, their stages, scenes and
+/// music. A chapter walks its landscapes' layouts step by step and ends with a boss.
+/// </summary>
 public sealed class ChapterTables : ITableSource
 {
     public const int FirstChapter = 1001;
     public const int TrainChapter = 1999;
-    public const int FirstChapterSteps = 5;
+    public const int Difficulties = 3;
+
+    /// <summary>The ten chapters of a difficulty: name, the scenes its steps go through, battle music, steps.</summary>
+    public static readonly (string Zh, string En, int[] Scenes, string Theme, int Steps)[] Chapters =
+    [
+        ("边境小镇", "Border Town", [1, 2], "Battle01", 12),
+        ("锈蚀港口", "Rust Harbour", [5, 8], "Battle01", 14),
+        ("白霜前哨", "Frost Outpost", [3, 6], "Battle02", 15),
+        ("夜焰铸厂", "Night Foundry", [4, 7], "Battle02", 16),
+        ("焦土公路", "Scorched Highway", [2, 1], "Battle01", 18),
+        ("潮汐码头", "Tidal Docks", [8, 5], "Battle01", 20),
+        ("冰川要塞", "Glacier Fortress", [6, 3], "Battle02", 22),
+        ("熔炉深处", "Furnace Depths", [7, 4], "Battle02", 24),
+        ("灰烬之城", "City of Ash", [1, 5, 2], "Battle01", 27),
+        ("余烬王座", "Ember Throne", [4, 6, 7], "Battle02", 30),
+    ];
+
+    /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
+    private static readonly (float Hp, float Attack, float Reward)[] Difficulty =
+    [
+        (1f, 1f, 1f),
+        (2.6f, 1.8f, 1.6f),
+        (5.5f, 3f, 2.4f),
+    ];
+
+    /// <summary>The scene rows: id, resource name. Scene groups of one scene share its id plus 100100.</summary>
+    private static readonly (int Id, string ResName)[] Scenes =
+    [
+        (1, "Stage_Town_01"),
+        (2, "Stage_Town_02"),
+        (3, "Stage_Snow_01"),
+        (4, "Stage_Foundry_01"),
+        (5, "Stage_Harbour_01"),
+        (6, "Stage_Snow_02"),
+        (7, "Stage_Foundry_02"),
+        (8, "Stage_Harbour_02"),
+        (9, "Stage_Train_01"),
+    ];
+
+    public static int ChapterId(int difficulty, int number) => difficulty * 1000 + number;
+
+    public static int SceneGroup(int sceneId) => 100100 + sceneId;
 
     public void Write(TableSet tables)
     {
-        Chapter(
+        for (var difficulty = 1; difficulty <= Difficulties; difficulty++)
+        for (var number = 1; number <= Chapters.Length; number++)
+            Chapter(tables, difficulty, number);
+        Training(tables);
+        foreach (var (id, resName) in Scenes)
+        {
+            tables.Add("CfgScene", new { id, resName });
+            tables.Add("CfgSceneGroup", new { id = SceneGroup(id), sceneId0 = id });
+        }
+    }
+
+    private static void Chapter(TableSet tables, int difficulty, int number)
+    {
+        var (zh, en, scenes, theme, steps) = Chapters[number - 1];
+        var id = ChapterId(difficulty, number);
+        var last = number == Chapters.Length;
+        ChapterRow(
             tables,
-            FirstChapter,
-            "边境小镇",
-            "Border Town",
-            steps: FirstChapterSteps,
-            next: 1002,
+            id,
+            zh,
+            en,
+            steps,
+            next: last ? 0 : id + 1,
+            high: difficulty < Difficulties ? ChapterId(difficulty + 1, number) : 0,
             principal: 1,
-            theme: "Battle01"
+            theme,
+            group: difficulty == 1 ? StoryTables.ChapterGroup(number) : 0
         );
-        Chapter(
+        var strength = Difficulty[difficulty - 1];
+        var chapterScale = 1f + 0.3f * (number - 1);
+        var rewardScale = strength.Reward * (1f + 0.25f * (number - 1));
+        for (var step = 1; step <= steps; step++)
+        {
+            var boss = step == steps;
+            var tier = Math.Min(2, (step - 1) * 3 / steps);
+            var stepScale = 1f + 0.035f * (step - 1);
+            var chase = Chase(id, step, boss);
+            tables.Add(
+                "CfgChapterStage",
+                new
+                {
+                    id = id * 1000 + step,
+                    chapterId = id,
+                    stepId = step,
+                    gamePlay = chase == 0 ? 1 : 2,
+                    enemyHpAddFactor = Round(strength.Hp * chapterScale * stepScale),
+                    enemyAttackAddFactor = Round(
+                        strength.Attack * (1f + 0.15f * (number - 1)) * (1f + 0.02f * (step - 1))
+                    ),
+                    enemyDefendAddFactor = 1f,
+                    fightingPower = MathF.Round(120f * strength.Hp * chapterScale * stepScale),
+                    sceneGroupId = SceneGroup(chase == 0 ? scenes[(step - 1) % scenes.Length] : chase),
+                    battleExp = (int)((30 + 10 * step) * rewardScale),
+                    stageType = boss ? 2 : 1,
+                    enemyLibId = boss ? CampaignEnemyTables.BossLib(id)
+                    : chase == ChaseStages.RoadSceneId ? VehicleTables.RoadLib
+                    : chase == ChaseStages.SeaSceneId ? VehicleTables.SeaLib
+                    : CampaignEnemyTables.Lib(id, tier),
+                    fangzhiExp = (int)(5 * step * rewardScale),
+                    gold = (int)((60 + 10 * step) * rewardScale),
+                    enemyDropGold = (int)((8 + step) * rewardScale),
+                    enemyDropId = $"{{{CampaignEnemyTables.EnemyDrop(id)},30}}",
+                    bossDropId = boss
+                        ? $"{{{CampaignEnemyTables.BossDrop(id)},100}}{{{CampaignEnemyTables.EquipmentDrop(id)},60}}"
+                        : "",
+                    // A chest every third step and at the end keeps the chapter bar's chests apart.
+                    stageReward = boss ? $"{{1001,{(int)(500 * rewardScale)}}}{{1002,{(int)(20 * strength.Reward)}}}"
+                    : step % 3 == 0 ? $"{{1001,{(int)(200 * rewardScale)}}}"
+                    : "",
+                    playerExp = (int)((60 + 20 * step) * rewardScale),
+                    RandomSkillCount = 3,
+                    ExploderCount = 0,
+                    EnemyFixedTime = 6f,
+                    skipPoint = step % 5 == 0 && !boss ? 1 : 0,
+                }
+            );
+        }
+    }
+
+    /// <summary>
+    /// From the second chapter on, the third step of a chapter is a car chase and the sixth a boat chase: the scene
+    /// id of the chase, or 0 for a step on foot.
+    /// </summary>
+    public static int Chase(int chapterId, int step, bool boss)
+    {
+        if (chapterId % 1000 == FirstChapter % 1000 || boss)
+            return 0;
+        return step switch
+        {
+            RoadChaseStep => ChaseStages.RoadSceneId,
+            SeaChaseStep => ChaseStages.SeaSceneId,
+            _ => 0,
+        };
+    }
+
+    public const int RoadChaseStep = 3;
+    public const int SeaChaseStep = 6;
+
+    private static void Training(TableSet tables)
+    {
+        ChapterRow(
             tables,
             TrainChapter,
             "新兵训练",
             "Boot Camp",
-            steps: 1,
+            1,
             next: FirstChapter,
+            high: 0,
             principal: 2,
-            theme: "Battle02"
+            theme: "Battle02",
+            group: StoryTables.TrainingGroup
         );
-        tables.Add("CfgScene", new { id = 1, resName = "Stage_Town_01" });
-        tables.Add("CfgScene", new { id = 2, resName = "Stage_Town_02" });
-        tables.Add("CfgScene", new { id = 9, resName = "Stage_Train_01" });
-        tables.Add("CfgSceneGroup", new { id = 100101, sceneId0 = 1 });
-        tables.Add("CfgSceneGroup", new { id = 100102, sceneId0 = 2 });
-        tables.Add("CfgSceneGroup", new { id = 199901, sceneId0 = 9 });
+        tables.Add(
+            "CfgChapterStage",
+            new
+            {
+                id = TrainChapter * 1000 + 1,
+                chapterId = TrainChapter,
+                stepId = 1,
+                gamePlay = 1,
+                enemyHpAddFactor = 1f,
+                enemyAttackAddFactor = 1f,
+                enemyDefendAddFactor = 1f,
+                fightingPower = 140f,
+                sceneGroupId = SceneGroup(9),
+                battleExp = 40,
+                stageType = 1,
+                enemyLibId = 9901,
+                fangzhiExp = 5,
+                gold = 70,
+                enemyDropGold = 9,
+                enemyDropId = "{1,30}",
+                bossDropId = "",
+                stageReward = "{1001,500}{1002,20}",
+                playerExp = 80,
+                RandomSkillCount = 3,
+                ExploderCount = 0,
+                EnemyFixedTime = 6f,
+                skipPoint = 0,
+            }
+        );
     }
 
-    private static void Chapter(
+    private static void ChapterRow(
         TableSet tables,
         int id,
         string zh,
         string en,
         int steps,
         int next,
+        int high,
         int principal,
-        string theme
+        string theme,
+        int group
     )
     {
         var key = "KEY_Chapter_" + id;
@@ -60,10 +223,10 @@ public sealed class ChapterTables : ITableSource
                 startStage = id * 1000 + 1,
                 endStage = id * 1000 + steps,
                 unlockNextChapter = next,
-                unlockHighChapter = id == TrainChapter ? 0 : 2000 + id % 1000,
+                unlockHighChapter = high,
                 bgm0 = $"sounds/BGM/{theme}/BGM0",
                 bgm1 = $"sounds/BGM/{theme}/BGM1",
-                groupId = id == TrainChapter ? StoryTables.TrainingGroup : StoryTables.FirstChapterGroup,
+                groupId = group,
                 shelterHpPoint = 600,
                 principalLine = principal,
             }
@@ -77,43 +240,7 @@ public sealed class ChapterTables : ITableSource
                 English = en,
             }
         );
-        for (var step = 1; step <= steps; step++)
-        {
-            var boss = step == steps && id != TrainChapter;
-            tables.Add(
-                "CfgChapterStage",
-                new
-                {
-                    id = id * 1000 + step,
-                    chapterId = id,
-                    stepId = step,
-                    gamePlay = 1,
-                    enemyHpAddFactor = 1f + 0.1f * (step - 1),
-                    enemyAttackAddFactor = 1f + 0.05f * (step - 1),
-                    enemyDefendAddFactor = 1f,
-                    fightingPower = 100f + 40f * step,
-                    sceneGroupId = id == TrainChapter ? 199901 : 100100 + (step % 2 == 1 ? 1 : 2),
-                    battleExp = 30 + 10 * step,
-                    stageType = boss ? 2 : 1,
-                    enemyLibId = id == TrainChapter ? 9901
-                    : boss ? 1005
-                    : 1001,
-                    fangzhiExp = 5 * step,
-                    gold = 60 + 10 * step,
-                    enemyDropGold = 8 + step,
-                    enemyDropId = "{1,30}",
-                    bossDropId = boss ? "{2,100}" : "",
-                    // A chest on every other stage keeps the chapter bar's chests apart.
-                    stageReward = step == steps ? "{1001,500}{1002,20}"
-                    : step % 2 == 1 ? "{1001,200}"
-                    : "",
-                    playerExp = 60 + 20 * step,
-                    RandomSkillCount = 3,
-                    ExploderCount = 0,
-                    EnemyFixedTime = 6f,
-                    skipPoint = step == 3 ? 1 : 0,
-                }
-            );
-        }
     }
+
+    private static float Round(float value) => MathF.Round(value, 3);
 }

@@ -11,10 +11,30 @@ public sealed class EnemyTables : ITableSource
         Weapon(tables, 102, "敌军榴弹", "Enemy grenade", 6, attack: 20, rate: 30f, magazine: 1);
         Weapon(tables, 103, "无人机机炮", "Drone cannon", 3, attack: 4, rate: 400f, magazine: 8);
         Weapon(tables, 104, "装甲车机枪", "APC gun", 3, attack: 9, rate: 500f, magazine: 12);
+        Weapon(tables, 105, "敌军冲锋枪", "Enemy SMG", 2, attack: 4, rate: 600f, magazine: 10);
+        Weapon(tables, 106, "狙击激光炮", "Sniper laser", 5, attack: 22, rate: 40f, magazine: 1);
+        Weapon(tables, 107, "重型机枪", "Heavy machine gun", 3, attack: 5, rate: 700f, magazine: 30);
         Enemy(tables, 10001, "步枪兵", "Rifleman", type: 1, ai: "base", weapon: 101, hp: 120);
         Enemy(tables, 10002, "掷弹兵", "Grenadier", type: 1, ai: "base", weapon: 102, hp: 150);
         Enemy(tables, 10003, "攻击无人机", "Attack drone", type: 1, ai: "droneBase", weapon: 103, hp: 80);
         Enemy(tables, 10004, "训练靶兵", "Practice target", type: 1, ai: "base", weapon: 101, hp: 60);
+        Enemy(tables, 10005, "突击兵", "Rusher", type: 1, ai: "ordinaryMoving", weapon: 101, hp: 130, chapter: 2);
+        Enemy(tables, 10006, "游击兵", "Skirmisher", type: 1, ai: "dodge", weapon: 105, hp: 110, chapter: 3);
+        Enemy(tables, 10007, "盾牌兵", "Shield trooper", type: 1, ai: "shield", weapon: 105, hp: 200, chapter: 4);
+        Enemy(tables, 10008, "机枪手", "Gatling gunner", type: 1, ai: "gatling", weapon: 107, hp: 420, chapter: 5);
+        Enemy(tables, 10009, "闪避无人机", "Dodging drone", type: 1, ai: "droneDodge", weapon: 103, hp: 90, chapter: 6);
+        Enemy(tables, 10010, "掩体射手", "Cover marksman", type: 1, ai: "hide", weapon: 101, hp: 150, chapter: 7);
+        Enemy(
+            tables,
+            10011,
+            "狙击无人机",
+            "Sniper drone",
+            type: 1,
+            ai: "droneSniper",
+            weapon: 106,
+            hp: 100,
+            chapter: 7
+        );
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
@@ -31,7 +51,7 @@ public sealed class EnemyTables : ITableSource
             {
                 id = 1005,
                 enemyListFixedTime = "{10001,2}",
-                enemyList1 = "{10101,1}{10001,3}{10002,1}",
+                enemyList1 = "{10210,1}{10001,2}",
             }
         );
         tables.Add("CfgEnemyGroup", new { id = 9901, enemyList1 = "{10004,3}" });
@@ -61,18 +81,6 @@ public sealed class EnemyTables : ITableSource
                 propId1 = 1002,
                 propCount1 = 5,
                 weight1 = 100,
-            }
-        );
-        tables.Add(
-            "CfgDropEquipment",
-            new
-            {
-                id = 1,
-                chapterStage = 1001005,
-                equipmentId1 = 3010101,
-                equipmentWeight1 = 50,
-                equipmentId2 = 4010101,
-                equipmentWeight2 = 50,
             }
         );
     }
@@ -132,14 +140,24 @@ public sealed class EnemyTables : ITableSource
         );
     }
 
-    private static void Enemy(TableSet tables, int id, string zh, string en, int type, string ai, int weapon, float hp)
+    private static void Enemy(
+        TableSet tables,
+        int id,
+        string zh,
+        string en,
+        int type,
+        string ai,
+        int weapon,
+        float hp,
+        int chapter = 1
+    )
     {
         tables.Add(
             "CfgEnemy",
             new
             {
                 id,
-                inMission = 1,
+                inMission = chapter,
                 enemyType = type,
                 missionIndex = id % 100,
                 enemyName = en,
@@ -158,8 +176,11 @@ public sealed class EnemyTables : ITableSource
                 enemyModel = id switch
                 {
                     10002 => ContentPaths.Grenadier,
-                    10003 => ContentPaths.AttackDrone,
-                    10101 => ContentPaths.HeavyGunner,
+                    10101 or 10008 => ContentPaths.HeavyGunner,
+                    10006 => ContentPaths.ScoutSoldier,
+                    10007 => ContentPaths.ShieldSoldier,
+                    10010 => ContentPaths.SentrySoldier,
+                    10003 or 10009 or 10011 => ContentPaths.AttackDrone,
                     _ => ContentPaths.Rifleman,
                 },
                 enemyAnimation = "",

@@ -2,7 +2,11 @@ using Cinderwake.Content;
 
 namespace Cinderwake.Workbench.Tables.Sources;
 
-/// <summary>The starting equipment, the training stage's loan weapon and the first drops.</summary>
+/// <summary>
+/// The equipment table: the starting pieces, the training stage's loan weapon and the first drops as written, then
+/// every kind of piece in grades 1 to 3 and qualities 1 to 5, and the skins, with the collection book's bonus
+/// levels and where each kind is first found.
+/// </summary>
 public sealed class EquipmentTables : ITableSource
 {
     private sealed record Piece(
@@ -14,8 +18,95 @@ public sealed class EquipmentTables : ITableSource
         string Model,
         float Attack,
         float Hp,
-        float Defend
+        float Defend,
+        int SubType = 0,
+        int Fragments = 20,
+        float ExpUp = 0,
+        float GoldUp = 0,
+        float SkillUp = 0
     );
+
+    // One kind of piece: its slot, number, gun kind, sub-type, names and base values at grade 1, quality 1.
+    private sealed record Kind(
+        int Type,
+        int Number,
+        int WeaponType,
+        int SubType,
+        string Zh,
+        string En,
+        float Attack,
+        float Hp,
+        float Defend,
+        int FoundIn
+    );
+
+    private static readonly Kind[] Kinds =
+    [
+        new(1, 1, 1, 1, "突击步枪", "Assault rifle", 32, 0, 0, 1001),
+        new(1, 2, 2, 2, "冲锋枪", "Vector SMG", 26, 0, 0, 1001),
+        new(1, 3, 3, 3, "轻机枪", "Light machine gun", 38, 0, 0, 1002),
+        new(1, 4, 4, 2, "霰弹枪", "Combat shotgun", 44, 0, 0, 1002),
+        new(1, 5, 5, 1, "狙击步枪", "Marksman rifle", 52, 0, 0, 1003),
+        new(1, 6, 6, 3, "榴弹发射器", "Grenade launcher", 58, 0, 0, 1004),
+        new(2, 1, 2, 4, "冲锋枪", "Submachine gun", 18, 0, 0, 1001),
+        new(2, 2, 4, 5, "短管霰弹枪", "Sawn-off shotgun", 24, 0, 0, 1002),
+        new(2, 3, 3, 6, "速射机枪", "Rapid-fire gun", 28, 0, 0, 1003),
+        new(3, 1, 0, 1, "侦察无人机", "Scout drone", 12, 0, 0, 1001),
+        new(3, 2, 0, 2, "攻击无人机", "Strike drone", 16, 0, 0, 1002),
+        new(4, 1, 0, 1, "战术头盔", "Tactical helmet", 0, 60, 4, 1001),
+        new(4, 2, 0, 2, "重型头盔", "Heavy helmet", 0, 80, 6, 1003),
+        new(5, 1, 0, 1, "防弹背心", "Ballistic vest", 0, 120, 8, 1001),
+        new(5, 2, 0, 2, "重型护甲", "Heavy armour", 0, 160, 11, 1002),
+        new(6, 1, 0, 1, "瞄准镜", "Scope", 4, 0, 0, 1001),
+        new(6, 2, 0, 2, "战术握把", "Tactical grip", 6, 0, 0, 1002),
+    ];
+
+    private static readonly string[] QualityZh = ["", "", "精良", "史诗", "传说", "至臻"];
+    private static readonly string[] QualityEn = ["", "", "Fine", "Epic", "Legendary", "Mythic"];
+
+    // The skins: slot, quality and number (grade 0), names, and the bonus they give worn.
+    private static readonly (
+        int Type,
+        int Quality,
+        int Number,
+        string Zh,
+        string En,
+        float Exp,
+        float Gold,
+        float Skill
+    )[] Skins =
+    [
+        (7, 2, 1, "防尘面罩", "Dust mask", 0.02f, 0, 0),
+        (7, 2, 5, "战术面罩", "Tactical mask", 0.02f, 0, 0),
+        (7, 3, 1, "骷髅面罩", "Skull mask", 0.03f, 0.02f, 0),
+        (7, 5, 1, "余烬面罩", "Ember mask", 0.05f, 0.04f, 0.02f),
+        (8, 2, 1, "迷彩上衣", "Camo jacket", 0, 0.02f, 0),
+        (8, 3, 1, "突击上衣", "Assault jacket", 0.02f, 0.02f, 0),
+        (8, 4, 1, "夜袭上衣", "Night-raid jacket", 0.02f, 0.04f, 0),
+        (9, 2, 1, "迷彩裤", "Camo trousers", 0, 0.02f, 0),
+        (9, 4, 1, "夜袭长裤", "Night-raid trousers", 0.03f, 0.03f, 0),
+        (9, 2, 5, "工装裤", "Cargo trousers", 0, 0.02f, 0),
+        (9, 3, 1, "城市迷彩裤", "Urban camo trousers", 0.02f, 0.02f, 0),
+        (10, 2, 5, "微笑表情", "Grin", 0, 0, 0.02f),
+        (10, 4, 1, "怒火表情", "Fury", 0, 0.02f, 0.03f),
+        (11, 2, 1, "战术手套", "Tactical gloves", 0.02f, 0, 0),
+        (11, 3, 1, "钢指手套", "Steel-knuckle gloves", 0.02f, 0.02f, 0),
+        (12, 2, 1, "军靴", "Combat boots", 0, 0.02f, 0),
+        (12, 3, 1, "战术靴", "Tactical boots", 0.02f, 0.02f, 0),
+        (12, 4, 1, "突击靴", "Assault boots", 0.03f, 0.03f, 0.02f),
+    ];
+
+    private static readonly (int Level, int Unlock, float GoldUp)[] AtlasLevels =
+    [
+        (1, 3, 0.02f),
+        (2, 6, 0.04f),
+        (3, 9, 0.06f),
+        (4, 12, 0.08f),
+        (5, 15, 0.1f),
+        (6, 17, 0.12f),
+    ];
+
+    private const int Grades = 3;
 
     private static readonly Piece[] Pieces =
     [
@@ -38,7 +129,123 @@ public sealed class EquipmentTables : ITableSource
 
     public void Write(TableSet tables)
     {
+        var written = new HashSet<int>();
         foreach (var p in Pieces)
+            WritePiece(tables, p, written);
+        foreach (var kind in Kinds)
+        {
+            for (var grade = 1; grade <= Grades; grade++)
+            for (var quality = 1; quality <= 5; quality++)
+                WritePiece(tables, Generated(kind, grade, quality), written);
+            tables.Add("CfgAcquire", new { id = kind.Type * 100 + kind.Number, getTo = kind.FoundIn });
+        }
+        tables.Add("CfgAcquire", new { id = 200, getTo = 1001 });
+        foreach (var skin in Skins)
+        {
+            var id = skin.Type * 1_000_000 + skin.Quality * 100 + skin.Number;
+            WritePiece(
+                tables,
+                new Piece(
+                    id,
+                    skin.Type,
+                    0,
+                    skin.Zh,
+                    skin.En,
+                    "",
+                    0,
+                    20f * skin.Quality,
+                    0,
+                    0,
+                    10 * skin.Quality,
+                    skin.Exp,
+                    skin.Gold,
+                    skin.Skill
+                ),
+                written
+            );
+        }
+        foreach (var (level, unlock, goldUp) in AtlasLevels)
+            tables.Add(
+                "CfgEquipmentAtlas",
+                new
+                {
+                    id = level,
+                    unlock,
+                    goldUp,
+                }
+            );
+    }
+
+    // Each grade adds half the base, each quality a quarter.
+    private static Piece Generated(Kind k, int grade, int quality)
+    {
+        var id = k.Type * 1_000_000 + grade * 10_000 + quality * 100 + k.Number;
+        var factor = (1f + 0.5f * (grade - 1)) * (1f + 0.25f * (quality - 1));
+        var model =
+            k.WeaponType > 0 ? ContentPaths.Gun(k.WeaponType, quality >= 4 ? 1 : 0)
+            : k.Type == 3 ? ContentPaths.Drone
+            : k.Type == 4 ? ContentPaths.Helmet
+            : k.Type == 5 ? ContentPaths.Vest
+            : "";
+        return new Piece(
+            id,
+            k.Type,
+            k.WeaponType,
+            QualityZh[quality] + k.Zh,
+            (QualityEn[quality] + " " + k.En).Trim(),
+            model,
+            MathF.Round(k.Attack * factor),
+            MathF.Round(k.Hp * factor),
+            MathF.Round(k.Defend * factor),
+            k.SubType
+        );
+    }
+
+    // Main weapons sort by sub-types 1 to 3, sub-weapons by 4 to 6, the other slots by their number.
+    private static int SubTypeOf(Piece p) =>
+        p.Type switch
+        {
+            1 => p.WeaponType switch
+            {
+                2 or 4 => 2,
+                3 or 6 => 3,
+                _ => 1,
+            },
+            2 => p.WeaponType switch
+            {
+                4 => 5,
+                3 => 6,
+                _ => 4,
+            },
+            _ => Math.Max(1, p.Id % 100),
+        };
+
+    // Shots per minute, as the battle's shot interval reads it.
+    private static float ShotsPerMinute(int weaponType) =>
+        weaponType switch
+        {
+            2 => 720f,
+            3 => 600f,
+            4 => 110f,
+            5 => 70f,
+            6 => 50f,
+            _ => 480f,
+        };
+
+    private static int Capacity(int weaponType) =>
+        weaponType switch
+        {
+            3 => 80,
+            4 => 8,
+            5 => 5,
+            6 => 6,
+            _ => 30,
+        };
+
+    private static void WritePiece(TableSet tables, Piece p, HashSet<int> written)
+    {
+        if (!written.Add(p.Id))
+            return;
         {
             var key = "KEY_Equip_" + p.Id;
             var gun = p.WeaponType > 0;
@@ -51,21 +258,18 @@ public sealed class EquipmentTables : ITableSource
                     nameType = p.Id / 1_000_000 * 100 + p.Id % 100,
                     type = p.Type,
                     weaponType = p.WeaponType,
+                    subType = p.SubType > 0 ? p.SubType : SubTypeOf(p),
                     icon = "Icons/Equip/" + p.Id,
-                    fragmentCount = 20,
+                    fragmentCount = p.Fragments,
+                    expUp = p.ExpUp,
+                    goldUp = p.GoldUp,
+                    skillUp = p.SkillUp,
                     attack = p.Attack,
                     defend = p.Defend,
                     hp = p.Hp,
-                    // Shots per minute, as the battle's shot interval reads it.
-                    shootSpeed = gun
-                        ? (
-                            p.WeaponType == 2 ? 720f
-                            : p.WeaponType == 3 ? 600f
-                            : 480f
-                        )
-                        : 0f,
+                    shootSpeed = gun ? ShotsPerMinute(p.WeaponType) : 0f,
                     ammo = gun ? 1 : 0,
-                    capacity = gun ? (p.WeaponType == 3 ? 80 : 30) : 0,
+                    capacity = gun ? Capacity(p.WeaponType) : 0,
                     recoveryTime = gun ? 1.8f : 0f,
                     maxAccuracy = gun ? 3f : 0f,
                     diffusion = gun ? 0.6f : 0f,

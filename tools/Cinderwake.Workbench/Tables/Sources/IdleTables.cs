@@ -10,9 +10,9 @@ public sealed class IdleTables : ITableSource
     private const int StepsPerChapter = 5;
 
     /// <summary>Prop drops of the idle bags: parts, diamonds, transform stuff.</summary>
-    private const int PartsDrop = 11;
-    private const int DiamondDrop = 12;
-    private const int TransformDrop = 13;
+    private const int PartsDrop = 901;
+    private const int DiamondDrop = 902;
+    private const int TransformDrop = 903;
 
     /// <summary>The skill each stage raises when it is reached (0: none).</summary>
     private static readonly int[] UnlockSkills = [1, 2, 5, 3, 4, 0, 1, 0, 2, 0, 5, 0, 3, 0, 4, 0, 1, 0, 2, 5];
@@ -82,7 +82,7 @@ public sealed class IdleTables : ITableSource
         Drop(tables, PartsDrop, 60001, 1);
         Drop(tables, DiamondDrop, 1002, 2);
         Drop(tables, TransformDrop, 70001, 1);
-        (int Enemy, int Chapter)[] enemies = [(10001, 1), (10002, 1), (10101, 1)];
+        (int Enemy, int Chapter)[] enemies = [(10001, 1), (10002, 1), (10101, 1), (10005, 2), (10006, 3), (10007, 4), (10008, 5)];
         for (var i = 0; i < enemies.Length; i++)
             tables.Add(
                 "CfgEnemyList4Mini",

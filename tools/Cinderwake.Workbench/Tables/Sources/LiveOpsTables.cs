@@ -75,6 +75,132 @@ public sealed class LiveOpsTables : ITableSource
         WriteSignIn(tables);
         WriteTasks(tables);
         WriteOnlineRewards(tables);
+        WriteActivities(tables);
+    }
+
+    private const int FestivalChapter = 1998;
+    private const int ZombieChapter = 1997;
+    private const int FreeBox = 1007;
+    private const int EquipBox = 1009;
+    private const int LegendBox = 1014;
+
+    /// <summary>
+    /// The two activities and their chapters: the ember festival pays steps on the day's points, on Monday, Wednesday,
+    /// Friday and the weekend; the horde night pays on the best single battle, on Tuesday, Thursday and the weekend.
+    /// </summary>
+    private static void WriteActivities(TableSet tables)
+    {
+        Activity(tables, 1, FestivalChapter, "Activity_Festival", "star", [1, 3, 5, 6, 7], best: false);
+        Activity(tables, 2, ZombieChapter, "Activity_Zombie", "crosshair", [2, 4, 6, 7], best: true);
+        (int Id, int Goal, (int Item, int Num)[] Rewards)[] steps =
+        [
+            (1001, 500, [(Gold, 2000), (Diamond, 10)]),
+            (1002, 1500, [(Gold, 4000), (Energy, 5)]),
+            (1003, 3000, [(FreeBox, 1), (Diamond, 20)]),
+            (1004, 5000, [(EquipBox, 1), (Parts, 10)]),
+            (1005, 8000, [(LegendBox, 1), (Diamond, 50), (Gold, 10000)]),
+            // The zombie steps run from the highest threshold down, as the battle's score bar reads them.
+            (2011, 2500, [(LegendBox, 1), (Diamond, 60)]),
+            (2012, 1500, [(EquipBox, 1), (Diamond, 30)]),
+            (2013, 800, [(Gold, 6000), (Energy, 5)]),
+            (2014, 300, [(Gold, 3000), (Diamond, 10)]),
+        ];
+        foreach (var (id, goal, rewards) in steps)
+        {
+            (int Item, int Num) At(int i) => i < rewards.Length ? rewards[i] : (0, 0);
+            tables.Add(
+                "CfgActivity",
+                new
+                {
+                    id,
+                    step = 1,
+                    conditionCount = goal,
+                    reward1 = At(0).Item,
+                    num1 = At(0).Num,
+                    reward2 = At(1).Item,
+                    num2 = At(1).Num,
+                    reward3 = At(2).Item,
+                    num3 = At(2).Num,
+                }
+            );
+        }
+        ActivityChapter(tables, FestivalChapter, gamePlay: 5);
+        ActivityChapter(tables, ZombieChapter, gamePlay: 6);
+    }
+
+    private static void Activity(TableSet tables, int id, int chapter, string name, string point, int[] days, bool best)
+    {
+        var banner = id == 1 ? "image/activity/festival" : "image/activity/horde";
+        tables.Add(
+            "CfgActivityBase",
+            new
+            {
+                id,
+                chapterId = chapter,
+                acyivityName = name,
+                pointIcon = "UI/Icons/" + point,
+                titleIcon = banner,
+                contentIcon = banner,
+                Icon = "UI/Icons/" + point,
+                weekTime = days,
+                festivalActivity = false,
+                isClearBest = !best,
+                isUseBest4Reward = best,
+            }
+        );
+    }
+
+    /// <summary>An activity's one-stage chapter outside the main line, played in its own mode.</summary>
+    private static void ActivityChapter(TableSet tables, int id, int gamePlay)
+    {
+        tables.Add(
+            "CfgChapter",
+            new
+            {
+                id,
+                nameKey = gamePlay == 5 ? "Activity_Festival" : "Activity_Zombie",
+                enemySpawnType = 1,
+                icon = "",
+                startStage = id * 1000 + 1,
+                endStage = id * 1000 + 1,
+                unlockNextChapter = 0,
+                unlockHighChapter = 0,
+                bgm0 = "sounds/BGM/Battle02/BGM0",
+                bgm1 = "sounds/BGM/Battle02/BGM1",
+                groupId = 0,
+                shelterHpPoint = 600,
+                principalLine = 0,
+            }
+        );
+        tables.Add(
+            "CfgChapterStage",
+            new
+            {
+                id = id * 1000 + 1,
+                chapterId = id,
+                stepId = 1,
+                gamePlay,
+                enemyHpAddFactor = 1f,
+                enemyAttackAddFactor = 1f,
+                enemyDefendAddFactor = 1f,
+                fightingPower = 200f,
+                sceneGroupId = 100101,
+                battleExp = 40,
+                stageType = 1,
+                enemyLibId = 1001,
+                fangzhiExp = 5,
+                gold = 60,
+                enemyDropGold = 8,
+                enemyDropId = "{1,30}",
+                bossDropId = "",
+                stageReward = "",
+                playerExp = 60,
+                RandomSkillCount = 3,
+                ExploderCount = 0,
+                EnemyFixedTime = 6f,
+                skipPoint = 0,
+            }
+        );
     }
 
     /// <summary>The five online-time steps: 1, 5, 15, 30 and 60 minutes.</summary>

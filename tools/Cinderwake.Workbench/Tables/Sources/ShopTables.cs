@@ -3,7 +3,10 @@ namespace Cinderwake.Workbench.Tables.Sources;
 /// <summary>The supply boxes: what each box can hold at each chapter, and what an opening costs and yields.</summary>
 public sealed class ShopTables : ITableSource
 {
-    private static readonly int[] Chapters = [1001];
+    private static readonly int[] Chapters = Enumerable
+        .Range(1, ChapterTables.Difficulties)
+        .SelectMany(d => Enumerable.Range(1, ChapterTables.Chapters.Length).Select(n => ChapterTables.ChapterId(d, n)))
+        .ToArray();
 
     // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear.
     private static readonly (int Type, int Item, int Count, int Weight, int Bottom)[] ChapterRows =
@@ -26,12 +29,18 @@ public sealed class ShopTables : ITableSource
         (3, 3010101, 1, 10, 0),
         (3, 4010101, 1, 10, 0),
         (3, 5010101, 1, 5, 0),
+        (3, 1010301, 1, 4, 0),
+        (3, 1010401, 1, 2, 0),
         (4, 1002, 40, 20, 0),
         (4, 70001, 8, 20, 0),
         (4, 80001, 5, 20, 0),
         (4, 2010400, 1, 15, 0),
         (4, 6010101, 1, 15, 0),
         (4, 1010101, 1, 10, 0),
+        (4, 5010301, 1, 8, 0),
+        (4, 1010401, 1, 4, 0),
+        (4, 1010405, 1, 6, 0),
+        (4, 1010501, 1, 4, 0),
     ];
 
     // The two material boxes of the video shop hold the same rows at every chapter.
@@ -95,7 +104,8 @@ public sealed class ShopTables : ITableSource
                     cost = energy[i].Item2,
                 }
             );
-        var id = 1;
+        // Past the tutorial's fixed rows.
+        var id = 1001;
         foreach (var chapter in Chapters)
         foreach (var (type, item, count, weight, bottom) in ChapterRows)
             tables.Add(

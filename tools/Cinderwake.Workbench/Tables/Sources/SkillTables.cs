@@ -29,7 +29,7 @@ public sealed class SkillTables : ITableSource
                     combatRate = 0,
                     limit = skill.Limit,
                     chapter = skill.Chapter,
-                    airdropSkills = "",
+                    airdropSkills = BattleSkills.AirdropSkillIds.Contains(skill.Id) ? BattleSkills.AirdropModes : "",
                 }
             );
             AddText(tables, skill.NameKey, skill.NameZh, skill.NameEn);

@@ -19,6 +19,7 @@ public sealed class WindowTextTables : ITableSource
                 LiveOpsTexts.Rows,
                 IdleTexts.Rows,
                 ShopTexts.Rows,
+                ShopOfferTexts.Rows,
                 EquipTexts.Rows,
             }
         )

@@ -1,0 +1,59 @@
+using Cinderwake.Engine.Behaviour;
+
+namespace Cinderwake.Enemies.Bosses;
+
+public abstract partial class BossAI
+{
+    /// <summary>A root over the 0.1 s state service over the given branches, highest priority first.</summary>
+    protected Root BossRoot(params Node[] branches) =>
+        new(new Service(ServiceInterval, UpdateEnemyState, new Selector(branches)));
+
+    protected Node BossDeadBranch() =>
+        new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(Dead));
+
+    protected Node HurtBranch() => Is(KeyBeHurtted, 1, new ActionNode(BeHurtted));
+
+    /// <summary>"enemyState" 0 turns to fighting (3) with the cycle at its first step.</summary>
+    protected Node StartFight(Action? first = null) =>
+        Is(
+            KeyEnemyState,
+            0,
+            new Sequence(
+                new ActionNode(() => first?.Invoke()),
+                new ActionNode(() => Board.Set(KeyFireState, 0)),
+                new ActionNode(() => Board.Set(KeyEnemyState, 3)),
+                new WaitUntilStopped()
+            )
+        );
+
+    /// <summary>Wait the reload, raise, aim, fire the magazine shot by shot, lower; step 11 is the boss's own.</summary>
+    protected Node[] FireSteps(Node last) =>
+        [
+            DoNext(KeyFireState, ToIdleN, 0, 1),
+            DoCheck(KeyFireState, "reloadTime", 1, 2),
+            DoNext(KeyFireState, ToPutupWeapon, 2, 3),
+            DoCheck(KeyFireState, "putupTime", 3, 4),
+            DoNext(KeyFireState, ToAimN, 4, 5),
+            DoCheck(KeyFireState, "aimTime", 5, 6),
+            DoNext(KeyFireState, ToFireN, 6, 7),
+            DoCheck(KeyFireState, "fireRate", 7, 8),
+            EndSelect(),
+            DoNext(KeyFireState, ToPutdownWeapon, 9, 10),
+            DoCheck(KeyFireState, "putdownTime", 10, 11),
+            last,
+        ];
+
+    /// <summary>Step 11: the next weapon choice.</summary>
+    protected Node ChoiceStep(Action? after = null) =>
+        Is(
+            KeyFireState,
+            11,
+            new ActionNode(() =>
+            {
+                ChangeWeaponTrans();
+                after?.Invoke();
+            })
+        );
+
+    protected Node FireCycle() => new Selector(FireSteps(ChoiceStep()));
+}

@@ -1,0 +1,349 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Data.Configs;
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Enemies.Bosses;
+
+/// <summary>
+/// What every multi-part boss shares: its weapon positions and their aim-target events, the hit flash of its
+/// shootable parts, the delayed start, the part shares of its hit points, the explosions and the one-time death.
+/// Each kind supplies its own tree, weapon choice and fire steps.
+/// </summary>
+public abstract partial class BossAI : EnemyPersonAI
+{
+    protected const string KeyBeHitted = "beHitted";
+    protected const string KeyFireIndex = "fireIndex";
+    protected const string State = "state";
+    public const string ExplosionSound = "r:sounds/Explosion/Explosion";
+    public const string CarDeathEffect = "r:Effects/enemyDie/carDie01";
+    protected const float StartDelay = 1.5f;
+    protected const float PhaseShare = 0.2f;
+    protected const float PartsShare = 0.8f;
+
+    public int _stageNum;
+    public Transform? _l;
+    public Transform? _r;
+    public Transform? _l2;
+    public Transform? _r2;
+    public bool _lDie;
+    public bool _rDie;
+    public bool _l2Die;
+    public bool _r2Die;
+    public Animator? _lAni;
+    public Animator? _rAni;
+    public Animator? _l2Ani;
+    public Animator? _r2Ani;
+    public int _isFire;
+    public Material? _mat;
+    public Material? _matWhite;
+    public bool _initOK;
+    public Transform? _role;
+    public Animator? _inPersonAni;
+    public Vector3 _lastBulletForward;
+
+    /// <summary>The weapon loads have all reported; a shot reached before then is skipped.</summary>
+    public bool _weaponsReady;
+
+    private bool _listening;
+    private bool _deadDone;
+
+    public int GetStageNum() => _stageNum;
+
+    /// <summary>The transform the battle camera should hold now: the active weapon position or the gunner.</summary>
+    public abstract Transform? AimPoint { get; }
+
+    /// <summary>Receivers of the electric status; a boss takes its slowing from its body alone.</summary>
+    public void BeEllectric() { }
+
+    public void OffEllectric() { }
+
+    protected Transform? Find(string name) => Transform.FindDeep(name);
+
+    protected Transform? Fp(string part) => Find(part)?.FindDeep("fp");
+
+    protected Transform? RoleFp => (_role ?? Find("role"))?.FindDeep("fp");
+
+    protected static void Pass(Transform? t)
+    {
+        if (t is not null)
+            EventManger.Instance.Trigger(EventName.EVENT_PASS_ENEMY, t, -1, 0, 0);
+    }
+
+    protected static void Create(Transform? t)
+    {
+        if (t is not null)
+            EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, t);
+    }
+
+    protected static void Dis(Transform? t)
+    {
+        if (t is not null)
+            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, t, 1f);
+    }
+
+    /// <summary>Makes <paramref name="chosen"/> the only tracked target among the given positions and the boss.</summary>
+    protected void Track(Transform? chosen, params Transform?[] others)
+    {
+        foreach (var other in others)
+            if (!ReferenceEquals(other, chosen))
+                Pass(other);
+        Pass(Transform);
+        Create(chosen);
+        Dis(chosen);
+    }
+
+    /// <summary>Deactivates the target's descendant of that name when there is one.</summary>
+    public static void ChildHide(Transform? target, string hideName)
+    {
+        if (target?.FindDeep(hideName) is { } found)
+            found.GameObject.SetActive(false);
+    }
+
+    protected static void SetState(Animator? animator, int value) => animator?.SetInteger(State, value);
+
+    protected static float ClipTime(Animator? animator, string clip) => Utils.GetAniTime(animator, clip);
+
+    protected static Animator? AnimatorOf(Transform? t) => t?.GameObject.GetComponent<Animator>();
+
+    protected static Animator? AnimatorOnParentOrSelf(Transform? t) =>
+        t?.Parent?.GameObject.GetComponent<Animator>() ?? AnimatorOf(t);
+
+    protected void Explode(Vector3 at) =>
+        SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, at, ExplosionSound);
+
+    /// <summary>The normal look is the first mesh renderer's material; the flash is a flat white of the same name.</summary>
+    protected void InitLook()
+    {
+        _mat = GameObject.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial;
+        if (_mat is null)
+            return;
+        _matWhite = new Material(_mat.Name, ShaderKind.Unlit) { Color = Vector4.One };
+    }
+
+    /// <summary>Binds every flagged shootable part with an equal piece of <paramref name="share"/> of the hit points.</summary>
+    protected void BindParts(float share)
+    {
+        if (_enemy is not { } body)
+            return;
+        var parts = FlaggedParts();
+        if (parts.Count == 0)
+            return;
+        var hp = (int)(body.MaxHp * share / parts.Count);
+        foreach (var part in parts)
+            part.SetInVehicle(this, hp, part.GameObject.Name);
+    }
+
+    private List<ShlterBeShoot> FlaggedParts()
+    {
+        var parts = new List<ShlterBeShoot>();
+        foreach (var part in GameObject.GetComponentsInChildren<ShlterBeShoot>(true))
+            if (part._isInVehicle)
+                parts.Add(part);
+        return parts;
+    }
+
+    /// <summary>Breaks every standing part at once, each with its own explosion.</summary>
+    public void AllBroken()
+    {
+        foreach (var part in GameObject.GetComponentsInChildren<ShlterBeShoot>(true))
+            if (part.SetBroken())
+                Explode(part.Transform.Position);
+    }
+
+    protected void KillParts()
+    {
+        foreach (var part in GameObject.GetComponentsInChildren<ShlterBeShoot>(true))
+            part.Dead();
+    }
+
+    protected static void SetLayerOfChildren(Transform? parent, string layer)
+    {
+        if (parent is null)
+            return;
+        var index = Layers.NameToLayer(layer);
+        foreach (var child in parent.Children)
+            child.GameObject.Layer = index;
+    }
+
+    /// <summary>Puts the weapon object of a slot under a fire point, square to it.</summary>
+    protected void Mount(int slot, Transform? point, bool zeroFirePos)
+    {
+        if (_enemy?._weapons[slot] is not { } weapon || point is null)
+            return;
+        weapon.Transform.SetParent(point, false);
+        weapon.Transform.LocalPosition = Vector3.Zero;
+        weapon.Transform.LocalRotation = Quaternion.Identity;
+        if (zeroFirePos && weapon.Transform.FindDeep("firePos") is { } firePos)
+            firePos.LocalPosition = Vector3.Zero;
+    }
+
+    /// <summary>The hit entry of the shootable parts: the part flashes white for a moment and the body takes the hit.</summary>
+    public override bool BeHitted(
+        Human owner,
+        Collider hittedCollider,
+        Vector3 forward,
+        SoundListObj? slo,
+        string bullitId,
+        int crossCent,
+        int splitNum,
+        Enemy.EHurtType type,
+        Action<int>? cb,
+        bool isDrone,
+        Human? boomOwner
+    )
+    {
+        _lastBulletForward = forward;
+        if (_enemy is not { } body)
+            return false;
+        return body.BeHitted(
+            owner,
+            hittedCollider,
+            forward,
+            slo,
+            bullitId,
+            crossCent,
+            splitNum,
+            type,
+            0,
+            damage =>
+            {
+                Flash(hittedCollider.GameObject.GetComponent<MeshRenderer>());
+                cb?.Invoke(damage);
+            },
+            isDrone,
+            -1
+        );
+    }
+
+    private void Flash(MeshRenderer? renderer)
+    {
+        if (renderer is null || _matWhite is null)
+            return;
+        renderer.SharedMaterial = _matWhite;
+        StartRoutine(DelayBackColor(renderer));
+    }
+
+    private System.Collections.IEnumerator DelayBackColor(MeshRenderer renderer)
+    {
+        yield return new WaitForSeconds(Enemy.WHITE_TIME);
+        if (!renderer.IsDestroyed && _mat is not null)
+            renderer.SharedMaterial = _mat;
+    }
+
+    public override bool AIStart(Action<Enemy>? deadCB)
+    {
+        _deadCB = deadCB;
+        StartRoutine(DelayInitAni());
+        return true;
+    }
+
+    /// <summary>The fight begins 1.5 s after the start; a boss that died meanwhile stays still.</summary>
+    private System.Collections.IEnumerator DelayInitAni()
+    {
+        _initOK = false;
+        yield return new WaitForSeconds(StartDelay);
+        if (_deadDone || IsDead())
+            yield break;
+        _initOK = true;
+        _enemy?.SetSpecialAni(0);
+        Log.Info("AIStart ");
+        if (behaviorTree is not { } tree)
+            yield break;
+        if (tree.IsActive)
+            tree.Stop();
+        tree.Start();
+    }
+
+    /// <summary>Guards the death: it runs once, whichever way it is reached.</summary>
+    protected bool BeginDeath()
+    {
+        if (_deadDone)
+            return false;
+        _deadDone = true;
+        StopBehaviorTree();
+        StopListening();
+        return true;
+    }
+
+    public bool HasDied => _deadDone;
+
+    /// <summary>The weapon row whose numbers the active position shoots with.</summary>
+    protected EnemyWeaponData? Row => GetWeaponData();
+
+    protected float FireRate(EnemyWeaponData? row) => row is { shootSpeed: > 0f } r ? 60f / r.shootSpeed : 1f;
+
+    /// <summary>The loading chain: each weapon row (slot order as given) after the last, then the animator, then done.</summary>
+    protected void LoadChain((EnemyWeaponData? Row, int Slot)[] weapons, Action done)
+    {
+        var body = _enemy!;
+        var animation = _enemyData?.enemyAnimation ?? "";
+        void Next(int i)
+        {
+            if (i < weapons.Length)
+            {
+                if (weapons[i].Row is { } row)
+                    body.InitWeapon(row, () => Next(i + 1), weapons[i].Slot);
+                else
+                    Next(i + 1);
+                return;
+            }
+            body.InitAnimator(
+                animation,
+                () =>
+                {
+                    _weaponsReady = true;
+                    done();
+                }
+            );
+        }
+        Next(0);
+    }
+
+    /// <summary>The bind of every boss: not the player, its hit points and health bar, its run speed.</summary>
+    protected void BindBody(Enemy enemy, EHumanType type)
+    {
+        _enemy = enemy;
+        enemy.Type = type;
+        enemy.IsPlayer = false;
+        enemy.InitBlood(_currentBlood);
+        var speed = _enemyData?.speedAdd ?? 0f;
+        enemy._runSpeed = speed == 0f ? 1f : speed;
+        if (IsVehicleMode)
+            _inVehicle = enemy.Transform.Root.GameObject.GetComponent<Vehicle>();
+    }
+
+    /// <summary>Starts listening for the player's aim (the dodging bosses).</summary>
+    protected void ListenForAim()
+    {
+        if (_listening)
+            return;
+        _listening = true;
+        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
+    }
+
+    protected void StopListening()
+    {
+        if (!_listening)
+            return;
+        _listening = false;
+        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
+    }
+
+    /// <summary>The player's aim report; only the dodging bosses listen.</summary>
+    public virtual void BeFired(object[] args) { }
+
+    /// <summary>A boss destroyed alive (the stage left mid-fight) leaves the bus too.</summary>
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+
+    protected static bool Paused => Battle.Game.Level.GamePlay is { IsPause: true };
+}

@@ -1,0 +1,77 @@
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Workbench.Lint;
+
+namespace Cinderwake.Tests.Lint;
+
+public sealed class LintTests
+{
+    private static readonly string Root = FindRoot();
+
+    [Fact]
+    public void EveryKindOfBrokenTableReferenceIsReported()
+    {
+        var report = Linter.Lint(
+            Root,
+            tablesOnly: true,
+            tamper: tables =>
+            {
+                tables.CfgChapterStage.Get(1001001)!.enemyLibId = 987654;
+                tables.CfgChapter.Get(1002)!.nameKey = "KEY_NoSuchText";
+                tables.CfgEquipment.Get(1010101)!.icon = "Icons/Equip/none";
+                tables.CfgEnemy.Get(10001)!.AIType = "nobody";
+                tables.CfgScene.Get(1)!.resName = "Stage_Nowhere";
+            }
+        );
+        string[] expected =
+        [
+            "CfgChapterStage 1001001.enemyLibId names 987654",
+            "CfgChapter 1002.nameKey = KEY_NoSuchText",
+            "CfgEquipment 1010101.icon = Icons/Equip/none",
+            "CfgEnemy 10001 has the unknown AI nobody",
+            "CfgScene 1 names the scene Stage_Nowhere",
+        ];
+        foreach (var problem in expected)
+            Assert.Contains(report.Problems, p => p.Contains(problem, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ATemplateThatFailsOrAnimatesWhatItLacksIsReported()
+    {
+        var world = Linter.Load(Path.Combine(Path.GetTempPath(), "cinderwake-lint-test-" + Environment.ProcessId));
+        Assets.RegisterTemplate("lint/failing", () => Figure("failing").AddComponent<Failing>().GameObject);
+        Assets.RegisterTemplate(
+            "lint/stray-clip",
+            () =>
+            {
+                var figure = Figure("stray");
+                var clip = new AnimationClip("wave");
+                clip.Track("arm/hand").Key(0f, System.Numerics.Quaternion.Identity);
+                clip.AddEvent(0.1f, "NoSuchHandler");
+                figure.AddComponent<ClipAnimation>().AddClip(clip);
+                return figure;
+            }
+        );
+        var report = new LintReport();
+        TemplateLint.Check(world, report, path => path.StartsWith("lint/", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, p => p.StartsWith("template: lint/failing", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, p => p.Contains("moves arm/hand", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, p => p.Contains("calls NoSuchHandler", StringComparison.Ordinal));
+    }
+
+    private static GameObject Figure(string name) => new(name);
+
+    private sealed class Failing : Component
+    {
+        protected override void Update() => throw new InvalidOperationException("broken on purpose");
+    }
+
+    private static string FindRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Cinderwake.slnx")))
+                return dir.FullName;
+        throw new DirectoryNotFoundException("no checkout above the test binaries");
+    }
+}

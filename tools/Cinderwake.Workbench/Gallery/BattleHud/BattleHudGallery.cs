@@ -1,0 +1,201 @@
+using Cinderwake.Battle;
+using Cinderwake.BattleUI;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.UI;
+using Cinderwake.Workbench.Gallery.Hall;
+
+namespace Cinderwake.Workbench.Gallery.BattleHud;
+
+/// <summary>The battle HUD's smaller parts over the shipped tables: player panels, hits, pick-ups, steps.</summary>
+public sealed class BattleHudGallery : IGallerySource
+{
+    public IEnumerable<GalleryEntry> Entries()
+    {
+        yield return Screen("battle-hud-lowhp", ShowLowHealth, LowHealthSeconds);
+        yield return Screen("battle-hud-pickups", ShowPickups, PickupSeconds);
+        yield return Screen("battle-hud-steps", ShowSteps, StepSeconds);
+        yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
+        yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
+        yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
+        yield return Screen("battle-hud-trial", ShowTrial, StepSeconds);
+        yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
+        yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
+    }
+
+    private const float LowHealthSeconds = 1.8f;
+    private const float PickupSeconds = 2.2f;
+    private const float StepSeconds = 1.6f;
+
+    private static BattleWin Hud => BattleWin.Instance;
+
+    /// <summary>Runs <paramref name="action"/> that long before the picture of an entry of that length is taken.</summary>
+    private static void BeforeEnd(float entrySeconds, float before, Action action) =>
+        Later(entrySeconds + GameDB.ServerFetchSeconds - before - Engine.Timing.Time.Now, action);
+
+    /// <summary>Low health, four hits from around the character, a buff flashing over its head and a head-shot tip.</summary>
+    private static void ShowLowHealth(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            LowHealthSeconds,
+            0.6f,
+            () =>
+            {
+                Hud.UpdateBlood(520, 2000, false);
+                Events.Trigger(EventName.EVENT_PLAYER_HEAD_ICON_ANIM, 1);
+                Events.Trigger(EventName.EVENT_PLAYER_HEAD_ICON_ANIM, 2);
+            }
+        );
+        float[] angles = [0f, -70f, 120f, 35f];
+        for (var i = 0; i < angles.Length; i++)
+        {
+            var angle = angles[i];
+            BeforeEnd(
+                LowHealthSeconds,
+                0.45f - 0.08f * i,
+                () => Events.Trigger(EventName.EVENT_BE_HITTED, "Body", null!, 40, angle)
+            );
+        }
+        BeforeEnd(
+            LowHealthSeconds,
+            0.3f,
+            () => Events.Trigger(EventName.EVENT_KILL_ENEMY, null!, 3, (int)EBehurtType.head, 1)
+        );
+    }
+
+    /// <summary>Gold and diamonds flying in, three toasts stacked and the banner of a new weapon.</summary>
+    private static void ShowPickups(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        PoolCacheManager.IsWorking = true;
+        BeforeEnd(PickupSeconds, 1.6f, () => Events.Trigger(EventName.EVENT_MISSION_GOLD, 120));
+        BeforeEnd(PickupSeconds, 1.5f, () => Events.Trigger(EventName.EVENT_MISSION_DIAMOND, 5));
+        (int Id, decimal Count)[] items = [(60001, 3), (70001, 1), (4010101, 1)];
+        for (var i = 0; i < items.Length; i++)
+        {
+            var (id, count) = items[i];
+            BeforeEnd(PickupSeconds, 1.2f - 0.3f * i, () => Hud.OnItemArrived(Item(id, count)));
+        }
+    }
+
+    private static DropCollection.EItemInfo Item(int id, decimal count)
+    {
+        var equip = LogicUtil.GetTypeById(id) == ItemType.Equip;
+        var name = equip
+            ? GameConfigManager.Instance.CfgEquipment.Get(id)?.nameKey ?? ""
+            : GameConfigManager.Instance.CfgItemBase.Get(id)?.nameKey ?? "";
+        var icon = ItemIcons.IconOf(id) ?? "";
+        return new DropCollection.EItemInfo(new BaseItem(id, count), default, null!, name, icon, equip, "");
+    }
+
+    /// <summary>A time-limited stage's step 2 of 4 with three seconds left.</summary>
+    private static void ShowSteps(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.6f,
+            () =>
+            {
+                Hud.ShowNextStepUI(true);
+                var steps = Hud.mUIRes!.EnemyStepView!;
+                steps.SetCurStep(2);
+                steps.SetMaxStep(4);
+                steps.PlayCurSetpChangeEffect();
+                steps.SetLeftTime(3);
+                steps.PlayLeftTimeChangeEffect(true);
+            }
+        );
+    }
+
+    /// <summary>The zombie event's steps have no clock; its last step is announced.</summary>
+    private static void ShowZombieSteps(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.6f,
+            () =>
+            {
+                Hud.ShowNextStepUI(false);
+                var steps = Hud.mUIRes!.EnemyStepView!;
+                steps.SetCurStep(3);
+                steps.SetMaxStep(5);
+                Hud.ShowLastStepUI();
+            }
+        );
+    }
+
+    /// <summary>The festival view two seconds from the end, a skill just dropped and a kill's points flying in.</summary>
+    private static void ShowFestival(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.9f,
+            () =>
+            {
+                var festival = Hud.GetModeViewByType(BattleUI.Modes.ModeViewType.ChunJie)!;
+                festival.Initialize();
+                festival.Show();
+                Events.Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_START, 90);
+                Events.Trigger(EventName.EVENT_KILL_ACTIVE_ENEMY, 1, 15f);
+                Events.Trigger(EventName.EVENT_GAME_PLAY_AIR_DROP_SKILL, 13);
+            }
+        );
+        BeforeEnd(StepSeconds, 0.3f, () => Events.Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 2));
+    }
+
+    /// <summary>A festival run of 1,260 points with three skills taken.</summary>
+    private static void ShowActivitySettlement(PanelManager panels)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        foreach (var id in new[] { 12, 5, 8 })
+            skills.SelectSkill(id, false);
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
+        {
+            CurChapterId = 1998,
+        };
+        panels.GetWindow<BattleUI.Activity.ActivitySettlementWin>()!.ShowByPoint(1260, null);
+    }
+
+    /// <summary>The one-pick slot machine after its reels stopped, or the got-skill window of a repeatable skill.</summary>
+    private static void ShowOnePick(PanelManager panels, bool got)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        if (got)
+            panels.GetWindow<BattleUI.Skills.GetSkillWin>()!.ShowBySkillId(13);
+        else
+            panels.GetWindow<BattleUI.Skills.SkillSelectNewWin>()!.Show();
+    }
+
+    /// <summary>The weapon-trial offer after a lost chapter, with the save-point note of a stage that is one.</summary>
+    private static void ShowTrial(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.8f,
+            () =>
+            {
+                var view = Hud.mUIRes!;
+                UITools.FillIcon(ItemIcons.IconOf(1010401), view.TryFreeWeaponIcon, true);
+                view.TryFreeWeaponButton!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView.ShowSaveInfo();
+            }
+        );
+    }
+
+    private static EventManger Events => EventManger.Instance;
+
+    private static void Later(float seconds, Action action) => CoroutineUtil.StartDelayExec(seconds, action);
+
+    private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds) =>
+        new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
+}
