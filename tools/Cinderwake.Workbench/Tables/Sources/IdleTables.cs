@@ -82,7 +82,16 @@ public sealed class IdleTables : ITableSource
         Drop(tables, PartsDrop, 60001, 1);
         Drop(tables, DiamondDrop, 1002, 2);
         Drop(tables, TransformDrop, 70001, 1);
-        (int Enemy, int Chapter)[] enemies = [(10001, 1), (10002, 1), (10101, 1), (10005, 2), (10006, 3), (10007, 4), (10008, 5)];
+        (int Enemy, int Chapter)[] enemies =
+        [
+            (10001, 1),
+            (10002, 1),
+            (10101, 1),
+            (10005, 2),
+            (10006, 3),
+            (10007, 4),
+            (10008, 5),
+        ];
         for (var i = 0; i < enemies.Length; i++)
             tables.Add(
                 "CfgEnemyList4Mini",
