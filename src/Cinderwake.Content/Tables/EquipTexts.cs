@@ -71,6 +71,13 @@ public static class EquipTexts
         ("Equip_TransformKeepTip", "保留新属性，或放弃并保持原样", "Keep the new lines, or discard them"),
         ("Equip_TransformLocks", "锁定", "Locks"),
         ("Equip_Back", "返回", "Back"),
+        ("Equip_SkinBonus", "时装加成", "Outfit bonus"),
+        ("Equip_SkinExp", "经验加成", "Experience"),
+        ("Equip_SkinGold", "金币加成", "Gold"),
+        ("Equip_SkinSkill", "技能加成", "Skills"),
+        ("Equip_SkinFragments", "碎片", "Fragments"),
+        ("Equip_TakeOff", "卸下", "Take off"),
+        ("Equip_SkinReward", "获得时装", "New outfit"),
         ("LackFashionParts", "时装碎片不足", "Not enough skin fragments"),
     ];
 }

@@ -42,6 +42,16 @@ public abstract class Collider : Component
 
     internal RigidBodyShape Shape => _shape ?? throw new InvalidOperationException("Collider has no shape yet.");
 
+    /// <summary>A copy of a live collider builds its own shape and body; the engine allows one owner per shape.</summary>
+    protected internal override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _shape = null;
+        StaticBody = null;
+        ShapeChanged = null;
+        _poseStamp = -1;
+    }
+
     protected internal override void OnEnable()
     {
         Refresh();
