@@ -31,6 +31,7 @@ public static class ContentLibrary
         EffectLibrary.Register();
         PropTemplates.Register();
         LootAndDrone.Register();
+        SupplyBoxModels.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();

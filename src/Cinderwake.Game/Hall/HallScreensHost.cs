@@ -50,6 +50,9 @@ public sealed class HallScreensHost : HallHost
             case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
                 notice.NoticeShow(param);
                 return true;
+            case HallPopUp.SpringFestival when Window<LiveOps.SpringFestivalWin>() is { } festival:
+                festival.ImdShow(param);
+                return true;
             case HallPopUp.FirstGift when Window<Shop.FirstGiftWin>() is { } gift:
                 return gift.ShowByPop(param);
             case HallPopUp.FirstGiftLastTip when Window<Shop.FirstGiftWin>() is { } gift:
