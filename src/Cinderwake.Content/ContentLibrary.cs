@@ -22,16 +22,20 @@ public static class ContentLibrary
         TableLibrary.Register();
         Soldier.Register();
         EnemyPerson.Register();
+        RagdollTemplate.Register();
         EnemyDrone.Register();
+        Models.Vehicles.EnemyVehicles.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
         LootAndDrone.Register();
+        SupplyBoxModels.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();
+        Stages.ChaseStages.Register();
         Screens.ScreenLibrary.Register();
     }
 }

@@ -24,9 +24,9 @@ public static class TableIcons
         [ItemType.BloodPacket] = "icon/exp",
         [ItemType.PerksPoint] = "icon/perks",
         [ItemType.EquipFragment] = "icon/suipian",
-        [ItemType.AccessoryTicket] = "icon/stuff",
+        [ItemType.AccessoryTicket] = "icon/ticket",
         [ItemType.ActivityPoint] = "icon/exp",
-        [ItemType.SupplyBox] = "icon/stuff",
+        [ItemType.SupplyBox] = "icon/chest3",
     };
 
     private static readonly string[] SlotArt =

@@ -42,7 +42,7 @@ public static class ScreenLibrary
         Icons.TableIcons.Register();
         HallScreens.Register();
         Equipment.EquipScreens.Register();
-        Shop.SupplyRewardTemplate.Register();
+        Shop.ShopScreens.Register();
         BattleScreens.Register();
         LiveOps.LiveOpsScreens.Register();
     }

@@ -13,10 +13,14 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly Jitter2.World _jitter = new();
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
+    private readonly List<CharacterJoint> _joints = [];
+    private readonly List<Rigidbody> _stepBodies = [];
+    private bool _bodiesOrdered = true;
 
     public PhysicsSystem()
     {
         _jitter.SubstepCount = 2;
+        _jitter.BroadPhaseFilter = new GroupFilter();
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 
@@ -47,7 +51,10 @@ public sealed class PhysicsSystem : IFrameSystem
     internal void Add(Rigidbody body)
     {
         if (!_bodies.Contains(body))
+        {
             _bodies.Add(body);
+            _bodiesOrdered = false;
+        }
         body.MarkShapesDirty();
     }
 
@@ -56,6 +63,21 @@ public sealed class PhysicsSystem : IFrameSystem
         _bodies.Remove(body);
         body.DestroyBody(_jitter);
     }
+
+    internal void Add(CharacterJoint joint)
+    {
+        if (!_joints.Contains(joint))
+            _joints.Add(joint);
+    }
+
+    internal void Remove(CharacterJoint joint)
+    {
+        _joints.Remove(joint);
+        joint.Made?.Remove(_jitter, IsAlive);
+        joint.Made = null;
+    }
+
+    private bool IsAlive(Jitter2.Dynamics.RigidBody body) => body.Tag is Rigidbody { Body: { } live } && live == body;
 
     public void Run(FramePhase phase, World world)
     {
@@ -69,12 +91,72 @@ public sealed class PhysicsSystem : IFrameSystem
         if (dt <= 0f)
             return;
         SyncStatics();
-        foreach (var body in _bodies.ToArray())
+        // Parents write their pose before their children, so a limb body is not dragged by its parent's move.
+        if (!_bodiesOrdered)
+        {
+            _bodies.Sort((a, b) => Depth(a.Transform).CompareTo(Depth(b.Transform)));
+            _bodiesOrdered = true;
+        }
+        // A body added or removed while the bodies are told goes in or out at the next step.
+        _stepBodies.Clear();
+        _stepBodies.AddRange(_bodies);
+        foreach (var body in _stepBodies)
             body.PushToBody(_jitter);
+        ConnectJoints();
         if (_bodies.Count > 0)
             _jitter.Step(dt, false);
-        foreach (var body in _bodies.ToArray())
+        foreach (var body in _stepBodies)
             body.PullFromBody();
+    }
+
+    private static int Depth(Transform t)
+    {
+        var depth = 0;
+        for (var p = t.Parent; p is not null; p = p.Parent)
+            depth++;
+        return depth;
+    }
+
+    /// <summary>Makes the constraints of joints whose two bodies now exist; remakes those whose bodies were rebuilt.</summary>
+    private void ConnectJoints()
+    {
+        foreach (var joint in _joints)
+        {
+            var limb = joint.OwnBody is { IsActiveAndEnabled: true } own ? own.Body : null;
+            var parent = joint.ConnectedBody is { IsActiveAndEnabled: true } other ? other.Body : null;
+            if (joint.Made is { } made && made.IsBetween(parent, limb))
+                continue;
+            joint.Made?.Remove(_jitter, IsAlive);
+            joint.Made = null;
+            if (limb is null || parent is null)
+                continue;
+            var axis = Vector3.Transform(joint.Axis, joint.Transform.Rotation);
+            if (axis.LengthSquared() < 1e-8f)
+                axis = -Vector3.UnitY;
+            joint.Made = JointConstraints.Make(
+                _jitter,
+                parent,
+                limb,
+                joint.Transform.Position,
+                Vector3.Normalize(axis),
+                joint.SwingLimit,
+                joint.TwistLimit
+            );
+        }
+    }
+
+    /// <summary>Skips contact between bodies of one collision group (the parts of a ragdoll).</summary>
+    private sealed class GroupFilter : Jitter2.Collision.IBroadPhaseFilter
+    {
+        public bool Filter(Jitter2.Collision.IDynamicTreeProxy proxyA, Jitter2.Collision.IDynamicTreeProxy proxyB)
+        {
+            if (
+                proxyA is Jitter2.Collision.Shapes.RigidBodyShape { RigidBody.Tag: Rigidbody a }
+                && proxyB is Jitter2.Collision.Shapes.RigidBodyShape { RigidBody.Tag: Rigidbody b }
+            )
+                return a.CollisionGroup == 0 || a.CollisionGroup != b.CollisionGroup;
+            return true;
+        }
     }
 
     private void SyncStatics()
@@ -88,7 +170,7 @@ public sealed class PhysicsSystem : IFrameSystem
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || changed && !collider.StaticBody.Shapes.Contains(collider.Shape))
+            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
                 var body = _jitter.CreateRigidBody();
@@ -96,6 +178,7 @@ public sealed class PhysicsSystem : IFrameSystem
                 body.AddShape(collider.Shape);
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
+                collider.StaticShape = collider.Shape;
                 changed = true;
             }
             if (changed)
@@ -112,5 +195,6 @@ public sealed class PhysicsSystem : IFrameSystem
             return;
         _jitter.Remove(collider.StaticBody);
         collider.StaticBody = null;
+        collider.StaticShape = null;
     }
 }

@@ -83,6 +83,9 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Bodies that share a group other than 0 never collide with each other (the parts of one ragdoll).</summary>
+    public int CollisionGroup { get; set; }
+
     /// <summary>True once the body has come to rest and sleeps.</summary>
     public bool IsSleeping => Body is not null && !Body.IsActive;
 

@@ -50,6 +50,16 @@ public sealed class HallScreensHost : HallHost
             case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
                 notice.NoticeShow(param);
                 return true;
+            case HallPopUp.SpringFestival when Window<LiveOps.SpringFestivalWin>() is { } festival:
+                festival.ImdShow(param);
+                return true;
+            case HallPopUp.FirstGift when Window<Shop.FirstGiftWin>() is { } gift:
+                return gift.ShowByPop(param);
+            case HallPopUp.FirstGiftLastTip when Window<Shop.FirstGiftWin>() is { } gift:
+                return gift.ShowByLastTip(param);
+            case HallPopUp.LuckDraw when Window<Shop.LuckDrawWin>() is { } wheel:
+                wheel.ImdShow(param);
+                return true;
             case HallPopUp.OnlineReward when Window<LiveOps.OnlineRewardWin>() is { } online:
                 online.ShowByMaxTime(param);
                 return true;

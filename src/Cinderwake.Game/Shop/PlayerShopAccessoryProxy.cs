@@ -105,8 +105,10 @@ public sealed class PlayerShopAccessoryProxy : DataInterface
         var stored = Parse(mData!.AccessoryDailyList);
         var first = stored.Count > 0 ? stored[0] : 0;
         var unknown = stored.Count != SlotCount || stored.Any(id => id != 0 && Table.Get(id) is null);
+        // A record that never drew a list (time 0) draws one even when the clock still reads that first day.
         if (
             unknown
+            || mData.LastResetAccessoryTime == 0
             || !DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData.LastResetAccessoryTime))
             || (first != 0 && QualityOf(first) < EquipQuality.Purple)
         )

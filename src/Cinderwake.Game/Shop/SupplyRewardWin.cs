@@ -37,6 +37,9 @@ public sealed class SupplyRewardWin : UIWindow
     private bool mIsClosing;
     private bool mIsResultShown;
     private int mOpening;
+    private SupplyBoxStage? mStage;
+
+    public SupplyBoxStage? Stage => mStage;
 
     public override string UIPath => "Builds/shop/rewardchest1";
 
@@ -141,6 +144,7 @@ public sealed class SupplyRewardWin : UIWindow
             );
         if (view.BoxImage is not null)
             ShopArt.FillBox(view.BoxImage, BoxNumber(mType));
+        ShowBoxModel(view);
         DropBox(mOpening);
         SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
     }
@@ -202,8 +206,39 @@ public sealed class SupplyRewardWin : UIWindow
         return n * (t -= 2.625f / d) * t + 0.984375f;
     }
 
+    private void ShowBoxModel(SupplyRewardBhvr view)
+    {
+        DropBoxModel();
+        mStage = view.BoxModel is not null ? SupplyBoxStage.Create(BoxNumber(mType)) : null;
+        if (mStage is null || view.BoxModel is null)
+        {
+            view.BoxModel?.GameObject.SetActive(false);
+            return;
+        }
+        view.BoxModel.Camera = mStage.Camera;
+        view.BoxModel.GameObject.SetActive(true);
+        view.BoxImage?.GameObject.SetActive(false);
+    }
+
+    private void DropBoxModel()
+    {
+        if (mStage is not null && Engine.Scene.EngineObject.IsAlive(mStage))
+            Engine.Scene.EngineObject.Destroy(mStage.GameObject);
+        mStage = null;
+    }
+
+    /// <summary>The colour a reward bursts in: its quality's, or gold for anything that has none.</summary>
+    public static Vector4 BurstColour(int itemId)
+    {
+        var quality = (int)ItemNames.QualityOf(itemId);
+        return quality >= 1 && quality <= AppConst.QualityColors.Length
+            ? AppConst.QualityColors[quality - 1]
+            : new Vector4(1f, 0.77f, 0.24f, 1f);
+    }
+
     private void OnBoxDumpDown(object[] args)
     {
+        mStage?.Land();
         mIsBoxLanded = true;
         if (mUIRes?.BoxCanvasGroup is { } box)
             box.BlocksRaycasts = true;
@@ -267,6 +302,7 @@ public sealed class SupplyRewardWin : UIWindow
         if (view?.ItemGameObject is null)
             return;
         var e = mDropList[i];
+        mStage?.Reveal(BurstColour(e.id));
         if (
             LogicUtil.GetTypeById(e.id) == ItemType.Equip
             && !LogicUtil.IsEquipSkin(e.id)
@@ -475,6 +511,7 @@ public sealed class SupplyRewardWin : UIWindow
     protected override void OnHide()
     {
         base.OnHide();
+        DropBoxModel();
         var type = mType;
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_SHOP_SUPPLY);
         if (type == ShopSupplyType.Free)

@@ -141,4 +141,40 @@ public sealed class PhysicsTests
         Assert.True(figure.Transform.Position.Z > 0.5f);
         Assert.True(MathX.Angle(figure.Transform.Up, Vector3.UnitY) > 60f);
     }
+
+    [Fact]
+    public void AJointedLimbHangsFromItsParent_WithoutCollidingWithIt_AndFallsFreeWhenCut()
+    {
+        var ground = Place<BoxCollider>("ground", new Vector3(0, -0.5f, 0));
+        ground.Size = new Vector3(40, 1, 40);
+        var hips = Place<BoxCollider>("hips", new Vector3(0, 3f, 0));
+        hips.Size = new Vector3(0.4f, 0.3f, 0.3f);
+        var hipsBody = hips.AddComponent<Rigidbody>();
+        hipsBody.IsKinematic = true;
+        // The thigh starts bent out sideways and overlaps the hips: the joint pulls it under, the group keeps
+        // the two from pushing each other apart.
+        var thigh = Place<CapsuleCollider>("thigh", new Vector3(0.1f, 2.9f, 0), parent: hips.Transform);
+        thigh.Radius = 0.09f;
+        thigh.Height = 0.5f;
+        thigh.Center = new Vector3(0, -0.2f, 0);
+        var thighBody = thigh.AddComponent<Rigidbody>();
+        hipsBody.CollisionGroup = thighBody.CollisionGroup = 7;
+        var joint = thigh.GameObject.AddComponent<CharacterJoint>();
+        joint.ConnectedBody = hipsBody;
+        joint.SwingLimit = 40f;
+        thighBody.AddForce(new Vector3(3f, 0, 0), ForceMode.Impulse);
+
+        for (var i = 0; i < 240; i++)
+        {
+            _world.Frame();
+            Assert.InRange(Vector3.Distance(thigh.Transform.Position, new Vector3(0.1f, 2.9f, 0)), 0f, 0.05f);
+        }
+        // The swing stays within the cone however hard it was pushed.
+        Assert.True(MathX.Angle(-thigh.Transform.Up, -Vector3.UnitY) < 45f);
+
+        thigh.GameObject.GetComponent<CharacterJoint>()!.Enabled = false;
+        for (var i = 0; i < 120; i++)
+            _world.Frame();
+        Assert.True(thigh.Transform.Position.Y < 1f);
+    }
 }

@@ -57,6 +57,13 @@ public sealed class FigureGallery : IGallerySource
                 Seconds = 1.2f,
             };
         }
+        foreach (var seconds in new[] { 0.35f, 2f })
+            yield return new GalleryEntry("figures", $"ragdoll-{seconds:F2}s", Ragdoll)
+            {
+                Width = 400,
+                Height = 600,
+                Seconds = seconds,
+            };
         yield return new GalleryEntry("figures", "lineup-15m", Lineup)
         {
             Width = 540,
@@ -97,6 +104,28 @@ public sealed class FigureGallery : IGallerySource
         ContentLibrary.Register();
         Studio.Set(context.World, new Vector3(2.6f, 1.55f, 2.9f), new Vector3(0, 0.85f, 0.1f));
         Enemy(path, gun, state, Vector3.Zero, 8);
+    }
+
+    /// <summary>A rifleman shot in the chest falls as a jointed body onto the floor.</summary>
+    private static void Ragdoll(GalleryContext context)
+    {
+        ContentLibrary.Register();
+        Core.GlobalCoroutine.CreateHosts();
+        Studio.Set(context.World, new Vector3(3.2f, 1.8f, 3.4f), new Vector3(0, 0.5f, -0.6f));
+        var floor = new GameObject("floor").AddComponent<Engine.Physics.BoxCollider>();
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Size = new Vector3(20, 1, 20);
+        var enemy = Enemy(EnemyPerson.Rifleman, "weapon/enemy_rifle_01", 3, Vector3.Zero, 8);
+        Combat.Utils.CreateRagdoll(
+            enemy.Transform,
+            body =>
+            {
+                enemy.SetActive(false);
+                var chest = body.Transform.Find(Bones.BodyPath)!.GameObject.GetComponent<Engine.Physics.Rigidbody>()!;
+                chest.AddForce(new Vector3(0, 20, -120), Engine.Physics.ForceMode.Impulse);
+            },
+            true
+        );
     }
 
     /// <summary>Every kind side by side as the battle camera sees them, 15 m away: each must read by its outline.</summary>

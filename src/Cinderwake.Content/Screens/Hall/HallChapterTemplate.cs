@@ -34,6 +34,9 @@ public static class HallChapterTemplate
         view.ChapterItemView = ChapterCardTemplate.Build(page);
         BuildArrows(page, view);
         BuildColumns(page, view);
+        // The gift button closes the left column while a gift is on offer.
+        view.FirstGiftButtonView = Shop.GiftTemplates.BuildHallButton(view.ButtonLayoutGroup.Transform);
+        view.FirstGiftView = view.FirstGiftButtonView.GameObject;
         BuildDrops(page, view);
         BuildBattleButtons(page, view);
 

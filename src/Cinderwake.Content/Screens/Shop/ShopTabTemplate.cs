@@ -41,7 +41,10 @@ public static class ShopTabTemplate
         rect.Content = content;
         rect.Horizontal = false;
         view.Scroll = rect;
+        // The view stacks its sections at run time; the gift section shows only while a gift is on offer.
+        view.GiftView = GiftTemplates.BuildSection(content, PageWidth - 36);
         view.SupplyView = SupplySection(content, new Vector2(0, 0));
+        view.AccessoryView = AccessoryTemplate.Build(content, PageWidth - 20);
         view.FreeDiamondView = FreeDiamondSection(content, new Vector2(0, -686));
         view.GoldView = CurrencySection<ShopGoldView, GoldItemView>(content, -852, "coin", false);
         view.EnergyView = CurrencySection<ShopEnergyView, EnergyItemView>(
@@ -56,7 +59,7 @@ public static class ShopTabTemplate
     /// <summary>The supply section: a ribbon title over a two-by-two grid of box cells.</summary>
     public static ShopSupplyView SupplySection(Transform parent, Vector2 top)
     {
-        var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 760).Pin(0.5f, 1, top.X, top.Y);
+        var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 680).Pin(0.5f, 1, top.X, top.Y);
         var section = root.Add<ShopSupplyView>();
         section.ScrollPosTransform = root;
         var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, -6);

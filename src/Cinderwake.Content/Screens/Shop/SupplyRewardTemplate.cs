@@ -51,14 +51,19 @@ public static class SupplyRewardTemplate
         view.BoxCanvasGroup = boxArea.AddComponent<CanvasGroup>();
         Ui.Picture(boxArea, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, -40), "Rays").Color =
             KitPalette.WithAlpha(KitPalette.Gold, 0.35f);
-        Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -150), "Plinth").Color =
+        Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -250), "Plinth").Color =
             KitPalette.WithAlpha(KitPalette.Ember, 0.6f);
         var box = Ui.Child(boxArea, "Box");
-        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -110));
+        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -150));
         view.BoxTransform = box.Transform;
         var boxImage = Ui.Picture(box, null, new Vector2(260, 260), Vector2.Zero, "BoxImage");
         boxImage.PreserveAspect = true;
         view.BoxImage = boxImage;
+        // The lit box: its own camera draws it into this picture; the flat picture stands in without it.
+        var model = Ui.Child(box, "BoxModel");
+        Ui.Place(model, new Vector2(340, 340), new Vector2(0, 10));
+        model.AddComponent<RawImage>().RaycastTarget = false;
+        view.BoxModel = model.AddComponent<CameraPicture>();
         var tap = boxArea.AddComponent<Image>();
         tap.Color = Vector4.Zero;
         tap.RaycastTarget = true;
@@ -67,14 +72,14 @@ public static class SupplyRewardTemplate
         view.BoxButton.SinkDepth = 0;
 
         var cards = Ui.Child(root, "Cards");
-        Ui.Place(cards, new Vector2(10, 10), new Vector2(0, 160));
+        Ui.Place(cards, new Vector2(10, 10), new Vector2(0, 230));
         view.ItemGameObject = cards.Transform;
         var templates = Ui.Child(root, "CardTemplates");
         templates.SetActive(false);
         view.ShowPropItem = RewardCardTemplates.BuildItem(templates);
         view.ShowEquipItem = RewardCardTemplates.BuildWeapon(templates);
 
-        var counter = Kit.Kit.Picture(root.Transform, "chip", 160, 48, name: "Counter").Rect().Pin(0.5f, 0.5f, 0, -190);
+        var counter = Kit.Kit.Picture(root.Transform, "chip", 160, 48, name: "Counter").Rect().Pin(0.5f, 0.5f, 0, -232);
         view.SupplyItemNumText = Kit.Kit.Label(
             counter,
             "",
@@ -90,7 +95,7 @@ public static class SupplyRewardTemplate
             root,
             "",
             new Vector2(560, 50),
-            new Vector2(0, -250),
+            new Vector2(0, -290),
             28f,
             KitPalette.Dim,
             name: "TouchText"

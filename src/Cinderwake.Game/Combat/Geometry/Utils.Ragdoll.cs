@@ -60,8 +60,11 @@ public static partial class Utils
             if (part?.GameObject.GetComponent<SkinnedMeshRenderer>() is not { } mine)
                 continue;
             part.GameObject.SetActive(true);
+            var skeleton = mine.Bones;
             mine.SharedMesh = skinned.SharedMesh;
             mine.SharedMaterials = skinned.SharedMaterials;
+            // The figure's bones in its mesh's order, taken from the body's skeleton by name.
+            mine.Bones = [.. SortBones(skeleton, skinned.Bones)];
         }
     }
 

@@ -41,7 +41,7 @@ public sealed partial class HallChapterView
         FingerObj.SetActive(DB.PlayerChapterProxy.IsShowHardChapterFinger());
         if (DB.PlayerGetStrongProxy.CheckIsShowGuideByGetStrongId(GetStrongItemType.ChapterBattle))
             PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(BeginBattleButton.Transform.Position);
-        // TODO: the first-gift button decides its visibility here with the shop's gift packs.
+        FirstGiftButtonView?.CheckShow([]);
     }
 
     private void ShowChapterView()

@@ -64,6 +64,7 @@ public sealed partial class HallChapterView : HallChildView
     public Button GetStrongButton = null!;
     public Button GetSpringFestivalBtn = null!;
     public GameObject? FirstGiftView;
+    public Shop.FirstGiftButtonView? FirstGiftButtonView;
     public Image SpringFestivalIcon = null!;
     public Button OnlineRewardButton = null!;
     public Button VideoShopButton = null!;

@@ -30,6 +30,36 @@ public sealed class ShopGallery : IGallerySource
                 )
         );
         yield return Screen("shop-tab-packs", p => ShowShop(p, null, scrolled: true));
+        yield return Screen("shop-tab-gift", p => ShowShop(p, () => OfferGift(1001)));
+        yield return Screen("shop-tab-accessory", p => ShowShop(p, null, section: ShopType.Accessory));
+        yield return Screen("shop-gift", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1000)));
+        yield return Screen("shop-gift-diamonds", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1002)));
+        yield return Screen("shop-wheel", p => ShowWindow<LuckDrawWin>(p, null));
+        yield return Screen(
+            "shop-wheel-spin",
+            p => ShowWindow<LuckDrawWin>(p, null, w => ((LuckDrawWin)w).StartAnimal(3)),
+            seconds: 3f
+        );
+        yield return Screen(
+            "shop-wheel-chances",
+            p => ShowWindow<LuckDrawWin>(p, null, w => ((LuckDrawWin)w).ShowProView()),
+            seconds: 1.6f
+        );
+        yield return Screen("shop-video", p => ShowWindow<VideoShopWin>(p, () => WatchVideos(3)));
+        yield return Screen(
+            "shop-drop-rates",
+            p => Over(p, () => p.GetWindow<SupplyDropInfoWin>()!.ShowByType(ShopSupplyType.Legend))
+        );
+        yield return Screen(
+            "shop-drop-materials",
+            p =>
+                Over(
+                    p,
+                    () => p.GetWindow<SupplyMaterialDropInfoWin>()!.ShowByType(ShopSupplyType.VideoShopLargeMaterial)
+                )
+        );
+        yield return Screen("shop-airdrop", p => ShowWindow<SupplyWin>(p, null));
+        yield return Screen("shop-hall-offers", p => ShowWindow<HallWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
@@ -38,7 +68,12 @@ public sealed class ShopGallery : IGallerySource
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
         new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
 
-    private static void ShowShop(PanelManager panels, Action? before = null, bool scrolled = false)
+    private static void ShowShop(
+        PanelManager panels,
+        Action? before = null,
+        bool scrolled = false,
+        ShopType? section = null
+    )
     {
         before?.Invoke();
         var hall = panels.GetWindow<HallWin>()!;
@@ -48,7 +83,63 @@ public sealed class ShopGallery : IGallerySource
             hall.SwitchChildView(HallChildViewType.Shop, true);
             if (scrolled && hall.GetChildView(HallChildViewType.Shop) is HallShopView { Scroll: { } scroll })
                 scroll.VerticalNormalizedPosition = 0f;
+            if (section is { } type)
+                EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, type);
         });
+    }
+
+    /// <summary>Opens a window over the hall once the given offer is set up.</summary>
+    private static void ShowWindow<T>(PanelManager panels, Action? before, Action<UIWindow>? after = null)
+        where T : UIWindow
+    {
+        before?.Invoke();
+        var hall = panels.GetWindow<HallWin>()!;
+        hall.Show(_ =>
+        {
+            panels.GetWindow<TopPlayerInfoWin>()!.Show();
+            panels.GetWindow<T>()!.Show(w => after?.Invoke(w));
+        });
+    }
+
+    /// <summary>Shows the hall, then opens a window its own way.</summary>
+    private static void Over(PanelManager panels, Action open)
+    {
+        var hall = panels.GetWindow<HallWin>()!;
+        hall.Show(_ =>
+        {
+            panels.GetWindow<TopPlayerInfoWin>()!.Show();
+            open();
+        });
+    }
+
+    /// <summary>Counts finished videos as if they were watched, and claims the first reward.</summary>
+    private static void WatchVideos(int count)
+    {
+        ClientDataManager.Instance.SimpleData!.DailyWatchVideoNum = count;
+        GameDB.Instance.PlayerVideoShopProxy.GetReward(1, default);
+    }
+
+    /// <summary>Puts a gift on offer as the chain would have after the ones before it ran out.</summary>
+    public static void OfferGift(int giftId)
+    {
+        var record = ClientDataManager.Instance.SimpleData!;
+        var gifts = GameConfigManager.Instance.CfgGiftPackage;
+        var ids = new List<int>();
+        var minutes = 0;
+        foreach (var row in gifts.Dic.Values)
+        {
+            ids.Add(row.id);
+            if (row.id == giftId)
+                break;
+            minutes += row.limitTime;
+        }
+        record.ShopUnlockGiftIdList = string.Join("|", ids);
+        record.ShopLastGiftId = ids[0];
+        record.ShopLastGiftBeginTime = PlayerShopGiftProxy.Now() - minutes * 60 - 600;
+        var proxy = GameDB.Instance.PlayerShopGiftProxy;
+        proxy.Uninit();
+        proxy.Init();
+        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
     }
 
     /// <summary>Opens an equipment box and taps it the given number of times, one tap every given seconds after landing, and once more to the result when all are out.</summary>

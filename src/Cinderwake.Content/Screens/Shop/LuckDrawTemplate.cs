@@ -1,0 +1,260 @@
+using System.Numerics;
+using Cinderwake.Content.Kit;
+using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Equipment;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Shop;
+using Cinderwake.UI;
+using KitPalette = Cinderwake.Content.Kit.Palette;
+using Palette = Cinderwake.Content.Screens.Common.Palette;
+
+namespace Cinderwake.Content.Screens.Shop;
+
+/// <summary>
+/// The lucky wheel: a painted table of eight wedges with a lit rim that turns under a fixed pointer, the draw
+/// buttons, the bar towards the gold prize, and the chance list that slides over it.
+/// </summary>
+public static class LuckDrawTemplate
+{
+    public const string TablePath = "ui/shop/wheel";
+    public const string PointerPath = "ui/shop/pointer";
+    public const float TableSize = 500;
+    public const float CellRadius = 168;
+    private const int Art = 512;
+
+    public static void Register()
+    {
+        Assets.RegisterTemplate(LuckDrawWin.Path, Build);
+        Assets.Register(TablePath, () => Painter.Whole(TablePath, Art, Art, PaintTable, Art / TableSize));
+        Assets.Register(PointerPath, () => Painter.Whole(PointerPath, 96, 120, PaintPointer, 1f));
+    }
+
+    /// <summary>Where cell i sits on the unturned table: turning it by i steps brings the cell to the top.</summary>
+    public static Vector2 CellPosition(int index)
+    {
+        var angle = (90f - index * LuckDrawWin.StepDegrees) * MathF.PI / 180f;
+        return new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * CellRadius;
+    }
+
+    public static GameObject Build()
+    {
+        var (root, view) = Ui.Window<LuckDrawBhvr>("luckdarw", ViewName.LuckDraw, ViewLayer.Popup);
+        Ui.Dim(root, 0.82f);
+        var panel = Ui.Panel(root, 620, 1000, new Vector2(0, -50), "Panel");
+        Ui.Animate(root, panel);
+        Ui.TitleBar(panel, Ui.T("LuckDrawTitle"), KitPalette.Gold);
+        view.CloseButton = Ui.CloseButton(panel);
+
+        var stage = Ui.Child(panel.GameObject, "Stage");
+        Ui.Place(stage, new Vector2(TableSize, TableSize), new Vector2(0, 170));
+        Ui.Picture(stage, ScreenArt.GlowPath, new Vector2(620, 620), Vector2.Zero, "Glow").Color = KitPalette.WithAlpha(
+            KitPalette.Gold,
+            0.4f
+        );
+        var table = Ui.Child(stage, "LuckyDarwTable");
+        Ui.Place(table, new Vector2(TableSize, TableSize), Vector2.Zero);
+        Ui.Picture(table, TablePath, new Vector2(TableSize, TableSize), Vector2.Zero, "Disc");
+        view.LuckyDarwTableTransform = table.Transform;
+        for (var i = 0; i < 8; i++)
+            view.LuckyDarwItemList.Add(Cell(table, i));
+        var hub = Ui.Picture(stage, ScreenArt.DiscPath, new Vector2(96, 96), Vector2.Zero, "Hub");
+        hub.Color = KitPalette.Gold;
+        Kit.Kit.Icon(hub.Transform, "star", 50).Rect().Pin(0.5f, 0.5f);
+        Ui.Picture(stage, PointerPath, new Vector2(72, 90), new Vector2(0, TableSize / 2 - 14), "Pointer");
+
+        var bar = KitLayout.Node("GoldPrize", panel, 520, 90).Pin(0.5f, 0.5f, 0, -145);
+        view.LeftDarwNumGetGoldRewardText = Kit.Kit.Label(
+            bar,
+            "",
+            22,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            520,
+            34,
+            bold: true
+        );
+        view.LeftDarwNumGetGoldRewardText.Rect().Pin(0.5f, 1, 0, -16);
+        view.GetGoldRewardSlider = Kit.Kit.ProgressBar(bar, 440, 30, 0, 1, "gold", showText: false);
+        view.GetGoldRewardSlider.Rect().Pin(0.5f, 0, -20, 16);
+        view.LeftDarwNumGetGoldRewardSliderText = Kit.Kit.Label(
+            view.GetGoldRewardSlider.Transform,
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            440,
+            30,
+            bold: true
+        );
+        view.LeftDarwNumGetGoldRewardSliderText.OutlineWidth = 2;
+        view.LeftDarwNumGetGoldRewardSliderText.OutlineColor = KitPalette.Outline;
+        view.LeftDarwNumGetGoldRewardSliderText.Rect().Fill();
+        Kit.Kit.Icon(bar, "coin", 52).Rect().Pin(1, 0, -16, 4);
+
+        view.DarwButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("LuckDraw_Draw"),
+            ButtonStyle.Ember,
+            new Vector2(300, 96),
+            new Vector2(0, -262),
+            "DarwButton",
+            "video"
+        ).Button;
+        view.DarwGrayButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Shop_LimitReached"),
+            ButtonStyle.Steel,
+            new Vector2(300, 96),
+            new Vector2(0, -262),
+            "DarwGrayButton"
+        ).Button;
+        view.LeftDarwNumText = Ui.Label(
+            panel.GameObject,
+            "",
+            new Vector2(300, 34),
+            new Vector2(0, -330),
+            22f,
+            KitPalette.Dim,
+            true,
+            "LeftDarwNumText"
+        );
+        view.ProbabilityButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("LuckDraw_Chances"),
+            ButtonStyle.Steel,
+            new Vector2(170, 70),
+            new Vector2(190, -410),
+            "ProbabilityButton"
+        ).Button;
+        view.ProbabilityView = ChanceList(panel);
+        return root;
+    }
+
+    private static LuckDrawItem Cell(GameObject table, int index)
+    {
+        var go = Ui.Child(table, "LuckDrawItem" + index);
+        Ui.Place(go, new Vector2(110, 130), CellPosition(index));
+        // The cell leans outwards along its wedge, so it reads upright when the wedge is under the pointer.
+        go.Transform.LocalEulerAngles = new Vector3(0, 0, -index * LuckDrawWin.StepDegrees);
+        var cell = go.AddComponent<LuckDrawItem>();
+        var frame = Ui.Picture(go, ScreenArt.FramePath(0), new Vector2(86, 86), new Vector2(0, 18), "Color");
+        frame.Type = ImageType.Sliced;
+        cell.ColorImage = frame;
+        for (var i = 0; i < 4; i++)
+        {
+            var image = Ui.Picture(frame.GameObject, null, new Vector2(64, 64), Vector2.Zero, "ItemImage" + i);
+            image.PreserveAspect = true;
+            cell.ItemImageList.Add(image);
+        }
+        var stars = Ui.Child(frame.GameObject, "Stars");
+        Ui.Place(stars, new Vector2(86, 16), new Vector2(0, -32));
+        cell.mEquipStarView = EquipWidgetTemplates.Stars(stars.Transform, 14);
+        cell.ItemCntText = Ui.Label(
+            go,
+            "",
+            new Vector2(120, 30),
+            new Vector2(0, -44),
+            20f,
+            KitPalette.Text,
+            true,
+            "Count"
+        );
+        cell.ItemCntText.OutlineWidth = 2;
+        cell.ItemCntText.OutlineColor = KitPalette.Outline;
+        return cell;
+    }
+
+    private static LuckDrawProbabilityView ChanceList(RectTransform panel)
+    {
+        var root = Kit.Kit.Panel(panel, 580, 760, name: nameof(LuckDrawProbabilityView)).Pin(0.5f, 0.5f, 0, 20);
+        var view = root.Add<LuckDrawProbabilityView>();
+        var group = root.Add<CanvasGroup>();
+        group.Alpha = 0;
+        group.BlocksRaycasts = false;
+        view.ViewCanvasGroup = group;
+        Ui.TitleBar(root, Ui.T("LuckDraw_Chances"));
+        view.CloseButton = Ui.CloseButton(root);
+        view.InfoScroll = Ui.List(
+            root.GameObject,
+            new Vector2(540, 660),
+            new Vector2(0, -36),
+            ChanceLine,
+            new Vector2(520, 96),
+            spacing: 8,
+            name: "InfoScroll"
+        );
+        return view;
+    }
+
+    private static Component ChanceLine(GameObject parent)
+    {
+        var line = Kit.Kit.Panel(parent.Transform, 520, 96, dark: true, name: "Line");
+        var cell = line.Add<LuckDrawProbabilityItem>();
+        var frame = KitLayout.Node("ColorImage", line, 80, 80).Pin(0, 0.5f, 52);
+        var image = frame.Add<Image>();
+        image.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        image.Type = ImageType.Sliced;
+        cell.ColorImage = image;
+        cell.IconImage = KitLayout.Node("IconImage", frame, 60, 60).Pin(0.5f, 0.5f).Add<Image>();
+        cell.IconImage.PreserveAspect = true;
+        cell.Icon2Image = KitLayout.Node("Icon2Image", frame, 60, 60).Pin(0.5f, 0.5f).Add<Image>();
+        cell.Icon2Image.PreserveAspect = true;
+        cell.NameText = Kit.Kit.Label(line, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 240, 40, bold: true);
+        cell.NameText.Rect().Pin(0, 0.5f, 110);
+        cell.ProbabilityText = Kit.Kit.Label(
+            line,
+            "",
+            22,
+            KitPalette.Gold,
+            TextAnchor.MiddleRight,
+            180,
+            40,
+            bold: true
+        );
+        cell.ProbabilityText.Rect().Pin(1, 0.5f, -20);
+        return cell;
+    }
+
+    private static Vector4 PaintTable(Vector2 p)
+    {
+        var c = p - new Vector2(Art / 2f);
+        var r = c.Length();
+        var outer = r - Art / 2f + 2;
+        var col = Painter.Layer(default, Palette.Rgb(0x6B4A12), Painter.Cover(outer));
+        col = Painter.Layer(
+            col,
+            Painter.Mix(Palette.Gold, Palette.Rgb(0xB07A18), (c.Y + 256) / 512f),
+            Painter.Cover(outer + 6)
+        );
+        var angle = MathF.Atan2(c.Y, c.X) * 180f / MathF.PI;
+        var inner = r - (Art / 2f - 26);
+        // Wedges are centred on the cells: the first straight up, the others every 45° clockwise.
+        var wedge = (int)MathF.Floor(((90f + 22.5f - angle) % 360f + 360f) % 360f / 45f);
+        var tone = wedge % 2 == 0 ? Palette.Rgb(0x2B3D5C) : Palette.Rgb(0x1F2C44);
+        col = Painter.Layer(col, Painter.Mix(tone, Palette.Rgb(0x3E5273), 1f - r / 240f), Painter.Cover(inner));
+        var toEdge = ((angle - 22.5f) % 45f + 45f) % 45f;
+        var edge = MathF.Min(toEdge, 45f - toEdge) * MathF.PI / 180f * r - 1.5f;
+        col = Painter.Layer(col, Palette.WithAlpha(Palette.Gold, 0.8f), Painter.Cover(MathF.Max(edge, inner)));
+        for (var k = 0; k < 16; k++)
+        {
+            var a = k * MathF.PI / 8f;
+            var bulb = (c - new Vector2(MathF.Cos(a), MathF.Sin(a)) * (Art / 2f - 13)).Length() - 6;
+            col = Painter.Layer(col, k % 2 == 0 ? Palette.Text : Palette.Rgb(0xFFE08A), Painter.Cover(bulb));
+        }
+        return col;
+    }
+
+    private static Vector4 PaintPointer(Vector2 p)
+    {
+        // A gold arrow hanging from the rim, its tip pointing down into the table.
+        var x = MathF.Abs(p.X - 48);
+        var tri = MathF.Max(x * 1.2f - (p.Y - 6) * 0.55f, p.Y - 100);
+        var ring = (p - new Vector2(48, 92)).Length() - 24;
+        var d = MathF.Min(tri, ring);
+        var col = Painter.Layer(default, Palette.Rgb(0x6B3A10), Painter.Cover(d));
+        col = Painter.Layer(col, Painter.Mix(Palette.Ember, Palette.Gold, p.Y / 120f), Painter.Cover(d + 5));
+        return Painter.Layer(col, Palette.Text, Painter.Cover((p - new Vector2(48, 92)).Length() - 8));
+    }
+}
