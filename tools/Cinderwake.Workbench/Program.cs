@@ -15,6 +15,7 @@ public static class Program
         new CheckPictureCommand(),
         new TablesCommand(),
         new Lint.LintCommand(),
+        new Bench.BenchCommand(),
     ];
 
     public static int Main(string[] args)

@@ -27,6 +27,28 @@ public sealed class BattleHost : BattleRunHost
         Game.GotoHall(null);
     }
 
+    /// <summary>The event settlement; without a window manager the battle goes straight back to the hall.</summary>
+    public override void ShowActivitySettlement(int points, Action onOpen)
+    {
+        if (
+            UI.PanelManager.Exists
+            && UI.PanelManager.Live.GetWindow<BattleUI.Activity.ActivitySettlementWin>() is { } settlement
+        )
+        {
+            settlement.ShowByPoint(
+                points,
+                () =>
+                {
+                    onOpen();
+                    BattleUI.BattleWin.Instance.CloseHud();
+                }
+            );
+            return;
+        }
+        onOpen();
+        Game.GotoHall(null);
+    }
+
     /// <summary>The slot machine's skill selection; without a window manager the battle goes on at once.</summary>
     public override void ShowSkillSelect()
     {

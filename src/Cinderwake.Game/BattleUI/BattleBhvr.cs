@@ -65,6 +65,7 @@ public sealed class BattleBhvr : UIBehavior
     public BattlePlayerSkill? PlaterSkil;
     public List<Modes.BattleModeBaseView> ModeBaseViews = [];
     public SavePointInfoView? SaveJumpPointInfoView;
+    public LiveOps.RewardsSliderItem? CorposeRewardSlider;
 
     private float _duringTime;
     private float _totalTime;

@@ -12,6 +12,7 @@ public sealed class BattleReviveBhvr : UIBehavior
     public Text TimeText = null!;
     public Button ReviveCancelBtn = null!;
     public CanvasGroup ReviveCancelCanvasGroup = null!;
+    public Activity.ZanTingSliderItem? CorposeRewardsSlider;
 
     public override void RemoveAllListen()
     {

@@ -36,7 +36,21 @@ public sealed class BattleReviveWin : UIWindow
     {
         var view = View!;
         view.ReviveBtn.OnClick.AddListener(OnClickReviveButton);
-        view.ReviveCancelBtn.OnClick.AddListener(CloseWin);
+        view.ReviveCancelBtn.OnClick.AddListener(OnClickReviveCancelButton);
+    }
+
+    private void OnClickReviveCancelButton() => CloseWin();
+
+    /// <summary>In the zombie event the reward steps show while a step is still to be reached.</summary>
+    private static void ShowZombieRewards(BattleReviveBhvr view)
+    {
+        if (view.CorposeRewardsSlider is not { } slider)
+            return;
+        var stage = GameConfigManager.Instance.CfgChapterStage.Get(Battle.Game.Level.GamePlay?.CurStageId ?? 0);
+        if (stage?.chapterId != AppConst.ZombieActivityChapterId)
+            return;
+        var top = GameConfigManager.Instance.CfgActivity[LiveOps.RewardsSliderItem.Row4]?.conditionCount ?? 0;
+        slider.GameObject.SetActive(DB.PlayerActivityProxy.GetBestPoint(ActivityType.Zombie) < top);
     }
 
     protected override void OnShow()
@@ -55,6 +69,7 @@ public sealed class BattleReviveWin : UIWindow
                     OnClickReviveButton();
             }
         );
+        ShowZombieRewards(view);
         SetGroup(view.ReviveCancelCanvasGroup, false);
         StartTimeCount(view);
         SoundManager.Instance?.PlayGamePlayerDead();

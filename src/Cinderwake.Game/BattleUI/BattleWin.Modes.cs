@@ -35,4 +35,7 @@ public sealed partial class BattleWin
     private void ShowMode() => CurrentModeView?.Show();
 
     private void HideMode() => CurrentModeView?.Hide();
+
+    /// <summary>The zombie event's reward bar; it sits inside the zombie view, so it shows only with it.</summary>
+    private void IsShowRewardSlider() => mUIRes?.CorposeRewardSlider?.GameObject.SetActive(true);
 }

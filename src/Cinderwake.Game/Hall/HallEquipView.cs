@@ -27,6 +27,18 @@ public sealed class HallEquipView : HallChildView
     public Toggle MainWeaponToggle = null!;
     public Button? BatchDecomposeButton;
     public Button? TuJianButton;
+    public Button? SwitchToSkinButton;
+    public Button? SwitchToEquipButton;
+    public Button? FashionQualityButton;
+    public CanvasGroup? EquipRoot;
+    public CanvasGroup? SkinRoot;
+    public Toggle[] SkinToggles = [];
+    public EquipBagViewItemType[] SkinToggleTypes = [];
+    public Toggle? EmojiToggle;
+    public GameObject? NewSkinTag;
+    public GameObject? NewSkinFragmentTag;
+
+    private EventManger.EventFunc? mSkinRed;
 
     private EventManger.EventFunc? mDataChange;
 
@@ -37,6 +49,22 @@ public sealed class HallEquipView : HallChildView
         base.Initialize();
         EquipBagView.Initialize();
         BatchDecomposeButton?.OnClick.AddListener(OnClickBatchDecomposeButton);
+        SwitchToSkinButton?.OnClick.AddListener(OnClickSwitchToSkin);
+        SwitchToEquipButton?.OnClick.AddListener(OnClickSwitchToEquip);
+        FashionQualityButton?.OnClick.AddListener(OnClickQualityButton);
+        mSkinRed = _ => OnCheckSkinRed();
+        EventManger.Instance.Register(EventName.EVENT_NEW_EQUIP_TAG_CHANGE, mSkinRed);
+        EventManger.Instance.Register(EventName.EVENT_REMOVE_NEW_FRAGMENT_TAG, mSkinRed);
+        for (var i = 0; i < SkinToggles.Length && i < SkinToggleTypes.Length; i++)
+        {
+            var type = SkinToggleTypes[i];
+            SkinToggles[i]
+                .OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        OnActiveToggle((int)type);
+                });
+        }
         TuJianButton?.OnClick.AddListener(OnClickTuJian);
         mDataChange = _ => UpdateAbilityValue();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
@@ -58,6 +86,16 @@ public sealed class HallEquipView : HallChildView
             toggle.OnValueChanged.RemoveAllListeners();
         BatchDecomposeButton?.OnClick.RemoveAllListeners();
         TuJianButton?.OnClick.RemoveAllListeners();
+        SwitchToSkinButton?.OnClick.RemoveAllListeners();
+        SwitchToEquipButton?.OnClick.RemoveAllListeners();
+        FashionQualityButton?.OnClick.RemoveAllListeners();
+        foreach (var toggle in SkinToggles)
+            toggle.OnValueChanged.RemoveAllListeners();
+        if (mSkinRed is not null)
+        {
+            EventManger.Instance.Unregister(EventName.EVENT_NEW_EQUIP_TAG_CHANGE, mSkinRed);
+            EventManger.Instance.Unregister(EventName.EVENT_REMOVE_NEW_FRAGMENT_TAG, mSkinRed);
+        }
         if (mDataChange is not null)
             EventManger.Instance.Unregister(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
     }
@@ -66,8 +104,11 @@ public sealed class HallEquipView : HallChildView
     {
         base.Show(isActiveGuideComplete, isByClickToggle);
         UpdateAbilityValue();
+        SetPanel(EquipRoot, true);
+        SetPanel(SkinRoot, false);
         MainWeaponToggle.SetIsOnWithoutNotify(true);
         SwitchActiveToggle((int)EquipBagViewItemType.MainWeapon, false);
+        OnCheckSkinRed();
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_EQUIP_UI);
     }
 
@@ -81,6 +122,69 @@ public sealed class HallEquipView : HallChildView
 
     public void OnClickBatchDecomposeButton() =>
         UI.PanelManager.Live.GetWindow<Equipment.Compose.EquipComposeWin>()?.Show();
+
+    public void OnClickQualityButton() => UI.PanelManager.Live.GetWindow<Equipment.Skins.FashionAdditionWin>()?.Show();
+
+    /// <summary>Whether the skin panel is the one shown.</summary>
+    public bool IsSkinShown => SkinRoot is { } root && root.Interactable;
+
+    public void OnClickSwitchToSkin()
+    {
+        Sdk.TDStatistics.TriggerOpenSkinUI();
+        foreach (var step in new[] { 2, 6, 11 })
+            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
+        SwitchPanels(EquipRoot, SkinRoot, EmojiToggle, EquipBagViewItemType.Emoji);
+    }
+
+    public void OnClickSwitchToEquip() =>
+        SwitchPanels(SkinRoot, EquipRoot, MainWeaponToggle, EquipBagViewItemType.MainWeapon);
+
+    private void SwitchPanels(CanvasGroup? from, CanvasGroup? to, Toggle? first, EquipBagViewItemType bag)
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        if (from is not null)
+        {
+            from.Interactable = false;
+            from.BlocksRaycasts = false;
+            Tweens.Fade(from, 0f, FlyDuration);
+        }
+        TimerManager.Instance?.Register(
+            FlyDuration,
+            () =>
+            {
+                SetPanel(from, false);
+                SetPanel(to, true);
+                if (to is not null)
+                {
+                    to.Alpha = 0f;
+                    Tweens.Fade(to, 1f, FlyDuration);
+                }
+                first?.SetIsOnWithoutNotify(true);
+                SwitchActiveToggle((int)bag, true);
+                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+            },
+            autoDestroyOwner: this
+        );
+    }
+
+    private static void SetPanel(CanvasGroup? panel, bool shown)
+    {
+        if (panel is null)
+            return;
+        panel.Alpha = shown ? 1f : 0f;
+        panel.Interactable = shown;
+        panel.BlocksRaycasts = shown;
+        panel.GameObject.SetActive(shown);
+    }
+
+    /// <summary>A new skin outranks new skin fragments; at most one of the two tags shows.</summary>
+    public void OnCheckSkinRed()
+    {
+        bool Any(List<long> uids) => uids.Exists(uid => Store.GetEquipByUid(uid) is { IsSkin: true });
+        var skin = Any(Store.GetNewGetEquips());
+        NewSkinTag?.SetActive(skin);
+        NewSkinFragmentTag?.SetActive(!skin && Any(Store.GetNewFragments()));
+    }
 
     public void OnClickTuJian() => UI.WindowLinks.Show("TuJianWin");
 

@@ -16,6 +16,9 @@ public static class BattleScreens
         Assets.RegisterTemplate(HealthBarSingleManager.BarPath, EnemyBarTemplate.Build);
         Assets.RegisterTemplate(SkillSelectWin.Path, SkillSelectTemplate.Build);
         Assets.RegisterTemplate(SkillItemDescribeWin.Path, SkillInfoTemplate.Build);
+        Assets.RegisterTemplate(BattleUI.Activity.ActivitySettlementWin.Path, ActivitySettlementTemplate.Build);
+        Assets.RegisterTemplate(SkillSelectNewWin.Path, SkillSelectNewTemplate.Build);
+        Assets.RegisterTemplate(GetSkillWin.Path, SkillSelectNewTemplate.BuildGetSkill);
         Icons.SkillIcons.Register();
     }
 }

@@ -21,7 +21,14 @@ public static class ModeViewTemplate
     public static void Build(RectTransform hud, BattleBhvr view)
     {
         view.ModeBaseViews.Add(BuildView<BattleChunJieView>(hud, "ChunJieView"));
-        view.ModeBaseViews.Add(BuildView<BattleZombieView>(hud, "ZombieView"));
+        var zombie = BuildView<BattleZombieView>(hud, "ZombieView");
+        view.ModeBaseViews.Add(zombie);
+        // The zombie event's reward bar belongs to its own view, so that no other battle shows it.
+        var slider = LiveOps.ScoreSliderTemplate.Build();
+        slider.Transform.SetParent(zombie.Transform, false);
+        ((RectTransform)slider.Transform).Pin(0.5f, 1, 0, -150);
+        slider.Transform.LocalScale = new Vector3(0.78f);
+        view.CorposeRewardSlider = slider.GetComponent<Cinderwake.LiveOps.RewardsSliderItem>();
     }
 
     private static T BuildView<T>(RectTransform hud, string name)
@@ -37,6 +44,7 @@ public static class ModeViewTemplate
             -Kit.Kit.Margin - 100
         );
         view.PointView = points;
+        points.SetIconPath("UI/Icons/star");
         view.ActivitPointIcon = points.m_GoldIconTransform.GetComponent<Image>();
 
         var clock = Kit.Kit.Picture(root, "chip", 150, 44, name: "Countdown").Rect().Pin(0.5f, 1, 0, -84);

@@ -51,6 +51,8 @@ public static class ReviveTemplate
         ).Button;
         view.ReviveCancelBtn = cancel;
         view.ReviveCancelCanvasGroup = cancel.GameObject.AddComponent<CanvasGroup>();
+        view.CorposeRewardsSlider = ZombieRewardsTemplate.Build(Ui.Rect(root));
+        view.CorposeRewardsSlider.Transform.LocalPosition = new Vector3(0, 420, 0);
         return root;
     }
 }

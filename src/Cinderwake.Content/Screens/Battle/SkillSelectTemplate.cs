@@ -93,10 +93,12 @@ public static class SkillSelectTemplate
         return root;
     }
 
-    private static SkillSelectItem BuildSlot(GameObject parent, int index, Vector2 offset)
+    /// <summary>A slot's card: the reel in its quality frame, the recommended tag, the name and the description.</summary>
+    internal static T BuildCard<T>(GameObject parent, string name, Vector2 offset)
+        where T : SkillSlotBase, new()
     {
-        var card = Ui.Panel(parent, CardWidth, CardHeight, offset, "Skill" + (index + 1));
-        var slot = card.GameObject.AddComponent<SkillSelectItem>();
+        var card = Ui.Panel(parent, CardWidth, CardHeight, offset, name);
+        var slot = card.GameObject.AddComponent<T>();
         slot.SkillCanvasGroup = card.GameObject.AddComponent<CanvasGroup>();
         slot.SelectAni = card.GameObject.AddComponent<UiAnimator>();
         slot.SelectAni.AddClip(
@@ -136,16 +138,6 @@ public static class SkillSelectTemplate
 
         slot.TitleText = Kit.Kit.Title(card, "", 27, KitPalette.Text, CardWidth - 20, 40);
         slot.TitleText.Rect().Pin(0.5f, 0.5f, 0, 48);
-        slot.QualityText = Ui.Label(
-            card.GameObject,
-            "",
-            new Vector2(CardWidth - 40, 30),
-            new Vector2(0, 12),
-            21,
-            KitPalette.Dim,
-            true,
-            "QualityText"
-        );
         var line = Kit.Kit.Picture(
             card,
             "white",
@@ -165,6 +157,23 @@ public static class SkillSelectTemplate
             name: "DesText"
         );
 
+        return slot;
+    }
+
+    private static SkillSelectItem BuildSlot(GameObject parent, int index, Vector2 offset)
+    {
+        var slot = BuildCard<SkillSelectItem>(parent, "Skill" + (index + 1), offset);
+        var card = slot.Rect();
+        slot.QualityText = Ui.Label(
+            card.GameObject,
+            "",
+            new Vector2(CardWidth - 40, 30),
+            new Vector2(0, 12),
+            21,
+            KitPalette.Dim,
+            true,
+            "QualityText"
+        );
         var buttonSize = new Vector2(CardWidth - 24, 68);
         var buttonAt = new Vector2(0, -CardHeight / 2 + 50);
         slot.SelectButton = Ui.Button(

@@ -35,6 +35,7 @@ public static class EquipDetailTemplate
         Properties(panel, view);
         Lines(panel, view);
         Bottom(panel, view);
+        EquipTransformTemplate.Build(panel, view, ActionSize);
         return root;
     }
 

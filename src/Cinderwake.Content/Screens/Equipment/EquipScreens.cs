@@ -2,6 +2,7 @@ using Cinderwake.Engine.Resources;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
+using Cinderwake.Equipment.Skins;
 using Cinderwake.Equipment.Trial;
 
 namespace Cinderwake.Content.Screens.Equipment;
@@ -17,5 +18,8 @@ public static class EquipScreens
         Assets.RegisterTemplate(EquipComposeWin.Path, ComposeTemplate.Build);
         Assets.RegisterTemplate(DeComposeWin.Path, DecomposeTemplates.BuildSingle);
         Assets.RegisterTemplate(DecomposeBatchWin1.Path, DecomposeTemplates.BuildBatch);
+        Assets.RegisterTemplate(EquipSkinDetailWin.Path, SkinTemplates.BuildDetail);
+        Assets.RegisterTemplate(FashionAdditionWin.Path, SkinTemplates.BuildTotals);
+        Assets.RegisterTemplate(SkinRewardWin.Path, SkinTemplates.BuildReward);
     }
 }

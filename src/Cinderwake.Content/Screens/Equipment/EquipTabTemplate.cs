@@ -55,16 +55,21 @@ public static class EquipTabTemplate
         var page = KitLayout.Node(nameof(HallEquipView), parent, 640, 1088).Fill();
         var view = page.Add<HallEquipView>();
         view.mType = HallChildViewType.Equip;
-        var panel = Kit.Kit.Panel(page, PageWidth, 960, name: "page").Pin(0.5f, 1, 0, -100);
-        Ui.TitleBar(panel, Ui.T("Hall_TabEquip"));
+        var page0 = Kit.Kit.Panel(page, PageWidth, 960, name: "page").Pin(0.5f, 1, 0, -100);
+        Ui.TitleBar(page0, Ui.T("Hall_TabEquip"));
+        var panel = Layer(page0, "EquipRoot");
+        view.EquipRoot = panel.GetComponent<CanvasGroup>();
         var slots = new List<CurrentEquipItemBaseView>();
         Column(panel, LeftSlots, 24, slots);
         Column(panel, RightSlots, PageWidth - 24 - SlotSize, slots);
-        view.CurrentEquipItemViews = [.. slots];
         view.AbilityValueText = Ability(panel);
         Shortcuts(panel, view);
         BuildTabs(panel, view);
-        view.EquipBagView = BuildBag(panel);
+        var skins = Layer(page0, "SkinRoot");
+        view.SkinRoot = skins.GetComponent<CanvasGroup>();
+        EquipSkinPanelTemplate.Build(skins, view, slots, SlotSize);
+        view.CurrentEquipItemViews = [.. slots];
+        view.EquipBagView = BuildBag(page0);
         return view;
     }
 
@@ -83,15 +88,35 @@ public static class EquipTabTemplate
         }
     }
 
-    // Between the slot columns, over the power: the compose window and the collection book.
+    // A full-page layer of the panel that fades as a whole when the tab switches between gear and skins.
+    private static RectTransform Layer(RectTransform page, string name)
+    {
+        var layer = KitLayout.Node(name, page, PageWidth, 960).Fill();
+        layer.Add<CanvasGroup>();
+        return layer;
+    }
+
+    /// <summary>Between the slot columns, over the power: compose, the collection book and the skin panel.</summary>
     private static void Shortcuts(RectTransform panel, HallEquipView view)
     {
-        view.BatchDecomposeButton = Kit.Kit.Shortcut(panel, "gear", Ui.T("Equip_Compose"));
-        view.BatchDecomposeButton.GameObject.Name = "BatchDecomposeButton";
-        view.BatchDecomposeButton.Rect().Pin(0.5f, 1, -70, -300);
-        view.TuJianButton = Kit.Kit.Shortcut(panel, "calendar", Ui.T("Equip_Book"));
-        view.TuJianButton.GameObject.Name = "TuJianButton";
-        view.TuJianButton.Rect().Pin(0.5f, 1, 70, -300);
+        view.BatchDecomposeButton = Shortcut(panel, "gear", "Equip_Compose", "BatchDecomposeButton", -110);
+        view.TuJianButton = Shortcut(panel, "calendar", "Equip_Book", "TuJianButton", 0);
+        view.SwitchToSkinButton = Shortcut(panel, "star", "Equip_Skins", "SwitchToSkinButton", 110);
+        var tag = Kit.Kit.RedDot(view.SwitchToSkinButton.Transform.GetChild(0));
+        tag.GameObject.Name = "NewSkinTag";
+        view.NewSkinTag = tag.GameObject;
+        var fragments = Kit.Kit.RedDot(view.SwitchToSkinButton.Transform.GetChild(0), 16);
+        fragments.Color = KitPalette.Gold;
+        fragments.GameObject.Name = "NewSkinFragmentTag";
+        view.NewSkinFragmentTag = fragments.GameObject;
+    }
+
+    internal static Button Shortcut(RectTransform panel, string icon, string key, string name, float x)
+    {
+        var button = Kit.Kit.Shortcut(panel, icon, Ui.T(key));
+        button.GameObject.Name = name;
+        button.Rect().Pin(0.5f, 1, x, -300);
+        return button;
     }
 
     private static Text Ability(RectTransform panel)

@@ -74,7 +74,9 @@ public static class ChestWindowTemplate
         var cell = root.Add<ChapterRewardItemView>();
         var frame = Kit.Kit.IconFrame(root, "coin", 0, 104);
         frame.Pin(0.5f, 1);
-        cell.mEquipQuality = frame.Find("border")!.GetComponent<Image>()!;
+        // The quality picture is a filled frame: it goes behind the icon, untinted.
+        cell.mEquipQuality = frame.GetComponent<Image>()!;
+        cell.mEquipQuality.Color = System.Numerics.Vector4.One;
         cell.mImage = frame.Find("icon")!.GetComponent<Image>()!;
         cell.ItemButton = frame.Add<Button>();
         cell.mCountText = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, 96, 28, bold: true);

@@ -16,7 +16,9 @@ public static class DropCellTemplate
         var frame = Kit.Kit.IconFrame(parent, "rifle", 1, Size);
         frame.GameObject.Name = "ChapterDropItemObj";
         var cell = frame.Add<ChapterDropItemView>();
-        cell.ColorImage = frame.Find("border")!.GetComponent<Image>()!;
+        // The quality picture is a filled frame: it goes behind the icon, untinted.
+        cell.ColorImage = frame.GetComponent<Image>()!;
+        cell.ColorImage.Color = System.Numerics.Vector4.One;
         cell.IconImage = frame.Find("icon")!.GetComponent<Image>()!;
         cell.ItemButton = frame.Add<Button>();
         cell.ItemButton.TargetGraphic = frame.GetComponent<Image>();

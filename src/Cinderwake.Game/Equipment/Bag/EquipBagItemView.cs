@@ -88,7 +88,8 @@ public sealed class EquipBagItemView : LoopItemView
         mImage.Enabled = true;
         mQuality.Enabled = true;
         mCount.Enabled = true;
-        mCount.Value = "";
+        mCount.Value = item.IsSkin && !item.IsFullFragment() ? FragmentText(item) : "";
+        mImage.Grey = item.IsSkin && !item.IsFullFragment();
         UITools.FillIcon(ItemIcons.EquipIcon(item.mEquipId), mImage, true);
         UITools.FillQualityImage(mQuality, LogicUtil.GetEquipQuality(item.mEquipId));
         mIsNewTag.SetActive(item.IsNew());
@@ -96,10 +97,20 @@ public sealed class EquipBagItemView : LoopItemView
             "EquipGrads" + item.mEquipGrads.ToString(CultureInfo.InvariantCulture)
         );
         mEquipStarView.UpdateData(item.mEquipGrads);
+        if (item.IsSkin)
+        {
+            mGradsText.Value = "";
+            mEquipStarView.GameObject.SetActive(false);
+        }
         m_DontBatchTag.SetActive(!item.mIsBatchDecompose);
         mSelect.SetActive(item.IsSelect());
         m_IsHigher.SetActive(item.IsHigher());
     }
+
+    private static string FragmentText(EquipItem item) =>
+        item.mFragmentCount.ToString(CultureInfo.InvariantCulture)
+        + "/"
+        + item.mFragmentMaxCount.ToString(CultureInfo.InvariantCulture);
 
     private void ShowEmpty()
     {

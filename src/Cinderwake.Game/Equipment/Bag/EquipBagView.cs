@@ -159,6 +159,12 @@ public sealed class EquipBagView : UIComponent
             return;
         var uid = item.mUid;
         Store.RemoveNewEquip(uid);
+        if (item.IsSkin)
+        {
+            Store.RemoveNewFragment(uid);
+            Skins.EquipSkinDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
+            return;
+        }
         EquipDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
     }
 }

@@ -38,6 +38,27 @@ public sealed class EquipDetailBhvr : UIBehavior
     public GameObject CantStrengthenLevelLowerRoot = null!;
     public GameObject CantStrengthenMaxRoot = null!;
 
+    public Button GoToTransformButton = null!;
+    public GameObject TransformRoot = null!;
+    public EquipTransformLineRow[] CurrentLineRows = [];
+    public EquipTransformLineRow[] ResultLineRows = [];
+    public GameObject TransformCostRoot = null!;
+    public Image TransformCostStuffImage = null!;
+    public Text TransformCurrentNameText = null!;
+    public Text TransformCurrentCountText = null!;
+    public Text TransformLockCountText = null!;
+    public GameObject SaveTransformTipRoot = null!;
+    public GameObject TransformButtonsRoot = null!;
+    public GameObject IsSaveTransofrmButtonsRoot = null!;
+    public Button TransformButton = null!;
+    public GameObject CantTransformRoot = null!;
+    public Button CantTransformButton = null!;
+    public Button SaveTransformButton = null!;
+    public Button DontSaveTransformButton = null!;
+    public Button BackInitButton = null!;
+    public ShakeTransformS? TransformShake;
+    public ShakeTransformS? LockShake;
+
     /// <summary>Text colours by quality, for the name, the quality and the lines.</summary>
     public Vector4[] QualityColours = [];
 
@@ -51,5 +72,19 @@ public sealed class EquipDetailBhvr : UIBehavior
         LevelUpButton.OnClick.RemoveAllListeners();
         EquipButton.OnClick.RemoveAllListeners();
         DecomposeButton.OnClick.RemoveAllListeners();
+        foreach (
+            var button in new[]
+            {
+                GoToTransformButton,
+                TransformButton,
+                CantTransformButton,
+                SaveTransformButton,
+                DontSaveTransformButton,
+                BackInitButton,
+            }
+        )
+            button.OnClick.RemoveAllListeners();
+        foreach (var row in CurrentLineRows)
+            row.LockButton?.OnClick.RemoveAllListeners();
     }
 }

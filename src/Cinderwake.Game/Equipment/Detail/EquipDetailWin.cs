@@ -66,6 +66,7 @@ public sealed partial class EquipDetailWin : UIWindow
         view.LevelUpButton.OnClick.AddListener(OnClickLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
         view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
+        BindTransform(view);
     }
 
     protected override void OnShow()
@@ -75,6 +76,7 @@ public sealed partial class EquipDetailWin : UIWindow
         FillBase();
         FillBaseProperty();
         ShowInitView();
+        ShowTransformEntry();
     }
 
     protected override void OnHide()

@@ -75,8 +75,10 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
         GradsText.Value = LanguageUtil.GetLanguage(
             "EquipGrads" + item.mEquipGrads.ToString(CultureInfo.InvariantCulture)
         );
-        EquipStar.GameObject.SetActive(true);
+        EquipStar.GameObject.SetActive(!item.IsSkin);
         EquipStar.UpdateData(item.mEquipGrads);
+        if (item.IsSkin)
+            GradsText.Value = "";
         AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
         Bg.SetActive(false);
     }
@@ -102,6 +104,11 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
     {
         if (Worn is not { } item)
             return;
+        if (item.IsSkin)
+        {
+            Skins.EquipSkinDetailWin.ShowByData(item.mUid, () => UpdateView([]));
+            return;
+        }
         GameDB.Instance.PlayerGetStrongProxy?.SetGetStrongGuideContinue();
         Detail.EquipDetailWin.ShowByData(item.mUid, null);
     }

@@ -17,6 +17,10 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-hud-steps", ShowSteps, StepSeconds);
         yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
         yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
+        yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
+        yield return Screen("battle-hud-trial", ShowTrial, StepSeconds);
+        yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
+        yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
     }
 
     private const float LowHealthSeconds = 1.8f;
@@ -141,6 +145,51 @@ public sealed class BattleHudGallery : IGallerySource
             }
         );
         BeforeEnd(StepSeconds, 0.3f, () => Events.Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 2));
+    }
+
+    /// <summary>A festival run of 1,260 points with three skills taken.</summary>
+    private static void ShowActivitySettlement(PanelManager panels)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        foreach (var id in new[] { 12, 5, 8 })
+            skills.SelectSkill(id, false);
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
+        {
+            CurChapterId = 1998,
+        };
+        panels.GetWindow<BattleUI.Activity.ActivitySettlementWin>()!.ShowByPoint(1260, null);
+    }
+
+    /// <summary>The one-pick slot machine after its reels stopped, or the got-skill window of a repeatable skill.</summary>
+    private static void ShowOnePick(PanelManager panels, bool got)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        if (got)
+            panels.GetWindow<BattleUI.Skills.GetSkillWin>()!.ShowBySkillId(13);
+        else
+            panels.GetWindow<BattleUI.Skills.SkillSelectNewWin>()!.Show();
+    }
+
+    /// <summary>The weapon-trial offer after a lost chapter, with the save-point note of a stage that is one.</summary>
+    private static void ShowTrial(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.8f,
+            () =>
+            {
+                var view = Hud.mUIRes!;
+                UITools.FillIcon(ItemIcons.IconOf(1010401), view.TryFreeWeaponIcon, true);
+                view.TryFreeWeaponButton!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView.ShowSaveInfo();
+            }
+        );
     }
 
     private static EventManger Events => EventManger.Instance;

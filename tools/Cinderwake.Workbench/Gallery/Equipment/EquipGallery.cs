@@ -4,6 +4,7 @@ using Cinderwake.Equipment;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
+using Cinderwake.Equipment.Skins;
 using Cinderwake.Equipment.Trial;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
@@ -51,6 +52,53 @@ public sealed class EquipGallery : IGallerySource
                 ),
             seconds: 1.8f
         );
+        yield return Screen(
+            "equip-transform-locks",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenBag(1010401);
+                        CoroutineUtil.StartDelayExec(
+                            0.5f,
+                            () =>
+                            {
+                                var detail = p.GetWindow<EquipDetailWin>()!;
+                                detail.OnClickGoToTransform();
+                                detail.OnClickLock(1);
+                            }
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen(
+            "equip-transform-result",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenBag(1010401);
+                        CoroutineUtil.StartDelayExec(
+                            0.5f,
+                            () =>
+                            {
+                                var detail = p.GetWindow<EquipDetailWin>()!;
+                                detail.OnClickGoToTransform();
+                                detail.OnClickLock(0);
+                                detail.OnClickTransform();
+                            }
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen("equip-skins", p => ShowTab(p, view => view.OnClickSwitchToSkin()), seconds: 1.6f);
+        yield return Screen("equip-skin-detail", p => ShowTab(p, _ => OpenSkin(7000205)));
+        yield return Screen("equip-skin-fragments", p => ShowTab(p, _ => OpenSkin(8000401)));
+        yield return Screen("equip-skin-bonus", p => ShowTab(p, _ => p.GetWindow<FashionAdditionWin>()!.Show()));
         yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
         yield return Screen(
             "equip-compose-ready",
@@ -108,7 +156,22 @@ public sealed class EquipGallery : IGallerySource
         LogicUtil.AddItem(AppConst.GoldId, 12400, "gallery");
         LogicUtil.AddItem(60001, 6, "gallery");
         LogicUtil.AddItem(70001, 3, "gallery");
+        LogicUtil.AddItem(AppConst.TransformLockId, 2, "gallery");
+        db.PlayerEquipProxy.PushEquip(7000205, 1, null);
+        db.PlayerEquipProxy.PushEquip(10000401, 1, null);
+        db.PlayerEquipProxy.PushEquipFragment(50080401, 14);
+        db.PlayerEquipProxy.PushEquipFragment(50120201, 5);
+        foreach (var item in db.PlayerEquipProxy.GetAllHaveEquipDic().Values)
+            if (item.mEquipId == 10000401)
+                db.PlayerEquipProxy.Equip(item.mUid);
         db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
+    }
+
+    private static void OpenSkin(int equipId)
+    {
+        foreach (var item in GameDB.Instance.PlayerEquipProxy.GetAllHaveEquipDic().Values)
+            if (item.mEquipId == equipId)
+                EquipSkinDetailWin.ShowByData(item.mUid, null);
     }
 
     private static void OpenWorn(EquipType type) =>

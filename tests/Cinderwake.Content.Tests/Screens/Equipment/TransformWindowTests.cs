@@ -1,0 +1,80 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Detail;
+
+namespace Cinderwake.Tests.Screens.Equipment;
+
+public sealed class TransformWindowTests : ScreenTest
+{
+    private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
+
+    private static decimal Count(int id) => GameDB.Instance.PlayerStuffProxy.GetStuffItem(id).GetCount();
+
+    private EquipDetailWin Detail => Panels.GetWindow<EquipDetailWin>()!;
+
+    private EquipItem OpenPurple()
+    {
+        Store.PushEquip(1010301, 1, null);
+        var item = Store.GetEquipByUid(Store.GetNewGetEquips()[^1])!;
+        EquipDetailWin.ShowByData(item.mUid, () => { });
+        Seconds(0.5f);
+        Detail.OnClickGoToTransform();
+        return item;
+    }
+
+    [Fact]
+    public void ADrawPaysMaterialAndLocksAndKeepingTakesTheNewLinesWhileLocksHold()
+    {
+        LogicUtil.AddItem(70001, 2, "test");
+        LogicUtil.AddItem(AppConst.TransformLockId, 2, "test");
+        var item = OpenPurple();
+        var before = item.mTransformIds.ToList();
+        Detail.OnClickLock(0);
+        Detail.OnClickLock(1);
+        Detail.OnClickLock(2);
+        Assert.Equal([1, 1, 0], item.mTransformLockData.Take(3).Select(b => (int)b));
+        Detail.OnClickTransform();
+        Assert.Equal(1m, Count(70001));
+        Assert.Equal(0m, Count(AppConst.TransformLockId));
+        var drawn = Detail.PendingTransform!.ToList();
+        Assert.Equal(before.Take(2), drawn.Take(2));
+        Assert.Equal(before, item.mTransformIds);
+        Detail.OnClickSaveTransform();
+        Assert.Equal(drawn, item.mTransformIds);
+        Assert.Equal(1, item.mTransformCount);
+        Assert.Null(Detail.PendingTransform);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void DiscardingKeepsTheLinesAndTheSpentMaterialAndAShortDrawSpendsNothing()
+    {
+        LogicUtil.AddItem(70001, 1, "test");
+        var item = OpenPurple();
+        var before = item.mTransformIds.ToList();
+        Detail.OnClickTransform();
+        Detail.OnClickDontSaveTransform();
+        Assert.Equal(before, item.mTransformIds);
+        Assert.Equal(0m, Count(70001));
+        Assert.True(Detail.View!.CantTransformRoot.ActiveSelf);
+        Detail.OnClickTransform();
+        Assert.Null(Detail.PendingTransform);
+
+        LogicUtil.AddItem(70001, 1, "test");
+        Detail.OnClickLock(0);
+        Detail.OnClickTransform();
+        Assert.Null(Detail.PendingTransform);
+        Assert.Equal(1m, Count(70001));
+    }
+
+    [Fact]
+    public void BackFromTheModeShowsTheStrengthenCostOnlyForAWornPiece()
+    {
+        OpenPurple();
+        Detail.OnClickBackInit();
+        Assert.False(Detail.IsInTransform);
+        Assert.False(Detail.View!.StrengthenCostRoot.ActiveSelf);
+        Assert.True(Detail.View.EquipTransformRoot.ActiveSelf);
+    }
+}
