@@ -16,6 +16,9 @@ public abstract class Collider : Component
     private Vector3 _center;
 
     internal Jitter2.Dynamics.RigidBody? StaticBody;
+
+    /// <summary>The shape the static body was made with; a rebuilt shape needs a new body.</summary>
+    internal RigidBodyShape? StaticShape;
     internal Vector3 WorldPosition;
     internal Quaternion WorldRotation = Quaternion.Identity;
     internal Vector3 BoundsMin;
