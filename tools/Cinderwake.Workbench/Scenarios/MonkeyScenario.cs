@@ -175,7 +175,9 @@ public sealed class MonkeyScenario : IScenario
             path += $" spanning {ui.WorldToScreen(corners[0])} to {ui.WorldToScreen(corners[2])}";
         }
         var c = bar;
-        foreach (var close in play.World.AllComponents<RectTransform>(false).Where(r => r.GameObject.Name == "CloseButton"))
+        foreach (
+            var close in play.World.AllComponents<RectTransform>(false).Where(r => r.GameObject.Name == "CloseButton")
+        )
         {
             close.GetWorldCorners(c);
             var ui = UiSystem.Of(play.World);

@@ -2,10 +2,10 @@ using System.Numerics;
 using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
-using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Scene;
 using static Cinderwake.Content.Models.Kit.Colors;
 
