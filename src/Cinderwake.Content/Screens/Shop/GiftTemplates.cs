@@ -139,8 +139,10 @@ public static class GiftTemplates
     /// <summary>The hall's gift button: a glowing gift icon with its countdown under it.</summary>
     public static FirstGiftButtonView BuildHallButton(Transform parent)
     {
-        var root = KitLayout.Node(nameof(FirstGiftButtonView), parent, 96, 124);
-        var view = root.Add<FirstGiftButtonView>();
+        var holder = KitLayout.Node(nameof(FirstGiftButtonView), parent, 96, 124);
+        var view = holder.Add<FirstGiftButtonView>();
+        var root = KitLayout.Node("Visual", holder).Fill();
+        view.Visual = root.GameObject;
         var face = Kit.Kit.Picture(root, "panel_dark", 76, 76, name: "FirstGiftButton");
         face.RaycastTarget = true;
         face.Rect().Pin(0.5f, 1, 0, 0);
