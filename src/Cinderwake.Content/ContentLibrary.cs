@@ -25,15 +25,18 @@ public static class ContentLibrary
         EnemyPerson.Register();
         RagdollTemplate.Register();
         EnemyDrone.Register();
+        Models.Vehicles.EnemyVehicles.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();
         MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
         LootAndDrone.Register();
+        SupplyBoxModels.Register();
         StageLibrary.Register();
         Stages.RoadsideStage.Register();
         Stages.HighwayStage.Register();
+        Stages.ChaseStages.Register();
         Screens.ScreenLibrary.Register();
     }
 }

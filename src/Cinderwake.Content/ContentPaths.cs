@@ -39,6 +39,11 @@ public static class ContentPaths
     public const string ScoutSoldier = R + EnemyPerson.Scout;
     public const string SentrySoldier = R + EnemyPerson.Sentry;
     public const string AttackDrone = R + EnemyDrone.Path;
+    public const string EnemyTruck = R + Models.Vehicles.EnemyVehicles.Truck;
+    public const string EnemyJeep = R + Models.Vehicles.EnemyVehicles.Jeep;
+    public const string EnemySuv = R + Models.Vehicles.EnemyVehicles.Suv;
+    public const string EnemyArmoured = R + Models.Vehicles.EnemyVehicles.Armoured;
+    public const string EnemySpeedboat = R + Models.Vehicles.EnemyVehicles.Speedboat;
 
     public const string Drone = R + LootAndDrone.Drone;
     public const string Helmet = R + "role/role_b_01_head";

@@ -45,5 +45,6 @@ public static class ScreenLibrary
         Shop.ShopScreens.Register();
         BattleScreens.Register();
         LiveOps.LiveOpsScreens.Register();
+        Idle.IdleScreens.Register();
     }
 }

@@ -17,6 +17,10 @@ public static class SceneObjects
     public const int CoverBlock = 11;
     public const int CoverSandbags = 12;
     public const int CoverWreck = 13;
+    public const int RoadPlate = 21;
+    public const int RoadStation = 22;
+    public const int SeaPlate = 23;
+    public const int SeaStation = 24;
 
     public static readonly Entry[] All =
     [
@@ -26,5 +30,9 @@ public static class SceneObjects
         new(CoverBlock, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverBlock, "concrete block"),
         new(CoverSandbags, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverSandbags, "sandbags"),
         new(CoverWreck, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverWreck, "wrecked car"),
+        new(RoadPlate, SceneObjectType.Plate, "r:" + ChaseStages.RoadPlatePath, "highway plate"),
+        new(RoadStation, SceneObjectType.Plate, "r:" + ChaseStages.RoadStationPath, "highway petrol station"),
+        new(SeaPlate, SceneObjectType.Plate, "r:" + ChaseStages.SeaPlatePath, "open water plate"),
+        new(SeaStation, SceneObjectType.Plate, "r:" + ChaseStages.SeaStationPath, "fuel pier"),
     ];
 }

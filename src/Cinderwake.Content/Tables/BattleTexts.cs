@@ -44,6 +44,7 @@ public static class BattleTexts
         ("Battle_NewEquip", "新装备", "New gear"),
         ("Battle_TimeUp", "时间到！", "Time's up!"),
         ("Battle_GotSkill", "获得技能", "Skill gained"),
+        ("Battle_TryWeapon", "试用", "Try"),
         ("ZombieRewards_Score", "本次得分", "Score"),
         ("ActivitySettle_Title", "活动结算", "Event Results"),
         ("ActivitySettle_Points", "本局积分", "Points this run"),

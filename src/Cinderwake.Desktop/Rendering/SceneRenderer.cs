@@ -147,8 +147,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private static void ClearTo(Vector4 color)
     {
+        // The alpha is kept, so a camera drawing into a UI picture can leave its background see-through.
         var c = GpuMesh.ToColor(color);
-        Rlgl.ClearColor(c.R, c.G, c.B, 255);
+        Rlgl.ClearColor(c.R, c.G, c.B, c.A);
         Rlgl.ClearScreenBuffers();
     }
 

@@ -49,8 +49,9 @@ public sealed partial class Animator
         Array.Clear(_byCurrent, 0, count);
         var fading = run.Previous?.Clip is not null;
         if (run.Previous?.Clip is { } previous)
-            foreach (var track in previous.Tracks)
+            for (var t = 0; t < previous.Tracks.Count; t++)
             {
+                var track = previous.Tracks[t];
                 var b = _binding.IndexOf(Transform, track.Path);
                 if (b < 0)
                     continue;
@@ -59,8 +60,9 @@ public sealed partial class Animator
             }
         var fraction = fading ? run.FadeFraction : 1;
         if (run.Current?.Clip is { } clip)
-            foreach (var track in clip.Tracks)
+            for (var t = 0; t < clip.Tracks.Count; t++)
             {
+                var track = clip.Tracks[t];
                 var b = _binding.IndexOf(Transform, track.Path);
                 if (b < 0)
                     continue;
@@ -77,9 +79,9 @@ public sealed partial class Animator
 
     private static BoneTrack? FindTrack(AnimationClip clip, string path)
     {
-        foreach (var track in clip.Tracks)
-            if (track.Path == path)
-                return track;
+        for (var t = 0; t < clip.Tracks.Count; t++)
+            if (clip.Tracks[t].Path == path)
+                return clip.Tracks[t];
         return null;
     }
 

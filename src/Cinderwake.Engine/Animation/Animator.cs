@@ -188,11 +188,13 @@ public sealed partial class Animator : Component, IAnimated
             if (run.Current?.Clip is not { } clip)
                 continue;
             var before = run.Cursor;
-            run.Cursor.Advance(clip, step * run.Current.Speed, run.Current.Loops, FireEvent);
+            run.Cursor.Advance(clip, step * run.Current.Speed, run.Current.Loops, _fireEvent ??= FireEvent);
             if (i == 0 && ApplyRootMotion)
                 MoveRoot(clip, before, run.Cursor);
         }
     }
+
+    private Action<ClipEvent>? _fireEvent;
 
     private void FireEvent(ClipEvent clipEvent)
     {

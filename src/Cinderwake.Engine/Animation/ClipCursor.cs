@@ -12,6 +12,12 @@ public struct ClipCursor
     [ThreadStatic]
     private static List<ClipEvent>? s_due;
 
+    [ThreadStatic]
+    private static List<ClipEvent>? s_batch;
+
+    [ThreadStatic]
+    private static bool s_firing;
+
     /// <summary>Seconds into the clip, within [0, length].</summary>
     public float Time;
 
@@ -82,17 +88,38 @@ public struct ClipCursor
         var due = s_due ??= [];
         due.Clear();
         var length = clip.Length;
-        foreach (var e in events)
+        for (var i = 0; i < events.Count; i++)
         {
+            var e = events[i];
             var t = MathF.Min(e.Time, length);
             if (t >= from && (t < to || (closed && t <= to)))
                 due.Add(e);
         }
         if (due.Count == 0)
             return;
-        var batch = due.ToArray();
+        // A handler may advance another clip, which reuses these lists: a nested firing takes its own copy.
+        if (s_firing)
+        {
+            var copy = due.ToArray();
+            due.Clear();
+            foreach (var e in copy)
+                fire(e);
+            return;
+        }
+        var batch = s_batch ??= [];
+        batch.Clear();
+        batch.AddRange(due);
         due.Clear();
-        foreach (var e in batch)
-            fire(e);
+        s_firing = true;
+        try
+        {
+            foreach (var e in batch)
+                fire(e);
+        }
+        finally
+        {
+            s_firing = false;
+            batch.Clear();
+        }
     }
 }

@@ -13,12 +13,15 @@ public sealed partial class AudioSystem
         public bool Used;
     }
 
+    // Room for a long frame's samples from the start, so that frames of varying length do not regrow the buses.
+    private const int MinBusLength = 8192;
+
     private void PrepareBuses(int length)
     {
         foreach (var bus in _order)
         {
             if (bus.Samples.Length < length)
-                bus.Samples = new float[length];
+                bus.Samples = new float[Math.Max(length, MinBusLength)];
             Array.Clear(bus.Samples, 0, length);
             bus.Used = false;
         }
@@ -36,14 +39,14 @@ public sealed partial class AudioSystem
     {
         if (!_buses.TryGetValue(group, out var bus))
         {
-            bus = new GroupBus(group) { Samples = new float[length] };
+            bus = new GroupBus(group) { Samples = new float[Math.Max(length, MinBusLength)] };
             _buses[group] = bus;
             _order.Add(bus);
             // Children before their parents, so that each bus is complete when it is passed up.
             _order.Sort(static (a, b) => b.Group.Depth.CompareTo(a.Group.Depth));
         }
         if (bus.Samples.Length < length)
-            bus.Samples = new float[length];
+            bus.Samples = new float[Math.Max(length, MinBusLength)];
         return bus;
     }
 

@@ -50,7 +50,7 @@ public sealed partial class AudioSystem : IFrameSystem, IAudioOutput
         if (frames <= 0)
             return;
         if (_block.Length < frames * 2)
-            _block = new float[frames * 2];
+            _block = new float[Math.Max(frames * 2, 2 * _block.Length)];
         var block = _block.AsSpan(0, frames * 2);
         Mix(block);
         lock (_queue)

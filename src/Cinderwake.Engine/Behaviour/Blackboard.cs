@@ -10,7 +10,10 @@ public sealed class Blackboard
 
     private readonly Dictionary<string, object> _values = [];
     private readonly Dictionary<string, List<Action<string, object?>>> _observers = [];
-    private readonly List<(string Key, object? Value)> _pending = [];
+    private List<(string Key, object? Value)> _pending = [];
+    private List<(string Key, object? Value)> _dispatching = [];
+    private readonly List<Action<string, object?>> _told = [];
+    private Action? _dispatchAction;
     private ClockTimer? _dispatch;
 
     public Blackboard(BehaviourClock clock) => Clock = clock;
@@ -94,32 +97,34 @@ public sealed class Blackboard
     {
         if (!_observers.TryGetValue(key, out var list))
             return;
+        // An emptied list stays for the next observer of the key.
         list.Remove(observer);
-        if (list.Count == 0)
-            _observers.Remove(key);
     }
 
     public int ObserverCount(string key) => _observers.TryGetValue(key, out var list) ? list.Count : 0;
 
     private void Announce(string key, object? value)
     {
-        if (!_observers.ContainsKey(key))
+        if (!_observers.TryGetValue(key, out var observers) || observers.Count == 0)
             return;
         _pending.Add((key, value));
-        _dispatch ??= Clock.AddTimer(0f, Dispatch);
+        _dispatch ??= Clock.AddTimer(0f, _dispatchAction ??= Dispatch);
     }
 
     private void Dispatch()
     {
         _dispatch = null;
-        var changes = _pending.ToArray();
-        _pending.Clear();
-        foreach (var (key, value) in changes)
+        // Observers may write again while they are told: those writes wait for the next dispatch.
+        (_dispatching, _pending) = (_pending, _dispatching);
+        foreach (var (key, value) in _dispatching)
         {
             if (!_observers.TryGetValue(key, out var list))
                 continue;
-            foreach (var observer in list.ToArray())
+            _told.Clear();
+            _told.AddRange(list);
+            foreach (var observer in _told)
                 observer(key, value);
         }
+        _dispatching.Clear();
     }
 }

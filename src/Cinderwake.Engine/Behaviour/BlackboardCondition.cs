@@ -60,12 +60,15 @@ public sealed class BlackboardCondition : Decorator
         Stopped(success);
     }
 
+    // One delegate for the observer's whole life, so observing and letting go allocate nothing.
+    private Action<string, object?>? _onValueChanged;
+
     private void StartObserving()
     {
         if (_observing)
             return;
         _observing = true;
-        Blackboard.AddObserver(_key, OnValueChanged);
+        Blackboard.AddObserver(_key, _onValueChanged ??= OnValueChanged);
     }
 
     private void StopObserving()
@@ -73,7 +76,7 @@ public sealed class BlackboardCondition : Decorator
         if (!_observing)
             return;
         _observing = false;
-        Blackboard.RemoveObserver(_key, OnValueChanged);
+        Blackboard.RemoveObserver(_key, _onValueChanged ??= OnValueChanged);
     }
 
     private void OnValueChanged(string key, object? value)

@@ -7,9 +7,11 @@ namespace Cinderwake.Engine.Behaviour;
 public abstract class Composite : Container
 {
     private int _restartIndex = -1;
+    private readonly Node[] _children;
 
     protected Composite(Node[] children)
     {
+        _children = children;
         Children = children;
         foreach (var child in children)
             child.SetParent(this);
@@ -23,7 +25,7 @@ public abstract class Composite : Container
     internal override void SetRoot(Root root)
     {
         base.SetRoot(root);
-        foreach (var child in Children)
+        foreach (var child in _children)
             child.SetRoot(root);
     }
 
@@ -113,7 +115,7 @@ public abstract class Composite : Container
 
     private void Finish(bool success)
     {
-        foreach (var child in Children)
+        foreach (var child in _children)
             child.ParentCompositeStopped(this);
         Stopped(success);
     }

@@ -43,8 +43,10 @@ public sealed class Root : Decorator
             return;
         }
         CancelRestart();
-        _restart = Clock.AddTimer(0f, RestartChild);
+        _restart = Clock.AddTimer(0f, _restartChild ??= RestartChild);
     }
+
+    private System.Action? _restartChild;
 
     private void RestartChild()
     {

@@ -23,9 +23,11 @@ public sealed class Service : Decorator
         _service();
         if (!IsActive)
             return;
-        _timer = Clock.AddTimer(_interval, _interval * Spread, repeat: true, Tick);
+        _timer = Clock.AddTimer(_interval, _interval * Spread, repeat: true, _tick ??= Tick);
         Decoratee.Start();
     }
+
+    private System.Action? _tick;
 
     private void Tick()
     {

@@ -16,6 +16,9 @@ public abstract class Collider : Component
     private Vector3 _center;
 
     internal Jitter2.Dynamics.RigidBody? StaticBody;
+
+    /// <summary>The shape the static body was made with; a rebuilt shape needs a new body.</summary>
+    internal RigidBodyShape? StaticShape;
     internal Vector3 WorldPosition;
     internal Quaternion WorldRotation = Quaternion.Identity;
     internal Vector3 BoundsMin;
@@ -38,6 +41,16 @@ public abstract class Collider : Component
     public Rigidbody? AttachedRigidbody => GameObject.GetComponent<Rigidbody>();
 
     internal RigidBodyShape Shape => _shape ?? throw new InvalidOperationException("Collider has no shape yet.");
+
+    /// <summary>A copy of a live collider builds its own shape and body; the engine allows one owner per shape.</summary>
+    protected internal override void OnCloned(CloneMap map)
+    {
+        base.OnCloned(map);
+        _shape = null;
+        StaticBody = null;
+        ShapeChanged = null;
+        _poseStamp = -1;
+    }
 
     protected internal override void OnEnable()
     {

@@ -169,9 +169,17 @@ public static class Physics
         return hits;
     }
 
+    [ThreadStatic]
+    private static List<Collider>? s_candidates;
+
+    /// <summary>
+    /// The enabled colliders of the mask, brought up to date. The list is reused by the next query: callers walk it
+    /// at once and call no other query meanwhile.
+    /// </summary>
     private static List<Collider> Candidates(int layerMask, bool hitTriggers)
     {
-        var list = new List<Collider>();
+        var list = s_candidates ??= [];
+        list.Clear();
         if (!World.HasCurrent)
             return list;
         foreach (var collider in PhysicsSystem.Of(World.Current).Colliders)

@@ -14,6 +14,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
     private readonly List<CharacterJoint> _joints = [];
+    private readonly List<Rigidbody> _stepBodies = [];
     private bool _bodiesOrdered = true;
 
     public PhysicsSystem()
@@ -96,12 +97,15 @@ public sealed class PhysicsSystem : IFrameSystem
             _bodies.Sort((a, b) => Depth(a.Transform).CompareTo(Depth(b.Transform)));
             _bodiesOrdered = true;
         }
-        foreach (var body in _bodies.ToArray())
+        // A body added or removed while the bodies are told goes in or out at the next step.
+        _stepBodies.Clear();
+        _stepBodies.AddRange(_bodies);
+        foreach (var body in _stepBodies)
             body.PushToBody(_jitter);
         ConnectJoints();
         if (_bodies.Count > 0)
             _jitter.Step(dt, false);
-        foreach (var body in _bodies.ToArray())
+        foreach (var body in _stepBodies)
             body.PullFromBody();
     }
 
@@ -166,7 +170,7 @@ public sealed class PhysicsSystem : IFrameSystem
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || changed && !collider.StaticBody.Shapes.Contains(collider.Shape))
+            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
                 var body = _jitter.CreateRigidBody();
@@ -174,6 +178,7 @@ public sealed class PhysicsSystem : IFrameSystem
                 body.AddShape(collider.Shape);
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
+                collider.StaticShape = collider.Shape;
                 changed = true;
             }
             if (changed)
@@ -190,5 +195,6 @@ public sealed class PhysicsSystem : IFrameSystem
             return;
         _jitter.Remove(collider.StaticBody);
         collider.StaticBody = null;
+        collider.StaticShape = null;
     }
 }

@@ -36,9 +36,11 @@ public static partial class Game
         LoadGame(param);
     }
 
-    public static void LoadGame(GameInitParam param)
+    /// <summary>The hall's mini-battle ends first (after a load it is still running); the battle loads once it is gone.</summary>
+    public static void LoadGame(GameInitParam param) => Idle.MiniGame.ExitGame(() => LoadGameNow(param));
+
+    private static void LoadGameNow(GameInitParam param)
     {
-        // The hall's mini-battle would end here first; the rest runs once it has reported back.
         Log.Info(" ************************ load game ************************ ");
         var loadStart = Time.RealtimeSinceStartup;
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);

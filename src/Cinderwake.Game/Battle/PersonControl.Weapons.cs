@@ -217,6 +217,9 @@ public sealed partial class PersonControl
             near?.ChangeColor(isNewBulletEffect);
     }
 
+    /// <summary>Puts weapon model <paramref name="changeIndexNum"/> into hand slot <paramref name="toIndex"/>.</summary>
+    public void ChangeWeaponInfo(int toIndex, int changeIndexNum) => _weapon.ChangeWeaponInfo(toIndex, changeIndexNum);
+
     /// <summary>The battle screen's free weapon trial shows a slot selected without taking it in hand.</summary>
     public void SelectWeapon(int index)
     {

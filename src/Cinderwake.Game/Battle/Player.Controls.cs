@@ -79,6 +79,9 @@ public sealed partial class Player
 
     public void SetAllWeaponUnless5(bool on) => PersonControl.SetAllWeaponUnless5(on);
 
+    /// <summary>Halves the magazine of the weapon in hand slot <paramref name="index"/>, as the reload lesson does.</summary>
+    public void SetHarfCapacity(int index) => PersonControl.GetNearWeaponCom(index)?.SetHarfCapacity();
+
     public int GetHaveBulletsIndex() => PersonControl.GetHaveBulletsIndex();
 
     public int GetCurrentWeaponIndex() => PersonControl.WeaponIndex;

@@ -27,6 +27,9 @@ public sealed partial class Player
 
     public void SelectWeapon(int index) => PersonControl.SelectWeapon(index);
 
+    public void ChangeWeaponInfo(int toIndex, int changeIndexNum) =>
+        PersonControl.ChangeWeaponInfo(toIndex, changeIndexNum);
+
     private void AddBloodEffect(AddHpType type)
     {
         var path = type switch

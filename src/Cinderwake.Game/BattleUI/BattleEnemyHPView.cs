@@ -53,8 +53,7 @@ public class BattleEnemyHPView : Component
         mCurrentBlood = mTotalBlood = blood;
         _isDead = false;
         WriteName(userName);
-        HpSlider.Value = 1f;
-        SlowHpSlider.Value = 1f;
+        InitHP();
         Hide();
         MakeEnemyTypeDiff(type);
         if (Group is not null)
@@ -62,6 +61,13 @@ public class BattleEnemyHPView : Component
             Group.Alpha = 1f;
             Transform.LocalScale = Vector3.One;
         }
+    }
+
+    /// <summary>Both bars full.</summary>
+    public void InitHP()
+    {
+        HpSlider.Value = 1f;
+        SlowHpSlider.Value = 1f;
     }
 
     public virtual void WriteName(string name) => NameText.Value = name;

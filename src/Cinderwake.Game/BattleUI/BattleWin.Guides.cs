@@ -93,6 +93,7 @@ public sealed partial class BattleWin
             && stage.CurStep == SkillStep
         )
             Player?.SetAllWeaponUnless5(true);
+        CheckTryWeaponTalkGuide();
     }
 
     public void CheckTrainGuide1()
@@ -162,6 +163,7 @@ public sealed partial class BattleWin
             true,
             () =>
             {
+                Player?.SetHarfCapacity(index);
                 SetCanShoot(false);
                 view.BoomGuideRoot?.SetActive(false);
             }

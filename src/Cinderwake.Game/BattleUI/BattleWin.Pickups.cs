@@ -54,7 +54,10 @@ public sealed partial class BattleWin
         view.EquipStarView?.UpdateData(LogicUtil.GetEquipGrades(id));
         if (banner.Transform.Find("Name")?.GetComponent<Text>() is { } name)
             name.Value = LanguageUtil.GetLanguage(GameConfigManager.Instance.CfgEquipment.Get(id)?.nameKey ?? "");
-        UITools.FillIcon(bi.ui, banner.Transform.Find("Bg/Icon")?.GetComponent<Image>(), true);
+        banner
+            .Transform.Find("Bg/Icon")
+            ?.GetComponent<EquipIconSizeFitter>()
+            ?.UpdateIcon(bi.ui, EquipIconSizeFitter.IsLarge(LogicUtil.GetEquipType(id)));
         banner.SetActive(true);
         if (banner.GetComponent<CanvasGroup>() is not { } group)
             return;

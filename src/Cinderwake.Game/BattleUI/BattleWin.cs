@@ -78,6 +78,7 @@ public sealed partial class BattleWin : UIWindow
         view.MarkerRemoved = OnBoomMarkerRemoved;
         view.HPViewCloseBtn?.OnClick.AddListener(OnCloseHPView);
         view.HPViewWatchBtn?.OnClick.AddListener(OnWatchHPView);
+        view.TryFreeWeaponButton?.OnClick.AddListener(OnClickTryFreeWeapon);
     }
 
     protected override void OnShow()
@@ -108,6 +109,8 @@ public sealed partial class BattleWin : UIWindow
         _useIndex = 1;
         InitMode();
         ShowMode();
+        UpdateTryFreeWeaponIcon();
+        view.TryFreeWeaponButton?.GameObject.SetActive(false);
         IsShowRewardSlider();
     }
 
@@ -129,6 +132,9 @@ public sealed partial class BattleWin : UIWindow
         HideMode();
     }
 
+    /// <summary>The aim marker, which the battle camera moves.</summary>
+    public Engine.UI.RectTransform? GetSign() => mUIRes?.Sign;
+
     /// <summary>The damage-number templates of the HUD, by hurt type.</summary>
     public Engine.Scene.GameObject?[] GetHurtNums() => mUIRes?.HurtTypeNum ?? [];
 
@@ -148,6 +154,7 @@ public sealed partial class BattleWin : UIWindow
         if (!IsInFirstChapter)
             view.PauseButton.GameObject.SetActive(true);
         view.TrainTip1?.SetActive(false);
+        SetTryFreeWeaponEnable(view.PauseButton.GameObject.ActiveSelf);
     }
 
     private void HidePauseButton(object[] args)
@@ -159,6 +166,7 @@ public sealed partial class BattleWin : UIWindow
         view.TrainTipRoot?.SetActive(false);
         view.TrainTip1?.SetActive(false);
         mIsCheckAppPause = false;
+        SetTryFreeWeaponEnable(view.PauseButton.GameObject.ActiveSelf);
     }
 
     private void OnClickPauseButton()

@@ -27,7 +27,8 @@ public sealed class HealthBarSingleManager : Component
     private static HealthBarSingleManager? instance;
     private static readonly Dictionary<int, BattleEnemyHPView> HealthDic = [];
 
-    private readonly Stack<BattleEnemyHPView> _pool = new();
+    private readonly Stack<BattleEnemyHPView> hpObjectPool = new();
+    private BattlePlayerSkill? mPlayerSkill;
     private readonly List<Routine> _delays = [];
     private Routine? _winDelay;
     private List<(string, EventManger.EventFunc)>? _events;
@@ -62,7 +63,7 @@ public sealed class HealthBarSingleManager : Component
             var bar = GameObject.Instantiate(template, Transform, false);
             bar.SetActive(false);
             if (bar.GetComponent<BattleEnemyHPView>() is { } view)
-                _pool.Push(view);
+                hpObjectPool.Push(view);
         }
     }
 
@@ -90,12 +91,12 @@ public sealed class HealthBarSingleManager : Component
     {
         if (args.Length < 5 || args[0] is not Transform target || BattleWin.Instance.mUIRes is not { } hud)
             return;
-        if (_pool.Count == 0)
+        if (hpObjectPool.Count == 0)
         {
             Log.Warning("HealthBarSingleManager: every health bar is in use.");
             return;
         }
-        var view = _pool.Pop();
+        var view = hpObjectPool.Pop();
         view.Transform.SetParent(hud.HealthBarRoot, false);
         view.Transform.LocalScale = System.Numerics.Vector3.One;
         var layers = Math.Max(1, Int(args[4]));
@@ -148,7 +149,7 @@ public sealed class HealthBarSingleManager : Component
             return;
         view.GameObject.SetActive(false);
         view.Transform.SetParent(Transform, false);
-        _pool.Push(view);
+        hpObjectPool.Push(view);
     }
 
     private void CheckEndOfWave()
@@ -218,13 +219,14 @@ public sealed class HealthBarSingleManager : Component
 
     protected override void LateUpdate()
     {
-        if (Game.Level.GamePlay is { IsPause: true } || Transform is not RectTransform canvas)
+        if (Game.Level.GamePlay is { IsPause: true } || Transform is not RectTransform canvasRC)
             return;
         var delta = Engine.Timing.Time.DeltaTime;
         foreach (var view in HealthDic.Values.ToArray())
             if (view.IsAlive())
-                view.UpdatePos(canvas, delta);
-        BattleWin.Instance.mUIRes?.PlaterSkil?.UpdatePos(canvas);
+                view.UpdatePos(canvasRC, delta);
+        mPlayerSkill = BattleWin.Instance.mUIRes?.PlaterSkil;
+        mPlayerSkill?.UpdatePos(canvasRC);
     }
 
     /// <summary>Puts the HUD's boss bar in place of the pooled bar of the stage's boss.</summary>

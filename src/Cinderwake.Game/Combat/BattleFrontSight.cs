@@ -96,9 +96,8 @@ public partial class BattleFrontSight : Component
         if (ai is null)
         {
             // Vehicles are aimed at, but raise no aim-target events.
-            var vehicle = parent.GameObject.GetComponent<Vehicle>();
-            var vehicleAi = parent.GameObject.GetComponent<AIBase>();
-            return vehicle is null || vehicleAi is null || vehicle.IsDead() ? 0 : vehicleAi.GetGUID();
+            var vehicleAi = parent.GameObject.GetComponent<EnemyVehicleAI>();
+            return vehicleAi is null || vehicleAi.IsDead() ? 0 : vehicleAi.GetGUID();
         }
         isEnemy = true;
         emnemyTrans = ai.Transform;

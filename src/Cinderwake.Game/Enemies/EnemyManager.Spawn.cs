@@ -147,12 +147,13 @@ public sealed partial class EnemyManager
         bool isFree
     )
     {
-        Game.Level.CreateActor<Vehicle>(null, true, obj);
+        var vehicle = Game.Level.CreateActor<Vehicle>(null, true, obj)!;
         if (place is not null)
             PlaceOn(obj.Transform, place.Transform, isFree);
         else
             Log.Error("enemy generate: not found spawnpoint, type = " + reader.createType);
-        // TODO: the vehicle AI is attached by the vehicle factory once ground vehicles exist.
+        vehicle.SetMat(obj.GetComponentInChildren<Engine.Rendering.MeshRenderer>()?.SharedMaterial);
+        EnemyVehicleAI.AddAIPersonComponent(obj, reader.AIType, enemyId);
         Log.Info("enemy pos = " + obj.Transform.Position);
         obj.GetComponent<NavMeshAgent>()?.Warp(obj.Transform.Position);
     }

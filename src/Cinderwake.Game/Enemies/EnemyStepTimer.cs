@@ -38,7 +38,7 @@ public class EnemyStepTimer
 
     public void OnKillEvent(object[] args)
     {
-        if (Game.Level.GamePlay is not { } play || play.GetAliveModeAICount() > 0)
+        if (Vehicle.RidersFalling || Game.Level.GamePlay is not { } play || play.GetAliveModeAICount() > 0)
             return;
         if (play.EnemyManager.LoadNextStep() && IsTimerLimit)
             Restart();

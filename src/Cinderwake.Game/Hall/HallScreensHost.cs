@@ -34,6 +34,9 @@ public sealed class HallScreensHost : HallHost
 
     public override void OpenFangZhi() => WindowLinks.Show("FangZhiWin");
 
+    public override void ShowFingerGuide(Vector3 globalPos, Action showAction, Action hideAction, GuideType type) =>
+        Window<FangZhiGuideWin>()?.ShowByPos(globalPos, showAction, hideAction, type);
+
     public override void JumpChildView(HallChildViewType type) => Window<HallWin>()?.JumpChildView([type]);
 
     public override void ShowChapter(int chapterId) => Window<HallWin>()?.ShowChapter(chapterId);
@@ -49,6 +52,15 @@ public sealed class HallScreensHost : HallHost
                 return true;
             case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
                 notice.NoticeShow(param);
+                return true;
+            case HallPopUp.OfflineFangZhi when Window<Idle.OfflineFangZhiWin>() is { } offline:
+                offline.ImdShow(param);
+                return true;
+            case HallPopUp.FangZhi when Window<Idle.FangZhiWin>() is { } idle:
+                idle.ImdShow(param);
+                return true;
+            case HallPopUp.SpringFestival when Window<LiveOps.SpringFestivalWin>() is { } festival:
+                festival.ImdShow(param);
                 return true;
             case HallPopUp.FirstGift when Window<Shop.FirstGiftWin>() is { } gift:
                 return gift.ShowByPop(param);

@@ -63,6 +63,7 @@ public sealed partial class HallWin : UIWindow
         view.ShopToggle.OnValueChanged.AddListener(OnShopToggleChange);
         view.PerksToggle.OnValueChanged.AddListener(OnPerksToggleChange);
         view.TaskToggle.OnValueChanged.AddListener(OnTaskToggleChange);
+        FlyBox?.Initialize();
         mChildViewsDic.Clear();
         foreach (var template in view.ChildViews)
         {
@@ -91,8 +92,7 @@ public sealed partial class HallWin : UIWindow
         base.OnHide();
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_UICAMERA_LIGHT, false);
         mCurChildViewType = HallChildViewType.None;
-        if (mUIRes?.SupplyFlyBox is { } box)
-            box.SetActive(false);
+        FlyBox?.Hide();
         mUIRes?.StopAllRoutines();
         TimerManager.Instance?.CancelTimer(fzTimer);
         fzTimer = null;
@@ -157,18 +157,17 @@ public sealed partial class HallWin : UIWindow
             EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_CHAPTER, chapterId);
     }
 
+    private Shop.SupplyFlyBox? FlyBox => mUIRes?.SupplyFlyBox?.GetComponent<Shop.SupplyFlyBox>();
+
     public void ShowSupplyFlyBox()
     {
-        if (mUIRes is not { } view || view.SupplyFlyBox is null)
+        if (FlyBox is not { } box || DB.PlayerSupplyProxy.GetSupplyNum() <= 0)
             return;
-        // TODO: the hall air-drop box joins here with the shop (BeginShowTimer and its box view).
+        DB.PlayerSupplyProxy.BeginShowTimer();
+        box.Show();
     }
 
-    private void SetSupplyFlyBoxAllowed(bool allowed)
-    {
-        if (mUIRes?.SupplyFlyBox is { } box && !allowed)
-            box.SetActive(false);
-    }
+    private void SetSupplyFlyBoxAllowed(bool allowed) => FlyBox?.SetUIShowHide(allowed);
 
     private static void SetSelectTags(HallBhvr view, HallChildViewType type)
     {

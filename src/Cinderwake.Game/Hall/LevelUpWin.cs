@@ -129,6 +129,18 @@ public sealed class LevelUpWin : UIWindow
         view.GetButton.GameObject.SetActive(false);
     }
 
+    /// <summary>An idle window that raised the level left the hall's guide check to this window's close.</summary>
+    protected override void OnHide()
+    {
+        base.OnHide();
+        var idle = GameDB.Instance.PlayerFangZhiProxy;
+        if (idle is null || !idle.LevelChange())
+            return;
+        PanelManager.Live.GetWindow<Idle.FangZhiWin>()?.ResetCheck();
+        PanelManager.Live.GetWindow<Idle.OfflineFangZhiWin>()?.ResetCheck();
+        PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
+    }
+
     private void OnClickGet()
     {
         if (!IsActive || IsClosing)

@@ -98,7 +98,7 @@ public sealed class PlayerSupplyProxy : DataInterface
     public bool GetIsBox() => GetSupplyNum() > AppConst.SupplyDiamondNum - 5;
 
     /// <summary>Pays one drop after its video; a claim with no drop left pays nothing.</summary>
-    public bool ClaimDrop(int diamonds)
+    public bool ClaimDrop(int diamonds, System.Numerics.Vector3 flyFrom = default)
     {
         if (GetSupplyNum() < 1)
             return false;
@@ -107,7 +107,7 @@ public sealed class PlayerSupplyProxy : DataInterface
         if (isBox)
             GameDB.Instance.PlayerShopSupplyProxy.OpenDropSupplyBox();
         else
-            LogicUtil.AddItem(AppConst.DiamondId, diamonds, TDStatistics.ResouceChangeReason.Supply, true);
+            LogicUtil.AddItem(AppConst.DiamondId, diamonds, TDStatistics.ResouceChangeReason.Supply, true, flyFrom);
         return true;
     }
 

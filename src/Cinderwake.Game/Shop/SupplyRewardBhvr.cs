@@ -12,6 +12,7 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public CanvasGroup? BoxCanvasGroup;
     public Transform? BoxTransform;
     public Image? BoxImage;
+    public CameraPicture? BoxModel;
     public Text? SupplyItemNumText;
     public CanvasGroup? ScrollCanvasGroup;
     public Transform? ItemGameObject;

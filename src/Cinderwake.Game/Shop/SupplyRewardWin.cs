@@ -19,6 +19,7 @@ public sealed class SupplyRewardWin : UIWindow
     public const float DropSeconds = 0.55f;
     public const float ReopenDelay = 0.2f;
     public const float DropHeight = 700f;
+    public const float ResultLift = 100f;
 
     private readonly Queue<(List<BaseItem> List, ShopSupplyType Type, bool BuyOnce, bool Double)> mWaiting = new();
 
@@ -37,6 +38,10 @@ public sealed class SupplyRewardWin : UIWindow
     private bool mIsClosing;
     private bool mIsResultShown;
     private int mOpening;
+    private SupplyBoxStage? mStage;
+    private Vector3 mBoxRest;
+
+    public SupplyBoxStage? Stage => mStage;
 
     public override string UIPath => "Builds/shop/rewardchest1";
 
@@ -75,6 +80,8 @@ public sealed class SupplyRewardWin : UIWindow
         view.WatchOnceButton?.OnClick.AddListener(OnClickWatchOnceButton);
         view.WatchExtraButton?.OnClick.AddListener(OnClickWatchExtraButton);
         view.Scroll?.SetGetDataAction(GetData);
+        if (view.BoxTransform is { } box)
+            mBoxRest = box.LocalPosition;
     }
 
     public void ShowByChestIdList(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
@@ -141,6 +148,7 @@ public sealed class SupplyRewardWin : UIWindow
             );
         if (view.BoxImage is not null)
             ShopArt.FillBox(view.BoxImage, BoxNumber(mType));
+        ShowBoxModel(view);
         DropBox(mOpening);
         SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
     }
@@ -167,7 +175,7 @@ public sealed class SupplyRewardWin : UIWindow
             OnBoxDumpDown([]);
             return;
         }
-        var rest = box.LocalPosition with { Y = 0f };
+        var rest = mBoxRest;
         box.LocalPosition = rest + new Vector3(0, DropHeight, 0);
         TimerManager.Live.Register(
             DropSeconds,
@@ -202,8 +210,39 @@ public sealed class SupplyRewardWin : UIWindow
         return n * (t -= 2.625f / d) * t + 0.984375f;
     }
 
+    private void ShowBoxModel(SupplyRewardBhvr view)
+    {
+        DropBoxModel();
+        mStage = view.BoxModel is not null ? SupplyBoxStage.Create(BoxNumber(mType)) : null;
+        if (mStage is null || view.BoxModel is null)
+        {
+            view.BoxModel?.GameObject.SetActive(false);
+            return;
+        }
+        view.BoxModel.Camera = mStage.Camera;
+        view.BoxModel.GameObject.SetActive(true);
+        view.BoxImage?.GameObject.SetActive(false);
+    }
+
+    private void DropBoxModel()
+    {
+        if (mStage is not null && Engine.Scene.EngineObject.IsAlive(mStage))
+            Engine.Scene.EngineObject.Destroy(mStage.GameObject);
+        mStage = null;
+    }
+
+    /// <summary>The colour a reward bursts in: its quality's, or gold for anything that has none.</summary>
+    public static Vector4 BurstColour(int itemId)
+    {
+        var quality = (int)ItemNames.QualityOf(itemId);
+        return quality >= 1 && quality <= AppConst.QualityColors.Length
+            ? AppConst.QualityColors[quality - 1]
+            : new Vector4(1f, 0.77f, 0.24f, 1f);
+    }
+
     private void OnBoxDumpDown(object[] args)
     {
+        mStage?.Land();
         mIsBoxLanded = true;
         if (mUIRes?.BoxCanvasGroup is { } box)
             box.BlocksRaycasts = true;
@@ -267,6 +306,7 @@ public sealed class SupplyRewardWin : UIWindow
         if (view?.ItemGameObject is null)
             return;
         var e = mDropList[i];
+        mStage?.Reveal(BurstColour(e.id));
         if (
             LogicUtil.GetTypeById(e.id) == ItemType.Equip
             && !LogicUtil.IsEquipSkin(e.id)
@@ -329,6 +369,8 @@ public sealed class SupplyRewardWin : UIWindow
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
+        if (mUIRes?.BoxTransform is { } box)
+            box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
         {
             list.totalCount = mResultList.Count;
@@ -360,12 +402,44 @@ public sealed class SupplyRewardWin : UIWindow
         {
             TDStatistics.TriggerAdButtonShow(EVideoType.FreeSuppleExtraBox);
             view.WatchExtraButton?.GameObject.SetActive(true);
+            var opening = mOpening;
+            GameDB.Instance.PlayerPopAdsProxy.CheckPopAdsCount(
+                EPopAdsType.ShopAvatarExtra,
+                () =>
+                {
+                    // The forced offer only for this same opening, still offered, with no video of its own running.
+                    if (
+                        opening == mOpening
+                        && IsActive
+                        && !mIsClosing
+                        && mUIRes?.WatchExtraButton is { } extra
+                        && extra.GameObject.ActiveSelf
+                        && !GameDB.Instance.PlayerVideoProxy.IsRunning
+                    )
+                        OnClickWatchExtraButton();
+                }
+            );
+        }
+        else if (IsStageExtra())
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.ChapterPassReward);
+            view.WatchExtraButton?.GameObject.SetActive(true);
         }
         else if (mType is ShopSupplyType.Legend or ShopSupplyType.Agent)
         {
             view.BuyOnceButton?.GameObject.SetActive(true);
             SetPrice();
         }
+    }
+
+    /// <summary>Stage-pass rewards whose stage still offers its extra reward by video.</summary>
+    private bool IsStageExtra()
+    {
+        if (mType != ShopSupplyType.ChapterStagePass)
+            return false;
+        var pass = GameDB.Instance.PlayerChapterPassRewardProxy;
+        return pass.StageId != 0
+            && pass.GetRewardStateByStageId() == PlayerData.ChapterStagePassRewardState.CanGetExtra;
     }
 
     private void SetPrice()
@@ -415,7 +489,15 @@ public sealed class SupplyRewardWin : UIWindow
 
     public void OnClickWatchExtraButton()
     {
-        if (mIsClosing || mType != ShopSupplyType.Free)
+        if (mIsClosing)
+            return;
+        if (IsStageExtra())
+        {
+            mIsOpenBoxOnHide = true;
+            OnClickCloseButton();
+            return;
+        }
+        if (mType != ShopSupplyType.Free)
             return;
         var opening = mOpening;
         var button = mUIRes?.WatchExtraButton;
@@ -454,6 +536,10 @@ public sealed class SupplyRewardWin : UIWindow
         if (mIsClosing || !IsActive)
             return;
         mIsClosing = true;
+        if (mType == ShopSupplyType.Free)
+            GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.ShopAvatarExtra);
+        else if (IsStageExtra())
+            GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.StageBoxDouble);
         ClearCards();
         mUIRes?.SupplyItemNumText?.GameObject.SetActive(false);
         foreach (var item in mResultList)
@@ -475,6 +561,7 @@ public sealed class SupplyRewardWin : UIWindow
     protected override void OnHide()
     {
         base.OnHide();
+        DropBoxModel();
         var type = mType;
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_SHOP_SUPPLY);
         if (type == ShopSupplyType.Free)

@@ -7,9 +7,9 @@ using Cinderwake.Engine.UI;
 namespace Cinderwake.Shop;
 
 /// <summary>
-/// A large reward card of the box opening: it bursts open when shown and raises <c>EVENT_SUPPLY_BOX_OPEN</c> once
-/// it has opened; <see cref="Clear"/> shrinks it away and destroys it. Runs on real time, so it also opens while
-/// the game is paused.
+/// A large reward card of the box opening: it pops up face down, flips over to its reward with rays and a glow in
+/// the reward's quality colour, and raises <c>EVENT_SUPPLY_BOX_OPEN</c> once it has opened; <see cref="Clear"/>
+/// shrinks it away and destroys it. Runs on real time, so it also opens while the game is paused.
 /// </summary>
 public abstract class SupplyShowBigCard : Component
 {
@@ -24,6 +24,11 @@ public abstract class SupplyShowBigCard : Component
     public Text? NameText;
     public Text? CountText;
     public GameObject? DoubleMark;
+    public Transform? Card;
+    public GameObject? Back;
+    public GameObject? Face;
+    public Image? RaysImage;
+    public Image? GlowImage;
 
     private float _elapsed;
     private bool _opening;
@@ -33,6 +38,16 @@ public abstract class SupplyShowBigCard : Component
 
     /// <summary>Playback speed: 2 while the player hurries the reveal.</summary>
     public float Speed { get; set; } = 1f;
+
+    /// <summary>The burst behind the card takes the reward's colour.</summary>
+    protected void Tint(int itemId)
+    {
+        var colour = SupplyRewardWin.BurstColour(itemId);
+        if (RaysImage is not null)
+            RaysImage.Color = colour with { W = 0.55f };
+        if (GlowImage is not null)
+            GlowImage.Color = colour with { W = 0.75f };
+    }
 
     protected void BeginOpen()
     {
@@ -70,12 +85,31 @@ public abstract class SupplyShowBigCard : Component
         if (!_opening)
             return;
         var p = Math.Clamp(_elapsed / OpenSeconds, 0f, 1f);
-        SetBodyScale(BackOut(p));
+        SetFlip(p);
         if (p < 1f)
             return;
         _opening = false;
         IsOpen = true;
+        Back?.SetActive(false);
+        Face?.SetActive(true);
+        SetBodyScale(1f);
+        if (Card is not null)
+            Card.LocalScale = Vector3.One;
         EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_BOX_OPEN);
+    }
+
+    /// <summary>Pops up during the first half face down, then turns about its upright axis to the face.</summary>
+    private void SetFlip(float p)
+    {
+        var pop = BackOut(Math.Clamp(p * 2f, 0f, 1f));
+        var turn = MathF.Abs(MathF.Cos(MathF.PI * Math.Clamp(p * 1.6f - 0.3f, 0f, 1f)));
+        var faceUp = p * 1.6f - 0.3f >= 0.5f;
+        Back?.SetActive(!faceUp);
+        Face?.SetActive(faceUp);
+        var body = Body ?? Transform;
+        body.LocalScale = new Vector3(pop, pop, 1f);
+        if (Card is not null)
+            Card.LocalScale = new Vector3(turn, 1f, 1f);
     }
 
     private void SetBodyScale(float scale)

@@ -17,6 +17,7 @@ public sealed class SupplyShowBigItem : SupplyShowBigCard
         if (CountText is not null)
             CountText.Value = "x" + StringUtil.FormatNumberToString(value);
         DoubleMark?.SetActive(isDouble);
+        Tint(id);
         BeginOpen();
     }
 }

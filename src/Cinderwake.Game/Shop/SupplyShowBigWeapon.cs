@@ -15,6 +15,7 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
         if (CountText is not null)
             CountText.Value = "";
         DoubleMark?.SetActive(isDouble);
+        Tint(id);
         BeginOpen();
     }
 }

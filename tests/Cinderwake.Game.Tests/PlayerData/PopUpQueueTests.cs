@@ -35,6 +35,14 @@ public sealed class PopUpQueueTests : PlayerDataFixture
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
     }
 
+    /// <summary>The idle pay was just collected, so neither idle window is due.</summary>
+    private void IdleCollectedNow()
+    {
+        Record.PrevPickFangZhiReward = DateTimeUtil.GetTimeNow();
+        Db.PlayerKVProxy.Set(Cinderwake.Data.PlayerKVProxy.KVKey.IsFirstGetFangZhiRewards, "1");
+        Db.PlayerFangZhiProxy.GetIsFirstGet();
+    }
+
     private static void Hide(int view) => EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_HIDE, view);
 
     [Fact]
@@ -57,6 +65,7 @@ public sealed class PopUpQueueTests : PlayerDataFixture
         Db.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
         Db.PlayerGuideProxy.CurGuideStep = 11;
         SignedToday();
+        IdleCollectedNow();
         EnterHall();
         Assert.True(Queue.IsBeginActive);
         Assert.Equal(["open NewVersionCompensation 2"], mHall.Calls);
@@ -75,6 +84,7 @@ public sealed class PopUpQueueTests : PlayerDataFixture
         BeginOwedCompensation();
         mHall.Refusing.Add(HallPopUp.NewVersionCompensation);
         SignedToday();
+        IdleCollectedNow();
         EnterHall();
         Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
         Assert.False(Queue.IsBeginActive);

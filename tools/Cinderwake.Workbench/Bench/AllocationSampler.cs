@@ -11,7 +11,11 @@ internal sealed class AllocationSampler : EventListener
     private const EventKeywords GcKeyword = (EventKeywords)0x1;
     private readonly Dictionary<string, long> _bytes = new(StringComparer.Ordinal);
 
-    public bool Active { get; set; }
+    private bool Active { get; set; }
+
+    public void Start() => Active = true;
+
+    public void Stop() => Active = false;
 
     protected override void OnEventSourceCreated(EventSource source)
     {

@@ -30,12 +30,9 @@ public sealed class BenchCommand : ICommand
         // A first fight compiles and loads what the fight uses; the measured ones start warm.
         Run(fight, 1, 10);
         using var sampler = args.Has("--allocations") ? new AllocationSampler() : null;
-        if (sampler is not null)
-            sampler.Active = true;
-        var one = Run(fight, 1, seconds);
+        var one = Run(fight, 1, seconds, sampler);
         if (sampler is not null)
         {
-            sampler.Active = false;
             Console.WriteLine("bench: allocated in the fight, by type (sampled):");
             foreach (var (type, bytes) in sampler.Top(25))
                 Console.WriteLine($"  {bytes / 1024, 8} KB  {type}");
@@ -61,9 +58,14 @@ public sealed class BenchCommand : ICommand
         return misses == 0 ? 0 : 1;
     }
 
-    private static BenchFight.Result Run(BenchFight fight, int enemyFactor, int seconds)
+    private static BenchFight.Result Run(
+        BenchFight fight,
+        int enemyFactor,
+        int seconds,
+        AllocationSampler? sampler = null
+    )
     {
         using var session = BenchSession.Start("bench-fight");
-        return fight.Measure(session.Driver, enemyFactor, seconds);
+        return fight.Measure(session.Driver, enemyFactor, seconds, sampler);
     }
 }

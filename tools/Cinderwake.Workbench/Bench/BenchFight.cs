@@ -50,7 +50,7 @@ internal sealed class BenchFight
         return fight;
     }
 
-    public Result Measure(ScenarioDriver play, int enemyFactor, int seconds)
+    public Result Measure(ScenarioDriver play, int enemyFactor, int seconds, AllocationSampler? sampler = null)
     {
         StartData(play);
         if (enemyFactor != 1)
@@ -70,7 +70,10 @@ internal sealed class BenchFight
         for (var f = 0; f < warmUp + frames; f++)
         {
             if (f == warmUp)
+            {
                 fullBefore = GC.CollectionCount(2);
+                sampler?.Start();
+            }
             foreach (var player in Game.Level.GetActors<Player>())
                 player._noHurt = true;
             if (AimOffset(centre) is { } offset)
@@ -91,6 +94,7 @@ internal sealed class BenchFight
             if (Game.Level.GamePlay is not { IsBegin: true })
                 break;
         }
+        sampler?.Stop();
         times.Sort();
         allocations.Sort();
         return new Result(

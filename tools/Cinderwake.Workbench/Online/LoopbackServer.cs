@@ -63,6 +63,24 @@ public sealed class LoopbackServer : IDisposable
 
     public int TuningRequests { get; private set; }
 
+    /// <summary>The mail list answered to GET_MAIL_DATA; MAIL_STATUS changes the statuses in it.</summary>
+    public JArray Mails { get; set; } = [];
+
+    /// <summary>The notices answered to GET_Announcement.</summary>
+    public JArray Notices { get; set; } = [];
+
+    /// <summary>The status changes asked for, as (mail id, status), in order.</summary>
+    public IReadOnlyList<(int Mail, int Status)> MailChanges
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _mailChanges];
+        }
+    }
+
+    private readonly List<(int Mail, int Status)> _mailChanges = [];
+
     public int BadSignatures { get; private set; }
 
     public IReadOnlyList<string> Ops
@@ -182,9 +200,34 @@ public sealed class LoopbackServer : IDisposable
         {
             "LOGIN" => Login(device),
             "CREATE" or "UPLOAD" => Store(device, data, op == "CREATE"),
-            "GET_MAIL_DATA" or "GET_Announcement" => new JObject { ["code"] = "200", ["data"] = new JArray() },
+            "GET_MAIL_DATA" => List(Mails),
+            "GET_Announcement" => List(Notices),
+            "MAIL_STATUS" => ChangeMails(data),
             _ => Code(200, "ok"),
         };
+    }
+
+    private JObject List(JArray list)
+    {
+        lock (_lock)
+            return new JObject { ["code"] = "200", ["data"] = list.DeepClone() };
+    }
+
+    private JObject ChangeMails(JObject data)
+    {
+        lock (_lock)
+        {
+            foreach (var change in data["mails"] as JArray ?? [])
+            {
+                var id = change.Value<int>("mailId");
+                var status = change.Value<int>("mailStatus");
+                _mailChanges.Add((id, status));
+                foreach (var mail in Mails.OfType<JObject>())
+                    if (mail["id"]?.Type == JTokenType.Integer && mail.Value<int>("id") == id)
+                        mail["status"] = Math.Max(status, mail.Value<int>("status"));
+            }
+        }
+        return Code(200, "ok");
     }
 
     private JObject Login(string device)

@@ -20,7 +20,7 @@ public sealed class EnemiesScenario : IScenario
 {
     public string Name => "enemies";
 
-    private readonly List<string> _raised = [];
+    internal readonly List<string> _raised = [];
     private int _kills;
 
     public void Run(ScenarioDriver play)
@@ -149,7 +149,7 @@ public sealed class EnemiesScenario : IScenario
         );
     }
 
-    private void StartData(ScenarioDriver play)
+    internal void StartData(ScenarioDriver play)
     {
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");

@@ -45,6 +45,36 @@ public sealed class HudScenario : IScenario
             }
         );
         play.Step("the shots find their targets", () => Fight(play, 4));
+        play.Step(
+            "health back: the warning lifts",
+            () =>
+            {
+                var player = PlayerController.Instance!.Target!;
+                player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
+                play.Frames(20);
+                play.Check("no low-health warning", !BattleWin.Instance.mUIRes!.PlayerHpView.IsEnterLowTip);
+            }
+        );
+        play.Step("the stage is cleared: its loot flies in", () => FightUntilCleared(play));
+    }
+
+    private static void FightUntilCleared(ScenarioDriver play)
+    {
+        var cleared = false;
+        void OnClear(object[] _) => cleared = true;
+        EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, OnClear);
+        var input = InputSystem.Of(play.World);
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        for (var round = 0; round < 60 && !cleared; round++)
+        {
+            input.SetPointer(centre, true);
+            play.Seconds(1.5f);
+            input.SetPointer(centre, false);
+            play.Seconds(0.8f);
+        }
+        EventManger.Instance.Unregister(EventName.EVENT_MISSION_CLEAR, OnClear);
+        play.Check("the stage was cleared", cleared);
+        play.Seconds(1.6f);
     }
 
     private static void HitFromBothSides(ScenarioDriver play)

@@ -64,7 +64,7 @@ internal static class RoadPlay
     /// Holds the pointer down and drags it as a player's thumb does, turning the view towards the enemy nearest the
     /// crosshair; the gun fires by itself while the crosshair rests on one.
     /// </summary>
-    private static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds)
+    internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds)
     {
         var input = InputSystem.Of(play.World);
         var pointer = centre;

@@ -101,12 +101,17 @@ internal sealed class BossKit(string name)
         Mesh("tishi", parent, kit, at);
     }
 
-    /// <summary>The crosshair's volume: the boss is aimed at wherever it is seen.</summary>
+    /// <summary>
+    /// The crosshair's volume: the boss is aimed at wherever it is seen. It sits at the root's origin, with the
+    /// offset in its box, since a walking body moves its aim volume about the origin.
+    /// </summary>
     public static void AimVolume(Transform root, Vector3 center, Vector3 half)
     {
-        var aim = Node("AimBody", root, center);
+        var aim = Node("AimBody", root, Vector3.Zero);
         aim.Layer = Layers.NameToLayer("AimBody");
-        aim.AddComponent<BoxCollider>().Size = half * 2;
+        var box = aim.AddComponent<BoxCollider>();
+        box.Size = half * 2;
+        box.Center = center;
     }
 
     /// <summary>The burnt wreck, hidden until death.</summary>

@@ -37,6 +37,7 @@ public static class BattleHudTemplate
         BuildNotices(hud, view);
         BuildWeapons(hud, view);
         BuildBoom(hud, view);
+        BuildTrial(hud, view);
         HudCountersTemplate.Build(hud, view);
         ModeViewTemplate.Build(hud, view);
         BossHudTemplate.Build(hud, view);
@@ -183,5 +184,43 @@ public static class BattleHudTemplate
         click.Rect().Add<Button>().TargetGraphic = click;
         view.BoomClick = click.Rect();
         click.GameObject.SetActive(false);
+    }
+
+    /// <summary>The weapon-trial offer at the lower left: the lent weapon's icon over a video tag.</summary>
+    private static void BuildTrial(RectTransform hud, BattleBhvr view)
+    {
+        var frame = Kit.Kit.Picture(hud, "frame_fill", 112, 112, KitPalette.Quality(4), "TryFreeWeaponButton");
+        frame.RaycastTarget = true;
+        frame.Rect().Pin(0, 0, Kit.Kit.Margin + 4, 150);
+        Kit.Kit.Picture(frame.Transform, "frame", 112, 112, KitPalette.Gold, "edge").Rect().Fill();
+        view.TryFreeWeaponIcon = Kit.Kit.Icon(frame.Transform, "rifle", 84);
+        view.TryFreeWeaponIcon.Rect().Pin(0.5f, 0.5f, 0, 8);
+        var tag = Kit.Kit.Picture(frame.Transform, "button_green", 104, 38, name: "tag");
+        tag.Rect().Pin(0.5f, 0, 0, -14);
+        Kit.Kit.Icon(tag.Transform, "video", 24).Rect().Pin(0, 0.5f, 10, 2);
+        var label = Kit.Kit.Label(
+            tag.Transform,
+            Ui.T("Battle_TryWeapon"),
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            64,
+            30,
+            bold: true
+        );
+        label.Rect().Pin(0.5f, 0.5f, 12, 2);
+        var glow = frame.Rect().Add<UiAnimator>();
+        glow.PlayOnEnable = true;
+        glow.DefaultClip = "Call";
+        glow.AddClip(
+            new UiClip("Call") { Loop = true }
+                .Scale(0, 1f)
+                .Scale(0.5f, 1.06f)
+                .Scale(1f, 1f)
+                .Scale(2f, 1f)
+        );
+        view.TryFreeWeaponButton = frame.Rect().Add<Button>();
+        view.TryFreeWeaponButton.TargetGraphic = frame;
+        frame.GameObject.SetActive(false);
     }
 }

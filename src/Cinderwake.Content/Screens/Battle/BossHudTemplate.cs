@@ -77,6 +77,13 @@ public static class BossHudTemplate
     {
         var root = KitLayout.Node("BossRoot", hud, BarWidth + 40, 90).Pin(0.5f, 1, 0, -84);
         view.BossRoot = root.GameObject;
+        view.BossHpView = BossBar(root);
+        root.GameObject.SetActive(false);
+    }
+
+    /// <summary>The boss bar: name, layer count and the layered hit-point bar, filling <paramref name="root"/>.</summary>
+    public static BattleBossHPView BossBar(RectTransform root)
+    {
         var bar = root.Add<BattleBossHPView>();
         bar.canvasGroup = root.Add<CanvasGroup>();
         bar.canvasGroup.BlocksRaycasts = false;
@@ -118,8 +125,7 @@ public static class BossHudTemplate
         bar.currentBloodText.OutlineWidth = 2;
         bar.currentBloodText.OutlineColor = KitPalette.Outline;
         bar.currentBloodText.Rect().Fill();
-        view.BossHpView = bar;
-        root.GameObject.SetActive(false);
+        return bar;
     }
 
     private static Slider Slider(RectTransform parent, string name)

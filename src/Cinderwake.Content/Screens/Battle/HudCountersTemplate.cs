@@ -156,8 +156,9 @@ public static class HudCountersTemplate
         caption.Rect().Pin(0, 1, 136, -12);
         var bg = Kit.Kit.Picture(banner, "frame_fill", 96, 96, KitPalette.Quality(3), "Bg");
         bg.Rect().Pin(0, 0.5f, 18, 0);
-        var icon = Kit.Kit.Icon(bg.Transform, "rifle", 72);
+        var icon = Kit.Kit.Icon(bg.Transform, "rifle", 80);
         icon.GameObject.Name = "Icon";
+        icon.GameObject.AddComponent<Cinderwake.Equipment.EquipIconSizeFitter>();
         var name = Kit.Kit.Label(banner, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
         name.GameObject.Name = "Name";
         name.Rect().Pin(0, 0.5f, 136, 0);

@@ -26,7 +26,8 @@ public static class ModeViewTemplate
         // The zombie event's reward bar belongs to its own view, so that no other battle shows it.
         var slider = LiveOps.ScoreSliderTemplate.Build();
         slider.Transform.SetParent(zombie.Transform, false);
-        ((RectTransform)slider.Transform).Pin(0.5f, 1, 0, -190);
+        ((RectTransform)slider.Transform).Pin(0.5f, 1, 0, -150);
+        slider.Transform.LocalScale = new Vector3(0.78f);
         view.CorposeRewardSlider = slider.GetComponent<Cinderwake.LiveOps.RewardsSliderItem>();
     }
 

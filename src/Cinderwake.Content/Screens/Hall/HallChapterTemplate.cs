@@ -34,8 +34,8 @@ public static class HallChapterTemplate
         view.ChapterItemView = ChapterCardTemplate.Build(page);
         BuildArrows(page, view);
         BuildColumns(page, view);
-        view.FirstGiftButtonView = Shop.GiftTemplates.BuildHallButton(page);
-        view.FirstGiftButtonView.Rect().Pin(0, 0, 72, 250);
+        // The gift button closes the left column while a gift is on offer.
+        view.FirstGiftButtonView = Shop.GiftTemplates.BuildHallButton(view.ButtonLayoutGroup.Transform);
         view.FirstGiftView = view.FirstGiftButtonView.GameObject;
         BuildDrops(page, view);
         BuildBattleButtons(page, view);

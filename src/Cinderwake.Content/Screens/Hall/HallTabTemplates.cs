@@ -16,8 +16,7 @@ public static class HallTabTemplates
     public static HallChildView Perks(Transform parent) =>
         Page<HallPerksView>(parent, HallChildViewType.Perks, "Hall_TabPerks", "star");
 
-    public static HallChildView Idle(Transform parent) =>
-        Page<HallMiniView>(parent, HallChildViewType.Task, "Hall_TabIdle", "rifle");
+    public static HallChildView Idle(Transform parent) => Screens.Idle.IdleTabTemplate.Build(parent);
 
     private static T Page<T>(Transform parent, HallChildViewType type, string titleKey, string icon)
         where T : HallChildView, new()

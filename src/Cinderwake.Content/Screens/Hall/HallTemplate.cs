@@ -47,6 +47,8 @@ public static class HallTemplate
             HallTabTemplates.Idle(templates),
         ];
         BuildTabBar(root.Transform, view);
+        view.SupplyFlyBox = Shop.AirDropTemplates.BuildFlyBox(root.Transform);
+        ((RectTransform)view.SupplyFlyBox.Transform).Pin(1, 0, -110, NavHeight + 170);
         return root;
     }
 

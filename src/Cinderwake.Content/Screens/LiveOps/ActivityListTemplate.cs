@@ -17,16 +17,16 @@ public static class ActivityListTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<MiniGameChangeBhvr>("selectevent", ViewName.None, ViewLayer.Popup);
+        var (root, view) = Ui.Window<MiniGameChangeBhvr>("selectevent", ViewName.ActiveMiniGame, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 960, new Vector2(0, -10), "Panel");
+        var panel = Ui.Panel(root, 620, 900, new Vector2(0, -40), "Panel");
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Activity_ListTitle"), KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);
         view.CorpseGame1 = Ui.List(
             panel.GameObject,
-            new Vector2(CardWidth + 20, 840),
-            new Vector2(0, -40),
+            new Vector2(CardWidth + 20, 790),
+            new Vector2(0, -30),
             Card,
             new Vector2(CardWidth, CardHeight),
             spacing: 16,

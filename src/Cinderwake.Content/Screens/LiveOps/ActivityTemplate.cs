@@ -20,18 +20,18 @@ public static class ActivityTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<SpringFestivalBhvr>("chunjieevent", ViewName.None, ViewLayer.Popup);
+        var (root, view) = Ui.Window<SpringFestivalBhvr>("chunjieevent", ViewName.SpringFestival, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 1140, new Vector2(0, -10), "Panel");
+        var panel = Ui.Panel(root, 620, 1000, new Vector2(0, -50), "Panel");
         Ui.Animate(root, panel);
         view.TitleText = Ui.TitleBar(panel, "", KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);
-        view.BgImage = Ui.Picture(panel.GameObject, null, new Vector2(580, 190), new Vector2(0, 390), "BgImage");
+        view.BgImage = Ui.Picture(panel.GameObject, null, new Vector2(580, 170), new Vector2(0, 340), "BgImage");
         Scores(panel, view);
         view.List = Ui.List(
             panel.GameObject,
-            new Vector2(CellWidth + 20, 520),
-            new Vector2(0, -72),
+            new Vector2(CellWidth + 20, 470),
+            new Vector2(0, -85),
             _ => Cell<ChunjieItem>(_, "ChunjieItem"),
             new Vector2(CellWidth, CellHeight),
             spacing: 10,
@@ -53,14 +53,14 @@ public static class ActivityTemplate
 
     private static void Scores(RectTransform panel, SpringFestivalBhvr view)
     {
-        var festival = KitLayout.Node("SpringFestivalScore", panel, 580, 84).Pin(0.5f, 0.5f, 0, 250);
+        var festival = KitLayout.Node("SpringFestivalScore", panel, 580, 84).Pin(0.5f, 0.5f, 0, 200);
         view.SpringFestivalScore = festival.GameObject;
         (view.MaxScoreIcon, view.MostRecord) = Score(festival, -145, Ui.T("Activity_Best"));
         var (todayIcon, today) = Score(festival, 145, Ui.T("Activity_Today"));
         view.TodayScoreIcon = todayIcon;
         view.CurrentRewards = today.GameObject.AddComponent<NumberRoll>();
 
-        var zombie = KitLayout.Node("CorposeScore", panel, 580, 84).Pin(0.5f, 0.5f, 0, 250);
+        var zombie = KitLayout.Node("CorposeScore", panel, 580, 84).Pin(0.5f, 0.5f, 0, 200);
         view.CorposeScore = zombie.GameObject;
         var (_, best) = Score(zombie, 0, Ui.T("Activity_ZombieBest"), 420);
         view.CorposeTodayMostScore = best;
@@ -86,12 +86,12 @@ public static class ActivityTemplate
             panel.GameObject,
             "",
             new Vector2(560, 32),
-            new Vector2(0, -368),
+            new Vector2(0, -345),
             Ui.SmallSize,
             KitPalette.Dim,
             name: "FreeTimes"
         );
-        var at = new Vector2(0, -452);
+        var at = new Vector2(0, -425);
         var size = new Vector2(320, 100);
         var free = Ui.Button(panel.GameObject, "", ButtonStyle.Ember, size, at, "StartChallengeButton");
         view.StartChallengeButton = free.Button;

@@ -26,8 +26,36 @@ public static class RewardCardTemplates
         card.Body = body.Transform;
         var rays = Ui.Picture(body, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, 20), "Rays");
         card.Rays = rays.Transform;
-        Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, 20), "Glow").Color =
-            Palette.WithAlpha(Palette.Gold, 0.7f);
+        card.RaysImage = rays;
+        card.GlowImage = Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, 20), "Glow");
+        card.GlowImage.Color = Palette.WithAlpha(Palette.Gold, 0.7f);
+        // The card turns about its upright axis: its back first, then its face.
+        var flipper = Ui.Child(body, "Card");
+        Ui.Rect(flipper).Stretch();
+        card.Card = flipper.Transform;
+        var back = Ui.Picture(
+            flipper,
+            ScreenArt.FramePath(0),
+            new Vector2(frameSize, frameSize * 1.2f),
+            new Vector2(0, 10),
+            "Back"
+        );
+        back.Type = ImageType.Sliced;
+        back.Color = Palette.Raised;
+        var mark = Ui.Picture(
+            back.GameObject,
+            "icon/chest3",
+            new Vector2(frameSize * 0.5f, frameSize * 0.5f),
+            Vector2.Zero,
+            "Mark"
+        );
+        mark.PreserveAspect = true;
+        mark.Color = Palette.WithAlpha(Palette.Gold, 0.8f);
+        card.Back = back.GameObject;
+        var face = Ui.Child(flipper, "Face");
+        Ui.Rect(face).Stretch();
+        card.Face = face;
+        body = face;
         var frame = Ui.Picture(
             body,
             ScreenArt.FramePath(0),
@@ -74,14 +102,14 @@ public static class RewardCardTemplates
         count.OutlineColor = Palette.Ink;
         count.Wrap = false;
         card.CountText = count;
-        var mark = Ui.Child(frame.GameObject, "Double");
-        Ui.Place(mark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
-        var markImage = mark.AddComponent<Image>();
+        var doubleMark = Ui.Child(frame.GameObject, "Double");
+        Ui.Place(doubleMark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
+        var markImage = doubleMark.AddComponent<Image>();
         markImage.Sprite = Kit.KitArt.Get("button_red");
         markImage.Type = ImageType.Sliced;
-        Ui.Rect(Ui.Label(mark, "×2", 24f, Palette.Text, bold: true).GameObject).Stretch();
-        mark.SetActive(false);
-        card.DoubleMark = mark;
+        Ui.Rect(Ui.Label(doubleMark, "×2", 24f, Palette.Text, bold: true).GameObject).Stretch();
+        doubleMark.SetActive(false);
+        card.DoubleMark = doubleMark;
         return card;
     }
 }

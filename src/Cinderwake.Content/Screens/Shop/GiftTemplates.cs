@@ -139,28 +139,30 @@ public static class GiftTemplates
     /// <summary>The hall's gift button: a glowing gift icon with its countdown under it.</summary>
     public static FirstGiftButtonView BuildHallButton(Transform parent)
     {
-        var root = KitLayout.Node(nameof(FirstGiftButtonView), parent, 110, 140);
-        var view = root.Add<FirstGiftButtonView>();
-        var face = Kit.Kit.Picture(root, "panel_dark", 92, 92, name: "FirstGiftButton");
+        var holder = KitLayout.Node(nameof(FirstGiftButtonView), parent, 96, 124);
+        var view = holder.Add<FirstGiftButtonView>();
+        var root = KitLayout.Node("Visual", holder).Fill();
+        view.Visual = root.GameObject;
+        var face = Kit.Kit.Picture(root, "panel_dark", 76, 76, name: "FirstGiftButton");
         face.RaycastTarget = true;
-        face.Rect().Pin(0.5f, 1, 0, -46);
+        face.Rect().Pin(0.5f, 1, 0, 0);
         var button = face.Rect().Add<Button>();
         button.TargetGraphic = face;
         button.SinkDepth = 2;
         view.FirstGiftButton = button;
-        Ui.Picture(face.GameObject, ScreenArt.GlowPath, new Vector2(120, 120), Vector2.Zero, "Glow").Color =
+        Ui.Picture(face.GameObject, ScreenArt.GlowPath, new Vector2(104, 104), Vector2.Zero, "Glow").Color =
             KitPalette.WithAlpha(KitPalette.Gold, 0.55f);
-        view.GiftImageIcon = KitLayout.Node("GiftImageIcon", face.Transform, 70, 70).Pin(0.5f, 0.5f).Add<Image>();
+        view.GiftImageIcon = KitLayout.Node("GiftImageIcon", face.Transform, 58, 58).Pin(0.5f, 0.5f).Add<Image>();
         view.GiftImageIcon.PreserveAspect = true;
-        var time = Kit.Kit.Picture(root, "chip", 110, 34, name: "Time").Rect().Pin(0.5f, 0, 0, 16);
+        var time = Kit.Kit.Picture(root, "chip", 96, 30, name: "Time").Rect().Pin(0.5f, 0, 0, 6);
         view.FirstGiftLeftTimeText = Kit.Kit.Label(
             time,
             "",
             19,
             KitPalette.Gold,
             TextAnchor.MiddleCenter,
-            108,
-            32,
+            94,
+            28,
             bold: true
         );
         view.FirstGiftLeftTimeText.Rect().Fill();

@@ -12,6 +12,7 @@ public static class ShopScreens
         SupplyRewardTemplate.Register();
         Assets.RegisterTemplate(FirstGiftWin.Path, GiftTemplates.BuildWindow);
         LuckDrawTemplate.Register();
+        AirDropTemplates.Register();
         Assets.RegisterTemplate(VideoShopWin.Path, VideoShopTemplate.Build);
         Assets.RegisterTemplate(SupplyDropInfoWin.Path, DropInfoTemplates.BuildQualities);
         Assets.RegisterTemplate(SupplyMaterialDropInfoWin.Path, DropInfoTemplates.BuildMaterials);

@@ -51,30 +51,38 @@ public static class SupplyRewardTemplate
         view.BoxCanvasGroup = boxArea.AddComponent<CanvasGroup>();
         Ui.Picture(boxArea, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, -40), "Rays").Color =
             KitPalette.WithAlpha(KitPalette.Gold, 0.35f);
-        Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -150), "Plinth").Color =
+        Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -250), "Plinth").Color =
             KitPalette.WithAlpha(KitPalette.Ember, 0.6f);
         var box = Ui.Child(boxArea, "Box");
-        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -110));
+        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -150));
         view.BoxTransform = box.Transform;
         var boxImage = Ui.Picture(box, null, new Vector2(260, 260), Vector2.Zero, "BoxImage");
         boxImage.PreserveAspect = true;
         view.BoxImage = boxImage;
-        var tap = boxArea.AddComponent<Image>();
+        // The lit box: its own camera draws it into this picture; the flat picture stands in without it.
+        var model = Ui.Child(box, "BoxModel");
+        Ui.Place(model, new Vector2(360, 400), new Vector2(0, 40));
+        model.AddComponent<RawImage>().RaycastTarget = false;
+        view.BoxModel = model.AddComponent<CameraPicture>();
+        // The tap area is its own layer over the box, so the opened box stays in view over the result list.
+        var tapArea = Ui.Child(boxArea, "BoxButton");
+        Ui.Rect(tapArea).Stretch();
+        var tap = tapArea.AddComponent<Image>();
         tap.Color = Vector4.Zero;
         tap.RaycastTarget = true;
-        view.BoxButton = boxArea.AddComponent<Button>();
+        view.BoxButton = tapArea.AddComponent<Button>();
         view.BoxButton.TargetGraphic = tap;
         view.BoxButton.SinkDepth = 0;
 
         var cards = Ui.Child(root, "Cards");
-        Ui.Place(cards, new Vector2(10, 10), new Vector2(0, 160));
+        Ui.Place(cards, new Vector2(10, 10), new Vector2(0, 230));
         view.ItemGameObject = cards.Transform;
         var templates = Ui.Child(root, "CardTemplates");
         templates.SetActive(false);
         view.ShowPropItem = RewardCardTemplates.BuildItem(templates);
         view.ShowEquipItem = RewardCardTemplates.BuildWeapon(templates);
 
-        var counter = Kit.Kit.Picture(root.Transform, "chip", 160, 48, name: "Counter").Rect().Pin(0.5f, 0.5f, 0, -190);
+        var counter = Kit.Kit.Picture(root.Transform, "chip", 160, 48, name: "Counter").Rect().Pin(0.5f, 0.5f, 0, -232);
         view.SupplyItemNumText = Kit.Kit.Label(
             counter,
             "",
@@ -90,7 +98,7 @@ public static class SupplyRewardTemplate
             root,
             "",
             new Vector2(560, 50),
-            new Vector2(0, -250),
+            new Vector2(0, -290),
             28f,
             KitPalette.Dim,
             name: "TouchText"
@@ -104,8 +112,8 @@ public static class SupplyRewardTemplate
             resultPanel.GameObject,
             new Vector2(560, 300),
             Vector2.Zero,
-            cell => Ui.ItemCell(cell),
-            new Vector2(Ui.CellSize, Ui.CellSize),
+            RewardCell,
+            new Vector2(Ui.CellSize, Ui.CellSize + 24),
             columns: 4,
             spacing: 14,
             name: "Scroll"
@@ -175,6 +183,30 @@ public static class SupplyRewardTemplate
             name: "OldPrice"
         );
         return root;
+    }
+
+    /// <summary>A result cell: the item cell with a skin-fragment bar under it.</summary>
+    private static Component RewardCell(GameObject parent)
+    {
+        var cell = Ui.ItemCell<ShopSupplyRewardItemView>(parent);
+        var bar = Kit.Kit.ProgressBar(cell.Transform, Ui.CellSize - 8, 22, 0, 1, "cyan", showText: false);
+        bar.Rect().Pin(0.5f, 0, 0, -26);
+        cell.mProgressSlider = bar;
+        cell.mProgressText = Kit.Kit.Label(
+            bar.Transform,
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            Ui.CellSize - 8,
+            22,
+            bold: true
+        );
+        cell.mProgressText.OutlineWidth = 2;
+        cell.mProgressText.OutlineColor = KitPalette.Outline;
+        cell.mProgressText.Rect().Fill();
+        bar.GameObject.SetActive(false);
+        return cell;
     }
 
     /// <summary>The number of a box kind written for its art path.</summary>

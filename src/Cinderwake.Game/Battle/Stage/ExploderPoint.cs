@@ -1,4 +1,4 @@
 namespace Cinderwake.Battle.Stage;
 
-// TODO: the combat rules own the explosive placement's marker.
+/// <summary>Marks an explosive placed from the scene configuration; the exploder beside it does the work.</summary>
 public sealed class ExploderPoint : SceneScript;

@@ -154,7 +154,8 @@ public class BattleChunJieView : BattleModeBaseView
         }
     }
 
-    private void UpdateCountdownTime(int time) =>
+    private void UpdateCountdownTime(int time)
+    {
         CountdownTimeText.Value =
             time <= -1
                 ? ""
@@ -163,6 +164,9 @@ public class BattleChunJieView : BattleModeBaseView
                     DateTimeUtil.TimeLanguage.Symbol,
                     DateTimeUtil.TimePrecision.Second
                 );
+        // The clock's plate shows only while it has a time to show; the zombie event has none.
+        CountdownTimeText.Transform.Parent?.GameObject.SetActive(time > -1);
+    }
 
     private void OnGamePlayCountDownStart(object[] args)
     {

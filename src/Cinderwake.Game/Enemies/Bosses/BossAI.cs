@@ -268,6 +268,9 @@ public abstract partial class BossAI : EnemyPersonAI
         _deadDone = true;
         StopBehaviorTree();
         StopListening();
+        // No weapon position of a dead boss may keep pulling the camera's aim.
+        foreach (var point in new[] { _l, _r, _l2, _r2, RoleFp })
+            Pass(point);
         return true;
     }
 

@@ -140,8 +140,9 @@ public sealed class PlayerMailProxy : DataInterface
             {
                 if (!Answered(reply))
                     return;
+                // A read reply can arrive after the take of the same mail: it never turns a taken mail back.
                 foreach (var mail in mMailDatas ?? [])
-                    if (ids.Contains(mail.Id))
+                    if (ids.Contains(mail.Id) && mail.Status == MailStatus.New)
                         mail.Status = MailStatus.Read;
                 EventManger.Instance.Trigger(EventName.EVENT_MAIL_CHANGE);
                 callback?.Invoke();

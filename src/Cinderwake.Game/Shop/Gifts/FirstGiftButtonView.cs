@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
 
@@ -11,6 +12,9 @@ public sealed class FirstGiftButtonView : UIComponent
     public Button? FirstGiftButton;
     public Text? FirstGiftLeftTimeText;
     public Image? GiftImageIcon;
+
+    /// <summary>Everything the button shows; hidden without a gift, while the view itself keeps listening.</summary>
+    public GameObject? Visual;
 
     private readonly ShopCountdown mCountdown = new();
 
@@ -45,7 +49,7 @@ public sealed class FirstGiftButtonView : UIComponent
 
     public void CheckShow(object[] args)
     {
-        var target = FirstGiftButton?.GameObject ?? GameObject;
+        var target = Visual ?? FirstGiftButton?.GameObject ?? GameObject;
         if (!GameDB.Exists || !Gifts.IsShowGift() || GiftView.Row(Gifts.ShopGiftId) is not { } row)
         {
             mCountdown.Cancel();

@@ -18,12 +18,15 @@ public static class GiftView
     public static bool IsDiamondGift(GiftPackageData row) =>
         row.supportForSale == 1 && row.id != PlayerShopGiftProxy.FirstGiftId;
 
+    /// <summary>The price in tenths of the full price, rounded half to even; none without a full price.</summary>
+    public static int? SaleTenths(GiftPackageData row) =>
+        row.originalGems <= 0 ? null : (int)Math.Round(row.gemsCosts * 10f / row.originalGems, MidpointRounding.ToEven);
+
     /// <summary>"ShopGiftSale" with the tenths of the full price; nothing without a full price.</summary>
     public static string SaleText(GiftPackageData row)
     {
-        if (row.originalGems <= 0)
+        if (SaleTenths(row) is not { } tenths)
             return "";
-        var tenths = (int)Math.Round(row.gemsCosts * 10f / row.originalGems, MidpointRounding.ToEven);
         return string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage("ShopGiftSale"),

@@ -27,6 +27,10 @@ public static partial class UITools
     public static void ShowRewards(List<BaseItem> rewards, Action? get) =>
         PanelManager.Live.GetWindow<CommonRewardWin>()?.ShowByReward(rewards, get);
 
+    /// <summary>Opens the quick reward window with the stored quick reward; get runs once after a collection.</summary>
+    public static void ShowQuiklyRewards(List<BaseItem> rewards, Action? get) =>
+        PanelManager.Live.GetWindow<Idle.QuicklyRewardWin>()?.ShowByRewards(rewards, get);
+
     public static void ShowMsgCloseTwoBtn(
         string key,
         Action? confirm,

@@ -85,6 +85,26 @@ public sealed class ActivitySettlementTests : ScreenTest
     }
 
     [Fact]
+    public void AForcedDoublingPlaysOnceDue_AndNotAtAllOnceTheOfferWasClosed()
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.ActivityBattleDouble);
+        Open(FestivalChapter, 60);
+        Seconds(1f);
+        Assert.Equal(1, _videos);
+        Assert.Equal(120, Points(ActivityType.ChunJie));
+
+        Seconds(1f);
+        var view = Open(FestivalChapter, 60);
+        Click(view.CloseButton);
+        Seconds(1f);
+        Assert.Equal(1, _videos);
+        Assert.Equal(180, Points(ActivityType.ChunJie));
+    }
+
+    [Fact]
     public void ClosingWithinHalfASecondStopsTheCountUp()
     {
         var view = Open(FestivalChapter, 50);

@@ -64,8 +64,10 @@ public sealed class HudEventViewTests : ScreenTest
     {
         var view = Open(ModeViewType.ChunJie);
         Assert.Equal("", view.CountdownTimeText.Value);
+        Assert.False(view.CountdownTimeText.Transform.Parent!.GameObject.ActiveSelf);
         Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_START, 90);
         Assert.Equal("01:30", view.CountdownTimeText.Value);
+        Assert.True(view.CountdownTimeText.Transform.Parent!.GameObject.ActiveSelf);
         Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 4);
         Assert.False(view.Countdown321Root.ActiveSelf);
         Trigger(EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 3);

@@ -18,6 +18,7 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
         yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
         yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
+        yield return Screen("battle-hud-trial", ShowTrial, StepSeconds);
         yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
         yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
     }
@@ -171,6 +172,24 @@ public sealed class BattleHudGallery : IGallerySource
             panels.GetWindow<BattleUI.Skills.GetSkillWin>()!.ShowBySkillId(13);
         else
             panels.GetWindow<BattleUI.Skills.SkillSelectNewWin>()!.Show();
+    }
+
+    /// <summary>The weapon-trial offer after a lost chapter, with the save-point note of a stage that is one.</summary>
+    private static void ShowTrial(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.8f,
+            () =>
+            {
+                var view = Hud.mUIRes!;
+                UITools.FillIcon(ItemIcons.IconOf(1010401), view.TryFreeWeaponIcon, true);
+                view.TryFreeWeaponButton!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView!.GameObject.SetActive(true);
+                view.SaveJumpPointInfoView.ShowSaveInfo();
+            }
+        );
     }
 
     private static EventManger Events => EventManger.Instance;

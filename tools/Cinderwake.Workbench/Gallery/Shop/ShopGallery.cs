@@ -58,6 +58,8 @@ public sealed class ShopGallery : IGallerySource
                     () => p.GetWindow<SupplyMaterialDropInfoWin>()!.ShowByType(ShopSupplyType.VideoShopLargeMaterial)
                 )
         );
+        yield return Screen("shop-airdrop", p => ShowWindow<SupplyWin>(p, null));
+        yield return Screen("shop-hall-offers", p => ShowWindow<HallWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);

@@ -74,6 +74,44 @@ public sealed class BossTables : ITableSource
         (10213, "robotRPG", BossModels.Robot("RPG"), Pistol, Rockets, 0, false, "火箭机甲", "Rocket Mech"),
     ];
 
+    /// <summary>The boss that ends a chapter, by how far into the campaign it is (1 to 10) and the group variant.</summary>
+    public static int ForChapter(int reach, int variant)
+    {
+        var list = variant == 0 ? CampaignFirst : CampaignSecond;
+        return Id(list[Math.Clamp(reach, 1, list.Length) - 1]);
+    }
+
+    // Every stage so far is fought on foot, so the gun boat waits for the river stages.
+    private static readonly string[] CampaignFirst =
+    [
+        "robotGatling",
+        "hovercraftL",
+        "plane",
+        "robotGrenade",
+        "hovercraftR",
+        "spaceShip",
+        "robotRPG",
+        "hovercraftLN",
+        "transportShip",
+        "robotKing",
+    ];
+
+    private static readonly string[] CampaignSecond =
+    [
+        "robotGatling",
+        "hovercraftLN",
+        "plane",
+        "robotGrenade",
+        "hovercraftRN",
+        "spaceShip",
+        "robotRPG",
+        "hovercraftLR",
+        "transportShip",
+        "robotKing",
+    ];
+
+    public static int Id(string ai) => Array.Find(Bosses, b => b.Ai == ai).Id;
+
     public void Write(TableSet tables)
     {
         Weapon(tables, MainGun, "首领主炮", "Boss main gun", 3, 7, 420f, 10, ContentPaths.EnemyMachineGun);
@@ -103,7 +141,7 @@ public sealed class BossTables : ITableSource
                 weaponID01 = b.W1,
                 weaponID02 = b.W2,
                 weaponID03 = b.W3,
-                baseHP = 1600f,
+                baseHP = 180f,
                 injureTimes = 0,
                 hpLayer = 4,
                 baseDef = 0f,
@@ -113,7 +151,7 @@ public sealed class BossTables : ITableSource
                 reloadTime = 1.5f,
                 unheadshotReduce = 0f,
                 score = 800f,
-                targetSummon = b.Troops ? $"{Troop};{Troop};{TroopGrenadier};{Troop}" : "",
+                targetSummon = b.Troops ? $"{Troop};{TroopGrenadier};{Troop}" : "",
                 enemyModel = "r:" + b.Model,
                 enemyAnimation = "",
                 enemyDie = "r:Effects/enemyDie/carDie01",

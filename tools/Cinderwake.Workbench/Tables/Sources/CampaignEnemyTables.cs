@@ -133,7 +133,7 @@ public sealed class CampaignEnemyTables : ITableSource
     private static (string Fixed, string Wave) BossWave(int reach, int variant)
     {
         var kinds = Kinds(reach);
-        var wave = new OrderedDictionary<int, int> { [ArmouredCaptain] = 1 };
+        var wave = new OrderedDictionary<int, int> { [BossTables.ForChapter(reach, variant)] = 1 };
         Add(wave, Rifleman, 2 + reach / 4);
         Add(wave, kinds[variant % kinds.Count] == Rifleman ? Grenadier : kinds[variant % kinds.Count], 1);
         var squad = new OrderedDictionary<int, int> { [Rifleman] = 2 };

@@ -1,3 +1,5 @@
+using Cinderwake.Content.Stages;
+
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>
@@ -89,6 +91,7 @@ public sealed class ChapterTables : ITableSource
             var boss = step == steps;
             var tier = Math.Min(2, (step - 1) * 3 / steps);
             var stepScale = 1f + 0.035f * (step - 1);
+            var chase = Chase(id, step, boss);
             tables.Add(
                 "CfgChapterStage",
                 new
@@ -96,17 +99,20 @@ public sealed class ChapterTables : ITableSource
                     id = id * 1000 + step,
                     chapterId = id,
                     stepId = step,
-                    gamePlay = 1,
+                    gamePlay = chase == 0 ? 1 : 2,
                     enemyHpAddFactor = Round(strength.Hp * chapterScale * stepScale),
                     enemyAttackAddFactor = Round(
                         strength.Attack * (1f + 0.15f * (number - 1)) * (1f + 0.02f * (step - 1))
                     ),
                     enemyDefendAddFactor = 1f,
                     fightingPower = MathF.Round(120f * strength.Hp * chapterScale * stepScale),
-                    sceneGroupId = SceneGroup(scenes[(step - 1) % scenes.Length]),
+                    sceneGroupId = SceneGroup(chase == 0 ? scenes[(step - 1) % scenes.Length] : chase),
                     battleExp = (int)((30 + 10 * step) * rewardScale),
                     stageType = boss ? 2 : 1,
-                    enemyLibId = boss ? CampaignEnemyTables.BossLib(id) : CampaignEnemyTables.Lib(id, tier),
+                    enemyLibId = boss ? CampaignEnemyTables.BossLib(id)
+                    : chase == ChaseStages.RoadSceneId ? VehicleTables.RoadLib
+                    : chase == ChaseStages.SeaSceneId ? VehicleTables.SeaLib
+                    : CampaignEnemyTables.Lib(id, tier),
                     fangzhiExp = (int)(5 * step * rewardScale),
                     gold = (int)((60 + 10 * step) * rewardScale),
                     enemyDropGold = (int)((8 + step) * rewardScale),
@@ -127,6 +133,25 @@ public sealed class ChapterTables : ITableSource
             );
         }
     }
+
+    /// <summary>
+    /// From the second chapter on, the third step of a chapter is a car chase and the sixth a boat chase: the scene
+    /// id of the chase, or 0 for a step on foot.
+    /// </summary>
+    public static int Chase(int chapterId, int step, bool boss)
+    {
+        if (chapterId % 1000 == FirstChapter % 1000 || boss)
+            return 0;
+        return step switch
+        {
+            RoadChaseStep => ChaseStages.RoadSceneId,
+            SeaChaseStep => ChaseStages.SeaSceneId,
+            _ => 0,
+        };
+    }
+
+    public const int RoadChaseStep = 3;
+    public const int SeaChaseStep = 6;
 
     private static void Training(TableSet tables)
     {

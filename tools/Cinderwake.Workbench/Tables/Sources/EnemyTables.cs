@@ -83,24 +83,6 @@ public sealed class EnemyTables : ITableSource
                 weight1 = 100,
             }
         );
-        tables.Add(
-            "CfgEnemyList4Mini",
-            new
-            {
-                id = 1,
-                enemyId = 10001,
-                unlockChapter = 1001,
-            }
-        );
-        tables.Add(
-            "CfgEnemyList4Mini",
-            new
-            {
-                id = 2,
-                enemyId = 10003,
-                unlockChapter = 1001,
-            }
-        );
     }
 
     private static void Weapon(

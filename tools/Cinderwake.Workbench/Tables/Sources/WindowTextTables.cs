@@ -17,6 +17,7 @@ public sealed class WindowTextTables : ITableSource
                 BattleTexts.Rows,
                 SdkTexts.Rows,
                 LiveOpsTexts.Rows,
+                IdleTexts.Rows,
                 ShopTexts.Rows,
                 ShopOfferTexts.Rows,
                 EquipTexts.Rows,

@@ -1,0 +1,4 @@
+namespace Cinderwake.Enemies.Kinds;
+
+/// <summary>The armoured car: its body opens the doors whenever a rider raises a weapon.</summary>
+public sealed class AIArmored : EnemyVehicleAI;

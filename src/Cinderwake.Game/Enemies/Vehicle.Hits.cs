@@ -1,0 +1,134 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Enemies;
+
+public partial class Vehicle
+{
+    private const string WheelName = "lun";
+    private const string DamagedLook = "broken";
+    private const float DamagedShare = 0.25f;
+    private const int KillSound = 6;
+    private const int WheelKillSound = 7;
+
+    public Vector3 _lastBulletForward;
+    public bool _lastHitIsDrone;
+
+    /// <summary>The hit entry: true when the hit kills, or when the vehicle was already dead.</summary>
+    public virtual bool BeHitted(
+        Human owner,
+        Collider hittedCollider,
+        Vector3 forward,
+        SoundListObj? slo,
+        string bullitId,
+        int crossCent,
+        Enemy.EHurtType type,
+        Action<int>? cb,
+        bool isDrone,
+        int limitedHurt
+    )
+    {
+        if (_isDead || CurHp < 1)
+            return true;
+        _lastHitIsDrone = isDrone;
+        Flash(hittedCollider.GameObject.GetComponent<MeshRenderer>());
+        var wheel = hittedCollider.GameObject.Name == WheelName;
+        var result =
+            limitedHurt >= 0 ? new DamageResult(limitedHurt, false, false, false)
+            : type == Enemy.EHurtType.boomType ? DamageCalculator.PlayerGrenadeDamage(owner, this, 0)
+            : DamageCalculator.HitEnemy(
+                owner,
+                this,
+                wheel,
+                crossCent,
+                0,
+                wheel ? BodyType.Head : BodyType.Body,
+                isDrone
+            );
+        var damage = result.Damage;
+        cb?.Invoke(damage);
+        var kills = CurHp <= damage && CurHp >= 0;
+        if (MaxHp * DamagedShare > CurHp)
+            Transform.Find(DamagedLook)?.GameObject.SetActive(true);
+        if (kills && slo is not null)
+        {
+            var index = wheel ? WheelKillSound : KillSound;
+            if (index < slo.sounds.Count)
+                SoundManager.Instance?.Play3DSound(
+                    ESoundGroup.KillConfirm,
+                    null,
+                    PlayerController.Instance?.Target?.Position ?? Vector3.Zero,
+                    slo.sounds[index].clip,
+                    null,
+                    -1,
+                    false
+                );
+        }
+        if (!isDrone)
+            EventManger.Instance.Trigger(EventName.EVENT_BULLET_HIT, hittedCollider);
+        var reported = ReportedHurtType(result, wheel);
+        EventManger.Instance.Trigger(EventName.EVENT_HURT_ENEMY, damage, reported);
+        BeHitted(owner, forward, hittedCollider.Transform, damage, reported, bullitId);
+        return kills;
+    }
+
+    private static EBehurtType ReportedHurtType(DamageResult result, bool wheel)
+    {
+        if (result.IsKO)
+            return EBehurtType.ko;
+        if (result.IsCritcal)
+        {
+            BuffEventCenter.Trigger(BuffEvent.EVENT_CAUSE_CRITICAL_DAMAGE);
+            return EBehurtType.boom;
+        }
+        return wheel || result.IsHeadshot ? EBehurtType.head : EBehurtType.body;
+    }
+
+    /// <summary>The struck panel shows flat white for a moment.</summary>
+    private void Flash(MeshRenderer? renderer)
+    {
+        if (renderer is null || _matWhite is null)
+            return;
+        renderer.SharedMaterial = _matWhite;
+        StartRoutine(DelayBackColor(renderer));
+    }
+
+    private System.Collections.IEnumerator DelayBackColor(MeshRenderer renderer)
+    {
+        yield return new WaitForSeconds(Enemy.WHITE_TIME);
+        if (renderer.IsAlive() && _mat is not null)
+            renderer.SharedMaterial = _mat;
+    }
+
+    /// <summary>Applies damage: buff and health-bar events, hit points, and the AI's blood.</summary>
+    public void BeHitted(
+        Human? owner,
+        Vector3 bulletForward,
+        Transform? trans,
+        int damage,
+        EBehurtType hurtType,
+        string bullitId
+    )
+    {
+        var applied = Math.Min(CurHp, damage);
+        BuffEventCenter.Trigger(BuffEvent.EVENT_TARGET_HP_CHANGED, CurHp, MaxHp, CurHp - applied, MaxHp);
+        CurHp -= applied;
+        EventManger.Instance.Trigger(
+            EventName.EVENT_UPDATE_HEALTH_BAR,
+            ai?.GUID ?? 0,
+            (int)EBehurtType.body,
+            CurHp,
+            MaxHp,
+            trans ?? Transform,
+            hurtType,
+            damage
+        );
+        ai?.SetBlood(CurHp);
+        _lastBulletForward = bulletForward;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Cinderwake.Idle;
-
-/// <summary>How the hall mini-battle starts.</summary>
-public sealed class MiniGameInitParam { }

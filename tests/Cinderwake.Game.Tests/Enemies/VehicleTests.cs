@@ -1,0 +1,189 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Enemies.Kinds;
+using Cinderwake.Engine.Navigation;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Enemies;
+
+/// <summary>Enemy vehicles spawned on the fixture's field: a body with two wheels, a wreck look and two seats.</summary>
+public sealed class VehicleTests : EnemyFixture
+{
+    private const string VehicleModel = "r:fixture/vehicle";
+    private readonly List<object[]> _kills = [];
+
+    public VehicleTests()
+    {
+        Assets.RegisterTemplate(VehicleModel[2..], BuildVehicle);
+        BuffEventCenter.Register(BuffEvent.EVENT_KILL, _kills.Add);
+    }
+
+    protected override void UseStageTables()
+    {
+        base.UseStageTables();
+        UseTable(
+            "CfgVehicle",
+            """
+            {"Dic":{
+              "1":{"id":1,"vehicleName":"Truck","AIType":"truck","baseHP":300,"createType":1,"vehicleModel":"r:fixture/vehicle"},
+              "2":{"id":2,"vehicleName":"Suv","AIType":"suv","baseHP":300,"createType":1,"vehicleModel":"r:fixture/vehicle"},
+              "3":{"id":3,"vehicleName":"Odd","AIType":"hovering","baseHP":101,"createType":1,"vehicleModel":"r:fixture/vehicle"}}}
+            """
+        );
+    }
+
+    private static GameObject BuildVehicle()
+    {
+        var root = new GameObject("vehicle");
+        var model = GameObject.Create("model", root.Transform);
+        var pieces = GameObject.Create("pieces", model.Transform);
+        var body = GameObject.Create("body", pieces.Transform);
+        body.Layer = Layers.NameToLayer("Enemy");
+        body.AddComponent<BoxCollider>().Size = new Vector3(2, 1.5f, 4);
+        body.AddComponent<MeshRenderer>().SharedMaterial = new Material("m_vehicle");
+        GameObject.Create("door", pieces.Transform);
+        foreach (var x in new[] { -1f, 1f })
+        {
+            var wheel = GameObject.Create("lun", root.Transform);
+            wheel.Layer = Layers.NameToLayer("Enemy");
+            wheel.Transform.LocalPosition = new Vector3(x, 0.4f, 1.2f);
+            wheel.AddComponent<SphereCollider>().Radius = 0.4f;
+            wheel.AddComponent<MeshRenderer>().SharedMaterial = new Material("m_vehicle");
+            wheel.AddComponent<Wheel>();
+            wheel.AddComponent<AutoRotate>();
+        }
+        GameObject.Create("smoke", model.Transform);
+        GameObject.Create("broken", root.Transform).SetActive(false);
+        foreach (var x in new[] { -0.5f, 0.5f })
+        {
+            var seat = GameObject.Create("seat", root.Transform);
+            seat.Transform.LocalPosition = new Vector3(x, 1.2f, -1f);
+            seat.AddComponent<AISpawnPointOnCar>().CreateType = 1;
+        }
+        var aim = GameObject.Create("AimBody", root.Transform);
+        aim.Layer = Layers.NameToLayer("AimBody");
+        aim.AddComponent<BoxCollider>().Size = new Vector3(2.2f, 2f, 4.2f);
+        root.AddComponent<NavMeshAgent>();
+        return root;
+    }
+
+    private Vehicle Spawn(int id, int riders = 0)
+    {
+        StartChapter(1001);
+        ReachCover();
+        GameObject? made = null;
+        Play.EnemyManager.Spawn<SpawnPoint>(id, null, obj => made = obj);
+        Assert.True(RunUntil(() => made is not null, 2f));
+        var vehicle = made!.GetComponent<Vehicle>()!;
+        foreach (var seat in made.GetComponentsInChildren<AISpawnPointOnCar>().Take(riders))
+            Play.EnemyManager.Spawn(10001, seat, null);
+        Assert.True(RunUntil(() => vehicle.ai?.EnemyState is 3 && Living().Count >= riders, 20f));
+        return vehicle;
+    }
+
+    private static bool Hit(Vehicle vehicle, string collider, int damage) =>
+        vehicle.BeHitted(
+            Soldier,
+            vehicle.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name == collider),
+            Vector3.UnitZ,
+            null,
+            "1_1_0",
+            0,
+            Enemy.EHurtType.defaultType,
+            null,
+            false,
+            damage
+        );
+
+    [Fact]
+    public void ItDrivesIntoTheFieldAhead_FlashesWhenHit_AndShowsItsDamageBelowAQuarter()
+    {
+        var vehicle = Spawn(1);
+        Assert.InRange(vehicle.Position.X, -3.7f, 3.7f);
+        Assert.InRange(vehicle.Position.Z, 13.3f, 20.7f);
+        Assert.Equal("Truck", vehicle.GameObject.Name);
+        Assert.Equal(300, vehicle.MaxHp);
+
+        var body = vehicle.Transform.FindDeep("body")!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.False(Hit(vehicle, "body", 230));
+        Assert.Equal(ShaderKind.Unlit, body.SharedMaterial!.Shader);
+        RunSeconds(0.2f);
+        Assert.Equal(ShaderKind.Lit, body.SharedMaterial!.Shader);
+        var broken = vehicle.Transform.Find("broken")!.GameObject;
+        Assert.False(broken.ActiveSelf);
+        Assert.False(Hit(vehicle, "lun", 0));
+        Assert.True(broken.ActiveSelf);
+        Assert.True(Hit(vehicle, "lun", 500));
+        Assert.Equal(0, vehicle.CurHp);
+        Assert.True(Hit(vehicle, "body", 10));
+    }
+
+    [Fact]
+    public void ItsDeathKillsEachRiderOnce_AndOnlyTheLastRidersKillMayBringANewStep()
+    {
+        var vehicle = Spawn(1, riders: 2);
+        var stepMay = new List<bool>();
+        BuffEventCenter.Register(BuffEvent.EVENT_KILL, _ => stepMay.Add(!Vehicle.RidersFalling));
+        var riders = vehicle.GameObject.GetComponentsInChildren<Enemy>();
+        Assert.Equal(2, riders.Count);
+        _kills.Clear();
+        Hit(vehicle, "body", 9999);
+        Assert.True(RunUntil(() => vehicle.IsDead() && _kills.Count >= 2, 2f));
+        RunSeconds(0.5f);
+        Assert.Equal(2, _kills.Count);
+        Assert.Equal([false, true], stepMay);
+        Assert.All(riders, rider => Assert.True(rider.IsDead()));
+        Assert.True(RunUntil(() => vehicle.IsDestroyed, 8f));
+    }
+
+    [Fact]
+    public void AnEmptyVehicleRaisesItsOwnKill()
+    {
+        var vehicle = Spawn(1);
+        _kills.Clear();
+        Hit(vehicle, "body", 9999);
+        Assert.True(RunUntil(() => _kills.Count > 0, 2f));
+        RunSeconds(0.5f);
+        Assert.Single(_kills);
+        Assert.Same(vehicle.Transform, _kills[0][1]);
+    }
+
+    [Fact]
+    public void AnUnknownKindIsATruck_AndTheStagesHealthFactorScalesItsBlood()
+    {
+        StartChapter(1001);
+        ReachCover();
+        Play.SceneGenerator.EnemyHpAddFactor = 0.5f;
+        var ai = EnemyVehicleAI.AddAIPersonComponent(new GameObject("odd"), "hovering", 3);
+        Assert.IsType<AITruck>(ai);
+        Assert.Equal(151, ai._maxBlood);
+    }
+
+    [Fact]
+    public void TheSuvSwervesOnlyWhenItIsAimedAt_AtMostOnceInFiveSeconds()
+    {
+        var vehicle = Spawn(2);
+        var suv = (AISUV)vehicle.ai!;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, suv.GUID + 1000, null!, true, Vector3.UnitZ);
+        Assert.False(suv._isMoving);
+        var before = vehicle.Position;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, suv.GUID, null!, true, Vector3.UnitZ);
+        Assert.True(suv._isMoving);
+        Assert.Equal(4f, vehicle._runSpeed);
+        var target = vehicle._moveToPos;
+        Assert.Equal(4f, Vector3.Distance(before, target), 2);
+        Assert.Equal(before.X > 0f, target.X < before.X);
+        RunSeconds(1f);
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, suv.GUID, null!, true, Vector3.UnitZ);
+        Assert.Equal(target, vehicle._moveToPos);
+        RunSeconds(4.5f);
+        Assert.False(suv._isMoving);
+    }
+}

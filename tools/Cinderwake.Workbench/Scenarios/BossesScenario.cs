@@ -1,0 +1,273 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Content;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Enemies;
+using Cinderwake.Enemies.Bosses;
+using Cinderwake.Engine.Input;
+using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
+using Cinderwake.Workbench.Tables.Sources;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// Every boss in turn in chapter 1001's boss stage, fought through the pointer alone: it arrives, fires and
+/// changes weapon, loses parts, changes phase, dies leaving a wreck, and the stage can end; a boss left in
+/// mid-fight leaves nothing behind.
+/// </summary>
+public sealed class BossesScenario : IScenario
+{
+    public string Name => "bosses";
+
+    private const int BossGroup = 1005;
+    private const float FightSeconds = 240f;
+    private const float AimGain = 0.15f;
+
+    private readonly List<string> _raised = [];
+    private int _bossKills;
+    private int _slowMotions;
+
+    public void Run(ScenarioDriver play)
+    {
+        play.Step("start the game's data", () => StartData(play));
+        foreach (var boss in BossTables.Bosses)
+            play.Step($"{boss.Ai}: fought to its death", () => Fight(play, boss.Id, boss.Ai));
+        play.Step("a boss left in mid-fight leaves nothing behind", () => LeaveMidFight(play));
+    }
+
+    private void Enter(ScenarioDriver play, int bossId)
+    {
+        // The chapter's boss stage, with the boss under test in place of the chapter's own.
+        var group = GameConfigManager.Instance.CfgEnemyGroup.Get(BossGroup)!;
+        group.enemyListFixedTime = "";
+        group.enemyList1 = "{" + bossId + ",1}";
+        var bossStep = GameConfigManager.Instance.CfgChapter.Get(ChapterTables.FirstChapter)!.endStage % 1000;
+        _raised.Clear();
+        Game.LoadGameByChapterStep(ChapterTables.FirstChapter, bossStep, false);
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, ChapterTables.FirstChapter);
+        play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 15);
+        play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
+        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+            cover.GameObject.SetActive(false);
+        play.WaitUntil("the boss arrives", () => TheBoss() is not null, 15);
+    }
+
+    private void Fight(ScenarioDriver play, int bossId, string ai)
+    {
+        Enter(play, bossId);
+        var boss = TheBoss()!;
+        play.Check($"the boss is a {ai}", boss.Type() == ai);
+        var body = boss._enemy!;
+        play.Check("it has a health bar's hit points", body.MaxHp > 0);
+        var kills = _bossKills;
+        var slows = _slowMotions;
+        var volleys = Enemy.SHOOTINDEX;
+        play.WaitUntil("it starts fighting", () => boss._initOK, 5);
+        var choices = new HashSet<Engine.Scene.Transform?>();
+        var sawPhase = false;
+        var sawBreak = false;
+        var sawFlash = false;
+        var sawDodge = false;
+        var sawTroops = false;
+        var sawReleased = false;
+        var facedPlayer = false;
+        var start = body.Position;
+        var walked = 0f;
+        var input = InputSystem.Of(play.World);
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        var pointer = centre;
+        var limit = play.Frame + (int)(FightSeconds / ScenarioDriver.FrameSeconds);
+        var held = 0;
+        while (!Game.Level.GamePlay!.IsAllEnemySpawnedAndDead())
+        {
+            if (play.Frame > limit)
+                throw new ScenarioFailure(
+                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum})"
+                );
+            if (!boss.HasDied)
+            {
+                choices.Add(boss.AimPoint);
+                sawPhase |= boss._stageNum == 1;
+                sawBreak |= boss._lDie || boss._rDie || boss._l2Die || boss._r2Die;
+                sawFlash |= Flashing(boss);
+                sawDodge |= boss.blackboard?.Get<int>("beHitted") == 1;
+                walked = MathF.Max(walked, Vector3.Distance(start, body.Position));
+                facedPlayer |= UpperBodyFacesPlayer(boss);
+            }
+            foreach (var troop in Game.Level.GamePlay.GetAliveEnemy())
+                if (troop.IsSummon && troop.ai is { } troopAi)
+                {
+                    sawTroops = true;
+                    sawReleased |= !troopAi.IsHeld && troopAi.behaviorTree is { IsActive: true };
+                }
+            // Hold for a while, let go a moment to reload behind cover, as a thumb does.
+            held++;
+            if (held > 200)
+            {
+                input.SetPointer(pointer, false);
+                play.Seconds(0.6f);
+                held = 0;
+                pointer = centre;
+                continue;
+            }
+            input.SetPointer(pointer, true);
+            play.Frames(1);
+            if (AimOffset(centre, boss) is { } offset)
+                pointer = Vector2.Clamp(
+                    pointer + offset * AimGain,
+                    Vector2.One,
+                    new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
+                );
+        }
+        input.SetPointer(pointer, false);
+        play.Check($"it fired ({Enemy.SHOOTINDEX - volleys} volleys)", Enemy.SHOOTINDEX > volleys || IsThrower(ai));
+        // The gunless hovercraft have a single weapon position; every other boss moves its aim between two or more.
+        var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
+        play.Check($"it changed weapon ({choices.Count} aim points)", choices.Count >= positions);
+        play.Check("parts broke off or the phase changed", sawBreak || sawPhase);
+        play.Check("hit parts flashed white", sawFlash);
+        if (ai is "boatBOSS" or "plane")
+            play.Check("it slid aside when aimed at", sawDodge);
+        if (ai.StartsWith("robot", StringComparison.Ordinal))
+        {
+            play.Check($"it walked between volleys ({walked:F1} m)", walked > 1f);
+            play.Check("its upper body faced the player", facedPlayer);
+        }
+        if (ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip")
+            play.Check("its troops came out and fought", sawTroops && sawReleased);
+        play.Check("it died once and counted", boss.HasDied && _bossKills == kills + 1);
+        // The kill's slow motion stretches the wait before the wreck.
+        play.WaitUntil(
+            "the wreck shows",
+            () => boss.IsDestroyed || boss.Transform.FindDeep("die") is { } die && die.GameObject.ActiveSelf,
+            8
+        );
+        play.Check(
+            $"the kill slowed the game ({_slowMotions})",
+            _slowMotions > slows || ai is "hovercraftLN" or "hovercraftRN"
+        );
+        Game.ExitGame();
+        play.Frames(5);
+    }
+
+    private static bool Flashing(BossAI boss)
+    {
+        foreach (var part in boss.GameObject.GetComponentsInChildren<ShlterBeShoot>())
+            if (
+                part.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.SharedMaterial is { } m
+                && ReferenceEquals(m, boss._matWhite)
+            )
+                return true;
+        return false;
+    }
+
+    private static bool UpperBodyFacesPlayer(BossAI boss)
+    {
+        if (boss is not AIRobotBase || boss.Transform.ChildCount < 2)
+            return false;
+        var upper = boss.Transform.GetChild(1);
+        var toPlayer = -upper.Position;
+        toPlayer.Y = 0;
+        var forward = upper.Forward;
+        forward.Y = 0;
+        return toPlayer.LengthSquared() > 1e-4f
+            && Vector3.Dot(Vector3.Normalize(toPlayer), Vector3.Normalize(forward)) > 0.95f;
+    }
+
+    private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade";
+
+    private void LeaveMidFight(ScenarioDriver play)
+    {
+        Enter(play, BossTables.Bosses[8].Id);
+        play.WaitUntil("it fights", () => TheBoss() is { _initOK: true }, 5);
+        play.Seconds(6f);
+        Game.ExitGame();
+        Game.GotoHall(null);
+        play.WaitUntil("back in the hall", () => _raised.Contains(EventName.EVENT_GO_TO_HALL_FROM_GAME), 10);
+        play.Frames(10);
+        play.Check("no boss is left", play.World.AllComponents<BossAI>().Count == 0);
+        play.Check("no enemy is left", play.World.AllComponents<Enemy>().Count == 0);
+        var before = Enemy.SHOOTINDEX;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, 0, null!, true, Vector3.UnitZ);
+        play.Frames(30);
+        play.Check("nothing fires after leaving", Enemy.SHOOTINDEX == before);
+    }
+
+    private static BossAI? TheBoss()
+    {
+        foreach (var enemy in Game.Level.GamePlay?.GetAliveEnemy() ?? [])
+            if (enemy.GameObject.GetComponent<BossAI>() is { } boss)
+                return boss;
+        return null;
+    }
+
+    /// <summary>From the crosshair to the boss's active weapon; once it is down, to the nearest troop's head.</summary>
+    private static Vector2? AimOffset(Vector2 centre, BossAI boss)
+    {
+        var camera = Engine.Rendering.Camera.Main;
+        if (camera is null || Game.Level.GamePlay is not { } stage)
+            return null;
+        if (!boss.HasDied && !boss.IsDead())
+            return boss.AimPoint is { } t && camera.WorldToScreenPoint(t.Position) is { Z: > 0f } s
+                ? new Vector2(s.X, s.Y) - centre
+                : null;
+        Vector2? best = null;
+        foreach (var enemy in stage.GetAliveEnemy())
+        {
+            var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, 1.6f, 0f));
+            if (screen.Z <= 0f)
+                continue;
+            var offset = new Vector2(screen.X, screen.Y) - centre;
+            if (best is null || offset.LengthSquared() < best.Value.LengthSquared())
+                best = offset;
+        }
+        return best;
+    }
+
+    private void StartData(ScenarioDriver play)
+    {
+        GlobalCoroutine.CreateHosts();
+        NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
+        ContentLibrary.Register();
+        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
+        if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
+            Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
+        bool? ok = null;
+        GameConfigManager.Instance.Init(result => ok = result);
+        play.WaitUntil("the tables", () => ok == true, 5);
+        TimerManager.Live.Init();
+        ClientDataManager.Instance.Init();
+        if (!ClientDataManager.Instance.IsDataValid())
+            ClientDataManager.Instance.CreateClientData();
+        GameDB.Instance.Init(_ => { });
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
+        Game.Init();
+        foreach (var name in Watched)
+            EventManger.Instance.Register(name, _ => _raised.Add(name));
+        EventManger.Instance.Register(
+            EventName.EVENT_KILL_ENEMY,
+            args =>
+            {
+                if (args.Length > 3 && args[3] is int type && type == (int)EnemyType.Boss)
+                    _bossKills++;
+            }
+        );
+        EventManger.Instance.Register(EventName.EVENT_MISSION_SLOW, _ => _slowMotions++);
+        play.ExpectError("magModel is null");
+        // The small bomb robots of the robot throwers are not in the enemy tables yet.
+        play.ExpectError("not find walle id");
+    }
+
+    private static readonly string[] Watched =
+    [
+        EventName.EVENT_LOADING_FINISH,
+        EventName.EVENT_READY_MISSION,
+        EventName.EVENT_MISSION_END,
+        EventName.EVENT_GO_TO_HALL_FROM_GAME,
+    ];
+}

@@ -1,0 +1,117 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Input;
+using Cinderwake.Workbench.Tables.Sources;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// A chase step of chapter 1002 with its real tables, fought through the pointer alone: the player's vehicle rides
+/// in over the scrolling ground, enemy vehicles drive up with riflemen aboard, the held pointer aims and fires
+/// until every rider and vehicle is down, and the cleared stage brakes at the station.
+/// </summary>
+public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehicleType kind) : IScenario
+{
+    private const int Chapter = 1002;
+
+    public string Name => name;
+
+    public void Run(ScenarioDriver play)
+    {
+        var data = new EnemiesScenario();
+        play.Step("start the game's data", () => data.StartData(play));
+        play.Step(
+            $"enter chapter {Chapter} at step {step}",
+            () =>
+            {
+                Game.LoadGameByChapterStep(Chapter, step, false);
+                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, Chapter);
+                play.WaitUntil(
+                    "the loading screen closes",
+                    () => data._raised.Contains(EventName.EVENT_LOADING_FINISH),
+                    10
+                );
+                play.WaitUntil("the vehicle is ready", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 20);
+                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+                    cover.GameObject.SetActive(false);
+            }
+        );
+        play.Step(
+            "the player's vehicle rides in over the scrolling ground",
+            () =>
+            {
+                var stage = Game.Level.GamePlay!;
+                play.Check("a chase stage", stage.PlayMode == GamePlayMode.VehicleNormal);
+                play.Check($"the player rides a {kind}", stage.ShelterManager.GetMainVehicle()?.Type == kind);
+                play.WaitUntil(
+                    "the vehicle stands at the origin",
+                    () => MathF.Abs(stage.ShelterManager.GetMainVehicle()!.Transform.Position.Z) < 0.3f,
+                    20
+                );
+                play.Seconds(1f);
+                play.Check("the ground scrolls", stage.PlateManger.GetSpeedZ() < -20f);
+            }
+        );
+        play.Step(
+            "enemy vehicles drive up with riders",
+            () =>
+            {
+                play.WaitUntil("a vehicle stands ahead", () => Vehicles().Exists(v => v.ai?.EnemyState == 3), 20);
+                var vehicle = Vehicles().Find(v => v.ai?.EnemyState == 3)!;
+                play.Check($"{vehicle.GameObject.Name} is in the field ahead", vehicle.Position.Z is > 12f and < 22f);
+                play.Check("riders aboard", vehicle.GameObject.GetComponentsInChildren<Enemy>().Count > 0);
+            }
+        );
+        var wrecks = 0;
+        play.Step(
+            "the held pointer shoots them all down",
+            () =>
+            {
+                var input = InputSystem.Of(play.World);
+                var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+                var seen = new HashSet<Vehicle>();
+                var limit = play.Frame + 60 * 150;
+                while (!Stage().IsAllEnemySpawnedAndDead())
+                {
+                    foreach (var vehicle in Vehicles())
+                        seen.Add(vehicle);
+                    RoadPlay.HoldAndAim(play, centre, 2.5f);
+                    input.SetPointer(centre, false);
+                    play.Seconds(1f);
+                    if (play.Frame > limit)
+                        throw new ScenarioFailure(
+                            $"not cleared in 150 s: {Stage().GetAliveEnemyCount()} riders and {Stage().GetAliveVehicleCount()} vehicles left"
+                        );
+                }
+                foreach (var vehicle in seen)
+                    if (vehicle.IsDestroyed || vehicle.IsDead() || vehicle._isBoom)
+                        wrecks++;
+                play.Check($"vehicles were broken up ({wrecks} of {seen.Count})", wrecks > 0);
+            }
+        );
+        play.Step(
+            "the cleared stage brakes at the station",
+            () =>
+                play.WaitUntil(
+                    "the ground stops",
+                    () => Game.Level.GamePlay!.PlateManger.State == PlateManger.MoveState.Stopped,
+                    30
+                )
+        );
+    }
+
+    private static GamePlay Stage() =>
+        Game.Level.GamePlay
+        ?? throw new ScenarioFailure(
+            "the stage is gone; windows open: "
+                + string.Join(
+                    ", ",
+                    (UI.PanelManager.Instance?.Windows ?? []).Where(w => w.IsActive).Select(w => w.GetType().Name)
+                )
+        );
+
+    private static List<Vehicle> Vehicles() => [.. Game.Level.GetActors<Vehicle>()];
+}
