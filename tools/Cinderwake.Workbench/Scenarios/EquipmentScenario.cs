@@ -71,7 +71,9 @@ public sealed class EquipmentScenario : IScenario
 
     private static void Stock()
     {
-        LogicUtil.AddItem(AppConst.ExpId, 20000, "scenario");
+        // Three levels: enough to strengthen, below the level that opens the idle tab's guide.
+        while (Db.PlayerBaseProxy.Level < 3)
+            LogicUtil.AddItem(AppConst.ExpId, 25, "scenario");
         LogicUtil.AddItem(AppConst.GoldId, 50000, "scenario");
         LogicUtil.AddItem(60001, 10, "scenario");
         LogicUtil.AddItem(70001, 2, "scenario");
@@ -253,6 +255,13 @@ public sealed class EquipmentScenario : IScenario
     {
         play.Click("ChapterToggle");
         play.Seconds(0.5f);
+        // The idle mode announces itself on the chapter tab once; the player closes the notice.
+        if (Window<FangZhiGuideWin>().IsActive)
+        {
+            play.Click("CloseButton");
+            play.Seconds(0.6f);
+        }
+
         play.Click("BeginBattleButton", 5);
         play.WaitUntil("the battle", () => Game.CurGameParam is not null, 15);
         var weapons = Game.CurGameParam!.InputProperty.WeaponList;
