@@ -88,7 +88,14 @@ public sealed class BossesScenario : IScenario
         {
             if (play.Frame > limit)
                 throw new ScenarioFailure(
-                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum})"
+                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum}), alive: "
+                        + string.Join(
+                            "; ",
+                            Game.Level.GamePlay.GetAliveEnemy()
+                                .Select(e =>
+                                    $"{e.GameObject.Name} at {e.Position} held {e.ai?.IsHeld} tree {e.ai?.behaviorTree?.IsActive}"
+                                )
+                        )
                 );
             if (!boss.HasDied)
             {
