@@ -38,6 +38,10 @@ public static class ContentPaths
     public const string ShieldSoldier = R + EnemyPerson.Shield;
     public const string ScoutSoldier = R + EnemyPerson.Scout;
     public const string SentrySoldier = R + EnemyPerson.Sentry;
+    public const string Medic = R + EnemyPerson.Medic;
+    public const string MadDoctor = R + EnemyPerson.MadDoctor;
+    public const string GhostDoctor = R + EnemyPerson.GhostDoctor;
+    public const string CrazyDoctor = R + EnemyPerson.CrazyDoctor;
     public const string AttackDrone = R + EnemyDrone.Path;
     public const string EnemyTruck = R + Models.Vehicles.EnemyVehicles.Truck;
     public const string EnemyJeep = R + Models.Vehicles.EnemyVehicles.Jeep;

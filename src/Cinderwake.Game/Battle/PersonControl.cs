@@ -22,6 +22,10 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     public const string _headPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head";
     public const string _rightHandBone =
         "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 R Clavicle/Bip001 R UpperArm/Bip001 R Forearm/Bip001 R Hand/Bone_wuqi_r";
+
+    /// <summary>The weapon bone of every character rig; its first child is the weapon model.</summary>
+    public static string rightHandBone => _rightHandBone;
+
     public const string _leftHandBone =
         "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 L Clavicle/Bip001 L UpperArm/Bip001 L Forearm/Bip001 L Hand";
     public const string _backBone1 = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bone_gun_guadian_01";

@@ -3,8 +3,9 @@ using Cinderwake.Core;
 namespace Cinderwake.Sdk;
 
 /// <summary>
-/// The device bridge. The host hands in the data folder, the device id and the version; notifications are only
-/// recorded, since the desktop has no notification service.
+/// The device bridge. The host hands in the data folder, the device id and the version. The desktop has no
+/// notification service, store or package installer: notifications are recorded, a verified package's path is
+/// recorded and never run, and the browser opens only absolute http or https addresses, through the host's opener.
 /// </summary>
 public static class NativeUtil
 {
@@ -14,6 +15,11 @@ public static class NativeUtil
     private static string mDeviceId = "";
     private static string mVersion = DefaultVersion;
     private static readonly SortedDictionary<int, (string Title, string Content, DateTime FireTime)> mNotifies = [];
+    private static readonly List<string> mInstalledPackages = [];
+    private static readonly List<Uri> mOpenedPages = [];
+
+    /// <summary>How the host opens a page in the system's browser; none in headless runs, which only record it.</summary>
+    public static Action<Uri>? BrowserOpener;
 
     static NativeUtil() =>
         FreshGame.OnReset(() =>
@@ -22,7 +28,12 @@ public static class NativeUtil
             mDeviceId = "";
             mVersion = DefaultVersion;
             mNotifies.Clear();
+            mInstalledPackages.Clear();
+            mOpenedPages.Clear();
+            mStoreReviews = 0;
         });
+
+    private static int mStoreReviews;
 
     /// <summary>Set once by the host before start-up.</summary>
     public static void Configure(string dataPath, string deviceId, string version)
@@ -47,6 +58,60 @@ public static class NativeUtil
 
     public static void RemoveNotify(int id) => mNotifies.Remove(id);
 
-    // TODO: the store-review request of the native bridge; the desktop has no store.
-    public static void ShowStoreReview() { }
+    public static IReadOnlyList<string> InstalledPackages => mInstalledPackages;
+
+    public static IReadOnlyList<Uri> OpenedPages => mOpenedPages;
+
+    public static int StoreReviews => mStoreReviews;
+
+    /// <summary>The desktop has no store: the request is counted and logged.</summary>
+    public static void ShowStoreReview()
+    {
+        mStoreReviews++;
+        Log.Info("store review asked for; the desktop has no store");
+    }
+
+    public static void ClearNotify() => mNotifies.Clear();
+
+    public static string GetiOSSystemVersion() => "";
+
+    /// <summary>Free bytes on the storage of the data folder; 0 when it cannot be read.</summary>
+    public static long GetAvailableDiskSpace()
+    {
+        try
+        {
+            var folder = string.IsNullOrEmpty(mDataPath) ? AppContext.BaseDirectory : mDataPath;
+            var root = Path.GetPathRoot(Path.GetFullPath(folder));
+            return string.IsNullOrEmpty(root) ? 0 : new DriveInfo(root).AvailableFreeSpace;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning("free disk space unknown: " + e.Message);
+            return 0;
+        }
+    }
+
+    /// <summary>Only an absolute http or https address reaches the system's browser, never a command line.</summary>
+    public static bool OpenBrowser(string url)
+    {
+        if (
+            !Uri.TryCreate(url, UriKind.Absolute, out var page)
+            || (page.Scheme != Uri.UriSchemeHttp && page.Scheme != Uri.UriSchemeHttps)
+        )
+        {
+            Log.Warning("not an http or https address, not opened: " + url);
+            return false;
+        }
+        mOpenedPages.Add(page);
+        Log.Info("open in the browser: " + page.AbsoluteUri);
+        BrowserOpener?.Invoke(page);
+        return true;
+    }
+
+    /// <summary>The desktop installs nothing: the verified package's path is recorded, never run.</summary>
+    public static void InstallApk(string path)
+    {
+        mInstalledPackages.Add(path);
+        Log.Info("verified package ready: " + path);
+    }
 }

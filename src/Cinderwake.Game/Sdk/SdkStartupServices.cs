@@ -8,7 +8,8 @@ public sealed class SdkStartupServices : IStartupServices
 {
     public void RequestTrackingConsent(Action done) => ATTManager.RequestATT(true, done);
 
-    public void CheckUpdate(Action mayGoOn) => UpdateController.Check(new UIParam(null, null, null), mayGoOn);
+    public void CheckUpdate(Action mayGoOn) =>
+        UpdateController.Check(UpdateController.SceneScreens ?? new UIParam(null, null, null), mayGoOn);
 
     public bool IsPrivacyAgreed() => PrivacyDialog.IsAgree();
 

@@ -19,6 +19,7 @@ public sealed class SupplyRewardWin : UIWindow
     public const float DropSeconds = 0.55f;
     public const float ReopenDelay = 0.2f;
     public const float DropHeight = 700f;
+    public const float ResultLift = 100f;
 
     private readonly Queue<(List<BaseItem> List, ShopSupplyType Type, bool BuyOnce, bool Double)> mWaiting = new();
 
@@ -38,6 +39,7 @@ public sealed class SupplyRewardWin : UIWindow
     private bool mIsResultShown;
     private int mOpening;
     private SupplyBoxStage? mStage;
+    private Vector3 mBoxRest;
 
     public SupplyBoxStage? Stage => mStage;
 
@@ -78,6 +80,8 @@ public sealed class SupplyRewardWin : UIWindow
         view.WatchOnceButton?.OnClick.AddListener(OnClickWatchOnceButton);
         view.WatchExtraButton?.OnClick.AddListener(OnClickWatchExtraButton);
         view.Scroll?.SetGetDataAction(GetData);
+        if (view.BoxTransform is { } box)
+            mBoxRest = box.LocalPosition;
     }
 
     public void ShowByChestIdList(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
@@ -171,7 +175,7 @@ public sealed class SupplyRewardWin : UIWindow
             OnBoxDumpDown([]);
             return;
         }
-        var rest = box.LocalPosition with { Y = 0f };
+        var rest = mBoxRest;
         box.LocalPosition = rest + new Vector3(0, DropHeight, 0);
         TimerManager.Live.Register(
             DropSeconds,
@@ -365,6 +369,8 @@ public sealed class SupplyRewardWin : UIWindow
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
+        if (mUIRes?.BoxTransform is { } box)
+            box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
         {
             list.totalCount = mResultList.Count;
@@ -396,12 +402,44 @@ public sealed class SupplyRewardWin : UIWindow
         {
             TDStatistics.TriggerAdButtonShow(EVideoType.FreeSuppleExtraBox);
             view.WatchExtraButton?.GameObject.SetActive(true);
+            var opening = mOpening;
+            GameDB.Instance.PlayerPopAdsProxy.CheckPopAdsCount(
+                EPopAdsType.ShopAvatarExtra,
+                () =>
+                {
+                    // The forced offer only for this same opening, still offered, with no video of its own running.
+                    if (
+                        opening == mOpening
+                        && IsActive
+                        && !mIsClosing
+                        && mUIRes?.WatchExtraButton is { } extra
+                        && extra.GameObject.ActiveSelf
+                        && !GameDB.Instance.PlayerVideoProxy.IsRunning
+                    )
+                        OnClickWatchExtraButton();
+                }
+            );
+        }
+        else if (IsStageExtra())
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.ChapterPassReward);
+            view.WatchExtraButton?.GameObject.SetActive(true);
         }
         else if (mType is ShopSupplyType.Legend or ShopSupplyType.Agent)
         {
             view.BuyOnceButton?.GameObject.SetActive(true);
             SetPrice();
         }
+    }
+
+    /// <summary>Stage-pass rewards whose stage still offers its extra reward by video.</summary>
+    private bool IsStageExtra()
+    {
+        if (mType != ShopSupplyType.ChapterStagePass)
+            return false;
+        var pass = GameDB.Instance.PlayerChapterPassRewardProxy;
+        return pass.StageId != 0
+            && pass.GetRewardStateByStageId() == PlayerData.ChapterStagePassRewardState.CanGetExtra;
     }
 
     private void SetPrice()
@@ -451,7 +489,15 @@ public sealed class SupplyRewardWin : UIWindow
 
     public void OnClickWatchExtraButton()
     {
-        if (mIsClosing || mType != ShopSupplyType.Free)
+        if (mIsClosing)
+            return;
+        if (IsStageExtra())
+        {
+            mIsOpenBoxOnHide = true;
+            OnClickCloseButton();
+            return;
+        }
+        if (mType != ShopSupplyType.Free)
             return;
         var opening = mOpening;
         var button = mUIRes?.WatchExtraButton;
@@ -490,6 +536,10 @@ public sealed class SupplyRewardWin : UIWindow
         if (mIsClosing || !IsActive)
             return;
         mIsClosing = true;
+        if (mType == ShopSupplyType.Free)
+            GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.ShopAvatarExtra);
+        else if (IsStageExtra())
+            GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.StageBoxDouble);
         ClearCards();
         mUIRes?.SupplyItemNumText?.GameObject.SetActive(false);
         foreach (var item in mResultList)

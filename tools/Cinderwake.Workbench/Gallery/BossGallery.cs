@@ -58,6 +58,5 @@ public sealed class BossGallery : IGallerySource
             part._partsParent?.SetActive(true);
             part._partsBroken?.SetActive(true);
         }
-        boss.Transform.FindDeep("die")?.GameObject.SetActive(true);
     }
 }

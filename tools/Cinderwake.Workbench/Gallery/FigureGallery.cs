@@ -30,6 +30,10 @@ public sealed class FigureGallery : IGallerySource
         (EnemyPerson.Grenadier, "weapon/enemy_smg_01", 39),
         (EnemyPerson.Heavy, "weapon/enemy_m134_01", 4),
         (EnemyPerson.Shield, "weapon/enemy_smg_01", 1),
+        (EnemyPerson.Medic, "weapon/shaoping_02", 3),
+        (EnemyPerson.MadDoctor, "weapon/shaoping_01", 3),
+        (EnemyPerson.GhostDoctor, "weapon/shaoping_01", 3),
+        (EnemyPerson.CrazyDoctor, "weapon/shaoping_02", 3),
     ];
 
     public IEnumerable<GalleryEntry> Entries()
@@ -133,11 +137,13 @@ public sealed class FigureGallery : IGallerySource
     {
         ContentLibrary.Register();
         Studio.Set(context.World, new Vector3(0, 2.686f, -6), new Vector3(0, 1.2f, 12), 40);
-        var x = -2.4f;
-        foreach (var (path, gun, _) in Enemies.DistinctBy(e => e.Path))
+        var kinds = Enemies.DistinctBy(e => e.Path).ToList();
+        for (var i = 0; i < kinds.Count; i++)
         {
-            Enemy(path, gun, 3, new Vector3(x, 0, 9), 180);
-            x += 1.6f;
+            // Two rows, the back one staggered between the front figures.
+            var back = i % 2;
+            var x = -2.8f + i * 0.7f;
+            Enemy(kinds[i].Path, kinds[i].Gun, 3, new Vector3(x, 0, 9 + back * 3), 180);
         }
     }
 }

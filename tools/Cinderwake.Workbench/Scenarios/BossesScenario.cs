@@ -68,6 +68,13 @@ public sealed class BossesScenario : IScenario
         var choices = new HashSet<Engine.Scene.Transform?>();
         var sawPhase = false;
         var sawBreak = false;
+        var sawFlash = false;
+        var sawDodge = false;
+        var sawTroops = false;
+        var sawReleased = false;
+        var facedPlayer = false;
+        var start = body.Position;
+        var walked = 0f;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
@@ -84,7 +91,17 @@ public sealed class BossesScenario : IScenario
                 choices.Add(boss.AimPoint);
                 sawPhase |= boss._stageNum == 1;
                 sawBreak |= boss._lDie || boss._rDie || boss._l2Die || boss._r2Die;
+                sawFlash |= Flashing(boss);
+                sawDodge |= boss.blackboard?.Get<int>("beHitted") == 1;
+                walked = MathF.Max(walked, Vector3.Distance(start, body.Position));
+                facedPlayer |= UpperBodyFacesPlayer(boss);
             }
+            foreach (var troop in Game.Level.GamePlay.GetAliveEnemy())
+                if (troop.IsSummon && troop.ai is { } troopAi)
+                {
+                    sawTroops = true;
+                    sawReleased |= !troopAi.IsHeld && troopAi.behaviorTree is { IsActive: true };
+                }
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
             held++;
             if (held > 200)
@@ -110,6 +127,16 @@ public sealed class BossesScenario : IScenario
         var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
         play.Check($"it changed weapon ({choices.Count} aim points)", choices.Count >= positions);
         play.Check("parts broke off or the phase changed", sawBreak || sawPhase);
+        play.Check("hit parts flashed white", sawFlash);
+        if (ai is "boatBOSS" or "plane")
+            play.Check("it slid aside when aimed at", sawDodge);
+        if (ai.StartsWith("robot", StringComparison.Ordinal))
+        {
+            play.Check($"it walked between volleys ({walked:F1} m)", walked > 1f);
+            play.Check("its upper body faced the player", facedPlayer);
+        }
+        if (ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip")
+            play.Check("its troops came out and fought", sawTroops && sawReleased);
         play.Check("it died once and counted", boss.HasDied && _bossKills == kills + 1);
         // The kill's slow motion stretches the wait before the wreck.
         play.WaitUntil(
@@ -123,6 +150,30 @@ public sealed class BossesScenario : IScenario
         );
         Game.ExitGame();
         play.Frames(5);
+    }
+
+    private static bool Flashing(BossAI boss)
+    {
+        foreach (var part in boss.GameObject.GetComponentsInChildren<ShlterBeShoot>())
+            if (
+                part.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.SharedMaterial is { } m
+                && ReferenceEquals(m, boss._matWhite)
+            )
+                return true;
+        return false;
+    }
+
+    private static bool UpperBodyFacesPlayer(BossAI boss)
+    {
+        if (boss is not AIRobotBase || boss.Transform.ChildCount < 2)
+            return false;
+        var upper = boss.Transform.GetChild(1);
+        var toPlayer = -upper.Position;
+        toPlayer.Y = 0;
+        var forward = upper.Forward;
+        forward.Y = 0;
+        return toPlayer.LengthSquared() > 1e-4f
+            && Vector3.Dot(Vector3.Normalize(toPlayer), Vector3.Normalize(forward)) > 0.95f;
     }
 
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade";

@@ -15,6 +15,8 @@ namespace Cinderwake.Content.Models.Bosses;
 /// </summary>
 internal static class RobotBoss
 {
+    private const float Scale = 1.5f;
+
     public static GameObject Build(string name, bool guns, bool cannons)
     {
         var kit = new BossKit(name);
@@ -56,6 +58,8 @@ internal static class RobotBoss
         kit.Wreck(root.Transform, new(1.2f, 0.8f, 1f));
         AimVolume(root.Transform, new(0, 2.4f, 0), new(1.9f, 2.2f, 1.1f));
         root.AddComponent<NavMeshAgent>().Speed = 3;
+        // A mech stands half again as tall as the soldiers around it.
+        root.Transform.LocalScale = new Vector3(Scale);
         root.AddComponent<Animator>().Controller = BodyController(name, "foot", 0f, 0f);
         return root;
     }

@@ -48,7 +48,8 @@ internal static class ShipBosses
         hull.Box(new(1.75f, 0.1f, 3.1f), Hazard, T(0, -0.55f, 0));
         hull.Box(new(3.4f, 0.14f, 1.1f), Steel, T(0, 0.3f, -1.2f), bevel: 0.05f, taper: 0.7f);
         hull.Box(new(0.8f, 0.5f, 0.3f), Ember, T(0, 0.1f, -3.3f), bevel: 0.1f);
-        kit.Hull("hull", root.Transform, hull, new(0, Hover, 0), new(1.7f, 0.9f, 3.2f));
+        var frame = Node("frame", root.Transform, Vector3.Zero);
+        kit.Hull("hull", frame.Transform, hull, new(0, Hover, 0), new(1.7f, 0.9f, 3.2f));
         var shell = new MeshKit().Box(new(1.3f, 0.3f, 1.8f), EnemyRed, Matrix4x4.Identity, bevel: 0.25f, taper: 0.8f);
         kit.Hull("ke", root.Transform, shell, new(0, Hover + 1.05f, 0.2f), new(1.3f, 0.3f, 1.8f));
         Pods(kit, root.Transform, ["daodan_L", "daodan_R", "qiang_L", "qiang_R"], Steel);
@@ -59,7 +60,7 @@ internal static class ShipBosses
             Seat(root.Transform, new(x, 0.05f, 3.2f), id);
         kit.Wreck(root.Transform, new(1.8f, 0.8f, 3f));
         AimVolume(root.Transform, new(0, Hover + 0.6f, 0.3f), new(3.4f, 2.2f, 3.2f));
-        root.AddComponent<Animator>().Controller = BodyController("transport", "hull", 0.15f, 15f);
+        root.AddComponent<Animator>().Controller = BodyController("transport", "frame", 0.15f, 15f);
         return root;
     }
 

@@ -21,6 +21,22 @@ public static class EnemyPerson
     public const string Shield = "role/enemy/enemy_shield_01";
     public const string Scout = "role/enemy/enemy_scout_01";
     public const string Sentry = "role/enemy/enemy_sentry_01";
+    public const string Medic = "role/enemy/enemy_medic_01";
+    public const string MadDoctor = "role/enemy/enemy_maddoctor_01";
+    public const string GhostDoctor = "role/enemy/enemy_ghostdoctor_01";
+    public const string CrazyDoctor = "role/enemy/enemy_crazydoctor_01";
+
+    /// <summary>The doctors: pale coats over the red armour, a cap, and a satchel of bottles on the back.</summary>
+    private static readonly FigureStyle Doctor = FigureStyle.Rifleman with
+    {
+        Name = "medic",
+        Cloth = Colors.Hex(0xE9E2D6),
+        Helmet = HelmetKind.Cap,
+        Accent = Colors.Green,
+        Backpack = true,
+        ShoulderPads = false,
+        Bulk = 0.95f,
+    };
 
     private static readonly PersonModel.Part WholeBody = new(
         "body",
@@ -42,6 +58,42 @@ public static class EnemyPerson
         Assets.RegisterTemplate(Grenadier, () => Build("enemy_grenadier_01", FigureStyle.Grenadier));
         Assets.RegisterTemplate(Scout, () => Build("enemy_scout_01", FigureStyle.Scout));
         Assets.RegisterTemplate(Sentry, () => Build("enemy_sentry_01", FigureStyle.Sentry));
+        Assets.RegisterTemplate(Medic, () => Build("enemy_medic_01", Doctor));
+        Assets.RegisterTemplate(
+            MadDoctor,
+            () => Build("enemy_maddoctor_01", Doctor with { Name = "maddoctor", Accent = Colors.Ember, GasMask = true })
+        );
+        Assets.RegisterTemplate(
+            GhostDoctor,
+            () =>
+                Build(
+                    "enemy_ghostdoctor_01",
+                    Doctor with
+                    {
+                        Name = "ghostdoctor",
+                        Cloth = Colors.Hex(0x3A3440),
+                        Accent = Colors.Hex(0xB58CFF),
+                        Helmet = HelmetKind.Visor,
+                        Visor = Colors.Hex(0xB58CFF),
+                    }
+                )
+        );
+        Assets.RegisterTemplate(
+            CrazyDoctor,
+            () =>
+                Scaled(
+                    Build(
+                        "enemy_crazydoctor_01",
+                        Doctor with
+                        {
+                            Name = "crazydoctor",
+                            Accent = Colors.Hazard,
+                            Bulk = 1.1f,
+                        }
+                    ),
+                    1.05f
+                )
+        );
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
         Assets.RegisterTemplate(
             Shield,

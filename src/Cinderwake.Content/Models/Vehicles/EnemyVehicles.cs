@@ -34,10 +34,7 @@ public static class EnemyVehicles
 
     public static void Register()
     {
-        Assets.RegisterTemplate(
-            Truck,
-            () => Build("enemy_truck_01", TruckPieces, 1.15f, 2.6f, [(-0.45f, -1.2f), (0.45f, -1.2f)])
-        );
+        Assets.RegisterTemplate(Truck, () => Build("enemy_truck_01", TruckPieces, 1.15f, 2.6f, [(0f, -1.2f)]));
         Assets.RegisterTemplate(Jeep, () => Build("enemy_jeep_01", JeepPieces, 0.95f, 1.7f, [(0f, -0.6f)]));
         Assets.RegisterTemplate(Suv, () => Build("enemy_suv_01", SuvPieces, 1f, 2f, [(0f, -0.2f)]));
         Assets.RegisterTemplate(
@@ -105,8 +102,9 @@ public static class EnemyVehicles
         var aim = GameObject.Create("AimBody", root.Transform);
         aim.Layer = Layers.NameToLayer("AimBody");
         var box = aim.AddComponent<BoxCollider>();
-        box.Size = new Vector3(halfWidth * 2.1f, 1.6f, halfLength * 2.1f);
-        box.Center = new Vector3(0, 0.8f, 0);
+        // Up to the seats only, so the crosshair finds a standing rider above the body.
+        box.Size = new Vector3(halfWidth * 2.1f, seatHeight, halfLength * 2.1f);
+        box.Center = new Vector3(0, seatHeight / 2f, 0);
         root.AddComponent<NavMeshAgent>();
         root.AddComponent<Animator>().Controller = Controller(root.Transform.FindDeep("doorL") is not null);
         return root;

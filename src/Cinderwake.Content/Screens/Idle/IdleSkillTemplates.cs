@@ -13,7 +13,7 @@ namespace Cinderwake.Content.Screens.Idle;
 public static class IdleSkillTemplates
 {
     public const int AutoRows = 4;
-    public const int DetailRows = 6;
+    public const int DetailRows = 5;
     private const float ButtonSize = 96;
 
     /// <summary>One skill on the bar: icon frame, cool-down shade, name and level, lock and auto marks.</summary>
@@ -160,13 +160,13 @@ public static class IdleSkillTemplates
     {
         var (root, view) = Ui.Window<MiniSkillDetailBhvr>("jinenginfo", ViewName.MiniSkillDetail, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 1020);
+        var panel = Ui.Panel(root, 600, 860);
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("MiniSkillDetail_Title"), KitPalette.Cyan);
         view.CloseButton = Ui.CloseButton(panel);
         var rows = new MiniSkillDetailItemView[DetailRows];
         for (var i = 0; i < DetailRows; i++)
-            rows[i] = DetailItem(panel, i, 380 - i * 146);
+            rows[i] = DetailItem(panel, i, 285 - i * 146);
         view.ItemViews = rows;
         return root;
     }

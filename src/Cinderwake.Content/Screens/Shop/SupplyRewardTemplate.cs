@@ -61,13 +61,16 @@ public static class SupplyRewardTemplate
         view.BoxImage = boxImage;
         // The lit box: its own camera draws it into this picture; the flat picture stands in without it.
         var model = Ui.Child(box, "BoxModel");
-        Ui.Place(model, new Vector2(340, 340), new Vector2(0, 10));
+        Ui.Place(model, new Vector2(360, 400), new Vector2(0, 40));
         model.AddComponent<RawImage>().RaycastTarget = false;
         view.BoxModel = model.AddComponent<CameraPicture>();
-        var tap = boxArea.AddComponent<Image>();
+        // The tap area is its own layer over the box, so the opened box stays in view over the result list.
+        var tapArea = Ui.Child(boxArea, "BoxButton");
+        Ui.Rect(tapArea).Stretch();
+        var tap = tapArea.AddComponent<Image>();
         tap.Color = Vector4.Zero;
         tap.RaycastTarget = true;
-        view.BoxButton = boxArea.AddComponent<Button>();
+        view.BoxButton = tapArea.AddComponent<Button>();
         view.BoxButton.TargetGraphic = tap;
         view.BoxButton.SinkDepth = 0;
 
@@ -109,8 +112,8 @@ public static class SupplyRewardTemplate
             resultPanel.GameObject,
             new Vector2(560, 300),
             Vector2.Zero,
-            cell => Ui.ItemCell(cell),
-            new Vector2(Ui.CellSize, Ui.CellSize),
+            RewardCell,
+            new Vector2(Ui.CellSize, Ui.CellSize + 24),
             columns: 4,
             spacing: 14,
             name: "Scroll"
@@ -180,6 +183,30 @@ public static class SupplyRewardTemplate
             name: "OldPrice"
         );
         return root;
+    }
+
+    /// <summary>A result cell: the item cell with a skin-fragment bar under it.</summary>
+    private static Component RewardCell(GameObject parent)
+    {
+        var cell = Ui.ItemCell<ShopSupplyRewardItemView>(parent);
+        var bar = Kit.Kit.ProgressBar(cell.Transform, Ui.CellSize - 8, 22, 0, 1, "cyan", showText: false);
+        bar.Rect().Pin(0.5f, 0, 0, -26);
+        cell.mProgressSlider = bar;
+        cell.mProgressText = Kit.Kit.Label(
+            bar.Transform,
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            Ui.CellSize - 8,
+            22,
+            bold: true
+        );
+        cell.mProgressText.OutlineWidth = 2;
+        cell.mProgressText.OutlineColor = KitPalette.Outline;
+        cell.mProgressText.Rect().Fill();
+        bar.GameObject.SetActive(false);
+        return cell;
     }
 
     /// <summary>The number of a box kind written for its art path.</summary>

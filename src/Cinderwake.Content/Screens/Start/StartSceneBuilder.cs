@@ -67,6 +67,9 @@ public static class StartSceneBuilder
         spinner.Color = Palette.Ember;
         spinner.GameObject.AddComponent<SpinUi>();
         initPanel.SetActive(false);
+        Cinderwake.Update.UpdateController.SceneScreens = Update.UpdateScreens.Build(
+            root.Transform.Find(UiRoot.CameraName + "/" + nameof(ViewLayer.Init))!.GameObject
+        );
         Sdk.LocalAdNetwork.Install();
         new GameObject(nameof(Cinderwake.Sdk.SdkManager)).AddComponent<Cinderwake.Sdk.SdkManager>();
         var main = StartScene.Build(

@@ -15,6 +15,12 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIGatling>("gatling", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyBaseDrone>("droneBase", 8f, 10f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIEnemyDodgeDrone>("droneDodge", 8f, 10f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIGrenade>("grenade", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIBuynlarge>("buynlarge", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIMedicalDoctor>("medicalDoctor", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIMadDoctor>("madDoctor", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AIGhostDoctor>("ghostDoctor", 10f, 12f, bossNear: true);
+        EnemyPersonAI.RegisterKind<AICrazyDoctor>("crazyDoctor", 10f, 12f);
         Bosses.BossKinds.RegisterAll();
     }
 }

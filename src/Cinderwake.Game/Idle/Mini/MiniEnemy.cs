@@ -178,7 +178,7 @@ public sealed class MiniEnemy : Human
 
     public void Fire()
     {
-        var hand = Transform.Find(PersonControl._rightHandBone);
+        var hand = Transform.Find(PersonControl.rightHandBone);
         var muzzle = EngineUtil.FindChildByName(hand, MiniPlayer.MuzzleName) ?? hand;
         _lastFireTime = 0;
         if (!IsShow)

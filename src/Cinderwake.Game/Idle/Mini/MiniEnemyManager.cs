@@ -168,7 +168,7 @@ public sealed class MiniEnemyManager
             {
                 if (!copy.IsDestroyed && ObjCache.GetObj(path) is GameObject template)
                 {
-                    var hand = EngineUtil.FindChildByName(copy.Transform, PersonControl._rightHandBone);
+                    var hand = EngineUtil.FindChildByName(copy.Transform, PersonControl.rightHandBone);
                     if (hand is not null && hand.ChildCount == 0)
                     {
                         var gun = GameObject.Instantiate(template, hand, false);

@@ -13,13 +13,14 @@ public sealed partial class MiniPlayer
     public const string StateD = "stateD";
     public const string StateU = "stateU";
     public const string MuzzleName = "kaihuo";
-    public const string FireEffectRes = "r:Effects/muzzleFXs/default/tujibuqiang";
-    public const string FireSpicialEffectRes = "r:Effects/muzzleFXs/muzzleFXs/muzzle_03";
-    public const string BulletRes = "r:Effects/bulletFXs/Bullet_player";
-    public const string BulletSpicialRes = "r:Effects/bulletFXs/Bullet_sgame";
-    public const string HittedEffectRes = "r:Effects/hitFXs/hitMan_01";
-    public const string HittedSpicialEffectRes = "r:Effects/hitFXs/effectHitBoom07";
     public const string SpeedAuraRes = "r:Effects/buff/speedUp_01";
+
+    private readonly string _fireEffectRes = "r:Effects/muzzleFXs/default/tujibuqiang";
+    private readonly string _fireSpicialEffectRes = "r:Effects/muzzleFXs/muzzleFXs/muzzle_03";
+    private readonly string _bulletRes = "r:Effects/bulletFXs/Bullet_player";
+    private readonly string _bulletSpicialRes = "r:Effects/bulletFXs/Bullet_sgame";
+    private readonly string _hittedEffectRes = "r:Effects/hitFXs/hitMan_01";
+    private readonly string _hittedSpicialEffectRes = "r:Effects/hitFXs/effectHitBoom07";
 
     /// <summary>The four layers of one shot, in playing order.</summary>
     public static readonly (ESoundGroup Group, string Path)[] ShotSounds =
@@ -40,7 +41,7 @@ public sealed partial class MiniPlayer
 
     private Boom? _tempBoom;
 
-    private Transform? RightHand => _role?.Transform.Find(PersonControl._rightHandBone);
+    private Transform? RightHand => _role?.Transform.Find(PersonControl.rightHandBone);
 
     public void Fire(bool isSpicial)
     {
@@ -52,14 +53,14 @@ public sealed partial class MiniPlayer
             var muzzle = EngineUtil.FindChildByName(RightHand, MuzzleName) ?? RightHand;
             FireCacheMini.Instance.Spawn(
                 muzzle,
-                isSpicial ? FireSpicialEffectRes : FireEffectRes,
+                isSpicial ? _fireSpicialEffectRes : _fireEffectRes,
                 EffectLife,
                 flash => flash?.Play()
             );
             PlayShotSounds(Transform.Position);
         }
         StartRoutine(AimReturn());
-        BulletCacheMini.Instance.Spawn(null, isSpicial ? BulletSpicialRes : BulletRes, EffectLife, OnBulletSpawned);
+        BulletCacheMini.Instance.Spawn(null, isSpicial ? _bulletSpicialRes : _bulletRes, EffectLife, OnBulletSpawned);
     }
 
     public static void PlayShotSounds(Vector3 at)
@@ -97,7 +98,7 @@ public sealed partial class MiniPlayer
             var hitAt = bullet.Transform.Position;
             EnemyHitEffectCache.Instance.Spawn(
                 null,
-                _isSpicialFire ? HittedSpicialEffectRes : HittedEffectRes,
+                _isSpicialFire ? _hittedSpicialEffectRes : _hittedEffectRes,
                 EffectLife,
                 hit =>
                 {

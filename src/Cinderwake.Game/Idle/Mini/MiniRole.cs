@@ -71,7 +71,7 @@ public static class MiniRole
             [model],
             () =>
             {
-                var hand = EngineObject.IsAlive(role) ? role.Transform.Find(PersonControl._rightHandBone) : null;
+                var hand = EngineObject.IsAlive(role) ? role.Transform.Find(PersonControl.rightHandBone) : null;
                 if (hand is not null && ObjCache.GetObj(model) is GameObject template)
                 {
                     var gun = GameObject.Instantiate(template, hand, false);

@@ -31,7 +31,7 @@ public sealed partial class PlayerTaskProxy
             (EventName.EVENT_BOOM_RE_THROW, _ => Count(TaskCondition.ThrowEnemyGrenades)),
             (EventName.EVENT_THROW_BOOM, _ => Count(TaskCondition.ThrowEnemyGrenades)),
             (EventName.EVENT_MISSION_COMPLETE, _ => Count(TaskCondition.StageComplete)),
-            (EventName.VIDEO_FINISH, _ => Count(TaskCondition.WatchVideo)),
+            (EventName.VIDEO_FINISH, _ => CountWatchedVideo()),
             (EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => Count(TaskCondition.OpenSupplyBox)),
             (EventName.EVENT_COMPOSE_EQUIP, a => Count(TaskCondition.MixEquip, Arg(a, 0))),
         ];
@@ -85,6 +85,13 @@ public sealed partial class PlayerTaskProxy
     }
 
     private void Count(TaskCondition condition, decimal amount = 1) => CheckIsTriggerTask(condition, [amount]);
+
+    /// <summary>Only a video watched to the end counts; the finish event comes for every answer.</summary>
+    private void CountWatchedVideo()
+    {
+        if (Cinderwake.Data.GameDB.Instance.PlayerVideoProxy.LastResult == Sdk.VideoResult.Success)
+            Count(TaskCondition.WatchVideo);
+    }
 
     public void CheckIsTriggerTask(TaskCondition condition, decimal[] values)
     {

@@ -16,7 +16,7 @@ public sealed class SupplyBoxStage : Component
 {
     /// <summary>The layer only the stage's camera and lights see.</summary>
     public const int StageLayer = 31;
-    public const float LidOpenDegrees = -112f;
+    public const float LidOpenDegrees = 112f;
     public const float LidSeconds = 0.32f;
     public const float LandSeconds = 0.35f;
     public const float FlashSeconds = 0.6f;

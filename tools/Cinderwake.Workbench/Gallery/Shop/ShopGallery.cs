@@ -38,7 +38,12 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen(
             "shop-wheel-spin",
             p => ShowWindow<LuckDrawWin>(p, null, w => ((LuckDrawWin)w).StartAnimal(3)),
-            seconds: 3f
+            seconds: 2.5f
+        );
+        yield return Screen(
+            "shop-wheel-stopped",
+            p => ShowWindow<LuckDrawWin>(p, null, w => ((LuckDrawWin)w).StartAnimal(3)),
+            seconds: 9f
         );
         yield return Screen(
             "shop-wheel-chances",

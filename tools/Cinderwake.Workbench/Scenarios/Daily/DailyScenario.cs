@@ -65,8 +65,13 @@ public sealed partial class DailyScenario : IScenario
         // The activity level, with the activity entry already unlocked.
         ClientDataManager.Instance.SimpleData!.CharLevel = 8;
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+        // The idle pay was just collected, so no idle window is due at the entry.
+        ClientDataManager.Instance.SimpleData!.PrevPickFangZhiReward = DateTimeUtil.GetTimeNow();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstGetFangZhiRewards, "1");
+        GameDB.Instance.PlayerFangZhiProxy.GetIsFirstGet();
         PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
         play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 30);
+        play.WaitUntil("the hall entry", () => Main.IsInitComplete && !Window<StartWin>().IsActive, 30);
         play.Check("level 8 or more", GameDB.Instance.PlayerBaseProxy.Level >= AppConst.ActivityUnlockLevel);
     }
 

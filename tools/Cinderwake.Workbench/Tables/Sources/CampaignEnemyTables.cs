@@ -18,6 +18,11 @@ public sealed class CampaignEnemyTables : ITableSource
     public const int DodgeDrone = 10009;
     public const int CoverSoldier = 10010;
     public const int SniperDrone = 10011;
+    public const int Bomber = 10012;
+    public const int Medic = 10013;
+    public const int MadChemist = 10014;
+    public const int GhostDoctor = 10015;
+    public const int CrazyDoctor = 10016;
     public const int ArmouredCaptain = 10101;
 
     /// <summary>The kinds in the order they join the campaign, with the chapter (within a difficulty) they join.</summary>
@@ -33,6 +38,11 @@ public sealed class CampaignEnemyTables : ITableSource
         (DodgeDrone, 6),
         (CoverSoldier, 7),
         (SniperDrone, 7),
+        (Bomber, 3),
+        (Medic, 4),
+        (MadChemist, 6),
+        (GhostDoctor, 8),
+        (CrazyDoctor, 9),
     ];
 
     /// <summary>The library of a chapter's ordinary steps by tier (0 early, 1 middle, 2 late).</summary>

@@ -35,6 +35,11 @@ public sealed class EnemyTables : ITableSource
             hp: 100,
             chapter: 7
         );
+        Enemy(tables, 10012, "投弹手", "Bomber", type: 1, ai: "grenade", weapon: 0, hp: 160, chapter: 3);
+        Enemy(tables, 10013, "战地军医", "Field medic", type: 1, ai: "medicalDoctor", weapon: 0, hp: 140, chapter: 4);
+        Enemy(tables, 10014, "疯狂药剂师", "Mad chemist", type: 1, ai: "madDoctor", weapon: 0, hp: 150, chapter: 6);
+        Enemy(tables, 10015, "幽灵医生", "Ghost doctor", type: 1, ai: "ghostDoctor", weapon: 0, hp: 150, chapter: 8);
+        Enemy(tables, 10016, "狂人博士", "Crazy doctor", type: 1, ai: "crazyDoctor", weapon: 0, hp: 220, chapter: 9);
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
@@ -175,7 +180,11 @@ public sealed class EnemyTables : ITableSource
                 score = type == 2 ? 500f : 10f,
                 enemyModel = id switch
                 {
-                    10002 => ContentPaths.Grenadier,
+                    10002 or 10012 => ContentPaths.Grenadier,
+                    10013 => ContentPaths.Medic,
+                    10014 => ContentPaths.MadDoctor,
+                    10015 => ContentPaths.GhostDoctor,
+                    10016 => ContentPaths.CrazyDoctor,
                     10101 or 10008 => ContentPaths.HeavyGunner,
                     10006 => ContentPaths.ScoutSoldier,
                     10007 => ContentPaths.ShieldSoldier,

@@ -8,7 +8,8 @@ public sealed class ShopTables : ITableSource
         .SelectMany(d => Enumerable.Range(1, ChapterTables.Chapters.Length).Select(n => ChapterTables.ChapterId(d, n)))
         .ToArray();
 
-    // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear.
+    // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear. An orange
+    // piece is certain within 30 equipment boxes, a dark-red one within 20 legend boxes.
     private static readonly (int Type, int Item, int Count, int Weight, int Bottom)[] ChapterRows =
     [
         (1, 1001, 300, 40, 0),
@@ -30,7 +31,9 @@ public sealed class ShopTables : ITableSource
         (3, 4010101, 1, 10, 0),
         (3, 5010101, 1, 5, 0),
         (3, 1010301, 1, 4, 0),
-        (3, 1010401, 1, 2, 0),
+        (3, 2010301, 1, 4, 0),
+        (3, 1010401, 1, 2, 30),
+        (3, 4010401, 1, 2, 30),
         (4, 1002, 40, 20, 0),
         (4, 70001, 8, 20, 0),
         (4, 80001, 5, 20, 0),
@@ -39,6 +42,8 @@ public sealed class ShopTables : ITableSource
         (4, 1010101, 1, 10, 0),
         (4, 5010301, 1, 8, 0),
         (4, 1010401, 1, 4, 0),
+        (4, 1010501, 1, 2, 20),
+        (4, 3010501, 1, 2, 20),
         (4, 1010405, 1, 6, 0),
         (4, 1010501, 1, 4, 0),
     ];

@@ -20,11 +20,11 @@ public sealed class VehicleTables : ITableSource
 
     public void Write(TableSet tables)
     {
-        Vehicle(tables, Truck, "运兵卡车", "Troop truck", "truck", 420, ContentPaths.EnemyTruck);
-        Vehicle(tables, Jeep, "武装吉普", "Gun jeep", "jeep", 300, ContentPaths.EnemyJeep);
-        Vehicle(tables, Suv, "越野车", "Raider SUV", "suv", 340, ContentPaths.EnemySuv);
-        Vehicle(tables, Armoured, "装甲车", "Armoured car", "armored", 700, ContentPaths.EnemyArmoured);
-        Vehicle(tables, Speedboat, "突击快艇", "Raider boat", "boat", 300, ContentPaths.EnemySpeedboat);
+        Vehicle(tables, Truck, "运兵卡车", "Troop truck", "truck", 320, ContentPaths.EnemyTruck);
+        Vehicle(tables, Jeep, "武装吉普", "Gun jeep", "jeep", 240, ContentPaths.EnemyJeep);
+        Vehicle(tables, Suv, "越野车", "Raider SUV", "suv", 260, ContentPaths.EnemySuv);
+        Vehicle(tables, Armoured, "装甲车", "Armoured car", "armored", 480, ContentPaths.EnemyArmoured);
+        Vehicle(tables, Speedboat, "突击快艇", "Raider boat", "boat", 260, ContentPaths.EnemySpeedboat);
         foreach (
             var (id, resName) in new[]
             {
@@ -40,7 +40,7 @@ public sealed class VehicleTables : ITableSource
         // the fixed points and the rest follow over time.
         tables.Add(
             "CfgEnemyGroup",
-            new { id = RoadLib, enemyList1 = $"{{{Truck},1}}{{{Jeep},1}}{{{Suv},1}}{{{Armoured},1}}{{{Rifleman},6}}" }
+            new { id = RoadLib, enemyList1 = $"{{{Truck},1}}{{{Jeep},1}}{{{Suv},1}}{{{Armoured},1}}{{{Rifleman},5}}" }
         );
         tables.Add("CfgEnemyGroup", new { id = SeaLib, enemyList1 = $"{{{Speedboat},2}}{{{Rifleman},4}}" });
         tables.Add("CfgEnemyLib", new { id = RoadLib, enemyGroupList = $"{{{RoadLib}}}" });

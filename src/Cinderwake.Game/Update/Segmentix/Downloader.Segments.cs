@@ -1,0 +1,278 @@
+using System.Threading;
+
+namespace Cinderwake.Update.Segmentix;
+
+public partial class Downloader
+{
+    private const int BufferSize = 8192;
+    private const int JoinMilliseconds = 1000;
+    private Stream? outputStream;
+
+    /// <summary>
+    /// Runs every segment on its own thread into the one open file and restarts failed ones whenever no segment
+    /// thread runs. A paused run ends paused; it ends well only when every segment finished.
+    /// </summary>
+    private void RunSegments(int id)
+    {
+        SetState(id, DownloaderState.Working);
+        using (var output = new FileStream(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        {
+            outputStream = output;
+            foreach (var segment in Snapshot())
+            {
+                segment.OutputStream = output;
+                StartSegment(segment);
+            }
+            do
+            {
+                while (!AllWorkersStopped(JoinMilliseconds)) { }
+            } while (IsCurrent(id) && state != DownloaderState.Pausing && RestartFailedSegments());
+            outputStream = null;
+        }
+        if (!IsCurrent(id))
+            return;
+        var all = Snapshot();
+        if (all.Find(s => s.State == SegmentState.Error) is { } failed)
+        {
+            LastError = failed.LastError;
+            SetState(id, DownloaderState.EndedWithError);
+            return;
+        }
+        if (state == DownloaderState.Pausing)
+        {
+            SetState(id, DownloaderState.Paused);
+            return;
+        }
+        if (!all.TrueForAll(s => s.State == SegmentState.Finished))
+        {
+            LastError = new IOException("NOT download finish");
+            SetState(id, DownloaderState.EndedWithError);
+            return;
+        }
+        OnEnding();
+        SetState(id, DownloaderState.Ended);
+    }
+
+    private void StartSegment(Segment segment)
+    {
+        var thread = new Thread(() => SegmentThreadProc(segment))
+        {
+            IsBackground = true,
+            Name = "segment " + segment.Index,
+        };
+        lock (threads)
+            threads.Add(thread);
+        thread.Start();
+    }
+
+    private void SegmentThreadProc(Segment segment)
+    {
+        var failed = false;
+        try
+        {
+            segment.LastError = null;
+            if (segment.HasKnownEnd && segment.StartPosition >= segment.EndPosition)
+            {
+                segment.State = SegmentState.Finished;
+                OnSegmentStoped(segment);
+                return;
+            }
+            segment.State = SegmentState.Connecting;
+            OnSegmentStarting(segment);
+            var location = resourceLocation;
+            if (segment.InputStream is null)
+            {
+                location = PickLocation();
+                segment.InputStream = location
+                    .BindProtocolProviderInstance(this)
+                    .CreateStream(location, segment.StartPosition, segment.EndPosition);
+            }
+            segment.CurrentURL = location.URL;
+            OnSegmentStarted(segment);
+            segment.State = SegmentState.Downloading;
+            ReadInto(segment);
+            if (segment.State == SegmentState.Downloading)
+            {
+                // Without a known end a clean end of the stream is the end of the file.
+                if (!segment.HasKnownEnd || segment.Transfered == segment.TotalToTransfer)
+                {
+                    segment.State = SegmentState.Finished;
+                    AddNewSegmentIfNeeded();
+                }
+                else
+                {
+                    segment.State = SegmentState.Error;
+                    segment.LastError = new IOException("NOT download finish");
+                    failed = true;
+                    OnSegmentFailed(segment);
+                }
+            }
+            CloseInput(segment);
+            if (!failed)
+                OnSegmentStoped(segment);
+        }
+        catch (Exception e)
+        {
+            CloseInput(segment);
+            if (state == DownloaderState.Pausing)
+                segment.State = SegmentState.Paused;
+            else
+            {
+                segment.State = SegmentState.Error;
+                segment.LastError = e;
+                OnSegmentFailed(segment);
+            }
+        }
+        finally
+        {
+            segment.InputStream = null;
+        }
+    }
+
+    /// <summary>Reads until the range is filled, the stream ends or a pause; new bytes clear the retry count.</summary>
+    private void ReadInto(Segment segment)
+    {
+        var buffer = new byte[BufferSize];
+        var input = segment.InputStream!;
+        int n;
+        do
+        {
+            n = input.Read(buffer, 0, BufferSize);
+            if (segment.HasKnownEnd && segment.StartPosition + n > segment.EndPosition)
+            {
+                n = (int)(segment.EndPosition - segment.StartPosition);
+                if (n <= 0)
+                {
+                    segment.StartPosition = segment.EndPosition;
+                    return;
+                }
+            }
+            if (n > 0)
+            {
+                var output = segment.OutputStream!;
+                lock (output)
+                {
+                    output.Seek(segment.StartPosition, SeekOrigin.Begin);
+                    output.Write(buffer, 0, n);
+                }
+                segment.IncreaseStartPosition(n);
+                segment.CurrentTry = 0;
+            }
+            if (segment.HasKnownEnd && segment.StartPosition >= segment.EndPosition)
+            {
+                segment.StartPosition = segment.EndPosition;
+                return;
+            }
+            if (state == DownloaderState.Pausing)
+            {
+                segment.State = SegmentState.Paused;
+                return;
+            }
+        } while (n > 0);
+    }
+
+    /// <summary>The next mirror whose file matches the main one; a mismatching mirror is dropped.</summary>
+    private ResourceLocation PickLocation()
+    {
+        var location = mirrorSelector.GetNextResourceLocation();
+        while (!ReferenceEquals(location, resourceLocation))
+        {
+            var provider = location.BindProtocolProviderInstance(this);
+            var info = provider.GetFileInfo(location, out var probe);
+            probe?.Dispose();
+            if (info.FileSize == remoteFileInfo?.FileSize && info.AcceptRanges == remoteFileInfo?.AcceptRanges)
+                return location;
+            lock (mirrors)
+                mirrors.Remove(location);
+            location = mirrorSelector.GetNextResourceLocation();
+        }
+        return location;
+    }
+
+    private static void CloseInput(Segment segment)
+    {
+        try
+        {
+            segment.InputStream?.Dispose();
+        }
+        catch (Exception) { }
+    }
+
+    /// <summary>True while some failed segment may still be restarted; waits for the soonest one due.</summary>
+    private bool RestartFailedSegments()
+    {
+        var any = false;
+        var wait = 0.0;
+        foreach (var segment in Snapshot())
+        {
+            if (
+                segment.State != SegmentState.Error
+                || segment.LastErrorDateTime == DateTime.MinValue
+                || segment.CurrentTry >= Config.MaxRetries
+            )
+                continue;
+            any = true;
+            var since = (MonotonicClock.Now - segment.LastErrorDateTime).TotalMilliseconds;
+            if (since >= Config.RetryDelay * 1000)
+            {
+                segment.CurrentTry++;
+                StartSegment(segment);
+                OnRestartingSegment(segment);
+            }
+            else
+                wait = Math.Max(wait, Config.RetryDelay * 1000 - since);
+        }
+        if (wait > 0)
+            Thread.Sleep((int)Math.Ceiling(wait));
+        return any;
+    }
+
+    private bool AllWorkersStopped(int timeOut)
+    {
+        List<Thread> copy;
+        lock (threads)
+            copy = [.. threads];
+        var all = true;
+        foreach (var thread in copy)
+        {
+            if (thread.Join(timeOut))
+            {
+                lock (threads)
+                    threads.Remove(thread);
+            }
+            else
+                all = false;
+        }
+        return all;
+    }
+
+    /// <summary>A finished segment splits the first slow remaining one in two, at most once a call.</summary>
+    private void AddNewSegmentIfNeeded()
+    {
+        lock (segments)
+        {
+            foreach (var segment in segments)
+            {
+                if (
+                    segment.State != SegmentState.Downloading
+                    || segment.Left.TotalSeconds <= Config.MinSegmentLeftToStartNewSegment
+                    || segment.MissingTransfer < 2 * Config.MinSegmentSize
+                )
+                    continue;
+                var half = segment.MissingTransfer / 2;
+                var split = new Segment
+                {
+                    Index = segments.Count,
+                    InitialStartPosition = segment.StartPosition + half,
+                    StartPosition = segment.StartPosition + half,
+                    EndPosition = segment.EndPosition,
+                    OutputStream = segment.OutputStream,
+                };
+                segment.EndPosition -= half;
+                segments.Add(split);
+                StartSegment(split);
+                return;
+            }
+        }
+    }
+}

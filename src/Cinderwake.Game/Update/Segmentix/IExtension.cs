@@ -1,0 +1,6 @@
+namespace Cinderwake.Update.Segmentix;
+
+public interface IExtension
+{
+    string Name { get; }
+}

@@ -1,0 +1,8 @@
+namespace Cinderwake.Update.Segmentix;
+
+public interface IMirrorSelector
+{
+    void Init(Downloader downloader);
+
+    ResourceLocation GetNextResourceLocation();
+}

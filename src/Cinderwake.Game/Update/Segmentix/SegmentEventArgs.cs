@@ -1,0 +1,6 @@
+namespace Cinderwake.Update.Segmentix;
+
+public sealed class SegmentEventArgs(Downloader downloader, Segment segment) : DownloaderEventArgs(downloader)
+{
+    public Segment Segment { get; } = segment;
+}

@@ -1,0 +1,84 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+
+namespace Cinderwake.Update;
+
+public static partial class UpdateController
+{
+    public static void DownloadIfNotExist()
+    {
+        SetState(UpdateState.CheckingFileExist);
+        CheckFileExist(exists =>
+        {
+            if (exists)
+                SetState(UpdateState.DownloadedFileSuccess);
+            else
+                Download();
+        });
+    }
+
+    /// <summary>A package counts only beside a marker naming its version; its content is checked later.</summary>
+    public static void CheckFileExist(Action<bool> cb)
+    {
+        var marker = File.Exists(UpdateUtil.GetVerPath()) ? Trimmed(UpdateUtil.ReadMarker()) : "";
+        cb(File.Exists(UpdateUtil.GetApkPath()) && marker.Length > 0 && marker == Trimmed(CurParam.NewVersion));
+    }
+
+    public static void Download()
+    {
+        SetState(UpdateState.DownloadingFile);
+        DownloadFile(ok => SetState(ok ? UpdateState.DownloadedFileSuccess : UpdateState.DownloadedFileFail));
+    }
+
+    /// <summary>The marker is written only next to a complete package of that version.</summary>
+    public static void DownloadFile(Action<bool> cb)
+    {
+        try
+        {
+            if (File.Exists(UpdateUtil.GetVerPath()))
+                File.Delete(UpdateUtil.GetVerPath());
+        }
+        catch (IOException e)
+        {
+            Log.Warning("the package marker could not be removed: " + e.Message);
+        }
+        DownloadKit.Downloader.Download(
+            CurParam.Url,
+            UpdateUtil.GetApkPath(),
+            item =>
+            {
+                if (item.IsError())
+                {
+                    cb(false);
+                    return;
+                }
+                File.WriteAllText(UpdateUtil.GetVerPath(), CurParam.NewVersion, Utf8);
+                cb(true);
+            }
+        );
+    }
+
+    public static void Install()
+    {
+        SetState(UpdateState.VerifingFileMd5);
+        VerifyFile(ok =>
+        {
+            if (!ok)
+            {
+                SetState(UpdateState.VerifyFileMd5Error);
+                return;
+            }
+            UpdateUtil.InstallGame(UpdateUtil.GetApkPath());
+            Quit();
+        });
+    }
+
+    public static void VerifyFile(Action<bool> cb)
+    {
+        var path = UpdateUtil.GetApkPath();
+        var local = File.Exists(path) ? HashUtil.ComputeMD5(path).ToLowerInvariant() : "";
+        var remote = Trimmed(CurParam.MD5).ToLowerInvariant();
+        Log.Info("[md5] local: " + local + ", remote: " + remote);
+        cb(local.Length > 0 && local == remote);
+    }
+}

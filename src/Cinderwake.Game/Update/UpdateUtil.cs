@@ -1,0 +1,82 @@
+using System.Text;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Sdk;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Update;
+
+/// <summary>The manifest's address, version comparison, the package's local files and the hand-overs.</summary>
+public static class UpdateUtil
+{
+    public const string FolderName = "install";
+    public const string ApkName = "install.apk";
+    public const string VerName = "install.txt";
+
+    /// <summary>With no config root there is nothing to ask, and the answer is at once no manifest.</summary>
+    public static void LoadConfig(Action<JObject?> cb)
+    {
+        var root = ServerDef.ConfigURLRoot;
+        if (string.IsNullOrEmpty(root))
+        {
+            cb(null);
+            return;
+        }
+        ConfigLoader.LoadConfig(
+            PathUtil.JoinPath(root, "update", GetFileName()),
+            cb,
+            error =>
+            {
+                Log.Warning("load update config error: " + error);
+                cb(null);
+            }
+        );
+    }
+
+    public static string GetFileName() => string.Format("{0}.json", ChannelDef.CurChannelItem.Name.ToLowerInvariant());
+
+    /// <summary>"1.10.2" gives [1, 10, 2]; a piece that is not a number counts 0; an empty text gives no pieces.</summary>
+    public static int[] ParseVersion(string version) =>
+        string.IsNullOrEmpty(version) ? [] : [.. version.Split('.').Select(p => CastUtil.ParseInt(p, 0))];
+
+    /// <summary>
+    /// Compares over the shorter length; all equal counts as less or equal. An empty version matches nothing, so
+    /// a manifest without a force or recommend version offers nothing to anyone.
+    /// </summary>
+    public static bool IsLeftLessEqualThanRight(int[] left, int[] right)
+    {
+        if (left.Length == 0 || right.Length == 0)
+            return false;
+        var n = Math.Min(left.Length, right.Length);
+        for (var i = 0; i < n; i++)
+        {
+            if (left[i] < right[i])
+                return true;
+            if (left[i] > right[i])
+                return false;
+        }
+        return true;
+    }
+
+    public static string GetLocalFileRootDir()
+    {
+        var data = NativeUtil.GetDataPath();
+        return PlatformDef.GetPlatform() switch
+        {
+            Platform.iOS => PathUtil.JoinPath(Path.GetDirectoryName(data) ?? "", "Library/LocalRes"),
+            _ => data,
+        };
+    }
+
+    public static string GetInstallDir() => PathUtil.JoinPath(GetLocalFileRootDir(), FolderName);
+
+    public static string GetApkPath() => PathUtil.JoinPath(GetInstallDir(), ApkName);
+
+    public static string GetVerPath() => PathUtil.JoinPath(GetInstallDir(), VerName);
+
+    public static string ReadMarker() => File.Exists(GetVerPath()) ? File.ReadAllText(GetVerPath(), Encoding.UTF8) : "";
+
+    public static void InstallGame(string path) => NativeUtil.InstallApk(path);
+
+    public static bool GotoDownloadPage(string url) => NativeUtil.OpenBrowser(url);
+}

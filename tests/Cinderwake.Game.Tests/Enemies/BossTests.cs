@@ -1,0 +1,106 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Enemies.Bosses;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Enemies;
+
+/// <summary>
+/// The summoning boss on the fixture's bare body (no weapon positions of its own) beside an ordinary rifleman,
+/// who stands in for a summoned troop.
+/// </summary>
+public sealed class BossTests : EnemyFixture
+{
+    protected override string TargetAi => "hovercraftLR";
+
+    private (AIHovercraft Boss, EnemyPersonAI Troop) Meet()
+    {
+        StartChapter(1001);
+        EnemyPersonAI? troop = null;
+        Assert.True(
+            RunUntil(
+                () =>
+                {
+                    troop ??= Living().Find(e => e.ai is { } ai and not BossAI)?.ai;
+                    troop?.Hold();
+                    return troop is not null && Living().Exists(e => e.ai is AIHovercraft);
+                },
+                20f
+            )
+        );
+        return ((AIHovercraft)Living().Find(e => e.ai is AIHovercraft)!.ai!, troop!);
+    }
+
+    [Fact]
+    public void AHeldTroopKeepsItsTreeAndWaits_TheReleaseStartsItAndItsDeathReachesTheSummoner()
+    {
+        var (_, troop) = Meet();
+        Frames(120);
+        Assert.NotNull(troop.behaviorTree);
+        Assert.False(troop.behaviorTree!.IsActive);
+        Assert.False(troop._enemy!._isAIStart);
+
+        Enemy? reported = null;
+        Assert.True(troop.Release(e => reported = e));
+        Assert.True(troop.behaviorTree!.IsActive);
+        Frames(60);
+        troop.SetBlood(0);
+        Frames(10);
+        Assert.Same(troop._enemy, reported);
+    }
+
+    [Fact]
+    public void TheEndOfASummonLetsGoEveryTroopStillHeld_AndASkippedSummonLeavesTheDoorShut()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        boss._calledEnemyList = [troop.GameObject];
+        boss._isCalled = false;
+        boss.blackboard!.Set("fireIndex", 3);
+        boss.blackboard.Set("fireState", 1);
+        boss.ToCall();
+        Assert.Equal(6, boss.blackboard.Get<int>("fireState"));
+        Assert.False(boss._isCalled);
+
+        boss.CCheckChangeLR();
+        Assert.False(troop.IsHeld);
+        Assert.True(troop.behaviorTree!.IsActive);
+        Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
+    }
+
+    [Fact]
+    public void ATroopRunningOverNoGround_KeepsItsPlaceInsteadOfJumpingToTheOrigin()
+    {
+        var (boss, troop) = Meet();
+        var far = new Vector3(60f, 4f, 60f);
+        troop.Transform.Position = far;
+        boss._calledEnemyList = [troop.GameObject];
+        boss._isRun = true;
+        Frames(3);
+        Assert.True(Vector3.Distance(far, troop.Transform.Position) < 1f, troop.Transform.Position.ToString());
+    }
+
+    [Fact]
+    public void ABossDestroyedAliveStopsListeningForTheAim_AndADeadOneIsNeverStarted()
+    {
+        var before = EventManger.Instance.CountListeners(EventName.EVENT_READY_FIRE);
+        var boss = new GameObject("boss").AddComponent<AIPlane>();
+        boss._ID = "10004";
+        boss.Init("plane");
+        Assert.Equal(before + 1, EventManger.Instance.CountListeners(EventName.EVENT_READY_FIRE));
+        GameObject.DestroyImmediate(boss.GameObject);
+        Assert.Equal(before, EventManger.Instance.CountListeners(EventName.EVENT_READY_FIRE));
+
+        var (hovercraft, _) = Meet();
+        Assert.True(RunUntil(() => hovercraft._initOK, 5f));
+        var late = hovercraft.GameObject.AddComponent<AIPlane>();
+        late._ID = "10004";
+        late.Init("plane");
+        late.Dead();
+        late.AIStart(null);
+        Frames(120);
+        Assert.False(late._initOK);
+        Assert.False(late.behaviorTree is { IsActive: true });
+    }
+}
