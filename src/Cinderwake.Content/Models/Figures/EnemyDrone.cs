@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
@@ -26,6 +27,7 @@ public static class EnemyDrone
     {
         var root = new GameObject("enemy_drone_01");
         var body = GameObject.Create("jiang", root.Transform);
+        body.Transform.LocalPosition = Lift;
         body.Layer = Layers.NameToLayer("Enemy");
         body.AddComponent<SphereCollider>().Radius = 0.45f;
         var k = new MeshKit();
@@ -44,18 +46,25 @@ public static class EnemyDrone
         renderer.Mesh = k.Build("enemy_drone_01");
         renderer.SharedMaterial = new Material("m_enemy_drone_01");
         var broken = GameObject.Create("broken", root.Transform);
+        broken.Transform.LocalPosition = Lift;
         var wreck = new MeshKit().Ball(0.25f, Black, Matrix4x4.CreateScale(1.3f, 0.5f, 1.1f));
         var wreckRenderer = broken.AddComponent<MeshRenderer>();
         wreckRenderer.Mesh = wreck.Build("enemy_drone_broken");
         wreckRenderer.SharedMaterial = new Material("m_enemy_drone_broken");
         broken.SetActive(false);
-        GameObject.Create("firePos", root.Transform).Transform.LocalPosition = new Vector3(0, -0.16f, 0.42f);
+        GameObject.Create("firePos", root.Transform).Transform.LocalPosition = Lift + new Vector3(0, -0.16f, 0.42f);
         var aim = GameObject.Create("AimBody", root.Transform);
+        aim.Transform.LocalPosition = Lift;
         aim.Layer = Layers.NameToLayer("AimBody");
         aim.AddComponent<SphereCollider>().Radius = 0.6f;
         root.AddComponent<Animator>().Controller = Controller();
+        // It walks the ground's navigation like a soldier; only its body flies, at head height.
+        root.AddComponent<NavMeshAgent>().Speed = 3.5f;
         return root;
     }
+
+    /// <summary>Where the body hovers above the point the drone stands on.</summary>
+    private static readonly Vector3 Lift = new(0, 1.5f, 0);
 
     private static AnimatorController? s_controller;
 
@@ -67,18 +76,18 @@ public static class EnemyDrone
         var hover = new AnimationClip("Idle") { Loop = true, Length = 1.4f };
         hover
             .Track("jiang")
-            .Key(0, Quaternion.Identity, Vector3.Zero)
-            .Key(0.7f, Rotation.Euler(4, 0, -3), new Vector3(0, 0.08f, 0))
-            .Key(1.4f, Quaternion.Identity, Vector3.Zero);
+            .Key(0, Quaternion.Identity, Lift)
+            .Key(0.7f, Rotation.Euler(4, 0, -3), Lift + new Vector3(0, 0.08f, 0))
+            .Key(1.4f, Quaternion.Identity, Lift);
         var fire = new AnimationClip("Fire") { Loop = true, Length = 0.2f };
         fire.Track("jiang")
-            .Key(0, Rotation.Euler(-4, 0, 0), Vector3.Zero)
-            .Key(0.05f, Rotation.Euler(-8, 0, 0), new Vector3(0, 0, -0.04f))
-            .Key(0.2f, Rotation.Euler(-4, 0, 0), Vector3.Zero);
+            .Key(0, Rotation.Euler(-4, 0, 0), Lift)
+            .Key(0.05f, Rotation.Euler(-8, 0, 0), Lift + new Vector3(0, 0, -0.04f))
+            .Key(0.2f, Rotation.Euler(-4, 0, 0), Lift);
         var fall = new AnimationClip("Death") { Length = 0.8f };
         fall.Track("jiang")
-            .Key(0, Quaternion.Identity, Vector3.Zero)
-            .Key(0.8f, Rotation.Euler(60, 0, 140), new Vector3(0, -0.3f, 0));
+            .Key(0, Quaternion.Identity, Lift)
+            .Key(0.8f, Rotation.Euler(60, 0, 140), Lift + new Vector3(0, -0.3f, 0));
         var layer = controller.AddLayer("Base").State("Idle", hover).State("Fire", fire).State("Death", fall);
         layer
             .WhenInt("state", 0, "Idle", 0.2f, "Death")

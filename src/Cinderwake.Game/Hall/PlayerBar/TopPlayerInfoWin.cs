@@ -56,6 +56,7 @@ public sealed class TopPlayerInfoWin : UIWindow
         if (!request.IsActiveTopPlayer || mCallQueue.Contains(request) || shown.ViewName == ViewName.TopPlayerInfo)
             return;
         mCallQueue.Add(request);
+        ClearBar(shown);
         if (IsActive)
             RefreshView();
         else
@@ -73,6 +74,22 @@ public sealed class TopPlayerInfoWin : UIWindow
         mCallQueue.RemoveAt(index);
         if (wasTop)
             RefreshView();
+    }
+
+    /// <summary>The bar's height in canvas units: a pop-up that calls the bar over itself keeps out from under it.</summary>
+    public const float BarHeight = 96f;
+
+    /// <summary>
+    /// A pop-up that fills its layer is lowered below the bar, which will sit over it on the same layer; otherwise
+    /// the bar would cover the pop-up's top, its close button included.
+    /// </summary>
+    private static void ClearBar(UIBehavior shown)
+    {
+        if (shown.ViewLayer != ViewLayer.Popup || shown.Transform is not Engine.UI.RectTransform root)
+            return;
+        if (root.AnchorMin != System.Numerics.Vector2.Zero || root.AnchorMax != System.Numerics.Vector2.One)
+            return;
+        root.OffsetMax = new System.Numerics.Vector2(root.OffsetMax.X, -BarHeight);
     }
 
     public void RefreshView()

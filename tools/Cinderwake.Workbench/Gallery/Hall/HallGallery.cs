@@ -66,7 +66,7 @@ public sealed class HallGallery : IGallerySource
         );
         yield return Screen(
             "hall-chest",
-            p => ShowHall(p, _ => p.GetWindow<ChapterRewardShowWin>()!.SetInfo(1001002, 1001)),
+            p => ShowHall(p, _ => p.GetWindow<ChapterRewardShowWin>()!.SetInfo(1001003, 1001)),
             seconds: 1.2f
         );
         yield return Screen(
