@@ -150,4 +150,12 @@ public sealed class MiniDataTests : IdleFixture
         Assert.Equal(Mini.GetAutoSkillAddition()[0], now[0]);
         Assert.True(now[0] > 0);
     }
+
+    [Fact]
+    public void WithoutAMainWeaponTheShownHitPointsAreZero()
+    {
+        Begin();
+        Assert.Null(Db.PlayerEquipProxy.GetCurrentEquipByType(Cinderwake.Equipment.EquipType.MainWeapon));
+        Assert.Equal(0f, new MiniPropertyManager().GetTargetMaxHp(MiniAIType.Boss));
+    }
 }
