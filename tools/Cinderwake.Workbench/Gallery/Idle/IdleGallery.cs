@@ -117,6 +117,8 @@ public sealed class IdleGallery : IGallerySource
         {
             panels.GetWindow<TopPlayerInfoWin>()!.Show();
             hall.SwitchChildView(HallChildViewType.Task, true);
+            // The game's start-up hooks the tab's show to the battle; the gallery starts no game, so it shows it here.
+            MiniGame.Play?.ShowMini();
             if (hall.GetChildView(HallChildViewType.Task) is HallMiniView tab)
                 then?.Invoke(tab);
         });
