@@ -21,6 +21,7 @@ public static class ContentLibrary
         SoundLibrary.Register();
         TableLibrary.Register();
         Soldier.Register();
+        SkinParts.Register();
         EnemyPerson.Register();
         RagdollTemplate.Register();
         EnemyDrone.Register();

@@ -163,10 +163,11 @@ public sealed class BattleBhvr : UIBehavior
         {
             if (!boom.IsAlive() || !sign.IsAlive())
                 continue;
-            sign.Transform.LocalPosition = new System.Numerics.Vector3(
-                UITools.WorldPointToUIPoint(boom.Position + new System.Numerics.Vector3(0, 0.4f, 0)),
-                0
-            );
+            if (
+                sign.Transform.Parent is RectTransform parent
+                && HudPoint.TryProject(boom.Position + new System.Numerics.Vector3(0, 0.4f, 0), parent, out var point)
+            )
+                sign.Transform.LocalPosition = new System.Numerics.Vector3(point, 0);
             sign.Transform.LocalScale = System.Numerics.Vector3.One;
         }
     }

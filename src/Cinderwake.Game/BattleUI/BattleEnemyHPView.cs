@@ -145,7 +145,8 @@ public class BattleEnemyHPView : Component
             target.ChildCount > 0 && target.GetChild(0).Name == "jiang"
                 ? target.GetChild(0).Position + new Vector3(0, 0.8f, 0)
                 : target.Position + Fix;
-        Transform.LocalPosition = new Vector3(UITools.WorldPointToUIPoint(anchor), 0);
+        if (Transform.Parent is RectTransform parent && HudPoint.TryProject(anchor, parent, out var point))
+            Transform.LocalPosition = new Vector3(point, 0);
         if (mActiveTime <= 0f)
             return;
         mActiveTime -= deltaTime;

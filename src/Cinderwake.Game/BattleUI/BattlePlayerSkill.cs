@@ -9,7 +9,7 @@ namespace Cinderwake.BattleUI;
 /// <summary>The point on the HUD just over the character's head, where its buff icons flash.</summary>
 public sealed class BattlePlayerSkill : Component
 {
-    private static readonly Vector3 HeadOffset = new(0, 1.65f, 0);
+    private static readonly Vector3 AboveHead = new(0, 0.35f, 0);
 
     public GameObject? mTarget;
 
@@ -18,11 +18,17 @@ public sealed class BattlePlayerSkill : Component
 
     public Vector2 BackPos() => GetPos;
 
-    public void UpdatePos(RectTransform canvasRect)
+    public void UpdatePos(RectTransform? canvasRect)
     {
-        mTarget = PlayerController.Instance?.Target?.GameObject;
-        if (!mTarget.IsAlive() || !PanelManager.Exists)
+        var player = PlayerController.Instance?.Target;
+        mTarget = player?.GameObject;
+        if (player is null || !mTarget.IsAlive() || !PanelManager.Exists)
             return;
-        GetPos = UITools.WorldPointToUIPoint(mTarget!.Transform.Position + HeadOffset);
+        // The head bone, not a fixed height: the character crouches in cover and stands to aim.
+        if (
+            Transform.Parent is RectTransform parent
+            && HudPoint.TryProject(player.GetHeadPos() + AboveHead, parent, out var point)
+        )
+            GetPos = point;
     }
 }

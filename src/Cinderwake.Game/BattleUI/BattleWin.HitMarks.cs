@@ -51,7 +51,6 @@ public sealed partial class BattleWin
         image.Color = HurtMarkRed;
         Tweens
             .Fade(image, HurtMarkEndAlpha, HurtMarkFadeSeconds)
-            .SetTarget(image)
             .OnComplete(() =>
             {
                 if (Engine.Scene.EngineObject.IsAlive(mark))
@@ -74,7 +73,10 @@ public sealed partial class BattleWin
         if (icon is null)
             return;
         if (kind == 1 && view.PlaterSkil is { } marker)
+        {
+            marker.UpdatePos(null);
             marker.Transform.LocalPosition = new Vector3(marker.GetPos, 0f);
+        }
         icon.SetActive(true);
         mStopTimer = TimerManager.Live.Register(
             HeadIconSeconds,

@@ -38,6 +38,8 @@ public sealed class HallEquipView : HallChildView
     public GameObject? NewSkinTag;
     public GameObject? NewSkinFragmentTag;
 
+    public CameraPicture? Role3DPicture;
+
     private EventManger.EventFunc? mSkinRed;
 
     private EventManger.EventFunc? mDataChange;
@@ -47,6 +49,7 @@ public sealed class HallEquipView : HallChildView
     public override void Initialize()
     {
         base.Initialize();
+        HallLogic.Ensure();
         EquipBagView.Initialize();
         BatchDecomposeButton?.OnClick.AddListener(OnClickBatchDecomposeButton);
         SwitchToSkinButton?.OnClick.AddListener(OnClickSwitchToSkin);
@@ -109,6 +112,8 @@ public sealed class HallEquipView : HallChildView
         MainWeaponToggle.SetIsOnWithoutNotify(true);
         SwitchActiveToggle((int)EquipBagViewItemType.MainWeapon, false);
         OnCheckSkinRed();
+        if (Role3DPicture is not null)
+            Role3DPicture.Camera = HallLogic.Ensure().EquipStage.Camera;
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_EQUIP_UI);
     }
 
@@ -186,7 +191,7 @@ public sealed class HallEquipView : HallChildView
         NewSkinFragmentTag?.SetActive(!skin && Any(Store.GetNewFragments()));
     }
 
-    public void OnClickTuJian() => UI.WindowLinks.Show("TuJianWin");
+    public void OnClickTuJian() => UI.PanelManager.Live.GetWindow<Equipment.Book.TuJianWin>()?.Show();
 
     public void SwitchActiveToggle(int index, bool isByInteraction) =>
         EquipBagView.ShowBag((EquipBagViewItemType)index, OnEquipEquipment, isByInteraction);

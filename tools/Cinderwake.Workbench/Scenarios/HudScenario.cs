@@ -80,6 +80,7 @@ public sealed class HudScenario : IScenario
     private static void HitFromBothSides(ScenarioDriver play)
     {
         var player = PlayerController.Instance!.Target!;
+        EventManger.Instance.Trigger(EventName.EVENT_PLAYER_HEAD_ICON_ANIM, 1);
         player.TakeHit("Body", null, 5, 70f);
         play.Frames(6);
         player.TakeHit("Body", null, 5, -60f);

@@ -3,6 +3,8 @@ using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.BattleUI.Skills;
 using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -12,32 +14,71 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>The steps a player takes on the way through a battle: fighting it, leaving its settlement, the hall.</summary>
 internal static class RoadPlay
 {
+    private const float HoldSeconds = 2.5f;
+    private const float CoverSeconds = 1f;
+    private const float AimGain = 0.12f;
+    private const float LowMagazine = 0.3f;
+
     private static SettlementWin? Settlement => PanelManager.Instance?.GetWindow<SettlementWin>();
 
+    private static SkillSelectWin? SkillSelect => PanelManager.Instance?.GetWindow<SkillSelectWin>();
+
+    private static GuideWin? Guide =>
+        PanelManager.Instance?.GetWindow<GuideWin>() is { IsActive: true } win ? win : null;
+
     /// <summary>
-    /// Holds the pointer in the middle of the screen (the soldier leaves cover and fires whenever the crosshair rests
-    /// on an enemy), letting go now and then to go back into cover and reload, until the settlement opens.
+    /// Fights as a fair player does until the settlement opens: holds the screen so the soldier leaves cover,
+    /// drags the crosshair onto the enemy nearest it (the gun fires while it rests on one), lets go to take cover
+    /// and reloads a low magazine there; does what each lesson points at and takes a skill at every slot machine.
     /// </summary>
-    public static void FightUntilSettlement(ScenarioDriver play, int rounds)
+    public static void FightUntilSettlement(ScenarioDriver play, float seconds)
     {
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
-        for (var round = 0; round < rounds && Settlement is not { IsActive: true }; round++)
+        var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
+        while (Settlement is not { IsActive: true })
         {
+            if (play.Frame >= limit)
+                throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+            if (Guide is not null)
+            {
+                input.SetPointer(centre, false);
+                FollowLesson(play);
+                continue;
+            }
             if (SkillSelect is { IsActive: true })
             {
+                input.SetPointer(centre, false);
                 PickSkill(play);
                 continue;
             }
-            HoldAndAim(play, centre, 2.5f);
+            if (!HasTarget())
+            {
+                input.SetPointer(centre, false);
+                play.Seconds(0.25f);
+                continue;
+            }
+            HoldAndAim(play, centre, HoldSeconds);
             input.SetPointer(centre, false);
-            play.Seconds(1.5f);
+            play.Seconds(CoverSeconds / 2);
+            if (Guide is null && MagazineLow())
+                ReloadInCover(play);
+            play.Seconds(CoverSeconds / 2);
         }
+        input.SetPointer(centre, false);
+    }
+
+    /// <summary>What the battle looks like, for a failure message.</summary>
+    private static string Situation()
+    {
         var stage = Game.Level.GamePlay;
-        play.Check(
-            $"the settlement opened (step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive)",
-            Settlement is { IsActive: true }
-        );
+        var guide = Cinderwake.Data.GameDB.Instance.PlayerGuideProxy;
+        var windows = PanelManager.Instance is { } panels
+            ? string.Join(",", panels.Windows.Where(w => w.IsActive).Select(w => w.GetType().Name))
+            : "";
+        return $"step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive, "
+            + $"lesson {guide.CurGuideType}/{guide.CurGuideStep}, hp {PlayerController.Instance?.Target?.CurHp}, "
+            + $"windows {windows}";
     }
 
     /// <summary>Waits for the chapter's stage to begin, tapping through the story told before its battle.</summary>
@@ -62,7 +103,7 @@ internal static class RoadPlay
 
     /// <summary>
     /// Holds the pointer down and drags it as a player's thumb does, turning the view towards the enemy nearest the
-    /// crosshair; the gun fires by itself while the crosshair rests on one.
+    /// crosshair; lets go early when a lesson or the slot machine comes up, or the magazine runs low.
     /// </summary>
     internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds)
     {
@@ -73,17 +114,35 @@ internal static class RoadPlay
         for (var f = 0; f < frames; f++)
         {
             play.Frames(1);
+            if (Guide is not null || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+                return;
+            if (f > frames / 2 && MagazineEmpty())
+                return;
             if (AimOffset(centre) is not { } offset)
                 continue;
-            pointer += offset * AimGain;
-            pointer = Vector2.Clamp(pointer, Vector2.One, new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1));
-            input.SetPointer(pointer, true);
         }
     }
 
-    private const float AimGain = 0.12f;
+    private static bool HasTarget() => Game.Level.GamePlay is { } stage && stage.GetAliveEnemy().Any();
 
-    /// <summary>From the crosshair to the body of the visible enemy nearest it, in screen pixels; none when none shows.</summary>
+    private static PersonControl.HandWeapon? Hand => PlayerController.Instance?.Target?.PersonControl?.CurrentHand;
+
+    private static bool MagazineLow() =>
+        Hand is { Record.CartridgeCapacity: > 0 } hand && hand.Capacity < hand.Record.CartridgeCapacity * LowMagazine;
+
+    private static bool MagazineEmpty() => Hand is { Capacity: <= 0 };
+
+    /// <summary>Behind cover, taps the button of the gun in hand, which reloads it.</summary>
+    private static void ReloadInCover(ScenarioDriver play)
+    {
+        var index = PlayerController.Instance?.Target?.GetCurrentWeaponIndex() ?? 0;
+        if (play.Find(index == 0 ? "SelectGun1" : "SelectGun2") is { } button)
+            play.Tap(button);
+    }
+
+    /// <summary>
+    /// From the crosshair to the visible enemy nearest it, in screen pixels; none when none shows.
+    /// </summary>
     private static Vector2? AimOffset(Vector2 centre)
     {
         var camera = Engine.Rendering.Camera.Main;
@@ -92,7 +151,7 @@ internal static class RoadPlay
         Vector2? best = null;
         foreach (var enemy in stage.GetAliveEnemy())
         {
-            var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, 1.1f, 0f));
+            var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera));
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
@@ -102,20 +161,147 @@ internal static class RoadPlay
         return best;
     }
 
-    private static SkillSelectWin? SkillSelect => PanelManager.Instance?.GetWindow<SkillSelectWin>();
+    /// <summary>
+    /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
+    /// camera (a machine's plating or pilot rather than its shield), or a soldier's chest when none shows.
+    /// </summary>
+    private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
+    {
+        var enemyLayer = Engine.Scene.Layers.NameToLayer("Enemy");
+        var eye = camera.Transform.Position;
+        foreach (var part in enemy.GameObject.GetComponentsInChildren<Collider>())
+        {
+            if (!part.IsActiveAndEnabled || part.IsTrigger || part.GameObject.Layer != enemyLayer)
+                continue;
+            var point = part.Transform.TransformPoint(part.Center);
+            var along = point - eye;
+            if (along.LengthSquared() < 1e-4f)
+                continue;
+            if (
+                Physics.Raycast(eye, Vector3.Normalize(along), out var hit, along.Length() + 1f, ShotMask)
+                && hit.Collider == part
+            )
+                return point;
+        }
+        return enemy.Position + new Vector3(0f, 1.1f, 0f);
+    }
 
-    /// <summary>At the slot machine: takes the first skill offered, then taps the background to go on.</summary>
+    /// <summary>What the player's shots can strike: everything but aim volumes, the player, shots and the fallen.</summary>
+    private static int ShotMask =>
+        ~Engine.Scene.Layers.GetMask("AimBody", "ConveyorBelt", "Player", "Bullet", "Ragdoll");
+
+    /// <summary>
+    /// A lesson is up: the player taps what its hand points at, or, for a talk without a target, the screen once
+    /// it may be tapped. A lesson that is done by holding the screen (the aim) is held until it lets go.
+    /// </summary>
+    private static void FollowLesson(ScenarioDriver play)
+    {
+        var input = InputSystem.Of(play.World);
+        if (Cinderwake.Data.GameDB.Instance.PlayerGuideProxy.IsCurrentStep(GuideType.Train, 1))
+        {
+            var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+            input.SetPointer(centre, true);
+            for (var f = 0; f < 240 && Guide is not null; f++)
+                play.Frames(1);
+            input.SetPointer(centre, false);
+            play.Frames(1);
+            return;
+        }
+        if (LessonTarget(play) is { } target)
+        {
+            play.Tap(target);
+            play.Seconds(0.5f);
+            return;
+        }
+        play.Seconds(0.5f);
+        if (Guide is not null)
+            play.Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.4f));
+        play.Seconds(0.3f);
+    }
+
+    /// <summary>The screen point of the control a lesson lifted into the overlay, or null for a talk.</summary>
+    private static Vector2? LessonTarget(ScenarioDriver play)
+    {
+        if (Guide?.Behavior is not GuideBhvr view || view.TargetBox.ChildCount == 0)
+            return null;
+        if (view.TargetBox.GetChild(0) is not RectTransform target || !target.GameObject.ActiveInHierarchy)
+            return null;
+        var corners = new Vector3[4];
+        target.GetWorldCorners(corners);
+        return UiSystem.Of(play.World).WorldToScreen((corners[0] + corners[1] + corners[2] + corners[3]) / 4);
+    }
+
+    /// <summary>
+    /// At the slot machine: once the reels stop, takes the skill a lesson points at, or else the first one offered,
+    /// then taps the background to go on.
+    /// </summary>
     private static void PickSkill(ScenarioDriver play)
     {
-        play.Click("SelectButton", 10);
         var input = InputSystem.Of(play.World);
         var background = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.03f);
-        for (var tries = 0; tries < 40 && SkillSelect is { IsActive: true }; tries++)
+        for (var tries = 0; tries < 60 && SkillSelect is { IsActive: true }; tries++)
         {
             play.Seconds(0.5f);
-            play.Tap(background);
+            if (LessonTarget(play) is { } lesson)
+                play.Tap(lesson);
+            else if (SkillSelect is not { } window || !window.CheckCanSelectSkill() || window.IsPickPlaying)
+                continue;
+            else if (window.CurSelectNum == 0 && play.Find("SelectButton") is { } select)
+                play.Tap(select);
+            else if (window.CurSelectNum > 0)
+                play.Tap(background);
         }
         play.Check("the skill selection closed", SkillSelect is not { IsActive: true });
+    }
+
+    /// <summary>
+    /// In the hall, does what each forced lesson points at until none has come up for a while, as a new player
+    /// has to before the hall is theirs.
+    /// </summary>
+    public static void FollowHallLessons(ScenarioDriver play, float seconds)
+    {
+        var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
+        var quiet = 0;
+        while (quiet < 90)
+        {
+            if (play.Frame >= limit)
+                throw new ScenarioFailure($"the hall's lessons still run after {seconds} s ({Situation()})");
+            if (Guide is null)
+            {
+                if (DismissPopup(play))
+                {
+                    quiet = 0;
+                    play.Seconds(0.3f);
+                    continue;
+                }
+                quiet++;
+                play.Frames(1);
+                continue;
+            }
+            quiet = 0;
+            FollowLesson(play);
+            play.Seconds(0.5f);
+        }
+    }
+
+    private static readonly string[] PopupButtons = ["CloseButton", "BoxButton", "GetButton", "ConfirmButton"];
+
+    /// <summary>Closes a pop-up over the hall as a player would: its close or take button, else a tap on its box.</summary>
+    private static bool DismissPopup(ScenarioDriver play)
+    {
+        if (PanelManager.Instance is not { } panels)
+            return false;
+        if (!panels.Windows.Any(w => w.IsActive && w is not HallWin and not TopPlayerInfoWin))
+            return false;
+        foreach (var name in PopupButtons)
+            if (play.Find(name) is { } button)
+            {
+                play.Tap(button);
+                return true;
+            }
+        var input = InputSystem.Of(play.World);
+        play.Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f));
+        return true;
     }
 
     /// <summary>Taps the close button until the settlement goes: it ignores taps while its bar still runs.</summary>
@@ -123,10 +309,25 @@ internal static class RoadPlay
     {
         for (var tries = 0; tries < 40 && Settlement is { IsActive: true }; tries++)
         {
-            play.Click("CloseButton", 20);
+            if (play.Find("GetButton") is { } levelUp)
+                play.Tap(levelUp);
+            else
+                play.Click("CloseButton", 20);
             play.Seconds(0.5f);
         }
         play.Check("the settlement closed", Settlement is not { IsActive: true });
+    }
+
+    /// <summary>Taps the battle tab unless the hall already shows it.</summary>
+    public static void OpenChapterTab(ScenarioDriver play)
+    {
+        if (PanelManager.Instance?.GetWindow<HallWin>()?.CurChildViewType != HallChildViewType.Chapter)
+            play.Click("ChapterToggle");
+        play.WaitUntil(
+            "the chapter tab",
+            () => PanelManager.Instance?.GetWindow<HallWin>()?.CurChildViewType == HallChildViewType.Chapter,
+            5
+        );
     }
 
     public static void WaitForHall(ScenarioDriver play)

@@ -23,7 +23,7 @@ public sealed class TrainingScenario : IScenario
         play.Step("press start", () => play.Click("StartButton"));
         play.Step("the training battle loads", () => RoadPlay.WaitForStage(play, 1999));
         play.Step("the battle screen shows", () => play.WaitUntil("the HUD", () => BattleWin.Instance.IsActive, 10));
-        play.Step("fight by holding the pointer", () => RoadPlay.FightUntilSettlement(play, 120));
+        play.Step("fight by holding the pointer", () => RoadPlay.FightUntilSettlement(play, 300));
         play.Step("close the settlement", () => RoadPlay.CloseSettlement(play));
         play.Step("back in the hall on the chapter tab", () => RoadPlay.WaitForHall(play));
         play.Step(

@@ -143,8 +143,8 @@ public static class PlayerPanelsTemplate
         var holder = KitLayout.Node("ControlSkill", hud).Fill();
         var marker = KitLayout.Node("PlaterSkil", holder, 10, 10).Pin(0.5f, 0.5f, 0, -180);
         view.PlaterSkil = marker.Add<BattlePlayerSkill>();
-        view.PlayerDisplayImg = HeadIcon(marker, "PlayerDisplayImg", KitPalette.Green, "plus", -34);
-        view.PlayerDisplayImg01 = HeadIcon(marker, "PlayerDisplayImg01", KitPalette.Cyan, "star", 34);
+        view.PlayerDisplayImg = HeadIcon(marker, "PlayerDisplayImg", KitPalette.Green, "plus", 0);
+        view.PlayerDisplayImg01 = HeadIcon(marker, "PlayerDisplayImg01", KitPalette.Cyan, "star", 0);
         view.ControlSkill = holder.GameObject;
         holder.GameObject.SetActive(false);
     }

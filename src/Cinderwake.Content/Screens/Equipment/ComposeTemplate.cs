@@ -17,9 +17,9 @@ namespace Cinderwake.Content.Screens.Equipment;
 public static class ComposeTemplate
 {
     private const float Width = 600;
-    private const float Height = 1080;
+    private const float Height = 1000;
     private const float ListWidth = 560;
-    private const float ListHeight = 400;
+    private const float ListHeight = 336;
     private const float Gap = 12;
     private static readonly Vector2 ActionSize = new(176, 84);
 
@@ -29,7 +29,7 @@ public static class ComposeTemplate
         var dim = Ui.Dim(root, 0.8f);
         view.BgCloseButton = dim.GameObject.AddComponent<Button>();
         view.BgCloseButton.TargetGraphic = dim;
-        var panel = Ui.Panel(root, Width, Height, new Vector2(0, -20));
+        var panel = Ui.Panel(root, Width, Height, new Vector2(0, -60));
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Equip_ComposeTitle"), KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);

@@ -57,19 +57,19 @@ public static class DecomposeTemplates
     public static GameObject BuildBatch()
     {
         const float width = 600;
-        const float height = 1060;
+        const float height = 1000;
         var (root, view) = Ui.Window<DecomposeBatchBhvr>("fenjie", ViewName.BatchDecompose, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, width, height, new Vector2(0, -20));
+        var panel = Ui.Panel(root, width, height, new Vector2(0, -60));
         Ui.Animate(root, panel);
         view.TitleText = Ui.TitleBar(panel, "", KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);
         view.UpListText = Caption(panel, -92);
-        var bagRoot = Kit.Kit.Panel(panel, 560, 470, dark: true, name: "Bag").Pin(0.5f, 1, 0, -118);
+        var bagRoot = Kit.Kit.Panel(panel, 560, 452, dark: true, name: "Bag").Pin(0.5f, 1, 0, -118);
         var cell = (544f - 16 - 3 * 12) / 4;
         view.BagScrollRect = Ui.List(
             bagRoot.GameObject,
-            new Vector2(544, 456),
+            new Vector2(544, 440),
             Vector2.Zero,
             go => EquipWidgetTemplates.BagCell(go, new Vector2(cell, cell)),
             new Vector2(cell, cell),

@@ -1,4 +1,5 @@
 using Cinderwake.Engine.Resources;
+using Cinderwake.Equipment.Book;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
@@ -21,5 +22,8 @@ public static class EquipScreens
         Assets.RegisterTemplate(EquipSkinDetailWin.Path, SkinTemplates.BuildDetail);
         Assets.RegisterTemplate(FashionAdditionWin.Path, SkinTemplates.BuildTotals);
         Assets.RegisterTemplate(SkinRewardWin.Path, SkinTemplates.BuildReward);
+        Assets.RegisterTemplate(TuJianWin.Path, BookTemplates.BuildBook);
+        Assets.RegisterTemplate(TuJianCollectionWin.Path, BookTemplates.BuildLevels);
+        Assets.RegisterTemplate(TuJianEquipWin.Path, BookTemplates.BuildPage);
     }
 }

@@ -40,13 +40,13 @@ public static class EquipSkinPanelTemplate
     {
         Column(panel, LeftSlots, 24, slots, size);
         Column(panel, RightSlots, PageWidth - 24 - size, slots, size);
-        view.SwitchToEquipButton = EquipTabTemplate.Shortcut(panel, "rifle", "Equip_Gear", "SwitchToEquipButton", -60);
+        view.SwitchToEquipButton = EquipTabTemplate.Shortcut(panel, "rifle", "Equip_Gear", "SwitchToEquipButton", 0);
         view.FashionQualityButton = EquipTabTemplate.Shortcut(
             panel,
             "exp",
-            "Equip_SkinBonus",
+            "Equip_SkinBonusShort",
             "FashionQualityButton",
-            60
+            1
         );
         var toggles = EquipTabRow.Build(panel, SkinTabs, 92, 76, "SkinToggles");
         ((RectTransform)toggles[0].Transform.Parent!).Pin(0.5f, 1, 0, -478);

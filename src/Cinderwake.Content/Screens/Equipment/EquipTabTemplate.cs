@@ -57,6 +57,7 @@ public static class EquipTabTemplate
         view.mType = HallChildViewType.Equip;
         var page0 = Kit.Kit.Panel(page, PageWidth, 960, name: "page").Pin(0.5f, 1, 0, -100);
         Ui.TitleBar(page0, Ui.T("Hall_TabEquip"));
+        view.Role3DPicture = Showcase(page0);
         var panel = Layer(page0, "EquipRoot");
         view.EquipRoot = panel.GetComponent<CanvasGroup>();
         var slots = new List<CurrentEquipItemBaseView>();
@@ -88,6 +89,16 @@ public static class EquipTabTemplate
         }
     }
 
+    /// <summary>The character between the slot columns, drawn by the showcase camera and turned by drags.</summary>
+    private static CameraPicture Showcase(RectTransform page)
+    {
+        var area = KitLayout.Node("Role3D", page, 300, 330).Pin(0.5f, 1, 30, -70);
+        var image = area.Add<RawImage>();
+        image.RaycastTarget = true;
+        area.Add<RoleDragArea>();
+        return area.Add<CameraPicture>();
+    }
+
     // A full-page layer of the panel that fades as a whole when the tab switches between gear and skins.
     private static RectTransform Layer(RectTransform page, string name)
     {
@@ -99,9 +110,9 @@ public static class EquipTabTemplate
     /// <summary>Between the slot columns, over the power: compose, the collection book and the skin panel.</summary>
     private static void Shortcuts(RectTransform panel, HallEquipView view)
     {
-        view.BatchDecomposeButton = Shortcut(panel, "gear", "Equip_Compose", "BatchDecomposeButton", -110);
-        view.TuJianButton = Shortcut(panel, "calendar", "Equip_Book", "TuJianButton", 0);
-        view.SwitchToSkinButton = Shortcut(panel, "star", "Equip_Skins", "SwitchToSkinButton", 110);
+        view.BatchDecomposeButton = Shortcut(panel, "gear", "Equip_Compose", "BatchDecomposeButton", 0);
+        view.TuJianButton = Shortcut(panel, "calendar", "Equip_Book", "TuJianButton", 1);
+        view.SwitchToSkinButton = Shortcut(panel, "star", "Equip_Skins", "SwitchToSkinButton", 2);
         var tag = Kit.Kit.RedDot(view.SwitchToSkinButton.Transform.GetChild(0));
         tag.GameObject.Name = "NewSkinTag";
         view.NewSkinTag = tag.GameObject;
@@ -111,11 +122,12 @@ public static class EquipTabTemplate
         view.NewSkinFragmentTag = fragments.GameObject;
     }
 
-    internal static Button Shortcut(RectTransform panel, string icon, string key, string name, float x)
+    /// <summary>A shortcut in the column beside the character, the <paramref name="row"/>-th from the top.</summary>
+    internal static Button Shortcut(RectTransform panel, string icon, string key, string name, int row)
     {
-        var button = Kit.Kit.Shortcut(panel, icon, Ui.T(key));
+        var button = Kit.Kit.Shortcut(panel, icon, Ui.T(key), size: 70);
         button.GameObject.Name = name;
-        button.Rect().Pin(0.5f, 1, x, -300);
+        button.Rect().Pin(0.5f, 1, -152, -78 - row * 106);
         return button;
     }
 

@@ -139,7 +139,9 @@ public partial class Bullet
     private int BuildLayerMask()
     {
         var layers = BlastLayers.Get();
-        var passed = BlastLayers.Mask(layers.AimBody, layers.Conveyor);
+        // Shots pass through falling bodies: the rigid-body solver does not give the same tumble from run to run,
+        // and what a bullet strikes must not depend on it, or one seed would play two different battles.
+        var passed = BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Ragdoll);
         if (IsOwnerPlayer)
         {
             passed |= BlastLayers.Mask(layers.Player);

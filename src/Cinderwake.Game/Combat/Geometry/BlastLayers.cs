@@ -10,7 +10,8 @@ internal readonly record struct BlastLayers(
     int Enemy,
     int Bunker,
     int AimBody,
-    int Bullet
+    int Bullet,
+    int Ragdoll
 )
 {
     private static BlastLayers? _cached;
@@ -23,7 +24,8 @@ internal readonly record struct BlastLayers(
             Layers.NameToLayer("Enemy"),
             Layers.NameToLayer("Bunker"),
             Layers.NameToLayer("AimBody"),
-            Layers.NameToLayer("Bullet")
+            Layers.NameToLayer("Bullet"),
+            Layers.NameToLayer("Ragdoll")
         );
 
     public static int Mask(params int[] layers)

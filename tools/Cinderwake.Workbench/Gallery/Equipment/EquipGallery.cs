@@ -1,6 +1,7 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Equipment;
+using Cinderwake.Equipment.Book;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
@@ -99,6 +100,22 @@ public sealed class EquipGallery : IGallerySource
         yield return Screen("equip-skin-detail", p => ShowTab(p, _ => OpenSkin(7000205)));
         yield return Screen("equip-skin-fragments", p => ShowTab(p, _ => OpenSkin(8000401)));
         yield return Screen("equip-skin-bonus", p => ShowTab(p, _ => p.GetWindow<FashionAdditionWin>()!.Show()));
+        yield return Screen("equip-book", p => ShowTab(p, view => view.OnClickTuJian()), seconds: 1.8f);
+        yield return Screen(
+            "equip-book-gear",
+            p =>
+                ShowTab(
+                    p,
+                    view =>
+                    {
+                        view.OnClickTuJian();
+                        CoroutineUtil.StartDelayExec(0.6f, () => p.GetWindow<TuJianWin>()!.ShowEquipment());
+                    }
+                ),
+            seconds: 1.8f
+        );
+        yield return Screen("equip-book-levels", p => ShowTab(p, _ => p.GetWindow<TuJianCollectionWin>()!.Show()));
+        yield return Screen("equip-book-page", p => ShowTab(p, _ => TuJianEquipWin.ShowByLook(1030305)));
         yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
         yield return Screen(
             "equip-compose-ready",
@@ -159,10 +176,12 @@ public sealed class EquipGallery : IGallerySource
         LogicUtil.AddItem(AppConst.TransformLockId, 2, "gallery");
         db.PlayerEquipProxy.PushEquip(7000205, 1, null);
         db.PlayerEquipProxy.PushEquip(10000401, 1, null);
+        db.PlayerEquipProxy.PushEquip(8000301, 1, null);
+        db.PlayerEquipProxy.PushEquip(9000401, 1, null);
         db.PlayerEquipProxy.PushEquipFragment(50080401, 14);
         db.PlayerEquipProxy.PushEquipFragment(50120201, 5);
         foreach (var item in db.PlayerEquipProxy.GetAllHaveEquipDic().Values)
-            if (item.mEquipId == 10000401)
+            if (item.mEquipId is 10000401 or 8000301 or 9000401)
                 db.PlayerEquipProxy.Equip(item.mUid);
         db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
     }

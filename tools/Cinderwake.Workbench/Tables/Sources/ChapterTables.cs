@@ -153,6 +153,15 @@ public sealed class ChapterTables : ITableSource
     public const int RoadChaseStep = 3;
     public const int SeaChaseStep = 6;
 
+    /// <summary>
+    /// Training teaches one control a stage: aim, the second gun, two skill picks, back to the first gun and a
+    /// reload on the second wave of a timed stage, a grenade, two more picks, then a last stage to finish.
+    /// </summary>
+    public const int TrainChapterSteps = 5;
+
+    /// <summary>The timed training stage, whose second wave asks for the reload.</summary>
+    private const int TrainReloadStep = 3;
+
     private static void Training(TableSet tables)
     {
         ChapterRow(
@@ -160,42 +169,47 @@ public sealed class ChapterTables : ITableSource
             TrainChapter,
             "新兵训练",
             "Boot Camp",
-            1,
+            TrainChapterSteps,
             next: FirstChapter,
             high: 0,
             principal: 2,
             theme: "Battle02",
             group: StoryTables.TrainingGroup
         );
-        tables.Add(
-            "CfgChapterStage",
-            new
-            {
-                id = TrainChapter * 1000 + 1,
-                chapterId = TrainChapter,
-                stepId = 1,
-                gamePlay = 1,
-                enemyHpAddFactor = 1f,
-                enemyAttackAddFactor = 1f,
-                enemyDefendAddFactor = 1f,
-                fightingPower = 140f,
-                sceneGroupId = SceneGroup(9),
-                battleExp = 40,
-                stageType = 1,
-                enemyLibId = 9901,
-                fangzhiExp = 5,
-                gold = 70,
-                enemyDropGold = 9,
-                enemyDropId = "{1,30}",
-                bossDropId = "",
-                stageReward = "{1001,500}{1002,20}",
-                playerExp = 80,
-                RandomSkillCount = 3,
-                ExploderCount = 0,
-                EnemyFixedTime = 6f,
-                skipPoint = 0,
-            }
-        );
+        for (var step = 1; step <= TrainChapterSteps; step++)
+        {
+            var timed = step == TrainReloadStep;
+            tables.Add(
+                "CfgChapterStage",
+                new
+                {
+                    id = TrainChapter * 1000 + step,
+                    chapterId = TrainChapter,
+                    stepId = step,
+                    gamePlay = timed ? 3 : 1,
+                    enemyHpAddFactor = 1f,
+                    enemyAttackAddFactor = 1f,
+                    enemyDefendAddFactor = 1f,
+                    fightingPower = 140f,
+                    sceneGroupId = SceneGroup(9),
+                    battleExp = 40,
+                    stageType = 1,
+                    enemyLibId = timed ? 9903 : 9901,
+                    fangzhiExp = 5,
+                    gold = 70,
+                    enemyDropGold = 9,
+                    enemyDropId = "{1,30}",
+                    bossDropId = "",
+                    stageReward = "",
+                    // Training as a whole lifts a new player to the second level, where the shop lesson begins.
+                    playerExp = 30,
+                    RandomSkillCount = 3,
+                    ExploderCount = 0,
+                    EnemyFixedTime = 6f,
+                    skipPoint = 0,
+                }
+            );
+        }
     }
 
     private static void ChapterRow(

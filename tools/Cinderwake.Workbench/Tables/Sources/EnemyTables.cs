@@ -60,9 +60,19 @@ public sealed class EnemyTables : ITableSource
             }
         );
         tables.Add("CfgEnemyGroup", new { id = 9901, enemyList1 = "{10004,3}" });
+        tables.Add(
+            "CfgEnemyGroup",
+            new
+            {
+                id = 9903,
+                enemyList1 = "{10004,2}",
+                enemyList2 = "{10004,3}",
+            }
+        );
         tables.Add("CfgEnemyLib", new { id = 1001, enemyGroupList = "{1001}" });
         tables.Add("CfgEnemyLib", new { id = 1005, enemyGroupList = "{1005}" });
         tables.Add("CfgEnemyLib", new { id = 9901, enemyGroupList = "{9901}" });
+        tables.Add("CfgEnemyLib", new { id = 9903, enemyGroupList = "{9903}" });
         tables.Add(
             "CfgDropProp",
             new

@@ -151,7 +151,7 @@ public sealed class EquipmentTables : ITableSource
                     0,
                     skin.Zh,
                     skin.En,
-                    "",
+                    Content.Models.Figures.SkinParts.PathOf(id),
                     0,
                     20f * skin.Quality,
                     0,

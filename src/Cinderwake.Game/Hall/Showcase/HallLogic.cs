@@ -1,0 +1,182 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Maths;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Equipment;
+
+namespace Cinderwake.Hall;
+
+/// <summary>
+/// The hall's 3D showcase: the player's character dressed in the worn equipment beside the equipment tab, and the
+/// collection book's character, which tries pieces on or gives way to a single model of one entry. Characters are
+/// rebuilt from the pieces whenever one changes, on a stage of their own layer and camera.
+/// </summary>
+public sealed partial class HallLogic : Component
+{
+    public const string EquipLayer = "HallEquip";
+    public const string TuJianLayer = "HallTuJian";
+    private const string Skeleton = "r:role/role_b_01_all";
+    private const int IdleState = 66;
+    private static readonly Vector3 ModelTurn = new(0, -45, 0);
+
+    public static HallLogic? _instance;
+
+    static HallLogic() => FreshGame.OnReset(() => _instance = null);
+
+    public readonly RoleGameObjectData mEquipData = new();
+    public readonly RoleGameObjectData mTuJianData = new();
+    public GameObject? mTuJianWeapon;
+    public GameObject? _roleObj;
+
+    private ShowcaseStage? mEquipStage;
+    private ShowcaseStage? mTuJianStage;
+    private readonly List<int> mTuJianIds = [];
+    private readonly List<(string Name, EventManger.EventFunc Handler)> mHandlers = [];
+
+    public ShowcaseStage EquipStage =>
+        mEquipStage ??= new ShowcaseStage(Transform, "EquipStage", new(0, -400, 0), EquipLayer);
+
+    public ShowcaseStage TuJianStage =>
+        mTuJianStage ??= new ShowcaseStage(Transform, "TuJianStage", new(40, -400, 0), TuJianLayer);
+
+    /// <summary>The equipment ids the book's character wears now.</summary>
+    public IReadOnlyList<int> TuJianIds => mTuJianIds;
+
+    /// <summary>The running showcase, made on first use.</summary>
+    public static HallLogic Ensure()
+    {
+        if (_instance.IsAlive())
+            return _instance!;
+        var root = GameObject.Create("HallLogic", null);
+        return root.AddComponent<HallLogic>();
+    }
+
+    protected override void Awake()
+    {
+        _instance = this;
+        On(EventName.EVENT_CREATE_3D_ROLE, _ => InitRole(mEquipData, EquipStage, WornIds(), true));
+        On(EventName.EVENT_EQUIP_CHANGE_CURRENT, OnChangeCurrentEquip);
+        On(EventName.EVENT_EQUIP_UNEQUIP, OnChangeCurrentEquip);
+        On(EventName.EVENT_EQUIP_DRAG_3D_ROLE, args => Drag(EquipStage, args));
+        On(EventName.EVENT_SHOW_EQUIP_UI, _ => OnShowEquipUI());
+        On(EventName.EVENT_HIDE_EQUIP_UI, _ => EquipStage.Root.SetActive(false));
+        On(EventName.EVENT_TUJIAN_SHOW_3D, _ => OnShowTuJianEquips());
+        On(EventName.EVENT_TUJIAN_EXIT_3D, _ => TuJianStage.Root.SetActive(false));
+        On(EventName.EVENT_TUJIAN_CHANGE_ROLE_EQUIP, OnTuJianChangeEquip);
+        On(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, OnTuJianSwitchEquip);
+        On(EventName.EVENT_TUJIAN_SWITCH_ROLE, _ => OnTuJianSwitchRole());
+        On(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, args => Drag(TuJianStage, args));
+    }
+
+    private void On(string name, EventManger.EventFunc handler)
+    {
+        mHandlers.Add((name, handler));
+        EventManger.Instance.Register(name, handler);
+    }
+
+    protected override void OnDestroy()
+    {
+        foreach (var (name, handler) in mHandlers)
+            EventManger.Instance.Unregister(name, handler);
+        if (_instance == this)
+            _instance = null;
+    }
+
+    private static List<int> WornIds()
+    {
+        var ids = new List<int>();
+        foreach (var item in GameDB.Instance.PlayerEquipProxy.GetCurrentEquips())
+            if (item.mEquipId != 0)
+                ids.Add(item.mEquipId);
+        return ids;
+    }
+
+    private void OnShowEquipUI()
+    {
+        EquipStage.Root.SetActive(true);
+        if (!mEquipData.Role.IsAlive())
+            InitRole(mEquipData, EquipStage, WornIds(), false);
+    }
+
+    private void OnChangeCurrentEquip(object[] args) =>
+        InitRole(mEquipData, EquipStage, WornIds(), !EquipStage.Root.ActiveSelf);
+
+    private static void Drag(ShowcaseStage stage, object[] args)
+    {
+        if (args.Length > 0 && args[0] is Vector2 delta)
+            stage.Drag(delta);
+    }
+
+    private void OnShowTuJianEquips()
+    {
+        mTuJianIds.Clear();
+        mTuJianIds.AddRange(WornIds());
+        TuJianStage.Root.SetActive(true);
+        OnTuJianSwitchRole();
+        InitRole(mTuJianData, TuJianStage, mTuJianIds, false);
+    }
+
+    /// <summary>Tries a piece on the book's character in place of the piece of its type.</summary>
+    private void OnTuJianChangeEquip(object[] args)
+    {
+        if (args.Length < 1 || args[0] is not int id || id == 0)
+            return;
+        var type = LogicUtil.GetEquipType(id);
+        mTuJianIds.RemoveAll(other => LogicUtil.GetEquipType(other) == type);
+        mTuJianIds.Add(id);
+        InitRole(mTuJianData, TuJianStage, mTuJianIds, false);
+    }
+
+    private void OnTuJianSwitchRole()
+    {
+        DestroyModel();
+        mTuJianData.Role?.SetActive(true);
+        mTuJianData.UAV?.SetActive(true);
+        TuJianStage.Turntable.Transform.LocalRotation = Quaternion.Identity;
+        TuJianStage.Camera.Transform.LocalPosition = TuJianStage.CameraHome;
+    }
+
+    private void OnTuJianSwitchEquip(object[] args)
+    {
+        if (args.Length < 1 || args[0] is not int id)
+            return;
+        SwitchEquip(id);
+    }
+
+    private void DestroyModel()
+    {
+        if (mTuJianWeapon.IsAlive())
+            Destroy(mTuJianWeapon!);
+        mTuJianWeapon = null;
+    }
+
+    /// <summary>Shows one piece's model alone on the book's stage, turned to face the camera.</summary>
+    public void SwitchEquip(int equipId)
+    {
+        mTuJianData.Role?.SetActive(false);
+        mTuJianData.UAV?.SetActive(false);
+        DestroyModel();
+        var row = GameConfigManager.Instance.CfgEquipment.Get(equipId);
+        if (row is null || row.model.Length == 0)
+            return;
+        TuJianStage.Turntable.Transform.LocalRotation = Rotation.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
+        Load(
+            row.model,
+            model =>
+            {
+                DestroyModel();
+                mTuJianWeapon = model;
+                model.Transform.SetParent(TuJianStage.Holder.Transform, false);
+                model.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
+                model.Transform.LocalScale = LogicUtil.GetEquipType(equipId)
+                    is EquipType.MainWeapon
+                        or EquipType.SubWeapon
+                    ? new Vector3(2.2f)
+                    : new Vector3(1.4f);
+                SetLayer(model, TuJianStage.Layer);
+            }
+        );
+    }
+}
