@@ -76,6 +76,10 @@ public partial class Vehicle : Human
         if (BodyRoot() is { } body && body != Transform)
             foreach (var piece in body.Children)
                 _deadParts.Add(piece.GameObject);
+        // The hit points are known before the AI starts, so the bound panels get their share and a new vehicle
+        // never counts as dead while it waits to start.
+        if (ai is not null)
+            InitBlood(ai._currentBlood);
         BindParts();
         IsPlayer = false;
         IsVehicle = true;

@@ -82,6 +82,9 @@ public sealed class VehicleTests : EnemyFixture
         Play.EnemyManager.Spawn<SpawnPoint>(id, null, obj => made = obj);
         Assert.True(RunUntil(() => made is not null, 2f));
         var vehicle = made!.GetComponent<Vehicle>()!;
+        Frames(1);
+        Assert.False(vehicle.IsDead());
+        Assert.Equal(vehicle.ai!._currentBlood, vehicle.MaxHp);
         foreach (var seat in made.GetComponentsInChildren<AISpawnPointOnCar>().Take(riders))
             Play.EnemyManager.Spawn(10001, seat, null);
         Assert.True(RunUntil(() => vehicle.ai?.EnemyState is 3 && Living().Count >= riders, 20f));

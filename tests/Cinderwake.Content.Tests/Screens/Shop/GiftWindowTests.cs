@@ -1,0 +1,62 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Shop;
+
+namespace Cinderwake.Tests.Screens.Shop;
+
+public sealed class GiftWindowTests : ScreenTest
+{
+    /// <summary>Puts the chain at the given gift, as if the ones before it ran out.</summary>
+    private static void Offer(int giftId)
+    {
+        var record = ClientDataManager.Instance.SimpleData!;
+        var ids = new List<int>();
+        var minutes = 0;
+        foreach (var row in GameConfigManager.Instance.CfgGiftPackage.Dic.Values)
+        {
+            ids.Add(row.id);
+            if (row.id == giftId)
+                break;
+            minutes += row.limitTime;
+        }
+        record.ShopUnlockGiftIdList = string.Join("|", ids);
+        record.ShopLastGiftId = ids[0];
+        record.ShopLastGiftBeginTime = PlayerShopGiftProxy.Now() - minutes * 60 - 60;
+        GameDB.Instance.PlayerShopGiftProxy.Uninit();
+        GameDB.Instance.PlayerShopGiftProxy.Init();
+    }
+
+    [Fact]
+    public void ADiamondGiftShowsItsPriceAndDiscount_AndTooFewDiamondsCloseTheWindowWithoutSpending()
+    {
+        Offer(1001);
+        var gift = Panels.GetWindow<FirstGiftWin>()!;
+        gift.Show();
+        Frames(3);
+        var view = gift.View!;
+        Assert.True(view.BuyButton.GameObject.ActiveSelf);
+        Assert.False(view.VideoButton.GameObject.ActiveSelf);
+        Assert.True(view.SaleText.Transform.Parent!.GameObject.ActiveSelf);
+        Assert.Equal(1001, GameDB.Instance.PlayerShopGiftProxy.ShopGiftId);
+        var gold = GameDB.Instance.PlayerBaseProxy.Gold;
+        gift.OnClickBuyButton();
+        Assert.False(view.BuyButton.Interactable);
+        Seconds(0.6f);
+        Assert.False(gift.IsActive);
+        Assert.Equal(gold, GameDB.Instance.PlayerBaseProxy.Gold);
+        Assert.Equal(1001, GameDB.Instance.PlayerShopGiftProxy.ShopGiftId);
+    }
+
+    [Fact]
+    public void ThePopUpSkippedByTheDailyLimitOpensNothing()
+    {
+        Offer(1001);
+        var gifts = GameDB.Instance.PlayerShopGiftProxy;
+        for (var i = 0; i < AppConst.ShopGiftShowTimeByDay; i++)
+            gifts.AddShowTimeByDay();
+        var gift = Panels.GetWindow<FirstGiftWin>()!;
+        Assert.False(gift.ShowByPop(null));
+        Frames(3);
+        Assert.False(gift.IsActive);
+    }
+}
