@@ -157,7 +157,7 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "CantStrengthen"
         );
-        steel.Button.Interactable = false;
+        view.CantStrengthenButton = steel.Button;
         view.CantStrengthenCostGoldText = Kit.Kit.Label(
             goldRoot,
             "",

@@ -4,6 +4,7 @@ using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Equipment.Skins;
+using Cinderwake.Equipment.Tip;
 using Cinderwake.Equipment.Trial;
 
 namespace Cinderwake.Content.Screens.Equipment;
@@ -23,6 +24,8 @@ public static class EquipScreens
         Assets.RegisterTemplate(FashionAdditionWin.Path, SkinTemplates.BuildTotals);
         Assets.RegisterTemplate(SkinRewardWin.Path, SkinTemplates.BuildReward);
         Assets.RegisterTemplate(TuJianWin.Path, BookTemplates.BuildBook);
+        Assets.RegisterTemplate(AbilityChangeTipWin.Path, AbilityTipTemplate.Build);
+        Assets.RegisterTemplate(FreeLevelUpTemplate.Path, FreeLevelUpTemplate.Build);
         Assets.RegisterTemplate(TuJianCollectionWin.Path, BookTemplates.BuildLevels);
         Assets.RegisterTemplate(TuJianEquipWin.Path, BookTemplates.BuildPage);
     }

@@ -34,6 +34,7 @@ public sealed class EquipDetailBhvr : UIBehavior
     public Text StrengthenCostGoldText = null!;
     public GameObject CantStrengthenRoot = null!;
     public GameObject CantStrengthenCostGoldRoot = null!;
+    public Button? CantStrengthenButton;
     public Text CantStrengthenCostGoldText = null!;
     public GameObject CantStrengthenLevelLowerRoot = null!;
     public GameObject CantStrengthenMaxRoot = null!;
@@ -70,6 +71,7 @@ public sealed class EquipDetailBhvr : UIBehavior
         CloseButton.OnClick.RemoveAllListeners();
         BgCloseButton.OnClick.RemoveAllListeners();
         LevelUpButton.OnClick.RemoveAllListeners();
+        CantStrengthenButton?.OnClick.RemoveAllListeners();
         EquipButton.OnClick.RemoveAllListeners();
         DecomposeButton.OnClick.RemoveAllListeners();
         foreach (

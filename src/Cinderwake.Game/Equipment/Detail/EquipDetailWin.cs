@@ -64,6 +64,7 @@ public sealed partial class EquipDetailWin : UIWindow
         view.CloseButton.OnClick.AddListener(Hide);
         view.BgCloseButton.OnClick.AddListener(Hide);
         view.LevelUpButton.OnClick.AddListener(OnClickLevelUp);
+        view.CantStrengthenButton?.OnClick.AddListener(OnClickLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
         view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
         BindTransform(view);
