@@ -1,21 +1,39 @@
+using System.Globalization;
 using Cinderwake.Core;
 
 namespace Cinderwake.Sdk;
 
-// TODO: the tracking-consent request; a request is only due on recent iOS, so Android and the desktop go on at once.
+/// <summary>
+/// The tracking-consent request: only an iOS from 14 (14.5 unless the server asks earlier) is asked, and the step
+/// waits for its answer; anywhere else, the desktop included, the step goes on at once.
+/// </summary>
 public static class ATTManager
 {
     public static void RequestATT(bool enableATTReq, Action cb)
     {
+        var version = NativeUtil.GetiOSSystemVersion();
+        var parts = version.Split('.');
+        var major = parts.Length > 0 ? CastUtil.ParseInt(parts[0], 0) : 0;
+        var minor = parts.Length > 1 ? CastUtil.ParseInt(parts[1], 0) : 0;
+        var isToReq = IsToRequest(major, minor, enableATTReq);
         Log.Info(
             string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
+                CultureInfo.InvariantCulture,
                 "[ATT] ios: {0}, server config: {1}, isToReq: {2}",
-                "",
+                version,
                 enableATTReq,
-                false
+                isToReq
             )
         );
-        cb();
+        if (isToReq)
+            RequestATT(cb);
+        else
+            cb();
     }
+
+    public static bool IsToRequest(int major, int minor, bool enableATTReq) =>
+        major > 13 && (enableATTReq || minor > 4);
+
+    /// <summary>Parks the step until the system's answer arrives.</summary>
+    public static void RequestATT(Action cb) => ATTListener.Instance.Callback = cb;
 }

@@ -1,19 +1,39 @@
 namespace Cinderwake.Sdk;
 
-// TODO: the ad network's action analytics; the desktop only records the events.
+/// <summary>The user-action reports of the ad network, on the statistics channel "GDTACTION".</summary>
 public static class GDTStatistics
 {
-    public static readonly List<string> Sent = [];
+    public const string ChannelKey = "GDTACTION";
 
-    static GDTStatistics() => Core.FreshGame.OnReset(Sent.Clear);
+    private static Statistics Channel => Statistics.Instance(ChannelKey);
 
-    public static void SetUserUniqueId(string uniqueId) => Sent.Add("set_user_unique_id " + uniqueId);
+    public static void SetUserUniqueId(string uniqueId)
+    {
+        var param = new EventParam();
+        param.Put("user_unique_id", uniqueId);
+        Channel.CustomEvent("set_user_unique_id", param);
+    }
 
-    public static void TriggerRegister() => Sent.Add("REGISTER");
+    public static void TriggerRegister()
+    {
+        var param = new EventParam();
+        param.Put("success", "true");
+        Channel.LogEvent("REGISTER", param);
+    }
 
-    public static void TriggerCreateRole(string roleId) => Sent.Add("CREATE_ROLE " + roleId);
+    public static void TriggerCreateRole(string roleId)
+    {
+        var param = new EventParam();
+        param.Put("role_id", roleId);
+        Channel.LogEvent("CREATE_ROLE", param);
+    }
 
-    public static void TriggerLogin() => Sent.Add("LOGIN");
+    public static void TriggerLogin() => Channel.LogEvent("LOGIN", new EventParam());
 
-    public static void TriggerUpdateLevel(int level) => Sent.Add("UPDATE_LEVEL level=" + level);
+    public static void TriggerUpdateLevel(int level)
+    {
+        var param = new EventParam();
+        param.Put("level", level);
+        Channel.LogEvent("UPDATE_LEVEL", param);
+    }
 }

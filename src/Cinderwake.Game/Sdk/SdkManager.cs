@@ -16,10 +16,16 @@ public sealed class SdkManager : Component
             case ChannelType.TorviAndroid:
             case ChannelType.TorviiOS:
             case ChannelType.TorviPipkin:
+                Statistics.Instance(GDTStatistics.ChannelKey).Init();
                 AdManager.Instance(AdManager.GdtKey).Init(AdManager.DefaultSlots);
                 break;
             case ChannelType.TorviVestroAndroid:
+                RALStatistics.Init();
                 AdManager.Instance(AdManager.GdtKey).Init([AdManager.DefaultSlots[0]]);
+                break;
+            case ChannelType.TorviVestroiOS:
+                // Its ads are set up after the tracking-consent answer.
+                RALStatistics.Init();
                 break;
         }
         CoroutineUtil.StartDelayExec(PreloadDelay, AdTools.Preload);

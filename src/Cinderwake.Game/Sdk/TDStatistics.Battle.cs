@@ -2,9 +2,20 @@ namespace Cinderwake.Sdk;
 
 public static partial class TDStatistics
 {
-    // TODO: the analytics back end reports the battle entry with the worn ids.
-    public static void TriggerEnterBattle(int chapterId, List<int> equipIds) { }
+    /// <summary>A chapter battle starts, with its weapons in loadout order, then helmet, body armour and accessory.</summary>
+    public static void TriggerEnterBattle(int chapterId, List<int> equipIds)
+    {
+        var param = new EventParam();
+        param.Put("dungeon_id", Text(chapterId));
+        param.Put("item_list", equipIds.ConvertAll(Text));
+        Trigger("enter_dungeon", param);
+    }
 
-    // TODO: the analytics back end reports each step entered.
-    public static void TriggerEnterStep(int chapterId, int stepId) { }
+    public static void TriggerEnterStep(int chapterId, int stepId)
+    {
+        var param = new EventParam();
+        param.Put("dungeon_id", Text(chapterId));
+        param.Put("step_id", Text(stepId));
+        Trigger("enter_step", param);
+    }
 }

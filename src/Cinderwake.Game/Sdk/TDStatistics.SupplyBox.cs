@@ -11,6 +11,10 @@ public static partial class TDStatistics
         SuppleBoxLegend = 3,
     }
 
-    // TODO: the open-box analytics event with the box's kind.
-    public static void TriggerOpenSuppleBox(SuppleBoxType type) { }
+    public static void TriggerOpenSuppleBox(SuppleBoxType type)
+    {
+        var param = new EventParam();
+        param.Put("supply_box_type", SuppleBoxTypeUtil.ToDescription(type));
+        Trigger("open_supply_box", param);
+    }
 }

@@ -1,6 +1,9 @@
 namespace Cinderwake.Sdk;
 
-// TODO
+/// <summary>
+/// The game's own analytics catalogue and user properties. On this machine every event is written to the log and
+/// kept; nothing leaves the machine.
+/// </summary>
 public static partial class TDStatistics
 {
     public enum ResouceChangeType
@@ -81,19 +84,55 @@ public static partial class TDStatistics
         );
     }
 
-    // TODO: the end-of-battle event.
-    public static void TriggerEndBattle(int chapterId, int stepId, bool sucess, bool isDouble) { }
+    private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    // TODO: "go_to_button_click" with the tab and the 1-based button number.
-    public static void TriggerGoToButtonClick(int tabNum, int btnNum) { }
+    /// <summary>The run's end; the run itself always reports is_double false.</summary>
+    public static void TriggerEndBattle(int chapterId, int stepId, bool sucess, bool isDouble)
+    {
+        var param = new EventParam();
+        param.Put("dungeon_id", Text(chapterId));
+        param.Put("step_id", Text(stepId));
+        param.Put("game_result", sucess ? "成功" : "失败");
+        param.Put("is_double", isDouble);
+        Trigger("dungeon_completed", param);
+    }
 
-    // TODO
-    // TODO: the tutorial analytics event (kind, guide type, step).
-    public static void TriggerGuide(int kind, int guideType, int step) { }
+    /// <summary>A button of the growing-stronger advice, 1-based; also kept as a user property.</summary>
+    public static void TriggerGoToButtonClick(int tabNum, int btnNum)
+    {
+        var param = new EventParam();
+        param.Put("tab_num", Text(tabNum));
+        param.Put("button_num", Text(btnNum));
+        Trigger("go_to_button_click", param);
+        SetUserGoToClick(
+            string.Format(System.Globalization.CultureInfo.InvariantCulture, "go_to_click_{0}_{1}", tabNum, btnNum)
+        );
+    }
 
-    // TODO: the report of mail attachments taken.
-    public static void TriggerGetMailAttachment() { }
+    /// <summary>The tutorial overlay at a step: its analytics kind, the hall tutorial's number and the step.</summary>
+    public static void TriggerGuide(int kind, int guideType, int step)
+    {
+        var param = new EventParam();
+        param.Put("guide_type", GuideTypeUtil.ToDescription(kind));
+        param.Put("guide_sub_type", Text(guideType));
+        param.Put("guide_step", Text(step));
+        Trigger("guide", param);
+    }
 
-    // TODO: the sign-in report with the item's shown name and the count.
-    public static void TriggerSign(string itemName, int count) { }
+    public static void TriggerGetMailAttachment() => Trigger("get_mail_attachment", new EventParam());
+
+    public static void TriggerSign(string itemName, int count)
+    {
+        var param = new EventParam();
+        param.Put("reward_name", itemName);
+        param.Put("reward_num", count);
+        Trigger("sign", param);
+    }
+
+    /// <summary>User properties as last set, by name; emptied with a fresh game.</summary>
+    public static readonly Dictionary<string, string> UserProperties = new(StringComparer.Ordinal);
+
+    public static void SetUserGoToClick(string eventName) => UserProperties["go_to_click"] = eventName;
+
+    public static void SetUserChannel(string channel) => UserProperties["channel"] = channel;
 }

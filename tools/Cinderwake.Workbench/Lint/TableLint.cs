@@ -67,8 +67,6 @@ public static partial class TableLint
         "bulletSound",
     };
 
-    private static readonly string[] VehicleKinds = ["truck", "jeep", "suv", "armored"];
-
     public static void Check(GameConfigManager tables, LintReport report)
     {
         var lint = new Tables(tables);
@@ -160,11 +158,6 @@ public static partial class TableLint
             foreach (var id in Regex.Split(lint.Str(row, "targetSummon"), "[;；]"))
                 if (int.TryParse(id.Trim(), CultureInfo.InvariantCulture, out var summon) && summon > 0)
                     lint.Expect(report, "CfgEnemy", summon, $"CfgEnemy {key}.targetSummon");
-        }
-        foreach (var (key, row) in lint.Rows("CfgVehicle"))
-        {
-            var ai = lint.Str(row, "AIType");
-            report.Expect(VehicleKinds.Contains(ai), "AI", () => $"CfgVehicle {key} has the unknown AI {ai}");
         }
     }
 

@@ -6,8 +6,10 @@ using Cinderwake.Data;
 using Cinderwake.Enemies;
 using Cinderwake.Enemies.Bosses;
 using Cinderwake.Engine.Input;
+using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
+using Cinderwake.UI;
 using Cinderwake.Workbench.Tables.Sources;
 
 namespace Cinderwake.Workbench.Scenarios;
@@ -45,8 +47,10 @@ public sealed class BossesScenario : IScenario
         group.enemyList1 = "{" + bossId + ",1}";
         var bossStep = GameConfigManager.Instance.CfgChapter.Get(ChapterTables.FirstChapter)!.endStage % 1000;
         _raised.Clear();
+        // As the hall's start button does: the battle loads and the hall steps aside.
         Game.LoadGameByChapterStep(ChapterTables.FirstChapter, bossStep, false);
         EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, ChapterTables.FirstChapter);
+        PanelManager.Instance?.GetWindow<HallWin>()?.Hide();
         play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 15);
         play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
         foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
@@ -84,7 +88,14 @@ public sealed class BossesScenario : IScenario
         {
             if (play.Frame > limit)
                 throw new ScenarioFailure(
-                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum})"
+                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum}), alive: "
+                        + string.Join(
+                            "; ",
+                            Game.Level.GamePlay.GetAliveEnemy()
+                                .Select(e =>
+                                    $"{e.GameObject.Name} at {e.Position} held {e.ai?.IsHeld} tree {e.ai?.behaviorTree?.IsActive}"
+                                )
+                        )
                 );
             if (!boss.HasDied)
             {
@@ -176,6 +187,15 @@ public sealed class BossesScenario : IScenario
             && Vector3.Dot(Vector3.Normalize(toPlayer), Vector3.Normalize(forward)) > 0.95f;
     }
 
+    private void BackToHall(ScenarioDriver play)
+    {
+        _raised.Remove(EventName.EVENT_GO_TO_HALL_FROM_GAME);
+        Game.ExitGame();
+        Game.GotoHall(null);
+        play.WaitUntil("back in the hall", () => _raised.Contains(EventName.EVENT_GO_TO_HALL_FROM_GAME), 10);
+        play.Frames(5);
+    }
+
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade";
 
     private void LeaveMidFight(ScenarioDriver play)
@@ -183,9 +203,7 @@ public sealed class BossesScenario : IScenario
         Enter(play, BossTables.Bosses[8].Id);
         play.WaitUntil("it fights", () => TheBoss() is { _initOK: true }, 5);
         play.Seconds(6f);
-        Game.ExitGame();
-        Game.GotoHall(null);
-        play.WaitUntil("back in the hall", () => _raised.Contains(EventName.EVENT_GO_TO_HALL_FROM_GAME), 10);
+        BackToHall(play);
         play.Frames(10);
         play.Check("no boss is left", play.World.AllComponents<BossAI>().Count == 0);
         play.Check("no enemy is left", play.World.AllComponents<Enemy>().Count == 0);

@@ -172,7 +172,18 @@ public static partial class Ui
         button.GameObject.Name = name;
         Place(button.GameObject, size, offset);
         button.GameObject.AddComponent<PlayButtonSound>().soundType = E_SoundType.Button;
+        if (icon == VideoIcon)
+            MarkVideo(button);
         return (button, button.GetComponentInChildren<Text>(includeInactive: true)!);
+    }
+
+    public const string VideoIcon = "video";
+
+    /// <summary>A video button's mark follows the tuning that can hide it.</summary>
+    private static void MarkVideo(Button button)
+    {
+        var mark = button.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Sprite?.Name == VideoIcon);
+        button.GameObject.AddComponent<Cinderwake.Sdk.VideoIconEnable>().Icon = mark?.GameObject;
     }
 
     /// <summary>The round red close button at a panel's upper-right corner.</summary>

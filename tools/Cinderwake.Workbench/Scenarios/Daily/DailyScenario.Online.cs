@@ -100,6 +100,7 @@ public sealed partial class DailyScenario
 
     private static void TakeAttachments(ScenarioDriver play, LoopbackServer server)
     {
+        DismissPopups(play);
         var gold = Gold;
         Window<MailWin>().Show();
         WaitTouchable<MailWin>(play);
@@ -127,6 +128,7 @@ public sealed partial class DailyScenario
 
     private static void FollowNotice(ScenarioDriver play)
     {
+        DismissPopups(play);
         Window<NoticeWin>().Show();
         WaitTouchable<NoticeWin>(play);
         play.Click("LinkTo");

@@ -82,6 +82,7 @@ public sealed partial class DailyScenario : IScenario
         else
         {
             play.Check("not signed yet today", !Sign.IsSignedToday);
+            DismissPopups(play);
             Window<SignNewWin>().Show();
             play.WaitUntil("the sign-in window", () => Window<SignNewWin>().IsActive, 5);
         }
@@ -122,6 +123,7 @@ public sealed partial class DailyScenario : IScenario
     private static void Tasks(ScenarioDriver play)
     {
         var tasks = GameDB.Instance.PlayerTaskProxy;
+        DismissPopups(play);
         Window<TaskWin>().ShowByType(TaskType.Daily);
         WaitTouchable<TaskWin>(play);
         play.Check("today's list has nothing to claim yet", !tasks.CheckIsCanGetTaskReward(TaskType.Daily));
@@ -202,6 +204,7 @@ public sealed partial class DailyScenario : IScenario
 
     private static void OpenActivity(ScenarioDriver play, string title)
     {
+        DismissPopups(play);
         Window<MiniGameChangeWin>().Show();
         play.WaitUntil("the activity list", () => Window<MiniGameChangeWin>().IsActive, 5);
         play.Seconds(0.5f);
@@ -273,6 +276,20 @@ public sealed partial class DailyScenario : IScenario
                 play.Click("GetButton");
         }
         play.Check("the rewards were put away", !IsRewardOpen());
+    }
+
+    private static readonly string[] Staying = ["HallWin", "TopPlayerInfoWin", "BattleWin", "ObstructTouchWin"];
+
+    /// <summary>Closes what the hall opened by itself meanwhile (the wheel, the idle pay), as a player would.</summary>
+    private static void DismissPopups(ScenarioDriver play)
+    {
+        CloseRewards(play);
+        var open = PanelManager.Live.Windows.Where(w => w.IsActive && !Staying.Contains(w.GetType().Name)).ToList();
+        foreach (var window in open)
+            window.Hide();
+        if (open.Count > 0)
+            play.Seconds(0.8f);
+        CloseRewards(play);
     }
 
     private static readonly string[] RewardWindows = ["CommonRewardNewWin", "CommonRewardWin", "SupplyRewardWin"];

@@ -141,7 +141,7 @@ public sealed class BossTables : ITableSource
                 weaponID01 = b.W1,
                 weaponID02 = b.W2,
                 weaponID03 = b.W3,
-                baseHP = 180f,
+                baseHP = b.Ai.StartsWith("robot", StringComparison.Ordinal) ? 320f : 180f,
                 injureTimes = 0,
                 hpLayer = 4,
                 baseDef = 0f,

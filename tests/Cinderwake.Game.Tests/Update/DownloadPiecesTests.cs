@@ -1,0 +1,86 @@
+using Cinderwake.Update.DownloadKit;
+using Cinderwake.Update.Segmentix;
+using Downloader = Cinderwake.Update.Segmentix.Downloader;
+
+namespace Cinderwake.Tests.Update;
+
+public sealed class DownloadPiecesTests : GameFixture
+{
+    public DownloadPiecesTests() => SegmentixComponent.Install();
+
+    [Theory]
+    [InlineData(1_000_000, 5, new long[] { 0, 200000, 400000, 600000, 800000, 1_000_000 })]
+    // One byte short: four segments, the last three bytes longer.
+    [InlineData(999_999, 5, new long[] { 0, 249999, 499998, 749997, 999_999 })]
+    [InlineData(399_999, 5, new long[] { 0, 399_999 })]
+    [InlineData(123, 1, new long[] { 0, 123 })]
+    public void SegmentsAreEqualAndNoSmallerThanTheMinimum(long size, int asked, long[] bounds)
+    {
+        var segments = new MinSizeSegmentCalculator().GetSegments(asked, new RemoteFileInfo { FileSize = size });
+        Assert.Equal(bounds.Length - 1, segments.Length);
+        for (var i = 0; i < segments.Length; i++)
+            Assert.Equal((bounds[i], bounds[i + 1]), (segments[i].StartPosition, segments[i].EndPosition));
+    }
+
+    [Fact]
+    public void MirrorsComeInTurnThenTheMainAddress()
+    {
+        var main = ResourceLocation.FromURL("http://main.example/f");
+        var mirrors = ResourceLocation.FromURLArray(["http://m1.example/f", "not an address", "http://m2.example/f"]);
+        var download = new Downloader(main, mirrors, Path.Combine(DataDir, "f"), 1);
+        var selector = download.MirrorSelector;
+        var order = Enumerable.Range(0, 4).Select(_ => selector.GetNextResourceLocation().URL).ToArray();
+        Assert.Equal(
+            ["http://m1.example/f", "http://m2.example/f", "http://main.example/f", "http://m1.example/f"],
+            order
+        );
+    }
+
+    [Theory]
+    [InlineData("https://a.example/x", typeof(HttpProtocolProvider))]
+    [InlineData("http://a.example/x", typeof(HttpProtocolProvider))]
+    [InlineData("ftp://a.example/x", typeof(FtpProtocolProvider))]
+    [InlineData("HTTP://a.example/x", null)]
+    [InlineData("no scheme here", null)]
+    [InlineData("://a.example", null)]
+    public void SchemesMatchExactly(string url, Type? provider) =>
+        Assert.Equal(provider, ProtocolProviderFactory.GetProviderType(url));
+
+    [Theory]
+    // Port 9 on the loopback refuses at once: nothing leaves the machine.
+    [InlineData("http://127.0.0.1:9/app.apk", "http://127.0.0.1:9/app.apk?t=")]
+    [InlineData("http://127.0.0.1:9/get?file=app.apk", "http://127.0.0.1:9/get?file=app.apk&t=")]
+    public void TheQueueBreaksCachesWithoutBreakingAQuery(string url, string sentAs)
+    {
+        Cinderwake.Update.DownloadKit.Downloader.Download(url, Path.Combine(DataDir, "y"), _ => { });
+        var sent = DownloadManager.Instance.Downloads.LastOrDefault()?.ResourceLocation.URL ?? "";
+        Assert.StartsWith(sentAs, sent, StringComparison.Ordinal);
+        Cinderwake.Update.DownloadKit.Downloader.Clear();
+    }
+
+    [Fact]
+    public void AnAddressNothingCanFetchFailsThroughItsCallback()
+    {
+        DownloadItem? result = null;
+        Cinderwake.Update.DownloadKit.Downloader.Download(
+            "gopher://a.example/app.apk",
+            Path.Combine(DataDir, "g"),
+            i => result = i
+        );
+        Cinderwake.Update.DownloadKit.Downloader.Tick(0);
+        Assert.NotNull(result);
+        Assert.True(result!.IsError());
+        Assert.StartsWith("download error:", result.ErrorMsg, StringComparison.Ordinal);
+        Assert.True(Cinderwake.Update.DownloadKit.Downloader.IsAllFinish());
+        Assert.False(File.Exists(Path.Combine(DataDir, "g")));
+    }
+
+    [Fact]
+    public void AWeekGridReadsItsEntriesAndListsEveryCellNotDisabled()
+    {
+        var grid = new DayHourMatrix("0,1,1|6,23,3|bad|1,2");
+        Assert.Equal(EnableMode.Active, grid[0, 1]);
+        Assert.Equal(EnableMode.Disabled, grid[6, 23]);
+        Assert.Equal(167, grid.ToString().Split('|').Length);
+    }
+}

@@ -1,0 +1,95 @@
+using Cinderwake.Sdk;
+using Cinderwake.Update;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Tests.Update;
+
+public sealed class UpdateCheckTests : GameFixture
+{
+    private static JObject Manifest(string force, string recommend) =>
+        new()
+        {
+            ["url"] = "https://updates.example/app.apk",
+            ["remoteVersion"] = "2.0.0",
+            ["remoteMD5"] = "ab",
+            ["forceVersion"] = force,
+            ["forceDescription"] = "f",
+            ["recommendVersion"] = recommend,
+            ["recommendDescription"] = "r",
+        };
+
+    [Theory]
+    [InlineData("1.0.5", "1.0.3", "1.0.5", "recommended")]
+    [InlineData("1.0.3", "1.0.3", "", "forced")]
+    [InlineData("1.2.0", "1.1.5", "1.1.9", "none")]
+    // Only the shorter length is compared, so 1.2 counts as equal to 1.2.7.
+    [InlineData("1.2", "1.1.0", "1.2.7", "recommended")]
+    // An empty manifest version matches no installed version.
+    [InlineData("1.0.0", "", "", "none")]
+    [InlineData("", "1.0.0", "1.0.0", "none")]
+    public void TheInstalledVersionMeetsForceThenRecommend(
+        string installed,
+        string force,
+        string recommend,
+        string expected
+    )
+    {
+        NativeUtil.Configure(DataDir, "d", installed);
+        var result = UpdateController.ReadManifest(Manifest(force, recommend));
+        var kind =
+            !result.IsHaveNewVersion ? "none"
+            : result.IsForce ? "forced"
+            : "recommended";
+        Assert.Equal(expected, kind);
+        if (result.IsHaveNewVersion)
+            Assert.Equal(result.IsForce ? "f" : "r", result.Description);
+    }
+
+    [Fact]
+    public void AManifestLackingAMemberOrWithANumberOffersNothing()
+    {
+        var numeric = Manifest("9.9.9", "9.9.9");
+        numeric["recommendDescription"] = 3;
+        var missing = Manifest("9.9.9", "9.9.9");
+        missing.Remove("remoteMD5");
+        Assert.False(UpdateController.ReadManifest(numeric).IsHaveNewVersion);
+        Assert.False(UpdateController.ReadManifest(missing).IsHaveNewVersion);
+    }
+
+    [Fact]
+    public void WithoutAConfigRootTheCheckEndsAtOnceAndTheGameGoesOn()
+    {
+        var launched = 0;
+        UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        Assert.Equal(1, launched);
+        Assert.Equal(UpdateState.Finished, UpdateController.State);
+    }
+
+    [Fact]
+    public void APackageWithoutItsMarkerIsNotKept_AndBothLieInTheDataFolder()
+    {
+        Directory.CreateDirectory(UpdateUtil.GetInstallDir());
+        File.WriteAllBytes(UpdateUtil.GetApkPath(), [1, 2, 3]);
+        bool? kept = null;
+        UpdateController.CheckFileExist(ok => kept = ok);
+        Assert.False(kept);
+        Assert.StartsWith(Path.GetFullPath(DataDir), Path.GetFullPath(UpdateUtil.GetApkPath()));
+        Assert.StartsWith(Path.GetFullPath(DataDir), Path.GetFullPath(UpdateUtil.GetVerPath()));
+    }
+
+    [Theory]
+    [InlineData("https://updates.example/page", true)]
+    [InlineData("http://updates.example/a?b=c", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData("/usr/bin/xterm", false)]
+    [InlineData("javascript:alert(1)", false)]
+    public void OnlyAbsoluteWebAddressesReachTheBrowser(string url, bool opened)
+    {
+        var shown = new List<Uri>();
+        NativeUtil.BrowserOpener = shown.Add;
+        Assert.Equal(opened, NativeUtil.OpenBrowser(url));
+        Assert.Equal(opened ? 1 : 0, shown.Count);
+        NativeUtil.BrowserOpener = null;
+    }
+}
