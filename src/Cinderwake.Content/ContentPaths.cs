@@ -42,6 +42,8 @@ public static class ContentPaths
     public const string MadDoctor = R + EnemyPerson.MadDoctor;
     public const string GhostDoctor = R + EnemyPerson.GhostDoctor;
     public const string CrazyDoctor = R + EnemyPerson.CrazyDoctor;
+    public const string Zombie = R + EnemyPerson.Zombie;
+    public const string ZombieThrower = R + EnemyPerson.ZombieThrower;
     public const string AttackDrone = R + EnemyDrone.Path;
     public const string EnemyTruck = R + Models.Vehicles.EnemyVehicles.Truck;
     public const string EnemyJeep = R + Models.Vehicles.EnemyVehicles.Jeep;

@@ -96,6 +96,20 @@ public static class EquipTexts
         ("EquipmentAtlasTips1", "通关至第{0}章后开放", "Opens once you reach chapter {0}"),
         ("EquipmentAtlasTips2", "困难第{0}章尚未开放", "Hard chapter {0} is not open yet"),
         ("EquipmentAtlasTips3", "到达第{0}章后开放补给箱", "Its supply boxes open at chapter {0}"),
+        ("PlayerAbility", "战力 ", "Power "),
+        ("Equip_FreeLevelUp", "免费强化", "Free upgrade"),
+        ("Equip_FreeLevelUpWatch", "看视频强化", "Watch to upgrade"),
+        (
+            "FreeLevelUpGold",
+            "金币不足，观看视频可免费强化一次",
+            "Not enough gold: watch a video to upgrade once for free"
+        ),
+        (
+            "FreeLevelUpStuff",
+            "材料不足，观看视频可免费强化一次",
+            "Not enough materials: watch a video to upgrade once for free"
+        ),
+        ("FreeLevelUpCanUse", "今日剩余次数：{0}", "Left today: {0}"),
         ("LackFashionParts", "时装碎片不足", "Not enough skin fragments"),
     ];
 }

@@ -52,7 +52,7 @@ public static class IdleTexts
         ("MiniSkillDetail_Title", "挂机技能", "Idle Skills"),
         ("MiniSkill_Name1", "爆头射击", "Headshot"),
         ("MiniSkill_Name2", "急速射击", "Rapid Fire"),
-        ("MiniSkill_Name3", "穿甲弹", "Piercing Round"),
+        ("MiniSkill_Name3", "穿甲弹", "Piercer"),
         ("MiniSkill_Name4", "手雷", "Grenade"),
         ("MiniSkill_Name5", "战利品", "Spoils"),
         ("MiniSkill_Desc1", "子弹伤害提升{0}%，每级+{1}%", "Bullet damage +{0}%, +{1}% a level"),

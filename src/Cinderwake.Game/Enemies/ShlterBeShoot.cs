@@ -37,6 +37,13 @@ public class ShlterBeShoot : BeShoot
         set => _exploder = value;
     }
 
+    /// <summary>The part belongs to a vehicle or a boss, which binds it with its own share of the hit points.</summary>
+    public bool isInVehicle
+    {
+        get => _isInVehicle;
+        set => _isInVehicle = value;
+    }
+
     /// <summary>A copied part keeps its own pieces, not the template's.</summary>
     protected override void OnCloned(CloneMap map)
     {

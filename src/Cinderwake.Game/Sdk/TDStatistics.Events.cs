@@ -10,6 +10,7 @@ public static partial class TDStatistics
         {
             Sent.Clear();
             SentJson.Clear();
+            UserProperties.Clear();
             AdParam.Clear();
             CurVideoType = default;
             IsAdEventsHooked = false;
@@ -23,9 +24,14 @@ public static partial class TDStatistics
                 {
                     ["dungeon"] = dungeon,
                     ["coin"] = coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                    ["last_login_time"] = GetTimeStringNow(),
                 }
             )
         );
+
+    /// <summary>The device's local clock as the user properties carry it.</summary>
+    public static string GetTimeStringNow() =>
+        Core.DeviceClock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
     private static void Record(string name) => Sent.Add((name, new Dictionary<string, string>()));
 
@@ -54,9 +60,17 @@ public static partial class TDStatistics
 
     public static void TriggerLogin() => Record("login");
 
-    public static void TriggerSetUserRegisterTime() => Record("user_register_time");
+    public static void TriggerSetUserRegisterTime()
+    {
+        Record("user_register_time");
+        UserProperties["register_time"] = GetTimeStringNow();
+    }
 
-    public static void TriggerSetUserFirstLoginTime() => Record("user_first_login_time");
+    public static void TriggerSetUserFirstLoginTime()
+    {
+        Record("user_first_login_time");
+        UserProperties["first_login_time"] = GetTimeStringNow();
+    }
 
     /// <summary>One more watched ad and its seconds on screen.</summary>
     public static void TriggerSetUserViewAD(int count, float seconds) =>

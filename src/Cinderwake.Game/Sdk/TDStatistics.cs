@@ -129,7 +129,7 @@ public static partial class TDStatistics
         Trigger("sign", param);
     }
 
-    /// <summary>User properties as last set, by name.</summary>
+    /// <summary>User properties as last set, by name; emptied with a fresh game.</summary>
     public static readonly Dictionary<string, string> UserProperties = new(StringComparer.Ordinal);
 
     public static void SetUserGoToClick(string eventName) => UserProperties["go_to_click"] = eventName;

@@ -34,6 +34,8 @@ public sealed class FigureGallery : IGallerySource
         (EnemyPerson.MadDoctor, "weapon/shaoping_01", 3),
         (EnemyPerson.GhostDoctor, "weapon/shaoping_01", 3),
         (EnemyPerson.CrazyDoctor, "weapon/shaoping_02", 3),
+        (EnemyPerson.Zombie, "weapon/zombie_shoulei_01", 3),
+        (EnemyPerson.ZombieThrower, "weapon/zombie_shoulei_01", 3),
     ];
 
     public IEnumerable<GalleryEntry> Entries()
@@ -142,7 +144,7 @@ public sealed class FigureGallery : IGallerySource
         {
             // Two rows, the back one staggered between the front figures.
             var back = i % 2;
-            var x = -2.8f + i * 0.7f;
+            var x = -3.5f + i * 0.7f;
             Enemy(kinds[i].Path, kinds[i].Gun, 3, new Vector3(x, 0, 9 + back * 3), 180);
         }
     }

@@ -65,6 +65,25 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
                 play.Check("riders aboard", vehicle.GameObject.GetComponentsInChildren<Enemy>().Count > 0);
             }
         );
+        play.Step(
+            "a shot-up vehicle breaks up onto the scrolling ground",
+            () =>
+            {
+                var input = InputSystem.Of(play.World);
+                var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+                var limit = play.Frame + 60 * 60;
+                while (!Vehicles().Exists(v => v._isBoom))
+                {
+                    RoadPlay.HoldAndAim(play, centre, 0.5f);
+                    if (play.Frame > limit)
+                        throw new ScenarioFailure("no vehicle broke up within a minute");
+                }
+                input.SetPointer(centre, false);
+                play.Seconds(0.6f);
+                var wreck = Vehicles().Find(v => v._isBoom);
+                play.Check("the wreck rides the ground", wreck is null || wreck.Transform.Parent is not null);
+            }
+        );
         var wrecks = 0;
         play.Step(
             "the held pointer shoots them all down",

@@ -63,7 +63,7 @@ internal sealed class BossKit(string name)
         part.Layer = Layers.NameToLayer("Enemy");
         part.AddComponent<BoxCollider>().Size = half * 2;
         var shoot = part.AddComponent<ShlterBeShoot>();
-        shoot._isInVehicle = true;
+        shoot.isInVehicle = true;
         shoot.CurHp = shoot.MaxHp = 100;
         var debris = Mesh(
             objectName + "_debris",

@@ -25,6 +25,22 @@ public static class EnemyPerson
     public const string MadDoctor = "role/enemy/enemy_maddoctor_01";
     public const string GhostDoctor = "role/enemy/enemy_ghostdoctor_01";
     public const string CrazyDoctor = "role/enemy/enemy_crazydoctor_01";
+    public const string Zombie = "role/enemy/enemy_zombie_01";
+    public const string ZombieThrower = "role/enemy/enemy_zombie_02";
+
+    /// <summary>The zombies: rotten green skin and rags over what is left of the red kit.</summary>
+    private static readonly FigureStyle Rotten = FigureStyle.Rifleman with
+    {
+        Name = "zombie",
+        Armour = Colors.Hex(0x7A2E26),
+        ArmourDark = Colors.Hex(0x4A1E1A),
+        Cloth = Colors.Hex(0x5E6B3A),
+        Accent = Colors.Hex(0xB6E04A),
+        Visor = Colors.Hex(0xB6E04A),
+        Helmet = HelmetKind.Cap,
+        ShoulderPads = false,
+        Bulk = 1.05f,
+    };
 
     /// <summary>The doctors: pale coats over the red armour, a cap, and a satchel of bottles on the back.</summary>
     private static readonly FigureStyle Doctor = FigureStyle.Rifleman with
@@ -93,6 +109,11 @@ public static class EnemyPerson
                     ),
                     1.05f
                 )
+        );
+        Assets.RegisterTemplate(Zombie, () => Build("enemy_zombie_01", Rotten));
+        Assets.RegisterTemplate(
+            ZombieThrower,
+            () => Build("enemy_zombie_02", Rotten with { Name = "zombie_thrower", GasMask = true, Backpack = true })
         );
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
         Assets.RegisterTemplate(

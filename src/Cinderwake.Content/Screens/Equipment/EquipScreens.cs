@@ -1,9 +1,11 @@
 using Cinderwake.Engine.Resources;
 using Cinderwake.Equipment.Book;
+using Cinderwake.Equipment.Compare;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Equipment.Skins;
+using Cinderwake.Equipment.Tip;
 using Cinderwake.Equipment.Trial;
 
 namespace Cinderwake.Content.Screens.Equipment;
@@ -23,6 +25,9 @@ public static class EquipScreens
         Assets.RegisterTemplate(FashionAdditionWin.Path, SkinTemplates.BuildTotals);
         Assets.RegisterTemplate(SkinRewardWin.Path, SkinTemplates.BuildReward);
         Assets.RegisterTemplate(TuJianWin.Path, BookTemplates.BuildBook);
+        Assets.RegisterTemplate(AbilityChangeTipWin.Path, AbilityTipTemplate.Build);
+        Assets.RegisterTemplate(FreeLevelUpTemplate.Path, FreeLevelUpTemplate.Build);
+        Assets.RegisterTemplate(EquipCompareWin.Path, CompareTemplate.Build);
         Assets.RegisterTemplate(TuJianCollectionWin.Path, BookTemplates.BuildLevels);
         Assets.RegisterTemplate(TuJianEquipWin.Path, BookTemplates.BuildPage);
     }

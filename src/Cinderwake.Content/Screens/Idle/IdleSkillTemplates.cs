@@ -68,6 +68,7 @@ public static class IdleSkillTemplates
             24,
             bold: true
         );
+        view.m_SkillName.Wrap = false;
         view.m_SkillName.Rect().Pin(0.5f, 0, 0, 34);
         view.m_Level = Kit.Kit.Label(
             root,

@@ -7,7 +7,7 @@ namespace Cinderwake.Content.Screens.LiveOps;
 
 /// <summary>
 /// The activities' banners, painted once: the ember festival's lanterns over a dusk skyline, and the horde night's
-/// red moon over a fogged field of raised hands.
+/// red moon over a shambling crowd in the fog.
 /// </summary>
 public static class ActivityArt
 {
@@ -72,20 +72,52 @@ public static class ActivityArt
         var moon = Vector2.Distance(p, moonAt);
         c = Painter.Layer(c, new Vector4(0.9f, 0.25f, 0.18f, 1), Math.Clamp(1 - moon / 120f, 0, 1) * 0.45f);
         c = Painter.Layer(c, new Vector4(0.95f, 0.35f, 0.25f, 1), Painter.Cover(moon - 34));
-        // Raised arms reaching out of the fog, three rows with the nearest darkest.
-        for (var row = 0; row < 3; row++)
+        // A shambling crowd in three rows, the nearest largest and darkest: heads, hunched shoulders, arms out.
+        for (var row = 2; row >= 0; row--)
         {
-            var spacing = 38f + row * 14f;
-            var slot = MathF.Floor((p.X + row * 17f) / spacing);
-            var cx = slot * spacing + spacing * 0.5f - row * 17f;
-            var top = 44 + 46 * Hash(slot + row * 31) - row * 16;
-            var arm = MathF.Max(MathF.Abs(p.X - cx) - (3.2f + row * 1.4f), p.Y - top);
-            var hand = Vector2.Distance(p, new Vector2(cx, top)) - (5 + row * 1.6f);
-            var shade = 0.16f - row * 0.05f;
-            c = Painter.Layer(c, new Vector4(shade, shade + 0.04f, shade, 1), Painter.Cover(MathF.Min(arm, hand)));
+            var scale = 0.55f + 0.28f * (2 - row);
+            var spacing = 70f * scale;
+            var slot = MathF.Floor((p.X + row * 23f) / spacing);
+            var cx = slot * spacing + spacing * 0.5f - row * 23f + (Hash(slot * 3.1f + row) - 0.5f) * spacing * 0.4f;
+            var ground = 8 + row * 26f;
+            var lean = (Hash(slot + row * 7) - 0.5f) * 6 * scale;
+            var body = Figure(p, new Vector2(cx, ground), scale, lean);
+            var shade = 0.05f + row * 0.05f;
+            c = Painter.Layer(c, new Vector4(shade, shade + 0.05f, shade * 0.8f, 1), Painter.Cover(body));
         }
         var fog = Math.Clamp(1 - p.Y / 70f, 0, 1);
         return Painter.Layer(c, new Vector4(0.45f, 0.55f, 0.4f, 1), fog * 0.55f);
+    }
+
+    /// <summary>The distance to a hunched figure standing at its feet, arms reaching to one side.</summary>
+    private static float Figure(Vector2 p, Vector2 feet, float scale, float lean)
+    {
+        var hip = feet + new Vector2(0, 34 * scale);
+        var neck = hip + new Vector2(lean + 6 * scale, 34 * scale);
+        var legs = MathF.Min(
+            Capsule(p, feet + new Vector2(-7 * scale, 0), hip, 5 * scale),
+            Capsule(p, feet + new Vector2(8 * scale, 0), hip, 5 * scale)
+        );
+        var torso = Capsule(p, hip, neck, 10 * scale);
+        var head = Vector2.Distance(p, neck + new Vector2(5 * scale, 10 * scale)) - 8 * scale;
+        var reach = new Vector2(30 * scale, 2 * scale);
+        var arms = MathF.Min(
+            Capsule(p, neck + new Vector2(0, -3 * scale), neck + reach, 3.6f * scale),
+            Capsule(
+                p,
+                neck + new Vector2(-2 * scale, -8 * scale),
+                neck + reach + new Vector2(-4 * scale, -10 * scale),
+                3.6f * scale
+            )
+        );
+        return MathF.Min(MathF.Min(legs, torso), MathF.Min(head, arms));
+    }
+
+    private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float r)
+    {
+        var ab = b - a;
+        var t = Math.Clamp(Vector2.Dot(p - a, ab) / Vector2.Dot(ab, ab), 0f, 1f);
+        return Vector2.Distance(p, a + ab * t) - r;
     }
 
     private static float Hash(float n)

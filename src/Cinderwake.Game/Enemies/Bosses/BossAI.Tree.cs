@@ -44,7 +44,7 @@ public abstract partial class BossAI
         ];
 
     /// <summary>Step 11: the next weapon choice.</summary>
-    protected Node ChoiceStep(Action? after = null) =>
+    protected Node CheckChangeLR(Action? after = null) =>
         Is(
             KeyFireState,
             11,
@@ -55,5 +55,5 @@ public abstract partial class BossAI
             })
         );
 
-    protected Node FireCycle() => new Selector(FireSteps(ChoiceStep()));
+    protected Node FireCycle() => new Selector(FireSteps(CheckChangeLR()));
 }

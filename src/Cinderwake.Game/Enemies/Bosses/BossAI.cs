@@ -143,7 +143,7 @@ public abstract partial class BossAI : EnemyPersonAI
     {
         var parts = new List<ShlterBeShoot>();
         foreach (var part in GameObject.GetComponentsInChildren<ShlterBeShoot>(true))
-            if (part._isInVehicle)
+            if (part.isInVehicle)
                 parts.Add(part);
         return parts;
     }

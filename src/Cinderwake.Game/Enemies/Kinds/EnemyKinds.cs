@@ -21,6 +21,8 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIMadDoctor>("madDoctor", 10f, 12f, bossNear: true);
         EnemyPersonAI.RegisterKind<AIGhostDoctor>("ghostDoctor", 10f, 12f, bossNear: true);
         EnemyPersonAI.RegisterKind<AICrazyDoctor>("crazyDoctor", 10f, 12f);
+        EnemyPersonAI.RegisterKind<AIZombie01>("zombie01");
+        EnemyPersonAI.RegisterKind<AIZombieThrow>("zombieThrow");
         Bosses.BossKinds.RegisterAll();
     }
 }

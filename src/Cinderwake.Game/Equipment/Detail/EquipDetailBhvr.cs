@@ -28,12 +28,15 @@ public sealed class EquipDetailBhvr : UIBehavior
     public Button LevelUpButton = null!;
     public Button EquipButton = null!;
     public Button DecomposeButton = null!;
+    public Button CompareButton = null!;
+    public CanvasGroup ContentGroup = null!;
     public GameObject StrengthenCostRoot = null!;
     public Image StrenghtenCostStuffImage = null!;
     public Text StrengthenCostStuffText = null!;
     public Text StrengthenCostGoldText = null!;
     public GameObject CantStrengthenRoot = null!;
     public GameObject CantStrengthenCostGoldRoot = null!;
+    public Button? CantStrengthenButton;
     public Text CantStrengthenCostGoldText = null!;
     public GameObject CantStrengthenLevelLowerRoot = null!;
     public GameObject CantStrengthenMaxRoot = null!;
@@ -70,8 +73,10 @@ public sealed class EquipDetailBhvr : UIBehavior
         CloseButton.OnClick.RemoveAllListeners();
         BgCloseButton.OnClick.RemoveAllListeners();
         LevelUpButton.OnClick.RemoveAllListeners();
+        CantStrengthenButton?.OnClick.RemoveAllListeners();
         EquipButton.OnClick.RemoveAllListeners();
         DecomposeButton.OnClick.RemoveAllListeners();
+        CompareButton.OnClick.RemoveAllListeners();
         foreach (
             var button in new[]
             {

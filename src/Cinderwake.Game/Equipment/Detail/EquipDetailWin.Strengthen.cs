@@ -94,11 +94,14 @@ public sealed partial class EquipDetailWin
         var stuffId = LogicUtil.SpellStrengthenStuffId(item.mEquipGrads, item.mEquipType);
         if (DB.PlayerStuffProxy.GetStuffItem(stuffId).GetCount() < need)
         {
-            Refusal(ErrorCode.StrengthenStuffNotEnough, true);
+            if (!OfferFreeStep(false, item.mUid))
+                Refusal(ErrorCode.StrengthenStuffNotEnough, true);
             return;
         }
         if (!DB.PlayerBaseProxy.CanCostGold(gold))
         {
+            if (OfferFreeStep(true, item.mUid))
+                return;
             EventManger.Instance.Trigger(EventName.EVENT_SHAKE_GOLD);
             Refusal(ErrorCode.GoldNotEnough, true);
             return;

@@ -65,24 +65,27 @@ public sealed partial class MiniPlayer : Human
             return;
         if (EventManger.Exists)
             EventManger.Instance.Unregister(EventName.EVENT_MINI_ROLE_INITED, OnRoleInited);
+        StartLogic();
         if (IsShow)
             role.SetActive(true);
-        StartLogic();
     }
 
+    /// <summary>
+    /// Takes the mini-battle's own soldier when it is announced; the hall's showcase characters, announced on the
+    /// same event, stay on their turntables.
+    /// </summary>
     public void OnRoleInited(object[] args)
     {
-        if (args.Length == 0 || args[0] is not GameObject role)
+        if (args.Length == 0 || args[0] is not GameObject role || role != MiniRole.Current)
             return;
         _role = role;
         _animator ??= role.GetComponent<Animator>();
         EventManger.Instance.Unregister(EventName.EVENT_MINI_ROLE_INITED, OnRoleInited);
-        if (IsShow)
-        {
-            role.SetActive(true);
-            ShowInMini();
-        }
         StartLogic();
+        if (!IsShow)
+            return;
+        role.SetActive(true);
+        ShowInMini();
     }
 
     public void StartLogic()
@@ -137,7 +140,7 @@ public sealed partial class MiniPlayer : Human
             case PlayerState.run2Pos:
                 Transform.Position = Vector3.Lerp(Transform.Position, _standPos, Math.Min(1, dt));
                 if (IsShow && _role is { ActiveSelf: true } role)
-                    role.Transform.Position = Transform.Position;
+                    role.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
                 if (Vector3.Distance(Transform.Position, _standPos) < ArriveDistance)
                 {
                     CheckHeavyAimAni();
@@ -150,7 +153,7 @@ public sealed partial class MiniPlayer : Human
                 _lastFireTime = 0;
                 Transform.Position = _standPos - FireBack;
                 if (IsShow && _role is { ActiveSelf: true } standing)
-                    standing.Transform.Position = Transform.Position;
+                    standing.Transform.SetPositionAndRotation(Transform.Position, Transform.Rotation);
                 break;
             case PlayerState.fire:
                 StepFire(dt);

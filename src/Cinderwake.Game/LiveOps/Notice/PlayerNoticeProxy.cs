@@ -93,20 +93,24 @@ public sealed class PlayerNoticeProxy : DataInterface
         }
         mNoticeDatas = list;
         CheckIsNewNotice();
-        StartFestivals(list);
+        DoActivity(list);
     }
 
     /// <summary>A reply decides the festival alone: it runs while the latest reply holds a festival notice.</summary>
-    private static void StartFestivals(List<NoticeItem> notices)
+    private static void DoActivity(List<NoticeItem> notices)
     {
         var activities = GameDB.Instance.PlayerActivityProxy;
         if (activities is null)
             return;
         activities.ClearRuningActivity();
         foreach (var notice in notices)
-            if (notice.linkTo == FestivalLink)
-                activities.PushRunningActivity(ActivityType.ChunJie, notice);
+            if (GetActivityTypeByJumpType((JumpType)notice.linkTo) is var type and not ActivityType.None)
+                activities.PushRunningActivity(type, notice);
     }
+
+    /// <summary>The activity a notice's link starts: only the festival link starts one.</summary>
+    public static ActivityType GetActivityTypeByJumpType(JumpType type) =>
+        type == JumpType.ChunJie ? ActivityType.ChunJie : ActivityType.None;
 
     /// <summary>Let through the app's pictures, the time window (both ends inside) and an unowned skin guide.</summary>
     private NoticeItem? ReadNotice(JObject data)

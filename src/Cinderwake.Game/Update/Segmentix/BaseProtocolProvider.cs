@@ -44,27 +44,25 @@ public abstract class BaseProtocolProvider
 
     private static HttpClient CreateClient()
     {
-        var parameters = HttpFtpProtocolExtension.Parameters;
-        var handler = new SocketsHttpHandler
-        {
-            MaxConnectionsPerServer = int.MaxValue,
-            UseProxy = parameters?.UseProxy == true,
-            AllowAutoRedirect = true,
-        };
-        if (parameters is { UseProxy: true, ProxyAddress: { Length: > 0 } address })
-        {
-            var proxy = new WebProxy(address, parameters.ProxyPort)
-            {
-                BypassProxyOnLocal = parameters.ProxyByPassOnLocal,
-            };
-            if (!string.IsNullOrEmpty(parameters.ProxyUserName))
-                proxy.Credentials = new NetworkCredential(
-                    parameters.ProxyUserName,
-                    parameters.ProxyPassword,
-                    parameters.ProxyDomain
-                );
-            handler.Proxy = proxy;
-        }
+        var handler = new SocketsHttpHandler { MaxConnectionsPerServer = int.MaxValue, AllowAutoRedirect = true };
+        SetProxy(handler);
         return new HttpClient(handler) { Timeout = TimeSpan.FromMilliseconds(TimeoutMilliseconds) };
+    }
+
+    /// <summary>A proxy only when one is configured and switched on; this build always goes direct.</summary>
+    public static void SetProxy(SocketsHttpHandler handler)
+    {
+        var parameters = HttpFtpProtocolExtension.Parameters;
+        handler.UseProxy = parameters?.UseProxy == true;
+        if (parameters is not { UseProxy: true, ProxyAddress: { Length: > 0 } address })
+            return;
+        var proxy = new WebProxy(address, parameters.ProxyPort) { BypassProxyOnLocal = parameters.ProxyByPassOnLocal };
+        if (!string.IsNullOrEmpty(parameters.ProxyUserName))
+            proxy.Credentials = new NetworkCredential(
+                parameters.ProxyUserName,
+                parameters.ProxyPassword,
+                parameters.ProxyDomain
+            );
+        handler.Proxy = proxy;
     }
 }

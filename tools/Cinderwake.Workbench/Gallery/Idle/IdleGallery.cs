@@ -15,7 +15,7 @@ public sealed class IdleGallery : IGallerySource
 
     public IEnumerable<GalleryEntry> Entries()
     {
-        yield return Screen("idle-tab", p => ShowTab(p), seconds: 4f);
+        yield return Screen("idle-tab", p => ShowTab(p), seconds: 6f);
         yield return Screen(
             "idle-tab-boss",
             p => ShowTab(p, tab => CoroutineUtil.StartDelayExec(2f, tab.BeginChallenge)),
@@ -29,7 +29,7 @@ public sealed class IdleGallery : IGallerySource
                 GameDB.Instance.PlayerMiniProxy.TryUnlockStage();
                 ShowTab(p);
             },
-            seconds: 3f
+            seconds: 6f
         );
         yield return Screen(
             "idle-rewards",
@@ -117,6 +117,8 @@ public sealed class IdleGallery : IGallerySource
         {
             panels.GetWindow<TopPlayerInfoWin>()!.Show();
             hall.SwitchChildView(HallChildViewType.Task, true);
+            // The game's start-up hooks the tab's show to the battle; the gallery starts no game, so it shows it here.
+            MiniGame.Play?.ShowMini();
             if (hall.GetChildView(HallChildViewType.Task) is HallMiniView tab)
                 then?.Invoke(tab);
         });

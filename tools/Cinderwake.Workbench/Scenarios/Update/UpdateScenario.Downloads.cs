@@ -15,6 +15,28 @@ public sealed partial class UpdateScenario
         play.Step("a server that ignores ranges is never written mid-file", () => IgnoresRanges(play));
         play.Step("a reply without a length ends with its stream", () => NoLength(play));
         play.Step("a paused download stops writing and resumes where it stopped", () => PauseResume(play));
+        play.Step("over FTP the file comes whole and in segments by offset", () => Ftp(play));
+    }
+
+    private void Ftp(ScenarioDriver play)
+    {
+        using var ftp = new LoopbackFtpServer(_package);
+        SegmentixComponent.Install();
+        foreach (var (name, segments) in new[] { ("ftp-one.bin", 1), ("ftp-three.bin", 3) })
+        {
+            var download = DownloadManager.Instance.Add(
+                ResourceLocation.FromURL(ftp.FileUrl),
+                null,
+                Target(play, name),
+                segments,
+                true
+            );
+            WaitEnd(play, download);
+            play.Check($"{name} ended", download.State == DownloaderState.Ended);
+            play.Check($"{name}: {segments} segment(s)", download.Segments.Count == segments);
+            play.Check($"{name} byte for byte", Matches(download));
+        }
+        play.Check("four retrievals", ftp.Retrievals == 4);
     }
 
     private string Target(ScenarioDriver play, string name) => Path.Combine(play.Setup.DataFolder, "downloads", name);

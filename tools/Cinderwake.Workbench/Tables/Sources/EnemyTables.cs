@@ -40,6 +40,8 @@ public sealed class EnemyTables : ITableSource
         Enemy(tables, 10014, "疯狂药剂师", "Mad chemist", type: 1, ai: "madDoctor", weapon: 0, hp: 150, chapter: 6);
         Enemy(tables, 10015, "幽灵医生", "Ghost doctor", type: 1, ai: "ghostDoctor", weapon: 0, hp: 150, chapter: 8);
         Enemy(tables, 10016, "狂人博士", "Crazy doctor", type: 1, ai: "crazyDoctor", weapon: 0, hp: 220, chapter: 9);
+        Enemy(tables, 10017, "丧尸", "Zombie", type: 1, ai: "zombie01", weapon: 0, hp: 180, chapter: 0);
+        Enemy(tables, 10018, "投掷丧尸", "Spitter zombie", type: 1, ai: "zombieThrow", weapon: 0, hp: 150, chapter: 0);
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
@@ -195,6 +197,8 @@ public sealed class EnemyTables : ITableSource
                     10014 => ContentPaths.MadDoctor,
                     10015 => ContentPaths.GhostDoctor,
                     10016 => ContentPaths.CrazyDoctor,
+                    10017 => ContentPaths.Zombie,
+                    10018 => ContentPaths.ZombieThrower,
                     10101 or 10008 => ContentPaths.HeavyGunner,
                     10006 => ContentPaths.ScoutSoldier,
                     10007 => ContentPaths.ShieldSoldier,

@@ -1,0 +1,91 @@
+using Cinderwake.Battle.Stage;
+using Cinderwake.Content.Models.Bosses;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Models;
+
+public sealed class BossContractTests : ContentFixture
+{
+    private static GameObject Spawn(string path) => GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+
+    /// <summary>Each model, the names its behaviour looks up, and its flagged parts in the order L, R, L2, R2.</summary>
+    public static TheoryData<string, string[], string[]> Bosses() =>
+        new()
+        {
+            { BossModels.Boat, ["L", "R", "zhengti", "jiti", "role", "fp", "dunpai01", "dunpai02"], ["wl", "wr"] },
+            {
+                BossModels.Helicopter,
+                ["plane_weapon_L", "plane_weapon_R", "zhengti", "jiti", "role", "dunpai"],
+                ["L", "R"]
+            },
+            {
+                BossModels.SpaceShip,
+                ["L", "R", "L2", "R2", "Body", "total", "role"],
+                ["LSBS", "RSBS", "L2SBS", "R2SBS"]
+            },
+            {
+                BossModels.TransportShip,
+                ["birth", "role", "ke", "L", "R", "L2", "R2"],
+                ["daodan_L", "daodan_R", "qiang_L", "qiang_R"]
+            },
+            {
+                BossModels.Hovercraft("LR"),
+                ["zhengti", "simpleRunPos", "smoke", "chuanti", "firePos"],
+                ["l_01", "r_01", "l_02", "r_02"]
+            },
+            { BossModels.Hovercraft("L"), ["zhengti", "simpleRunPos", "smoke", "chuanti"], ["l_01", "l_02", "r_02"] },
+            { BossModels.Hovercraft("RN"), ["zhengti", "simpleRunPos", "smoke", "chuanti"], ["r_01"] },
+            {
+                BossModels.Robot("King"),
+                ["foot", "upper", "role", "dunpai_01"],
+                ["l_qiang_01", "r_qiang_01", "l_pao_01", "r_pao_01"]
+            },
+            { BossModels.Robot("Gatling"), ["foot", "upper", "role", "dunpai_01"], ["l_qiang_01", "r_qiang_01"] },
+            { BossModels.Robot("RPG"), ["foot", "upper", "role", "dunpai_01"], ["l_pao_01", "r_pao_01"] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Bosses))]
+    public void ABossCarriesTheNamesItsBehaviourReads_AndOnlyTheArmourOfItsOwnWeapons(
+        string path,
+        string[] names,
+        string[] parts
+    )
+    {
+        var boss = Spawn(path);
+        foreach (var name in names)
+            Assert.True(boss.Transform.FindDeep(name) is not null, name);
+        var flagged = boss.GetComponentsInChildren<ShlterBeShoot>(true).Where(p => p.isInVehicle).ToList();
+        Assert.Equal(parts, flagged.Select(p => p.GameObject.Name).ToArray());
+        var material = boss.GetComponentInChildren<MeshRenderer>(true)!.SharedMaterial!;
+        Assert.StartsWith("m_", material.Name);
+        foreach (var part in flagged)
+        {
+            Assert.NotNull(part.GameObject.GetComponent<Collider>());
+            Assert.Same(material, part.GameObject.GetComponent<MeshRenderer>()!.SharedMaterial);
+            // A copied part breaks into its own pieces, not the template's.
+            Assert.True(part._partsParent!.Transform.IsChildOf(boss.Transform), part.GameObject.Name);
+            Assert.True(part._partsBroken!.Transform.IsChildOf(boss.Transform), part.GameObject.Name);
+        }
+        var aim = boss.Transform.Find("AimBody")!;
+        Assert.Equal(Layers.NameToLayer("AimBody"), aim.GameObject.Layer);
+        Assert.Equal(System.Numerics.Vector3.Zero, aim.LocalPosition);
+        Assert.False(boss.Transform.FindDeep("die")!.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TroopSeatsOfTheSummonersEachHaveAStopPoint()
+    {
+        foreach (var path in new[] { BossModels.TransportShip, BossModels.Hovercraft("LR") })
+        {
+            var seats = Spawn(path).GetComponentsInChildren<AISpawnPointOnCar>(true);
+            Assert.NotEmpty(seats);
+            Assert.All(seats, s => Assert.NotNull(s.GameObject.GetComponent<AIStopPoint>()));
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Hall;
+using Cinderwake.Idle;
+using Cinderwake.PlayerData;
+
+namespace Cinderwake.Tests.Screens.Idle;
+
+/// <summary>The hall's idle tab over a level 8 player.</summary>
+public sealed class IdleTabTests : ScreenTest
+{
+    private HallWin OpenHall()
+    {
+        ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(5);
+        return hall;
+    }
+
+    private static HallMiniView Tab(HallWin hall) => (HallMiniView)hall.GetChildView(HallChildViewType.Task)!;
+
+    [Fact]
+    public void WhenStepOneCannotShow_TheTabStaysUsable_AndTheNextShowingOffersTheGuide()
+    {
+        var hall = OpenHall();
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        var tab = Tab(hall);
+        Assert.True(guide.IsCurrentStep(GuideType.FangZhi, 1) && guide.IsInGuide);
+        Assert.True(tab.GuideCantClick.ActiveSelf);
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        Assert.False(tab.IsFirstGuide());
+        Assert.False(tab.GuideCantClick.ActiveSelf);
+        guide.UnlockGuide(GuideType.FangZhi);
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        Assert.True(tab.GuideCantClick.ActiveSelf);
+        Assert.True(guide.IsInGuide);
+    }
+
+    [Fact]
+    public void TheQuickRewardWaitsFiveMinutes_ThenOffersItsVideo_AndAfterFiveTodayShowsTheLimit()
+    {
+        var hall = OpenHall();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        var tab = Tab(hall);
+        var idle = GameDB.Instance.PlayerFangZhiProxy;
+        var kv = GameDB.Instance.PlayerKVProxy;
+        kv.Set(
+            PlayerKVProxy.KVKey.LastGetQuicklyRecieveTime,
+            PlayerFangZhiProxy.Number(DateTimeUtil.GetTimeNow() - 100)
+        );
+        idle.getCount = 4;
+        tab.UpDateQuickly();
+        Assert.True(tab.DisableRoot1.ActiveSelf);
+        Assert.False(tab.QuicklyRewardButton.GameObject.ActiveSelf);
+        Assert.Contains("03", tab.DisableRoot1Text.Value, StringComparison.Ordinal);
+        kv.Set(
+            PlayerKVProxy.KVKey.LastGetQuicklyRecieveTime,
+            PlayerFangZhiProxy.Number(DateTimeUtil.GetTimeNow() - 400)
+        );
+        tab.UpDateQuickly();
+        Assert.True(tab.QuicklyRewardButton.GameObject.ActiveSelf);
+        idle.getCount = 5;
+        tab.UpDateQuickly();
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), tab.DisableRoot1Text.Value);
+    }
+
+    [Fact]
+    public void ALockedStageNamesTheStageToPass_AndEveryStageBeatenShowsTheFinish()
+    {
+        var hall = OpenHall();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        var tab = Tab(hall);
+        Assert.True(tab.m_CantChallengeRoot.ActiveSelf);
+        Assert.False(tab.m_ChallengeButton.GameObject.ActiveSelf);
+        Assert.False(tab.AddBattleSpeedButton.GameObject.ActiveSelf);
+        Assert.Equal(IdleText.Stage("CantChallengeMini", 1001001), tab.m_CantText.Value);
+        var mini = GameDB.Instance.PlayerMiniProxy;
+        while (mini.GetCurrentStageItem() is not null)
+            mini.TryUnlockStage();
+        tab.UpdateChallengeButton();
+        Assert.True(tab.FinishChapter.GameObject.ActiveSelf);
+        Assert.False(tab.m_ChallengeButton.GameObject.ActiveSelf);
+        Assert.False(tab.m_CantChallengeRoot.ActiveSelf);
+    }
+}

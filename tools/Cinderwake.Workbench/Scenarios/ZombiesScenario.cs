@@ -1,0 +1,80 @@
+using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Enemies.Kinds;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// Chapter 1001's first stage with zombies let loose among its soldiers: the melee zombie shuffles up to the cover
+/// and claws it down, the spitter lobs its grenades from further back, and both die to the player's shots.
+/// </summary>
+public sealed class ZombiesScenario : IScenario
+{
+    public string Name => "zombies";
+
+    public void Run(ScenarioDriver play)
+    {
+        var data = new EnemiesScenario();
+        play.Step("start the game's data", () => data.StartData(play));
+        play.Step(
+            "enter chapter 1001",
+            () =>
+            {
+                Game.LoadGameByChapterStep(1001, 1, false);
+                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, 1001);
+                play.WaitUntil("cover reached", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 30);
+                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+                    cover.GameObject.SetActive(false);
+            }
+        );
+        var zombies = new List<Enemy>();
+        play.Step(
+            "two zombies rise",
+            () =>
+            {
+                foreach (var id in new[] { 10017, 10018 })
+                    Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(
+                        id,
+                        null,
+                        obj =>
+                        {
+                            if (obj?.GetComponent<Enemy>() is { } zombie)
+                                zombies.Add(zombie);
+                        }
+                    );
+                play.WaitUntil("both stand", () => zombies.Count == 2, 5);
+            }
+        );
+        play.Step(
+            "the melee zombie claws the cover",
+            () =>
+            {
+                var before = CoverHp();
+                var melee = zombies.Find(z => z.ai is AIZombie01)!;
+                play.WaitUntil($"the cover loses points (zombie at {melee.Position})", () => CoverHp() < before, 60);
+                play.Check($"it stands at the cover ({melee.Position.Z:F1})", melee.Position.Z < 3.6f);
+            }
+        );
+        play.Step(
+            "the spitter throws from further back",
+            () =>
+            {
+                var spitter = zombies.Find(z => z.ai is AIZombieThrow)!;
+                play.WaitUntil("a grenade flies", () => Game.Level.GetActors<Boom>().Exists(b => b._isThrow), 60);
+                play.Check($"it keeps back ({spitter.Position.Z:F1})", spitter.Position.Z > 5f);
+            }
+        );
+    }
+
+    private static int CoverHp()
+    {
+        var cover = Game.Level.GamePlay?.ShelterManager.GetPlayerShelter();
+        var hp = 0;
+        foreach (var part in cover?.GameObject.GetComponentsInChildren<BeShoot>(true) ?? [])
+            hp += part.CurHp;
+        return hp;
+    }
+}
