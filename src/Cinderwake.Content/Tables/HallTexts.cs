@@ -108,5 +108,13 @@ public static class HallTexts
         ("LegendTitle_01", "等级 {0}", "Level {0}"),
         ("LegendTitle_02", "收藏 {0} 件", "Collect {0}"),
         ("LegendTitle_03", "通关第 {0} 章", "Clear chapter {0}"),
+        ("JumpStage_Title", "跳关", "Skip ahead"),
+        ("skipLevelText01", "跳过前 {0} 关，直接从第 {1} 关开始", "Skip the first {0} stages and start at stage {1}"),
+        ("SkipStageButtonText01", "看视频跳关", "Watch to skip"),
+        ("SkipStageButtonText02", "免费跳关", "Skip for free"),
+        ("JumpStage_RewardTitle", "跳关奖励", "Skipped stages' rewards"),
+        ("JumpStage_RewardTips", "跳过的关卡奖励将在结算时一并发放", "Paid out with the battle's rewards"),
+        ("JumpStage_Get", "领取", "Take"),
+        ("skipLevelText02", "还可选择 {0} 个技能", "Pick {0} more"),
     ];
 }

@@ -69,6 +69,17 @@ public sealed class BattleHost : BattleRunHost
             base.ShowChapterStory(groupId);
     }
 
+    /// <summary>The skipped stages' rewards, then their skill picks; without a window manager the stage begins.</summary>
+    public override void ShowJumpStageReward()
+    {
+        if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<Hall.JumpStage.JumpStageRewardWin>() is { } reward)
+        {
+            reward.Show();
+            return;
+        }
+        Core.EventManger.Instance.Trigger(Core.EventName.EVENT_JUMP_STAGE_FINISH);
+    }
+
     public override void ReInitBattleGoldViewAndDiamond(int goldNum, int diamondNum) =>
         BattleUI.BattleWin.Instance.ReInitBattleGoldViewAndDiamond(goldNum, diamondNum);
 

@@ -1,10 +1,7 @@
-using Cinderwake.UI;
-
 namespace Cinderwake.Hall;
 
-/// <summary>Where the hall's item cells lead: the equipment detail window.</summary>
+/// <summary>Where the hall's item cells lead: the equipment detail window, to look at a piece.</summary>
 public static class EquipLinks
 {
-    // TODO: EquipDetailWin.ShowByLook opens here with the equipment screens.
-    public static void ShowByLook(int equipId) => WindowLinks.Show("EquipDetailWin");
+    public static void ShowByLook(int equipId) => Equipment.Detail.EquipDetailWin.ShowByLook(equipId);
 }

@@ -35,7 +35,14 @@ public sealed class BossGallery : IGallerySource
     private static void Show(GalleryContext context, string path, bool broken)
     {
         ContentLibrary.Register();
-        Studio.Set(context.World, new Vector3(7.5f, 5.5f, 9.5f), new Vector3(0, 2f, 0), 45);
+        // The mechs stand taller than the craft.
+        var tall = path.Contains("robot", StringComparison.Ordinal);
+        Studio.Set(
+            context.World,
+            tall ? new Vector3(9f, 6.5f, 12f) : new Vector3(7.5f, 5.5f, 9.5f),
+            new Vector3(0, tall ? 3.4f : 2f, 0),
+            45
+        );
         var boss = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
         boss.Transform.Rotation = Rotation.Euler(0, 10, 0);
         foreach (var t in boss.GetComponentsInChildren<Transform>())

@@ -27,6 +27,7 @@ public static class EquipDetailTemplate
         var (root, view) = Ui.Window<EquipDetailBhvr>("equipDetail", ViewName.EquipDetail, ViewLayer.Popup);
         view.BgCloseButton = Background(root);
         var panel = Ui.Panel(root, Width, Height, new Vector2(0, 20), "Panel");
+        view.ContentGroup = panel.Add<CanvasGroup>();
         Ui.Animate(root, panel);
         view.NameText = Ui.TitleBar(panel, "", KitPalette.Purple);
         view.CloseButton = Ui.CloseButton(panel);
@@ -36,6 +37,15 @@ public static class EquipDetailTemplate
         Lines(panel, view);
         Bottom(panel, view);
         EquipTransformTemplate.Build(panel, view, ActionSize);
+        view.CompareButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Equip_Compare"),
+            ButtonStyle.Cyan,
+            new Vector2(150, 60),
+            Vector2.Zero,
+            "CompareButton"
+        ).Button;
+        view.CompareButton.Rect().Pin(1, 1, -24, -202);
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Cinderwake.Engine.Resources;
 using Cinderwake.Equipment.Book;
+using Cinderwake.Equipment.Compare;
 using Cinderwake.Equipment.Compose;
 using Cinderwake.Equipment.Decompose;
 using Cinderwake.Equipment.Detail;
@@ -26,6 +27,7 @@ public static class EquipScreens
         Assets.RegisterTemplate(TuJianWin.Path, BookTemplates.BuildBook);
         Assets.RegisterTemplate(AbilityChangeTipWin.Path, AbilityTipTemplate.Build);
         Assets.RegisterTemplate(FreeLevelUpTemplate.Path, FreeLevelUpTemplate.Build);
+        Assets.RegisterTemplate(EquipCompareWin.Path, CompareTemplate.Build);
         Assets.RegisterTemplate(TuJianCollectionWin.Path, BookTemplates.BuildLevels);
         Assets.RegisterTemplate(TuJianEquipWin.Path, BookTemplates.BuildPage);
     }

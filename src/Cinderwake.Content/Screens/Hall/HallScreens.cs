@@ -49,6 +49,9 @@ public static class HallScreens
         Assets.RegisterTemplate(GetStrongGuideWin.Path, GetStrongTemplates.BuildFinger);
         Assets.RegisterTemplate(UnlockChapterMessageWin.Path, StoryTemplates.BuildUnlockMessage);
         Assets.RegisterTemplate(ChangeNameWin.Path, ProfileTemplates.BuildRename);
+        Assets.RegisterTemplate(Cinderwake.Hall.JumpStage.JumpStageWin.Path, JumpStageTemplates.BuildOffer);
+        Assets.RegisterTemplate(Cinderwake.Hall.JumpStage.JumpStageRewardWin.Path, JumpStageTemplates.BuildRewards);
+        Assets.RegisterTemplate(Cinderwake.Hall.JumpStage.JumpStageSkillWin.Path, JumpStageTemplates.BuildSkills);
         // The chapter bar's track and fill, one pair for each number of markers (3 to 7).
         for (var points = 3; points <= 7; points++)
         {

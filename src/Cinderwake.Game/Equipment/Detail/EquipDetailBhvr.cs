@@ -28,6 +28,8 @@ public sealed class EquipDetailBhvr : UIBehavior
     public Button LevelUpButton = null!;
     public Button EquipButton = null!;
     public Button DecomposeButton = null!;
+    public Button CompareButton = null!;
+    public CanvasGroup ContentGroup = null!;
     public GameObject StrengthenCostRoot = null!;
     public Image StrenghtenCostStuffImage = null!;
     public Text StrengthenCostStuffText = null!;
@@ -74,6 +76,7 @@ public sealed class EquipDetailBhvr : UIBehavior
         CantStrengthenButton?.OnClick.RemoveAllListeners();
         EquipButton.OnClick.RemoveAllListeners();
         DecomposeButton.OnClick.RemoveAllListeners();
+        CompareButton.OnClick.RemoveAllListeners();
         foreach (
             var button in new[]
             {

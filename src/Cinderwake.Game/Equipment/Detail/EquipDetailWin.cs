@@ -33,10 +33,36 @@ public sealed partial class EquipDetailWin : UIWindow
     public static void ShowByData(long uid, Action? equipAction) =>
         PanelManager.Live.GetWindow<EquipDetailWin>()?.Open(uid, equipAction);
 
+    /// <summary>Shows a piece the player need not own, as it would be in its slot, with no buttons.</summary>
+    public static void ShowByLook(int equipId)
+    {
+        if (GameConfigManager.Instance.CfgEquipment.Get(equipId) is null)
+            return;
+        PanelManager.Live.GetWindow<EquipDetailWin>()?.OpenLook(equipId);
+    }
+
+    private bool mIsLook;
+
+    /// <summary>Whether the window shows a piece only to look at.</summary>
+    public bool IsLook => mIsLook;
+
+    private void OpenLook(int equipId)
+    {
+        var item = new EquipItem();
+        item.Init();
+        item.SetData(0, equipId, 1, [], 0);
+        mIsLook = true;
+        mEquipItem = item;
+        mShownItem = SlotView(item);
+        mEquipAction = null;
+        Show();
+    }
+
     private void Open(long uid, Action? equipAction)
     {
         if (DB.PlayerEquipProxy.GetEquipByUid(uid) is not { } item)
             return;
+        mIsLook = false;
         mEquipItem = item;
         mShownItem = SlotView(item);
         mEquipAction = equipAction;
@@ -67,6 +93,7 @@ public sealed partial class EquipDetailWin : UIWindow
         view.CantStrengthenButton?.OnClick.AddListener(OnClickLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
         view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
+        view.CompareButton.OnClick.AddListener(OnClickCompare);
         BindTransform(view);
     }
 
@@ -78,6 +105,16 @@ public sealed partial class EquipDetailWin : UIWindow
         FillBaseProperty();
         ShowInitView();
         ShowTransformEntry();
+        View!.CompareButton.GameObject.SetActive(
+            !mIsLook && !IsWorn && WornOfType is not null && !(mEquipItem?.IsSkin ?? true)
+        );
+        if (mIsLook && View is { } view)
+        {
+            view.EquipTransformRoot.SetActive(false);
+            view.InitButtonsRoot.SetActive(false);
+            view.StrengthenCostRoot.SetActive(false);
+            view.GoToTransformButton.GameObject.SetActive(false);
+        }
     }
 
     protected override void OnHide()
@@ -131,7 +168,7 @@ public sealed partial class EquipDetailWin : UIWindow
         }
     }
 
-    private static string LineText(Data.Configs.EquipmentTransformationData line)
+    public static string LineText(Data.Configs.EquipmentTransformationData line)
     {
         var property = GameConfigManager.Instance.CfgEquipmentProperty.Get(line.propertyId);
         var name = LanguageUtil.GetLanguage(line.nameKey.Length > 0 ? line.nameKey : property?.nameKey ?? "");
@@ -140,6 +177,24 @@ public sealed partial class EquipDetailWin : UIWindow
             ? (line.addition * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%"
             : line.addition.ToString("0.##", CultureInfo.InvariantCulture);
         return name + " +" + amount;
+    }
+
+    private EquipItem? WornOfType =>
+        mEquipItem is { } item ? DB.PlayerEquipProxy.GetCurrentEquipByType(item.mEquipType) : null;
+
+    /// <summary>Compares the spare piece with the worn one; the detail content steps aside while the compare shows.</summary>
+    public void OnClickCompare()
+    {
+        if (mEquipItem is not { } item || WornOfType is not { } worn || View is not { } view)
+            return;
+        Compare.EquipCompareWin.ShowByData(item.mUid, worn.mUid, _ => view.ContentGroup.Alpha = 0f);
+    }
+
+    /// <summary>Back from the compare window: the content shows again.</summary>
+    public void BackFromCompare()
+    {
+        if (View is { } view)
+            view.ContentGroup.Alpha = 1f;
     }
 
     private void OnClickDecompose()

@@ -95,6 +95,7 @@ public sealed class HudPlayerPartsTests : ScreenTest
     [InlineData(EnemyType.Elite, EBehurtType.poison, "fushiKill")]
     [InlineData(EnemyType.Normal, EBehurtType.boom, "putongKill")]
     [InlineData(EnemyType.Normal, EBehurtType.suicide, null)]
+    [InlineData(EnemyType.GiftBox, EBehurtType.body, "baotouKill")]
     public void AKillShowsTheTipOfHowItFell(EnemyType enemy, EBehurtType hurt, string? tip)
     {
         var tips = _view.GameObject.GetComponentsInChildren<BattleKillTip>(true).Single();
@@ -125,6 +126,24 @@ public sealed class HudPlayerPartsTests : ScreenTest
         Assert.True(_view.PlayerDisplayImg!.ActiveSelf);
         EventManger.Instance.Trigger(EventName.EVENT_N_CAMERA);
         Assert.False(_view.PlayerDisplayImg.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheSavePointNoteNamesTheStepAndHidesAtTheEndOfItsClip()
+    {
+        var note = _view.SaveJumpPointInfoView!;
+        note.GameObject.SetActive(true);
+        note.ShowSaveInfo();
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SavePointInfoView"),
+                0
+            ),
+            note.SaveTextInfo.Value
+        );
+        Seconds(3.2f);
+        Assert.False(note.GameObject.ActiveSelf);
     }
 
     [Fact]

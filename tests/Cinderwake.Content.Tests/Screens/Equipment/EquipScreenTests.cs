@@ -107,4 +107,21 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.True((int)change[1] > (int)change[0]);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void ABagOfAThousandPiecesScrollsWithOnlyTheVisibleCellsAlive()
+    {
+        for (var i = 0; i < 1000; i++)
+            Store.PushEquip(1010101 + i % 3 * 100, 1, null);
+        var tab = OpenTab();
+        var list = tab.EquipBagView.m_BigScrollRect;
+        Assert.True(tab.EquipBagView.GetDataCount() >= 1000);
+        var alive = list.LiveCells.Count;
+        Assert.InRange(alive, 2, 20);
+        list.VerticalNormalizedPosition = 0f;
+        Frames(3);
+        Assert.InRange(list.LiveCells.Count, 2, 20);
+        Assert.Contains(list.LiveCells.Keys, index => index >= tab.EquipBagView.GetDataCount() - 20);
+        Assert.Empty(Errors);
+    }
 }

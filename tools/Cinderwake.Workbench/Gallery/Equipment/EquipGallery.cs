@@ -116,6 +116,25 @@ public sealed class EquipGallery : IGallerySource
         );
         yield return Screen("equip-book-levels", p => ShowTab(p, _ => p.GetWindow<TuJianCollectionWin>()!.Show()));
         yield return Screen("equip-book-page", p => ShowTab(p, _ => TuJianEquipWin.ShowByLook(1030305)));
+        yield return Screen(
+            "equip-compare",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        OpenBag(1010401);
+                        CoroutineUtil.StartDelayExec(0.5f, () => p.GetWindow<EquipDetailWin>()!.OnClickCompare());
+                    }
+                ),
+            seconds: 1.8f
+        );
+        yield return Screen("equip-look", p => ShowTab(p, _ => EquipDetailWin.ShowByLook(1030305)));
+        yield return Screen(
+            "equip-ability-tip",
+            p => ShowTab(p, _ => EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, 1200, 1350)),
+            seconds: 0.3f
+        );
         yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
         yield return Screen(
             "equip-compose-ready",

@@ -74,6 +74,34 @@ public sealed class HallGallery : IGallerySource
             p => ShowHall(p, _ => BattleUI.MessageContinueBattleWin.ShowWindow(1001, 3, () => { }, () => { })),
             seconds: 1.2f
         );
+        yield return Screen("hall-jump-stage", ShowJumpStage, seconds: 1.2f);
+        yield return Screen("battle-jump-rewards", ShowJumpRewards, seconds: 1.2f);
+        yield return Screen("battle-jump-skills", ShowJumpSkills, seconds: 1.4f);
+    }
+
+    /// <summary>The skip offer of the first chapter for a player past its save point.</summary>
+    private static void ShowJumpStage(PanelManager panels)
+    {
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(1001007);
+        ShowHall(panels, _ => panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageWin>()!.ShowWin(1001, _ => { }));
+    }
+
+    /// <summary>What four skipped stages of the first chapter paid.</summary>
+    private static void ShowJumpRewards(PanelManager panels)
+    {
+        GameDB.Instance.PlayerBattleProxy.AddJumpStageReward(1001, 5);
+        panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageRewardWin>()!.Show();
+    }
+
+    /// <summary>The first round of the picks owed for four skipped stages.</summary>
+    private static void ShowJumpSkills(PanelManager panels)
+    {
+        var skills = GameDB.Instance.PlayerBattleSkillProxy;
+        skills.isInTest = true;
+        skills.InitData();
+        skills.TestChapterId = 1001;
+        skills.TestStageId = 1001005;
+        panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageSkillWin>()!.Show();
     }
 
     internal static void ShowHud(PanelManager panels)

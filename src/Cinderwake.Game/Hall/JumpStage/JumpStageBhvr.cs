@@ -1,0 +1,19 @@
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.Hall.JumpStage;
+
+/// <summary>The skip offer's view: what the skip passes over, the skip button and its label, the close button.</summary>
+public sealed class JumpStageBhvr : UIBehavior
+{
+    public Text JumpInfoText = null!;
+    public Button JumpButton = null!;
+    public Button CloseButton = null!;
+    public Text ButtonText = null!;
+
+    public override void RemoveAllListen()
+    {
+        JumpButton.OnClick.RemoveAllListeners();
+        CloseButton.OnClick.RemoveAllListeners();
+    }
+}
