@@ -62,6 +62,42 @@ public sealed class ZombiesScenario : IScenario
             }
         );
         play.Step(
+            "a bloater shot down blows up without hurting the player",
+            () =>
+            {
+                Enemy? bloater = null;
+                Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(
+                    10019,
+                    null,
+                    obj => bloater = obj?.GetComponent<Enemy>()
+                );
+                play.WaitUntil("it stands", () => bloater is { _isAIStart: true }, 5);
+                var player = PlayerController.Instance!.Target!;
+                var hp = player.CurHp;
+                var body =
+                    bloater!.GetBody()?.GameObject.GetComponentInChildren<Engine.Physics.Collider>()
+                    ?? bloater.GameObject.GetComponentInChildren<Engine.Physics.Collider>()!;
+                bloater.BeHitted(
+                    player,
+                    body,
+                    System.Numerics.Vector3.UnitZ,
+                    null,
+                    "1_1_0",
+                    0,
+                    0,
+                    Enemy.EHurtType.defaultType,
+                    0,
+                    null,
+                    false,
+                    9999
+                );
+                var ai = (AIZombieBoom)bloater.ai!;
+                play.WaitUntil("it blows up", () => ai._isBoomOK, 3);
+                play.Check("as the player's blast", ai._isPlayerShooted);
+                play.Check("the player is unhurt", player.CurHp == hp);
+            }
+        );
+        play.Step(
             "the melee zombie claws the cover",
             () =>
             {
