@@ -87,7 +87,12 @@ public sealed partial class IdleScenario
             var open = false;
             foreach (var window in PanelManager.Live.Windows)
             {
-                if (!window.IsActive || window.Behavior?.ViewLayer != ViewLayer.Popup || window.IsClosing)
+                if (
+                    !window.IsActive
+                    || window.Behavior?.ViewLayer != ViewLayer.Popup
+                    || window.IsClosing
+                    || window is TopPlayerInfoWin
+                )
                     continue;
                 open = true;
                 switch (window)

@@ -70,9 +70,13 @@ public sealed partial class MiniPlayer : Human
             role.SetActive(true);
     }
 
+    /// <summary>
+    /// Takes the mini-battle's own soldier when it is announced; the hall's showcase characters, announced on the
+    /// same event, stay on their turntables.
+    /// </summary>
     public void OnRoleInited(object[] args)
     {
-        if (args.Length == 0 || args[0] is not GameObject role)
+        if (args.Length == 0 || args[0] is not GameObject role || role != MiniRole.Current)
             return;
         _role = role;
         _animator ??= role.GetComponent<Animator>();
