@@ -23,6 +23,7 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AICrazyDoctor>("crazyDoctor", 10f, 12f);
         EnemyPersonAI.RegisterKind<AIZombie01>("zombie01");
         EnemyPersonAI.RegisterKind<AIZombieThrow>("zombieThrow");
+        EnemyPersonAI.RegisterKind<AIZombieBoom>("zombieBoom");
         Bosses.BossKinds.RegisterAll();
     }
 }
