@@ -43,6 +43,12 @@ public sealed partial class PlayerLuckDrawProxy
     public int GetRandomDrawId()
     {
         var id = GetOneDrawId();
+        TestItemInfo(id);
+        return id;
+    }
+
+    private void TestItemInfo(int id)
+    {
         var item = GetDrawItemByDrawId(id);
         Log.Info("****************************抽到的物品***************************");
         Log.Info("drawId is " + S(id));
@@ -50,7 +56,6 @@ public sealed partial class PlayerLuckDrawProxy
         Log.Info("name is " + ItemNames.NameOf(item.id));
         Log.Info("num is " + item.value.ToString(CultureInfo.InvariantCulture));
         Log.Info("*******************************************************");
-        return id;
     }
 
     private int GetOneDrawId()
@@ -91,14 +96,19 @@ public sealed partial class PlayerLuckDrawProxy
     /// <summary>Every counter grows; the drawn class's counter starts again when its row carries a pity.</summary>
     private void AddOneTimesToBottomRecordDic(int drawId)
     {
-        for (var i = 0; i < mBottomList.Count; i++)
-            mBottomList[i]++;
+        AddAllIndexBottomOneTimes();
         if (Table.Get(drawId) is not { } row)
             return;
         if (row.order == GoldClass)
             mBottomList[BottomIndex] = 0;
         else if (row.bottom != 0 && row.order >= 1 && row.order <= mBottomList.Count)
             mBottomList[row.order - 1] = 0;
+    }
+
+    private void AddAllIndexBottomOneTimes()
+    {
+        for (var i = 0; i < mBottomList.Count; i++)
+            mBottomList[i]++;
     }
 
     private void TestBottomLog()

@@ -165,9 +165,9 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
         return bad ? null : list;
     }
 
-    private List<int> CreateDarwItemList()
+    /// <summary>The chapter's draw ids by wheel class, in table order.</summary>
+    private static Dictionary<int, List<int>> GetAllDarwItemByChapter(int chapter)
     {
-        var chapter = GameDB.Instance.PlayerChapterProxy.EasyChapter;
         var byClass = new Dictionary<int, List<int>>();
         foreach (var row in Table.Dic.Values)
         {
@@ -177,6 +177,16 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
                 byClass[row.order] = ids = [];
             ids.Add(row.id);
         }
+        return byClass;
+    }
+
+    private static int GetItemIdByRuleFromList(List<int> ids) =>
+        ids.Count == 1 ? ids[0] : GetDrawIdByWeightFromList(ids);
+
+    private List<int> CreateDarwItemList()
+    {
+        var chapter = GameDB.Instance.PlayerChapterProxy.EasyChapter;
+        var byClass = GetAllDarwItemByChapter(chapter);
         var list = new List<int>();
         for (var order = 1; order <= MaxDrawItemNum; order++)
         {
@@ -187,7 +197,7 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
                 );
                 return [];
             }
-            list.Add(ids.Count == 1 ? ids[0] : GetDrawIdByWeightFromList(ids));
+            list.Add(GetItemIdByRuleFromList(ids));
         }
         GetReSortList(list);
         return list;

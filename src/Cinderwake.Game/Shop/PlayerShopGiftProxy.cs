@@ -81,11 +81,16 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
     {
         if (KV.Get(PlayerKVProxy.KVKey.ResetGiftPackageData).Length > 0)
             return;
+        ResetGiftData();
+        KV.Set(PlayerKVProxy.KVKey.ResetGiftPackageData, "1");
+    }
+
+    private void ResetGiftData()
+    {
         Data.InitDefaultShopLastGiftId();
         Data.InitDefaultShopLastGiftBeginTime();
         Data.InitDefaultShopUnlockGiftIdList();
         Data.InitDefaultShopGiftShowTimeByDayCount();
-        KV.Set(PlayerKVProxy.KVKey.ResetGiftPackageData, "1");
     }
 
     /// <summary>The day's pop-up count also starts again at a start on a later day, not only across midnight.</summary>
@@ -154,6 +159,18 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
             FindNextGiftIdAndSetState(0);
             return;
         }
+        var inShow = GetCurGiftIdInShow();
+        if (inShow > 0)
+        {
+            SetGiftState(inShow, GetBeginTimeByGiftIdFromUnlockList(inShow));
+            return;
+        }
+        FindNextGiftIdAndSetState(mUnlcokGiftIdList.Count > 0 ? mUnlcokGiftIdList[^1] : 0);
+    }
+
+    /// <summary>The gifts from the last one on run back to back from its begin time: the first not yet over, or 0.</summary>
+    private int GetCurGiftIdInShow()
+    {
         var unlock = Table.Get(Data.ShopLastGiftId)?.unlockId ?? 0;
         var begin = Data.ShopLastGiftBeginTime;
         foreach (var id in mUnlcokGiftIdList)
@@ -162,13 +179,27 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
             if (row is null || row.unlockId < unlock)
                 continue;
             if (!CheckGiftIdIsOverdue(id, begin))
-            {
-                SetGiftState(id, begin);
-                return;
-            }
+                return id;
             begin += row.limitTime * 60;
         }
-        FindNextGiftIdAndSetState(mUnlcokGiftIdList.Count > 0 ? mUnlcokGiftIdList[^1] : 0);
+        return 0;
+    }
+
+    /// <summary>The begin time of a gift in the chain: the last gift's begin plus the limits of those before it.</summary>
+    private int GetBeginTimeByGiftIdFromUnlockList(int giftId)
+    {
+        var unlock = Table.Get(Data.ShopLastGiftId)?.unlockId ?? 0;
+        var begin = Data.ShopLastGiftBeginTime;
+        foreach (var id in mUnlcokGiftIdList)
+        {
+            var row = Table.Get(id);
+            if (row is null || row.unlockId < unlock)
+                continue;
+            if (id == giftId)
+                break;
+            begin += row.limitTime * 60;
+        }
+        return begin;
     }
 
     public static int GetNextGiftIdFromCsv(int lastGiftId)
@@ -198,17 +229,22 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
 
     private void SetGiftState(int giftId, int begin)
     {
+        SaveGiftData(giftId, begin);
+        var left = begin + (Table.Get(giftId)?.limitTime ?? 0) * 60 - Now();
+        if (left <= 0)
+            return;
+        mLeftRefreshTime = left;
+        SetTimer();
+    }
+
+    private void SaveGiftData(int giftId, int begin)
+    {
         Data.ShopLastGiftId = giftId;
         Data.ShopLastGiftBeginTime = begin;
         if (!mUnlcokGiftIdList.Contains(giftId))
             mUnlcokGiftIdList.Add(giftId);
         mShopGiftId = giftId;
         Serialize();
-        var left = begin + (Table.Get(giftId)?.limitTime ?? 0) * 60 - Now();
-        if (left <= 0)
-            return;
-        mLeftRefreshTime = left;
-        SetTimer();
     }
 
     private void SetTimer()
@@ -245,7 +281,9 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
         OnTimeUp();
     }
 
-    private void OnFinishFirstChapterGuide(object[] args)
+    private void OnFinishFirstChapterGuide(object[] args) => UnlockFirstGift();
+
+    private void UnlockFirstGift()
     {
         KV.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
         InitCurGiftState();

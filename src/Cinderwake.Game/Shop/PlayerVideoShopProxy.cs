@@ -51,16 +51,24 @@ public sealed class PlayerVideoShopProxy : DataInterface
 
     private void CheckVideoShopRefreshTime()
     {
+        if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData!.LastVideoShopRefreshTime)))
+            ResetVideoShopData();
+        InitDailyRewardStateList();
+    }
+
+    private void ResetVideoShopData()
+    {
         var data = mData!;
-        if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(data.LastVideoShopRefreshTime)))
-        {
-            data.LastVideoShopRefreshTime = DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
-            data.DailyWatchVideoNum = 0;
-            data.DailyWatchVideoGetRewardList = "";
-        }
-        // A list shorter than the table (or the text "0") is padded with unclaimed entries.
+        data.LastVideoShopRefreshTime = DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+        data.DailyWatchVideoNum = 0;
+        data.DailyWatchVideoGetRewardList = "";
+    }
+
+    /// <summary>The claims; a list shorter than the table (or the text "0") is padded with unclaimed entries.</summary>
+    private void InitDailyRewardStateList()
+    {
         mDailyRewardStateList = LogicUtil.StringToList(
-            data.DailyWatchVideoGetRewardList,
+            mData!.DailyWatchVideoGetRewardList,
             piece => int.TryParse(piece, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0,
             '|',
             ""

@@ -26,6 +26,8 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public Text? TouchText;
     public Text? TitleText;
     public GameObject? ExtraRewardRootObj;
+    public GameObject? ExtraRewardPlusObj;
+    public GameObject? DoubleObj;
     public Image? ExtraRewardIcon;
     public Text? ExtraRewardText;
 

@@ -140,6 +140,8 @@ public sealed class SupplyRewardWin : UIWindow
         view.CloseButton?.GameObject.SetActive(false);
         view.WatchExtraButton?.GameObject.SetActive(false);
         view.ExtraRewardRootObj?.SetActive(false);
+        view.ExtraRewardPlusObj?.SetActive(false);
+        view.DoubleObj?.SetActive(false);
         view.SupplyItemNumText?.GameObject.SetActive(true);
         view.BoxButton?.GameObject.SetActive(true);
         if (view.TitleText is not null)
@@ -369,6 +371,7 @@ public sealed class SupplyRewardWin : UIWindow
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
+        mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
         if (mUIRes?.BoxTransform is { } box)
             box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
@@ -511,6 +514,7 @@ public sealed class SupplyRewardWin : UIWindow
                     return;
                 var view = mUIRes!;
                 view.ExtraRewardRootObj?.SetActive(true);
+                view.ExtraRewardPlusObj?.SetActive(true);
                 if (view.ExtraRewardIcon is not null)
                     UITools.FillIcon(ItemIcons.IconOf(extra.id), view.ExtraRewardIcon, true);
                 if (view.ExtraRewardText is not null)

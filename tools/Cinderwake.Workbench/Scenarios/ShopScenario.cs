@@ -77,17 +77,17 @@ public sealed class ShopScenario : IScenario
     private static void FirstGift(ScenarioDriver play)
     {
         var gift = Panels.GetWindow<FirstGiftWin>()!;
-        var gold = Db.PlayerBaseProxy.Gold;
+        var gold = Db.PlayerBaseProxy.mGold;
         LocalAdNetwork.Current!.Mode = LocalAdNetwork.Behaviour.Fail;
         Tap(play, "the gift's video button", () => gift.View?.VideoButton);
         play.WaitUntil("the failed video's answer", () => !Db.PlayerVideoProxy.IsRunning, 10);
         play.Seconds(1f);
-        play.Check("a failed video pays nothing", Db.PlayerBaseProxy.Gold == gold && gift.IsActive);
+        play.Check("a failed video pays nothing", Db.PlayerBaseProxy.mGold == gold && gift.IsActive);
         LocalAdNetwork.Current.Mode = LocalAdNetwork.Behaviour.Watch;
         Tap(play, "the gift's video button", () => gift.View?.VideoButton);
         WatchAd(play);
         CloseCommonRewards(play);
-        play.Check("the gift's gold is paid once", Db.PlayerBaseProxy.Gold >= gold + 5000);
+        play.Check("the gift's gold is paid once", Db.PlayerBaseProxy.mGold >= gold + 5000);
         play.Check("the first gift has ended", !Db.PlayerShopGiftProxy.IsCurShowFirstGift());
         play.WaitUntil("the gift window to close", () => !gift.IsActive, 5);
     }
@@ -148,12 +148,12 @@ public sealed class ShopScenario : IScenario
         var tab = ShopTab!;
         var gold = tab.GoldView!.ItemViews;
         ScrollTo(play, gold[0]);
-        var before = Db.PlayerBaseProxy.Gold;
+        var before = Db.PlayerBaseProxy.mGold;
         Tap(play, "the free gold pack", () => gold[0].FreeButton);
         WatchAd(play);
         Tap(play, "a gold pack for diamonds", () => gold[1].BuyButton);
         play.Seconds(1f);
-        play.Check("the gold packs paid", Db.PlayerBaseProxy.Gold > before);
+        play.Check("the gold packs paid", Db.PlayerBaseProxy.mGold > before);
 
         var energy = tab.EnergyView!.ItemViews;
         ScrollTo(play, energy[0]);
@@ -234,14 +234,17 @@ public sealed class ShopScenario : IScenario
         play.WaitUntil("the video shop", () => shop.IsActive, 5);
         var watched = Db.PlayerVideoShopProxy.GetDailyWatchVideoNum();
         play.Check("only the finished videos counted", watched >= 6);
-        var gold = Db.PlayerBaseProxy.Gold;
+        var gold = Db.PlayerBaseProxy.mGold;
         var first = shop.View!.ShopVideoItemList[0];
         Tap(play, "the first reward's claim button", () => first.GetButton);
-        play.Seconds(1f);
-        play.Check(
-            "the first reward paid and shows claimed",
-            Db.PlayerBaseProxy.Gold > gold && first.GrayButton!.GameObject.ActiveSelf
+        play.WaitUntil(
+            "the first reward to show claimed",
+            () => Db.PlayerVideoShopProxy.GetShopItemState(1) == VideoShopItemState.AlreadyGet,
+            3
         );
+        play.Seconds(0.5f);
+        play.Check("the first reward paid its gold", Db.PlayerBaseProxy.mGold > gold);
+        play.Check("its cell shows it claimed", first.GrayButton!.GameObject.ActiveSelf);
         var box = shop.View.ShopVideoItemList[1];
         Tap(play, "the small box's drop rates", () => box.InfoButton);
         var rates = Panels.GetWindow<SupplyMaterialDropInfoWin>()!;

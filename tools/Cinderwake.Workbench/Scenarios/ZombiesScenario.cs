@@ -9,7 +9,7 @@ namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
 /// Chapter 1001's first stage with zombies let loose among its soldiers: the melee zombie shuffles up to the cover
-/// and claws it down, the spitter lobs its grenades from further back, and both die to the player's shots.
+/// and claws it down, the bloater blows itself up on the player and the spitter lobs its grenades from further back.
 /// </summary>
 public sealed class ZombiesScenario : IScenario
 {
@@ -32,10 +32,10 @@ public sealed class ZombiesScenario : IScenario
         );
         var zombies = new List<Enemy>();
         play.Step(
-            "two zombies rise",
+            "three zombies rise",
             () =>
             {
-                foreach (var id in new[] { 10017, 10018 })
+                foreach (var id in new[] { 10017, 10018, 10019 })
                     Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(
                         id,
                         null,
@@ -45,7 +45,71 @@ public sealed class ZombiesScenario : IScenario
                                 zombies.Add(zombie);
                         }
                     );
-                play.WaitUntil("both stand", () => zombies.Count == 2, 5);
+                play.WaitUntil("all three stand", () => zombies.Count == 3, 5);
+            }
+        );
+        play.Step(
+            "the bloater walks up and blows itself up on the player",
+            () =>
+            {
+                var bloater = zombies.Find(z => z.ai is AIZombieBoom)!;
+                var ai = (AIZombieBoom)bloater.ai!;
+                var player = PlayerController.Instance!.Target!;
+                var hp = player.CurHp;
+                play.WaitUntil("it explodes", () => ai._isBoomOK, 60);
+                play.Check("the blast hurt the player", player.CurHp < hp);
+                play.Check("it counts as dead", bloater.IsDead());
+            }
+        );
+        play.Step(
+            "a bloater shot down blows up without hurting the player",
+            () =>
+            {
+                Enemy? bloater = null;
+                Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(
+                    10019,
+                    null,
+                    obj => bloater = obj?.GetComponent<Enemy>()
+                );
+                play.WaitUntil("it stands", () => bloater is { _isAIStart: true }, 5);
+                var player = PlayerController.Instance!.Target!;
+                var hp = player.CurHp;
+                var body =
+                    bloater!.GetBody()?.GameObject.GetComponentInChildren<Engine.Physics.Collider>()
+                    ?? bloater.GameObject.GetComponentInChildren<Engine.Physics.Collider>()!;
+                bloater.BeHitted(
+                    player,
+                    body,
+                    System.Numerics.Vector3.UnitZ,
+                    null,
+                    "1_1_0",
+                    0,
+                    0,
+                    Enemy.EHurtType.defaultType,
+                    0,
+                    null,
+                    false,
+                    9999
+                );
+                var ai = (AIZombieBoom)bloater.ai!;
+                play.WaitUntil("it blows up", () => ai._isBoomOK, 3);
+                play.Check("as the player's blast", ai._isPlayerShooted);
+                play.Check("the player is unhurt", player.CurHp == hp);
+            }
+        );
+        play.Step(
+            "a robot handler throws a bomb robot that flies at the player and blows up",
+            () =>
+            {
+                Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(10021, null, null);
+                AIWallE? robot = null;
+                play.WaitUntil(
+                    "a robot is thrown",
+                    () => (robot = play.World.AllComponents<AIWallE>().FirstOrDefault()) is not null,
+                    40
+                );
+                play.WaitUntil("it unfolds and can be hit", () => robot!._isStreetFly || robot._isBoomOK, 10);
+                play.WaitUntil("it blows up", () => robot!._isBoomOK, 30);
             }
         );
         play.Step(

@@ -27,6 +27,7 @@ public static class EnemyPerson
     public const string CrazyDoctor = "role/enemy/enemy_crazydoctor_01";
     public const string Zombie = "role/enemy/enemy_zombie_01";
     public const string ZombieThrower = "role/enemy/enemy_zombie_02";
+    public const string ZombieBomber = "role/enemy/enemy_zombie_03";
 
     /// <summary>The zombies: rotten green skin and rags over what is left of the red kit.</summary>
     private static readonly FigureStyle Rotten = FigureStyle.Rifleman with
@@ -114,6 +115,23 @@ public static class EnemyPerson
         Assets.RegisterTemplate(
             ZombieThrower,
             () => Build("enemy_zombie_02", Rotten with { Name = "zombie_thrower", GasMask = true, Backpack = true })
+        );
+        Assets.RegisterTemplate(
+            ZombieBomber,
+            () =>
+                Scaled(
+                    Build(
+                        "enemy_zombie_03",
+                        Rotten with
+                        {
+                            Name = "zombie_bomber",
+                            Accent = Colors.Hazard,
+                            HeavyPlates = true,
+                            Bulk = 1.25f,
+                        }
+                    ),
+                    1.08f
+                )
         );
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
         Assets.RegisterTemplate(

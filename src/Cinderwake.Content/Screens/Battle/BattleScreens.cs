@@ -19,6 +19,7 @@ public static class BattleScreens
         Assets.RegisterTemplate(BattleUI.Activity.ActivitySettlementWin.Path, ActivitySettlementTemplate.Build);
         Assets.RegisterTemplate(SkillSelectNewWin.Path, SkillSelectNewTemplate.Build);
         Assets.RegisterTemplate(GetSkillWin.Path, SkillSelectNewTemplate.BuildGetSkill);
+        Assets.RegisterTemplate(PlayerInfoTemplate.Path, PlayerInfoTemplate.Build);
         Icons.SkillIcons.Register();
     }
 }

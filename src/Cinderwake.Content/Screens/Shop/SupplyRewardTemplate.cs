@@ -45,6 +45,12 @@ public static class SupplyRewardTemplate
         );
         view.TitleText.OutlineWidth = 4f;
         view.TitleText.OutlineColor = KitPalette.Outline;
+        // Doubled stage-pass rewards carry a ×2 badge beside the title.
+        var twice = Kit.Kit.Picture(root.Transform, "button_red", 96, 46, name: "DoubleObj").Rect();
+        twice.AnchoredPosition = new Vector2(230, 510);
+        twice.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
+        Kit.Kit.Label(twice, "×2", 28, KitPalette.Text, TextAnchor.MiddleCenter, 90, 42, bold: true).Rect().Fill();
+        view.DoubleObj = twice.GameObject;
 
         var boxArea = Ui.Child(root, "BoxArea");
         Ui.Place(boxArea, new Vector2(640, 520), new Vector2(0, 130));
@@ -121,7 +127,16 @@ public static class SupplyRewardTemplate
 
         var extra = Ui.Child(root, "ExtraReward");
         Ui.Place(extra, new Vector2(200, 60), new Vector2(200, -160));
-        Ui.Label(extra, "+", new Vector2(40, 60), new Vector2(-80, 0), 40f, KitPalette.Gold, true, "Plus");
+        view.ExtraRewardPlusObj = Ui.Label(
+            extra,
+            "+",
+            new Vector2(40, 60),
+            new Vector2(-80, 0),
+            40f,
+            KitPalette.Gold,
+            true,
+            "Plus"
+        ).GameObject;
         view.ExtraRewardIcon = Ui.Picture(extra, null, new Vector2(56, 56), new Vector2(-30, 0), "Icon");
         view.ExtraRewardIcon.PreserveAspect = true;
         view.ExtraRewardText = Ui.Label(

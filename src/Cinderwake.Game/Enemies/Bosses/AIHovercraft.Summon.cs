@@ -20,6 +20,9 @@ public abstract partial class AIHovercraft
     public List<GameObject>? _calledEnemyList;
     public Vector3 _callPos;
 
+    /// <summary>From the summon's call to the end of its cycle; troops that report after it go straight to work.</summary>
+    private bool _summonOpen;
+
     /// <summary>Door open, troops out, door shut; then the fire cycle goes on where it was.</summary>
     private Node SummonCycle() =>
         new Selector(
@@ -43,6 +46,7 @@ public abstract partial class AIHovercraft
             Transform.Position = _callPos;
         _isRun = false;
         _isCalled = true;
+        _summonOpen = true;
         if (!IsDead())
         {
             if (LivingTroops() > 0)
@@ -81,6 +85,7 @@ public abstract partial class AIHovercraft
                 troop.GetComponent<Enemy>()?.Dead();
             return;
         }
+        ReleaseAllHeld();
         _calledEnemyList = list;
         foreach (var troop in list)
         {
@@ -88,6 +93,8 @@ public abstract partial class AIHovercraft
             troop.GetComponent<EnemyPersonAI>()?.Hold();
             troop.Transform.SetParent(null, true);
         }
+        if (!_summonOpen)
+            ReleaseAllHeld();
     }
 
     public void CalledRun()
@@ -112,7 +119,14 @@ public abstract partial class AIHovercraft
         Board.Set(KeyEnemyState, 3);
         Board.Set(KeyFireState, 0);
         Board.Set(KeyFireIndex, 0);
-        foreach (var troop in _calledEnemyList ?? [])
+        _summonOpen = false;
+        ReleaseAllHeld();
+    }
+
+    /// <summary>Every troop still held is let go where it stands; none is left waiting for a summon that ended.</summary>
+    private void ReleaseAllHeld()
+    {
+        foreach (var troop in (_calledEnemyList ?? []).ToArray())
             if (!troop.IsDestroyed && troop.GetComponent<EnemyPersonAI>() is { IsHeld: true } ai)
                 ReleaseTroop(ai);
     }

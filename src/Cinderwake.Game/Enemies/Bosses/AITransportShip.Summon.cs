@@ -17,6 +17,9 @@ public sealed partial class AITransportShip
     public List<GameObject>? _calledEnemyList;
     public Vector3 _callPos;
 
+    /// <summary>From the summon's call to the end of its cycle; troops that report after it go straight to work.</summary>
+    private bool _summonOpen;
+
     private Node SummonCycle() =>
         new Selector(
             DoNext(KeyFireState, ToCall, 0, 1),
@@ -38,6 +41,7 @@ public sealed partial class AITransportShip
             Transform.Position = _callPos;
         _isRun = false;
         _isCalled = true;
+        _summonOpen = true;
         if (!IsDead())
             Game.Level.GamePlay?.EnemyManager.Summon(SummonAIType.Spaceship, _enemy, OnSummoned);
         _enemy?.DoSpecialAni(94);
@@ -52,12 +56,15 @@ public sealed partial class AITransportShip
                 troop.GetComponent<Enemy>()?.Dead();
             return;
         }
+        ReleaseAllHeld();
         _calledEnemyList = list;
         foreach (var troop in list)
         {
             troop.GetComponent<Engine.Animation.Animator>()?.SetInteger(State, 1);
             troop.GetComponent<EnemyPersonAI>()?.Hold();
         }
+        if (!_summonOpen)
+            ReleaseAllHeld();
     }
 
     public void CalledRun()
@@ -88,6 +95,13 @@ public sealed partial class AITransportShip
         Board.Set(KeyEnemyState, 3);
         Board.Set(KeyFireState, 0);
         Board.Set(KeyFireIndex, 0);
+        _summonOpen = false;
+        ReleaseAllHeld();
+    }
+
+    /// <summary>Every troop still held is let go where it stands; none is left waiting for a summon that ended.</summary>
+    private void ReleaseAllHeld()
+    {
         foreach (var troop in (_calledEnemyList ?? []).ToArray())
             if (!troop.IsDestroyed)
             {

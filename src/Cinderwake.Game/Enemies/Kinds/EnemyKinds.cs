@@ -23,6 +23,8 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AICrazyDoctor>("crazyDoctor", 10f, 12f);
         EnemyPersonAI.RegisterKind<AIZombie01>("zombie01");
         EnemyPersonAI.RegisterKind<AIZombieThrow>("zombieThrow");
+        EnemyPersonAI.RegisterKind<AIZombieBoom>("zombieBoom");
+        EnemyPersonAI.RegisterKind<AIWallE>("walle");
         Bosses.BossKinds.RegisterAll();
     }
 }

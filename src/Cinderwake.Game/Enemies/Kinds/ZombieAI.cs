@@ -16,6 +16,9 @@ public abstract class ZombieAI : EnemyPersonAI
     private const int SearchTries = 4;
     private const float WarpStep = 0.5f;
 
+    /// <summary>The spot of the last search; the run's end overwrites the shared target with where the body stopped.</summary>
+    protected Vector3? _spot;
+
     /// <summary>A spot to run to, drawn afresh on each try.</summary>
     protected abstract Vector3 DrawSpot();
 
@@ -60,6 +63,7 @@ public abstract class ZombieAI : EnemyPersonAI
                 ShiftToCentre(body);
             }
         }
+        _spot = spot;
         sharedBlackboard?.Set(TargetKey, spot);
         SaveState(1);
         _time = Now;

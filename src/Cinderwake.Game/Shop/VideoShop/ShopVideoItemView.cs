@@ -61,25 +61,57 @@ public sealed class ShopVideoItemView : UIComponent
         IconImage1?.GameObject.SetActive(box);
         IconImage2?.GameObject.SetActive(!box);
         UITools.FillIcon(row.icon, box ? IconImage1 : IconImage2, true);
-        InfoButton?.GameObject.SetActive(box);
-        if (NumText is not null)
-            NumText.Value = box ? "" : "X" + row.num.ToString(CultureInfo.InvariantCulture);
+        SetInfoButton(box);
+        SetNum(box ? "" : "X" + row.num.ToString(CultureInfo.InvariantCulture));
         SetButtonState(row);
+    }
+
+    private void SetInfoButton(bool box) => InfoButton?.GameObject.SetActive(box);
+
+    private void SetNum(string text)
+    {
+        if (NumText is not null)
+            NumText.Value = text;
     }
 
     private void SetButtonState(Data.Configs.VedioShopData row)
     {
         var proxy = GameDB.Instance.PlayerVideoShopProxy;
-        var state = proxy.GetShopItemState(mVideoShopId);
-        ProgressButton?.GameObject.SetActive(state == VideoShopItemState.NotFinish);
-        GetButton?.GameObject.SetActive(state == VideoShopItemState.CanGet);
-        GrayButton?.GameObject.SetActive(state == VideoShopItemState.AlreadyGet);
-        if (state == VideoShopItemState.NotFinish && ProgressText is not null)
+        switch (proxy.GetShopItemState(mVideoShopId))
+        {
+            case VideoShopItemState.NotFinish:
+                ShowProgressButton();
+                SetProgressText(Math.Min(proxy.GetDailyWatchVideoNum(), row.unlockValue), row.unlockValue);
+                break;
+            case VideoShopItemState.CanGet:
+                ShowGetButton();
+                break;
+            default:
+                ShowGrayButton();
+                break;
+        }
+    }
+
+    private void ShowButton(Button? shown)
+    {
+        foreach (var button in new[] { ProgressButton, GetButton, GrayButton })
+            button?.GameObject.SetActive(button == shown);
+    }
+
+    private void ShowProgressButton() => ShowButton(ProgressButton);
+
+    private void ShowGetButton() => ShowButton(GetButton);
+
+    private void ShowGrayButton() => ShowButton(GrayButton);
+
+    private void SetProgressText(int have, int need)
+    {
+        if (ProgressText is not null)
             ProgressText.Value =
                 "("
-                + Math.Min(proxy.GetDailyWatchVideoNum(), row.unlockValue).ToString(CultureInfo.InvariantCulture)
+                + have.ToString(CultureInfo.InvariantCulture)
                 + "/"
-                + row.unlockValue.ToString(CultureInfo.InvariantCulture)
+                + need.ToString(CultureInfo.InvariantCulture)
                 + ")";
     }
 

@@ -31,13 +31,21 @@ public sealed class VideoShopWin : UIWindow
     {
         if (View is not { } view)
             return;
+        RefreshItemView(view);
+        SetVideoNum(view);
+        view.TitleText.Value = LanguageUtil.GetLanguage("VedioShopName");
+    }
+
+    private static void RefreshItemView(VideoShopBhvr view)
+    {
         for (var i = 0; i < view.ShopVideoItemList.Count; i++)
             view.ShopVideoItemList[i].ShowByIndex(i);
+    }
+
+    private static void SetVideoNum(VideoShopBhvr view) =>
         view.VideoNumText.Value = string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage("VedioTips_01"),
             GameDB.Instance.PlayerVideoShopProxy.GetDailyWatchVideoNum().ToString(CultureInfo.InvariantCulture)
         );
-        view.TitleText.Value = LanguageUtil.GetLanguage("VedioShopName");
-    }
 }

@@ -24,14 +24,11 @@ public sealed class LuckDrawItem : Engine.Scene.Component
     public void SetDrawItem(int drawId)
     {
         mDrawId = drawId;
-        var proxy = GameDB.Instance.PlayerLuckDrawProxy;
-        var item = proxy.GetDrawItemByDrawId(drawId);
-        var kind = LogicUtil.GetTypeById(item.id);
-        if (kind == ItemType.Equip && ItemIcons.EquipRow(item.id) is { } equip)
+        var item = GameDB.Instance.PlayerLuckDrawProxy.GetDrawItemByDrawId(drawId);
+        if (LogicUtil.GetTypeById(item.id) == ItemType.Equip && ItemIcons.EquipRow(item.id) is { } equip)
         {
             UITools.FillQualityImage(ColorImage, LogicUtil.GetEquipQuality(item.id));
-            if (ItemCntText is not null)
-                ItemCntText.Value = LanguageUtil.GetLanguage(equip.nameKey);
+            SetName(equip.nameKey);
             mEquipStarView?.GameObject.SetActive(true);
             mEquipStarView?.UpdateData(LogicUtil.GetEquipGrades(item.id));
         }
@@ -39,14 +36,30 @@ public sealed class LuckDrawItem : Engine.Scene.Component
         {
             UITools.FillQualityImage(ColorImage, EquipQuality.White);
             mEquipStarView?.GameObject.SetActive(false);
-            if (ItemCntText is not null)
-                ItemCntText.Value = string.Format(
-                    CultureInfo.InvariantCulture,
-                    LanguageUtil.GetLanguage("SignRewardCount_01"),
-                    StringUtil.FormatNumberToString(item.value)
-                );
+            SetCnt(item.value);
         }
-        var row = GameConfigManager.Instance.CfgLuckyDraw.Get(drawId);
+        SetIcon(GameConfigManager.Instance.CfgLuckyDraw.Get(drawId));
+    }
+
+    private void SetName(string nameKey)
+    {
+        if (ItemCntText is not null)
+            ItemCntText.Value = LanguageUtil.GetLanguage(nameKey);
+    }
+
+    private void SetCnt(decimal count)
+    {
+        if (ItemCntText is not null)
+            ItemCntText.Value = string.Format(
+                CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                StringUtil.FormatNumberToString(count)
+            );
+    }
+
+    /// <summary>The row's icon in the image slot of its kind: equipment, anything else, lock parts, tickets.</summary>
+    private void SetIcon(Data.Configs.LuckyDrawData? row)
+    {
         var slot = LogicUtil.GetTypeById(row?.rewards ?? 0) switch
         {
             ItemType.Equip => 0,
@@ -54,9 +67,14 @@ public sealed class LuckDrawItem : Engine.Scene.Component
             ItemType.AccessoryTicket => 3,
             _ => 1,
         };
-        for (var i = 0; i < ItemImageList.Count; i++)
-            ItemImageList[i].GameObject.SetActive(i == slot);
+        ShowItemImage(slot);
         if (slot < ItemImageList.Count)
             UITools.FillIcon(row?.itemIcon, ItemImageList[slot], true);
+    }
+
+    private void ShowItemImage(int slot)
+    {
+        for (var i = 0; i < ItemImageList.Count; i++)
+            ItemImageList[i].GameObject.SetActive(i == slot);
     }
 }

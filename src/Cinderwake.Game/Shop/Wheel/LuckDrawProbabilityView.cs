@@ -32,6 +32,14 @@ public sealed class LuckDrawProbabilityView : UIComponent
         scroll.totalCount = GameDB.Instance.PlayerLuckDrawProxy.LuckDarwItemList.Count;
         scroll.RefillCells(0);
         scroll.SrollToCell(0, 5000);
+        TimerManager.Live.Register(0.2f, ScrollToTop, useRealTime: true);
+    }
+
+    /// <summary>Puts the list's content back at its top once the cells have been laid out.</summary>
+    private void ScrollToTop()
+    {
+        if (InfoScroll is { } scroll && IsAlive(scroll))
+            scroll.VerticalNormalizedPosition = 1f;
     }
 
     public void HideView() => SetGroup(false);

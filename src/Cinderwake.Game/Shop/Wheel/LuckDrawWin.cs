@@ -73,13 +73,37 @@ public sealed class LuckDrawWin : UIWindow
         // A refresh during a spin (the day change raises one) keeps the buttons locked until that spin has paid.
         if (!mIsSpinning)
             mIsCantouch = true;
+        SetDrawItemView(view);
+        var left = SetLeftDrawNum(view);
+        SetLeftDrawNumToGetGoldReward(view);
+        HideProView();
+        if (left > 0)
+            CheckTDStatistics();
+    }
+
+    private static void SetDrawItemView(LuckDrawBhvr view)
+    {
         for (var i = 0; i < view.LuckyDarwItemList.Count; i++)
             if (i < Wheel.LuckDarwItemList.Count)
                 view.LuckyDarwItemList[i].ShowItem(Wheel.LuckDarwItemList[i]);
+    }
+
+    private int SetLeftDrawNum(LuckDrawBhvr view)
+    {
         var left = Wheel.GetLeftDrawNum();
         view.LeftDarwNumText.Value = "(" + S(Math.Max(0, left)) + "/" + S(AppConst.MaxDailyLuckDarwNum) + ")";
+        SetDrawState(view, left);
+        return left;
+    }
+
+    private void SetDrawState(LuckDrawBhvr view, int left)
+    {
         view.DarwButton.GameObject.SetActive(left > 0 && mIsCantouch);
         view.DarwGrayButton.GameObject.SetActive(left <= 0);
+    }
+
+    private static void SetLeftDrawNumToGetGoldReward(LuckDrawBhvr view)
+    {
         var n = Wheel.GetLeftDrawNumToGetGoldReward();
         view.LeftDarwNumGetGoldRewardText.Value = string.Format(
             CultureInfo.InvariantCulture,
@@ -90,10 +114,9 @@ public sealed class LuckDrawWin : UIWindow
         view.LeftDarwNumGetGoldRewardSliderText.Value =
             LanguageUtil.GetLanguage("Progress") + S(p) + "/" + S(AppConst.MaxDailyLuckDarwNum);
         view.GetGoldRewardSlider.Value = (float)p / AppConst.MaxDailyLuckDarwNum;
-        view.ProbabilityView.HideView();
-        if (left > 0)
-            CheckTDStatistics();
     }
+
+    public void HideProView() => View?.ProbabilityView.HideView();
 
     private static string S(int n) => n.ToString(CultureInfo.InvariantCulture);
 

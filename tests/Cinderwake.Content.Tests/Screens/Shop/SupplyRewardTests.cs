@@ -66,4 +66,18 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.True(win.IsActive);
         Assert.Equal("2/2", win.mUIRes!.SupplyItemNumText!.Value);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DoubledStageRewardsShowTheDoubleBadgeWithTheResult(bool isDouble)
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001, 1001), ShopSupplyType.ChapterStagePass, true, isDouble);
+        OpenAll(win);
+        Assert.True(win.IsResultShown);
+        Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
+        Assert.NotNull(win.Stage);
+        Assert.True(win.Stage!.IsLidOpen);
+    }
 }

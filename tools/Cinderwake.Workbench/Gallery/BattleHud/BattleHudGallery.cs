@@ -19,6 +19,7 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
         yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
         yield return Screen("battle-hud-trial", ShowTrial, StepSeconds);
+        yield return Screen("battle-player-info", ShowPlayerInfo, StepSeconds);
         yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
         yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
     }
@@ -188,6 +189,32 @@ public sealed class BattleHudGallery : IGallerySource
                 view.TryFreeWeaponButton!.GameObject.SetActive(true);
                 view.SaveJumpPointInfoView!.GameObject.SetActive(true);
                 view.SaveJumpPointInfoView.ShowSaveInfo();
+            }
+        );
+    }
+
+    /// <summary>The compact player panel over the HUD: low health, a magazine of 18, no grenades, one charge and a quarter.</summary>
+    private static void ShowPlayerInfo(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        BeforeEnd(
+            StepSeconds,
+            0.8f,
+            () =>
+            {
+                var template = Engine.Resources.Assets.Load<Engine.Scene.GameObject>(
+                    Content.Screens.Battle.PlayerInfoTemplate.Path
+                )!;
+                var copy = Engine.Scene.GameObject.Instantiate(template, Hud.mUIRes!.Transform, false);
+                copy.SetActive(true);
+                var info = copy.GetComponent<BattlePlayerInfoView>()!;
+                info.Init();
+                info.PlayerInfoObj.GameObject.SetActive(true);
+                info.SetHp([25]);
+                info.SetCurBulletNum(18);
+                info.SetTotalBulletNum(120);
+                info.SetGrenadeNum(0);
+                info.SetBulletTimeProgress([125]);
             }
         );
     }

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Behaviour;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Enemies.Kinds;
+
+/// <summary>
+/// The exploding zombie: walks up to the player and blows itself up once closer than z 2.8, costing the player one
+/// hit; shot down first, it blows up among its own side instead. It side-steps now and then when aimed at.
+/// </summary>
+public sealed class AIZombieBoom : ZombieAI
+{
+    public const string BlastEffect = "r:Effects/hitFXs/zombieHitBoom02";
+    private const string KeyDodge = "beHitted";
+    private const float TriggerZ = 2.8f;
+    private const float ResumeZ = 3f;
+    private const float WalkOnSpeed = 3.5f;
+    private static readonly Vector3 BlastLift = new(0f, 1.8f, 0f);
+    private static readonly Vector3 OutOfPlay = new(0f, 0f, 10000f);
+
+    public bool _isSignFollow;
+    public float _r = 3f;
+    public bool _isPlayerShooted;
+    public bool _isBoomOK;
+    public int _blindageAttack = 2;
+    private bool _listening;
+
+    protected override float FarZ => 4f;
+
+    protected override Vector3 DrawSpot() => new(Utils.RandomRange(-1.5f, 1.5f), 0f, 2.5f);
+
+    /// <summary>Only a stop point holds it in place; closeness is the blast's business.</summary>
+    protected override bool AttacksFromHere(Enemy body) => false;
+
+    public override void Init(string type)
+    {
+        base.Init(type);
+        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
+        _listening = true;
+        Board.Set(KeyDodge, 0);
+    }
+
+    public override void AIInit(Enemy enemy, Action? cb, int defaultState)
+    {
+        base.AIInit(enemy, cb, defaultState);
+        enemy.Type = EHumanType.wallE;
+    }
+
+    public override Root CreateBehaviourTree() =>
+        new(
+            new Service(
+                ServiceInterval,
+                () => { },
+                new Selector(
+                    DeadBranch(),
+                    PauseTree(),
+                    Is(KeyDodge, 1, Then(BeHitted)),
+                    EllectricBranch(),
+                    new Selector(
+                        Is(KeyEnemyState, 0, Then(FindTarget)),
+                        Is(KeyEnemyState, 1, Then(MoveTo)),
+                        Is(KeyEnemyState, 2, Then(CheckPos))
+                    )
+                )
+            )
+        );
+
+    public override void UpdateEnemyState() { }
+
+    /// <summary>Aimed at while standing ready: half the time it side-steps.</summary>
+    public void BeFired(object[] args)
+    {
+        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || blackboard is not { } board)
+            return;
+        if (
+            args.Length < 2
+            || args[0] is not true
+            || Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID
+        )
+            return;
+        if (board.Get<int>(KeyDodge) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
+            return;
+        if (Utils.RandomRange(0, 10) <= 4)
+            board.Set(KeyDodge, 1);
+    }
+
+    public void BeHitted()
+    {
+        if (_isBoomOK || _enemy is not { } body)
+            return;
+        body.Dodge(() => blackboard?.Set(KeyDodge, 0), 1f);
+    }
+
+    protected override void Update()
+    {
+        if (_isBoomOK || _enemy is not { } body || body.IsDead() || blackboard is not { } board)
+            return;
+        if (board.Get<int>(KeyPause) == 1 || Game.Level.GamePlay?.IsPause == true)
+            return;
+        if (body.Position.Z < TriggerZ)
+        {
+            BoomOK(true);
+            return;
+        }
+        WalkOnIfShort(body, board);
+    }
+
+    /// <summary>
+    /// A run counts as arrived some way short of its spot; one that stopped outside the trigger line walks straight
+    /// on to its spot, or the zombie would stand there for good.
+    /// </summary>
+    private void WalkOnIfShort(Enemy body, Blackboard board)
+    {
+        if (_asp is not null || board.Get<int>(KeyEnemyState) != 3 || _spot is not { } spot)
+            return;
+        var to = spot - body.Position;
+        to.Y = 0f;
+        // The spot lies inside the trigger line, so the walk always ends in the blast.
+        var heading = to.LengthSquared() > 1e-4f ? Vector3.Normalize(to) : -Vector3.UnitZ;
+        var next = body.Position + heading * (WalkOnSpeed * Engine.Timing.Time.DeltaTime);
+        body.Warp(next);
+        body.Position = next;
+    }
+
+    public override void onMissionContinue(object[] args)
+    {
+        base.onMissionContinue(args);
+        if (_enemy is { } body && !body.IsDead() && body.Position.Z > ResumeZ && Board.Get<int>(KeyPause) != 1)
+            SaveState(0);
+    }
+
+    /// <summary>Shot down: it counts as killed and blows up as the player's blast.</summary>
+    public override void Dead()
+    {
+        _isPlayerShooted = true;
+        EventManger.Instance.Trigger(
+            EventName.EVENT_KILL_ACTIVE_ENEMY,
+            _enemyData?.enemyType ?? (int)EnemyType.Normal,
+            _enemyData?.score ?? 0f
+        );
+        _enemy?.Dead();
+        GameObject.SetActive(false);
+        BoomOK(true);
+        StopBehaviorTree();
+        StopListening();
+    }
+
+    public void BoomOK(bool useSound)
+    {
+        if (_isBoomOK || _enemy is not { } body)
+            return;
+        _isBoomOK = true;
+        EndFollowBoom();
+        var centre = body.Position + BlastLift;
+        ZombieSelfBoomEffectCache.Instance.Spawn(null, 3f, effect => PlaceBlast(effect, centre), BlastEffect);
+        var hurt = _isPlayerShooted ? Enemy.EHurtType.boomEnemy : Enemy.EHurtType.boomType;
+        var victims = Utils.BoomCollect(
+            centre,
+            _r,
+            body,
+            _isPlayerShooted,
+            (part, collider) => HitPart(part, collider, body, hurt, centre),
+            (part, collider) => HitPart(part, collider, body, hurt, centre)
+        );
+        Utils.CheckHit(false, centre, body, victims, hurt, false, -1);
+        if (useSound)
+            SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, centre, Vehicle.ExplosionSoundPath);
+        EventManger.Instance.Trigger(EventName.EVENT_BOOM_OUT, Transform);
+        body.Dead();
+        GameObject.SetActive(false);
+        StopListening();
+    }
+
+    private void HitPart(BeShoot part, Collider collider, Enemy body, Enemy.EHurtType hurt, Vector3 centre) =>
+        part.BeHitted(
+            _isPlayerShooted,
+            body,
+            _blindageAttack,
+            "-1",
+            collider,
+            Utils.SafeNormal(part.Transform.Position - centre),
+            Boom._slo,
+            0,
+            hurt,
+            false
+        );
+
+    private void PlaceBlast(ZombieSelfBoomEffect? effect, Vector3 centre)
+    {
+        if (effect is null || _enemy is not { } body)
+            return;
+        effect.Transform.Position = centre;
+        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle)
+            Utils.CheckBindGroundNoRigid(effect.Transform);
+        body.Transform.Position = OutOfPlay;
+        CoroutineUtil.StartDelayExec(
+            2f,
+            () =>
+            {
+                if (!body.IsDestroyed)
+                    body.Destroy();
+            }
+        );
+    }
+
+    public void SetSignFollow() => _isSignFollow = true;
+
+    public void EndFollowBoom()
+    {
+        if (!_isSignFollow)
+            return;
+        _isSignFollow = false;
+        BattleUI.BattleWin.Instance.EndFollowBoom(Transform);
+    }
+
+    public void OnDead() { }
+
+    private void StopListening()
+    {
+        if (!_listening)
+            return;
+        _listening = false;
+        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
+    }
+
+    protected override void OnDestroy()
+    {
+        StopListening();
+        base.OnDestroy();
+    }
+}
