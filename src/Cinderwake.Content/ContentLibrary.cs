@@ -25,6 +25,7 @@ public static class ContentLibrary
         EnemyPerson.Register();
         RagdollTemplate.Register();
         EnemyDrone.Register();
+        BombRobot.Register();
         Models.Vehicles.EnemyVehicles.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();

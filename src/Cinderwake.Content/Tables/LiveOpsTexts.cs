@@ -50,7 +50,7 @@ public static class LiveOpsTexts
         ("OnlineReward_08", "今日在线奖励已全部领取", "Every online reward of today is taken"),
         ("OnlineReward_Get", "领取", "Claim"),
         ("OnlineReward_Double", "双倍领取", "Double"),
-        ("OnlineReward_Extra", "再领一次", "Claim again"),
+        ("OnlineReward_Extra", "再领一次", "Again"),
         ("OnlineReward_Done", "已领取", "Claimed"),
         ("OnlineReward_Step1", "在线1分钟", "1 minute online"),
         ("OnlineReward_Step2", "在线5分钟", "5 minutes online"),

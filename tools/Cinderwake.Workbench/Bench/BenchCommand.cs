@@ -12,12 +12,13 @@ public sealed class BenchCommand : ICommand
 {
     public string Name => "bench";
 
-    public string Usage => "bench [--seconds S] [--returns N]   measure speed and memory against their targets";
+    public string Usage =>
+        "bench [--window] [--seconds S] [--returns N] [--allocations]   measure speed and memory against their targets";
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, "--allocations");
-        args.Only("--seconds", "--returns", "--allocations");
+        var args = new Args(arguments, "--allocations", "--window");
+        args.Only("--seconds", "--returns", "--allocations", "--window");
         var seconds = args.GetInt("--seconds", 40);
         var returns = args.GetInt("--returns", 30);
 #if DEBUG
@@ -49,6 +50,23 @@ public sealed class BenchCommand : ICommand
         var memory = BenchReturns.Run(returns);
         figures.Add(new("resident memory after the returns", memory.ResidentMegabytes, 500, "MB"));
         figures.Add(new($"managed heap growth, return 5 to {returns}", memory.HeapGrowthPercent, 5, "%"));
+        if (args.Has("--window"))
+        {
+            var drawn = BenchWindow.Run(fight, seconds);
+            Console.WriteLine(
+                $"bench: reference {drawn.Reference:0.0} ms a frame, fight {drawn.Fight:0.0}, hall {drawn.Hall:0.0}; empty window {drawn.EmptyWindow:0} ms, launch {drawn.Launch:0} ms"
+            );
+            figures.Add(new("whole frame in the fight, times the reference", drawn.Fight / drawn.Reference, 1.25, "x"));
+            figures.Add(new("whole frame in the hall, times the reference", drawn.Hall / drawn.Reference, 0.75, "x"));
+            figures.Add(
+                new("worst frame of a cold fight, times the reference", drawn.ColdWorst / drawn.Reference, 3, "x")
+            );
+            figures.Add(
+                new("launch to the start button, times an empty window", drawn.Launch / drawn.EmptyWindow, 6, "x")
+            );
+        }
+        else
+            Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
         foreach (var figure in figures)
             Console.WriteLine(figure);
         var misses = figures.Count(f => !f.Holds);

@@ -31,7 +31,8 @@ internal sealed class BenchFight
         double AllocationMedian,
         int FullCollections,
         double MeanAlive,
-        int Frames
+        int Frames,
+        double Worst
     );
 
     /// <summary>Finds the busiest stage in the shipped tables.</summary>
@@ -50,7 +51,17 @@ internal sealed class BenchFight
         return fight;
     }
 
-    public Result Measure(ScenarioDriver play, int enemyFactor, int seconds, AllocationSampler? sampler = null)
+    /// <summary>
+    /// Times the fight frame by frame; with <paramref name="worst"/> the frames from the stage's first frame count
+    /// (no warm-up), so that the first use of each enemy, effect and window shows in the worst frame.
+    /// </summary>
+    public Result Measure(
+        ScenarioDriver play,
+        int enemyFactor,
+        int seconds,
+        AllocationSampler? sampler = null,
+        bool worst = false
+    )
     {
         StartData(play);
         if (enemyFactor != 1)
@@ -61,7 +72,7 @@ internal sealed class BenchFight
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
-        var warmUp = (int)(WarmUpSeconds * 60);
+        var warmUp = worst ? 0 : (int)(WarmUpSeconds * 60);
         var frames = seconds * 60;
         var times = new List<double>(frames);
         var allocations = new List<double>(frames);
@@ -104,7 +115,8 @@ internal sealed class BenchFight
             Percentile(allocations, 0.5),
             GC.CollectionCount(2) - fullBefore,
             times.Count == 0 ? 0 : (double)alive / times.Count,
-            times.Count
+            times.Count,
+            times.Count == 0 ? 0 : times[^1]
         );
     }
 

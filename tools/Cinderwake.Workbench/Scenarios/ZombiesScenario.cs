@@ -98,6 +98,21 @@ public sealed class ZombiesScenario : IScenario
             }
         );
         play.Step(
+            "a robot handler throws a bomb robot that flies at the player and blows up",
+            () =>
+            {
+                Game.Level.GamePlay!.EnemyManager.Spawn<SpawnPoint>(10021, null, null);
+                AIWallE? robot = null;
+                play.WaitUntil(
+                    "a robot is thrown",
+                    () => (robot = play.World.AllComponents<AIWallE>().FirstOrDefault()) is not null,
+                    40
+                );
+                play.WaitUntil("it unfolds and can be hit", () => robot!._isStreetFly || robot._isBoomOK, 10);
+                play.WaitUntil("it blows up", () => robot!._isBoomOK, 30);
+            }
+        );
+        play.Step(
             "the melee zombie claws the cover",
             () =>
             {

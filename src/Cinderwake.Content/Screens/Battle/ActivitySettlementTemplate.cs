@@ -45,7 +45,7 @@ public static class ActivitySettlementTemplate
             new Vector2(0, -100),
             p => SkillInfoTemplate.Cell(p),
             new Vector2(SkillInfoTemplate.CellWidth, SkillInfoTemplate.CellHeight),
-            spacing: 8,
+            spacing: 4,
             name: "SkillScrollRect"
         );
         view.SkillScrollRect.Horizontal = true;

@@ -58,7 +58,7 @@ public static class PauseTemplate
             new Vector2(0, 150),
             p => SkillInfoTemplate.Cell(p),
             new Vector2(SkillInfoTemplate.CellWidth, SkillInfoTemplate.CellHeight),
-            spacing: 8,
+            spacing: 4,
             name: "SkillScrollRect"
         );
         view.SkillScrollRect.Horizontal = true;

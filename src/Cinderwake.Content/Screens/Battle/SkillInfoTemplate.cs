@@ -15,7 +15,7 @@ namespace Cinderwake.Content.Screens.Battle;
 /// </summary>
 public static class SkillInfoTemplate
 {
-    public const float CellWidth = 100;
+    public const float CellWidth = 120;
     public const float CellHeight = 128;
     private const float IconSize = 88;
     private const float PanelWidth = 380;

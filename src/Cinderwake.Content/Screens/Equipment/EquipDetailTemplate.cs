@@ -75,10 +75,10 @@ public static class EquipDetailTemplate
 
         const float x = 200;
         var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -96);
-        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 110, 36, true);
+        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 118, 36, true);
         view.QualityText.Rect().Pin(0, 0.5f);
         view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 220, 36, true);
-        view.EquipTypeText.Rect().Pin(0, 0.5f, 110);
+        view.EquipTypeText.Rect().Pin(0, 0.5f, 120);
         view.GradesText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 90, 30);
         view.GradesText.Rect().Pin(0, 1, x, -140);
         view.EquipStar = EquipWidgetTemplates.Stars(panel, 26);
@@ -89,9 +89,9 @@ public static class EquipDetailTemplate
             .Pin(0, 0.5f);
         view.AbilityText = Kit.Kit.Title(power, "", 34, KitPalette.Gold, 140, 50);
         view.AbilityText.Alignment = TextAnchor.MiddleLeft;
-        view.AbilityText.Rect().Pin(0, 0.5f, 78);
+        view.AbilityText.Rect().Pin(0, 0.5f, 92);
         view.AbilityNextText = Kit.Kit.Label(power, "", 24, KitPalette.Green, TextAnchor.MiddleLeft, 100, 40, true);
-        view.AbilityNextText.Rect().Pin(0, 0.5f, 226);
+        view.AbilityNextText.Rect().Pin(0, 0.5f, 238);
     }
 
     private static GameObject Tag(RectTransform frame)

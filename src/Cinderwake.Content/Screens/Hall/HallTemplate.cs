@@ -121,10 +121,10 @@ public static class HallTemplate
                 view.EquipRedCountText = count;
                 red.GameObject.SetActive(false);
                 var fresh = Kit
-                    .Kit.Picture(cell, "dot", 34, 26, KitPalette.Green, "EquipNewTag")
+                    .Kit.Picture(cell, "pill", 56, 28, KitPalette.Green, "EquipNewTag")
                     .Rect()
                     .Pin(1, 1, -16, -8);
-                Kit.Kit.Label(fresh, Ui.T("Hall_New"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 34, 26, bold: true)
+                Kit.Kit.Label(fresh, Ui.T("Hall_New"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 56, 28, bold: true)
                     .Rect()
                     .Fill();
                 view.EquipNewTag = fresh.GameObject;

@@ -80,7 +80,8 @@ public static class LevelUpTemplate
         var frame = Kit.Kit.IconFrame(Ui.Rect(root), "star", 3, 80);
         frame.Pin(0.5f, 1);
         cell.Image = frame.Find("icon")!.GetComponent<Image>()!;
-        cell.Text = Kit.Kit.Label(Ui.Rect(root), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 100, 28);
+        cell.Text = Kit.Kit.Label(Ui.Rect(root), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 112, 28);
+        cell.Text.Wrap = false;
         cell.Text.Rect().Pin(0.5f, 0);
         return cell;
     }

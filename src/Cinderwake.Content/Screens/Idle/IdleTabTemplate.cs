@@ -226,7 +226,7 @@ public static class IdleTabTemplate
                     new Vector2(-250 + (ManualButtons + i) * 102, -2)
                 )
             );
-        skills.m_AutoButton = Ui.Button(
+        var auto = Ui.Button(
             bar.GameObject,
             Ui.T("MiniSkill_AutoButton"),
             ButtonStyle.Green,
@@ -234,7 +234,9 @@ public static class IdleTabTemplate
             new Vector2(258, 14),
             "AutoButton",
             "video"
-        ).Button;
+        );
+        skills.m_AutoButton = auto.Button;
+        StackIcon(auto.Button, auto.Label);
         var running = Ui.Button(
             bar.GameObject,
             Ui.T("MiniSkill_Auto"),
@@ -417,5 +419,16 @@ public static class IdleTabTemplate
         );
         view.DisableRoot1Text.Rect().Pin(0.5f, 0.5f, 0, -16);
         view.DisableRoot1 = waiting.GameObject;
+    }
+
+    /// <summary>A square button is too narrow for its mark beside the label, so the mark sits above it.</summary>
+    private static void StackIcon(Button button, Text label)
+    {
+        if (button.Transform.Find("face") is not RectTransform face)
+            return;
+        face.Fill(8, 8, Kit.Kit.ButtonLip + 6, 6);
+        var mark = face.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Sprite?.Name == Ui.VideoIcon);
+        mark?.Rect().Pin(0.5f, 1, 0, -2);
+        label.Rect().Fill(0, 0, 0, 46);
     }
 }

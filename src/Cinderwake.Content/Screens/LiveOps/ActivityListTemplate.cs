@@ -50,9 +50,9 @@ public static class ActivityListTemplate
             "TitleBand"
         );
         band.Rect().Pin(0.5f, 0, 0, 40);
-        cell.MiniGameTitle = Kit.Kit.Title(band.Transform, "", 30, KitPalette.Gold, 340, 48);
+        cell.MiniGameTitle = Kit.Kit.Title(band.Transform, "", 30, KitPalette.Gold, 330, 48);
         cell.MiniGameTitle.Alignment = TextAnchor.MiddleLeft;
-        cell.MiniGameTitle.Rect().Pin(0, 0.5f, 186, 0);
+        cell.MiniGameTitle.Rect().Pin(0, 0.5f, 30, 0);
 
         var open = KitLayout.Node("MiniGameOpen", card, CardWidth, CardHeight).Fill();
         cell.MiniGameOpen = open.GameObject;

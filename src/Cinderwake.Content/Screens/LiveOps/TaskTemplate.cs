@@ -80,22 +80,22 @@ public static class TaskTemplate
             24,
             KitPalette.Gold,
             TextAnchor.MiddleLeft,
-            300,
+            236,
             36,
             bold: true
         );
-        title.Rect().Pin(0, 0.5f, 280, 20);
+        title.Rect().Pin(0, 0.5f, 174, 20);
         tasks.DailySupplyBoxCount = Kit.Kit.Label(
             box,
             "",
             22,
             KitPalette.Text,
             TextAnchor.MiddleLeft,
-            300,
+            236,
             32,
             bold: true
         );
-        tasks.DailySupplyBoxCount.Rect().Pin(0, 0.5f, 280, -20);
+        tasks.DailySupplyBoxCount.Rect().Pin(0, 0.5f, 174, -20);
         tasks.DailySupplyBoxButton = Ui.Button(
             box.GameObject,
             Ui.T("Task_Get"),

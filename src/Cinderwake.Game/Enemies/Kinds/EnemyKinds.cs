@@ -24,6 +24,7 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIZombie01>("zombie01");
         EnemyPersonAI.RegisterKind<AIZombieThrow>("zombieThrow");
         EnemyPersonAI.RegisterKind<AIZombieBoom>("zombieBoom");
+        EnemyPersonAI.RegisterKind<AIWallE>("walle");
         Bosses.BossKinds.RegisterAll();
     }
 }

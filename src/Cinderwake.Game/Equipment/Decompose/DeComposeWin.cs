@@ -79,9 +79,9 @@ public sealed class DeComposeWin : UIWindow
 
     public void OnDecomposeButton()
     {
-        // A piece worn or gone since the window opened is left out, and so is its yield.
-        if (mWaitForDecomposeEquips.RemoveAll(uid => !Store.CanDecompose(uid)) > 0)
-            UpdateResultView();
+        // A piece worn (or gone) since the window opened is neither paid for nor taken.
+        mWaitForDecomposeEquips.RemoveAll(uid => !Store.CanDecompose(uid));
+        UpdateResultView();
         if (mDecomposeResults.Count == 0)
         {
             Hide();

@@ -70,6 +70,21 @@ public sealed class DecomposeAndComposeTests : ScreenTest
     }
 
     [Fact]
+    public void APieceWornWhileTheWindowIsOpenIsNeitherPaidForNorTaken()
+    {
+        var spare = Give(1020201);
+        var gold = Gold;
+        DeComposeWin.ShowBySelectId(spare.mUid, null);
+        Seconds(0.5f);
+        var win = Panels.GetWindow<DeComposeWin>()!;
+        Assert.NotEmpty(win.Results);
+        Store.Equip(spare.mUid);
+        win.OnDecomposeButton();
+        Assert.Same(spare, Store.GetEquipByUid(spare.mUid));
+        Assert.Equal(gold, Gold);
+    }
+
+    [Fact]
     public void TheBatchPreselectsToPurpleTogglesReplacePicksAndPurpleAsksFirst()
     {
         var green = Give(4010101);

@@ -43,6 +43,19 @@ public sealed class EnemyTables : ITableSource
         Enemy(tables, 10017, "丧尸", "Zombie", type: 1, ai: "zombie01", weapon: 0, hp: 180, chapter: 0);
         Enemy(tables, 10018, "投掷丧尸", "Spitter zombie", type: 1, ai: "zombieThrow", weapon: 0, hp: 150, chapter: 0);
         Enemy(tables, 10019, "自爆丧尸", "Bloater", type: 1, ai: "zombieBoom", weapon: 0, hp: 120, chapter: 0);
+        Enemy(tables, 10020, "自爆机器人", "Bomb robot", type: 1, ai: "walle", weapon: 0, hp: 40, chapter: 0);
+        Enemy(
+            tables,
+            10021,
+            "机器人操控员",
+            "Robot handler",
+            type: 1,
+            ai: "buynlarge",
+            weapon: 0,
+            hp: 170,
+            chapter: 0,
+            summons: "10020"
+        );
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
@@ -167,7 +180,8 @@ public sealed class EnemyTables : ITableSource
         string ai,
         int weapon,
         float hp,
-        int chapter = 1
+        int chapter = 1,
+        string summons = ""
     )
     {
         tables.Add(
@@ -201,6 +215,8 @@ public sealed class EnemyTables : ITableSource
                     10017 => ContentPaths.Zombie,
                     10018 => ContentPaths.ZombieThrower,
                     10019 => ContentPaths.ZombieBomber,
+                    10020 => ContentPaths.BombRobot,
+                    10021 => ContentPaths.SentrySoldier,
                     10101 or 10008 => ContentPaths.HeavyGunner,
                     10006 => ContentPaths.ScoutSoldier,
                     10007 => ContentPaths.ShieldSoldier,
@@ -210,6 +226,7 @@ public sealed class EnemyTables : ITableSource
                 },
                 enemyAnimation = "",
                 enemyDie = ContentPaths.HumanDeath,
+                targetSummon = summons,
             }
         );
         tables.Add(

@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cinderwake.Workbench.Bench;
+
+/// <summary>
+/// The yardstick for drawing: what the graphics library does with bare calls in the same window, 150 draws of
+/// 60,000 lit triangles in all with a 1024 shadow map drawn first. The game's frames are measured against it.
+/// </summary>
+internal static unsafe class ReferenceFrame
+{
+    private const int Draws = 150;
+    private const int ShadowSize = 1024;
+
+    private const string DepthVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        """;
+
+    private const string DepthFragment = """
+        #version 330
+        out vec4 colour;
+        void main() { colour = vec4(1.0); }
+        """;
+
+    private const string LitVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 lightViewProj;
+        out vec3 normal;
+        out vec4 lightSpace;
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            normal = mat3(matModel) * vertexNormal;
+            lightSpace = lightViewProj * world;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string LitFragment = """
+        #version 330
+        in vec3 normal;
+        in vec4 lightSpace;
+        uniform sampler2D texture1;
+        uniform vec3 sunDirection;
+        out vec4 colour;
+        void main()
+        {
+            vec3 p = lightSpace.xyz / lightSpace.w * 0.5 + 0.5;
+            float lit = p.z - 0.003 > texture(texture1, p.xy).r ? 0.35 : 1.0;
+            float diffuse = max(dot(normalize(normal), -sunDirection), 0.0);
+            colour = vec4(vec3(0.8, 0.6, 0.45) * (0.25 + diffuse * lit), 1.0);
+        }
+        """;
+
+    /// <summary>The median milliseconds of a frame of the reference scene, after a warm-up.</summary>
+    public static double Measure(int frames = 120)
+    {
+        var mesh = Raylib.GenMeshSphere(0.5f, 10, 20);
+        var depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+        var lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
+        var fb = Rlgl.LoadFramebuffer();
+        Rlgl.EnableFramebuffer(fb);
+        var depthTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
+        var colourTexture = Rlgl.LoadTexture(null, ShadowSize, ShadowSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(
+            fb,
+            colourTexture,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            fb,
+            depthTexture,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.DisableFramebuffer();
+        var depthMaterial = Raylib.LoadMaterialDefault();
+        depthMaterial.Shader = depth;
+        var litMaterial = Raylib.LoadMaterialDefault();
+        litMaterial.Shader = lit;
+        litMaterial.Maps[1].Texture = new Texture2D
+        {
+            Id = depthTexture,
+            Width = ShadowSize,
+            Height = ShadowSize,
+            Mipmaps = 1,
+            Format = PixelFormat.UncompressedR32,
+        };
+        var sun = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+        Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "sunDirection"), sun, ShaderUniformDataType.Vec3);
+        var lightView = Matrix4x4.CreateLookAt(-sun * 30f, Vector3.Zero, Vector3.UnitZ);
+        var lightProjection = Matrix4x4.CreateOrthographic(30f, 30f, 1f, 60f);
+        var lightViewProj = lightView * lightProjection;
+        Raylib.SetShaderValueMatrix(
+            lit,
+            Raylib.GetShaderLocation(lit, "lightViewProj"),
+            Matrix4x4.Transpose(lightViewProj)
+        );
+        var camera = new Camera3D(
+            new Vector3(0, 6, -14),
+            new Vector3(0, 0, 4),
+            Vector3.UnitY,
+            50f,
+            CameraProjection.Perspective
+        );
+        var times = new List<double>();
+        for (var f = 0; f < frames + 30; f++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.SkyBlue);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableFramebuffer(fb);
+            Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightProjection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
+            Rlgl.EnableDepthTest();
+            for (var i = 0; i < Draws; i++)
+                Raylib.DrawMesh(mesh, depthMaterial, Place(i, f));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableFramebuffer();
+            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.BeginMode3D(camera);
+            for (var i = 0; i < Draws; i++)
+                Raylib.DrawMesh(mesh, litMaterial, Place(i, f));
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+            if (f >= 30)
+                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        }
+        Raylib.UnloadShader(depth);
+        Raylib.UnloadShader(lit);
+        Rlgl.UnloadFramebuffer(fb);
+        Rlgl.UnloadTexture(depthTexture);
+        Rlgl.UnloadTexture(colourTexture);
+        Raylib.UnloadMesh(mesh);
+        times.Sort();
+        return times[times.Count / 2];
+    }
+
+    /// <summary>A grid of balls across the view, turning a little each frame (column-major for the library).</summary>
+    private static Matrix4x4 Place(int i, int frame) =>
+        Matrix4x4.Transpose(
+            Matrix4x4.CreateRotationY(frame * 0.01f + i)
+                * Matrix4x4.CreateTranslation((i % 15 - 7) * 1.1f, 0.5f + i / 15 % 2, i / 15 * 1.6f)
+        );
+}
