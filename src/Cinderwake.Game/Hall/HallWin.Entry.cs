@@ -94,6 +94,8 @@ public sealed partial class HallWin
     {
         if (mIsHallReady || mCurChildViewType != HallChildViewType.Chapter)
             return;
+        if (GetChildView(HallChildViewType.Chapter) is HallChapterView { IsStartingBattle: true })
+            return;
         EventManger.Instance.Trigger(EventName.EVENT_GAME_HALL_READY);
         if (DB.PlayerBeginProxy.IsBeginActive)
             mIsHallReady = true;

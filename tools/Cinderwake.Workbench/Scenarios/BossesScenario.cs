@@ -286,6 +286,7 @@ public sealed class BossesScenario : IScenario
         EventName.EVENT_LOADING_FINISH,
         EventName.EVENT_READY_MISSION,
         EventName.EVENT_MISSION_END,
+        EventName.EVENT_MISSION_COMPLETE,
         EventName.EVENT_GO_TO_HALL_FROM_GAME,
     ];
 }

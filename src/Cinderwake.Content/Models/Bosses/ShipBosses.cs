@@ -69,10 +69,10 @@ internal static class ShipBosses
     {
         (string Name, float X, float Y)[] places =
         [
-            ("L", -2.9f, -0.1f),
-            ("R", 2.9f, -0.1f),
-            ("L2", -1.6f, -0.6f),
-            ("R2", 1.6f, -0.6f),
+            ("L", -2.3f, -0.1f),
+            ("R", 2.3f, -0.1f),
+            ("L2", -1.3f, -0.7f),
+            ("R2", 1.3f, -0.7f),
         ];
         for (var i = 0; i < 4; i++)
         {

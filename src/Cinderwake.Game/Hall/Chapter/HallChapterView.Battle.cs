@@ -16,6 +16,12 @@ public sealed partial class HallChapterView
     /// <summary>The energy icon shows the battle's price as five, whatever the tuning says.</summary>
     private const int ShownEnergyCost = 5;
 
+    /// <summary>
+    /// From the press that pays for a battle until the hall is shown again: the hall's pop-ups must not open now,
+    /// or they would stay up over the battle.
+    /// </summary>
+    public bool IsStartingBattle { get; private set; }
+
     private void OnClickItemBattle()
     {
         if (!mIsCanClickBattleBtn)
@@ -34,6 +40,7 @@ public sealed partial class HallChapterView
             mIsCanClickBattleBtn = true;
             return;
         }
+        IsStartingBattle = true;
         var guide = DB.PlayerGuideProxy;
         guide.TryCompleteGuideStep(GuideType.Shop, 11, guide.TryUnlockEquipGuide);
         guide.TryCompleteGuideStep(GuideType.Equip, 1);

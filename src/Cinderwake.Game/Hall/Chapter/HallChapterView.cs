@@ -131,6 +131,7 @@ public sealed partial class HallChapterView : HallChildView
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
     {
         base.Show(isActiveGuideComplete, isByClickToggle);
+        IsStartingBattle = false;
         InitChpaterId(0);
         ShowView();
         TimerManager.Instance?.CancelTimer(mUpdateTimer);
