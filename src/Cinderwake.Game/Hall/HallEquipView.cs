@@ -14,7 +14,7 @@ namespace Cinderwake.Hall;
 /// The hall's equipment tab: the worn slots, the combat power and the bag with its type toggles. Wearing a piece
 /// flies a copy of its bag cell into its slot and announces the change of combat power when it lands.
 /// </summary>
-public sealed class HallEquipView : HallChildView
+public sealed partial class HallEquipView : HallChildView
 {
     private const float FlyDuration = 0.2f;
     private const float CopyLinger = 0.1f;
@@ -115,6 +115,7 @@ public sealed class HallEquipView : HallChildView
         if (Role3DPicture is not null)
             Role3DPicture.Camera = HallLogic.Ensure().EquipStage.Camera;
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_EQUIP_UI);
+        StartToggleCheck();
     }
 
     public override void Hide()
@@ -167,6 +168,12 @@ public sealed class HallEquipView : HallChildView
                 first?.SetIsOnWithoutNotify(true);
                 SwitchActiveToggle((int)bag, true);
                 EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+                if (to == SkinRoot)
+                {
+                    CheckClickEmoji();
+                    CheckToFaceMaskToggle();
+                    CheckForPantsToggle();
+                }
             },
             autoDestroyOwner: this
         );
@@ -193,8 +200,11 @@ public sealed class HallEquipView : HallChildView
 
     public void OnClickTuJian() => UI.PanelManager.Live.GetWindow<Equipment.Book.TuJianWin>()?.Show();
 
-    public void SwitchActiveToggle(int index, bool isByInteraction) =>
+    public void SwitchActiveToggle(int index, bool isByInteraction)
+    {
         EquipBagView.ShowBag((EquipBagViewItemType)index, OnEquipEquipment, isByInteraction);
+        StartBagCheck((EquipBagViewItemType)index);
+    }
 
     private void UpdateAbilityValue() =>
         AbilityValueText.Value = StringUtil.FormatNumberToString((decimal)Store.GetActorAbility());
@@ -232,6 +242,11 @@ public sealed class HallEquipView : HallChildView
             Tweens.Scale(copy.Transform, scale, FlyDuration);
         }
         var guiding = !(GameDB.Instance.PlayerGuideProxy?.IsFinish() ?? true);
+        GameDB.Instance.PlayerGuideProxy?.TryCompleteGuideStep(
+            PlayerData.GuideType.Shop,
+            5,
+            () => GameDB.Instance.PlayerGuideProxy.JumpGuideStep(PlayerData.GuideType.Shop, 6)
+        );
         if (guiding)
             EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
         TimerManager.Instance?.Register(
@@ -248,6 +263,7 @@ public sealed class HallEquipView : HallChildView
         EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, before, after);
         slot?.UpdateView([]);
         slot?.UpdateStrengthen([]);
+        AfterEquipChecks();
         Destroy(copy, CopyLinger);
     }
 }

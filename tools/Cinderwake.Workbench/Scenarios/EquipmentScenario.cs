@@ -71,6 +71,9 @@ public sealed class EquipmentScenario : IScenario
 
     private static void Stock()
     {
+        // This player has been through the idle mode's introduction already.
+        if (Db.PlayerGuideProxy.CurGuideType == (int)GuideType.FangZhi)
+            Db.PlayerGuideProxy.DecidedFangZhiStep();
         // Three levels: enough to strengthen, below the level that opens the idle tab's guide.
         while (Db.PlayerBaseProxy.Level < 3)
             LogicUtil.AddItem(AppConst.ExpId, 25, "scenario");
@@ -93,6 +96,30 @@ public sealed class EquipmentScenario : IScenario
             5
         );
         play.Seconds(0.5f);
+    }
+
+    /// <summary>
+    /// The hall's own pop-ups (the idle introduction, the daily sign-in, the offers) come up as it checks its
+    /// tutorials and its queue; the player closes each, signing in where that is the only way out.
+    /// </summary>
+    private static void DismissNotice(ScenarioDriver play)
+    {
+        for (var tries = 0; tries < 8; tries++)
+        {
+            var popup = PanelManager.Instance!.Windows.FirstOrDefault(w =>
+                w.IsActive
+                && !w.IsClosing
+                && w is not (HallWin or TopPlayerInfoWin or Equipment.Tip.AbilityChangeTipWin or ObstructTouchWin)
+            );
+            var buttons = popup?.Behavior?.GetComponentsInChildren<Button>() ?? [];
+            var close = buttons.FirstOrDefault(b =>
+                b.GameObject.Name is "CloseButton" or "SignSingleButton" or "GetButton"
+            );
+            if (close is null)
+                return;
+            TapRect(play, close.Transform);
+            play.Seconds(0.8f);
+        }
     }
 
     private static HallEquipView? Tab => (HallEquipView?)Window<HallWin>().GetChildView(HallChildViewType.Equip);
@@ -130,6 +157,7 @@ public sealed class EquipmentScenario : IScenario
         var count = worn.mStrengthenCount;
         var cost = LogicUtil.GetStrengthenCostGoldAndStuff(count);
         var (gold, stuff) = (Gold, Stuff(60001));
+        DismissNotice(play);
         TapRect(play, Tab!.GetCurrentEquipItemView(EquipType.MainWeapon)!.Transform.Find("Frame")!);
         play.WaitUntil("the detail window", () => Window<EquipDetailWin>().IsActive, 5);
         play.Seconds(0.4f);
@@ -255,13 +283,10 @@ public sealed class EquipmentScenario : IScenario
     {
         play.Click("ChapterToggle");
         play.Seconds(0.5f);
-        // The idle mode announces itself on the chapter tab once; the player closes the notice.
-        if (Window<FangZhiGuideWin>().IsActive)
-        {
-            play.Click("CloseButton");
-            play.Seconds(0.6f);
-        }
+        DismissNotice(play);
 
+        play.Seconds(1f);
+        DismissNotice(play);
         play.Click("BeginBattleButton", 5);
         play.WaitUntil("the battle", () => Game.CurGameParam is not null, 15);
         var weapons = Game.CurGameParam!.InputProperty.WeaponList;

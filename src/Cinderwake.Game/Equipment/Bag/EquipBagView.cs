@@ -150,6 +150,56 @@ public sealed class EquipBagView : UIComponent
         list.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
     }
 
+    private static readonly int[] GearCellSteps = [7, 11, 15, 19];
+    private static readonly int[] SkinCellSteps = [3, 8, 13];
+
+    // A tap on a cell completes the tutorial step that pointed at it.
+    private static void CompleteCellSteps(bool isSkin)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        if (isSkin)
+        {
+            foreach (var step in SkinCellSteps)
+                guide.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
+            return;
+        }
+        guide.TryCompleteGuideStep(PlayerData.GuideType.Shop, 4);
+        foreach (var step in GearCellSteps)
+            guide.TryCompleteGuideStep(PlayerData.GuideType.Equip, step);
+    }
+
+    private Transform? FirstCell(Func<EquipItem, bool> match)
+    {
+        var list = LogicUtil.IsUseEquipLargeView(mBagViewItemType) ? m_BigScrollRect : mSmallScrollRect;
+        Transform? best = null;
+        var bestIndex = int.MaxValue;
+        foreach (var (index, cell) in list.LiveCells)
+            if (
+                index < bestIndex
+                && index < mCurViewDatas.Length
+                && mCurViewDatas[index] is EquipItem item
+                && match(item)
+            )
+            {
+                best = cell.Transform;
+                bestIndex = index;
+            }
+        return best;
+    }
+
+    public Transform? GetMainWeaponFirst() => FirstCell(_ => true);
+
+    public Transform? GetFirstUAV() => FirstCell(item => item.mEquipType == EquipType.UAV);
+
+    public Transform? GetFirstBodyArmor() => FirstCell(item => item.mEquipType == EquipType.BodyArmor);
+
+    public Transform? GetFirstHelmet() => FirstCell(item => item.mEquipType == EquipType.Helmet);
+
+    public Transform? GetFirstAccessory() => FirstCell(item => item.mEquipType == EquipType.Accessory);
+
+    /// <summary>The first skin cell of a skin the skin tutorial is about.</summary>
+    public Transform? GetValidSkin() => FirstCell(item => AppConst.SkinGuideRewards.Contains(item.mEquipId));
+
     /// <summary>Opens the chosen piece; wearing it there runs the tab's equip action with the chosen cell.</summary>
     private void OnClickItem(object[] args)
     {
@@ -159,6 +209,7 @@ public sealed class EquipBagView : UIComponent
             return;
         var uid = item.mUid;
         Store.RemoveNewEquip(uid);
+        CompleteCellSteps(item.IsSkin);
         if (item.IsSkin)
         {
             Store.RemoveNewFragment(uid);

@@ -46,5 +46,6 @@ public sealed partial class EquipDetailWin
         FillStrengthenCost();
         FillBaseProperty();
         SoundManager.Instance?.Play(SoundName.EquipUpgrade);
+        CheckCloseDetailGuide();
     }
 }

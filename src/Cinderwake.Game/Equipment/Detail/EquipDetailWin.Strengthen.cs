@@ -131,6 +131,8 @@ public sealed partial class EquipDetailWin
         FillStrengthenCost();
         FillBaseProperty();
         SoundManager.Instance?.Play(SoundName.EquipUpgrade);
+        CheckCloseDetailGuide();
+        CheckIsShowGetStrongGuide();
     }
 
     /// <summary>Base property rows, the combat power and, while a step can be paid, the values after it in green.</summary>

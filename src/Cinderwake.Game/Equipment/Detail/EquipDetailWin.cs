@@ -100,6 +100,7 @@ public sealed partial class EquipDetailWin : UIWindow
     protected override void OnShow()
     {
         base.OnShow();
+        GuideOnShow();
         FillStrengthenCost();
         FillBase();
         FillBaseProperty();
@@ -121,6 +122,7 @@ public sealed partial class EquipDetailWin : UIWindow
     {
         base.OnHide();
         mEquipAction = null;
+        CheckCloseDetailGuideComplete();
     }
 
     private void FillBase()
@@ -210,5 +212,6 @@ public sealed partial class EquipDetailWin : UIWindow
         mEquipAction = null;
         action?.Invoke();
         Hide();
+        CheckEquipGuideComplete();
     }
 }

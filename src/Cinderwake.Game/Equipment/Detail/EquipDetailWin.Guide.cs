@@ -1,0 +1,106 @@
+using Cinderwake.Core;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+
+namespace Cinderwake.Equipment.Detail;
+
+/// <summary>The detail window's tutorial steps (wearing and strengthening the first pieces) and get-stronger finger.</summary>
+public sealed partial class EquipDetailWin
+{
+    private static readonly int[] EquipWearSteps = [8, 12, 16, 20];
+
+    private static PlayerGuideProxy Guide => DB.PlayerGuideProxy;
+
+    private static bool IsGuiding => !Guide.IsFinish();
+
+    private void GuideOnShow()
+    {
+        if (IsGuiding)
+            EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+    }
+
+    protected override void OnOpenAniComplete()
+    {
+        base.OnOpenAniComplete();
+        if (IsGuiding)
+            EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+        if (View is not { } view || mIsLook)
+            return;
+        Guide.TryCompleteGuideStep(GuideType.Shop, 7);
+        Guide.TryActiveGuideStep(GuideType.Shop, 5, [view.EquipButton.Transform]);
+        Guide.TryActiveGuideStep(GuideType.Shop, 8, [view.LevelUpButton.Transform]);
+        foreach (var step in EquipWearSteps)
+            Guide.TryActiveGuideStep(GuideType.Equip, step, [view.EquipButton.Transform]);
+        CheckIsShowGetStrongGuide();
+    }
+
+    /// <summary>After a strengthen step: the shop tutorial moves on to the close button.</summary>
+    private void CheckCloseDetailGuide()
+    {
+        if (View is not { } view)
+            return;
+        if (Guide.TryCompleteGuideStep(GuideType.Shop, 8))
+            Guide.TryActiveGuideStep(GuideType.Shop, 9, [view.CloseButton.Transform]);
+    }
+
+    private static void CheckCloseDetailGuideComplete() =>
+        Guide.TryCompleteGuideStep(GuideType.Shop, 9, () => PanelManager.Live.GetWindow<HallWin>()?.CheckGuide());
+
+    /// <summary>After wearing from the window: the equipment tutorial skips its re-entry steps.</summary>
+    private static void CheckEquipGuideComplete()
+    {
+        Guide.TryCompleteGuideStep(GuideType.Equip, 8, () => Guide.JumpGuideStep(GuideType.Equip, 9));
+        Guide.TryCompleteGuideStep(
+            GuideType.Equip,
+            12,
+            () =>
+            {
+                Guide.JumpGuideStep(GuideType.Equip, 13);
+                Guide.JumpGuideStep(GuideType.Equip, 14);
+            }
+        );
+        Guide.TryCompleteGuideStep(GuideType.Equip, 16, () => Guide.JumpGuideStep(GuideType.Equip, 17));
+        Guide.TryCompleteGuideStep(
+            GuideType.Equip,
+            20,
+            () =>
+            {
+                EventManger.Instance.Trigger(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE);
+                Guide.TryActiveGuideStep(
+                    GuideType.Equip,
+                    21,
+                    [],
+                    true,
+                    null,
+                    default,
+                    GuideHandRotation.Auto,
+                    true,
+                    () =>
+                        Guide.TryCompleteGuideStep(
+                            GuideType.Equip,
+                            21,
+                            () => PanelManager.Live.GetWindow<CommentWin>()?.Show()
+                        )
+                );
+            }
+        );
+        PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
+    }
+
+    /// <summary>The get-stronger finger: the strengthen button while a step can be paid, else the close button.</summary>
+    private void CheckIsShowGetStrongGuide()
+    {
+        if (View is not { } view || DB.PlayerGetStrongProxy is not { } strong)
+            return;
+        if (strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipLevelUp))
+        {
+            var target = IsLevelUpShown ? view.LevelUpButton.Transform : view.CloseButton.Transform;
+            PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(target.Position);
+        }
+        else if (strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipTransform))
+            PanelManager
+                .Live.GetWindow<GetStrongGuideWin>()
+                ?.ShowByFingerPos(view.GoToTransformButton.Transform.Position);
+    }
+}
