@@ -24,7 +24,7 @@ public static class ShopTexts
         ("Shop_ExtraReward", "额外奖励", "Extra reward"),
         ("FreeDiamondTitle", "免费钻石", "Free diamonds"),
         ("FreeDiamond_Left", "观看 ({0})", "Watch ({0})"),
-        ("FreeDiamond_Double", "首次双倍", "First one doubled"),
+        ("FreeDiamond_Double", "首次双倍", "First x2"),
         ("FreeDiamond_Limit", "明日再来", "Come back tomorrow"),
         ("ShopTitle_04", "金币", "Gold"),
         ("ShopTitle_05", "体力", "Energy"),

@@ -122,32 +122,34 @@ public static class DecomposeTemplates
 
     private static void Toggles(RectTransform panel, DecomposeBatchBhvr view)
     {
-        const float w = 100;
-        var row = KitLayout.Node("QualityToggles", panel, 5 * w + 4 * 10, 56).Pin(0.5f, 1, 0, -614);
-        row.Add<HorizontalLayoutGroup>().Spacing = 10;
+        // The longer quality names get the wider chips so every name stays on one line.
+        float[] widths = [98, 98, 98, 134, 116];
+        var row = KitLayout.Node("QualityToggles", panel, widths.Sum() + 4 * 4, 56).Pin(0.5f, 1, 0, -614);
+        row.Add<HorizontalLayoutGroup>().Spacing = 4;
         var toggles = new Toggle[5];
         for (var q = 1; q <= 5; q++)
         {
+            var w = widths[q - 1];
             var off = Kit.Kit.Picture(row, "chip", w, 56, KitPalette.Raised, "Quality" + q);
             off.RaycastTarget = true;
             var box = Kit
-                .Kit.Picture(off.Transform, "frame", 30, 30, KitPalette.Quality(q), "Box")
+                .Kit.Picture(off.Transform, "frame", 22, 22, KitPalette.Quality(q), "Box")
                 .Rect()
-                .Pin(0, 0.5f, 8);
-            var check = Kit.Kit.Icon(box, "check", 28);
+                .Pin(0, 0.5f, 4);
+            var check = Kit.Kit.Icon(box, "check", 20);
             check.Color = KitPalette.Quality(q);
-            Kit.Kit.Label(
-                    off.Transform,
-                    Ui.T("Quality" + q),
-                    20,
-                    KitPalette.Quality(q),
-                    TextAnchor.MiddleLeft,
-                    60,
-                    40,
-                    true
-                )
-                .Rect()
-                .Pin(0, 0.5f, 42);
+            var name = Kit.Kit.Label(
+                off.Transform,
+                Ui.T("Quality" + q),
+                20,
+                KitPalette.Quality(q),
+                TextAnchor.MiddleLeft,
+                w - 30,
+                40,
+                true
+            );
+            name.Wrap = false;
+            name.Rect().Pin(0, 0.5f, 28);
             var toggle = off.Rect().Add<Toggle>();
             toggle.TargetGraphic = off;
             toggle.Graphic = check;

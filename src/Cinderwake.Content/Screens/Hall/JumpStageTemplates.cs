@@ -29,12 +29,12 @@ public static class JumpStageTemplates
         Ui.TitleBar(panel, Ui.T("JumpStage_Title"));
         view.CloseButton = Ui.CloseButton(panel);
         var flag = Kit.Kit.Icon(panel, "stage", 120);
-        flag.Rect().Pin(0.5f, 1, 0, -150);
+        flag.Rect().Pin(0.5f, 1, 0, -104);
         view.JumpInfoText = Ui.Label(
             panel.GameObject,
             "",
             new Vector2(500, 90),
-            new Vector2(0, -20),
+            new Vector2(0, -52),
             26,
             KitPalette.Text,
             name: "JumpInfoText"

@@ -189,10 +189,10 @@ public static class IdleSkillTemplates
         );
         Kit.Kit.Icon(locked.Rect(), "lock", 40);
         view.m_LockTag = locked.GameObject;
-        view.m_NameText = Kit.Kit.Label(card, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 250, 34, bold: true);
+        view.m_NameText = Kit.Kit.Label(card, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 190, 34, bold: true);
         view.m_NameText.Rect().Pin(0, 1, 130, -14);
         view.m_LevelText = Kit.Kit.Label(card, "", 21, KitPalette.Gold, TextAnchor.MiddleLeft, 90, 30, bold: true);
-        view.m_LevelText.Rect().Pin(0, 1, 390, -16);
+        view.m_LevelText.Rect().Pin(0, 1, 330, -16);
         view.m_CDDuration = Kit.Kit.Label(card, "", 19, KitPalette.Cyan, TextAnchor.MiddleRight, 130, 30);
         view.m_CDDuration.Rect().Pin(1, 1, -20, -16);
         view.m_Description = Kit.Kit.Label(card, "", 20, KitPalette.Dim, TextAnchor.UpperLeft, 410, 70);

@@ -113,7 +113,7 @@ public static class DropInfoTemplates
         var go = Ui.Child(parent, "DropInfoItemView");
         Ui.Place(go, new Vector2(RewardWidth, 140), Vector2.Zero);
         var cell = go.AddComponent<DropInfoItemView>();
-        var frame = Ui.Picture(go, ScreenArt.FramePath(0), new Vector2(96, 96), new Vector2(0, 22), "Quality");
+        var frame = Ui.Picture(go, ScreenArt.FramePath(0), new Vector2(92, 92), new Vector2(0, 26), "Quality");
         frame.Type = ImageType.Sliced;
         cell.mEquipQuality = frame;
         cell.mImage = Ui.Picture(frame.GameObject, null, new Vector2(70, 70), new Vector2(0, 4), "Icon");
@@ -137,12 +137,13 @@ public static class DropInfoTemplates
         cell.mNameText = Ui.Label(
             go,
             "",
-            new Vector2(RewardWidth, 46),
-            new Vector2(0, -47),
+            new Vector2(RewardWidth, 48),
+            new Vector2(0, -46),
             19f,
             KitPalette.Dim,
             name: "Name"
         );
+        cell.mNameText.Alignment = TextAnchor.UpperCenter;
         return cell;
     }
 }
