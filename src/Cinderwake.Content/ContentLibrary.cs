@@ -26,6 +26,7 @@ public static class ContentLibrary
         RagdollTemplate.Register();
         EnemyDrone.Register();
         BombRobot.Register();
+        FestivalFigures.Register();
         Models.Vehicles.EnemyVehicles.Register();
         Models.Bosses.BossModels.Register();
         WeaponLibrary.Register();

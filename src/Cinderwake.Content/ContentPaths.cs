@@ -46,6 +46,8 @@ public static class ContentPaths
     public const string ZombieThrower = R + EnemyPerson.ZombieThrower;
     public const string ZombieBomber = R + EnemyPerson.ZombieBomber;
     public const string BombRobot = R + Models.Figures.BombRobot.Path;
+    public const string GiftBox = R + FestivalFigures.GiftBox;
+    public const string HolidayMonster = R + FestivalFigures.Monster;
     public const string AttackDrone = R + EnemyDrone.Path;
     public const string EnemyTruck = R + Models.Vehicles.EnemyVehicles.Truck;
     public const string EnemyJeep = R + Models.Vehicles.EnemyVehicles.Jeep;

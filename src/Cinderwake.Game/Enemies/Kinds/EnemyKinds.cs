@@ -25,6 +25,8 @@ internal static class EnemyKinds
         EnemyPersonAI.RegisterKind<AIZombieThrow>("zombieThrow");
         EnemyPersonAI.RegisterKind<AIZombieBoom>("zombieBoom");
         EnemyPersonAI.RegisterKind<AIWallE>("walle");
+        EnemyPersonAI.RegisterKind<AIGiftBox>("GiftBox");
+        EnemyPersonAI.RegisterKind<AIHolidayMonster>("holidayMonster");
         Bosses.BossKinds.RegisterAll();
     }
 }

@@ -33,6 +33,10 @@ public sealed partial class HallLogic : Component
     private ShowcaseStage? mEquipStage;
     private ShowcaseStage? mTuJianStage;
     private readonly List<int> mTuJianIds = [];
+
+    /// <summary>Counts the book's single-model requests: a model that arrives after a newer request, or after the
+    /// book went back to its character, is destroyed instead of shown.</summary>
+    private int mTuJianModelRequest;
     private readonly List<(string Name, EventManger.EventFunc Handler)> mHandlers = [];
 
     public ShowcaseStage EquipStage =>
@@ -147,6 +151,7 @@ public sealed partial class HallLogic : Component
 
     private void DestroyModel()
     {
+        mTuJianModelRequest++;
         if (mTuJianWeapon.IsAlive())
             Destroy(mTuJianWeapon!);
         mTuJianWeapon = null;
@@ -162,11 +167,18 @@ public sealed partial class HallLogic : Component
         if (row is null || row.model.Length == 0)
             return;
         TuJianStage.Turntable.Transform.LocalRotation = Rotation.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
+        var request = mTuJianModelRequest;
         Load(
             row.model,
             model =>
             {
-                DestroyModel();
+                if (request != mTuJianModelRequest)
+                {
+                    Destroy(model);
+                    return;
+                }
+                if (mTuJianWeapon.IsAlive())
+                    Destroy(mTuJianWeapon!);
                 mTuJianWeapon = model;
                 model.Transform.SetParent(TuJianStage.Holder.Transform, false);
                 model.Transform.LocalPosition = new Vector3(0, 0.9f, 0);

@@ -56,6 +56,8 @@ public sealed class EnemyTables : ITableSource
             chapter: 0,
             summons: "10020"
         );
+        Enemy(tables, 10022, "礼物箱", "Gift box", type: 1, ai: "GiftBox", weapon: 0, hp: 30, chapter: 0);
+        Enemy(tables, 10023, "年兽", "Festival beast", type: 1, ai: "holidayMonster", weapon: 0, hp: 400, chapter: 0);
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
             "CfgEnemyGroup",
@@ -217,6 +219,8 @@ public sealed class EnemyTables : ITableSource
                     10019 => ContentPaths.ZombieBomber,
                     10020 => ContentPaths.BombRobot,
                     10021 => ContentPaths.SentrySoldier,
+                    10022 => ContentPaths.GiftBox,
+                    10023 => ContentPaths.HolidayMonster,
                     10101 or 10008 => ContentPaths.HeavyGunner,
                     10006 => ContentPaths.ScoutSoldier,
                     10007 => ContentPaths.ShieldSoldier,

@@ -1,0 +1,72 @@
+using Cinderwake.Data;
+using Cinderwake.Equipment;
+using Cinderwake.Equipment.Book;
+using Cinderwake.Hall;
+
+namespace Cinderwake.Tests.Screens.Equipment;
+
+public sealed class BookWindowTests : ScreenTest
+{
+    private TuJianWin Book => Panels.GetWindow<TuJianWin>()!;
+
+    private TuJianBagView Bag => Book.View!.BagView;
+
+    private void Open()
+    {
+        Book.Show();
+        Seconds(0.6f);
+        Assert.True(Book.IsActive);
+    }
+
+    private void Select(TuJianItem entry) => Bag.OnClickItem([Array.IndexOf(Bag.CurViewDatas.ToArray(), entry)]);
+
+    [Fact]
+    public void ALockedPieceIsTriedOnReplacingItsTypeAndResetGoesBackToTheWornSet()
+    {
+        Open();
+        var locked = Bag.CurViewDatas.First(e => !e.IsUnlock);
+        Select(locked);
+        Assert.True(Bag.IsChange);
+        Assert.False(Book.View!.ResetDisableButton.ActiveSelf);
+        Assert.Contains(locked.BestEquipId, HallLogic._instance!.TuJianIds);
+        Assert.Single(Bag.SelectItems, e => LogicUtil.GetEquipType(e.BestEquipId) == EquipType.MainWeapon);
+        Book.ResetRole();
+        Assert.False(Bag.IsChange);
+        Assert.True(Book.View.ResetDisableButton.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void InGearModeTheDefendGroupShowsOneOfHelmetAndArmourAndAnEmptyGroupShowsNothing()
+    {
+        Open();
+        Book.ShowEquipment();
+        Book.OnActiveToggle((int)EquipBagViewItemType.Defend);
+        Assert.Equal("", Bag.m_EquipmentNameText.Value);
+        var helmet = Bag.CurViewDatas.First(e => LogicUtil.GetEquipType(e.BestEquipId) == EquipType.Helmet);
+        var armour = Bag.CurViewDatas.First(e => LogicUtil.GetEquipType(e.BestEquipId) == EquipType.BodyArmor);
+        Select(armour);
+        Select(helmet);
+        Assert.True(helmet.IsShowSelect);
+        Assert.False(armour.IsShowSelect);
+        Assert.Equal(helmet.BestEquipId, Bag.GetCurViewSelectEquipId());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ThePageShowsTheWornLevelAndLocksTheSupplyWayOnlyBelowItsChapter()
+    {
+        var worn = GameDB.Instance.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!;
+        GameDB.Instance.PlayerEquipProxy.Strength(worn.mUid, 4);
+        TuJianEquipWin.ShowByLook(1010101);
+        Seconds(0.5f);
+        var page = Panels.GetWindow<TuJianEquipWin>()!;
+        Assert.Equal(5, page.Item!.mStrengthenCount);
+        Assert.False(page.View!.DisableEnterRoots[2].ActiveSelf);
+        page.Hide();
+        Seconds(0.5f);
+        TuJianEquipWin.ShowByLook(1030305);
+        Seconds(0.5f);
+        Assert.True(page.View!.DisableEnterRoots[2].ActiveSelf);
+    }
+}
