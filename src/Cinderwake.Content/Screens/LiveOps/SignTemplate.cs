@@ -191,7 +191,7 @@ public static class SignTemplate
         var check = Kit.Kit.Icon(cover, "check", 72);
         check.Rect().Pin(0.5f, 0.5f, 0, 12);
         check.Color = KitPalette.Green;
-        Kit.Kit.Picture(cover, "white", width - 8, 34, KitPalette.Ink, "SignedBand").Rect().Pin(0.5f, 0, 0, 20);
+        Kit.Kit.Picture(cover, "white", width - 8, 52, KitPalette.Ink, "SignedBand").Rect().Pin(0.5f, 0, 0, 8);
         var signed = Kit.Kit.Label(
             cover,
             Ui.T("Sign_Signed"),
@@ -202,7 +202,7 @@ public static class SignTemplate
             30,
             bold: true
         );
-        signed.Rect().Pin(0.5f, 0, 0, 20);
+        signed.Rect().Pin(0.5f, 0, 0, 19);
         return cell;
     }
 }
