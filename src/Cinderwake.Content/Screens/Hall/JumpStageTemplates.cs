@@ -50,6 +50,7 @@ public static class JumpStageTemplates
         );
         view.JumpButton = button;
         view.ButtonText = label;
+        view.VideoIcon = button.Transform.FindDeep("icon")?.GameObject;
         return root;
     }
 

@@ -11,6 +11,9 @@ public sealed class JumpStageBhvr : UIBehavior
     public Button CloseButton = null!;
     public Text ButtonText = null!;
 
+    /// <summary>The video mark on the skip button; the free first skip hides it.</summary>
+    public Engine.Scene.GameObject? VideoIcon;
+
     public override void RemoveAllListen()
     {
         JumpButton.OnClick.RemoveAllListeners();

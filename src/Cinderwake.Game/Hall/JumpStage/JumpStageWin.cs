@@ -51,6 +51,7 @@ public sealed class JumpStageWin : UIWindow
         var jump = DB.PlayerJumpStageProxy;
         var first = jump.CheckIsFirstJumpStage();
         view.ButtonText.Value = LanguageUtil.GetLanguage(first ? "SkipStageButtonText02" : "SkipStageButtonText01");
+        view.VideoIcon?.SetActive(!first);
         var step = JumpStep(mChapterId);
         view.JumpInfoText.Value = string.Format(
             CultureInfo.InvariantCulture,
