@@ -72,11 +72,11 @@ public static class ActivityTemplate
         var box = Kit.Kit.Panel(parent, width, 80, dark: true, name: "Score");
         box.Pin(0.5f, 0.5f, x);
         var icon = Kit.Kit.Icon(box, "star", 48);
-        icon.Rect().Pin(0, 0.5f, 36);
-        var label = Kit.Kit.Label(box, caption, 20, KitPalette.Dim, TextAnchor.MiddleLeft, width - 80, 28);
-        label.Rect().Pin(0, 1, 76, -8);
-        var value = Kit.Kit.Label(box, "0", 28, KitPalette.Gold, TextAnchor.MiddleLeft, width - 80, 36, bold: true);
-        value.Rect().Pin(0, 0, 76, 6);
+        icon.Rect().Pin(0, 0.5f, 24);
+        var label = Kit.Kit.Label(box, caption, 20, KitPalette.Dim, TextAnchor.MiddleLeft, width - 96, 28);
+        label.Rect().Pin(0, 1, 84, -8);
+        var value = Kit.Kit.Label(box, "0", 28, KitPalette.Gold, TextAnchor.MiddleLeft, width - 96, 36, bold: true);
+        value.Rect().Pin(0, 0, 84, 6);
         return (icon, value);
     }
 
@@ -122,11 +122,11 @@ public static class ActivityTemplate
             cell.RewardsList.Add(Ui.ItemCell(card.GameObject, new Vector2(-230 + i * 92, -22), "Reward" + i, 84));
         var right = CellWidth / 2 - 86;
         var icon = Kit.Kit.Icon(card, "star", 28);
-        icon.Rect().Pin(0.5f, 0.5f, right - 62, 44);
+        icon.Rect().Pin(0.5f, 0.5f, right - 86, 44);
         cell.CurrentIngot = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleRight, 80, 30, bold: true);
-        cell.CurrentIngot.Rect().Pin(0.5f, 0.5f, right - 8, 44);
+        cell.CurrentIngot.Rect().Pin(0.5f, 0.5f, right - 32, 44);
         cell.ConditionIngot = Kit.Kit.Label(card, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 80, 30, bold: true);
-        cell.ConditionIngot.Rect().Pin(0.5f, 0.5f, right + 72, 44);
+        cell.ConditionIngot.Rect().Pin(0.5f, 0.5f, right + 48, 44);
         if (cell is ChunjieItem festival)
         {
             festival.TodayGet = caption;
