@@ -102,6 +102,10 @@ public sealed partial class PlayerGuideProxy : DataInterface
     {
         if (!IsCurrentStep(type, step) || IsInGuide)
             return false;
+        // A step whose target is missing or hidden would veil the screen with nothing to tap: it waits for its
+        // next chance instead.
+        if (targets.Length == 0 || targets[0] is not { } target || !target.GameObject.ActiveInHierarchy)
+            return false;
         beginGuide?.Invoke();
         IsInGuide = true;
         if (mTargets != null)
