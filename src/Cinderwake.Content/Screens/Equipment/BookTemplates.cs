@@ -297,7 +297,7 @@ public static class BookTemplates
             .Pin(0, 1, x, -180);
         view.AbilityText = Kit.Kit.Title(panel, "", 32, KitPalette.Gold, 160, 44);
         view.AbilityText.Alignment = TextAnchor.MiddleLeft;
-        view.AbilityText.Rect().Pin(0, 1, x + 76, -180);
+        view.AbilityText.Rect().Pin(0, 1, x + 88, -180);
         var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 320, 30);
         tip.Rect().Pin(0, 1, x, -226);
         view.MagicTip = tip.GameObject;

@@ -192,7 +192,7 @@ public static class LuckDrawTemplate
     {
         var line = Kit.Kit.Panel(parent.Transform, 520, 96, dark: true, name: "Line");
         var cell = line.Add<LuckDrawProbabilityItem>();
-        var frame = KitLayout.Node("ColorImage", line, 80, 80).Pin(0, 0.5f, 52);
+        var frame = KitLayout.Node("ColorImage", line, 80, 80).Pin(0, 0.5f, 20);
         var image = frame.Add<Image>();
         image.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
         image.Type = ImageType.Sliced;
@@ -201,8 +201,8 @@ public static class LuckDrawTemplate
         cell.IconImage.PreserveAspect = true;
         cell.Icon2Image = KitLayout.Node("Icon2Image", frame, 60, 60).Pin(0.5f, 0.5f).Add<Image>();
         cell.Icon2Image.PreserveAspect = true;
-        cell.NameText = Kit.Kit.Label(line, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 240, 40, bold: true);
-        cell.NameText.Rect().Pin(0, 0.5f, 110);
+        cell.NameText = Kit.Kit.Label(line, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 216, 40, bold: true);
+        cell.NameText.Rect().Pin(0, 0.5f, 116);
         cell.ProbabilityText = Kit.Kit.Label(
             line,
             "",
