@@ -120,6 +120,12 @@ internal static class RoadPlay
                 return;
             if (AimOffset(centre) is not { } offset)
                 continue;
+            pointer = Vector2.Clamp(
+                pointer + offset * AimGain,
+                Vector2.One,
+                new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
+            );
+            input.SetPointer(pointer, true);
         }
     }
 
@@ -167,6 +173,9 @@ internal static class RoadPlay
     /// </summary>
     private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
     {
+        // On a boss, where the aim assist points: its active weapon.
+        if (enemy.GameObject.GetComponent<Cinderwake.Enemies.Bosses.BossAI>() is { AimPoint: { } weapon })
+            return weapon.Position;
         var enemyLayer = Engine.Scene.Layers.NameToLayer("Enemy");
         var eye = camera.Transform.Position;
         foreach (var part in enemy.GameObject.GetComponentsInChildren<Collider>())
