@@ -24,7 +24,9 @@ public sealed class BossesScenario : IScenario
     public string Name => "bosses";
 
     private const int BossGroup = 1005;
-    private const float FightSeconds = 240f;
+
+    // Generous: the hovercraft that slide aside and send troops can take a thumb several minutes.
+    private const float FightSeconds = 420f;
     private const float AimGain = 0.15f;
 
     private readonly List<string> _raised = [];
