@@ -9,31 +9,32 @@ public static class SoundSources
 {
     public const string Folder = "sounds/AudioSourcePrefabs/";
 
-    private static readonly (string Name, bool Spatial)[] Kinds =
+    /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
+    private static readonly (string Name, bool Spatial, string Group)[] Kinds =
     [
-        ("HitIndication", false),
-        ("KillConfirm", false),
-        ("NpcDeath", true),
-        ("NpcFire", true),
-        ("Drone", true),
-        ("NpcFootstep", true),
-        ("WeapAtoms", false),
-        ("WeapLfe", false),
-        ("WeapMain", false),
-        ("WeapMechanic", false),
-        ("WeapShellBounce", true),
-        ("WeapShellEject", true),
-        ("Impact", true),
-        ("Npc", true),
-        ("Player", false),
+        ("HitIndication", false, "HitIndication"),
+        ("KillConfirm", false, "KillConfirm"),
+        ("NpcDeath", true, "NPCDeath"),
+        ("NpcFire", true, "NPCFire"),
+        ("Drone", true, "DroneFire"),
+        ("NpcFootstep", true, "NPCFootstep"),
+        ("WeapAtoms", false, "WeapAtoms"),
+        ("WeapLfe", false, "WeapLfe"),
+        ("WeapMain", false, "WeapMain"),
+        ("WeapMechanic", false, "WeapMechanic"),
+        ("WeapShellBounce", true, "WeapShellBounce"),
+        ("WeapShellEject", true, "WeapShellEject"),
+        ("Impact", true, "Impect"),
+        ("Npc", true, "NPCFire"),
+        ("Player", false, "Player"),
     ];
 
-    // TODO: route each source to its mixer group once templates can name one.
     public static void Register()
     {
-        foreach (var (name, spatial) in Kinds)
+        foreach (var (name, spatial, group) in Kinds)
         {
             var kind = name;
+            var groupName = group;
             var blend = spatial ? 1f : 0f;
             Assets.RegisterTemplate(
                 Folder + kind,
@@ -42,6 +43,8 @@ public static class SoundSources
                     var root = new GameObject(kind);
                     var source = root.AddComponent<AudioSource>();
                     source.SpatialBlend = blend;
+                    // The template names its group; a played copy is bound to the same group of the live mixer.
+                    source.OutputGroup = Assets.Load<AudioMixer>(SoundPaths.Mixer)?.FindGroup(groupName);
                     return root;
                 }
             );

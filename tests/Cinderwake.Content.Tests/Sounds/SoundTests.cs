@@ -51,6 +51,19 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void EveryPooledSourcePlaysThroughAGroupOfTheGamesMixer()
+    {
+        var templates = Assets.Paths.Where(p => p.StartsWith(SoundSources.Folder, StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(templates);
+        foreach (var path in templates)
+        {
+            var group = Assets.Load<GameObject>(path)!.GetComponent<AudioSource>()!.OutputGroup;
+            Assert.True(group is not null, $"{path} plays through no mixer group");
+            Assert.NotEqual(GameMixer.MasterGroup, group!.Name);
+        }
+    }
+
+    [Fact]
     public void EverySoundIsAudibleAndUnclippedOnTheMixersOutput()
     {
         var count = 0;

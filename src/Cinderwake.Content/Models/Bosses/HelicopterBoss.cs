@@ -7,7 +7,7 @@ using static Cinderwake.Content.Models.Kit.Colors;
 
 namespace Cinderwake.Content.Models.Bosses;
 
-/// <summary>The gunship helicopter: a hovering fuselage, gun pods with armour on stub wings, a gunner at the door.</summary>
+/// <summary>The gunship helicopter: a hovering fuselage, gun pods with armour on short wings, a gunner at the door.</summary>
 internal static class HelicopterBoss
 {
     private const float Hover = 3.2f;
