@@ -121,26 +121,7 @@ internal sealed class BenchFight
     }
 
     /// <summary>A player who has done the training, on the shipped tables, without the story before battles.</summary>
-    public static void StartData(ScenarioDriver play)
-    {
-        GlobalCoroutine.CreateHosts();
-        NativeUtil.Configure(play.Setup.DataFolder, "bench-device", "1.0.0");
-        ContentLibrary.Register();
-        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        play.WaitUntil("the tables", () => ok == true, 5);
-        TimerManager.Live.Init();
-        ClientDataManager.Instance.Init();
-        if (!ClientDataManager.Instance.IsDataValid())
-            ClientDataManager.Instance.CreateClientData();
-        GameDB.Instance.Init(_ => { });
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
-        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
-        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
-        Game.Init();
-    }
+    public static void StartData(ScenarioDriver play) => FightData.Start(play, "bench-device");
 
     private static int WaveSize(GameConfigManager tables, int lib)
     {

@@ -248,25 +248,7 @@ public sealed class BossesScenario : IScenario
 
     private void StartData(ScenarioDriver play)
     {
-        GlobalCoroutine.CreateHosts();
-        NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
-        ContentLibrary.Register();
-        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
-        if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
-            Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        play.WaitUntil("the tables", () => ok == true, 5);
-        TimerManager.Live.Init();
-        ClientDataManager.Instance.Init();
-        if (!ClientDataManager.Instance.IsDataValid())
-            ClientDataManager.Instance.CreateClientData();
-        GameDB.Instance.Init(_ => { });
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
-        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
-        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
-        Game.Init();
+        FightData.Start(play);
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));
         EventManger.Instance.Register(

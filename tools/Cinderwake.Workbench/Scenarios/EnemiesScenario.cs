@@ -151,27 +151,7 @@ public sealed class EnemiesScenario : IScenario
 
     internal void StartData(ScenarioDriver play)
     {
-        GlobalCoroutine.CreateHosts();
-        NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
-        ContentLibrary.Register();
-        // The chapter's story dialogue waits for taps; this scenario is about the fight.
-        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
-        if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
-            Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        play.WaitUntil("the tables", () => ok == true, 5);
-        TimerManager.Live.Init();
-        ClientDataManager.Instance.Init();
-        if (!ClientDataManager.Instance.IsDataValid())
-            ClientDataManager.Instance.CreateClientData();
-        GameDB.Instance.Init(_ => { });
-        // This player has done the training and seen the first grenade, so no lesson holds the fight.
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
-        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
-        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
-        Game.Init();
+        FightData.Start(play);
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));
         EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, _ => _kills++);

@@ -35,7 +35,7 @@ public sealed class SkillTables : ITableSource
             AddText(tables, skill.NameKey, skill.NameZh, skill.NameEn);
             AddText(tables, skill.DescKey, skill.DescZh, skill.DescEn);
         }
-        foreach (var (key, zh, en) in BattleSkills.Texts)
+        foreach (var (key, zh, en) in BattleSkillTexts.Texts)
             AddText(tables, key, zh, en);
     }
 

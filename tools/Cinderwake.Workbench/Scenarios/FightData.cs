@@ -1,0 +1,39 @@
+using Cinderwake.Battle;
+using Cinderwake.Content;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// The data of a player about to fight straight from the boot: the shipped content and tables without the story
+/// told before battles, and a player who has done the training and seen the first grenade, so no lesson holds the
+/// fight.
+/// </summary>
+internal static class FightData
+{
+    public static void Start(ScenarioDriver play, string device = "scenario-device")
+    {
+        GlobalCoroutine.CreateHosts();
+        NativeUtil.Configure(play.Setup.DataFolder, device, "1.0.0");
+        ContentLibrary.Register();
+        Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
+        if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
+            Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
+        bool? ok = null;
+        GameConfigManager.Instance.Init(result => ok = result);
+        play.WaitUntil("the tables", () => ok == true, 5);
+        TimerManager.Live.Init();
+        ClientDataManager.Instance.Init();
+        if (!ClientDataManager.Instance.IsDataValid())
+            ClientDataManager.Instance.CreateClientData();
+        GameDB.Instance.Init(_ => { });
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
+        Game.Init();
+    }
+}
