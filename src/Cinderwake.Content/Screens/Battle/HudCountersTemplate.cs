@@ -105,6 +105,8 @@ public static class HudCountersTemplate
     {
         var title = Kit.Kit.Title(root, text, 34, colour, 360, 56);
         title.GameObject.Name = name;
+        // Below the wave chip, which stays up while the banner pops.
+        title.Rect().Pin(0.5f, 0.5f, 0, -58);
         var ani = title.Rect().Add<UiAnimator>();
         ani.UnscaledTime = false;
         ani.PlayOnEnable = true;
