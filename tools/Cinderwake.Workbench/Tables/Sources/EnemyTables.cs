@@ -99,10 +99,13 @@ public sealed class EnemyTables : ITableSource
                 chapterId = 1001,
                 propId1 = 1001,
                 propCount1 = 20,
-                weight1 = 70,
+                weight1 = 60,
                 propId2 = 1005,
                 propCount2 = 1,
-                weight2 = 30,
+                weight2 = 25,
+                propId3 = ChapterTables.MainParts,
+                propCount3 = 1,
+                weight3 = 15,
             }
         );
         tables.Add(
