@@ -176,7 +176,16 @@ public sealed class KillTestCommand : ICommand
         var self = typeof(KillTestCommand).Assembly.Location;
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
             start.ArgumentList.Add(self);
-        foreach (var arg in new[] { "killtest", "--play", folder, "--seed", run.ToString(System.Globalization.CultureInfo.InvariantCulture) })
+        foreach (
+            var arg in new[]
+            {
+                "killtest",
+                "--play",
+                folder,
+                "--seed",
+                run.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
+        )
             start.ArgumentList.Add(arg);
         var child = new Process { StartInfo = start };
         child.OutputDataReceived += (_, e) =>

@@ -62,11 +62,7 @@ internal static class KillTestPlay
         var loaded = manager.SimpleData!.ToJsonData();
         var differing = stored is null
             ? ["the whole record"]
-            : stored
-                .Properties()
-                .Where(p => !JToken.DeepEquals(p.Value, loaded[p.Name]))
-                .Select(p => p.Name)
-                .ToList();
+            : stored.Properties().Where(p => !JToken.DeepEquals(p.Value, loaded[p.Name])).Select(p => p.Name).ToList();
         return differing.Count == 0 ? "loaded same" : "loaded differs " + string.Join(",", differing);
     }
 

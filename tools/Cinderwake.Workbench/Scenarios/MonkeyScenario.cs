@@ -86,7 +86,7 @@ public sealed class MonkeyScenario : IScenario
             play.Setup.Clock.Advance(TimeSpan.FromMinutes(random.Next(1, 60 * 30)));
         else
             play.Frames(random.Next(1, 90));
-}
+    }
 
     /// <summary>The centre of a button the thumb can reach now, chosen at random; none when none shows.</summary>
     private static Vector2? RandomButton(ScenarioDriver play, Random random)
