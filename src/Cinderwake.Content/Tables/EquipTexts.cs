@@ -70,6 +70,27 @@ public static class EquipTexts
         ("Equip_TransformDiscard", "放弃", "Discard"),
         ("Equip_TransformKeepTip", "保留新属性，或放弃并保持原样", "Keep the new lines, or discard them"),
         ("Equip_TransformLocks", "锁定", "Locks"),
+        ("Equip_TransformRules", "改造说明", "About modifying"),
+        (
+            "Equip_TransformRule1",
+            "蓝色及以上品质的装备带有附加属性，每提升一个品质多一条",
+            "Blue and better gear carries extra lines, one more for each quality step"
+        ),
+        (
+            "Equip_TransformRule2",
+            "每次改造消耗1个改造芯片，为未锁定的属性重新随机",
+            "Each modification costs one transform chip and rerolls the unlocked lines"
+        ),
+        (
+            "Equip_TransformRule3",
+            "锁定的属性保持不变，每锁定一条额外消耗1个改造锁",
+            "Locked lines stay as they are; each one costs a transform lock more"
+        ),
+        (
+            "Equip_TransformRule4",
+            "新属性显示在原属性旁，可选择保留或放弃",
+            "The new lines show beside the old ones: keep them or discard them"
+        ),
         ("Equip_Back", "返回", "Back"),
         ("Equip_SkinBonus", "时装加成", "Outfit bonus"),
         ("Equip_SkinBonusShort", "加成", "Bonus"),

@@ -71,7 +71,7 @@ public static class EquipDetailTemplate
         view.LevelText.OutlineWidth = 2;
         view.LevelText.OutlineColor = KitPalette.Outline;
         view.LevelText.Rect().Pin(1, 0, -8, 6);
-        view.CurEquipTag = Tag(frame);
+        view.CurEquipTag = EquipWidgetTemplates.WornTag(frame, "CurEquipTag");
 
         const float x = 200;
         var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -96);
@@ -92,15 +92,6 @@ public static class EquipDetailTemplate
         view.AbilityText.Rect().Pin(0, 0.5f, 92);
         view.AbilityNextText = Kit.Kit.Label(power, "", 24, KitPalette.Green, TextAnchor.MiddleLeft, 100, 40, true);
         view.AbilityNextText.Rect().Pin(0, 0.5f, 238);
-    }
-
-    private static GameObject Tag(RectTransform frame)
-    {
-        var tag = Kit.Kit.Picture(frame, "chip", 96, 30, KitPalette.Green, "CurEquipTag").Rect().Pin(0, 1, -6, 10);
-        Kit.Kit.Label(tag, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true)
-            .Rect()
-            .Fill();
-        return tag.GameObject;
     }
 
     private static void Properties(RectTransform panel, EquipDetailBhvr view)

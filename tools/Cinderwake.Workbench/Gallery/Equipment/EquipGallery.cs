@@ -100,6 +100,10 @@ public sealed class EquipGallery : IGallerySource
         yield return Screen("equip-skin-detail", p => ShowTab(p, _ => OpenSkin(7000205)));
         yield return Screen("equip-skin-fragments", p => ShowTab(p, _ => OpenSkin(8000401)));
         yield return Screen("equip-skin-bonus", p => ShowTab(p, _ => p.GetWindow<FashionAdditionWin>()!.Show()));
+        yield return Screen(
+            "equip-transform-rules",
+            p => ShowTab(p, _ => p.GetWindow<EquipTransformDetailWin>()!.Show())
+        );
         yield return Screen("equip-book", p => ShowTab(p, view => view.OnClickTuJian()), seconds: 1.8f);
         yield return Screen(
             "equip-book-gear",

@@ -12,6 +12,9 @@ public sealed class ChapterTables : ITableSource
     public const int TrainChapter = 1999;
     public const int Difficulties = 3;
 
+    /// <summary>The chapter along the water (Tidal Docks), whose boss at every difficulty is the gun boat.</summary>
+    public const int DocksChapter = 6;
+
     /// <summary>The ten chapters of a difficulty: name, the scenes its steps go through, battle music, steps.</summary>
     public static readonly (string Zh, string En, int[] Scenes, string Theme, int Steps)[] Chapters =
     [
