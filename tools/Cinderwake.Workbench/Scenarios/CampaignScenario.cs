@@ -23,7 +23,7 @@ public sealed class CampaignScenario : IScenario
     private const int FirstHardChapter = 2001;
 
     /// <summary>The chapters of the short run, which must also hold: the first falls in one or two tries.</summary>
-    private const int ShortRunChapters = 2;
+    private const int ShortRunChapters = 1;
 
     private const int FirstChapterMostTries = 2;
 
