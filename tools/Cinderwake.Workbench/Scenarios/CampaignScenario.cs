@@ -32,6 +32,11 @@ public sealed class CampaignScenario : IScenario
 
     private const int GiveUpTries = 8;
 
+    /// <summary>How long a try may run: a couple of minutes a step, and the seven the boss allows.</summary>
+    private const float StepSeconds = 120f;
+
+    private const float BossSeconds = 420f;
+
     private static readonly int[] FullRun =
     [
         1001,
@@ -127,7 +132,7 @@ public sealed class CampaignScenario : IScenario
         play.WaitUntil("the HUD", () => BattleUI.BattleWin.Instance.IsActive, 20);
         var row = GameConfigManager.Instance.CfgChapter.Get(chapter)!;
         var steps = row.endStage - row.startStage + 1;
-        RoadPlay.FightUntilSettlement(play, 120f * steps, thumb);
+        RoadPlay.FightUntilSettlement(play, StepSeconds * steps + BossSeconds, thumb);
         var won = Db.PlayerBattleProxy.IsFinishChapter();
         var reached = Game.Level.GamePlay?.CurStep ?? 0;
         RoadPlay.CloseSettlement(play);

@@ -301,6 +301,9 @@ internal static class RoadPlay
         play.Seconds(0.3f);
     }
 
+    private static string? LessonTargetName() =>
+        Guide?.Behavior is GuideBhvr { TargetBox.ChildCount: > 0 } view ? view.TargetBox.GetChild(0).Name : null;
+
     /// <summary>The screen point of the control a lesson lifted into the overlay, or null for a talk.</summary>
     private static Vector2? LessonTarget(ScenarioDriver play)
     {
@@ -357,7 +360,7 @@ internal static class RoadPlay
 
     /// <summary>
     /// In the hall, does what each forced lesson points at until none has come up for a while, as a new player
-    /// has to before the hall is theirs.
+    /// has to before the hall is theirs, or until a lesson points at the battle button.
     /// </summary>
     public static void FollowHallLessons(ScenarioDriver play, float seconds)
     {
@@ -380,9 +383,30 @@ internal static class RoadPlay
                 continue;
             }
             quiet = 0;
+            // A lesson that points at the battle button hands the hall back: the battle is the caller's to start.
+            if (LessonTargetName() == "BeginBattleButton")
+                return;
+            if (TakeFreeStep(play))
+                continue;
             FollowLesson(play);
             play.Seconds(0.5f);
         }
+    }
+
+    /// <summary>
+    /// A lesson's strengthening press found the player short and offered the step for a video: the player takes
+    /// it and sits through the video, and the lesson goes on.
+    /// </summary>
+    private static bool TakeFreeStep(ScenarioDriver play)
+    {
+        if (PanelManager.Instance?.GetWindow<Equipment.Detail.FreeLevelUpWin>() is not { IsActive: true } offer)
+            return false;
+        if (offer.IsClosing || play.Find("ConfirmButton") is not { } confirm)
+            return false;
+        play.Tap(confirm);
+        play.WaitUntil("the video", () => LocalAdNetwork.Current?.Card is not null, PlayerVideoProxy.UnblockSeconds);
+        WatchAd(play);
+        return true;
     }
 
     private static readonly string[] PopupButtons = ["CloseButton", "BoxButton", "GetButton", "ConfirmButton"];

@@ -6,12 +6,21 @@ namespace Cinderwake.Equipment.Detail;
 /// <summary>The free strengthen step: offered for a video when gold or material is short, within the daily allowance.</summary>
 public sealed partial class EquipDetailWin
 {
+    private const int ShopStrengthenStep = 8;
+
     /// <summary>
     /// Offers the step: the free button takes it at once, the ordinary button asks first. False when today's
     /// allowance for that shortage is used up.
     /// </summary>
     private bool OfferFreeStep(bool isGold, long uid, bool isByFreeButton)
     {
+        // The shop tutorial's strengthening comes before any part is earned, under an overlay that leaves only the
+        // level-up button to press: the lesson pays that step itself.
+        if (Guide.IsCurrentStep(PlayerData.GuideType.Shop, ShopStrengthenStep))
+        {
+            FreeStep(uid);
+            return true;
+        }
         var free = DB.PlayerFreeLevelUpProxy;
         if (isGold ? !free.FreeGoldCountCanUse() : !free.FreeStuffCountCanUse())
             return false;

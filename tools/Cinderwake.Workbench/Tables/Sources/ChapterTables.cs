@@ -30,6 +30,25 @@ public sealed class ChapterTables : ITableSource
         ("余烬王座", "Ember Throne", [4, 6, 7], "Battle02", 30),
     ];
 
+    /// <summary>
+    /// Enemy health and attack of each chapter of a difficulty against its first. The attack climbs quickly to the
+    /// fourth chapter, where a player who has not strengthened any gear falls again and again, then both rise
+    /// evenly, a little ahead of what the chapters pay for upgrades.
+    /// </summary>
+    private static readonly (float Hp, float Attack)[] ChapterStrength =
+    [
+        (1f, 1f),
+        (1.25f, 1.6f),
+        (1.5f, 2.3f),
+        (1.75f, 3f),
+        (2f, 3.4f),
+        (2.25f, 3.8f),
+        (2.5f, 4.2f),
+        (2.75f, 4.6f),
+        (3f, 5f),
+        (3.25f, 5.4f),
+    ];
+
     /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
     private static readonly (float Hp, float Attack, float Reward)[] Difficulty =
     [
@@ -87,7 +106,7 @@ public sealed class ChapterTables : ITableSource
             group: difficulty == 1 ? StoryTables.ChapterGroup(number) : 0
         );
         var strength = Difficulty[difficulty - 1];
-        var chapterScale = 1f + 0.3f * (number - 1);
+        var (chapterHp, chapterAttack) = ChapterStrength[number - 1];
         var rewardScale = strength.Reward * (1f + 0.25f * (number - 1));
         for (var step = 1; step <= steps; step++)
         {
@@ -103,12 +122,10 @@ public sealed class ChapterTables : ITableSource
                     chapterId = id,
                     stepId = step,
                     gamePlay = chase == 0 ? 1 : 2,
-                    enemyHpAddFactor = Round(strength.Hp * chapterScale * stepScale),
-                    enemyAttackAddFactor = Round(
-                        strength.Attack * (1f + 0.15f * (number - 1)) * (1f + 0.02f * (step - 1))
-                    ),
+                    enemyHpAddFactor = Round(strength.Hp * chapterHp * stepScale),
+                    enemyAttackAddFactor = Round(strength.Attack * chapterAttack * (1f + 0.02f * (step - 1))),
                     enemyDefendAddFactor = 1f,
-                    fightingPower = MathF.Round(120f * strength.Hp * chapterScale * stepScale),
+                    fightingPower = MathF.Round(120f * strength.Hp * chapterHp * stepScale),
                     sceneGroupId = SceneGroup(chase == 0 ? scenes[(step - 1) % scenes.Length] : chase),
                     battleExp = (int)((30 + 10 * step) * rewardScale),
                     stageType = boss ? 2 : 1,
