@@ -40,4 +40,22 @@ public sealed class FreeStepTests : ScreenTest
         Assert.Equal(gold, GameDB.Instance.PlayerBaseProxy.mGold);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheShopLessonsStrengtheningIsPaidByTheLessonWithNoOffer()
+    {
+        LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
+        var worn = Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        guide.CurGuideType = (int)PlayerData.GuideType.Shop;
+        guide.CurGuideStep = 8;
+        var detail = Panels.GetWindow<EquipDetailWin>()!;
+        EquipDetailWin.ShowByData(worn.mUid, null);
+        Seconds(0.5f);
+        detail.LevelUp();
+        Seconds(0.5f);
+        Assert.Equal(2, worn.mStrengthenCount);
+        Assert.False(Panels.GetWindow<FreeLevelUpWin>()!.IsActive);
+        Assert.Equal(0, GameDB.Instance.PlayerFreeLevelUpProxy.GetFreeStuffUsedCount());
+    }
 }
