@@ -74,14 +74,18 @@ public sealed class BossTables : ITableSource
         (10213, "robotRPG", BossModels.Robot("RPG"), Pistol, Rockets, 0, false, "火箭机甲", "Rocket Mech"),
     ];
 
-    /// <summary>The boss that ends a chapter, by how far into the campaign it is (1 to 10) and the group variant.</summary>
-    public static int ForChapter(int reach, int variant)
+    /// <summary>
+    /// The boss that ends a chapter, by its number, how far into the campaign it is (1 to 10) and the group variant.
+    /// The docks chapter ends at the water with the gun boat; the others follow the two lists.
+    /// </summary>
+    public static int ForChapter(int number, int reach, int variant)
     {
+        if (number == ChapterTables.DocksChapter)
+            return Id("boatBOSS");
         var list = variant == 0 ? CampaignFirst : CampaignSecond;
         return Id(list[Math.Clamp(reach, 1, list.Length) - 1]);
     }
 
-    // Every stage so far is fought on foot, so the gun boat waits for the river stages.
     private static readonly string[] CampaignFirst =
     [
         "robotGatling",
@@ -114,11 +118,11 @@ public sealed class BossTables : ITableSource
 
     public void Write(TableSet tables)
     {
-        Weapon(tables, MainGun, "首领主炮", "Boss main gun", 3, 7, 420f, 10, ContentPaths.EnemyMachineGun);
-        Weapon(tables, SideGun, "首领侧炮", "Boss side gun", 3, 5, 480f, 8, ContentPaths.EnemyMachineGun);
-        Weapon(tables, Thrower, "首领投掷器", "Boss thrower", 6, 18, 40f, 2, "");
-        Weapon(tables, Rockets, "首领火箭", "Boss rockets", 6, 16, 60f, 2, ContentPaths.EnemyRocket);
-        Weapon(tables, Pistol, "驾驶员步枪", "Pilot rifle", 1, 6, 300f, 6, ContentPaths.EnemyRifle);
+        EnemyTables.Weapon(tables, MainGun, "首领主炮", "Boss main gun", 3, 7, 420f, 10, ContentPaths.EnemyMachineGun);
+        EnemyTables.Weapon(tables, SideGun, "首领侧炮", "Boss side gun", 3, 5, 480f, 8, ContentPaths.EnemyMachineGun);
+        EnemyTables.Weapon(tables, Thrower, "首领投掷器", "Boss thrower", 6, 18, 40f, 2, "");
+        EnemyTables.Weapon(tables, Rockets, "首领火箭", "Boss rockets", 6, 16, 60f, 2, ContentPaths.EnemyRocket);
+        EnemyTables.Weapon(tables, Pistol, "驾驶员步枪", "Pilot rifle", 1, 6, 300f, 6, ContentPaths.EnemyRifle);
         foreach (var boss in Bosses)
             Boss(tables, boss);
     }
@@ -164,58 +168,6 @@ public sealed class BossTables : ITableSource
                 id = "KEY_Enemy_" + b.Id,
                 Chinese = b.Zh,
                 English = b.En,
-            }
-        );
-    }
-
-    private static void Weapon(
-        TableSet tables,
-        int id,
-        string zh,
-        string en,
-        int type,
-        float attack,
-        float rate,
-        int magazine,
-        string model
-    )
-    {
-        var key = "KEY_EnemyWeapon_" + id;
-        tables.Add(
-            "CfgEnemyWeapon",
-            new
-            {
-                id,
-                nameKey = key,
-                weaponType = type,
-                attack,
-                magCapital = magazine,
-                shootSpeed = rate,
-                ammo = 1,
-                maxAccuracy = 1f,
-                minAccuracy = 4f,
-                diffusion = 0.5f,
-                recovery = 1f,
-                bulletSpeed = type == 6 ? 18f : 90f,
-                explosionRange = type == 6 ? 3f : 0f,
-                model,
-                muzzleFX = ContentPaths.MuzzleEnemy,
-                bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
-                hitFX = ContentPaths.HitStone,
-                hitFXGlass = ContentPaths.HitGlass,
-                hitFXMetal = ContentPaths.HitMetal,
-                hitFXStone = ContentPaths.HitStone,
-                hitFXWood = ContentPaths.HitWood,
-                weaponSound = type == 6 ? ContentPaths.EnemyRocketSound : ContentPaths.EnemyMachineGunSound,
-            }
-        );
-        tables.Add(
-            "CfgLanguage",
-            new
-            {
-                id = key,
-                Chinese = zh,
-                English = en,
             }
         );
     }
