@@ -3,8 +3,8 @@ using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Content.Screens.Equipment;
 using Cinderwake.Engine.Scene;
-using Cinderwake.Equipment;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
 using Cinderwake.UI;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
