@@ -16,6 +16,7 @@ public static class Program
         new TablesCommand(),
         new Lint.LintCommand(),
         new Bench.BenchCommand(),
+        new KillTestCommand(),
     ];
 
     public static int Main(string[] args)

@@ -36,6 +36,8 @@ public static class UiTexts
             "This batch holds {0} equipment. Decompose it?"
         ),
         ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "This batch holds {0}. Decompose it?"),
+        ("DeComposeNewEquipWord", "新装备", "new gear"),
+        ("DeComposePurpleWord", "紫色", "purple"),
         ("KEY_RewardUp_01", "×{0}", "×{0}"),
         ("SignRewardCount_01", "x{0}", "x{0}"),
         ("CompensateTips_01", "等级调整补偿", "Level Rebalance"),

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.UI;
@@ -34,13 +33,7 @@ public sealed class FangZhiMessageWin : UIWindow
         view.EnergyText.Value = IdleText.EachHour(stage?.dropExp ?? 0);
         view.TuJianText.Value = IdleText.Bonus(idle.HandleBookAddition());
         view.TianFuText.Value = IdleText.Bonus(idle.PerksAddition());
-        var stageId = IdleText.CurrentStageId();
-        var where =
-            "第"
-            + IdleText.ShownChapter(stageId).ToString(CultureInfo.InvariantCulture)
-            + "章"
-            + IdleText.Step(stageId)
-            + "关";
+        var where = IdleText.Stage("FangZhiProgressStage", IdleText.CurrentStageId());
         view.RecieveAddtionText.Value = IdleText.Format("BestChapterRecored", where);
     }
 

@@ -7,7 +7,7 @@ using Cinderwake.UI;
 
 namespace Cinderwake.Shop;
 
-/// <summary>What the gold and energy pack cells share: the widgets and the one visible button of three.</summary>
+/// <summary>What the currency pack cells share: the widgets and the one visible button of three.</summary>
 public abstract class CurrencyItemView : Component
 {
     public Text? TitleText;
@@ -26,7 +26,11 @@ public abstract class CurrencyItemView : Component
 
     protected static PlayerShopCurrencyProxy Packs => GameDB.Instance.PlayerShopCurrencyProxy;
 
-    protected abstract string RefreshEvent { get; }
+    /// <summary>
+    /// The event after which the pack's limits changed; a cell with one also redraws when the player's stage
+    /// changes (the gold packs pay the stage's idle gold). Diamond packs have neither.
+    /// </summary>
+    protected abstract string? RefreshEvent { get; }
 
     protected override void OnEnable()
     {
@@ -34,7 +38,11 @@ public abstract class CurrencyItemView : Component
         FreeButton?.OnClick.AddListener(OnClickFreeButton);
         GrayButton?.OnClick.AddListener(OnClickGrayButton);
         ItemButton?.OnClick.AddListener(OnClickItemButton);
-        EventManger.Instance.Register(RefreshEvent, SetView);
+        if (RefreshEvent is { } refresh)
+        {
+            EventManger.Instance.Register(EventName.EVENT_STAGE_CHANGE, SetView);
+            EventManger.Instance.Register(refresh, SetView);
+        }
     }
 
     protected override void OnDisable()
@@ -43,7 +51,11 @@ public abstract class CurrencyItemView : Component
         FreeButton?.OnClick.RemoveListener(OnClickFreeButton);
         GrayButton?.OnClick.RemoveListener(OnClickGrayButton);
         ItemButton?.OnClick.RemoveListener(OnClickItemButton);
-        EventManger.Instance.Unregister(RefreshEvent, SetView);
+        if (RefreshEvent is { } refresh)
+        {
+            EventManger.Instance.Unregister(EventName.EVENT_STAGE_CHANGE, SetView);
+            EventManger.Instance.Unregister(refresh, SetView);
+        }
     }
 
     public void ShowByIndex(int index)
@@ -56,7 +68,8 @@ public abstract class CurrencyItemView : Component
 
     public abstract void OnClickButton();
 
-    public abstract void OnClickFreeButton();
+    /// <summary>The video button; a cell without one never hears it.</summary>
+    public virtual void OnClickFreeButton() { }
 
     public abstract void OnClickItemButton();
 

@@ -4,16 +4,37 @@ using Cinderwake.UI;
 
 namespace Cinderwake.Shop;
 
-/// <summary>A currency section of the shop: a title over a row of pack cells, cell i showing pack i.</summary>
+/// <summary>
+/// A currency section: a title over a row of pack cells, cell i showing pack i. In the top-up window it also has a
+/// close button, which closes that window.
+/// </summary>
 public abstract class ShopCurrencyView : UIComponent
 {
     public Text? TitleText;
     public CurrencyItemView[] ItemViews = [];
+    public Button? CloseButton;
+    public CanvasGroup? CloseCanvasGroup;
     protected abstract string TitleKey { get; }
 
     public override void RemoveAllListen() { }
 
-    protected override void OnEnable() => RefreshView();
+    protected override void OnEnable()
+    {
+        RefreshView();
+        CloseButton?.OnClick.AddListener(OnClickCloseButton);
+    }
+
+    protected override void OnDisable() => CloseButton?.OnClick.RemoveListener(OnClickCloseButton);
+
+    public void ShowCloseBtn()
+    {
+        if (CloseCanvasGroup is null)
+            return;
+        CloseCanvasGroup.Alpha = 1;
+        CloseCanvasGroup.BlocksRaycasts = true;
+    }
+
+    public void OnClickCloseButton() => PanelManager.Live.GetWindow<CurrencyAddWin>()?.Hide();
 
     public void RefreshView()
     {

@@ -4,8 +4,8 @@ public sealed partial class PanelManager
 {
     /// <summary>
     /// Every screen controller in registration order. A controller is found by its class name anywhere in the game
-    /// and registered under its view, the class of the same name with Bhvr for Win; names whose class does not
-    /// exist yet are skipped, so screens join the manager as they are written.
+    /// and registered under its view, the class of the same name with Bhvr for Win; a name without its class is a
+    /// build fault and stops the start.
     /// </summary>
     public static readonly string[] ControllerOrder =
     [
@@ -125,9 +125,9 @@ public sealed partial class PanelManager
     {
         foreach (var name in ControllerOrder)
         {
-            var controllerType = FindType(name, typeof(UIWindow));
-            if (controllerType is null)
-                continue;
+            var controllerType =
+                FindType(name, typeof(UIWindow))
+                ?? throw new InvalidOperationException($"No screen controller class is named {name}.");
             var viewType = FindType(ViewNameOf(name), typeof(UIBehavior)) ?? controllerType;
             var controller = (UIWindow)Activator.CreateInstance(controllerType)!;
             mUITypeMap.TryAdd(viewType, controller);

@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens;
@@ -101,5 +102,30 @@ public sealed class MessageAndToastTests : ScreenTest
         Assert.Equal(["two"], closes);
         Assert.True(dialog.IsDestroyed);
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(
+        LanguageUtil.LanguageType.Chinese,
+        "本次分解包含<Color=\"#FF2500\">\"新装备\" </Color>，确定要分解吗？"
+    )]
+    [InlineData(
+        LanguageUtil.LanguageType.English,
+        "This batch holds <Color=\"#FF2500\">\"new gear\" </Color>. Decompose it?"
+    )]
+    public void TheBatchConfirmationsNameWhatTheyHoldInThePlayersLanguage(
+        LanguageUtil.LanguageType language,
+        string newEquipMessage
+    )
+    {
+        LanguageUtil.ChangeLanuage(language);
+        var newEquip = Panels.GetWindow<MessageWithNewEquipWin>()!;
+        newEquip.mShow();
+        var purple = Panels.GetWindow<MessageWithToggleWin>()!;
+        purple.ShowByData();
+        Frames(30);
+        Assert.Equal(newEquipMessage, newEquip.mUIRes!.MessageText!.Value);
+        var english = language == LanguageUtil.LanguageType.English;
+        Assert.Contains(english ? "\"purple\"" : "\"紫色\"", purple.mUIRes!.ContentText!.Value);
     }
 }

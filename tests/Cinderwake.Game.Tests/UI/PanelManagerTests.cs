@@ -29,6 +29,16 @@ public sealed class PanelManagerTests : UiTest
     }
 
     [Fact]
+    public void EveryControllerInTheOrderIsRegisteredOnce()
+    {
+        Assert.Equal(83, PanelManager.ControllerOrder.Distinct().Count());
+        Assert.Equal(
+            PanelManager.ControllerOrder,
+            Panels.Windows.Select(w => w.GetType().Name).Take(PanelManager.ControllerOrder.Length)
+        );
+    }
+
+    [Fact]
     public void ViewsRegisterUnderTheirControllersNameWithBhvr()
     {
         Assert.Equal("DecomposeBatchBhvr", PanelManager.ViewNameOf("DecomposeBatchWin1"));

@@ -6,6 +6,7 @@ using Cinderwake.Data;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Idle;
 
 namespace Cinderwake.Workbench.Lint;
 
@@ -158,6 +159,11 @@ public static partial class TableLint
             foreach (var id in Regex.Split(lint.Str(row, "targetSummon"), "[;；]"))
                 if (int.TryParse(id.Trim(), CultureInfo.InvariantCulture, out var summon) && summon > 0)
                     lint.Expect(report, "CfgEnemy", summon, $"CfgEnemy {key}.targetSummon");
+        }
+        foreach (var (key, row) in lint.Rows("CfgEnemyList4Mini"))
+        {
+            var name = MiniEnemyName.Key(lint.Int(row, "enemyId"));
+            report.Expect(lint.HasText(name), "text key", () => $"CfgEnemyList4Mini {key} has no name text {name}");
         }
     }
 

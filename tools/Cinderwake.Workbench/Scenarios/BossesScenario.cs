@@ -27,6 +27,7 @@ public sealed class BossesScenario : IScenario
 
     // Generous: the hovercraft that slide aside and send troops can take a thumb several minutes.
     private const float FightSeconds = 420f;
+    private const float DocksFightSeconds = 900f;
     private const float AimGain = 0.15f;
 
     private readonly List<string> _raised = [];
@@ -38,6 +39,8 @@ public sealed class BossesScenario : IScenario
         play.Step("start the game's data", () => StartData(play));
         foreach (var boss in BossTables.Bosses)
             play.Step($"{boss.Ai}: fought to its death", () => Fight(play, boss.Id, boss.Ai));
+        play.Step("the docks chapter ends with the gun boat", () => MeetDocksBoss(play));
+        play.Step("the docks' gun boat fought to its death", () => FightDocksBoss(play));
         play.Step("a boss left in mid-fight leaves nothing behind", () => LeaveMidFight(play));
     }
 
@@ -47,11 +50,16 @@ public sealed class BossesScenario : IScenario
         var group = GameConfigManager.Instance.CfgEnemyGroup.Get(BossGroup)!;
         group.enemyListFixedTime = "";
         group.enemyList1 = "{" + bossId + ",1}";
-        var bossStep = GameConfigManager.Instance.CfgChapter.Get(ChapterTables.FirstChapter)!.endStage % 1000;
+        EnterBossStage(play, ChapterTables.FirstChapter);
+    }
+
+    private void EnterBossStage(ScenarioDriver play, int chapterId)
+    {
+        var bossStep = GameConfigManager.Instance.CfgChapter.Get(chapterId)!.endStage % 1000;
         _raised.Clear();
         // As the hall's start button does: the battle loads and the hall steps aside.
-        Game.LoadGameByChapterStep(ChapterTables.FirstChapter, bossStep, false);
-        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, ChapterTables.FirstChapter);
+        Game.LoadGameByChapterStep(chapterId, bossStep, false);
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapterId);
         PanelManager.Instance?.GetWindow<HallWin>()?.Hide();
         play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 15);
         play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
@@ -60,9 +68,38 @@ public sealed class BossesScenario : IScenario
         play.WaitUntil("the boss arrives", () => TheBoss() is not null, 15);
     }
 
+    /// <summary>The docks chapter's own boss stage, untouched: every group of its library sends the gun boat.</summary>
+    private void MeetDocksBoss(ScenarioDriver play)
+    {
+        var chapter = ChapterTables.ChapterId(1, ChapterTables.DocksChapter);
+        var configs = GameConfigManager.Instance;
+        var stage = configs.CfgChapterStage.Get(configs.CfgChapter.Get(chapter)!.endStage)!;
+        var gunboat = BossTables.Id("boatBOSS");
+        var groups = configs.CfgEnemyLib.Get(stage.enemyLibId)!.enemyGroupList;
+        foreach (var group in groups.Split(['{', '}', ','], StringSplitOptions.RemoveEmptyEntries))
+            play.Check(
+                $"group {group} sends the gun boat",
+                configs.CfgEnemyGroup.Get(int.Parse(group))!.enemyList1.Contains("{" + gunboat + ",")
+            );
+        EnterBossStage(play, chapter);
+        play.Check("the boss is the gun boat", TheBoss()!.Type() == "boatBOSS");
+        play.Seconds(3f);
+    }
+
+    /// <summary>
+    /// A new player is no match for the sixth chapter's gunfire and hit points: his field dressing and the longer
+    /// fight stand in for the gear and levels a player brings there.
+    /// </summary>
+    private void FightDocksBoss(ScenarioDriver play) => Fight(play, "boatBOSS", DocksFightSeconds, keepAlive: true);
+
     private void Fight(ScenarioDriver play, int bossId, string ai)
     {
         Enter(play, bossId);
+        Fight(play, ai, FightSeconds, keepAlive: false);
+    }
+
+    private void Fight(ScenarioDriver play, string ai, float seconds, bool keepAlive)
+    {
         var boss = TheBoss()!;
         play.Check($"the boss is a {ai}", boss.Type() == ai);
         var body = boss._enemy!;
@@ -84,13 +121,13 @@ public sealed class BossesScenario : IScenario
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
-        var limit = play.Frame + (int)(FightSeconds / ScenarioDriver.FrameSeconds);
+        var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
         var held = 0;
         while (!Game.Level.GamePlay!.IsAllEnemySpawnedAndDead())
         {
             if (play.Frame > limit)
                 throw new ScenarioFailure(
-                    $"{ai} still standing after {FightSeconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum}), alive: "
+                    $"{ai} still standing after {seconds} s (hp {body.CurHp}/{body.MaxHp}, phase {boss._stageNum}), alive: "
                         + string.Join(
                             "; ",
                             Game.Level.GamePlay.GetAliveEnemy()
@@ -115,6 +152,8 @@ public sealed class BossesScenario : IScenario
                     sawTroops = true;
                     sawReleased |= !troopAi.IsHeld && troopAi.behaviorTree is { IsActive: true };
                 }
+            if (keepAlive && PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
+                player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
             held++;
             if (held > 200)

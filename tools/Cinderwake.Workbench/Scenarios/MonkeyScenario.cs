@@ -49,37 +49,43 @@ public sealed class MonkeyScenario : IScenario
         var size = new Vector2(input.ScreenWidth, input.ScreenHeight);
         while (play.Frame < end)
         {
-            var roll = random.Next(100);
-            if (roll < 55 && RandomButton(play, random) is { } button)
-                play.Tap(button);
-            else if (roll < 80)
-                play.Tap(new Vector2(random.NextSingle(), random.NextSingle()) * size);
-            else if (roll < 88)
-                play.Drag(
-                    new Vector2(random.NextSingle(), random.NextSingle()) * size,
-                    new Vector2(random.NextSingle(), random.NextSingle()) * size,
-                    random.Next(4, 40)
-                );
-            else if (roll < 92)
-                play.Back();
-            else if (roll < 94)
-            {
-                play.World.SendFocus(false);
-                play.World.SendPause(true);
-                play.Frames(random.Next(1, 30));
-                play.World.SendPause(false);
-                play.World.SendFocus(true);
-            }
-            else if (roll < 95)
-                play.Setup.Clock.Advance(TimeSpan.FromMinutes(random.Next(1, 60 * 30)));
-            else
-                play.Frames(random.Next(1, 90));
+            Act(play, random, size);
             CheckBalances(play);
             if (play.Frame < nextCheck)
                 continue;
             nextCheck = play.Frame + CheckEvery;
             CheckCanLeave(play, random);
         }
+    }
+
+    /// <summary>One thing a careless thumb does: a tap on a button or anywhere, a drag, back, a focus loss, a clock jump.</summary>
+    internal static void Act(ScenarioDriver play, Random random, Vector2 size)
+    {
+        var roll = random.Next(100);
+        if (roll < 55 && RandomButton(play, random) is { } button)
+            play.Tap(button);
+        else if (roll < 80)
+            play.Tap(new Vector2(random.NextSingle(), random.NextSingle()) * size);
+        else if (roll < 88)
+            play.Drag(
+                new Vector2(random.NextSingle(), random.NextSingle()) * size,
+                new Vector2(random.NextSingle(), random.NextSingle()) * size,
+                random.Next(4, 40)
+            );
+        else if (roll < 92)
+            play.Back();
+        else if (roll < 94)
+        {
+            play.World.SendFocus(false);
+            play.World.SendPause(true);
+            play.Frames(random.Next(1, 30));
+            play.World.SendPause(false);
+            play.World.SendFocus(true);
+        }
+        else if (roll < 95)
+            play.Setup.Clock.Advance(TimeSpan.FromMinutes(random.Next(1, 60 * 30)));
+        else
+            play.Frames(random.Next(1, 90));
     }
 
     /// <summary>The centre of a button the thumb can reach now, chosen at random; none when none shows.</summary>

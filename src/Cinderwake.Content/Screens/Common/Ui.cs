@@ -183,7 +183,9 @@ public static partial class Ui
     private static void MarkVideo(Button button)
     {
         var mark = button.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Sprite?.Name == VideoIcon);
-        button.GameObject.AddComponent<Cinderwake.Sdk.VideoIconEnable>().Icon = mark?.GameObject;
+        var video = button.GameObject.AddComponent<Cinderwake.Sdk.VideoIconEnable>();
+        video.Icon = mark?.GameObject;
+        video.Face = mark?.Transform.Parent as RectTransform;
     }
 
     /// <summary>The round red close button at a panel's upper-right corner.</summary>

@@ -78,18 +78,7 @@ public static class BookTemplates
             .Rect()
             .Pin(0, 0.5f);
         var bar = KitLayout.Node("CollectionSlider", row, 250, 28).Pin(0, 0.5f, 110);
-        Kit.Kit.Picture(bar, "chip", 250, 28, KitPalette.Ink, "Back").Rect().Fill();
-        var slider = bar.Add<Slider>();
-        slider.Interactable = false;
-        var fill = KitLayout.Node("Fill", bar, 250, 28).Fill();
-        fill.Add<RectMask>().ShowMaskGraphic = false;
-        Kit.Kit.Picture(fill, "chip", 250, 28, KitPalette.Gold, "Bar").Rect().Pin(0, 0.5f);
-        slider.FillRect = fill;
-        view.CollectionSlider = slider;
-        view.CollectionText = Kit.Kit.Label(bar, "", 20, KitPalette.Text, TextAnchor.MiddleCenter, 250, 28, true);
-        view.CollectionText.OutlineWidth = 2;
-        view.CollectionText.OutlineColor = KitPalette.Outline;
-        view.CollectionText.Rect().Fill();
+        (view.CollectionSlider, view.CollectionText) = EquipWidgetTemplates.ProgressBar(bar, KitPalette.Gold, 20);
         view.RuleButton = Ui.Button(
             row.GameObject,
             Ui.T("Book_Levels"),
@@ -234,18 +223,7 @@ public static class BookTemplates
         view.CollectionCountTexts = counts;
         view.AdditionTexts = additions;
         var bar = KitLayout.Node("CollectionSlider", panel, 440, 32).Pin(0.5f, 0, 0, 90);
-        Kit.Kit.Picture(bar, "chip", 440, 32, KitPalette.Ink, "Back").Rect().Fill();
-        var slider = bar.Add<Slider>();
-        slider.Interactable = false;
-        var fill = KitLayout.Node("Fill", bar, 440, 32).Fill();
-        fill.Add<RectMask>().ShowMaskGraphic = false;
-        Kit.Kit.Picture(fill, "chip", 440, 32, KitPalette.Gold, "Bar").Rect().Pin(0, 0.5f);
-        slider.FillRect = fill;
-        view.CollectionSlider = slider;
-        view.CollectionSliderText = Kit.Kit.Label(bar, "", 20, KitPalette.Text, TextAnchor.MiddleCenter, 440, 32, true);
-        view.CollectionSliderText.OutlineWidth = 2;
-        view.CollectionSliderText.OutlineColor = KitPalette.Outline;
-        view.CollectionSliderText.Rect().Fill();
+        (view.CollectionSlider, view.CollectionSliderText) = EquipWidgetTemplates.ProgressBar(bar, KitPalette.Gold, 20);
         view.CollectionAdditionText = Kit.Kit.Label(
             panel,
             "",
@@ -269,20 +247,14 @@ public static class BookTemplates
         view.RootGroup = panel.Add<CanvasGroup>();
         view.NameText = Ui.TitleBar(panel, "", KitPalette.Purple);
         view.CloseButton = Ui.CloseButton(panel);
-        var frame = Kit
-            .Kit.Picture(panel, "frame_fill", 150, 150, KitPalette.Raised, "IconFrame")
-            .Rect()
-            .Pin(0, 1, 28, -90);
-        view.QualityImage = frame.Add<Image>();
-        view.QualityImage.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        view.QualityImage.Type = ImageType.Sliced;
-        var icon = Ui.Picture(frame.GameObject, null, new Vector2(130, 130), Vector2.Zero, "IconImage");
-        icon.PreserveAspect = true;
-        view.IconImage = icon.GameObject.AddComponent<EquipIconSizeFitter>();
-        view.LevelText = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, 120, 30, true);
-        view.LevelText.OutlineWidth = 2;
-        view.LevelText.OutlineColor = KitPalette.Outline;
-        view.LevelText.Rect().Pin(1, 0, -8, 6);
+        RectTransform frame;
+        (frame, view.QualityImage, view.IconImage, view.LevelText) = EquipWidgetTemplates.IconFrame(
+            panel,
+            150,
+            130,
+            "IconImage"
+        );
+        frame.Pin(0, 1, 28, -90);
         const float x = 200;
         view.QualityText = Kit.Kit.Label(panel, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 110, 36, true);
         view.QualityText.Rect().Pin(0, 1, x, -94);
@@ -301,21 +273,14 @@ public static class BookTemplates
         var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 320, 30);
         tip.Rect().Pin(0, 1, x, -226);
         view.MagicTip = tip.GameObject;
-        var rows = new EquipDetailPropertyRow[6];
+        var rows = new EquipDetailBasePropertyItemView[6];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Kit
                 .Kit.Picture(panel, "row", 500, 48, name: "BaseProperty" + i)
                 .Rect()
                 .Pin(0.5f, 1, 0, -270 - i * 54);
-            var view2 = row.Add<EquipDetailPropertyRow>();
-            view2.NameText = Kit.Kit.Label(row, "", 22, KitPalette.Dim, TextAnchor.MiddleLeft, 240, 40);
-            view2.NameText.Rect().Pin(0, 0.5f, 16);
-            view2.ValueText = Kit.Kit.Label(row, "", 24, KitPalette.Text, TextAnchor.MiddleRight, 160, 40, true);
-            view2.ValueText.Rect().Pin(1, 0.5f, -16);
-            view2.NextText = Kit.Kit.Label(row, "", 20, KitPalette.Green, TextAnchor.MiddleRight, 10, 40);
-            view2.NextText.Rect().Pin(1, 0.5f, -8);
-            rows[i] = view2;
+            rows[i] = EquipDetailColumnTemplate.PropertyRow(row, 22, 24);
         }
         view.BasePropertyRows = rows;
         Kit.Kit.Label(panel, Ui.T("Book_Ways"), 22, KitPalette.Gold, TextAnchor.MiddleLeft, 500, 36, true)

@@ -35,25 +35,15 @@ public static class CompareTemplate
         var view = panel.Add<SingleEquipCompareView>();
         view.m_NameText = Kit.Kit.Title(panel, "", 26, KitPalette.Text, PanelWidth - 20, 40);
         view.m_NameText.Rect().Pin(0.5f, 1, 0, -14);
-        var frame = Kit
-            .Kit.Picture(panel, "frame_fill", 150, 150, KitPalette.Raised, "IconFrame")
-            .Rect()
-            .Pin(0.5f, 1, 0, -62);
-        view.m_QualityImage = frame.Add<Image>();
-        view.m_QualityImage.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        view.m_QualityImage.Type = ImageType.Sliced;
-        var icon = Ui.Picture(frame.GameObject, null, new Vector2(130, 130), Vector2.Zero, "m_Icon");
-        icon.PreserveAspect = true;
-        view.m_Icon = icon.GameObject.AddComponent<EquipIconSizeFitter>();
-        view.m_LevelText = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, 120, 30, true);
-        view.m_LevelText.OutlineWidth = 2;
-        view.m_LevelText.OutlineColor = KitPalette.Outline;
-        view.m_LevelText.Rect().Pin(1, 0, -8, 6);
-        var tag = Kit.Kit.Picture(frame, "chip", 96, 30, KitPalette.Green, "m_CurEquipTag").Rect().Pin(0, 1, -6, 10);
-        Kit.Kit.Label(tag, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true)
-            .Rect()
-            .Fill();
-        view.m_CurEquipTag = tag.GameObject;
+        RectTransform frame;
+        (frame, view.m_QualityImage, view.m_Icon, view.m_LevelText) = EquipWidgetTemplates.IconFrame(
+            panel,
+            150,
+            130,
+            "m_Icon"
+        );
+        frame.Pin(0.5f, 1, 0, -62);
+        view.m_CurEquipTag = EquipWidgetTemplates.WornTag(frame, "m_CurEquipTag");
         view.m_QualityText = Line(panel, -226, KitPalette.Purple);
         view.m_EquipTypeText = Line(panel, -260, KitPalette.Text);
         view.m_SubTypeText = Line(panel, -294, KitPalette.Cyan);

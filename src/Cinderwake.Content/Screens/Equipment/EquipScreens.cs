@@ -28,6 +28,7 @@ public static class EquipScreens
         Assets.RegisterTemplate(AbilityChangeTipWin.Path, AbilityTipTemplate.Build);
         Assets.RegisterTemplate(FreeLevelUpTemplate.Path, FreeLevelUpTemplate.Build);
         Assets.RegisterTemplate(EquipCompareWin.Path, CompareTemplate.Build);
+        Assets.RegisterTemplate(EquipTransformDetailWin.Path, TransformRulesTemplate.Build);
         Assets.RegisterTemplate(TuJianCollectionWin.Path, BookTemplates.BuildLevels);
         Assets.RegisterTemplate(TuJianEquipWin.Path, BookTemplates.BuildPage);
     }

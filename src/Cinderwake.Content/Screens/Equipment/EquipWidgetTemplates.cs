@@ -10,7 +10,7 @@ using KitPalette = Cinderwake.Content.Kit.Palette;
 
 namespace Cinderwake.Content.Screens.Equipment;
 
-/// <summary>The shared equipment widgets: grade stars, bag cells and worn slots.</summary>
+/// <summary>The shared equipment widgets: grade stars, progress bars, bag cells and worn slots.</summary>
 public static class EquipWidgetTemplates
 {
     private const int StarsPerRow = 5;
@@ -51,6 +51,55 @@ public static class EquipWidgetTemplates
         StarRow(fill, star, colour, "stars");
         slider.FillRect = fill;
         return slider;
+    }
+
+    /// <summary>A read-only progress bar of the given colour with its count written over it.</summary>
+    public static (Slider Slider, Text Text) ProgressBar(RectTransform bar, Vector4 colour, float textSize)
+    {
+        var (width, height) = (bar.SizeDelta.X, bar.SizeDelta.Y);
+        Kit.Kit.Picture(bar, "chip", width, height, KitPalette.Ink, "Back").Rect().Fill();
+        var slider = bar.Add<Slider>();
+        slider.Interactable = false;
+        var fill = KitLayout.Node("Fill", bar, width, height).Fill();
+        fill.Add<RectMask>().ShowMaskGraphic = false;
+        Kit.Kit.Picture(fill, "chip", width, height, colour, "Bar").Rect().Pin(0, 0.5f);
+        slider.FillRect = fill;
+        var text = Kit.Kit.Label(bar, "", textSize, KitPalette.Text, TextAnchor.MiddleCenter, width, height, true);
+        text.OutlineWidth = 2;
+        text.OutlineColor = KitPalette.Outline;
+        text.Rect().Fill();
+        return (slider, text);
+    }
+
+    /// <summary>A framed icon with its quality frame and the strengthen level in its lower right corner.</summary>
+    public static (RectTransform Frame, Image Quality, EquipIconSizeFitter Icon, Text Level) IconFrame(
+        RectTransform parent,
+        float size,
+        float iconSize,
+        string iconName
+    )
+    {
+        var frame = Kit.Kit.Picture(parent, "frame_fill", size, size, KitPalette.Raised, "IconFrame").Rect();
+        var quality = frame.Add<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        var icon = Ui.Picture(frame.GameObject, null, new Vector2(iconSize, iconSize), Vector2.Zero, iconName);
+        icon.PreserveAspect = true;
+        var level = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, size - 30, 30, true);
+        level.OutlineWidth = 2;
+        level.OutlineColor = KitPalette.Outline;
+        level.Rect().Pin(1, 0, -8, 6);
+        return (frame, quality, icon.GameObject.AddComponent<EquipIconSizeFitter>(), level);
+    }
+
+    /// <summary>The green worn tag over a framed icon's upper left corner.</summary>
+    public static GameObject WornTag(RectTransform frame, string name)
+    {
+        var tag = Kit.Kit.Picture(frame, "chip", 96, 30, KitPalette.Green, name).Rect().Pin(0, 1, -6, 10);
+        Kit.Kit.Label(tag, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true)
+            .Rect()
+            .Fill();
+        return tag.GameObject;
     }
 
     /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger and kept marks.</summary>

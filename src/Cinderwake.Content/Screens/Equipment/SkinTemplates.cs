@@ -41,16 +41,13 @@ public static class SkinTemplates
         iconImage.PreserveAspect = true;
         var icon = iconImage.GameObject.AddComponent<EquipIconSizeFitter>();
         icon.m_IsInitLarge = false;
-        var worn = Kit.Kit.Picture(frame, "chip", 96, 30, KitPalette.Green, "IsCurEquip").Rect().Pin(0, 1, -6, 10);
-        Kit.Kit.Label(worn, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true)
-            .Rect()
-            .Fill();
+        var worn = EquipWidgetTemplates.WornTag(frame, "IsCurEquip");
         var line = KitLayout.Node("Kinds", panel, Width - 40, 40).Pin(0.5f, 1, 0, -322);
         var qualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleRight, 200, 40, true);
         qualityText.Rect().Pin(0.5f, 0.5f, -110);
         var typeText = Kit.Kit.Label(line, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 200, 40, true);
         typeText.Rect().Pin(0.5f, 0.5f, 110);
-        return new Header(panel, name, icon, worn.GameObject, qualityText, typeText, quality);
+        return new Header(panel, name, icon, worn, qualityText, typeText, quality);
     }
 
     public static GameObject BuildDetail()
@@ -65,20 +62,8 @@ public static class SkinTemplates
         view.QualityText = header.Quality;
         view.EquipTypeText = header.Type;
         view.QualityIcon = header.QualityIcon;
-        var bar = KitLayout.Node("Fragments", header.Panel, 380, 36).Pin(0.5f, 1, 0, -376);
-        var back = Kit.Kit.Picture(bar, "chip", 380, 32, KitPalette.Ink, "Back").Rect().Fill();
-        var slider = bar.Add<Slider>();
-        slider.Interactable = false;
-        var fill = KitLayout.Node("Fill", bar, 380, 32).Fill();
-        fill.Add<RectMask>().ShowMaskGraphic = false;
-        Kit.Kit.Picture(fill, "chip", 380, 32, KitPalette.Purple, "Bar").Rect().Pin(0, 0.5f);
-        slider.FillRect = fill;
-        view.FragmentSlider = slider;
-        view.FragmentText = Kit.Kit.Label(bar, "", 21, KitPalette.Text, TextAnchor.MiddleCenter, 380, 32, true);
-        view.FragmentText.OutlineWidth = 2;
-        view.FragmentText.OutlineColor = KitPalette.Outline;
-        view.FragmentText.Rect().Fill();
-        _ = back;
+        var bar = KitLayout.Node("Fragments", header.Panel, 380, 32).Pin(0.5f, 1, 0, -376);
+        (view.FragmentSlider, view.FragmentText) = EquipWidgetTemplates.ProgressBar(bar, KitPalette.Purple, 21);
         (view.ExpAdd, view.ExpAddText) = Bonus(header.Panel, "ExpAdd", "exp", "Equip_SkinExp", 0);
         (view.GoldAdd, view.GoldAddText) = Bonus(header.Panel, "GoldAdd", "coin", "Equip_SkinGold", 1);
         (view.SkillAdd, view.SkillAddText) = Bonus(header.Panel, "SkillAdd", "star", "Equip_SkinSkill", 2);

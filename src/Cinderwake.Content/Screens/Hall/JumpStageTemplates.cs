@@ -5,6 +5,7 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall.JumpStage;
+using Cinderwake.Sdk;
 using Cinderwake.UI;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
@@ -50,7 +51,7 @@ public static class JumpStageTemplates
         );
         view.JumpButton = button;
         view.ButtonText = label;
-        view.VideoIcon = button.Transform.FindDeep("icon")?.GameObject;
+        view.VideoMark = button.GetComponent<VideoIconEnable>();
         return root;
     }
 

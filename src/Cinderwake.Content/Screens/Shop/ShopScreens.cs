@@ -19,6 +19,7 @@ public static class ShopScreens
         LuckDrawTemplate.Register();
         AirDropTemplates.Register();
         Assets.RegisterTemplate(VideoShopWin.Path, VideoShopTemplate.Build);
+        Assets.RegisterTemplate(CurrencyAddWin.Path, CurrencyAddTemplate.Build);
         Assets.RegisterTemplate(SupplyDropInfoWin.Path, DropInfoTemplates.BuildQualities);
         Assets.RegisterTemplate(SupplyMaterialDropInfoWin.Path, DropInfoTemplates.BuildMaterials);
         Assets.Register(GiftIconPath, () => Painter.Whole(GiftIconPath, 128, 128, PaintGift, 1f));

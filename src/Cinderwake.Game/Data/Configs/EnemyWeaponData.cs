@@ -1,42 +1,8 @@
 namespace Cinderwake.Data.Configs;
 
-public sealed class EnemyWeaponData
+public sealed class EnemyWeaponData : WeaponColumns
 {
-    public int id;
-    public string nameKey = "";
-    public int weaponType;
-    public float attack;
-    public float damageBonus;
-    public int blindageAttack;
-    public float explosionRange;
-    public float boomRange;
-    public float explosionFalloff;
     public int magCapital;
-    public float shootSpeed;
-    public int tripleFiringRate;
-    public float bulletDropG;
-    public int ammo;
-    public float maxAccuracy;
-    public float diffusion;
-    public float recovery;
-    public float minAccuracy;
-    public int skill;
-    public float bulletSpeed;
-    public int effectsId;
-    public string effectsDesc = "";
-    public string model = "";
-    public string muzzleFX = "";
-    public string bulletFX = "";
-    public string shellFX = "";
-    public string hitFX = "";
-    public string hitFXGlass = "";
-    public string hitFXMetal = "";
-    public string hitFXStone = "";
-    public string hitFXWood = "";
-    public string weaponSound = "";
-    public int magicDmgType;
-    public float magicDmg;
-    public float magicDmgRate;
 }
 
 public sealed class CfgEnemyWeapon : ConfigTable<EnemyWeaponData>;

@@ -1,33 +1,16 @@
 namespace Cinderwake.Data.Configs;
 
-public sealed class EquipmentData
+public sealed class EquipmentData : WeaponColumns
 {
-    public int id;
-    public string nameKey = "";
     public int nameType;
     public int type;
-    public int weaponType;
     public int subType;
     public string icon = "";
     public int fragmentCount;
-    public float attack;
     public float defend;
     public float hp;
-    public float damageBonus;
-    public int blindageAttack;
-    public float explosionRange;
-    public float boomRange;
-    public float explosionFalloff;
-    public float shootSpeed;
-    public int tripleFiringRate;
-    public float bulletDropG;
-    public int ammo;
     public int capacity;
     public float recoveryTime;
-    public float maxAccuracy;
-    public float diffusion;
-    public float recovery;
-    public float minAccuracy;
     public float b_UpBase;
     public float b_UpModifier;
     public float b_UpMax;
@@ -35,11 +18,6 @@ public sealed class EquipmentData
     public float expUp;
     public float goldUp;
     public float skillUp;
-    public int skill;
-    public float bulletSpeed;
-    public int effectsId;
-    public string effectsDesc = "";
-    public string model = "";
     public int weaponCamFOV;
     public float weaponModelPosX;
     public float weaponModelPosY;
@@ -49,21 +27,9 @@ public sealed class EquipmentData
     public float weaponModelRotZ;
     public string weaponAnims = "";
     public string magModel = "";
-    public string muzzleFX = "";
-    public string bulletFX = "";
-    public string shellFX = "";
-    public string hitFX = "";
-    public string hitFXGlass = "";
-    public string hitFXMetal = "";
-    public string hitFXStone = "";
-    public string hitFXWood = "";
-    public string weaponSound = "";
     public string bulletSound = "";
     public string dropEffects = "";
     public string dropShader = "";
-    public int magicDmgType;
-    public float magicDmg;
-    public float magicDmgRate;
     public float positionX;
     public float positionY;
     public float positionZ;

@@ -14,32 +14,12 @@ public static class DecomposeYield
 {
     private const float MaterialFlightDelay = 1f;
 
-    private static readonly int[] QualityFactors = [1, 2, 3, 4, 5];
-
-    private static readonly int[] GradeFactors =
-    [
-        50,
-        100,
-        150,
-        300,
-        500,
-        1000,
-        2000,
-        3000,
-        5000,
-        10000,
-        15000,
-        20000,
-        25000,
-        30000,
-        35000,
-    ];
-
     /// <summary>A quality or grade outside the tables reads the nearest row.</summary>
     public static int MaterialCount(EquipQuality quality) =>
-        QualityFactors[Math.Clamp((int)quality, 1, QualityFactors.Length) - 1];
+        LogicUtil.DecomposeQualityFactors[Math.Clamp((int)quality, 1, LogicUtil.DecomposeQualityFactors.Length) - 1];
 
-    public static int GoldCount(int grade) => GradeFactors[Math.Clamp(grade, 1, GradeFactors.Length) - 1];
+    public static int GoldCount(int grade) =>
+        LogicUtil.DecomposeGradFactors[Math.Clamp(grade, 1, LogicUtil.DecomposeGradFactors.Length) - 1];
 
     public static List<BaseItem> Of(IEnumerable<EquipItem> items)
     {

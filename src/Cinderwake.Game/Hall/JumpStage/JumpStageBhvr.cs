@@ -12,7 +12,7 @@ public sealed class JumpStageBhvr : UIBehavior
     public Text ButtonText = null!;
 
     /// <summary>The video mark on the skip button; the free first skip hides it.</summary>
-    public Engine.Scene.GameObject? VideoIcon;
+    public Sdk.VideoIconEnable? VideoMark;
 
     public override void RemoveAllListen()
     {

@@ -51,7 +51,8 @@ public sealed class JumpStageWin : UIWindow
         var jump = DB.PlayerJumpStageProxy;
         var first = jump.CheckIsFirstJumpStage();
         view.ButtonText.Value = LanguageUtil.GetLanguage(first ? "SkipStageButtonText02" : "SkipStageButtonText01");
-        view.VideoIcon?.SetActive(!first);
+        if (view.VideoMark is { } mark)
+            mark.IsVideo = !first;
         var step = JumpStep(mChapterId);
         view.JumpInfoText.Value = string.Format(
             CultureInfo.InvariantCulture,

@@ -224,8 +224,14 @@ public sealed class MiniEnemy : Human
             Die();
         }
         var shown = share * (Play?.PropertyManager.GetTargetMaxHp(_aiType) ?? 0);
-        var name = GameConfigManager.Instance.CfgEnemy.Get(EnemyId)?.enemyName ?? "";
-        EventManger.Instance.Trigger(EventName.EVENT_HP_PERCENT_MINI, _currentHP, shown, isHitHead, _aiType, name);
+        EventManger.Instance.Trigger(
+            EventName.EVENT_HP_PERCENT_MINI,
+            _currentHP,
+            shown,
+            isHitHead,
+            _aiType,
+            MiniEnemyName.Of(EnemyId)
+        );
     }
 
     private void Die()

@@ -7,7 +7,9 @@ namespace Cinderwake.UI;
 /// <summary>Confirms decomposing equipment that is still new.</summary>
 public sealed class MessageWithNewEquipWin : UIWindow
 {
-    public const string NewEquipWord = "<Color=\"#FF2500\">\"新装备\" </Color>";
+    /// <summary>The quoted, red words for new equipment that the confirmation names, in the player's language.</summary>
+    public static string NewEquipWord =>
+        DecomposeConfirmTexts.Word("<Color=\"#FF2500\">", "DeComposeNewEquipWord", "</Color>", true);
 
     public override string UIPath => "Builds/message/Messagechaijie 1";
 
@@ -27,16 +29,13 @@ public sealed class MessageWithNewEquipWin : UIWindow
     {
         base.OnShow();
         var view = mUIRes!;
-        if (view.TitleText is not null)
-            view.TitleText.Value = LanguageUtil.GetLanguage("DeComposeTitle");
-        if (view.ButtonText is not null)
-            view.ButtonText.Value = LanguageUtil.GetLanguage("DeComposeMakesure");
-        if (view.MessageText is not null)
-            view.MessageText.Value = string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                LanguageUtil.GetLanguage("DeComposeNewEquip"),
-                NewEquipWord
-            );
+        DecomposeConfirmTexts.Fill(
+            view.TitleText,
+            view.ButtonText,
+            view.MessageText,
+            "DeComposeNewEquip",
+            NewEquipWord
+        );
     }
 
     private void OnClickConfirm()

@@ -7,7 +7,9 @@ namespace Cinderwake.UI;
 /// <summary>Confirms decomposing purple equipment in a batch.</summary>
 public sealed class MessageWithToggleWin : UIWindow
 {
-    public const string PurpleWord = "<color=\"#AB32BA\">\"紫色\"</color>";
+    /// <summary>The quoted, purple word for the quality, in the player's language.</summary>
+    public static string PurpleWord =>
+        DecomposeConfirmTexts.Word("<color=\"#AB32BA\">", "DeComposePurpleWord", "</color>", false);
 
     public override string UIPath => "Builds/message/Messagechaijie";
 
@@ -27,16 +29,7 @@ public sealed class MessageWithToggleWin : UIWindow
     {
         base.OnShow();
         var view = mUIRes!;
-        if (view.TitleText is not null)
-            view.TitleText.Value = LanguageUtil.GetLanguage("DeComposeTitle");
-        if (view.ButtonText is not null)
-            view.ButtonText.Value = LanguageUtil.GetLanguage("DeComposeMakesure");
-        if (view.ContentText is not null)
-            view.ContentText.Value = string.Format(
-                System.Globalization.CultureInfo.InvariantCulture,
-                LanguageUtil.GetLanguage("DeComposePurple"),
-                PurpleWord
-            );
+        DecomposeConfirmTexts.Fill(view.TitleText, view.ButtonText, view.ContentText, "DeComposePurple", PurpleWord);
     }
 
     private void OnClickConfirm()

@@ -158,6 +158,7 @@ public sealed class JumpStageOfferTests : ScreenTest
     {
         Open();
         Assert.Equal(LanguageUtil.GetLanguage("SkipStageButtonText02"), View.ButtonText.Value);
+        Assert.False(View.VideoMark!.Icon!.ActiveSelf);
         Assert.Contains("4", View.JumpInfoText.Value);
         Click(View.JumpButton);
         Seconds(1f);
@@ -167,6 +168,7 @@ public sealed class JumpStageOfferTests : ScreenTest
 
         Open();
         Assert.Equal(LanguageUtil.GetLanguage("SkipStageButtonText01"), View.ButtonText.Value);
+        Assert.True(View.VideoMark.Icon.ActiveSelf);
         _video = VideoResult.Error;
         Click(View.JumpButton);
         Seconds(0.5f);

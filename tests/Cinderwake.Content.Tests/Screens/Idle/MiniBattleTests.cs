@@ -60,6 +60,10 @@ public sealed class MiniBattleTests : ScreenTest
             ?? 0f;
         Assert.Equal(0.1f * 10 * attack, (float)hits[^1][1], 2);
         Assert.True((bool)hits[^1][2]);
+        // The bar names the enemy in the player's language, not by its table name.
+        var tableName = GameConfigManager.Instance.CfgEnemy.Get(enemy.EnemyId)!.enemyName;
+        Assert.Equal(LanguageUtil.GetLanguage(MiniEnemyName.Key(enemy.EnemyId)), hits[^1][4]);
+        Assert.NotEqual(tableName, hits[^1][4]);
         Seconds(3);
         Assert.Single(dead);
         Assert.True(Play.GetMiniPlayer()!.State is PlayerState.run2Next or PlayerState.running or PlayerState.stand);

@@ -51,6 +51,7 @@ public sealed class ShopGallery : IGallerySource
             seconds: 1.6f
         );
         yield return Screen("shop-video", p => ShowWindow<VideoShopWin>(p, () => WatchVideos(3)));
+        yield return Screen("shop-top-up", p => Over(p, () => p.GetWindow<CurrencyAddWin>()!.ShowAddGold()));
         yield return Screen(
             "shop-drop-rates",
             p => Over(p, () => p.GetWindow<SupplyDropInfoWin>()!.ShowByType(ShopSupplyType.Legend))

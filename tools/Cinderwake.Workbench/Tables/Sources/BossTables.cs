@@ -74,14 +74,18 @@ public sealed class BossTables : ITableSource
         (10213, "robotRPG", BossModels.Robot("RPG"), Pistol, Rockets, 0, false, "火箭机甲", "Rocket Mech"),
     ];
 
-    /// <summary>The boss that ends a chapter, by how far into the campaign it is (1 to 10) and the group variant.</summary>
-    public static int ForChapter(int reach, int variant)
+    /// <summary>
+    /// The boss that ends a chapter, by its number, how far into the campaign it is (1 to 10) and the group variant.
+    /// The docks chapter ends at the water with the gun boat; the others follow the two lists.
+    /// </summary>
+    public static int ForChapter(int number, int reach, int variant)
     {
+        if (number == ChapterTables.DocksChapter)
+            return Id("boatBOSS");
         var list = variant == 0 ? CampaignFirst : CampaignSecond;
         return Id(list[Math.Clamp(reach, 1, list.Length) - 1]);
     }
 
-    // Every stage so far is fought on foot, so the gun boat waits for the river stages.
     private static readonly string[] CampaignFirst =
     [
         "robotGatling",

@@ -100,7 +100,7 @@ public sealed class CampaignEnemyTables : ITableSource
                 );
             if (!first)
             {
-                Library(tables, BossLib(chapter), BossWave(reach, 0), BossWave(reach, 1));
+                Library(tables, BossLib(chapter), BossWave(number, reach, 0), BossWave(number, reach, 1));
                 Drops(tables, chapter, difficulty, number);
             }
             EquipmentDrops(tables, chapter, reach);
@@ -140,10 +140,10 @@ public sealed class CampaignEnemyTables : ITableSource
         return (Text(squad), Text(wave));
     }
 
-    private static (string Fixed, string Wave) BossWave(int reach, int variant)
+    private static (string Fixed, string Wave) BossWave(int number, int reach, int variant)
     {
         var kinds = Kinds(reach);
-        var wave = new OrderedDictionary<int, int> { [BossTables.ForChapter(reach, variant)] = 1 };
+        var wave = new OrderedDictionary<int, int> { [BossTables.ForChapter(number, reach, variant)] = 1 };
         Add(wave, Rifleman, 2 + reach / 4);
         Add(wave, kinds[variant % kinds.Count] == Rifleman ? Grenadier : kinds[variant % kinds.Count], 1);
         var squad = new OrderedDictionary<int, int> { [Rifleman] = 2 };
@@ -186,10 +186,14 @@ public sealed class CampaignEnemyTables : ITableSource
                 chapterId = chapter,
                 propId1 = 1001,
                 propCount1 = 20 * scale,
-                weight1 = 70,
+                weight1 = 60,
                 propId2 = 1005,
                 propCount2 = 1,
-                weight2 = 30,
+                weight2 = 25,
+                // Now and then a fallen soldier leaves a part for one of the worn pieces.
+                propId3 = ChapterTables.MainParts + (number - 1) % ChapterTables.PartKinds,
+                propCount3 = difficulty,
+                weight3 = 15,
             }
         );
         tables.Add(

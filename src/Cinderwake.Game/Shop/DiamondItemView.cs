@@ -1,0 +1,31 @@
+using System.Globalization;
+using Cinderwake.Data;
+
+namespace Cinderwake.Shop;
+
+/// <summary>A diamond pack: the row's diamonds under its bare price, granted at once on a tap.</summary>
+public sealed class DiamondItemView : CurrencyItemView
+{
+    protected override string? RefreshEvent => null;
+
+    public override void SetView(object[] args)
+    {
+        mId = Packs.GetGemsIdByIndex(mIndex);
+        var row = GameConfigManager.Instance.CfgGems.Get(mId);
+        if (row == null)
+        {
+            GameObject.SetActive(false);
+            return;
+        }
+        SetTitle(row.itemName);
+        SetIcon(row.itemIcon);
+        SetNumText(row.gems);
+        if (PriceText is not null)
+            PriceText.Value = row.cost.ToString(CultureInfo.InvariantCulture);
+        ShowOnly(BuyButton);
+    }
+
+    public override void OnClickButton() => PlayerShopCurrencyProxy.BuyDiamond(mId, PositionOf(BuyButton));
+
+    public override void OnClickItemButton() => OnClickButton();
+}
