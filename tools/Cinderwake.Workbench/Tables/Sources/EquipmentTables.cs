@@ -113,6 +113,8 @@ public sealed class EquipmentTables : ITableSource
         new(1010101, 1, 1, "突击步枪", "Assault rifle", ContentPaths.Gun(1), 32, 0, 0),
         new(2010101, 2, 2, "冲锋枪", "Submachine gun", ContentPaths.Gun(2), 18, 0, 0),
         new(2010400, 2, 3, "试用机枪", "Trial machine gun", ContentPaths.Gun(3), 45, 0, 0),
+        // The activity battles' own gun, handed out for the festival and the horde night alike.
+        new(1120599, 1, 3, "节日机枪", "Festival machine gun", ContentPaths.Gun(3, 1), 60, 0, 0),
         new(3010101, 3, 0, "侦察无人机", "Scout drone", ContentPaths.Drone, 12, 0, 0),
         new(4010101, 4, 0, "战术头盔", "Tactical helmet", ContentPaths.Helmet, 0, 60, 4),
         new(5010101, 5, 0, "防弹背心", "Ballistic vest", ContentPaths.Vest, 0, 120, 8),
