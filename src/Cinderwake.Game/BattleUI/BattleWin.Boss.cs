@@ -37,6 +37,17 @@ public sealed partial class BattleWin
         mIsCreateBoss = false;
     }
 
+    /// <summary>
+    /// Every stage starts without a boss: a bar left up by a stage that ended before its boss fell must not take the
+    /// place of the next boss's own.
+    /// </summary>
+    public void ResetBossBar()
+    {
+        mIsCreateBoss = false;
+        mUIRes?.BossWarning?.SetActive(false);
+        mUIRes?.BossRoot?.SetActive(false);
+    }
+
     private void OnEnemyStart(object[] args)
     {
         if (mIsCreateBoss || args.Length < 1 || args[0] is not Enemy enemy || mUIRes is not { } view)
@@ -44,15 +55,9 @@ public sealed partial class BattleWin
         mIsCreateBoss = (EnemyType)enemy.RowEnemyType == EnemyType.Boss;
         if (!mIsCreateBoss || view.BossHpView is not { } bar)
             return;
-        bar.Init(
-            enemy.GameObject.Name,
-            enemy.CurHp,
-            enemy.ai?.GUID ?? 0,
-            enemy.GameObject,
-            EnemyType.Boss,
-            enemy.Row?.hpLayer ?? 1
-        );
-        HealthBarSingleManager.Instance?.ReplaceBossHPView(bar);
+        var id = enemy.ai?.GUID ?? 0;
+        bar.Init(enemy.GameObject.Name, enemy.CurHp, id, enemy.GameObject, EnemyType.Boss, enemy.Row?.hpLayer ?? 1);
+        HealthBarSingleManager.Instance?.ReplaceBossHPView(bar, id);
         OnEnterBoss();
     }
 
@@ -81,11 +86,7 @@ public sealed partial class BattleWin
             SoundManager.Instance?.PlayBossDeadGameBGM();
     }
 
-    private void OnMissionComplete(object[] args)
-    {
-        mIsCreateBoss = false;
-        mUIRes?.BossRoot?.SetActive(false);
-    }
+    private void OnMissionComplete(object[] args) => ResetBossBar();
 
     /// <summary>The banner of a skill that just took effect: name, icon, frame and text, played once.</summary>
     public void ShowSkillTakeEffect(int skillId)
