@@ -112,6 +112,17 @@ public sealed class FigureContractTests : ContentFixture
         Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
     }
 
+    [Fact]
+    public void TheDronesAimVolumeStaysOnItsFlyingBodyWhenTheWalkPutsItBackAtTheRoot()
+    {
+        var drone = Spawn(EnemyDrone.Path);
+        var aim = drone.Transform.Find("AimBody")!;
+        aim.LocalPosition = System.Numerics.Vector3.Zero;
+        var sphere = aim.GameObject.GetComponent<SphereCollider>()!;
+        var body = drone.Transform.Find("jiang")!.Position;
+        Assert.True(System.Numerics.Vector3.Distance(aim.TransformPoint(sphere.Center), body) < sphere.Radius);
+    }
+
     [Theory]
     [InlineData(EnemyPerson.Rifleman)]
     [InlineData(EnemyPerson.Grenadier)]

@@ -157,7 +157,7 @@ internal static class RoadPlay
             if (noticing-- > 0)
                 continue;
             pointer = Vector2.Clamp(
-                pointer + (offset + thumb.Wobble()) * thumb.Gain,
+                pointer + (offset + thumb.Wobble(-noticing)) * thumb.Gain,
                 Vector2.One,
                 new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
             );
@@ -238,7 +238,8 @@ internal static class RoadPlay
 
     /// <summary>
     /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
-    /// camera (a machine's plating or pilot rather than its shield), or a soldier's chest when none shows.
+    /// camera (a machine's plating or pilot rather than its shield), or, when none shows, a drone's body or a
+    /// soldier's chest.
     /// </summary>
     private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
     {
@@ -261,6 +262,9 @@ internal static class RoadPlay
             )
                 return point;
         }
+        // A drone flies its body ("jiang") above the point it stands on; a soldier is aimed at the chest.
+        if (enemy.GameObject.Transform.Find("jiang") is { } body)
+            return body.Position;
         return enemy.Position + new Vector3(0f, 1.1f, 0f);
     }
 
