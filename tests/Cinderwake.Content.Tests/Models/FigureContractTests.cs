@@ -72,6 +72,7 @@ public sealed class FigureContractTests : ContentFixture
     [InlineData(16, "Throw")]
     [InlineData(19, "ChangeWeapon")]
     [InlineData(20, "breath1")]
+    [InlineData(21, "breath2")]
     [InlineData(22, "breath3")]
     [InlineData(23, "beHit")]
     [InlineData(24, "RunHeavy")]

@@ -48,7 +48,7 @@ public static class BookTemplates
         var picture = KitLayout.Node("Picture", stage, ListWidth - 12, 348).Fill(6);
         var image = picture.Add<RawImage>();
         image.RaycastTarget = true;
-        picture.Add<RoleDragArea>().DragEvent = EventName.EVENT_TUJIAN_DRAG_3D_ROLE;
+        picture.Add<Role3DUIOperate>().IsEquipRole3D = false;
         view.Role3DPicture = picture.Add<CameraPicture>();
         bag.m_Role3D = Floor(stage, "m_Role3D", KitPalette.Cyan);
         bag.m_Equip3D = Floor(stage, "m_Equip3D", KitPalette.Gold);
