@@ -132,13 +132,32 @@ public sealed class CampaignScenario : IScenario
         play.WaitUntil("the HUD", () => BattleUI.BattleWin.Instance.IsActive, 20);
         var row = GameConfigManager.Instance.CfgChapter.Get(chapter)!;
         var steps = row.endStage - row.startStage + 1;
-        RoadPlay.FightUntilSettlement(play, StepSeconds * steps + BossSeconds, thumb);
+        var stage = Game.Level.GamePlay!;
+        try
+        {
+            RoadPlay.FightUntilSettlement(play, StepSeconds * steps + BossSeconds, thumb);
+        }
+        catch (ScenarioFailure stuck)
+        {
+            // A fight that cannot be ended: the player gives it up from the pause window, and the try is lost.
+            Console.WriteLine($"    stuck, left from the pause window: {stuck.Message}");
+            LeaveFromPause(play);
+        }
         var won = Db.PlayerBattleProxy.IsFinishChapter();
-        var reached = Game.Level.GamePlay?.CurStep ?? 0;
+        var reached = stage.CurStep;
         RoadPlay.CloseSettlement(play);
         RoadPlay.WaitForHall(play);
         RoadPlay.FollowHallLessons(play, 120);
         return (won, reached);
+    }
+
+    private static void LeaveFromPause(ScenarioDriver play)
+    {
+        InputSystem.Of(play.World).SetPointer(Centre(play), false);
+        play.Click("PauseButton", 10);
+        play.WaitUntil("the pause window", () => Window<BattleUI.PauseWin>() is { IsActive: true }, 5);
+        play.Click("ExitButton");
+        play.WaitUntil("the settlement", () => Window<BattleUI.SettlementWin>() is { IsActive: true }, 10);
     }
 
     /// <summary>Pages the chapter view to the chapter, switching to the hard chapters when it is one.</summary>

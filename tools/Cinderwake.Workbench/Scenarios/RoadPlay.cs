@@ -157,7 +157,7 @@ internal static class RoadPlay
                 return;
             if (f > frames / 2 && MagazineEmpty())
                 return;
-            if (AimOffset(centre) is not var (offset, enemy))
+            if (AimOffset(centre, e => thumb.HasGivenUp(e, play.Frame)) is not var (offset, enemy))
                 continue;
             // A new target is seen only after the reaction time; until then the thumb stays where it was.
             if (enemy != marked)
@@ -167,6 +167,7 @@ internal static class RoadPlay
             }
             if (noticing-- > 0)
                 continue;
+            thumb.Held(enemy, play.Frame);
             pointer = Vector2.Clamp(
                 pointer + (offset + thumb.Wobble(-noticing)) * thumb.Gain,
                 Vector2.One,
@@ -194,22 +195,33 @@ internal static class RoadPlay
     }
 
     /// <summary>
-    /// From the crosshair to the visible enemy nearest it, in screen pixels; none when none shows.
+    /// From the crosshair to the visible enemy nearest it, in screen pixels, passing over those the thumb has given
+    /// up on; none when none shows.
     /// </summary>
-    private static (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? AimOffset(Vector2 centre)
+    private static (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? AimOffset(
+        Vector2 centre,
+        Func<Cinderwake.Enemies.Enemy, bool>? passOver = null
+    )
     {
         var camera = Engine.Rendering.Camera.Main;
         if (camera is null || Game.Level.GamePlay is not { } stage)
             return null;
         (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? best = null;
+        var bestReach = 0f;
         foreach (var enemy in stage.GetAliveEnemy())
         {
+            if (passOver?.Invoke(enemy) == true)
+                continue;
             var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera));
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (best is null || offset.LengthSquared() < best.Value.Offset.LengthSquared())
+            var reach = offset.Length();
+            if (best is null || reach < bestReach)
+            {
                 best = (offset, enemy);
+                bestReach = reach;
+            }
         }
         return best;
     }

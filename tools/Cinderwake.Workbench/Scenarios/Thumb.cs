@@ -14,6 +14,16 @@ internal sealed class Thumb
     private Vector2 _wobbleGoal;
     private int _wobbleFrames;
 
+    /// <summary>How long the thumb stays on a target that takes no damage before it tries another, and for how long.</summary>
+    private const int PatienceFrames = 240;
+
+    private const int GiveUpFrames = 480;
+
+    private readonly Dictionary<Cinderwake.Enemies.Enemy, int> _givenUp = [];
+    private Cinderwake.Enemies.Enemy? _held;
+    private float _heldHp;
+    private int _heldFrames;
+
     private Thumb(float reaction, float gain, float wobble, float peek, Random? random)
     {
         ReactionSeconds = reaction;
@@ -58,5 +68,30 @@ internal sealed class Thumb
         }
         _wobble = Vector2.Lerp(_wobble, _wobbleGoal, 0.1f);
         return _wobble * MathF.Max(0.25f, 1f - framesOnTarget / 60f);
+    }
+
+    /// <summary>A target the thumb has given up on for now: it took no damage however long it was held.</summary>
+    public bool HasGivenUp(Cinderwake.Enemies.Enemy enemy, int frame) =>
+        _givenUp.TryGetValue(enemy, out var until) && until > frame;
+
+    /// <summary>
+    /// One frame held on a target. A fair player who sees it take no damage for a few seconds (it is behind
+    /// something, or cannot be hurt yet) moves on to another for a while.
+    /// </summary>
+    public void Held(Cinderwake.Enemies.Enemy enemy, int frame)
+    {
+        if (_random is null)
+            return;
+        if (enemy != _held || enemy.CurHp < _heldHp)
+        {
+            _held = enemy;
+            _heldHp = enemy.CurHp;
+            _heldFrames = 0;
+            return;
+        }
+        if (++_heldFrames < PatienceFrames)
+            return;
+        _givenUp[enemy] = frame + GiveUpFrames;
+        _held = null;
     }
 }

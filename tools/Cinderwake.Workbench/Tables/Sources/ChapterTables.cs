@@ -31,22 +31,22 @@ public sealed class ChapterTables : ITableSource
     ];
 
     /// <summary>
-    /// Enemy health and attack of each chapter of a difficulty against its first. The attack climbs quickly to the
+    /// Enemy health and attack of each chapter of a difficulty, added to the enemies' own (1 doubles them). The attack climbs quickly to the
     /// fourth chapter, where a player who has not strengthened any gear falls again and again, then both rise
     /// evenly, a little ahead of what the chapters pay for upgrades.
     /// </summary>
     private static readonly (float Hp, float Attack)[] ChapterStrength =
     [
         (1f, 1f),
-        (1.25f, 1.6f),
-        (1.5f, 2.3f),
-        (1.75f, 3f),
-        (2f, 3.4f),
-        (2.25f, 3.8f),
-        (2.5f, 4.2f),
-        (2.75f, 4.6f),
-        (3f, 5f),
-        (3.25f, 5.4f),
+        (1.3f, 1.8f),
+        (1.8f, 3.4f),
+        (2.3f, 5.5f),
+        (2.6f, 6.3f),
+        (2.9f, 7.1f),
+        (3.2f, 7.9f),
+        (3.5f, 8.7f),
+        (3.8f, 9.5f),
+        (4.1f, 10.3f),
     ];
 
     /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
@@ -112,7 +112,8 @@ public sealed class ChapterTables : ITableSource
         {
             var boss = step == steps;
             var tier = Math.Min(2, (step - 1) * 3 / steps);
-            var stepScale = 1f + 0.035f * (step - 1);
+            // Enemies toughen step by step; the first boss, a new player's first, stays at the chapter's strength.
+            var stepScale = boss && id == FirstChapter ? 1f : 1f + 0.035f * (step - 1);
             var chase = Chase(id, step, boss);
             tables.Add(
                 "CfgChapterStage",
