@@ -54,6 +54,9 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
     }
 
     /// <summary>The ground: slabs of two tones, a road along z with its stripes, and the collider everyone stands on.</summary>
+    private const float FightNear = 1f;
+    private const float FightFar = 16f;
+
     public void Ground(float roadHalfWidth, bool road = true, float seaEdge = float.NegativeInfinity)
     {
         var kit = Kit("ground");
@@ -98,17 +101,19 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
                     Matrix4x4.CreateTranslation(side * (roadHalfWidth - 0.25f), 0.005f, 100),
                     0
                 );
-            // Sand fills the road edges, like drifts.
+            // Sand fills the road edges, like drifts; none in the fighting ground, where the layouts' cars and
+            // barriers stand on the road edge and would seem to rest on them.
             foreach (var side in new[] { -1f, 1f })
                 for (var z = -30f; z < 220; z += 7.3f)
-                    kit.Box(
-                        new(0.5f, 0.03f, 1.8f),
-                        Palette.Ground,
-                        Matrix4x4.CreateRotationY(side * 0.2f)
-                            * Matrix4x4.CreateTranslation(side * (roadHalfWidth + 0.1f), 0.01f, z),
-                        0.02f,
-                        0.6f
-                    );
+                    if (z is < FightNear or > FightFar)
+                        kit.Box(
+                            new(0.5f, 0.03f, 1.8f),
+                            Palette.Ground,
+                            Matrix4x4.CreateRotationY(side * 0.2f)
+                                * Matrix4x4.CreateTranslation(side * (roadHalfWidth + 0.1f), 0.01f, z),
+                            0.02f,
+                            0.6f
+                        );
         }
         if (!float.IsNegativeInfinity(seaEdge))
             kit.Box(
