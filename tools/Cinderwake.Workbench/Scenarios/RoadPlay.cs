@@ -136,7 +136,8 @@ internal static class RoadPlay
 
     /// <summary>
     /// Holds the pointer down and drags it as a player's thumb does, turning the view towards the enemy nearest the
-    /// crosshair; lets go early when a lesson or the slot machine comes up, or the magazine runs low.
+    /// crosshair; lets go early when a lesson or the slot machine comes up, or the magazine runs low, and takes the
+    /// revive offered when the soldier falls.
     /// </summary>
     internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds, Thumb? thumb = null)
     {
@@ -154,7 +155,12 @@ internal static class RoadPlay
             if (Guide is not null || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
                 return;
             if (Revive is not null)
-                return;
+            {
+                input.SetPointer(centre, false);
+                TakeRevive(play);
+                pointer = centre;
+                continue;
+            }
             if (f > frames / 2 && MagazineEmpty())
                 return;
             if (AimOffset(centre, e => thumb.HasGivenUp(e, play.Frame)) is not var (offset, enemy))
