@@ -154,7 +154,12 @@ public sealed class CampaignScenario : IScenario
     private static void LeaveFromPause(ScenarioDriver play)
     {
         InputSystem.Of(play.World).SetPointer(Centre(play), false);
-        play.Click("PauseButton", 10);
+        play.Seconds(1f);
+        // The pause button, or the back key where the boss's bar covers it.
+        if (play.Find("PauseButton") is { } pause)
+            play.Tap(pause);
+        else
+            play.Back();
         play.WaitUntil("the pause window", () => Window<BattleUI.PauseWin>() is { IsActive: true }, 5);
         play.Click("ExitButton");
         play.WaitUntil("the settlement", () => Window<BattleUI.SettlementWin>() is { IsActive: true }, 10);

@@ -33,21 +33,23 @@ public sealed class ChapterTables : ITableSource
     /// <summary>
     /// Enemy health and attack of each chapter of a difficulty, added to the enemies' own (1 doubles them). The attack climbs quickly to the
     /// fourth chapter, where a player who has not strengthened any gear falls again and again, then both rise
-    /// evenly, a little ahead of what the chapters pay for upgrades.
+    /// evenly, a little behind what the chapters pay for upgrades.
     /// </summary>
     private static readonly (float Hp, float Attack)[] ChapterStrength =
     [
         (1f, 1f),
-        (1.3f, 1.8f),
-        (1.8f, 3.4f),
-        (2.3f, 5.5f),
-        (2.6f, 6.3f),
-        (2.9f, 7.1f),
-        (3.2f, 7.9f),
-        (3.5f, 8.7f),
-        (3.8f, 9.5f),
-        (4.1f, 10.3f),
+        (1.4f, 2.3f),
+        (1.9f, 4.5f),
+        (3f, 11f),
+        (3.3f, 12.9f),
+        (3.6f, 14.6f),
+        (3.9f, 16.2f),
+        (4.2f, 17.5f),
+        (4.5f, 18.6f),
+        (4.8f, 19.7f),
     ];
+
+    private const float FirstBossHp = 0.2f;
 
     /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
     private static readonly (float Hp, float Attack, float Reward)[] Difficulty =
@@ -112,8 +114,7 @@ public sealed class ChapterTables : ITableSource
         {
             var boss = step == steps;
             var tier = Math.Min(2, (step - 1) * 3 / steps);
-            // Enemies toughen step by step; the first boss, a new player's first, stays at the chapter's strength.
-            var stepScale = boss && id == FirstChapter ? 1f : 1f + 0.035f * (step - 1);
+            var stepScale = 1f + 0.035f * (step - 1);
             var chase = Chase(id, step, boss);
             tables.Add(
                 "CfgChapterStage",
@@ -123,7 +124,10 @@ public sealed class ChapterTables : ITableSource
                     chapterId = id,
                     stepId = step,
                     gamePlay = chase == 0 ? 1 : 2,
-                    enemyHpAddFactor = Round(strength.Hp * chapterHp * stepScale),
+                    // The first boss, a new player's first, is met with the starting gear: its fight is lighter.
+                    enemyHpAddFactor = boss && id == FirstChapter
+                        ? FirstBossHp
+                        : Round(strength.Hp * chapterHp * stepScale),
                     enemyAttackAddFactor = Round(strength.Attack * chapterAttack * (1f + 0.02f * (step - 1))),
                     enemyDefendAddFactor = 1f,
                     fightingPower = MathF.Round(120f * strength.Hp * chapterHp * stepScale),
