@@ -107,7 +107,7 @@ public sealed class CampaignScenario : IScenario
             if (upgrades)
                 GearUp.Spend(play);
             Console.WriteLine(
-                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost at step {reached}")}, level {Db.PlayerBaseProxy.Level}, "
+                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")}, level {Db.PlayerBaseProxy.Level}, "
                     + $"gold {Db.PlayerBaseProxy.Gold:0}, power {Db.PlayerEquipProxy.GetActorAbility():0}"
             );
             if (cleared)
@@ -120,7 +120,7 @@ public sealed class CampaignScenario : IScenario
         return false;
     }
 
-    /// <summary>One battle from the hall's button to the hall again: whether it was won, and the step it ended on.</summary>
+    /// <summary>One battle from the hall's button to the hall again: whether it was won, and the furthest step reached.</summary>
     private static (bool Won, int Step) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
         RoadPlay.OpenChapterTab(play);
@@ -132,7 +132,6 @@ public sealed class CampaignScenario : IScenario
         play.WaitUntil("the HUD", () => BattleUI.BattleWin.Instance.IsActive, 20);
         var row = GameConfigManager.Instance.CfgChapter.Get(chapter)!;
         var steps = row.endStage - row.startStage + 1;
-        var stage = Game.Level.GamePlay!;
         try
         {
             RoadPlay.FightUntilSettlement(play, StepSeconds * steps + BossSeconds, thumb);
@@ -144,7 +143,7 @@ public sealed class CampaignScenario : IScenario
             LeaveFromPause(play);
         }
         var won = Db.PlayerBattleProxy.IsFinishChapter();
-        var reached = stage.CurStep;
+        var reached = Db.PlayerChapterProxy.GetStageIdByChapter(chapter) % 1000;
         RoadPlay.CloseSettlement(play);
         RoadPlay.WaitForHall(play);
         RoadPlay.FollowHallLessons(play, 120);
