@@ -38,15 +38,15 @@ public sealed class ChapterTables : ITableSource
     private static readonly (float Hp, float Attack)[] ChapterStrength =
     [
         (1f, 1f),
-        (1.4f, 3f),
-        (1.9f, 8f),
-        (3f, 30f),
-        (3.3f, 33f),
-        (3.6f, 36f),
-        (3.9f, 39f),
-        (4.2f, 42f),
-        (4.5f, 45f),
-        (4.8f, 48f),
+        (1.4f, 2.3f),
+        (1.9f, 4.5f),
+        (3f, 11f),
+        (3.3f, 12.9f),
+        (3.6f, 14.6f),
+        (3.9f, 16.2f),
+        (4.2f, 17.5f),
+        (4.5f, 18.6f),
+        (4.8f, 19.7f),
     ];
 
     private const float FirstBossHp = 0.2f;
