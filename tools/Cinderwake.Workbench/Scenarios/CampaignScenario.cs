@@ -97,12 +97,12 @@ public sealed class CampaignScenario : IScenario
         {
             if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice))
                 NextDay(play);
-            var won = Try(play, chapter, thumb);
+            var (won, reached) = Try(play, chapter, thumb);
             var cleared = won && Db.PlayerChapterProxy.IsChapterComplete(chapter);
             if (upgrades)
                 GearUp.Spend(play);
             Console.WriteLine(
-                $"    try {tries} on day {_day}: {(cleared ? "cleared" : "lost")}, level {Db.PlayerBaseProxy.Level}, "
+                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost at step {reached}")}, level {Db.PlayerBaseProxy.Level}, "
                     + $"gold {Db.PlayerBaseProxy.Gold:0}, power {Db.PlayerEquipProxy.GetActorAbility():0}"
             );
             if (cleared)
@@ -115,8 +115,8 @@ public sealed class CampaignScenario : IScenario
         return false;
     }
 
-    /// <summary>One battle from the hall's button to the hall again; true when the settlement was a win.</summary>
-    private static bool Try(ScenarioDriver play, int chapter, Thumb thumb)
+    /// <summary>One battle from the hall's button to the hall again: whether it was won, and the step it ended on.</summary>
+    private static (bool Won, int Step) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
         RoadPlay.OpenChapterTab(play);
         ShowChapter(play, chapter);
@@ -129,10 +129,11 @@ public sealed class CampaignScenario : IScenario
         var steps = row.endStage - row.startStage + 1;
         RoadPlay.FightUntilSettlement(play, 120f * steps, thumb);
         var won = Db.PlayerBattleProxy.IsFinishChapter();
+        var reached = Game.Level.GamePlay?.CurStep ?? 0;
         RoadPlay.CloseSettlement(play);
         RoadPlay.WaitForHall(play);
         RoadPlay.FollowHallLessons(play, 120);
-        return won;
+        return (won, reached);
     }
 
     /// <summary>Pages the chapter view to the chapter, switching to the hard chapters when it is one.</summary>

@@ -38,14 +38,24 @@ internal static class RoadPlay
     /// </summary>
     public static void FightUntilSettlement(ScenarioDriver play, float seconds, Thumb? thumb = null)
     {
+        if (!Fight(play, seconds, () => Settlement is { IsActive: true }, thumb))
+            throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+    }
+
+    /// <summary>Fights as <see cref="FightUntilSettlement"/> does until the condition holds or the time is up.</summary>
+    public static bool Fight(ScenarioDriver play, float seconds, Func<bool> done, Thumb? thumb = null)
+    {
         thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
-        while (Settlement is not { IsActive: true })
+        while (!done())
         {
             if (play.Frame >= limit)
-                throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+            {
+                input.SetPointer(centre, false);
+                return false;
+            }
             if (Guide is not null)
             {
                 input.SetPointer(centre, false);
@@ -80,6 +90,7 @@ internal static class RoadPlay
             play.Seconds(CoverSeconds / 2);
         }
         input.SetPointer(centre, false);
+        return true;
     }
 
     /// <summary>What the battle looks like, for a failure message.</summary>
@@ -157,7 +168,7 @@ internal static class RoadPlay
             if (noticing-- > 0)
                 continue;
             pointer = Vector2.Clamp(
-                pointer + (offset + thumb.Wobble()) * thumb.Gain,
+                pointer + (offset + thumb.Wobble(-noticing)) * thumb.Gain,
                 Vector2.One,
                 new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
             );
@@ -238,7 +249,8 @@ internal static class RoadPlay
 
     /// <summary>
     /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
-    /// camera (a machine's plating or pilot rather than its shield), or a soldier's chest when none shows.
+    /// camera (a machine's plating or pilot rather than its shield), or, when none shows, a drone's body or a
+    /// soldier's chest.
     /// </summary>
     private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
     {
@@ -261,6 +273,9 @@ internal static class RoadPlay
             )
                 return point;
         }
+        // A drone flies its body ("jiang") above the point it stands on; a soldier is aimed at the chest.
+        if (enemy.GameObject.Transform.Find("jiang") is { } body)
+            return body.Position;
         return enemy.Position + new Vector3(0f, 1.1f, 0f);
     }
 

@@ -41,8 +41,11 @@ internal sealed class Thumb
 
     public float PeekSeconds { get; }
 
-    /// <summary>The hand's error on this frame: it drifts to a new point inside the wobble every few tenths.</summary>
-    public Vector2 Wobble()
+    /// <summary>
+    /// The hand's error on this frame: it drifts to a new point inside the wobble every few tenths, and narrows as
+    /// the thumb settles on a target, from the whole wobble to a quarter of it over a second.
+    /// </summary>
+    public Vector2 Wobble(int framesOnTarget)
     {
         if (_random is null || WobblePixels <= 0f)
             return Vector2.Zero;
@@ -54,6 +57,6 @@ internal sealed class Thumb
             _wobbleFrames = 12 + _random.Next(18);
         }
         _wobble = Vector2.Lerp(_wobble, _wobbleGoal, 0.1f);
-        return _wobble;
+        return _wobble * MathF.Max(0.25f, 1f - framesOnTarget / 60f);
     }
 }

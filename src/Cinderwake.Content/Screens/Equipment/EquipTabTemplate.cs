@@ -95,7 +95,7 @@ public static class EquipTabTemplate
         var area = KitLayout.Node("Role3D", page, 300, 330).Pin(0.5f, 1, 30, -70);
         var image = area.Add<RawImage>();
         image.RaycastTarget = true;
-        area.Add<RoleDragArea>();
+        area.Add<Role3DUIOperate>();
         return area.Add<CameraPicture>();
     }
 

@@ -70,7 +70,8 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Equal(0m, GameDB.Instance.PlayerStuffProxy.GetStuffItem(60001).GetCount());
         Assert.True(Worn.mAbility > before);
         Assert.Single(changes);
-        Assert.False(Detail.IsLevelUpShown);
+        Assert.StartsWith("<color=\"#FF0000\">0</color>/", Detail.View!.StrengthenCostStuffText.Value);
+        Assert.True(Detail.View.StrengthenEffect.ActiveSelf);
 
         // At the top of the table no cost row is read: the refusal shows and a press spends nothing.
         Store.Strength(Worn.mUid, rows.Count - 1);

@@ -144,7 +144,8 @@ public sealed class EnemyTables : ITableSource
         );
     }
 
-    private static void Weapon(
+    /// <summary>An enemy weapon row with its name; the model follows the weapon type unless one is given.</summary>
+    internal static void Weapon(
         TableSet tables,
         int id,
         string zh,
@@ -152,7 +153,8 @@ public sealed class EnemyTables : ITableSource
         int type,
         float attack,
         float rate,
-        int magazine
+        int magazine,
+        string? model = null
     )
     {
         var key = "KEY_EnemyWeapon_" + id;
@@ -173,9 +175,12 @@ public sealed class EnemyTables : ITableSource
                 recovery = 1f,
                 bulletSpeed = type == 6 ? 18f : 90f,
                 explosionRange = type == 6 ? 3f : 0f,
-                model = type == 6 ? ContentPaths.EnemyRocket
-                : type == 3 ? ContentPaths.EnemyMachineGun
-                : ContentPaths.EnemyRifle,
+                model = model
+                    ?? (
+                        type == 6 ? ContentPaths.EnemyRocket
+                        : type == 3 ? ContentPaths.EnemyMachineGun
+                        : ContentPaths.EnemyRifle
+                    ),
                 muzzleFX = ContentPaths.MuzzleEnemy,
                 bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
                 hitFX = ContentPaths.HitStone,
