@@ -42,7 +42,21 @@ public sealed class EventBattleScenario : IScenario
                 );
             }
         );
-        play.Step("zombies fall for points", () => Fight(play, 6));
+        play.Step(
+            "zombies fall for points",
+            () =>
+            {
+                var scores = new List<float>();
+                EventManger.Instance.Register(
+                    EventName.EVENT_KILL_ACTIVE_ENEMY,
+                    a => scores.Add(Convert.ToSingle(a[1]))
+                );
+                RoadPlay.Fight(play, 20, () => scores.Count >= 4);
+                var shown = ActivityPlay.HudPoints();
+                play.Check($"zombies were shot ({scores.Count})", scores.Count >= 4);
+                play.Check($"the HUD shows their points ({shown} of {scores.Sum()})", shown == (int)scores.Sum());
+            }
+        );
         play.Step(
             "the run ends: the event settlement",
             () =>
@@ -106,18 +120,5 @@ public sealed class EventBattleScenario : IScenario
         RoadPlay.WaitForStage(play, ZombieChapter);
         play.WaitUntil("the HUD", () => BattleWin.Instance.IsActive, 10);
         play.Seconds(2f);
-    }
-
-    private static void Fight(ScenarioDriver play, int rounds)
-    {
-        var input = InputSystem.Of(play.World);
-        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
-        for (var i = 0; i < rounds; i++)
-        {
-            input.SetPointer(centre, true);
-            play.Seconds(1.5f);
-            input.SetPointer(centre, false);
-            play.Seconds(0.6f);
-        }
     }
 }

@@ -38,14 +38,24 @@ internal static class RoadPlay
     /// </summary>
     public static void FightUntilSettlement(ScenarioDriver play, float seconds, Thumb? thumb = null)
     {
+        if (!Fight(play, seconds, () => Settlement is { IsActive: true }, thumb))
+            throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+    }
+
+    /// <summary>Fights as <see cref="FightUntilSettlement"/> does until the condition holds or the time is up.</summary>
+    public static bool Fight(ScenarioDriver play, float seconds, Func<bool> done, Thumb? thumb = null)
+    {
         thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
-        while (Settlement is not { IsActive: true })
+        while (!done())
         {
             if (play.Frame >= limit)
-                throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+            {
+                input.SetPointer(centre, false);
+                return false;
+            }
             if (Guide is not null)
             {
                 input.SetPointer(centre, false);
@@ -80,6 +90,7 @@ internal static class RoadPlay
             play.Seconds(CoverSeconds / 2);
         }
         input.SetPointer(centre, false);
+        return true;
     }
 
     /// <summary>What the battle looks like, for a failure message.</summary>

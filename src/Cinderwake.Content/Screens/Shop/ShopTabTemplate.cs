@@ -86,18 +86,7 @@ public static class ShopTabTemplate
         var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 680).Pin(0.5f, 1, top.X, top.Y);
         var section = root.Add<ShopSupplyView>();
         section.ScrollPosTransform = root;
-        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, -6);
-        section.TitleText = Kit.Kit.Label(
-            ribbon,
-            "",
-            26,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            400,
-            44,
-            bold: true
-        );
-        section.TitleText.Rect().Fill();
+        section.TitleText = ShopKit.Ribbon(root, -6);
         section.FreeSupplyView = Cell(root, ShopSupplyType.Free, -CellWidth / 2 - 8, -64);
         section.AgentSupplyView = Cell(root, ShopSupplyType.Agent, CellWidth / 2 + 8, -64);
         section.SuperSupplyView = Cell(root, ShopSupplyType.Super, -CellWidth / 2 - 8, -64 - CellHeight - 12);
@@ -154,18 +143,7 @@ public static class ShopTabTemplate
     {
         var root = KitLayout.Node(typeof(TSection).Name, parent, PageWidth - 20, CurrencyHeight).Pin(0.5f, 1, 0, top);
         var section = root.Add<TSection>();
-        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, 0);
-        section.TitleText = Kit.Kit.Label(
-            ribbon,
-            "",
-            26,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            400,
-            44,
-            bold: true
-        );
-        section.TitleText.Rect().Fill();
+        section.TitleText = ShopKit.Ribbon(root, 0);
         var cells = new CurrencyItemView[3];
         const float width = 190;
         for (var i = 0; i < 3; i++)
@@ -177,24 +155,15 @@ public static class ShopTabTemplate
     private static TCell CurrencyCell<TCell>(RectTransform parent, string icon, float x, float width, bool energy)
         where TCell : CurrencyItemView, new()
     {
-        var root = Kit.Kit.Panel(parent, width, CurrencyHeight - 62, dark: true, name: typeof(TCell).Name);
-        root.Pin(0.5f, 1, x, -58);
-        var cell = root.Add<TCell>();
-        var bg = root.Add<Button>();
-        bg.TargetGraphic = root.GetComponent<Image>();
-        bg.SinkDepth = 0;
-        cell.ItemButton = bg;
-        cell.TitleText = Kit.Kit.Label(
-            root,
-            "",
-            22,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            width - 16,
-            34,
-            bold: true
+        var (root, button) = ShopKit.TappableCell(
+            parent,
+            new Vector2(width, CurrencyHeight - 62),
+            new Vector2(x, -58),
+            typeof(TCell).Name
         );
-        cell.TitleText.Rect().Pin(0.5f, 1, 0, -10);
+        var cell = root.Add<TCell>();
+        cell.ItemButton = button;
+        cell.TitleText = ShopKit.CellTitle(root, 22, new Vector2(width - 16, 34), -10);
         var stage = KitLayout.Node("Icon", root, 110, 70).Pin(0.5f, 1, 0, -42);
         Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(130, 90), Vector2.Zero, "Glow").Color =
             KitPalette.WithAlpha(energy ? KitPalette.Green : KitPalette.Gold, 0.5f);
@@ -243,25 +212,16 @@ public static class ShopTabTemplate
 
     private static SupplyItemView Cell(RectTransform parent, ShopSupplyType type, float x, float y)
     {
-        var root = Kit.Kit.Panel(parent, CellWidth, CellHeight, dark: true, name: nameof(SupplyItemView) + (int)type);
-        root.Pin(0.5f, 1, x, y);
+        var (root, button) = ShopKit.TappableCell(
+            parent,
+            new Vector2(CellWidth, CellHeight),
+            new Vector2(x, y),
+            nameof(SupplyItemView) + (int)type
+        );
         var cell = root.Add<SupplyItemView>();
         cell.mType = type;
-        var bg = root.Add<Button>();
-        bg.TargetGraphic = root.GetComponent<Image>();
-        bg.SinkDepth = 0;
-        cell.BgBuyButton = bg;
-        cell.SupplyTitleText = Kit.Kit.Label(
-            root,
-            "",
-            26,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            260,
-            40,
-            bold: true
-        );
-        cell.SupplyTitleText.Rect().Pin(0.5f, 1, 0, -16);
+        cell.BgBuyButton = button;
+        cell.SupplyTitleText = ShopKit.CellTitle(root, 26, new Vector2(260, 40), -16);
 
         var stage = KitLayout.Node("Box", root, 200, 124).Pin(0.5f, 1, 0, -56);
         var glow = Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(240, 150), Vector2.Zero, "Glow");

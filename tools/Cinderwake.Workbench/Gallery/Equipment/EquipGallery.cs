@@ -194,7 +194,7 @@ public sealed class EquipGallery : IGallerySource
         db.PlayerEquipProxy.PushEquipFragment(50080401, 14);
         db.PlayerEquipProxy.PushEquipFragment(50120201, 5);
         foreach (var item in db.PlayerEquipProxy.GetAllHaveEquipDic().Values)
-            if (item.mEquipId is 10000401 or 8000301 or 9000401)
+            if (item.mEquipId is 10000401 or 8000301 or 9000401 or 7000205)
                 db.PlayerEquipProxy.Equip(item.mUid);
         db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
     }

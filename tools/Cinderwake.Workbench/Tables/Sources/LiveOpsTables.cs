@@ -193,7 +193,8 @@ public sealed class LiveOpsTables : ITableSource
                 enemyLibId = enemyLib,
                 fangzhiExp = 5,
                 gold = 60,
-                enemyDropGold = 8,
+                // The stage's enemy gold is shared out over all its enemies: about eight coins' worth a head.
+                enemyDropGold = gamePlay == 6 ? 480 : 8,
                 enemyDropId = "{1,30}",
                 bossDropId = "",
                 stageReward = "",
