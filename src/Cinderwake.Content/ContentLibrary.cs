@@ -33,6 +33,7 @@ public static class ContentLibrary
         MagazineModel.Register();
         EffectLibrary.Register();
         PropTemplates.Register();
+        AirdropCrates.Register();
         LootAndDrone.Register();
         SupplyBoxModels.Register();
         StageLibrary.Register();

@@ -8,6 +8,25 @@ public static class BodyPoses
 {
     private static Vector3 Dir(float x, float y, float z) => Vector3.Normalize(new Vector3(x, y, z));
 
+    /// <summary>
+    /// The low ready at rest: <paramref name="breathe"/> lifts the chest, shoulders and gun (0 to 1),
+    /// <paramref name="sway"/> moves the weight over one foot (-1 left to 1 right) and <paramref name="look"/> turns
+    /// the head, in degrees.
+    /// </summary>
+    public static PoseTargets AtEase(float breathe, float sway, float look) =>
+        Ready() with
+        {
+            RootOffset = new(sway * 0.035f, -MathF.Abs(sway) * 0.012f - breathe * 0.004f, 0),
+            RootTurn = new(0, sway * 3, -sway * 2),
+            Turns = new()
+            {
+                [B.Spine] = new(2 - breathe * 1.5f, -sway * 3, sway * 3),
+                [B.Spine1] = new(-breathe * 2.5f, 0, 0),
+                [B.Head] = new(4 + breathe * 2.5f, look, -sway * 2),
+            },
+            RightHand = new(0.15f + sway * 0.02f, 1.12f + breathe * 0.03f, 0.27f),
+        };
+
     /// <summary>Standing, rifle at the low ready.</summary>
     public static PoseTargets Ready(float breathe = 0) =>
         new()

@@ -30,6 +30,31 @@ public static class SoldierClips
         );
     }
 
+    /// <summary>
+    /// The showcase's breaths, each a seamless loop: two calm breaths with a small sway, one deep breath with the
+    /// weight on one foot, and a shift onto the other foot with a glance aside.
+    /// </summary>
+    public static AnimationClip HallBreath(int variant)
+    {
+        var (length, breaths, sway, look) = variant switch
+        {
+            1 => (3.2f, 2, 0.25f, 0f),
+            2 => (3.6f, 1, 0.6f, 6f),
+            _ => (4.2f, 1, -0.8f, -16f),
+        };
+        const int steps = 12;
+        var keys = new (float, Pose)[steps + 1];
+        for (var i = 0; i <= steps; i++)
+        {
+            var t = i / (float)steps;
+            var breathe = (1 - MathF.Cos(t * breaths * MathF.Tau)) / 2;
+            var shift = (1 - MathF.Cos(t * MathF.Tau)) / 2;
+            keys[i] = (t * length, Solve(BodyPoses.AtEase(breathe, sway * shift, look * shift)));
+        }
+        keys[steps] = (length, keys[0].Item2);
+        return ClipMaker.Make($"breath{variant}", true, keys);
+    }
+
     /// <summary>Hall rests: look around with the rifle lowered.</summary>
     public static AnimationClip Rest(string name, float look)
     {

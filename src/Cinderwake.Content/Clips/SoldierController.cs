@@ -40,12 +40,12 @@ public static class SoldierController
             .State("beHit", SoldierClips.BeHit())
             .State("RunHeavy", SoldierClips.Run(true, FootstepEvent))
             .State("CrouchHeavy", SoldierClips.Crouch(true))
-            .State("breath1", SoldierClips.Breath(1))
-            .State("breath2", SoldierClips.Breath(2))
-            .State("breath3", SoldierClips.Breath(3))
-            .State("Rest", SoldierClips.Rest("Rest", 35))
-            .State("Rest1", SoldierClips.Rest("Rest1", -40))
-            .State("Rest2", SoldierClips.Rest("Rest2", 20))
+            .State("breath1", SoldierClips.HallBreath(1))
+            .State("breath2", SoldierClips.HallBreath(2))
+            .State("breath3", SoldierClips.HallBreath(3))
+            .State("Rest", SoldierClips.Rest("Rest", 35), loop: true)
+            .State("Rest1", SoldierClips.Rest("Rest1", -40), loop: true)
+            .State("Rest2", SoldierClips.Rest("Rest2", 20), loop: true)
             .State("Win", SoldierClips.Cheer())
             .State("Death", SoldierClips.Death());
         (int Value, string State, float Fade)[] poses =
@@ -61,7 +61,7 @@ public static class SoldierController
             (16, "Throw", 0.1f),
             (19, "ChangeWeapon", 0.1f),
             (20, "breath1", 0.3f),
-            (21, "Stand", 0.25f),
+            (21, "breath2", 0.3f),
             (22, "breath3", 0.3f),
             (23, "beHit", 0.05f),
             (24, "RunHeavy", 0.15f),
@@ -74,8 +74,6 @@ public static class SoldierController
         lower.OnTrigger(Die, "Death", 0.1f);
         foreach (var (value, state, fade) in poses)
             lower.WhenInt(StateD, value, state, fade, "Death");
-        // Hall variety: breath2 is the second breathing pose, reached from the first when it ends.
-        lower.AfterEnd("Rest", "breath2", 0.4f).AfterEnd("Rest1", "breath2", 0.4f).AfterEnd("Rest2", "breath2", 0.4f);
 
         controller
             .AddLayer("Upper", 1, Bones.BodyPath)

@@ -32,14 +32,14 @@ public static class Landscapes
             StageProps.LampPost(metal, At(3.6f, z + 3, 180));
             StageProps.Cone(near, At(-3.2f, z + 9 + random.Value * 3));
         }
-        for (var i = 0; i < 10; i++)
-            StageProps.Rock(
-                near,
-                p,
-                random.Range(0.2f, 0.5f),
-                seed + i,
-                At(random.Range(3.5f, 8) * (i % 2 == 0 ? -1 : 1), random.Range(2, 40))
-            );
+        Scatter(
+            random,
+            10,
+            (0.2f, 0.5f),
+            (3.5f, 8),
+            (2, 40),
+            (i, size, at) => StageProps.Rock(near, p, size, seed + i, at)
+        );
         // Middle: the town.
         var mid = b.Kit("mid");
         var midMetal = b.Kit("mid", "m");
@@ -74,13 +74,7 @@ public static class Landscapes
         }
         StageProps.WaterTower(midMetal, At(-19, 48));
         StageProps.Billboard(midMetal, Hex(0x35C8F0), At(15, 34, -25));
-        for (var i = 0; i < 14; i++)
-            StageProps.Bush(
-                mid,
-                p,
-                random.Range(0.3f, 0.7f),
-                At(random.Range(6, 24) * (i % 2 == 0 ? -1 : 1), random.Range(15, 110))
-            );
+        Scatter(random, 14, (0.3f, 0.7f), (6, 24), (15, 110), (_, size, at) => StageProps.Bush(mid, p, size, at));
         // Far: buttes and a ridge beyond the fog line, the skyline of the place.
         var far = b.Kit("far");
         for (var i = 0; i < 9; i++)
@@ -129,13 +123,7 @@ public static class Landscapes
         StageProps.House(mid, p, 4, 2.2f, 3, seed, At(-18, 66, 80));
         StageProps.House(mid, p, 3.2f, 1.8f, 2.5f, seed + 1, At(17, 75, -80));
         StageProps.WaterTower(b.Kit("mid", "m"), At(20, 38));
-        for (var i = 0; i < 18; i++)
-            StageProps.Bush(
-                mid,
-                p,
-                random.Range(0.3f, 0.8f),
-                At(random.Range(6, 30) * (i % 2 == 0 ? -1 : 1), random.Range(5, 120))
-            );
+        Scatter(random, 18, (0.3f, 0.8f), (6, 30), (5, 120), (_, size, at) => StageProps.Bush(mid, p, size, at));
         var far = b.Kit("far");
         StageProps.Ridge(far, p.MountainFar, 360, 46, seed + 50, At(0, 220));
         StageProps.Ridge(far, p.Mountain, 200, 24, seed + 60, At(-40, 150, 10));
@@ -164,27 +152,21 @@ public static class Landscapes
         StageProps.Crate(b.Kit("near", "w"), 0.4f, At(-5.4f, 14, 30));
         StageProps.Fence(metal, 50, At(-6.5f, 30, 90));
         StageProps.Fence(metal, 50, At(6.5f, 30, 90));
-        for (var i = 0; i < 12; i++)
-            StageProps.Rock(
-                near,
-                p,
-                random.Range(0.3f, 0.7f),
-                seed + i,
-                At(random.Range(3.5f, 9) * (i % 2 == 0 ? -1 : 1), random.Range(3, 45))
-            );
+        Scatter(
+            random,
+            12,
+            (0.3f, 0.7f),
+            (3.5f, 9),
+            (3, 45),
+            (i, size, at) => StageProps.Rock(near, p, size, seed + i, at)
+        );
         var mid = b.Kit("mid");
         StageProps.Bunker(mid, p, At(-11, 20, 20));
         StageProps.Bunker(mid, p, At(12, 32, -30));
         StageProps.House(mid, p, 4, 1.8f, 3, seed, At(-16, 46, 90));
         StageProps.House(mid, p, 3.5f, 1.6f, 3, seed + 1, At(17, 58, -90));
         StageProps.Watchtower(b.Kit("mid", "w"), p, At(9, 70));
-        for (var i = 0; i < 30; i++)
-            StageProps.Pine(
-                mid,
-                p,
-                random.Range(4, 8),
-                At(random.Range(7, 40) * (i % 2 == 0 ? -1 : 1), random.Range(8, 130))
-            );
+        Scatter(random, 30, (4, 8), (7, 40), (8, 130), (_, size, at) => StageProps.Pine(mid, p, size, at));
         var far = b.Kit("far");
         StageProps.Ridge(far, p.Mountain, 360, 60, seed + 10, At(0, 220));
         StageProps.Ridge(far, p.MountainFar, 220, 34, seed + 20, At(-60, 160, 15));
@@ -283,5 +265,26 @@ public static class Landscapes
                 seed + 70 + i,
                 At(random.Range(25, 70), random.Range(110, 150), -90)
             );
+    }
+
+    /// <summary>
+    /// Props of a random size on alternate sides of the road, left first, at random distances out from its middle
+    /// and along it.
+    /// </summary>
+    private static void Scatter(
+        GameRandom random,
+        int count,
+        (float Min, float Max) size,
+        (float Min, float Max) outward,
+        (float Min, float Max) along,
+        Action<int, float, Matrix4x4> place
+    )
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var scale = random.Range(size.Min, size.Max);
+            var side = i % 2 == 0 ? -1 : 1;
+            place(i, scale, At(random.Range(outward.Min, outward.Max) * side, random.Range(along.Min, along.Max)));
+        }
     }
 }

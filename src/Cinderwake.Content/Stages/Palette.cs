@@ -45,100 +45,78 @@ public sealed record Palette
     };
 
     /// <summary>The training base: olive scrubland, khaki sand, a cool clear morning.</summary>
-    public static readonly Palette TrainingBase = new()
-    {
-        Name = "training_base",
-        Ground = Hex(0xA39A5E),
-        GroundDark = Hex(0x8C844E),
-        Road = Hex(0x6C6A62),
-        Wall = Hex(0xA8A48E),
-        WallDark = Hex(0x7E7C68),
-        Roof = Hex(0x5E6A48),
-        Rock = Hex(0x8E8A74),
-        Mountain = Hex(0x7E8C7A),
-        MountainFar = Hex(0x9FB0A8),
-        Plant = Hex(0x667A3E),
-        SkyTop = new(0.22f, 0.45f, 0.75f),
-        SkyHorizon = new(0.82f, 0.86f, 0.84f),
-        SkyBottom = new(0.55f, 0.55f, 0.5f),
-        Fog = new(0.7f, 0.78f, 0.8f),
-        SunColor = new(1f, 0.95f, 0.85f),
-        SunAngles = new(40, -30, 0),
-        AmbientSky = new(0.38f, 0.45f, 0.58f),
-        AmbientGround = new(0.28f, 0.27f, 0.22f),
-    };
+    public static readonly Palette TrainingBase = Of(
+        "training_base",
+        [0xA39A5E, 0x8C844E, 0x6C6A62, 0xF3E6C0],
+        [0xA8A48E, 0x7E7C68, 0x5E6A48, 0x4A3B3A],
+        [0x8E8A74, 0x7E8C7A, 0x9FB0A8, 0x667A3E],
+        new(new(0.22f, 0.45f, 0.75f), new(0.82f, 0.86f, 0.84f), new(0.55f, 0.55f, 0.5f), new(0.7f, 0.78f, 0.8f)),
+        new(new(1f, 0.95f, 0.85f), new(40, -30, 0), new(0.38f, 0.45f, 0.58f), new(0.28f, 0.27f, 0.22f))
+    );
 
     /// <summary>The snow base: white drifts, grey concrete, dark pines under a pale cold sky.</summary>
-    public static readonly Palette SnowBase = new()
-    {
-        Name = "snow_base",
-        Ground = Hex(0xE8EEF2),
-        GroundDark = Hex(0xD2DCE4),
-        Road = Hex(0x5A5E66),
-        Stripe = Hex(0xF3D060),
-        Wall = Hex(0xA8AEB4),
-        WallDark = Hex(0x7C838A),
-        Roof = Hex(0xE8EEF2),
-        Window = Hex(0x2E3A48),
-        Rock = Hex(0x8A929A),
-        Mountain = Hex(0xDCE4EC),
-        MountainFar = Hex(0xC4D0DC),
-        Plant = Hex(0x2F5A48),
-        SkyTop = new(0.36f, 0.5f, 0.7f),
-        SkyHorizon = new(0.86f, 0.9f, 0.94f),
-        SkyBottom = new(0.7f, 0.74f, 0.78f),
-        Fog = new(0.84f, 0.88f, 0.92f),
-        SunColor = new(0.95f, 0.95f, 1f),
-        SunAngles = new(22, 60, 0),
-        AmbientSky = new(0.48f, 0.54f, 0.64f),
-        AmbientGround = new(0.4f, 0.42f, 0.46f),
-    };
+    public static readonly Palette SnowBase = Of(
+        "snow_base",
+        [0xE8EEF2, 0xD2DCE4, 0x5A5E66, 0xF3D060],
+        [0xA8AEB4, 0x7C838A, 0xE8EEF2, 0x2E3A48],
+        [0x8A929A, 0xDCE4EC, 0xC4D0DC, 0x2F5A48],
+        new(new(0.36f, 0.5f, 0.7f), new(0.86f, 0.9f, 0.94f), new(0.7f, 0.74f, 0.78f), new(0.84f, 0.88f, 0.92f)),
+        new(new(0.95f, 0.95f, 1f), new(22, 60, 0), new(0.48f, 0.54f, 0.64f), new(0.4f, 0.42f, 0.46f))
+    );
 
     /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under a violet night.</summary>
-    public static readonly Palette NightFoundry = new()
-    {
-        Name = "night_foundry",
-        Ground = Hex(0x3A3438),
-        GroundDark = Hex(0x2E2A2E),
-        Road = Hex(0x24222A),
-        Stripe = Hex(0xFF9A3A),
-        Wall = Hex(0x6A4A3E),
-        WallDark = Hex(0x4A3430),
-        Roof = Hex(0x3A3A44),
-        Window = Hex(0xFFB050),
-        Rock = Hex(0x4A4448),
-        Mountain = Hex(0x2A2438),
-        MountainFar = Hex(0x3A3050),
-        Plant = Hex(0x3A4A3A),
-        SkyTop = new(0.06f, 0.06f, 0.16f),
-        SkyHorizon = new(0.5f, 0.24f, 0.26f),
-        SkyBottom = new(0.12f, 0.08f, 0.1f),
-        Fog = new(0.28f, 0.16f, 0.2f),
-        SunColor = new(1f, 0.62f, 0.36f),
-        SunAngles = new(14, -40, 0),
-        AmbientSky = new(0.2f, 0.2f, 0.34f),
-        AmbientGround = new(0.3f, 0.18f, 0.14f),
-    };
+    public static readonly Palette NightFoundry = Of(
+        "night_foundry",
+        [0x3A3438, 0x2E2A2E, 0x24222A, 0xFF9A3A],
+        [0x6A4A3E, 0x4A3430, 0x3A3A44, 0xFFB050],
+        [0x4A4448, 0x2A2438, 0x3A3050, 0x3A4A3A],
+        new(new(0.06f, 0.06f, 0.16f), new(0.5f, 0.24f, 0.26f), new(0.12f, 0.08f, 0.1f), new(0.28f, 0.16f, 0.2f)),
+        new(new(1f, 0.62f, 0.36f), new(14, -40, 0), new(0.2f, 0.2f, 0.34f), new(0.3f, 0.18f, 0.14f))
+    );
 
     /// <summary>The harbour: sea-green water, weathered quays, bright containers under a breezy noon sky.</summary>
-    public static readonly Palette Harbour = new()
-    {
-        Name = "harbour",
-        Ground = Hex(0x9A968C),
-        GroundDark = Hex(0x86827A),
-        Road = Hex(0x55545A),
-        Wall = Hex(0xC8BCA8),
-        WallDark = Hex(0x9A8E7A),
-        Roof = Hex(0x3E6A8A),
-        Rock = Hex(0x7A766E),
-        Mountain = Hex(0x6E8A80),
-        MountainFar = Hex(0x9AB2AC),
-        Plant = Hex(0x5E7A44),
-        SkyTop = new(0.2f, 0.45f, 0.78f),
-        SkyHorizon = new(0.78f, 0.88f, 0.92f),
-        SkyBottom = new(0.4f, 0.55f, 0.6f),
-        Fog = new(0.72f, 0.84f, 0.88f),
-        SunColor = new(1f, 0.95f, 0.86f),
-        SunAngles = new(48, 30, 0),
-    };
+    public static readonly Palette Harbour = Of(
+        "harbour",
+        [0x9A968C, 0x86827A, 0x55545A, 0xF3E6C0],
+        [0xC8BCA8, 0x9A8E7A, 0x3E6A8A, 0x4A3B3A],
+        [0x7A766E, 0x6E8A80, 0x9AB2AC, 0x5E7A44],
+        new(new(0.2f, 0.45f, 0.78f), new(0.78f, 0.88f, 0.92f), new(0.4f, 0.55f, 0.6f), new(0.72f, 0.84f, 0.88f)),
+        new(new(1f, 0.95f, 0.86f), new(48, 30, 0), new(0.36f, 0.42f, 0.55f), new(0.3f, 0.24f, 0.22f))
+    );
+
+    /// <summary>The sky's three bands and the fog that meets it.</summary>
+    private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);
+
+    /// <summary>The sun's colour and angles and the ambient light from above and below.</summary>
+    private readonly record struct Light(Vector3 Sun, Vector3 Angles, Vector3 AmbientSky, Vector3 AmbientGround);
+
+    /// <summary>
+    /// A palette from its colours in groups of four: the ground (ground, its darker patches, road, road stripe),
+    /// the buildings (wall, its shade, roof, window) and the land (rock, near and far mountains, plants).
+    /// </summary>
+    private static Palette Of(string name, uint[] ground, uint[] buildings, uint[] land, Air air, Light light) =>
+        new()
+        {
+            Name = name,
+            Ground = Hex(ground[0]),
+            GroundDark = Hex(ground[1]),
+            Road = Hex(ground[2]),
+            Stripe = Hex(ground[3]),
+            Wall = Hex(buildings[0]),
+            WallDark = Hex(buildings[1]),
+            Roof = Hex(buildings[2]),
+            Window = Hex(buildings[3]),
+            Rock = Hex(land[0]),
+            Mountain = Hex(land[1]),
+            MountainFar = Hex(land[2]),
+            Plant = Hex(land[3]),
+            SkyTop = air.Top,
+            SkyHorizon = air.Horizon,
+            SkyBottom = air.Bottom,
+            Fog = air.Fog,
+            SunColor = light.Sun,
+            SunAngles = light.Angles,
+            AmbientSky = light.AmbientSky,
+            AmbientGround = light.AmbientGround,
+        };
 }

@@ -21,6 +21,9 @@ public static class SceneObjects
     public const int RoadStation = 22;
     public const int SeaPlate = 23;
     public const int SeaStation = 24;
+    public const int AirdropFuel = 31;
+    public const int AirdropShock = 32;
+    public const int AirdropSkill = 33;
 
     public static readonly Entry[] All =
     [
@@ -34,5 +37,8 @@ public static class SceneObjects
         new(RoadStation, SceneObjectType.Plate, "r:" + ChaseStages.RoadStationPath, "highway petrol station"),
         new(SeaPlate, SceneObjectType.Plate, "r:" + ChaseStages.SeaPlatePath, "open water plate"),
         new(SeaStation, SceneObjectType.Plate, "r:" + ChaseStages.SeaStationPath, "fuel pier"),
+        new(AirdropFuel, SceneObjectType.Airdrop, "r:" + AirdropCrates.FuelCrate, "airdropped fuel crate"),
+        new(AirdropShock, SceneObjectType.Airdrop, "r:" + AirdropCrates.ShockCrate, "airdropped shock crate"),
+        new(AirdropSkill, SceneObjectType.Airdrop, "r:" + AirdropCrates.SkillCrate, "airdropped skill crate"),
     ];
 }

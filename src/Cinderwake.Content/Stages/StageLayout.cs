@@ -91,4 +91,33 @@ public static class StageLayout
         config.AITargetPointList.Add(new AITargetPointData { Position = new Vector3(0, 0, 6) });
         return config;
     }
+
+    /// <summary>
+    /// A stage on foot for the activity modes: the crate kinds wait out of sight as templates, and crates and gift
+    /// boxes come down on open ground between the enemies' cover.
+    /// </summary>
+    public static SceneConfig Activity(int variant)
+    {
+        var config = OnFoot(variant);
+        (int TypeId, AirdropPoint.AirdropType Kind)[] crates =
+        [
+            (SceneObjects.AirdropFuel, AirdropPoint.AirdropType.Exploder),
+            (SceneObjects.AirdropShock, AirdropPoint.AirdropType.Exploder),
+            (SceneObjects.AirdropSkill, AirdropPoint.AirdropType.Skill),
+        ];
+        foreach (var (typeId, kind) in crates)
+            config.AirdropPointList.Add(
+                new AirdropPointData
+                {
+                    Position = new Vector3(0, -20, 40),
+                    TypeId = typeId,
+                    Type = (int)kind,
+                }
+            );
+        foreach (var (x, z) in new[] { (-1.6f, 6.2f), (1.4f, 5.8f), (-0.6f, 13.5f), (3.8f, 13f), (-4f, 14f) })
+            config.AirdropDestinationList.Add(
+                new AirdropDestinationData { Position = new Vector3(x, 0, z), Rotation = FacePlayer }
+            );
+        return config;
+    }
 }

@@ -17,8 +17,12 @@ public static class StageLibrary
         string ResName,
         Palette Palette,
         Action<LandscapeBuilder, int> Landscape,
-        int Layout
+        int Layout,
+        bool Airdrops = false
     );
+
+    /// <summary>The stage of the two activity modes, with crates from the sky.</summary>
+    public const int ActivitySceneId = 20;
 
     public static readonly Stage[] All =
     [
@@ -31,6 +35,7 @@ public static class StageLibrary
         new(6, "Stage_Snow_02", Palette.SnowBase, Landscapes.SnowBase, 0),
         new(7, "Stage_Foundry_02", Palette.NightFoundry, Landscapes.NightFoundry, 1),
         new(8, "Stage_Harbour_02", Palette.Harbour, Landscapes.Harbour, 0),
+        new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, Airdrops: true),
     ];
 
     public static string ConfigPath(int sceneId) =>
@@ -42,7 +47,10 @@ public static class StageLibrary
         {
             var s = stage;
             SceneLibrary.Register(s.ResName, scene => Build(s));
-            Assets.Register(ConfigPath(s.SceneId), () => StageLayout.OnFoot(s.Layout));
+            Assets.Register(
+                ConfigPath(s.SceneId),
+                () => s.Airdrops ? StageLayout.Activity(s.Layout) : StageLayout.OnFoot(s.Layout)
+            );
         }
     }
 

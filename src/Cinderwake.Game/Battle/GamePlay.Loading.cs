@@ -53,6 +53,7 @@ public sealed partial class GamePlay
         void Opened()
         {
             hud.GameStartStep = InitParam.StepId;
+            hud.ResetBossBar();
             var layer = World.Current.FindWithTag("GuiCamera")?.Transform.Find("Scene");
             if (layer is not null)
             {

@@ -16,6 +16,10 @@ public static class GenerateCharacterCom
 {
     private static GameObject? _drone;
 
+    /// <summary>Where a head accessory sits on the head bone; its model turns its own mesh back into the head's frame.</summary>
+    public static readonly Vector3 HeadAccessoryPosition = new(1.16f, 0.025f, 0f);
+    public static readonly Vector3 HeadAccessoryEuler = new(-90f, 140f, -50f);
+
     static GenerateCharacterCom() => FreshGame.OnReset(() => _drone = null);
 
     private static readonly Dictionary<EquipType, string> DefaultParts = new()
@@ -209,8 +213,8 @@ public static class GenerateCharacterCom
                 if (head.ChildCount > 0)
                     delObjCB?.Invoke(head.GetChild(0).GameObject);
                 accessory.Transform.SetParent(head, false);
-                accessory.Transform.LocalPosition = new Vector3(1.16f, 0.025f, 0f);
-                accessory.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-90f, 140f, -50f);
+                accessory.Transform.LocalPosition = HeadAccessoryPosition;
+                accessory.Transform.LocalRotation = Engine.Maths.Rotation.Euler(HeadAccessoryEuler);
             }
         );
     }

@@ -18,6 +18,9 @@ public sealed class BattleBhvr : UIBehavior
     public GameObject? BrHurtSign;
     public GameObject Reload = null!;
     public Text StageText = null!;
+
+    /// <summary>The chip behind <see cref="StageText"/>: shown once a stage has given it its text.</summary>
+    public GameObject? StageChip;
     public RectTransform Sign = null!;
     public Transform HealthBarRoot = null!;
     public Transform HurtRoot = null!;

@@ -13,6 +13,7 @@ namespace Cinderwake.BattleUI;
 public sealed partial class BattleWin
 {
     private const float BossWarningSeconds = 2f;
+    private const string EnemyNameKey = "KEY_Enemy_";
 
     private bool mIsCreateBoss;
     private List<(string, EventManger.EventFunc)>? _bossEvents;
@@ -37,6 +38,17 @@ public sealed partial class BattleWin
         mIsCreateBoss = false;
     }
 
+    /// <summary>
+    /// Every stage starts without a boss: a bar left up by a stage that ended before its boss fell must not take the
+    /// place of the next boss's own.
+    /// </summary>
+    public void ResetBossBar()
+    {
+        mIsCreateBoss = false;
+        mUIRes?.BossWarning?.SetActive(false);
+        mUIRes?.BossRoot?.SetActive(false);
+    }
+
     private void OnEnemyStart(object[] args)
     {
         if (mIsCreateBoss || args.Length < 1 || args[0] is not Enemy enemy || mUIRes is not { } view)
@@ -44,16 +56,23 @@ public sealed partial class BattleWin
         mIsCreateBoss = (EnemyType)enemy.RowEnemyType == EnemyType.Boss;
         if (!mIsCreateBoss || view.BossHpView is not { } bar)
             return;
-        bar.Init(
-            enemy.GameObject.Name,
-            enemy.CurHp,
-            enemy.ai?.GUID ?? 0,
-            enemy.GameObject,
-            EnemyType.Boss,
-            enemy.Row?.hpLayer ?? 1
-        );
-        HealthBarSingleManager.Instance?.ReplaceBossHPView(bar);
+        var id = enemy.ai?.GUID ?? 0;
+        bar.Init(BossName(enemy), enemy.CurHp, id, enemy.GameObject, EnemyType.Boss, enemy.Row?.hpLayer ?? 1);
+        HealthBarSingleManager.Instance?.ReplaceBossHPView(bar, id);
         OnEnterBoss();
+    }
+
+    /// <summary>The boss's name in the player's language; its object's name when the language table lacks one.</summary>
+    public static string BossName(Enemy enemy)
+    {
+        if (enemy.Row is { } row)
+        {
+            var key = EnemyNameKey + row.id.ToString(CultureInfo.InvariantCulture);
+            var text = LanguageUtil.GetLanguage(key);
+            if (text != key)
+                return text;
+        }
+        return enemy.GameObject.Name;
     }
 
     private void OnEnterBoss()
@@ -81,11 +100,7 @@ public sealed partial class BattleWin
             SoundManager.Instance?.PlayBossDeadGameBGM();
     }
 
-    private void OnMissionComplete(object[] args)
-    {
-        mIsCreateBoss = false;
-        mUIRes?.BossRoot?.SetActive(false);
-    }
+    private void OnMissionComplete(object[] args) => ResetBossBar();
 
     /// <summary>The banner of a skill that just took effect: name, icon, frame and text, played once.</summary>
     public void ShowSkillTakeEffect(int skillId)

@@ -71,6 +71,7 @@ public sealed partial class BattleWin
             LanguageUtil.GetLanguage("Stage"),
             string.Create(CultureInfo.InvariantCulture, $"{stage.CurStep}/{count}")
         );
+        view.StageChip?.SetActive(true);
     }
 
     public void UpdateBlood(int current, int total, bool isInit)

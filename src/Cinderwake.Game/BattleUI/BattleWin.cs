@@ -45,6 +45,7 @@ public sealed partial class BattleWin : UIWindow
             [EventName.EVENT_DEAD] = OnPlayerDead,
             [EventName.EVENT_APPLICATION_PAUSE] = OnAppPause,
             [EventName.EVENT_MISSION_CAN_PAUSE] = OnSetCanPause,
+            [EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME] = OnLeaveBattle,
         };
 
     private List<(string, EventManger.EventFunc)>? _showEvents;
@@ -87,8 +88,7 @@ public sealed partial class BattleWin : UIWindow
         var view = mUIRes!;
         var stageId = Stage?.CurStageId ?? 0;
         mGamePlayMode = (GamePlayMode)(GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.gamePlay ?? 0);
-        view.BossWarning?.SetActive(false);
-        view.BossRoot?.SetActive(false);
+        ResetBossBar();
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Register(name, handler);
         AddTrainEvent();
@@ -101,6 +101,8 @@ public sealed partial class BattleWin : UIWindow
         CheckPauseButton();
         InitCounters();
         view.TrainTip1?.SetActive(false);
+        // Until a stage starts there is no stage to name.
+        view.StageChip?.SetActive(false);
         view.NoticeGuideRoot?.SetActive(true);
         view.Reload.SetActive(false);
         view.NoticeFire.GameObject.SetActive(false);
@@ -140,6 +142,14 @@ public sealed partial class BattleWin : UIWindow
 
     /// <summary>The settlement or the revive window takes over; the HUD goes.</summary>
     public void CloseHud() => Hide();
+
+    // Every way back to the hall takes the HUD with it, also those that skip the settlement (leaving an event battle
+    // from the pause window, a stage that cannot load).
+    private void OnLeaveBattle(object[] args)
+    {
+        if (IsActive)
+            CloseHud();
+    }
 
     private void CheckPauseButton()
     {

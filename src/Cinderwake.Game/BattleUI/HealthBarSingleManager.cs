@@ -91,6 +91,8 @@ public sealed class HealthBarSingleManager : Component
     {
         if (args.Length < 5 || args[0] is not Transform target || BattleWin.Instance.mUIRes is not { } hud)
             return;
+        if (HealthDic.TryGetValue(Int(args[2]), out var listed) && listed is BattleBossHPView)
+            return;
         if (hpObjectPool.Count == 0)
         {
             Log.Warning("HealthBarSingleManager: every health bar is in use.");
@@ -229,17 +231,18 @@ public sealed class HealthBarSingleManager : Component
         mPlayerSkill?.UpdatePos(canvasRC);
     }
 
-    /// <summary>Puts the HUD's boss bar in place of the pooled bar of the stage's boss.</summary>
-    public void ReplaceBossHPView(BattleBossHPView hpView)
+    /// <summary>
+    /// Puts the HUD's boss bar in place of the pooled bar of the boss with that id. The HUD's bar is listed under
+    /// that boss alone: an entry left from an earlier boss would take this boss's hits away from it.
+    /// </summary>
+    public void ReplaceBossHPView(BattleBossHPView hpView, int id)
     {
-        foreach (var (id, view) in HealthDic)
-        {
-            if (view.Type != EnemyType.Boss)
-                continue;
-            ReturnHPView(view);
-            HealthDic[id] = hpView;
-            return;
-        }
+        foreach (var (key, view) in HealthDic.ToArray())
+            if (view == hpView && key != id)
+                HealthDic.Remove(key);
+        if (HealthDic.TryGetValue(id, out var pooled) && pooled != hpView)
+            ReturnHPView(pooled);
+        HealthDic[id] = hpView;
     }
 
     /// <summary>Drops every bar and every pending delay.</summary>

@@ -37,23 +37,19 @@ public static partial class DateTimeUtil
             return "";
         return precision switch
         {
-            TimePrecision.Minute when d > 0 => symbol
-                ? F("{0}:{1:d2}:{2:d2}", d, h, m)
-                : F("{0}天{1}小时{2}分钟", d, h, m),
+            TimePrecision.Minute when d > 0 => symbol ? F("{0}:{1:d2}:{2:d2}", d, h, m) : Span("Time_DHM", d, h, m),
             TimePrecision.Second when d > 0 => symbol
                 ? F("{0}:{1:D2}:{2:D2}:{3:D2}", d, h, m, sec)
-                : F("{0}天{1}小时{2}分钟{3}秒", d, h, m, sec),
-            TimePrecision.Mutant when d > 0 => symbol
-                ? F("{0}:{1:D2}:{2:D2}", d, h, m)
-                : F("{0}天{1}小时{2}分钟", d, h, m),
-            TimePrecision.Minute when h > 0 => symbol ? F("{0:D2}:{1:D2}", h, m) : F("{0}小时{1}分钟", h, m),
+                : Span("Time_DHMS", d, h, m, sec),
+            TimePrecision.Mutant when d > 0 => symbol ? F("{0}:{1:D2}:{2:D2}", d, h, m) : Span("Time_DHM", d, h, m),
+            TimePrecision.Minute when h > 0 => symbol ? F("{0:D2}:{1:D2}", h, m) : Span("Time_HM", h, m),
             TimePrecision.Second or TimePrecision.Mutant when h > 0 => symbol
                 ? F("{0:D2}:{1:D2}:{2:D2}", h, m, sec)
-                : F("{0}小时{1}分钟{2}秒", h, m, sec),
-            TimePrecision.Minute => symbol ? F("{0:D2}", m) : F("{0}分钟", m),
+                : Span("Time_HMS", h, m, sec),
+            TimePrecision.Minute => symbol ? F("{0:D2}", m) : Span("Time_M", m),
             TimePrecision.Second or TimePrecision.Mutant => symbol
                 ? F("{0:D2}:{1:D2}", m, sec)
-                : F("{0}分钟{1}秒", m, sec),
+                : Span("Time_MS", m, sec),
             _ => "",
         };
     }
@@ -73,18 +69,18 @@ public static partial class DateTimeUtil
         {
             return precision switch
             {
-                TimePrecision.Minute => symbol ? F("{0:D2}", m) : F("{0}分钟", m),
-                TimePrecision.Second => symbol ? F("{0:D2}:{1:D2}", m, sec) : F("{0}分钟{1}秒", m, sec),
-                TimePrecision.Mutant => symbol ? F("00:{0:D2}:{1:D2}", m, sec) : F("{0}分钟{1}秒", m, sec),
+                TimePrecision.Minute => symbol ? F("{0:D2}", m) : Span("Time_M", m),
+                TimePrecision.Second => symbol ? F("{0:D2}:{1:D2}", m, sec) : Span("Time_MS", m, sec),
+                TimePrecision.Mutant => symbol ? F("00:{0:D2}:{1:D2}", m, sec) : Span("Time_MS", m, sec),
                 _ => "",
             };
         }
         return precision switch
         {
-            TimePrecision.Minute => symbol ? F("{0:D2}:{1:D2}", h, m) : F("{0}小时{1}分钟", h, m),
+            TimePrecision.Minute => symbol ? F("{0:D2}:{1:D2}", h, m) : Span("Time_HM", h, m),
             TimePrecision.Second or TimePrecision.Mutant => symbol
                 ? F("{0:D2}:{1:D2}:{2:D2}", h, m, sec)
-                : F("{0}小时{1}分钟{2}秒", h, m, sec),
+                : Span("Time_HMS", h, m, sec),
             _ => "",
         };
     }
@@ -94,10 +90,10 @@ public static partial class DateTimeUtil
     public static string SecondToStringForTreasureChests(uint s)
     {
         if (s < Minute)
-            return F("{0:D2}秒", s % Minute);
+            return Span("Time_S2", s % Minute);
         if (s < Hour)
-            return F("{0:D2}分钟 {1:D2}秒", s % Hour / Minute, s % Minute);
-        return F("{0:D2}小时 {1:D2}分钟", s / Hour, s % Hour / Minute);
+            return Span("Time_M2S2", s % Hour / Minute, s % Minute);
+        return Span("Time_H2M2", s / Hour, s % Hour / Minute);
     }
 
     public static string SecondToStringNoDayNoSecond(int s) => SecondToStringNoDayNoSecond(ToSeconds(s));
@@ -105,15 +101,16 @@ public static partial class DateTimeUtil
     public static string SecondToStringNoDayNoSecond(uint s)
     {
         if (s < Minute)
-            return "1分钟";
+            return Span("Time_M", 1);
         if (s < Hour)
-            return F("{0:D2}分钟", s % Hour / Minute);
-        return F("{0:D2}小时 {1:D2}分钟", s / Hour, s % Hour / Minute);
+            return Span("Time_M2", s % Hour / Minute);
+        return Span("Time_H2M2", s / Hour, s % Hour / Minute);
     }
 
     public static string SecondToStringNoDayNoHour(int s) => SecondToStringNoDayNoHour(ToSeconds(s));
 
-    public static string SecondToStringNoDayNoHour(uint s) => s < Minute ? F("{0}秒", s) : F("{0}分", s / Minute);
+    public static string SecondToStringNoDayNoHour(uint s) =>
+        s < Minute ? Span("Time_S", s) : Span("Time_MinuteShort", s / Minute);
 
     public static string SecondToStringNoSecond(int s) => SecondToStringNoSecond(ToSeconds(s));
 
@@ -122,12 +119,12 @@ public static partial class DateTimeUtil
         var h = s / Hour % 24;
         var m = s % Hour / Minute;
         if (s >= Day)
-            return F("{0:D2}天 {1:D2}小时", s / Day, h);
+            return Span("Time_D2H2", s / Day, h);
         if (h > 0)
-            return F("{0:D2}小时 {1:D2}分钟", h, m);
+            return Span("Time_H2M2", h, m);
         if (s % Hour < Minute)
-            return "1分钟";
-        return F("{0:D2}分钟", m);
+            return Span("Time_M", 1);
+        return Span("Time_M2", m);
     }
 
     public static string SecondToStringForDay(int s) => SecondToStringForDay(ToSeconds(s));
@@ -137,12 +134,12 @@ public static partial class DateTimeUtil
         var h = s / Hour % 24;
         var m = s % Hour / Minute;
         if (s >= Day)
-            return F("{0}天 {1:D2}小时", s / Day, h);
+            return Span("Time_DH2", s / Day, h);
         if (h > 0)
-            return F("{0}小时 {1:D2}分钟", h, m);
+            return Span("Time_HM2", h, m);
         if (s < Minute)
-            return F("{0:D2}秒", s % Minute);
-        return F("{0:D2}分钟 {1:D2}秒", m, s % Minute);
+            return Span("Time_S2", s % Minute);
+        return Span("Time_M2S2", m, s % Minute);
     }
 
     public static string DateTimeToString(DateTime dTime) =>

@@ -280,7 +280,15 @@ public partial class Enemy
 
     public Vector3 GetWeaponDirect() => Transform.Find(_weaponPath)?.Forward ?? Transform.Forward;
 
-    public Transform GetBoomHand() => Transform.Find(PersonControl._rightHandBone) ?? Transform;
+    /// <summary>Where thrown things leave from: the hand that holds the weapon, else the enemy's own place.</summary>
+    public Transform GetBoomHand() => WeaponHand() ?? Transform;
+
+    /// <summary>
+    /// The bone that holds the weapon: the rig's right-hand weapon bone, that of a rider inside a machine, or a
+    /// machine's fire point; null for a model with none.
+    /// </summary>
+    public Transform? WeaponHand() =>
+        Transform.Find(_weaponPath) ?? Transform.FindDeep(WeaponBoneName) ?? Transform.FindDeep(FirePointName);
 
     public static Vector3 GetRootPos(Transform trans) =>
         (trans.Find(PelvisPath) ?? trans.FindDeep("AimBody") ?? trans).Position;

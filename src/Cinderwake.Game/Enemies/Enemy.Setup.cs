@@ -36,8 +36,7 @@ public partial class Enemy
 
     private void MountWeapon(GameObject model, int index)
     {
-        var hand = Transform.Find(_weaponPath) ?? Transform.FindDeep("Bone_wuqi_r") ?? Transform.FindDeep("firePos");
-        model.Transform.SetParent(hand ?? Transform, false);
+        model.Transform.SetParent(WeaponHand() ?? Transform, false);
         model.Transform.LocalPosition = Vector3.Zero;
         model.Transform.LocalRotation = Quaternion.Identity;
         model.Transform.LocalScale = Vector3.One;

@@ -16,6 +16,8 @@ public partial class Enemy : Human
 {
     public const string WeaponBonePath =
         "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 R Clavicle/Bip001 R UpperArm/Bip001 R Forearm/Bip001 R Hand/Bone_wuqi_r";
+    public const string WeaponBoneName = "Bone_wuqi_r";
+    public const string FirePointName = "firePos";
     public const string PelvisPath = "Bip001/Bip001 Pelvis";
     public const string StepSound = "r:sounds/NPC/NpcFootStep/NpcFootStep";
     public const string DeathSound = "r:sounds/NPC/NpcDeath/NpcDeath";

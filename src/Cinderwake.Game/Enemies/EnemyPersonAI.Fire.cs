@@ -11,8 +11,11 @@ public partial class EnemyPersonAI
     protected static bool CanShoot => Battle.Game.Level.GamePlay?.isCanShoot ?? true;
 
     /// <summary>Reload, raise, aim, fire shot by shot while the magazine lasts, lower.</summary>
-    public virtual Node FireAIN() =>
-        new Selector(
+    public virtual Node FireAIN() => new Selector(FireSteps(0));
+
+    /// <summary>The steps of a fire cycle; once lowered the cycle goes to step <paramref name="lowered"/>.</summary>
+    protected Node[] FireSteps(int lowered) =>
+        [
             DoNext(KeyFireState, ToIdleN, 0, 1),
             DoCheck(KeyFireState, "reloadTime", 1, 2),
             DoNext(KeyFireState, ToPutupWeapon, 2, 3),
@@ -23,8 +26,8 @@ public partial class EnemyPersonAI
             DoCheck(KeyFireState, "fireRate", 7, 8),
             EndSelect(),
             DoNext(KeyFireState, ToPutdownWeapon, 9, 10),
-            DoCheck(KeyFireState, "putdownTime", 10, 0)
-        );
+            DoCheck(KeyFireState, "putdownTime", 10, lowered),
+        ];
 
     public virtual Node EndSelect() =>
         Is(

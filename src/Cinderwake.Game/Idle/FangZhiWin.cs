@@ -11,7 +11,7 @@ namespace Cinderwake.Idle;
 /// What the idle mode gathered since the last collection, the idle time, the stage's hourly rates and bonuses;
 /// collecting is possible from one hour on, and a showing collects once.
 /// </summary>
-public sealed class FangZhiWin : UIWindow
+public sealed class FangZhiWin : IdleRewardWin
 {
     public const string Path = "Builds/fangzhi/fangzhi";
 
@@ -19,26 +19,12 @@ public sealed class FangZhiWin : UIWindow
     public const double AwaySeconds = 1800;
 
     private Timer? mTickTimer;
-    private List<BaseItem> mRewards = [];
-    private bool mCollected;
-    public bool mFzShow;
-    public bool CheckLvlUp;
-    private uint mPrevLevel;
 
     private FangZhiBhvr? View => _mUIRes as FangZhiBhvr;
 
     public override string UIPath => Path;
 
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
-        new(StringComparer.Ordinal)
-        {
-            [EventName.EVENT_FANGZHI_DATA_CHANGE] = UpdateData,
-            [EventName.EVENT_APPLICATION_RESUME] = UnDisPlay,
-        };
-
-    private static PlayerFangZhiProxy Idle => GameDB.Instance.PlayerFangZhiProxy;
-
-    public IReadOnlyList<BaseItem> Rewards => mRewards;
+    protected override EventManger.EventFunc? OnDataChange => UpdateData;
 
     public override void OnSetBehavior()
     {
@@ -48,20 +34,11 @@ public sealed class FangZhiWin : UIWindow
         view.LoopVerticalScroll.SetGetDataAction(GetData);
     }
 
-    public void ImdShow(List<object>? param) => Show();
-
-    public void ResetCheck() => CheckLvlUp = false;
-
-    public object? GetData(int index) => index >= 0 && index < mRewards.Count ? mRewards[index] : null;
-
     protected override void OnShow()
     {
         base.OnShow();
-        mFzShow = true;
-        mCollected = false;
         UpdateData([]);
         RewardsDisplay();
-        mPrevLevel = GameDB.Instance.PlayerBaseProxy.Level;
         CancelTimer();
         mTickTimer = TimerManager.Live.Register(1f, RewardsDisplay, isLooped: true);
     }
@@ -71,19 +48,14 @@ public sealed class FangZhiWin : UIWindow
         base.OnHide();
         mFzShow = false;
         CancelTimer();
-        if (GameDB.Instance.PlayerBaseProxy.Level > mPrevLevel)
-            CheckLvlUp = true;
-        if (!CheckLvlUp)
-            PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
+        HandBackToHall();
     }
 
     public void UpdateData(object[] args)
     {
         mRewards = Idle.CombineGoldAndEnergyReward();
-        if (View is not { } view)
-            return;
-        view.LoopVerticalScroll.totalCount = mRewards.Count;
-        view.LoopVerticalScroll.RefillCells(0);
+        if (View is { } view)
+            FillList(view.LoopVerticalScroll);
     }
 
     public void RewardsDisplay()
@@ -120,7 +92,7 @@ public sealed class FangZhiWin : UIWindow
     /// <summary>Collects what was on display, once per showing, then closes.</summary>
     public void OnClickSingleButton()
     {
-        if (!IsActive || IsClosing || mCollected)
+        if (!CanCollect)
             return;
         mCollected = true;
         var items = mRewards;
@@ -136,21 +108,6 @@ public sealed class FangZhiWin : UIWindow
     }
 
     public void OnClickCloseButton() => Hide();
-
-    public void UnDisPlay(object[] args)
-    {
-        if (args.Length > 0 && args[0] is IConvertible away && away.ToDouble(null) >= AwaySeconds)
-            Hide();
-    }
-
-    private void ShowLevelUp()
-    {
-        var level = GameDB.Instance.PlayerBaseProxy.Level;
-        if (level <= mPrevLevel)
-            return;
-        mFzShow = false;
-        PanelManager.Live.GetWindow<LevelUpWin>()?.ShowByPrevLevel((int)mPrevLevel, (int)level, null);
-    }
 
     private void CancelTimer()
     {

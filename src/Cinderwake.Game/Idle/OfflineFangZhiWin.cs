@@ -10,34 +10,17 @@ namespace Cinderwake.Idle;
 /// Greets a returning player with the offline earnings and drops. Closing collects; the video button collects
 /// twice the amounts. A showing collects once: a later click or the forced video after a plain collection does nothing.
 /// </summary>
-public sealed class OfflineFangZhiWin : UIWindow
+public sealed class OfflineFangZhiWin : IdleRewardWin
 {
     public const string Path = "Builds/fangzhi/Offlinefangzhi";
 
     private const int ActivityLevel = 8;
 
-    private List<BaseItem> mRewards = [];
-    private bool mCollected;
-    public bool mFzShow;
-    public bool CheckLvlUp;
-    private uint mPrevLevel;
-
     private OfflineFangZhiBhvr? View => _mUIRes as OfflineFangZhiBhvr;
 
     public override string UIPath => Path;
 
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
-        new(StringComparer.Ordinal)
-        {
-            [EventName.EVENT_FANGZHI_DATA_CHANGE] = UpdateData,
-            [EventName.EVENT_APPLICATION_RESUME] = UnDisPlay,
-        };
-
-    private static PlayerFangZhiProxy Idle => GameDB.Instance.PlayerFangZhiProxy;
-
-    private static uint Level => GameDB.Instance.PlayerBaseProxy.Level;
-
-    public IReadOnlyList<BaseItem> Rewards => mRewards;
+    protected override EventManger.EventFunc? OnDataChange => UpdateData;
 
     public override void OnSetBehavior()
     {
@@ -47,18 +30,9 @@ public sealed class OfflineFangZhiWin : UIWindow
         view.LoopVerticalScroll.SetGetDataAction(GetData);
     }
 
-    public void ImdShow(List<object>? param) => Show();
-
-    public void ResetCheck() => CheckLvlUp = false;
-
-    public object? GetData(int index) => index >= 0 && index < mRewards.Count ? mRewards[index] : null;
-
     protected override void OnShow()
     {
         base.OnShow();
-        mFzShow = true;
-        mCollected = false;
-        mPrevLevel = Level;
         UpdateData([]);
         RewardsDisplay();
         Additions();
@@ -74,19 +48,14 @@ public sealed class OfflineFangZhiWin : UIWindow
     {
         base.OnHide();
         mFzShow = false;
-        if (Level > mPrevLevel)
-            CheckLvlUp = true;
-        if (!CheckLvlUp)
-            PanelManager.Live.GetWindow<HallWin>()?.CheckGuide();
+        HandBackToHall();
     }
 
     public void UpdateData(object[] args)
     {
         mRewards = Idle.CombineOfflineReward();
-        if (View is not { } view)
-            return;
-        view.LoopVerticalScroll.totalCount = mRewards.Count;
-        view.LoopVerticalScroll.RefillCells(0);
+        if (View is { } view)
+            FillList(view.LoopVerticalScroll);
     }
 
     public void RewardsDisplay()
@@ -107,12 +76,8 @@ public sealed class OfflineFangZhiWin : UIWindow
 
     public void Additions()
     {
-        if (View is not { } view)
-            return;
-        view.TuJianAddText.Value = LanguageUtil.GetLanguage("FangZhiTuJianText");
-        view.TianFuAddText.Value = LanguageUtil.GetLanguage("FangZhiTianFuText");
-        view.TuJianText.Value = IdleText.Bonus(Idle.HandleBookAddition());
-        view.TianFuText.Value = IdleText.Bonus(Idle.PerksAddition());
+        if (View is { } view)
+            WriteBonuses(view.TuJianAddText, view.TuJianText, view.TianFuAddText, view.TianFuText);
     }
 
     public void mMaiDian()
@@ -130,24 +95,7 @@ public sealed class OfflineFangZhiWin : UIWindow
         Hide();
     }
 
-    public void OnClickDoubleButton()
-    {
-        if (!CanCollect)
-            return;
-        GameDB.Instance.PlayerVideoProxy.ShowVideo(
-            EVideoType.OfflineRewards,
-            () =>
-            {
-                if (Collect(2))
-                    Hide();
-            },
-            null,
-            null,
-            true
-        );
-    }
-
-    private bool CanCollect => IsActive && !IsClosing && !mCollected;
+    public void OnClickDoubleButton() => CollectDoubled(EVideoType.OfflineRewards, Collect);
 
     private bool Collect(int multiplier)
     {
@@ -160,19 +108,9 @@ public sealed class OfflineFangZhiWin : UIWindow
         Idle.IsTure();
         Idle.PickAllReward();
         IdleGrant.Collect(items, multiplier, TDStatistics.ResouceChangeReason.Offline);
-        if (Level > mPrevLevel)
-        {
-            mFzShow = false;
-            PanelManager.Live.GetWindow<LevelUpWin>()?.ShowByPrevLevel((int)mPrevLevel, (int)Level, null);
-        }
+        ShowLevelUp();
         if (Level >= ActivityLevel)
             EventManger.Instance.Trigger(EventName.EVENT_OFFLINEFANGZHI_LEVEL_ACTIVITY);
         return true;
-    }
-
-    public void UnDisPlay(object[] args)
-    {
-        if (args.Length > 0 && args[0] is IConvertible away && away.ToDouble(null) >= FangZhiWin.AwaySeconds)
-            Hide();
     }
 }

@@ -10,30 +10,17 @@ namespace Cinderwake.Idle;
 /// Three hours of idle pay at once, after the idle tab's video: collected plainly (also by closing) or, from
 /// level 8, doubled after a second video. A showing collects once.
 /// </summary>
-public sealed class QuicklyRewardWin : UIWindow
+public sealed class QuicklyRewardWin : IdleRewardWin
 {
     public const string Path = "Builds/fangzhi/kuaisushouyi";
 
     private const int DoubleLevel = 8;
 
-    private List<BaseItem> mItems = [];
     private Action? mGetAction;
-    private uint mPrevLevel;
-    private bool mCollected;
-    public bool mFzShow;
 
     private QuicklyRewardBhvr? View => _mUIRes as QuicklyRewardBhvr;
 
     public override string UIPath => Path;
-
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents =>
-        new(StringComparer.Ordinal) { [EventName.EVENT_APPLICATION_RESUME] = UnDisPlay };
-
-    private static PlayerFangZhiProxy Idle => GameDB.Instance.PlayerFangZhiProxy;
-
-    private static uint Level => GameDB.Instance.PlayerBaseProxy.Level;
-
-    public IReadOnlyList<BaseItem> Items => mItems;
 
     public override void OnSetBehavior()
     {
@@ -46,27 +33,20 @@ public sealed class QuicklyRewardWin : UIWindow
 
     public void ShowByRewards(List<BaseItem> items, Action? get)
     {
-        mItems = items;
+        mRewards = items;
         mGetAction = get;
         Show();
     }
 
-    public object? GetData(int index) => index >= 0 && index < mItems.Count ? mItems[index] : null;
-
     protected override void OnShow()
     {
         base.OnShow();
-        mFzShow = true;
-        mCollected = false;
         SetButton();
         DiamondText();
-        TuJianAddition();
-        TianFuAddition();
+        Additions();
         mMaiDian();
-        if (View is not { } view)
-            return;
-        view.LoopVerticalScroll.totalCount = mItems.Count;
-        view.LoopVerticalScroll.RefillCells(0);
+        if (View is { } view)
+            FillList(view.LoopVerticalScroll);
     }
 
     protected override void OnHide()
@@ -86,21 +66,13 @@ public sealed class QuicklyRewardWin : UIWindow
     public void DiamondText() =>
         View?.RecieveButton.GameObject.SetActive(Idle.getCount < PlayerFangZhiProxy.QuickPerDay);
 
-    public void TuJianAddition()
+    /// <summary>The title and the two bonus lines.</summary>
+    public void Additions()
     {
         if (View is not { } view)
             return;
-        view.TuJianAddText.Value = LanguageUtil.GetLanguage("FangZhiTuJianText");
-        view.TuJianText.Value = IdleText.Bonus(Idle.HandleBookAddition());
-    }
-
-    public void TianFuAddition()
-    {
-        if (View is not { } view)
-            return;
-        view.TianFuAddText.Value = LanguageUtil.GetLanguage("FangZhiTianFuText");
         view.TitleText.Value = LanguageUtil.GetLanguage("FangZhiQRTitile");
-        view.TianFuText.Value = IdleText.Bonus(Idle.PerksAddition());
+        WriteBonuses(view.TuJianAddText, view.TuJianText, view.TianFuAddText, view.TianFuText);
     }
 
     public void mMaiDian()
@@ -122,26 +94,9 @@ public sealed class QuicklyRewardWin : UIWindow
         Hide();
     }
 
-    public void GetDoubleButton()
-    {
-        if (!CanCollect)
-            return;
-        GameDB.Instance.PlayerVideoProxy.ShowVideo(
-            EVideoType.QuickDoubleGain,
-            () =>
-            {
-                if (Collect(2))
-                    Hide();
-            },
-            null,
-            null,
-            true
-        );
-    }
+    public void GetDoubleButton() => CollectDoubled(EVideoType.QuickDoubleGain, Collect);
 
     public void GetCloseButton() => Hide();
-
-    private bool CanCollect => IsActive && !IsClosing && !mCollected;
 
     private bool Collect(int multiplier)
     {
@@ -155,17 +110,7 @@ public sealed class QuicklyRewardWin : UIWindow
         var action = mGetAction;
         mGetAction = null;
         action?.Invoke();
-        if (Level > mPrevLevel)
-        {
-            mFzShow = false;
-            PanelManager.Live.GetWindow<LevelUpWin>()?.ShowByPrevLevel((int)mPrevLevel, (int)Level, null);
-        }
+        ShowLevelUp();
         return true;
-    }
-
-    public void UnDisPlay(object[] args)
-    {
-        if (args.Length > 0 && args[0] is IConvertible away && away.ToDouble(null) >= FangZhiWin.AwaySeconds)
-            Hide();
     }
 }

@@ -72,6 +72,7 @@ public sealed class FigureContractTests : ContentFixture
     [InlineData(16, "Throw")]
     [InlineData(19, "ChangeWeapon")]
     [InlineData(20, "breath1")]
+    [InlineData(21, "breath2")]
     [InlineData(22, "breath3")]
     [InlineData(23, "beHit")]
     [InlineData(24, "RunHeavy")]
@@ -110,6 +111,17 @@ public sealed class FigureContractTests : ContentFixture
         for (var i = 0; i < 10; i++)
             animator.Evaluate(0.2f);
         Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void TheDronesAimVolumeStaysOnItsFlyingBodyWhenTheWalkPutsItBackAtTheRoot()
+    {
+        var drone = Spawn(EnemyDrone.Path);
+        var aim = drone.Transform.Find("AimBody")!;
+        aim.LocalPosition = System.Numerics.Vector3.Zero;
+        var sphere = aim.GameObject.GetComponent<SphereCollider>()!;
+        var body = drone.Transform.Find("jiang")!.Position;
+        Assert.True(System.Numerics.Vector3.Distance(aim.TransformPoint(sphere.Center), body) < sphere.Radius);
     }
 
     [Theory]

@@ -37,6 +37,20 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void TheEventBattlesWeaponIsARealGunKeptOutOfTheBook()
+    {
+        var config = LoadAll();
+        var row = config.CfgEquipment.Get(AppConst.YearActivityWeaponId);
+        Assert.NotNull(row);
+        Assert.True(row!.weaponType > 0 && row.capacity > 0 && row.attack > 0);
+        Assert.Equal(0, row.nameType);
+        Content.Icons.TableIcons.Register();
+        var icon = Engine.Resources.Assets.Load<Engine.UI.Sprite>(row.icon);
+        Assert.NotNull(icon);
+        Assert.NotSame(Content.Kit.KitArt.Get("white"), icon);
+    }
+
+    [Fact]
     public void EveryNameKeyHasBothLanguages()
     {
         var config = LoadAll();

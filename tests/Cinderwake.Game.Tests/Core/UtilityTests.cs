@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Data;
 using Cinderwake.Sdk;
 
 namespace Cinderwake.Tests.Core;
@@ -143,6 +144,31 @@ public sealed class UtilityTests : FreshGameTest
             DateTimeUtil.SecondToString(1u, (DateTimeUtil.TimeLanguage)2, DateTimeUtil.TimePrecision.Second)
         );
         Assert.Equal(7, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 27)));
+    }
+
+    [Theory]
+    [InlineData(1, 90061u, "1天1小时1分钟1秒", "1小时1分钟", "1天 01小时", "01秒")]
+    [InlineData(2, 90061u, "1d 1h 1m 1s", "1h 1m", "1d 01h", "01s")]
+    [InlineData(2, 61u, "1m 1s", "1m", "01m 01s", "01s")]
+    public void SpelledOutSpansFollowTheLanguage(
+        int language,
+        uint seconds,
+        string full,
+        string noDayMinutes,
+        string forDay,
+        string chestSeconds
+    )
+    {
+        ClientDataManager.Instance.CreateClientData();
+        ClientDataManager.Instance.SimpleData!.Language = language;
+        var character = DateTimeUtil.TimeLanguage.Character;
+        Assert.Equal(full, DateTimeUtil.SecondToString(seconds, character, DateTimeUtil.TimePrecision.Second));
+        Assert.Equal(
+            noDayMinutes,
+            DateTimeUtil.SecondToStringNoDay(seconds % 86400, character, DateTimeUtil.TimePrecision.Minute)
+        );
+        Assert.Equal(forDay, DateTimeUtil.SecondToStringForDay(seconds));
+        Assert.Equal(chestSeconds, DateTimeUtil.SecondToStringForTreasureChests(seconds % 60));
     }
 
     [Theory]

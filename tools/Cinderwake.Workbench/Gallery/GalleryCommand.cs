@@ -16,18 +16,18 @@ public sealed class GalleryCommand : ICommand
 
     public string Name => "gallery";
 
-    public string Usage => "gallery [FILTER] --out DIR [--language zh|en]";
+    public string Usage => "gallery [FILTER] --out DIR [--language zh|en] [--size WxH]";
 
     public int Run(IReadOnlyList<string> arguments)
     {
         var args = new Args(arguments);
-        args.Only("--out", "--language");
+        args.Only("--out", "--language", "--size");
         var output = args.Get("--out") ?? throw new UsageError("--out DIR is required");
         var language = args.Get("--language") ?? "zh";
         if (language is not ("zh" or "en"))
             throw new UsageError("--language must be zh or en");
         var filter = args.Words.Count > 0 ? args.Words[0] : "";
-        var entries = Select(filter);
+        var entries = Resize(Select(filter), args.Get("--size"));
         if (entries.Count == 0)
         {
             Console.Error.WriteLine($"no gallery entry matches \"{filter}\"");
@@ -82,6 +82,37 @@ public sealed class GalleryCommand : ICommand
         }
         entries.Sort((a, b) => string.CompareOrdinal(a.Id, b.Id));
         return entries;
+    }
+
+    /// <summary>
+    /// Draws the portrait pictures (screens, battles, stages: those at the default window size) at another window
+    /// shape; model and effect cards keep their own frames.
+    /// </summary>
+    private static List<GalleryEntry> Resize(List<GalleryEntry> entries, string? size)
+    {
+        if (size is null)
+            return entries;
+        var parts = size.Split('x');
+        if (
+            parts.Length != 2
+            || !int.TryParse(parts[0], out var width)
+            || !int.TryParse(parts[1], out var height)
+            || width < 64
+            || height < 64
+            || width > 4096
+            || height > 4096
+        )
+            throw new UsageError("--size must be WIDTHxHEIGHT, for example 720x1280");
+        var standard = new GalleryEntry("", "", _ => { });
+        return entries.ConvertAll(entry =>
+            entry.Width == standard.Width && entry.Height == standard.Height
+                ? entry with
+                {
+                    Width = width,
+                    Height = height,
+                }
+                : entry
+        );
     }
 
     private static Dictionary<string, List<(string Name, string Path)>> DrawAll(

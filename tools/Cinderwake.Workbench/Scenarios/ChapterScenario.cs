@@ -55,7 +55,7 @@ public sealed class ChapterScenario : IScenario
         play.Step("the progress is kept", () => CheckProgress(play));
     }
 
-    private static void PlayTraining(ScenarioDriver play)
+    internal static void PlayTraining(ScenarioDriver play)
     {
         play.Click("StartButton", 15);
         RoadPlay.WaitForStage(play, 1999);

@@ -139,5 +139,6 @@ public sealed class DefeatScenario : IScenario
             $"    paid at the run's end: {paid - goldBefore} gold ({shown} of it loot, the rest level-up rewards)"
         );
         play.Check($"nothing paid twice ({gold - paid} more after the settlement)", gold == paid);
+        play.Check("the battle HUD is gone", !BattleWin.Instance.IsActive);
     }
 }

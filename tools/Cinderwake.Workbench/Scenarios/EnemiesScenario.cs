@@ -123,7 +123,7 @@ public sealed class EnemiesScenario : IScenario
     private static bool Hurt() => PlayerController.Instance?.Target is { } p && p.CurHp < p.MaxHp;
 
     /// <summary>A head shot of the player's rifle on the enemy's head collider.</summary>
-    private static void Shoot(Enemy enemy)
+    internal static void Shoot(Enemy enemy, int damage = -1)
     {
         var player = PlayerController.Instance!.Target!;
         Collider? head = null;
@@ -145,7 +145,7 @@ public sealed class EnemiesScenario : IScenario
             1,
             null,
             false,
-            -1
+            damage
         );
     }
 

@@ -173,8 +173,8 @@ public sealed class EquipmentScenario : IScenario
         var worn = Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
         var material = Stuff(70001);
         play.Click("GoToTransformButton");
-        play.Seconds(0.4f);
-        TapRect(play, Window<EquipDetailWin>().View!.CurrentLineRows[0].LockButton!.Transform);
+        play.Seconds(0.6f);
+        TapRect(play, Window<EquipDetailWin>().GetCurrentAdditionProperty().m_PropertyViews[0].Transform);
         play.Check("the first line is locked", worn.mTransformLockData[0] == 1);
         play.Click("TransformButton");
         play.Seconds(0.3f);
@@ -183,10 +183,10 @@ public sealed class EquipmentScenario : IScenario
         play.Check("one lock paid", Stuff(AppConst.TransformLockId) == 0);
         play.Check("the locked line stays in the draw", drawn[0] == worn.mTransformIds[0]);
         play.Click("SaveTransformButton");
-        play.Seconds(0.3f);
+        play.Seconds(0.6f);
         play.Check("the drawn lines are kept", worn.mTransformIds.SequenceEqual(drawn));
         play.Click("BackInitButton");
-        play.Seconds(0.3f);
+        play.Seconds(0.9f);
         play.Click("CloseButton");
         play.WaitUntil("the detail window closes", () => !Window<EquipDetailWin>().IsActive, 3);
     }

@@ -10,7 +10,9 @@ namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
 /// The festival's targets in chapter 1001's first stage: a holiday monster runs for the target point and escapes,
-/// another is shot dead and scores; a gift box shot in the air scores, one that lands gives nothing.
+/// another is shot dead and scores; a gift box shot in the air scores, one that lands gives nothing. Then the ember
+/// festival itself: for its minute's countdown beasts and gift boxes come, some beasts get away, crates come down
+/// under parachutes, a shot explosive crate blows up the beasts beside it and a skill crate shot in the air pays.
 /// </summary>
 public sealed class FestivalScenario : IScenario
 {
@@ -22,6 +24,104 @@ public sealed class FestivalScenario : IScenario
     public void Run(ScenarioDriver play)
     {
         var data = new EnemiesScenario();
+        Targets(play, data);
+        EmberFestival(play, data);
+    }
+
+    private static readonly int[] FestivalKinds = [10022, 10023];
+
+    private static void EmberFestival(ScenarioDriver play, EnemiesScenario data)
+    {
+        var festival = new ActivityPlay();
+        play.Step(
+            "enter the ember festival",
+            () => ActivityPlay.Enter(play, data, 1998, Battle.GamePlayMode.ActivityYear)
+        );
+        var skillCrates = 0;
+        var blasts = 0;
+        var blastKills = 0;
+        var shotBoxes = 0;
+        play.Step(
+            "the countdown runs out among beasts, boxes and crates",
+            () =>
+            {
+                var handled = new HashSet<AirdropPoint>();
+                (int Kills, int Frame)? blast = null;
+                festival.Fight(
+                    play,
+                    75,
+                    (enemy, age, ordinal) =>
+                        enemy.ai switch
+                        {
+                            // Every third beast is left to run for it.
+                            AIHolidayMonster => age > 1.5f && ordinal % 3 != 0,
+                            // Every other box is shot while it falls; the rest land.
+                            AIGiftBox => ordinal % 2 == 0 && enemy.Position.Y > 3f && ++shotBoxes > 0,
+                            _ => true,
+                        },
+                    () => festival.CountdownEnded,
+                    () =>
+                    {
+                        if (blast is { } b && play.Frame > b.Frame + 30)
+                        {
+                            blastKills += festival.Kills - b.Kills;
+                            blast = null;
+                        }
+                        foreach (var crate in festival.Crates)
+                        {
+                            if (handled.Contains(crate) || !crate.IsAlive())
+                                continue;
+                            var height = ActivityPlay.CrateHeight(crate);
+                            if (ActivityPlay.IsSkillCrate(crate) && height > 2f)
+                            {
+                                handled.Add(crate);
+                                skillCrates++;
+                                ActivityPlay.ShootCrate(crate);
+                            }
+                            else if (!ActivityPlay.IsSkillCrate(crate) && height < 0.05f && BeastNear(crate))
+                            {
+                                handled.Add(crate);
+                                blasts++;
+                                blast = (festival.Kills, play.Frame);
+                                ActivityPlay.ShootCrate(crate);
+                            }
+                        }
+                    }
+                );
+                play.Check("the countdown ended", festival.CountdownEnded);
+                play.Check(
+                    $"beasts and boxes came ({festival.SeenText})",
+                    FestivalKinds.All(festival.Seen.ContainsKey)
+                );
+                play.Check($"nothing else came ({festival.SeenText})", festival.Seen.Keys.All(FestivalKinds.Contains));
+                play.Check($"beasts got away ({festival.Escapes})", festival.Escapes > 0);
+                play.Check($"shot beasts scored ({festival.Scores.Count})", festival.Scores.Count > 0);
+                play.Check($"crates came down ({festival.Crates.Count})", festival.Crates.Count >= 4);
+                play.Check($"a skill crate was shot in the air ({skillCrates})", skillCrates > 0);
+                play.Check($"an explosive crate was shot among beasts ({blasts})", blasts > 0);
+                play.Check($"its blast killed ({blastKills})", blastKills > 0);
+                play.Check(
+                    $"boxes and crates shot in the air gave skills ({festival.Skills} of {shotBoxes + skillCrates})",
+                    festival.Skills == shotBoxes + skillCrates
+                );
+                if (ActivityPlay.HudPoints() is { } shown)
+                    play.Check(
+                        $"the HUD counts the points ({shown})",
+                        shown == 1000 + (int)festival.Scores.Sum() - 10 * festival.Escapes
+                    );
+            }
+        );
+    }
+
+    private static bool BeastNear(AirdropPoint crate) =>
+        Game.Level.GamePlay?.GetAliveEnemy()
+            .Exists(e =>
+                e.ai is AIHolidayMonster
+                && System.Numerics.Vector3.Distance(e.Position, crate.Transform.Position) < 2.5f
+            ) == true;
+
+    private void Targets(ScenarioDriver play, EnemiesScenario data)
+    {
         play.Step("start the game's data", () => data.StartData(play));
         play.Step(
             "enter chapter 1001 with a target point",

@@ -16,7 +16,9 @@ internal static class FightData
 {
     public static void Start(ScenarioDriver play, string device = "scenario-device")
     {
-        GlobalCoroutine.CreateHosts();
+        // The boot has made the tick host already; a second would run every game tick twice a frame.
+        if (play.World.AllComponents<GlobalTicker>().Count == 0)
+            GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, device, "1.0.0");
         ContentLibrary.Register();
         Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");

@@ -198,7 +198,7 @@ public sealed partial class IdleScenario
         var window = Window<QuicklyRewardWin>();
         play.WaitUntil("the quick reward", () => window.IsActive, 3);
         play.Seconds(0.6f);
-        var due = GoldIn(window.Items);
+        var due = GoldIn(window.Rewards);
         var gold = Gold;
         play.Check("three hours of gold", due > 0);
         window.GetRecieveButton();

@@ -2,11 +2,14 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.BattleUI.Skills;
+using Cinderwake.Content.Screens.Sdk;
+using Cinderwake.Content.Tables;
 using Cinderwake.Engine.Input;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 using Cinderwake.UI;
 
 namespace Cinderwake.Workbench.Scenarios;
@@ -14,14 +17,15 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>The steps a player takes on the way through a battle: fighting it, leaving its settlement, the hall.</summary>
 internal static class RoadPlay
 {
-    private const float HoldSeconds = 2.5f;
     private const float CoverSeconds = 1f;
-    private const float AimGain = 0.12f;
     private const float LowMagazine = 0.3f;
 
     private static SettlementWin? Settlement => PanelManager.Instance?.GetWindow<SettlementWin>();
 
     private static SkillSelectWin? SkillSelect => PanelManager.Instance?.GetWindow<SkillSelectWin>();
+
+    private static BattleReviveWin? Revive =>
+        PanelManager.Instance?.GetWindow<BattleReviveWin>() is { IsActive: true, IsClosing: false } win ? win : null;
 
     private static GuideWin? Guide =>
         PanelManager.Instance?.GetWindow<GuideWin>() is { IsActive: true } win ? win : null;
@@ -29,17 +33,29 @@ internal static class RoadPlay
     /// <summary>
     /// Fights as a fair player does until the settlement opens: holds the screen so the soldier leaves cover,
     /// drags the crosshair onto the enemy nearest it (the gun fires while it rests on one), lets go to take cover
-    /// and reloads a low magazine there; does what each lesson points at and takes a skill at every slot machine.
+    /// and reloads a low magazine there; does what each lesson points at, takes a skill at every slot machine and,
+    /// when the soldier falls, the revive offered. The thumb sets how quick and steady the aim is.
     /// </summary>
-    public static void FightUntilSettlement(ScenarioDriver play, float seconds)
+    public static void FightUntilSettlement(ScenarioDriver play, float seconds, Thumb? thumb = null)
     {
+        if (!Fight(play, seconds, () => Settlement is { IsActive: true }, thumb))
+            throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+    }
+
+    /// <summary>Fights as <see cref="FightUntilSettlement"/> does until the condition holds or the time is up.</summary>
+    public static bool Fight(ScenarioDriver play, float seconds, Func<bool> done, Thumb? thumb = null)
+    {
+        thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
-        while (Settlement is not { IsActive: true })
+        while (!done())
         {
             if (play.Frame >= limit)
-                throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
+            {
+                input.SetPointer(centre, false);
+                return false;
+            }
             if (Guide is not null)
             {
                 input.SetPointer(centre, false);
@@ -52,13 +68,21 @@ internal static class RoadPlay
                 PickSkill(play);
                 continue;
             }
+            if (Revive is not null)
+            {
+                input.SetPointer(centre, false);
+                TakeRevive(play);
+                continue;
+            }
+            if (WatchAd(play))
+                continue;
             if (!HasTarget())
             {
                 input.SetPointer(centre, false);
                 play.Seconds(0.25f);
                 continue;
             }
-            HoldAndAim(play, centre, HoldSeconds);
+            HoldAndAim(play, centre, thumb.PeekSeconds, thumb);
             input.SetPointer(centre, false);
             play.Seconds(CoverSeconds / 2);
             if (Guide is null && MagazineLow())
@@ -66,6 +90,7 @@ internal static class RoadPlay
             play.Seconds(CoverSeconds / 2);
         }
         input.SetPointer(centre, false);
+        return true;
     }
 
     /// <summary>What the battle looks like, for a failure message.</summary>
@@ -76,7 +101,15 @@ internal static class RoadPlay
         var windows = PanelManager.Instance is { } panels
             ? string.Join(",", panels.Windows.Where(w => w.IsActive).Select(w => w.GetType().Name))
             : "";
-        return $"step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive, "
+        var alive = stage is null
+            ? ""
+            : string.Join(
+                ",",
+                stage
+                    .GetAliveEnemy()
+                    .Select(e => $"{e.GameObject.Name}@{e.Position.X:0.#}/{e.Position.Y:0.#}/{e.Position.Z:0.#}")
+            );
+        return $"step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive ({alive}), "
             + $"lesson {guide.CurGuideType}/{guide.CurGuideStep}, hp {PlayerController.Instance?.Target?.CurHp}, "
             + $"windows {windows}";
     }
@@ -105,23 +138,37 @@ internal static class RoadPlay
     /// Holds the pointer down and drags it as a player's thumb does, turning the view towards the enemy nearest the
     /// crosshair; lets go early when a lesson or the slot machine comes up, or the magazine runs low.
     /// </summary>
-    internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds)
+    internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds, Thumb? thumb = null)
     {
+        thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
         var pointer = centre;
         input.SetPointer(pointer, true);
         var frames = (int)MathF.Ceiling(seconds / ScenarioDriver.FrameSeconds);
+        var reaction = (int)(thumb.ReactionSeconds / ScenarioDriver.FrameSeconds);
+        Cinderwake.Enemies.Enemy? marked = null;
+        var noticing = reaction;
         for (var f = 0; f < frames; f++)
         {
             play.Frames(1);
             if (Guide is not null || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
                 return;
+            if (Revive is not null)
+                return;
             if (f > frames / 2 && MagazineEmpty())
                 return;
-            if (AimOffset(centre) is not { } offset)
+            if (AimOffset(centre) is not var (offset, enemy))
+                continue;
+            // A new target is seen only after the reaction time; until then the thumb stays where it was.
+            if (enemy != marked)
+            {
+                marked = enemy;
+                noticing = reaction;
+            }
+            if (noticing-- > 0)
                 continue;
             pointer = Vector2.Clamp(
-                pointer + offset * AimGain,
+                pointer + (offset + thumb.Wobble(-noticing)) * thumb.Gain,
                 Vector2.One,
                 new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
             );
@@ -149,27 +196,61 @@ internal static class RoadPlay
     /// <summary>
     /// From the crosshair to the visible enemy nearest it, in screen pixels; none when none shows.
     /// </summary>
-    private static Vector2? AimOffset(Vector2 centre)
+    private static (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? AimOffset(Vector2 centre)
     {
         var camera = Engine.Rendering.Camera.Main;
         if (camera is null || Game.Level.GamePlay is not { } stage)
             return null;
-        Vector2? best = null;
+        (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? best = null;
         foreach (var enemy in stage.GetAliveEnemy())
         {
             var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera));
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (best is null || offset.LengthSquared() < best.Value.LengthSquared())
-                best = offset;
+            if (best is null || offset.LengthSquared() < best.Value.Offset.LengthSquared())
+                best = (offset, enemy);
         }
         return best;
     }
 
+    /// <summary>The soldier fell: a player takes the revive the offer holds out, for a video.</summary>
+    private static void TakeRevive(ScenarioDriver play)
+    {
+        play.Seconds(0.5f);
+        if (Revive is not null && play.Find("ReviveBtn") is { } button)
+        {
+            play.Tap(button);
+            play.WaitUntil(
+                "the video or the end of the offer",
+                () => LocalAdNetwork.Current?.Card is not null || Revive is null,
+                PlayerVideoProxy.UnblockSeconds
+            );
+            WatchAd(play);
+        }
+        play.Seconds(0.5f);
+    }
+
+    /// <summary>When a video card is up, sits through it and presses its close once it may be closed.</summary>
+    public static bool WatchAd(ScenarioDriver play)
+    {
+        if (LocalAdNetwork.Current?.Card is null)
+            return false;
+        play.WaitUntil(
+            "the video's close",
+            () => LocalAdNetwork.Current?.Card is not { CanClose: false },
+            LocalAdNetwork.CardSeconds + 5
+        );
+        if (LocalAdNetwork.Current?.Card is not null)
+            play.Click(SdkTexts.Get("Sdk_AdClose"));
+        play.Seconds(0.5f);
+        return true;
+    }
+
     /// <summary>
     /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
-    /// camera (a machine's plating or pilot rather than its shield), or a soldier's chest when none shows.
+    /// camera (a machine's plating or pilot rather than its shield), or, when none shows, a drone's body or a
+    /// soldier's chest.
     /// </summary>
     private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
     {
@@ -192,6 +273,9 @@ internal static class RoadPlay
             )
                 return point;
         }
+        // A drone flies its body ("jiang") above the point it stands on; a soldier is aimed at the chest.
+        if (enemy.GameObject.Transform.Find("jiang") is { } body)
+            return body.Position;
         return enemy.Position + new Vector3(0f, 1.1f, 0f);
     }
 
@@ -261,6 +345,25 @@ internal static class RoadPlay
                 play.Tap(background);
         }
         play.Check("the skill selection closed", SkillSelect is not { IsActive: true });
+    }
+
+    /// <summary>
+    /// After a skip to a save point: takes the recommended skill of each round owed for the skipped stages, until
+    /// the picks close.
+    /// </summary>
+    public static void TakeOwedSkills(ScenarioDriver play)
+    {
+        var window = PanelManager.Instance!.GetWindow<Hall.JumpStage.JumpStageSkillWin>()!;
+        for (var tries = 0; tries < 60 && window.IsActive && !window.IsClosing; tries++)
+        {
+            var cell = ((Hall.JumpStage.JumpStageSkillBhvr)window.Behavior!).SkillItemList.FirstOrDefault(i =>
+                i.GameObject.ActiveInHierarchy && i.IsRecommend && !i.IsSelect
+            );
+            if (cell is not null && window.CheckCanSelectSkill())
+                play.Click(cell.GameObject.Name, 5);
+            play.Seconds(0.5f);
+        }
+        play.WaitUntil("the picks to close", () => !window.IsActive, 5);
     }
 
     /// <summary>

@@ -9,12 +9,16 @@ public sealed class ScenarioCommand : ICommand
 {
     public string Name => "scenario";
 
-    public string Usage => "scenario NAME [--seed N] [--window --shots DIR] | --all [--jobs N] | --list";
+    public string Usage =>
+        "scenario NAME [--seed N] [--window --shots DIR] [--full] [--no-upgrade] | --all [--jobs N] | --list";
+
+    /// <summary>Switches handed to the scenario itself: the campaign's whole run and its player who never upgrades.</summary>
+    private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade"];
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, "--all", "--list", "--window");
-        args.Only("--all", "--list", "--window", "--seed", "--shots", "--jobs");
+        var args = new Args(arguments, ["--all", "--list", "--window", .. ScenarioFlags]);
+        args.Only(["--all", "--list", "--window", "--seed", "--shots", "--jobs", .. ScenarioFlags]);
         if (args.Has("--list"))
         {
             foreach (var scenario in ScenarioCatalog.All())
@@ -30,10 +34,11 @@ public sealed class ScenarioCommand : ICommand
             throw new UsageError("name one scenario, or --all");
         if (args.Has("--shots") && !args.Has("--window"))
             throw new UsageError("--shots needs --window");
-        return RunOne(args.Words[0], args.GetInt("--seed", 1), args.Has("--window"), args.Get("--shots"));
+        var flags = ScenarioFlags.Where(args.Has).ToHashSet();
+        return RunOne(args.Words[0], args.GetInt("--seed", 1), args.Has("--window"), args.Get("--shots"), flags);
     }
 
-    private static int RunOne(string name, long seed, bool window, string? shots)
+    private static int RunOne(string name, long seed, bool window, string? shots, IReadOnlySet<string> flags)
     {
         var scenario = ScenarioCatalog.Find(name);
         if (scenario is null)
@@ -59,7 +64,7 @@ public sealed class ScenarioCommand : ICommand
         Console.WriteLine($"scenario {name} (seed {seed}{(window ? ", window" : "")})");
         try
         {
-            var setup = new ScenarioSetup(folder, seed);
+            var setup = new ScenarioSetup(folder, seed, flags);
             scenario.Prepare(setup);
             if (!setup.AnswersCompliance)
                 setup.GiveConsent();

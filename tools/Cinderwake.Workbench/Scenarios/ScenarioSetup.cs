@@ -5,11 +5,15 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>What a scenario may arrange before the game starts.</summary>
 public sealed class ScenarioSetup
 {
-    public ScenarioSetup(string dataFolder, long seed)
+    public ScenarioSetup(string dataFolder, long seed, IReadOnlySet<string>? flags = null)
     {
         DataFolder = dataFolder;
         Seed = seed;
+        Flags = flags ?? new HashSet<string>();
     }
+
+    /// <summary>The scenario's own switches from the command line, such as --full.</summary>
+    public IReadOnlySet<string> Flags { get; }
 
     /// <summary>A fresh folder for this run's settings and saves.</summary>
     public string DataFolder { get; }

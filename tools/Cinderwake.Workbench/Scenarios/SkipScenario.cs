@@ -39,7 +39,18 @@ public sealed class SkipScenario : IScenario
             () => play.Check("the stage not begun", Game.Level.GamePlay is not { IsBegin: true })
         );
         play.Step("take them", () => play.Click("GetButton", 5));
-        play.Step("pick the owed skills round by round", () => PickAll(play));
+        play.Step(
+            "pick the owed skills round by round",
+            () =>
+            {
+                play.WaitUntil("the skill picks", () => Window<JumpStageSkillWin>() is { IsActive: true }, 10);
+                var owed = Window<JumpStageSkillWin>()!.CanSelectMaxNum;
+                play.Check($"picks owed for {SavePointStep - 1} stages", owed > 0);
+                RoadPlay.TakeOwedSkills(play);
+                var taken = GameDB.Instance.PlayerBattleSkillProxy.SkillSelectIdList.Count;
+                play.Check($"every owed pick was taken ({taken} of {owed})", taken >= owed);
+            }
+        );
         play.Step("the stage begins at the save point", () => StageBegins(play));
     }
 
@@ -67,26 +78,6 @@ public sealed class SkipScenario : IScenario
         play.WaitUntil("the skip offer", () => Window<JumpStageWin>() is { IsActive: true }, 10);
         play.Check("the energy was spent", GameDB.Instance.PlayerBaseProxy.Energy == energy - 5);
         play.Check("a free first skip", GameDB.Instance.PlayerJumpStageProxy.CheckIsFirstJumpStage());
-    }
-
-    private static void PickAll(ScenarioDriver play)
-    {
-        play.WaitUntil("the skill picks", () => Window<JumpStageSkillWin>() is { IsActive: true }, 10);
-        var window = Window<JumpStageSkillWin>()!;
-        var owed = window.CanSelectMaxNum;
-        play.Check($"picks owed for {SavePointStep - 1} stages", owed > 0);
-        var taken = GameDB.Instance.PlayerBattleSkillProxy.SkillSelectIdList;
-        for (var tries = 0; tries < 60 && window.IsActive && !window.IsClosing; tries++)
-        {
-            var cell = ((JumpStageSkillBhvr)window.Behavior!).SkillItemList.FirstOrDefault(i =>
-                i.GameObject.ActiveInHierarchy && i.IsRecommend && !i.IsSelect
-            );
-            if (cell is not null && window.CheckCanSelectSkill())
-                play.Click(cell.GameObject.Name, 5);
-            play.Seconds(0.5f);
-        }
-        play.Check($"every owed pick was taken ({taken.Count} of {owed})", taken.Count >= owed);
-        play.WaitUntil("the picks to close", () => !window.IsActive, 5);
     }
 
     private static void StageBegins(ScenarioDriver play)

@@ -10,6 +10,8 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>
 /// Chapter 1001's first stage with zombies let loose among its soldiers: the melee zombie shuffles up to the cover
 /// and claws it down, the bloater blows itself up on the player and the spitter lobs its grenades from further back.
+/// Then the horde night itself: its five waves bring every undead kind and the robot handlers with their bomb
+/// robots, gift boxes drop between two waves, the kills score, loot drops, and the night ends once all are dead.
 /// </summary>
 public sealed class ZombiesScenario : IScenario
 {
@@ -18,6 +20,12 @@ public sealed class ZombiesScenario : IScenario
     public void Run(ScenarioDriver play)
     {
         var data = new EnemiesScenario();
+        Behaviours(play, data);
+        HordeNight(play, data);
+    }
+
+    private static void Behaviours(ScenarioDriver play, EnemiesScenario data)
+    {
         play.Step("start the game's data", () => data.StartData(play));
         play.Step(
             "enter chapter 1001",
@@ -131,6 +139,60 @@ public sealed class ZombiesScenario : IScenario
                 play.Check($"it keeps back ({spitter.Position.Z:F1})", spitter.Position.Z > 5f);
             }
         );
+    }
+
+    private static readonly int[] HordeKinds = [10017, 10018, 10019, 10020, 10021, 10022];
+
+    private static void HordeNight(ScenarioDriver play, EnemiesScenario data)
+    {
+        var night = new ActivityPlay();
+        play.Step("enter the horde night", () => ActivityPlay.Enter(play, data, 1997, GamePlayMode.Zombie));
+        play.Step(
+            "the first wave shambles up and claws the cover",
+            () =>
+            {
+                var cover = CoverHp();
+                night.Fight(play, 40, (_, _, _) => false, () => CoverHp() < cover);
+                play.Check($"the cover was clawed ({night.SeenText})", CoverHp() < cover);
+                play.Check($"only the horde came ({night.SeenText})", night.Seen.Keys.All(HordeKinds.Contains));
+            }
+        );
+        play.Step(
+            "the waves are fought down",
+            () =>
+            {
+                var stage = Game.Level.GamePlay!;
+                night.Fight(
+                    play,
+                    300,
+                    (enemy, age, _) =>
+                        enemy.ai switch
+                        {
+                            AIGiftBox => enemy.Position.Y > 3f,
+                            AIWallE robot => robot._isStreetFly && age > 1.5f,
+                            AIBuynlarge => age > 12f,
+                            _ => age > 4f,
+                        },
+                    () => night.WavesEnded && stage.IsAllEnemySpawnedAndDead()
+                );
+                play.Check(
+                    $"five waves in order ({string.Join(",", night.Steps)})",
+                    night.Steps.SequenceEqual([1, 2, 3, 4, 5])
+                );
+                play.Check("the waves ended", night.WavesEnded && stage.IsAllEnemySpawnedAndDead());
+                play.Check($"every horde kind came ({night.SeenText})", HordeKinds.All(night.Seen.ContainsKey));
+                play.Check($"no other kind came ({night.SeenText})", night.Seen.Keys.All(HordeKinds.Contains));
+                play.Check($"gift boxes dropped between waves ({night.BonusSteps})", night.BonusSteps >= 1);
+                play.Check($"a box shot in the air gave a skill ({night.Skills})", night.Skills >= 1);
+                play.Check($"each enemy died once ({night.Kills} of {night.Distinct})", night.Kills == night.Distinct);
+                play.Check($"loot lay on the field ({night.MostLoot})", night.MostLoot > 0);
+                var points = (int)night.Scores.Sum();
+                play.Check($"the kills scored ({points})", points > 0);
+                if (ActivityPlay.HudPoints() is { } shown)
+                    play.Check($"the HUD counts the points ({shown} of {points})", shown == points);
+            }
+        );
+        play.Step("the night is cleared", () => play.WaitUntil("the stage clears", () => night.Cleared, 10));
     }
 
     private static int CoverHp()

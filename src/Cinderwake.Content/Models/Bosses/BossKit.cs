@@ -92,6 +92,28 @@ internal sealed class BossKit(string name)
         return part;
     }
 
+    /// <summary>
+    /// A weapon position: a swivel mount whose pivot carries the part animator, the shootable part on the pivot
+    /// with "fp" the given distance ahead of it, and the hint marker the given height over the pivot.
+    /// </summary>
+    public void WeaponMount(
+        Transform parent,
+        string part,
+        Vector3 at,
+        MeshKit shape,
+        Vector3 half,
+        float fp,
+        float hint
+    )
+    {
+        var mount = Node("mount_" + part, parent, at);
+        var pivot = Node("pivot", mount.Transform, Vector3.Zero);
+        pivot.AddComponent<Animator>().Controller = PartController(part, part, 2, 3);
+        var armour = Armour(part, pivot.Transform, shape, Vector3.Zero, half);
+        Node("fp", armour.Transform, new(0, 0, fp));
+        Hint(pivot.Transform, new(0, hint, 0));
+    }
+
     /// <summary>The hint marker over a weapon: a warning chevron.</summary>
     public void Hint(Transform parent, Vector3 at)
     {

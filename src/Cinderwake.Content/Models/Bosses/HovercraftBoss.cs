@@ -82,16 +82,9 @@ internal static class HovercraftBoss
         return k;
     }
 
-    /// <summary>A weapon position: a swivel mount with its animator, the shootable part on its pivot, "fp" on the part.</summary>
-    private static void Mount(BossKit kit, Transform root, string part, Vector3 at, MeshKit shape)
-    {
-        var mount = Node("mount_" + part, root, at);
-        var pivot = Node("pivot", mount.Transform, Vector3.Zero);
-        pivot.AddComponent<Animator>().Controller = PartController(part, part, 2, 3);
-        var armour = kit.Armour(part, pivot.Transform, shape, Vector3.Zero, new(0.4f, 0.32f, 0.45f));
-        Node("fp", armour.Transform, new(0, 0, 0.5f));
-        kit.Hint(pivot.Transform, new(0, 0.7f, 0));
-    }
+    /// <summary>A weapon position of the craft.</summary>
+    private static void Mount(BossKit kit, Transform root, string part, Vector3 at, MeshKit shape) =>
+        kit.WeaponMount(root, part, at, shape, new(0.4f, 0.32f, 0.45f), 0.5f, 0.7f);
 
     private static AnimatorController DoorController(string name)
     {

@@ -80,16 +80,9 @@ internal static class RobotBoss
         return k;
     }
 
-    /// <summary>A weapon arm: the mount carries the animator, the shootable part sits on its pivot, "fp" on the part.</summary>
-    private static void Arm(BossKit kit, Transform torso, string part, Vector3 at, MeshKit shape)
-    {
-        var mount = Node("mount_" + part, torso, at);
-        var pivot = Node("pivot", mount.Transform, Vector3.Zero);
-        pivot.AddComponent<Animator>().Controller = PartController(part, part, 2, 3);
-        var armour = kit.Armour(part, pivot.Transform, shape, Vector3.Zero, new(0.3f, 0.3f, 0.5f));
-        Node("fp", armour.Transform, new(0, 0, 0.6f));
-        kit.Hint(pivot.Transform, new(0, 0.65f, 0));
-    }
+    /// <summary>A weapon arm on the torso.</summary>
+    private static void Arm(BossKit kit, Transform torso, string part, Vector3 at, MeshKit shape) =>
+        kit.WeaponMount(torso, part, at, shape, new(0.3f, 0.3f, 0.5f), 0.6f, 0.65f);
 
     private static AnimatorController FootController(string name)
     {

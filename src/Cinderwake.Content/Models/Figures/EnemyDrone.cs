@@ -53,10 +53,13 @@ public static class EnemyDrone
         wreckRenderer.SharedMaterial = new Material("m_enemy_drone_broken");
         broken.SetActive(false);
         GameObject.Create("firePos", root.Transform).Transform.LocalPosition = Lift + new Vector3(0, -0.16f, 0.42f);
+        // The aim volume stays at the root, as the walk stretches and shifts it from there; its sphere is lifted
+        // to the body.
         var aim = GameObject.Create("AimBody", root.Transform);
-        aim.Transform.LocalPosition = Lift;
         aim.Layer = Layers.NameToLayer("AimBody");
-        aim.AddComponent<SphereCollider>().Radius = 0.6f;
+        var aimSphere = aim.AddComponent<SphereCollider>();
+        aimSphere.Radius = 0.6f;
+        aimSphere.Center = Lift;
         root.AddComponent<Animator>().Controller = Controller();
         // It walks the ground's navigation like a soldier; only its body flies, at head height.
         root.AddComponent<NavMeshAgent>().Speed = 3.5f;

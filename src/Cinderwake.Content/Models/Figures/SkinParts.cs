@@ -8,8 +8,8 @@ using Newtonsoft.Json.Linq;
 namespace Cinderwake.Content.Models.Figures;
 
 /// <summary>
-/// The soldier's outfit parts: jackets, trousers, gloves and boots in the colours of their quality, and the faces of
-/// the emotes. The equipment table names them by <see cref="PathOf"/>; each is built on first use.
+/// The soldier's outfit parts: jackets, trousers, gloves and boots in the colours of their quality, the face masks,
+/// and the faces of the emotes. The equipment table names them by <see cref="PathOf"/>; each is built on first use.
 /// </summary>
 public static class SkinParts
 {
@@ -32,11 +32,14 @@ public static class SkinParts
         [12] = (Soldier.FootPart, FigureParts.Boots),
     };
 
-    /// <summary>The model path of a skin, or "" for a kind without one (face masks).</summary>
+    private const int FaceMaskType = 7;
+    private const int EmojiType = 10;
+
+    /// <summary>The model path of a skin, or "" for a kind without one.</summary>
     public static string PathOf(int equipId)
     {
         var type = equipId / 1_000_000;
-        return Parts.ContainsKey(type) || type == 10
+        return Parts.ContainsKey(type) || type == EmojiType || (type == FaceMaskType && FaceMasks.Has(equipId))
             ? "r:" + Folder + equipId.ToString(System.Globalization.CultureInfo.InvariantCulture)
             : "";
     }
@@ -57,8 +60,10 @@ public static class SkinParts
             var type = id / 1_000_000;
             var quality = Math.Clamp(id % 1000 / 100, 2, 5);
             var style = Style(quality, id);
-            if (type == 10)
+            if (type == EmojiType)
                 Assets.Register(path, () => new Material("m_face_" + id) { Color = Face(quality) });
+            else if (type == FaceMaskType)
+                Assets.RegisterTemplate(path, () => FaceMasks.Build(id));
             else if (Parts.TryGetValue(type, out var part))
                 Assets.RegisterTemplate(path, () => Soldier.BuildPartModel(path, part.Replaces, style, part.Shape));
         }

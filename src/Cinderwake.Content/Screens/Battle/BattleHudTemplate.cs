@@ -59,6 +59,7 @@ public static class BattleHudTemplate
         view.StageText.OutlineWidth = 2;
         view.StageText.OutlineColor = KitPalette.Outline;
         view.StageText.Rect().Fill();
+        view.StageChip = chip.GameObject;
     }
 
     private static void BuildNotices(RectTransform hud, BattleBhvr view)

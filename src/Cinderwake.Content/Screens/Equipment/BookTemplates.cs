@@ -48,7 +48,7 @@ public static class BookTemplates
         var picture = KitLayout.Node("Picture", stage, ListWidth - 12, 348).Fill(6);
         var image = picture.Add<RawImage>();
         image.RaycastTarget = true;
-        picture.Add<RoleDragArea>().DragEvent = EventName.EVENT_TUJIAN_DRAG_3D_ROLE;
+        picture.Add<Role3DUIOperate>().IsEquipRole3D = false;
         view.Role3DPicture = picture.Add<CameraPicture>();
         bag.m_Role3D = Floor(stage, "m_Role3D", KitPalette.Cyan);
         bag.m_Equip3D = Floor(stage, "m_Equip3D", KitPalette.Gold);
@@ -273,21 +273,14 @@ public static class BookTemplates
         var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 320, 30);
         tip.Rect().Pin(0, 1, x, -226);
         view.MagicTip = tip.GameObject;
-        var rows = new EquipDetailPropertyRow[6];
+        var rows = new EquipDetailBasePropertyItemView[6];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Kit
                 .Kit.Picture(panel, "row", 500, 48, name: "BaseProperty" + i)
                 .Rect()
                 .Pin(0.5f, 1, 0, -270 - i * 54);
-            var view2 = row.Add<EquipDetailPropertyRow>();
-            view2.NameText = Kit.Kit.Label(row, "", 22, KitPalette.Dim, TextAnchor.MiddleLeft, 240, 40);
-            view2.NameText.Rect().Pin(0, 0.5f, 16);
-            view2.ValueText = Kit.Kit.Label(row, "", 24, KitPalette.Text, TextAnchor.MiddleRight, 160, 40, true);
-            view2.ValueText.Rect().Pin(1, 0.5f, -16);
-            view2.NextText = Kit.Kit.Label(row, "", 20, KitPalette.Green, TextAnchor.MiddleRight, 10, 40);
-            view2.NextText.Rect().Pin(1, 0.5f, -8);
-            rows[i] = view2;
+            rows[i] = EquipDetailColumnTemplate.PropertyRow(row, 22, 24);
         }
         view.BasePropertyRows = rows;
         Kit.Kit.Label(panel, Ui.T("Book_Ways"), 22, KitPalette.Gold, TextAnchor.MiddleLeft, 500, 36, true)

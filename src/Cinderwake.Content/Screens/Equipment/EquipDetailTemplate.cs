@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
+using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.UI;
@@ -10,42 +12,34 @@ using KitPalette = Cinderwake.Content.Kit.Palette;
 namespace Cinderwake.Content.Screens.Equipment;
 
 /// <summary>
-/// The equipment detail window: the piece's name over its framed icon, quality, grade and combat power, the base
-/// property rows with their next values, the lines, the strengthen cost and the one main action.
+/// The equipment detail window: the piece's name over its framed icon, quality, type and grade; the property column
+/// (combat power, foldable base rows, the line panels); the cost area and one row of actions. The window grows and
+/// shrinks with the column.
 /// </summary>
 public static class EquipDetailTemplate
 {
-    private const float Width = 580;
-    private const float Height = 900;
-    private const float RowWidth = 520;
-    private const int PropertyRows = 6;
-    private const int LineRows = 5;
-    private static readonly Vector2 ActionSize = new(240, 84);
+    public const float Width = 580;
+    public const float HeaderHeight = 252;
+    public const float FooterHeight = 196;
+    private const float BottomTipHeight = 66;
+    public static readonly Vector2 ActionSize = new(236, 84);
 
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<EquipDetailBhvr>("equipDetail", ViewName.EquipDetail, ViewLayer.Popup);
         view.BgCloseButton = Background(root);
-        var panel = Ui.Panel(root, Width, Height, new Vector2(0, 20), "Panel");
-        view.ContentGroup = panel.Add<CanvasGroup>();
+        var panel = Ui.Panel(root, Width, HeaderHeight + 400 + FooterHeight, new Vector2(0, 20), "Panel");
+        view.RootGroup = panel.Add<CanvasGroup>();
+        view.HeaderHeight = HeaderHeight;
+        view.FooterHeight = FooterHeight;
+        view.BottomTipHeight = BottomTipHeight;
         Ui.Animate(root, panel);
         view.NameText = Ui.TitleBar(panel, "", KitPalette.Purple);
         view.CloseButton = Ui.CloseButton(panel);
         view.QualityColours = [.. Enumerable.Range(0, 6).Select(KitPalette.Quality)];
         Header(panel, view);
-        Properties(panel, view);
-        Lines(panel, view);
-        Bottom(panel, view);
-        EquipTransformTemplate.Build(panel, view, ActionSize);
-        view.CompareButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_Compare"),
-            ButtonStyle.Cyan,
-            new Vector2(150, 60),
-            Vector2.Zero,
-            "CompareButton"
-        ).Button;
-        view.CompareButton.Rect().Pin(1, 1, -24, -202);
+        EquipDetailColumnTemplate.Build(panel, view, HeaderHeight);
+        Footer(panel, view);
         return root;
     }
 
@@ -60,7 +54,7 @@ public static class EquipDetailTemplate
     private static void Header(RectTransform panel, EquipDetailBhvr view)
     {
         var frame = Kit.Kit.Picture(panel, "frame_fill", 150, 150, KitPalette.Raised, "IconFrame").Rect();
-        frame.Pin(0, 1, 30, -92);
+        frame.Pin(0, 1, 30, -88);
         var quality = frame.Add<Image>();
         quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
         quality.Type = ImageType.Sliced;
@@ -72,70 +66,156 @@ public static class EquipDetailTemplate
         view.LevelText.OutlineColor = KitPalette.Outline;
         view.LevelText.Rect().Pin(1, 0, -8, 6);
         view.CurEquipTag = EquipWidgetTemplates.WornTag(frame, "CurEquipTag");
+        view.StrengthenEffect = Burst(frame);
+        view.AbilityChangeAnimators = [Pop(frame.GameObject)];
 
         const float x = 200;
-        var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -96);
+        var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -92);
         view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 118, 36, true);
         view.QualityText.Rect().Pin(0, 0.5f);
         view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 220, 36, true);
         view.EquipTypeText.Rect().Pin(0, 0.5f, 120);
-        view.GradesText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 90, 30);
-        view.GradesText.Rect().Pin(0, 1, x, -140);
-        view.EquipStar = EquipWidgetTemplates.Stars(panel, 26);
-        view.EquipStar.Rect().Pin(0, 1, x + 90, -142);
-        var power = KitLayout.Node("Ability", panel, 340, 50).Pin(0, 1, x, -184);
-        Kit.Kit.Label(power, Ui.T("Equip_Ability"), 30, KitPalette.Gold, TextAnchor.MiddleLeft, 80, 50, true)
-            .Rect()
-            .Pin(0, 0.5f);
-        view.AbilityText = Kit.Kit.Title(power, "", 34, KitPalette.Gold, 140, 50);
-        view.AbilityText.Alignment = TextAnchor.MiddleLeft;
-        view.AbilityText.Rect().Pin(0, 0.5f, 92);
-        view.AbilityNextText = Kit.Kit.Label(power, "", 24, KitPalette.Green, TextAnchor.MiddleLeft, 100, 40, true);
-        view.AbilityNextText.Rect().Pin(0, 0.5f, 238);
+        view.SubTypeText = Kit.Kit.Label(panel, "", 21, KitPalette.Cyan, TextAnchor.MiddleLeft, 190, 30);
+        view.SubTypeText.Rect().Pin(0, 1, x, -134);
+        view.GradesText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 80, 30);
+        view.GradesText.Rect().Pin(0, 1, x, -176);
+        view.EquipStar = EquipWidgetTemplates.Stars(panel, 22);
+        view.EquipStar.Rect().Pin(0, 1, x + 80, -180);
+        view.CompareButton = Ui.Button(
+            panel.GameObject,
+            Ui.T("Equip_Compare"),
+            ButtonStyle.Cyan,
+            new Vector2(140, 56),
+            Vector2.Zero,
+            "CompareButton"
+        ).Button;
+        view.CompareButton.Rect().Pin(1, 1, -24, -128);
+        view.BatchButton = BatchChip(panel, false);
+        view.DontBatchButton = BatchChip(panel, true);
     }
 
-    private static void Properties(RectTransform panel, EquipDetailBhvr view)
+    // The keep-from-salvage switch: a dim lock while the piece goes with a batch, a gold one while it is kept.
+    private static Button BatchChip(RectTransform panel, bool kept)
     {
-        var rows = new EquipDetailPropertyRow[PropertyRows];
-        for (var i = 0; i < PropertyRows; i++)
-        {
-            var row = Kit.Kit.Picture(panel, "row", RowWidth, 50, name: "BaseProperty" + i).Rect();
-            row.Pin(0.5f, 1, 0, -264 - i * 56);
-            var view2 = row.Add<EquipDetailPropertyRow>();
-            view2.NameText = Kit.Kit.Label(row, "", 22, KitPalette.Dim, TextAnchor.MiddleLeft, 220, 40);
-            view2.NameText.Rect().Pin(0, 0.5f, Kit.Kit.Margin);
-            view2.ValueText = Kit.Kit.Label(row, "", 24, KitPalette.Text, TextAnchor.MiddleRight, 130, 40, true);
-            view2.ValueText.Rect().Pin(1, 0.5f, -110);
-            view2.NextText = Kit.Kit.Label(row, "", 22, KitPalette.Green, TextAnchor.MiddleRight, 90, 40, true);
-            view2.NextText.Rect().Pin(1, 0.5f, -Kit.Kit.Margin);
-            rows[i] = view2;
-        }
-        view.BasePropertyItemViews = rows;
+        var chip = Kit.Kit.Picture(
+            panel,
+            "chip",
+            140,
+            44,
+            kept ? KitPalette.WithAlpha(KitPalette.Gold, 0.9f) : KitPalette.Raised,
+            kept ? "DontBatchButton" : "BatchButton"
+        );
+        chip.RaycastTarget = true;
+        chip.Rect().Pin(1, 1, -24, -194);
+        var button = chip.Rect().Add<Button>();
+        button.TargetGraphic = chip;
+        var icon = Kit.Kit.Icon(chip.Transform, "lock", 30);
+        icon.Color = kept ? KitPalette.Ink : KitPalette.WithAlpha(KitPalette.Dim, 0.6f);
+        icon.Rect().Pin(0, 0.5f, 8);
+        var label = Kit.Kit.Label(
+            chip.Transform,
+            Ui.T("Equip_KeepFromBatch"),
+            20,
+            kept ? KitPalette.Ink : KitPalette.Dim,
+            TextAnchor.MiddleCenter,
+            96,
+            40,
+            kept
+        );
+        label.Rect().Pin(1, 0.5f, -4);
+        chip.GameObject.AddComponent<PlayButtonSound>().soundType = E_SoundType.Button;
+        return button;
     }
 
-    private static void Lines(RectTransform panel, EquipDetailBhvr view)
+    // A ring of light that swells out of the icon frame each time it is switched on.
+    private static GameObject Burst(RectTransform frame)
     {
-        var texts = new Text[LineRows];
-        for (var i = 0; i < LineRows; i++)
-        {
-            var text = Kit.Kit.Label(panel, "", 21, KitPalette.Text, TextAnchor.MiddleLeft, RowWidth - 20, 30);
-            text.Rect().Pin(0.5f, 1, 0, -604 - i * 32);
-            texts[i] = text;
-        }
-        view.TransformLineTexts = texts;
+        var glow = Kit.Kit.Picture(
+            frame,
+            "glow",
+            260,
+            260,
+            KitPalette.WithAlpha(KitPalette.Gold, 0.8f),
+            "StrengthenEffect"
+        );
+        glow.Rect().Pin(0.5f, 0.5f);
+        var ring = Kit.Kit.Picture(glow.Transform, "frame", 170, 170, KitPalette.Gold, "Ring");
+        ring.Rect().Pin(0.5f, 0.5f);
+        var animator = glow.Rect().Add<UiAnimator>();
+        animator.UnscaledTime = false;
+        animator.PlayOnEnable = true;
+        animator.DefaultClip = "Burst";
+        animator.AddClip(
+            new UiClip("Burst")
+                .Scale(0, 0.5f)
+                .Scale(0.35f, 1.25f, Ease.OutQuad)
+                .Scale(0.6f, 1.4f)
+                .Alpha(0, 0)
+                .Alpha(0.08f, 1)
+                .Alpha(0.6f, 0, Ease.InQuad)
+        );
+        glow.GameObject.SetActive(false);
+        return glow.GameObject;
     }
 
-    private static void Bottom(RectTransform panel, EquipDetailBhvr view)
+    // The icon frame pops once when the combat power changes.
+    private static UiAnimator Pop(GameObject frame)
     {
-        var cost = KitLayout.Node("StrengthenCostRoot", panel, RowWidth, 44).Pin(0.5f, 0, 0, 128);
+        var animator = frame.AddComponent<UiAnimator>();
+        animator.UnscaledTime = false;
+        animator.AddClip(
+            new UiClip("wuqi_01").Scale(0, 1f).Scale(0.12f, 1.12f, Ease.OutQuad).Scale(0.32f, 1f, Ease.OutBack)
+        );
+        animator.AddClip(
+            new UiClip("wuqi_03").Scale(0, 1f).Scale(0.1f, 0.92f).Scale(0.3f, 1.08f, Ease.OutQuad).Scale(0.45f, 1f)
+        );
+        return animator;
+    }
+
+    private static void Footer(RectTransform panel, EquipDetailBhvr view)
+    {
+        var tips = KitLayout.Node("BottomTip", panel, 540, 56).Pin(0.5f, 0, 0, 126);
+        view.BottomTipCanvasGroup = tips.Add<CanvasGroup>();
+        var cost = KitLayout.Node("StrengthenCostRoot", tips, 520, 44).Pin(0.5f, 0.5f);
         view.StrengthenCostRoot = cost.GameObject;
         var stuff = CostChip(cost, "Stuff", "gear", 170, 0, 40, KitPalette.Text);
         view.StrenghtenCostStuffImage = stuff.Icon;
         view.StrengthenCostStuffText = stuff.Amount;
         view.StrengthenCostGoldText = CostChip(cost, "Gold", "coin", 200, 1, -40, KitPalette.Gold).Amount;
+        var shake = cost.Add<ShakeTransformS>();
+        shake._isUseLocalPosition = true;
+        shake._distance = 6f;
+        shake._time = 0.3f;
+        view.StrengthenShake = shake;
 
-        var init = KitLayout.Node("InitButtonsRoot", panel, RowWidth, ActionSize.Y).Pin(0.5f, 0, 0, 28);
+        var bar = KitLayout.Node("ButtonsRoot", panel, 540, ActionSize.Y).Pin(0.5f, 0, 0, 28);
+        view.ButtonsRootCanvasGroup = bar.Add<CanvasGroup>();
+        InitRow(bar, view);
+        EquipRow(bar, view);
+        EquipTransformTemplate.Build(tips, bar, view, ActionSize);
+    }
+
+    private static RectTransform Row(RectTransform bar, string name)
+    {
+        var row = KitLayout.Node(name, bar, 540, ActionSize.Y).Fill();
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.Spacing = 16;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        return row;
+    }
+
+    private static void InitRow(RectTransform bar, EquipDetailBhvr view)
+    {
+        var init = Row(bar, "InitButtonsRoot");
         view.InitButtonsRoot = init.GameObject;
+        view.GoToTransformButton = Ui.Button(
+            init.GameObject,
+            Ui.T("Equip_Transform"),
+            ButtonStyle.Cyan,
+            ActionSize,
+            Vector2.Zero,
+            "GoToTransformButton"
+        ).Button;
         view.LevelUpButton = Ui.Button(
             init.GameObject,
             Ui.T("Equip_LevelUp"),
@@ -144,55 +224,65 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "LevelUpButton"
         ).Button;
-        var refuse = KitLayout.Node("CantStrengthenRoot", init, RowWidth, ActionSize.Y).Fill();
+        view.FreeLevelUpButton = Ui.Button(
+            init.GameObject,
+            Ui.T("Equip_FreeLevelUp"),
+            ButtonStyle.Green,
+            ActionSize,
+            Vector2.Zero,
+            "FreeLevelUpButton",
+            Ui.VideoIcon
+        ).Button;
+        view.FreeLevelUpButton.GameObject.SetActive(false);
+        var refuse = KitLayout.Node("CantStrengthenRoot", init, ActionSize.X, ActionSize.Y);
         view.CantStrengthenRoot = refuse.GameObject;
         view.CantStrengthenLevelLowerRoot = Reason(refuse, "Equip_LevelLower", "CantStrengthenLevelLowerRoot");
         view.CantStrengthenMaxRoot = Reason(refuse, "Equip_MaxLevel", "CantStrengthenMaxRoot");
-        var goldRoot = KitLayout.Node("CantStrengthenCostGoldRoot", refuse, RowWidth, ActionSize.Y).Fill();
+        var goldRoot = KitLayout.Node("CantStrengthenCostGoldRoot", refuse, ActionSize.X, ActionSize.Y).Fill();
         view.CantStrengthenCostGoldRoot = goldRoot.GameObject;
-        var steel = Ui.Button(
+        view.CantStrengthenButton = Ui.Button(
             goldRoot.GameObject,
             Ui.T("Equip_NotEnough"),
             ButtonStyle.Steel,
             ActionSize,
             Vector2.Zero,
             "CantStrengthen"
-        );
-        view.CantStrengthenButton = steel.Button;
-        view.CantStrengthenCostGoldText = Kit.Kit.Label(
-            goldRoot,
-            "",
-            21,
-            KitPalette.Text,
-            TextAnchor.MiddleLeft,
-            140,
-            36,
-            true
-        );
-        view.CantStrengthenCostGoldText.Rect().Pin(1, 0.5f, 0);
-
-        var equip = KitLayout.Node("EquipTransformRoot", panel, RowWidth, ActionSize.Y).Pin(0.5f, 0, 0, 28);
-        view.EquipTransformRoot = equip.GameObject;
-        view.EquipButton = Ui.Button(
-            equip.GameObject,
-            Ui.T("Equip_Wear"),
-            ButtonStyle.Ember,
-            ActionSize,
-            new Vector2(ActionSize.X / 2 + 12, 0),
-            "EquipButton"
         ).Button;
+    }
+
+    private static void EquipRow(RectTransform bar, EquipDetailBhvr view)
+    {
+        var size = new Vector2(164, ActionSize.Y);
+        var equip = Row(bar, "EquipTransformRoot");
+        view.EquipTransformRoot = equip.GameObject;
         view.DecomposeButton = Ui.Button(
             equip.GameObject,
             Ui.T("Equip_Decompose"),
             ButtonStyle.Steel,
-            ActionSize,
-            new Vector2(-ActionSize.X / 2 - 12, 0),
+            size,
+            Vector2.Zero,
             "DecomposeButton"
+        ).Button;
+        view.EquipTransformBtn = Ui.Button(
+            equip.GameObject,
+            Ui.T("Equip_Transform"),
+            ButtonStyle.Cyan,
+            size,
+            Vector2.Zero,
+            "EquipTransformBtn"
+        ).Button;
+        view.EquipButton = Ui.Button(
+            equip.GameObject,
+            Ui.T("Equip_Wear"),
+            ButtonStyle.Ember,
+            size,
+            Vector2.Zero,
+            "EquipButton"
         ).Button;
     }
 
     // A chip with the cost's icon at its left and the amount beside it, pinned to one end of the cost row.
-    private static (Image Icon, Text Amount) CostChip(
+    internal static (Image Icon, Text Amount) CostChip(
         RectTransform row,
         string name,
         string icon,
@@ -212,9 +302,11 @@ public static class EquipDetailTemplate
 
     private static GameObject Reason(RectTransform parent, string key, string name)
     {
-        var root = Kit.Kit.Picture(parent, "row", 360, 64, name: name).Rect();
+        var root = Kit.Kit.Picture(parent, "row", ActionSize.X, 64, name: name).Rect();
         root.Pin(0.5f, 0.5f);
-        Kit.Kit.Label(root, Ui.T(key), 24, KitPalette.Dim, TextAnchor.MiddleCenter, 340, 56, true).Rect().Fill();
+        Kit.Kit.Label(root, Ui.T(key), 22, KitPalette.Dim, TextAnchor.MiddleCenter, ActionSize.X - 16, 56, true)
+            .Rect()
+            .Fill();
         return root.GameObject;
     }
 }

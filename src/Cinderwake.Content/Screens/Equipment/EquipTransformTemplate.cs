@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.UI;
@@ -10,52 +11,29 @@ using KitPalette = Cinderwake.Content.Kit.Palette;
 namespace Cinderwake.Content.Screens.Equipment;
 
 /// <summary>
-/// The detail window's transformation panel: the current lines with their locks beside the drawn ones, the
-/// material and lock counts, and the draw, keep and discard buttons.
+/// The detail window's transformation footer: the material held (with the refusal when there is none), the keep tip,
+/// the choose-locks row (back, draw) and the result row (discard, keep), and the flash of kept lines.
 /// </summary>
 public static class EquipTransformTemplate
 {
-    private const int Lines = 5;
-    private const float Width = 540;
-    private const float ColumnWidth = 258;
-    private const float RowHeight = 58;
-
-    public static void Build(RectTransform panel, EquipDetailBhvr view, Vector2 actionSize)
+    public static void Build(RectTransform tips, RectTransform bar, EquipDetailBhvr view, Vector2 actionSize)
     {
-        view.GoToTransformButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_Transform"),
-            ButtonStyle.Cyan,
-            new Vector2(150, 64),
-            Vector2.Zero,
-            "GoToTransformButton"
-        ).Button;
-        view.GoToTransformButton.Rect().Pin(1, 1, -24, -566);
-
-        var root = Kit.Kit.Panel(panel, Width, 560, dark: true, name: "TransformRoot").Pin(0.5f, 1, 0, -236);
-        root.Add<CanvasGroup>();
-        view.TransformRoot = root.GameObject;
-        Header(root, "Equip_TransformNow", 0);
-        Header(root, "Equip_TransformNew", 1);
-        view.CurrentLineRows = Column(root, 0, true);
-        view.ResultLineRows = Column(root, 1, false);
-        view.TransformShake = root.Add<ShakeTransformS>();
-        Cost(root, view);
-
+        Cost(tips, view);
         var tip = Kit.Kit.Label(
-            root,
+            tips,
             Ui.T("Equip_TransformKeepTip"),
             22,
             KitPalette.Gold,
             TextAnchor.MiddleCenter,
-            Width - 40,
-            56,
+            520,
+            50,
             true
         );
-        tip.Rect().Pin(0.5f, 0, 0, 24);
+        tip.Rect().Pin(0.5f, 0.5f);
         view.SaveTransformTipRoot = tip.GameObject;
+        tip.GameObject.SetActive(false);
 
-        var buttons = KitLayout.Node("TransformButtonsRoot", panel, Width, actionSize.Y).Pin(0.5f, 0, 0, 28);
+        var buttons = KitLayout.Node("TransformButtonsRoot", bar, 540, actionSize.Y).Fill();
         view.TransformButtonsRoot = buttons.GameObject;
         view.BackInitButton = Pair(buttons, "Equip_Back", ButtonStyle.Steel, -1, actionSize, "BackInitButton");
         view.TransformButton = Pair(
@@ -66,6 +44,8 @@ public static class EquipTransformTemplate
             actionSize,
             "TransformButton"
         );
+        view.TransformCostStuffImage2 = Kit.Kit.Icon(view.TransformButton.Transform, "gear", 34);
+        view.TransformCostStuffImage2.Rect().Pin(0, 0.5f, 14);
         var cant = KitLayout.Node("CantTransformRoot", buttons, actionSize.X, actionSize.Y);
         cant.Pin(0.5f, 0.5f, actionSize.X / 2 + 12);
         view.CantTransformRoot = cant.GameObject;
@@ -77,8 +57,11 @@ public static class EquipTransformTemplate
             Vector2.Zero,
             "CantTransformButton"
         ).Button;
+        view.CantTransformCostIcon = Kit.Kit.Icon(view.CantTransformButton.Transform, "gear", 34);
+        view.CantTransformCostIcon.Color = KitPalette.WithAlpha(KitPalette.Text, 0.5f);
+        view.CantTransformCostIcon.Rect().Pin(0, 0.5f, 14);
 
-        var save = KitLayout.Node("IsSaveTransofrmButtonsRoot", panel, Width, actionSize.Y).Pin(0.5f, 0, 0, 28);
+        var save = KitLayout.Node("IsSaveTransofrmButtonsRoot", bar, 540, actionSize.Y).Fill();
         view.IsSaveTransofrmButtonsRoot = save.GameObject;
         view.DontSaveTransformButton = Pair(
             save,
@@ -96,8 +79,8 @@ public static class EquipTransformTemplate
             actionSize,
             "SaveTransformButton"
         );
+        view.TransformEffect = Sweep(view.PropertyRectMask);
 
-        root.GameObject.SetActive(false);
         buttons.GameObject.SetActive(false);
         save.GameObject.SetActive(false);
     }
@@ -105,62 +88,15 @@ public static class EquipTransformTemplate
     private static Button Pair(RectTransform row, string key, ButtonStyle style, int side, Vector2 size, string name) =>
         Ui.Button(row.GameObject, Ui.T(key), style, size, new Vector2(side * (size.X / 2 + 12), 0), name).Button;
 
-    private static void Header(RectTransform root, string key, int column)
+    private static void Cost(RectTransform tips, EquipDetailBhvr view)
     {
-        var text = Kit.Kit.Label(root, Ui.T(key), 22, KitPalette.Dim, TextAnchor.MiddleCenter, ColumnWidth, 40, true);
-        text.Rect().Pin(0, 1, 10 + column * (ColumnWidth + 4) + ColumnWidth / 2 - ColumnWidth / 2, -10);
-    }
-
-    private static EquipTransformLineRow[] Column(RectTransform root, int column, bool locks)
-    {
-        var rows = new EquipTransformLineRow[Lines];
-        for (var i = 0; i < Lines; i++)
-        {
-            var bg = Kit
-                .Kit.Picture(root, "row", ColumnWidth, RowHeight - 6, name: (locks ? "Current" : "Result") + i)
-                .Rect();
-            bg.Pin(0, 1, 10 + column * (ColumnWidth + 4), -56 - i * RowHeight);
-            var row = bg.Add<EquipTransformLineRow>();
-            var textX = locks ? 60f : 12f;
-            row.LineText = Kit.Kit.Label(
-                bg,
-                "",
-                20,
-                KitPalette.Text,
-                TextAnchor.MiddleLeft,
-                ColumnWidth - textX - 8,
-                RowHeight - 10,
-                true
-            );
-            row.LineText.Rect().Pin(0, 0.5f, textX);
-            if (locks)
-            {
-                var button = Kit.Kit.Picture(bg, "chip", 52, 46, KitPalette.Raised, "LockButton");
-                button.RaycastTarget = true;
-                button.Rect().Pin(0, 0.5f, 4);
-                row.LockButton = button.Rect().Add<Button>();
-                row.LockButton.TargetGraphic = button;
-                var locked = Kit.Kit.Icon(button.Transform, "lock", 34);
-                locked.Color = KitPalette.Gold;
-                row.LockedMark = locked.GameObject;
-                var open = Kit.Kit.Icon(button.Transform, "lock", 34);
-                open.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.45f);
-                row.UnlockedMark = open.GameObject;
-            }
-            rows[i] = row;
-        }
-        return rows;
-    }
-
-    private static void Cost(RectTransform root, EquipDetailBhvr view)
-    {
-        var cost = KitLayout.Node("TransformCostRoot", root, Width - 20, 56).Pin(0.5f, 0, 0, 24);
+        var cost = KitLayout.Node("TransformCostRoot", tips, 520, 50).Pin(0.5f, 0.5f);
         view.TransformCostRoot = cost.GameObject;
-        var stuff = Kit.Kit.Picture(cost, "chip", 250, 52, name: "Stuff").Rect().Pin(0, 0.5f);
-        view.TransformCostStuffImage = Kit.Kit.Icon(stuff, "gear", 44);
-        view.TransformCostStuffImage.Rect().Pin(0, 0.5f, 2);
-        view.TransformCurrentNameText = Kit.Kit.Label(stuff, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 130, 40);
-        view.TransformCurrentNameText.Rect().Pin(0, 0.5f, 48);
+        var stuff = Kit.Kit.Picture(cost, "chip", 300, 48, name: "Stuff").Rect().Pin(0.5f, 0.5f);
+        view.TransformCostStuffImage1 = Kit.Kit.Icon(stuff, "gear", 42);
+        view.TransformCostStuffImage1.Rect().Pin(0, 0.5f, 4);
+        view.TransformCurrentNameText = Kit.Kit.Label(stuff, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 170, 40);
+        view.TransformCurrentNameText.Rect().Pin(0, 0.5f, 50);
         view.TransformCurrentCountText = Kit.Kit.Label(
             stuff,
             "",
@@ -171,25 +107,40 @@ public static class EquipTransformTemplate
             40,
             true
         );
-        view.TransformCurrentCountText.Rect().Pin(1, 0.5f, -10);
-        var locks = Kit.Kit.Picture(cost, "chip", 230, 52, name: "Locks").Rect().Pin(1, 0.5f);
-        var icon = Kit.Kit.Icon(locks, "lock", 40);
-        icon.Color = KitPalette.Gold;
-        icon.Rect().Pin(0, 0.5f, 6);
-        Kit.Kit.Label(locks, Ui.T("Equip_TransformLocks"), 20, KitPalette.Dim, TextAnchor.MiddleLeft, 100, 40)
-            .Rect()
-            .Pin(0, 0.5f, 50);
-        view.TransformLockCountText = Kit.Kit.Label(
-            locks,
-            "",
-            22,
-            KitPalette.Text,
-            TextAnchor.MiddleRight,
-            80,
-            40,
-            true
+        view.TransformCurrentCountText.Rect().Pin(1, 0.5f, -12);
+        var shake = cost.Add<ShakeTransformS>();
+        shake._isUseLocalPosition = true;
+        shake._distance = 6f;
+        shake._time = 0.3f;
+        view.TransformShake = shake;
+        cost.GameObject.SetActive(false);
+    }
+
+    // A band of light that sweeps down the column when kept lines take their place.
+    private static GameObject Sweep(RectTransform mask)
+    {
+        var band = Kit.Kit.Picture(
+            mask,
+            "glow",
+            620,
+            160,
+            KitPalette.WithAlpha(KitPalette.Cyan, 0.55f),
+            "TransformEffect"
         );
-        view.TransformLockCountText.Rect().Pin(1, 0.5f, -10);
-        view.LockShake = locks.Add<ShakeTransformS>();
+        band.Rect().Pin(0.5f, 1, 0, 40);
+        var animator = band.Rect().Add<UiAnimator>();
+        animator.UnscaledTime = false;
+        animator.PlayOnEnable = true;
+        animator.DefaultClip = "Sweep";
+        animator.AddClip(
+            new UiClip("Sweep")
+                .Offset(0, Vector2.Zero)
+                .Offset(0.5f, new Vector2(0, -260), Ease.OutQuad)
+                .Alpha(0, 0)
+                .Alpha(0.08f, 1)
+                .Alpha(0.5f, 0)
+        );
+        band.GameObject.SetActive(false);
+        return band.GameObject;
     }
 }

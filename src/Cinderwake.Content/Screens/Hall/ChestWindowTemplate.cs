@@ -16,12 +16,14 @@ public static class ChestWindowTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<ChapterRewardShowBhvr>("chest", ViewName.ChapterReward, ViewLayer.Popup);
-        Ui.Dim(root);
-        var panel = Ui.Panel(root, 560, 560, new Vector2(0, 40), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Hall_ChestTitle"));
-        view.BtnClose = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<ChapterRewardShowBhvr>(
+            "chest",
+            ViewName.ChapterReward,
+            new Vector2(560, 560),
+            Ui.T("Hall_ChestTitle"),
+            offset: new Vector2(0, 40)
+        );
+        view.BtnClose = close;
         view.TextTips = Ui.Label(panel.GameObject, "", new Vector2(500, 40), new Vector2(0, 170), 24, KitPalette.Dim);
 
         var content = KitLayout.Node("Content", panel, 500, 150).Pin(0.5f, 0.5f, 0, 40);

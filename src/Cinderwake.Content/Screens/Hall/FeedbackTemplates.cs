@@ -16,12 +16,13 @@ public static class FeedbackTemplates
 
     public static GameObject BuildPrompt()
     {
-        var (root, view) = Ui.Window<CommentBhvr>("pingjia", ViewName.Comment, ViewLayer.Popup);
-        Ui.Dim(root);
-        var panel = Ui.Panel(root, 540, 420, Vector2.Zero, "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Comment_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<CommentBhvr>(
+            "pingjia",
+            ViewName.Comment,
+            new Vector2(540, 420),
+            Ui.T("Comment_Title")
+        );
+        view.CloseButton = close;
         Ui.Label(panel.GameObject, Ui.T("Comment_Question"), new Vector2(460, 120), new Vector2(0, 40), 26);
         (view.DontLikeToComment, view.LikeToComment) = Ui.ButtonPair(
             panel.GameObject,

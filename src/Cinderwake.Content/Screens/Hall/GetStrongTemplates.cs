@@ -90,20 +90,7 @@ public static class GetStrongTemplates
             animated: false
         );
         root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
-        var finger = KitLayout.Node("FingerTransform", Ui.Rect(root), 80, 80);
-        var arrow = Kit.Kit.Icon(finger, "back", 72);
-        arrow.Color = KitPalette.Gold;
-        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        arrow.Rect().Pin(0.5f, 0.5f, 0, 50);
-        var bob = finger.Add<UiAnimator>();
-        bob.AddClip(
-            new UiClip("Bob") { Loop = true }
-                .Offset(0, Vector2.Zero)
-                .Offset(0.35f, new Vector2(0, 18), Ease.OutQuad)
-                .Offset(0.7f, Vector2.Zero, Ease.InQuad)
-        );
-        bob.PlayOnEnable = true;
-        view.FingerTransform = finger;
+        view.FingerTransform = GuideTemplate.Finger(Ui.Rect(root), "FingerTransform", 50).Box;
         return root;
     }
 }

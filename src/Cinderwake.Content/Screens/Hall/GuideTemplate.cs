@@ -26,19 +26,7 @@ public static class GuideTemplate
         view.BgRectTransform = veil;
         view.TargetBox = KitLayout.Node("TargetBox", Ui.Rect(root)).Fill();
 
-        var hand = KitLayout.Node("HandBox", Ui.Rect(root), 80, 80);
-        var finger = Kit.Kit.Icon(hand, "back", 72);
-        finger.Color = KitPalette.Gold;
-        finger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        finger.Rect().Pin(0.5f, 0.5f, 0, 46);
-        var bob = hand.Add<UiAnimator>();
-        bob.AddClip(
-            new UiClip("Bob") { Loop = true }
-                .Offset(0, Vector2.Zero)
-                .Offset(0.35f, new Vector2(0, 18), Ease.OutQuad)
-                .Offset(0.7f, Vector2.Zero, Ease.InQuad)
-        );
-        bob.PlayOnEnable = true;
+        var (hand, bob) = Finger(Ui.Rect(root), "HandBox", 46);
         view.HandAnimator = bob;
         view.HandBox = hand;
 
@@ -65,5 +53,24 @@ public static class GuideTemplate
         tip.Rect().Pin(0.5f, 0, 0, 220);
         view.ClickTip = tip.GameObject;
         return root;
+    }
+
+    /// <summary>The golden pointing finger, bobbing over the spot it points at while it is shown.</summary>
+    public static (RectTransform Box, UiAnimator Bob) Finger(RectTransform parent, string name, float lift)
+    {
+        var box = KitLayout.Node(name, parent, 80, 80);
+        var finger = Kit.Kit.Icon(box, "back", 72);
+        finger.Color = KitPalette.Gold;
+        finger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
+        finger.Rect().Pin(0.5f, 0.5f, 0, lift);
+        var bob = box.Add<UiAnimator>();
+        bob.AddClip(
+            new UiClip("Bob") { Loop = true }
+                .Offset(0, Vector2.Zero)
+                .Offset(0.35f, new Vector2(0, 18), Ease.OutQuad)
+                .Offset(0.7f, Vector2.Zero, Ease.InQuad)
+        );
+        bob.PlayOnEnable = true;
+        return (box, bob);
     }
 }

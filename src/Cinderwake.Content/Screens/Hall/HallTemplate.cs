@@ -96,24 +96,17 @@ public static class HallTemplate
         if (type is HallChildViewType.Shop or HallChildViewType.Perks or HallChildViewType.Task)
             AddLock(cell, faces, toggle, type, label);
 
+        var tab = (toggle, select.GameObject, unselect.GameObject);
         switch (type)
         {
             case HallChildViewType.Shop:
-                (view.ShopToggle, view.ShopSelectTag, view.ShopUnselectTag) = (
-                    toggle,
-                    select.GameObject,
-                    unselect.GameObject
-                );
+                (view.ShopToggle, view.ShopSelectTag, view.ShopUnselectTag) = tab;
                 view.ShopRedPoint = Dot(cell, "ShopRedPoint");
                 view.ShopGiftPosGameObject = KitLayout.Node("ShopGiftPos", cell, 10, 10).Pin(1, 1, -30, -16).GameObject;
                 view.ShopGiftRedPoint = Dot(cell, "ShopGiftRedPoint");
                 break;
             case HallChildViewType.Equip:
-                (view.EquipToggle, view.EquipSelectTag, view.EquipUnselectTag) = (
-                    toggle,
-                    select.GameObject,
-                    unselect.GameObject
-                );
+                (view.EquipToggle, view.EquipSelectTag, view.EquipUnselectTag) = tab;
                 var red = Kit.Kit.Picture(cell, "dot", 30, 30, name: "EquipRedTag").Rect().Pin(1, 1, -20, -8);
                 var count = Kit.Kit.Label(red, "0", 19, KitPalette.Text, TextAnchor.MiddleCenter, 30, 30, bold: true);
                 count.Rect().Fill();
@@ -131,25 +124,13 @@ public static class HallTemplate
                 fresh.GameObject.SetActive(false);
                 break;
             case HallChildViewType.Chapter:
-                (view.ChatperToggle, view.ChapterSelectTag, view.ChapterUnselectTag) = (
-                    toggle,
-                    select.GameObject,
-                    unselect.GameObject
-                );
+                (view.ChatperToggle, view.ChapterSelectTag, view.ChapterUnselectTag) = tab;
                 break;
             case HallChildViewType.Perks:
-                (view.PerksToggle, view.PerksSelectTag, view.PerksUnselectTag) = (
-                    toggle,
-                    select.GameObject,
-                    unselect.GameObject
-                );
+                (view.PerksToggle, view.PerksSelectTag, view.PerksUnselectTag) = tab;
                 break;
             case HallChildViewType.Task:
-                (view.TaskToggle, view.TaskSelectTag, view.TaskUnselectTag) = (
-                    toggle,
-                    select.GameObject,
-                    unselect.GameObject
-                );
+                (view.TaskToggle, view.TaskSelectTag, view.TaskUnselectTag) = tab;
                 view.FangZhiRedPoint = Dot(cell, "FangZhiRedPoint");
                 break;
         }

@@ -23,12 +23,14 @@ public static class JumpStageTemplates
 
     public static GameObject BuildOffer()
     {
-        var (root, view) = Ui.Window<JumpStageBhvr>("enter", ViewName.JumpStage, ViewLayer.Popup);
-        Ui.Dim(root);
-        var panel = Ui.Panel(root, 580, 470, new Vector2(0, 40), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("JumpStage_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<JumpStageBhvr>(
+            "enter",
+            ViewName.JumpStage,
+            new Vector2(580, 470),
+            Ui.T("JumpStage_Title"),
+            offset: new Vector2(0, 40)
+        );
+        view.CloseButton = close;
         var flag = Kit.Kit.Icon(panel, "stage", 120);
         flag.Rect().Pin(0.5f, 1, 0, -104);
         view.JumpInfoText = Ui.Label(

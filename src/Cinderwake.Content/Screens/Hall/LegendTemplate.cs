@@ -17,12 +17,15 @@ public static class LegendTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<LegendBhvr>("chuanqireward", ViewName.Legend, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 1000, new Vector2(0, -20), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Legend_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<LegendBhvr>(
+            "chuanqireward",
+            ViewName.Legend,
+            new Vector2(600, 1000),
+            Ui.T("Legend_Title"),
+            offset: new Vector2(0, -20),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
 
         view.Bg1 = Backdrop(panel, "Bg1", KitPalette.Blue);
         view.Bg2 = Backdrop(panel, "Bg2", KitPalette.Gold);

@@ -16,12 +16,14 @@ public static class ProfileTemplates
 
     public static GameObject BuildProfile()
     {
-        var (root, view) = Ui.Window<RoleInfoBhvr>("roleinfo", ViewName.RoleInfo, ViewLayer.Popup);
-        Ui.Dim(root);
-        var panel = Ui.Panel(root, 580, 820, new Vector2(0, 10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Profile_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<RoleInfoBhvr>(
+            "roleinfo",
+            ViewName.RoleInfo,
+            new Vector2(580, 820),
+            Ui.T("Profile_Title"),
+            offset: new Vector2(0, 10)
+        );
+        view.CloseButton = close;
 
         var avatar = Kit.Kit.IconFrame(panel, "helmet", 4, 120);
         avatar.Pin(0, 1, 30, -90);
@@ -99,12 +101,13 @@ public static class ProfileTemplates
 
     public static GameObject BuildRename()
     {
-        var (root, view) = Ui.Window<ChangeNameBhvr>("changename", ViewName.ChangeName, ViewLayer.Popup);
-        Ui.Dim(root);
-        var panel = Ui.Panel(root, 540, 400, Vector2.Zero, "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Profile_Rename"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<ChangeNameBhvr>(
+            "changename",
+            ViewName.ChangeName,
+            new Vector2(540, 400),
+            Ui.T("Profile_Rename")
+        );
+        view.CloseButton = close;
         var field = Kit.Kit.Picture(panel, "chip", 440, 72, name: "NameInput");
         field.RaycastTarget = true;
         field.Rect().Pin(0.5f, 0.5f, 0, 30);

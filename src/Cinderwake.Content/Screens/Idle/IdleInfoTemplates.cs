@@ -22,12 +22,15 @@ public static class IdleInfoTemplates
     private static GameObject RateCompare<T>(string name, ViewName viewName, string titleKey, string beforeKey)
         where T : RateCompareBhvr, new()
     {
-        var (root, view) = Ui.Window<T>(name, viewName, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 580, 520);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T(titleKey), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<T>(
+            name,
+            viewName,
+            new Vector2(580, 520),
+            Ui.T(titleKey),
+            KitPalette.Gold,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         Kit.Kit.Caption(panel, Ui.T(beforeKey), 220).Rect().Pin(0.5f, 0.5f, -140, 150);
         Kit.Kit.Caption(panel, Ui.T("StageUp_Now"), 220).Rect().Pin(0.5f, 0.5f, 140, 150);
         view.LastTimeGold = IdleUi.RateLine(panel, "coin", new Vector2(-140, 90), 240, "LastTimeGold");
@@ -51,12 +54,15 @@ public static class IdleInfoTemplates
 
     public static GameObject Bonus()
     {
-        var (root, view) = Ui.Window<FangZhiMessageBhvr>("fangzhi 1", ViewName.FangZhiMessage, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 580, 560);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("FangZhiMessage_Title"), KitPalette.Cyan);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<FangZhiMessageBhvr>(
+            "fangzhi 1",
+            ViewName.FangZhiMessage,
+            new Vector2(580, 560),
+            Ui.T("FangZhiMessage_Title"),
+            KitPalette.Cyan,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         view.RecieveAddtionText = Ui.Label(
             panel.GameObject,
             "",
@@ -67,10 +73,8 @@ public static class IdleInfoTemplates
             bold: true,
             name: "RecieveAddtionText"
         );
-        view.GoldEachTimeText = IdleUi.RateLine(panel, "coin", new Vector2(-135, 96), name: "GoldRate");
-        view.EnergyText = IdleUi.RateLine(panel, "exp", new Vector2(135, 96), name: "ExpRate");
-        view.TuJianText = IdleUi.BonusLine(panel, Ui.T("FangZhiTuJianText"), new Vector2(0, 20)).Value;
-        view.TianFuText = IdleUi.BonusLine(panel, Ui.T("FangZhiTianFuText"), new Vector2(0, -34)).Value;
+        (view.GoldEachTimeText, view.EnergyText) = IdleUi.Rates(panel, 96);
+        (view.TuJianText, view.TianFuText) = IdleUi.CaptionedBonuses(panel, 20);
         Ui.Label(
             panel.GameObject,
             Ui.T("FangZhiMessage_Note"),
@@ -84,12 +88,15 @@ public static class IdleInfoTemplates
 
     public static GameObject Energy()
     {
-        var (root, view) = Ui.Window<FangZhiDetailBhvr>("powerinfo", ViewName.Power, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 520, 400);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("FangZhiDetail_Title"), KitPalette.Green);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<FangZhiDetailBhvr>(
+            "powerinfo",
+            ViewName.Power,
+            new Vector2(520, 400),
+            Ui.T("FangZhiDetail_Title"),
+            KitPalette.Green,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         var badge = Kit.Kit.IconFrame(panel, "energy", 2, 120);
         badge.Pin(0.5f, 0.5f, 0, 30);
         view.GymText = Kit.Kit.Title(panel, "", 40, KitPalette.Gold, 300, 56);

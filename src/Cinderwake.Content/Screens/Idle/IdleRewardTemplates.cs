@@ -16,25 +16,21 @@ public static class IdleRewardTemplates
 
     public static GameObject IdleRewards()
     {
-        var (root, view) = Ui.Window<FangZhiBhvr>("fangzhi", ViewName.InComeLay, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 960, new Vector2(0, -10));
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, Ui.T("FangZhiTitle"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
-        view.MaxChapterText = Ui.Label(
-            panel.GameObject,
-            "",
-            new Vector2(520, 36),
-            new Vector2(0, 372),
-            22,
-            KitPalette.Dim
+        var (root, view, panel, title, close) = Ui.Popup<FangZhiBhvr>(
+            "fangzhi",
+            ViewName.InComeLay,
+            new Vector2(600, 960),
+            Ui.T("FangZhiTitle"),
+            KitPalette.Gold,
+            new Vector2(0, -10),
+            dim: 0.8f
         );
+        view.TitleText = title;
+        view.CloseButton = close;
+        view.MaxChapterText = StageLine(panel);
         Clock(panel, new Vector2(0, 300), out view.FangZhiTotalTime);
-        view.GoldEachTimeText = IdleUi.RateLine(panel, "coin", new Vector2(-135, 214), name: "GoldRate");
-        view.EnergyText = IdleUi.RateLine(panel, "exp", new Vector2(135, 214), name: "ExpRate");
-        view.TuJianText = IdleUi.BonusLine(panel, Ui.T("FangZhiTuJianText"), new Vector2(0, 146)).Value;
-        view.TianFuText = IdleUi.BonusLine(panel, Ui.T("FangZhiTianFuText"), new Vector2(0, 92)).Value;
+        (view.GoldEachTimeText, view.EnergyText) = IdleUi.Rates(panel, 214);
+        (view.TuJianText, view.TianFuText) = IdleUi.CaptionedBonuses(panel, 146);
         Kit.Kit.Caption(panel, Ui.T("FangZhi_Gathered"), 300).Rect().Pin(0.5f, 0.5f, 0, 40);
         view.LoopVerticalScroll = IdleUi.RewardList(panel, ListSize, new Vector2(0, -110));
         view.GetRewardButton = Ui.Button(
@@ -60,20 +56,18 @@ public static class IdleRewardTemplates
 
     public static GameObject Offline()
     {
-        var (root, view) = Ui.Window<OfflineFangZhiBhvr>("Offlinefangzhi", ViewName.OfflineReward, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 960, new Vector2(0, -10));
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, Ui.T("OfflineTitle"), KitPalette.Cyan);
-        view.CloseButton = Ui.CloseButton(panel);
-        view.RecieveAddtionText = Ui.Label(
-            panel.GameObject,
-            "",
-            new Vector2(520, 36),
-            new Vector2(0, 372),
-            22,
-            KitPalette.Dim
+        var (root, view, panel, title, close) = Ui.Popup<OfflineFangZhiBhvr>(
+            "Offlinefangzhi",
+            ViewName.OfflineReward,
+            new Vector2(600, 960),
+            Ui.T("OfflineTitle"),
+            KitPalette.Cyan,
+            new Vector2(0, -10),
+            dim: 0.8f
         );
+        view.TitleText = title;
+        view.CloseButton = close;
+        view.RecieveAddtionText = StageLine(panel);
         view.FangZhiTimeText = Ui.Label(
             panel.GameObject,
             "",
@@ -84,12 +78,8 @@ public static class IdleRewardTemplates
             bold: true,
             name: "FangZhiTimeText"
         );
-        view.GoldEachTimeText = IdleUi.RateLine(panel, "coin", new Vector2(-135, 236), name: "GoldRate");
-        view.EnergyText = IdleUi.RateLine(panel, "exp", new Vector2(135, 236), name: "ExpRate");
-        var tuJian = IdleUi.BonusLine(panel, "", new Vector2(0, 168));
-        (view.TuJianAddText, view.TuJianText) = tuJian;
-        var tianFu = IdleUi.BonusLine(panel, "", new Vector2(0, 114));
-        (view.TianFuAddText, view.TianFuText) = tianFu;
+        (view.GoldEachTimeText, view.EnergyText) = IdleUi.Rates(panel, 236);
+        ((view.TuJianAddText, view.TuJianText), (view.TianFuAddText, view.TianFuText)) = IdleUi.Bonuses(panel, 168);
         view.LoopVerticalScroll = IdleUi.RewardList(panel, ListSize, new Vector2(0, -80));
         Kit.Kit.Caption(panel, Ui.T("Offline_CloseCollects"), 520).Rect().Pin(0.5f, 0.5f, 0, -250);
         view.DoubleButton = Ui.Button(
@@ -106,12 +96,17 @@ public static class IdleRewardTemplates
 
     public static GameObject Quick()
     {
-        var (root, view) = Ui.Window<QuicklyRewardBhvr>("kuaisushouyi", ViewName.QuicklyReward, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 860, new Vector2(0, -10));
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, Ui.T("FangZhiQRTitile"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, title, close) = Ui.Popup<QuicklyRewardBhvr>(
+            "kuaisushouyi",
+            ViewName.QuicklyReward,
+            new Vector2(600, 860),
+            Ui.T("FangZhiQRTitile"),
+            KitPalette.Gold,
+            new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.TitleText = title;
+        view.CloseButton = close;
         view.UpText = Ui.Label(
             panel.GameObject,
             Ui.T("Quick_Up"),
@@ -121,10 +116,7 @@ public static class IdleRewardTemplates
             KitPalette.Text,
             name: "UpText"
         );
-        var tuJian = IdleUi.BonusLine(panel, "", new Vector2(0, 250));
-        (view.TuJianAddText, view.TuJianText) = tuJian;
-        var tianFu = IdleUi.BonusLine(panel, "", new Vector2(0, 196));
-        (view.TianFuAddText, view.TianFuText) = tianFu;
+        ((view.TuJianAddText, view.TuJianText), (view.TianFuAddText, view.TianFuText)) = IdleUi.Bonuses(panel, 250);
         view.LoopVerticalScroll = IdleUi.RewardList(panel, ListSize, new Vector2(0, 10));
         var buttons = new Vector2(250, Ui.ButtonHeight);
         var recieve = Ui.Button(
@@ -150,6 +142,10 @@ public static class IdleRewardTemplates
         view.DoubleButton.Transform.SetParent(row.Transform, false);
         return root;
     }
+
+    /// <summary>The idle stage line along the panel's top.</summary>
+    private static Text StageLine(RectTransform panel) =>
+        Ui.Label(panel.GameObject, "", new Vector2(520, 36), new Vector2(0, 372), 22, KitPalette.Dim);
 
     /// <summary>The idle time under a clock icon.</summary>
     private static void Clock(RectTransform panel, Vector2 at, out Text time)

@@ -107,12 +107,15 @@ public static class IdleSkillTemplates
 
     public static GameObject Auto()
     {
-        var (root, view) = Ui.Window<MiniSkillAutoBhvr>("jinengshifang", ViewName.MiniSkillAuto, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 820);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("MiniSkillAuto_Title"), KitPalette.Green);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<MiniSkillAutoBhvr>(
+            "jinengshifang",
+            ViewName.MiniSkillAuto,
+            new Vector2(600, 820),
+            Ui.T("MiniSkillAuto_Title"),
+            KitPalette.Green,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         Ui.Label(
             panel.GameObject,
             Ui.T("MiniSkillAuto_Desc"),
@@ -159,12 +162,15 @@ public static class IdleSkillTemplates
 
     public static GameObject Detail()
     {
-        var (root, view) = Ui.Window<MiniSkillDetailBhvr>("jinenginfo", ViewName.MiniSkillDetail, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 860);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("MiniSkillDetail_Title"), KitPalette.Cyan);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<MiniSkillDetailBhvr>(
+            "jinenginfo",
+            ViewName.MiniSkillDetail,
+            new Vector2(600, 860),
+            Ui.T("MiniSkillDetail_Title"),
+            KitPalette.Cyan,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         var rows = new MiniSkillDetailItemView[DetailRows];
         for (var i = 0; i < DetailRows; i++)
             rows[i] = DetailItem(panel, i, 285 - i * 146);

@@ -13,6 +13,31 @@ public static class IdleUi
 {
     public const float CellSize = 112;
 
+    /// <summary>The stage's hourly gold and experience side by side.</summary>
+    public static (Text Gold, Text Exp) Rates(RectTransform panel, float y) =>
+        (
+            RateLine(panel, "coin", new Vector2(-135, y), name: "GoldRate"),
+            RateLine(panel, "exp", new Vector2(135, y), name: "ExpRate")
+        );
+
+    /// <summary>
+    /// The collection book's and the perks' bonus rows, the second under the first; captions left empty are written
+    /// by the window.
+    /// </summary>
+    public static ((Text Caption, Text Value) TuJian, (Text Caption, Text Value) TianFu) Bonuses(
+        RectTransform panel,
+        float y,
+        string tuJian = "",
+        string tianFu = ""
+    ) => (BonusLine(panel, tuJian, new Vector2(0, y)), BonusLine(panel, tianFu, new Vector2(0, y - 54)));
+
+    /// <summary>The two bonus rows under their fixed captions; only the bonuses change.</summary>
+    public static (Text TuJian, Text TianFu) CaptionedBonuses(RectTransform panel, float y)
+    {
+        var (tuJian, tianFu) = Bonuses(panel, y, Ui.T("FangZhiTuJianText"), Ui.T("FangZhiTianFuText"));
+        return (tuJian.Value, tianFu.Value);
+    }
+
     /// <summary>An icon and its hourly amount on a dark chip.</summary>
     public static Text RateLine(RectTransform parent, string icon, Vector2 at, float width = 250, string name = "Rate")
     {

@@ -109,19 +109,6 @@ public class AIBoatBOSS : GunshipAI
 
     public override EnemyWeaponData? GetWeaponData() => _stageNum == 1 || _fireSelectNum == Middle ? _weapon : _weapon2;
 
-    public override void ToIdleN()
-    {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        _enemy?.Idle();
-        SetState(_inPersonAni, RestCode());
-        Board.Set(KeyMag, Row?.magCapital ?? 1);
-        Board.Set("reloadTime", MathReloadTime());
-    }
-
     public override void ToPutupWeapon()
     {
         if (!_initOK)
@@ -154,18 +141,13 @@ public class AIBoatBOSS : GunshipAI
             SetState(_inPersonAni, 3);
         else
             _enemy?.Aim();
-        Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
+        SetAimTime();
     }
 
     public override void ToFireN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (!TakeRound())
             return;
-        }
-        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
-        Board.Set("fireRate", FireRate(Row));
         if (_fireSelectNum == Left && !_rDie)
             ChangeRFire();
         else if (_fireSelectNum == Right && !_lDie)
@@ -194,8 +176,7 @@ public class AIBoatBOSS : GunshipAI
     {
         if (_stageNum == 1)
         {
-            Board.Set(KeyEnemyState, 3);
-            Board.Set(KeyFireState, 0);
+            PilotFiresOn();
             SelectMFire();
             return;
         }
@@ -309,42 +290,15 @@ public class AIBoatBOSS : GunshipAI
             : _fireSelectNum == Left ? _r
             : _l
         );
-        ReleaseStuckDodge();
-        if (_stageNum == 0 && _enemy is { } body && body.MaxHp * PhaseShare > body.CurHp)
-            StageNumAdd();
+        CheckDodgeAndPhase();
     }
 
-    public override void SetBroken(string name, GameObject? dropObj)
-    {
-        Transform? point = null;
-        if (name == "wl")
-        {
-            _lDie = true;
-            point = _l;
-        }
-        else if (name == "wr")
-        {
-            _rDie = true;
-            point = _r;
-        }
-        if (point is not null)
-        {
-            Explode(dropObj?.Transform.Position ?? point.Position);
-            ChildHide(point, "tishi");
-        }
-        ChangeWeaponTrans();
-    }
+    protected override (string Left, string Right) SideParts => ("wl", "wr");
 
-    public void StageNumAdd()
+    public override void StageNumAdd()
     {
-        if (_stageNum != 0)
+        if (!BeginGunnerPhase())
             return;
-        _stageNum = 1;
-        _lDie = _rDie = true;
-        if (_enemy is { } body)
-            body._currentWeaponIndex = 0;
-        Pass(_l);
-        Pass(_r);
         Create(RoleFp);
         SetLayerOfChildren(Transform.Find("zhengti/jiti"), "Enemy");
         AllBroken();

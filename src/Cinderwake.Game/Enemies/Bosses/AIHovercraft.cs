@@ -155,15 +155,11 @@ public abstract partial class AIHovercraft : BossAI
 
     public override void ToIdleN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (HoldFire())
             return;
-        }
         _enemy?.Idle();
         SetActive(0);
-        Board.Set(KeyMag, Row?.magCapital ?? 1);
-        Board.Set("reloadTime", MathReloadTime());
+        Reload();
     }
 
     public override void ToPutupWeapon()
@@ -179,22 +175,16 @@ public abstract partial class AIHovercraft : BossAI
     public override void ToAimN()
     {
         _enemy?.Aim();
-        Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
+        SetAimTime();
     }
 
     public override void ToFireN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (!TakeRound())
             return;
-        }
         SetActive(3);
-        var row = Row;
         if (_weaponsReady)
             Shoot();
-        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
-        Board.Set("fireRate", FireRate(row));
     }
 
     private void Shoot()

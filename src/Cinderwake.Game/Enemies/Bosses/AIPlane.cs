@@ -77,51 +77,14 @@ public class AIPlane : GunshipAI
 
     public override EnemyWeaponData? GetWeaponData() => _stageNum == 1 ? _weapon : _weapon2;
 
-    public override void ToIdleN()
-    {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        _enemy?.Idle();
-        SetState(_inPersonAni, RestCode());
-        Board.Set(KeyMag, Row?.magCapital ?? 1);
-        Board.Set("reloadTime", MathReloadTime());
-    }
+    public override void ToPutupWeapon() => DrawWeapon(() => _enemy?.PutupWeapon(), ClipTime(_lAni, "Open"));
 
-    public override void ToPutupWeapon()
-    {
-        if (!_initOK)
-            return;
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 27);
-        else
-            _enemy?.PutupWeapon();
-        Board.Set("putupTime", ClipTime(_lAni, "Open"));
-        _inVehicle?.InEnemyFireStart();
-    }
-
-    public override void ToAimN()
-    {
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 3);
-        else
-            _enemy?.Aim();
-        Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
-    }
+    public override void ToAimN() => AimWeapon();
 
     public override void ToFireN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (!TakeRound())
             return;
-        }
-        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
-        Board.Set("fireRate", FireRate(Row));
         if (_stageNum == 0)
         {
             if (_isLFire && !_rDie)
@@ -131,28 +94,16 @@ public class AIPlane : GunshipAI
         }
         if (!_weaponsReady)
             return;
-        if (_isInFOV)
-            _enemy?.Fire();
-        else
-            _enemy?.FireMiss();
+        FireAtPlayer();
     }
 
-    public override void ToPutdownWeapon()
-    {
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 28);
-        else
-            _enemy?.PutdownWeapon();
-        Board.Set("putdownTime", ClipTime(_lAni, "Close"));
-        _inVehicle?.InEnemyFireEnd();
-    }
+    public override void ToPutdownWeapon() => LowerWeapon(() => _enemy?.PutdownWeapon(), ClipTime(_lAni, "Close"));
 
     public override void ChangeWeaponTrans()
     {
         if (_stageNum == 1)
         {
-            Board.Set(KeyEnemyState, 3);
-            Board.Set(KeyFireState, 0);
+            PilotFiresOn();
             return;
         }
         if (_lDie && _rDie)
@@ -202,44 +153,15 @@ public class AIPlane : GunshipAI
             Dis(_r);
         else if (!_isLFire && !_rDie)
             Dis(_l);
-        ReleaseStuckDodge();
-        if (_stageNum == 0 && _enemy is { } body && body.MaxHp * PhaseShare > body.CurHp)
-            StageNumAdd();
+        CheckDodgeAndPhase();
         if (_initOK)
             _enemy?.LookAtPlayer(0);
     }
 
-    public override void SetBroken(string name, GameObject? dropObj)
+    public override void StageNumAdd()
     {
-        Transform? point = null;
-        if (name == "L")
-        {
-            _lDie = true;
-            point = _l;
-        }
-        else if (name == "R")
-        {
-            _rDie = true;
-            point = _r;
-        }
-        if (point is not null)
-        {
-            Explode(dropObj?.Transform.Position ?? point.Position);
-            ChildHide(point, "tishi");
-        }
-        ChangeWeaponTrans();
-    }
-
-    public void StageNumAdd()
-    {
-        if (_stageNum != 0)
+        if (!BeginGunnerPhase())
             return;
-        _stageNum = 1;
-        _lDie = _rDie = true;
-        if (_enemy is { } body)
-            body._currentWeaponIndex = 0;
-        Pass(_l);
-        Pass(_r);
         ChildHide(_r, "tishi");
         ChildHide(_l, "tishi");
         AllBroken();

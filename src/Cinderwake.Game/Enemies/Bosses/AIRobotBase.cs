@@ -16,12 +16,8 @@ namespace Cinderwake.Enemies.Bosses;
 /// turned to the player, picks one of its standing gun or cannon parts and fires; its pilot takes over when the
 /// parts are gone, its shield flies off, and 1.3 s after death it breaks up.
 /// </summary>
-public class AIRobotBase : BossAI
+public class AIRobotBase : PairedPartsAI
 {
-    public const int L = 0;
-    public const int R = 1;
-    public const int L2 = 2;
-    public const int R2 = 3;
     private const float WreckDelay = 1.3f;
     private const float FootTurnRate = 10f;
     private static readonly Vector3 ShieldPush = new Vector3(1, 1, -1) * 4f;
@@ -39,36 +35,15 @@ public class AIRobotBase : BossAI
     private Quaternion _footHeading;
     private Quaternion _footWanted;
 
-    public override Transform? AimPoint => _stageNum == 1 ? RoleFp : Point(_isFire);
+    private static readonly string[] Names = ["l_qiang_01", "r_qiang_01", "l_pao_01", "r_pao_01"];
 
     private bool BothPairs => _hasQiang && _hasPao;
 
-    private Transform? Point(int index) =>
-        index switch
-        {
-            L => _l,
-            R => _r,
-            L2 => _l2,
-            _ => _r2,
-        };
+    protected override string[] PartNames => Names;
 
-    private bool IsBroken(int index) =>
-        index switch
-        {
-            L => _lDie,
-            R => _rDie,
-            L2 => _l2Die,
-            _ => _r2Die,
-        };
+    protected override Animator? TimingAnimator => _hasQiang ? _lAni : _l2Ani;
 
-    private Animator? PartAnimator(int index) =>
-        index switch
-        {
-            L => _lAni,
-            R => _rAni,
-            L2 => _l2Ani,
-            _ => _r2Ani,
-        };
+    protected override int LowerState => 2;
 
     public override void Init(string type)
     {
@@ -227,77 +202,23 @@ public class AIRobotBase : BossAI
         : BothPairs ? _weapon3
         : _weapon2;
 
-    private void SetPair(int code)
-    {
-        var first = _isFire is L or R ? L : L2;
-        for (var i = first; i < first + 2; i++)
-            if (!IsBroken(i))
-                SetState(PartAnimator(i), code);
-    }
-
-    private static int RestCode() => GunshipAI.RestCodeOf(Utils.RandomRange(0, 3));
-
     public override void ToIdleN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        _enemy?.Idle();
-        if (_stageNum == 1)
-            SetState(_inPersonAni, RestCode());
-        else
-            SetPair(0);
-        Board.Set(KeyMag, Row?.magCapital ?? 1);
-        SetState(_bodyAni, 0);
-        Board.Set("reloadTime", MathReloadTime());
-    }
-
-    private Animator? TimingAnimator => _hasQiang ? _lAni : _l2Ani;
-
-    public override void ToPutupWeapon()
-    {
-        if (!_initOK)
-            return;
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 27);
-        else
-        {
-            SetPair(1);
-            _enemy?.PutupWeapon();
-        }
-        Board.Set("putupTime", ClipTime(TimingAnimator, "IdletoAim"));
-        _inVehicle?.InEnemyFireStart();
-    }
-
-    public override void ToAimN()
-    {
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 3);
-        else
-            _enemy?.Aim();
-        Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
+        base.ToIdleN();
+        if (CanShoot)
+            SetState(_bodyAni, 0);
     }
 
     public override void ToFireN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (!TakeRound())
             return;
-        }
         if (_stageNum == 1)
             SetState(_inPersonAni, 4);
         else
             SetPair(3);
-        var row = Row;
         if (_weaponsReady)
             Shoot();
-        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
-        Board.Set("fireRate", FireRate(row));
     }
 
     private void Shoot()
@@ -305,7 +226,7 @@ public class AIRobotBase : BossAI
         var cannon = _stageNum == 0 && _isFire is L2 or R2;
         if (_isThrow && cannon)
         {
-            if (!_isInFOV || Point(_isFire) is not { } from || _enemy is not { } body)
+            if (!_isInFOV || Part(_isFire) is not { } from || _enemy is not { } body)
                 return;
             var mate = _isFire ^ 1;
             if (!IsBroken(mate))
@@ -314,77 +235,11 @@ public class AIRobotBase : BossAI
             return;
         }
         if (!_isThrow && _stageNum == 0)
-        {
-            var mate = _isFire ^ 1;
-            if (!IsBroken(mate))
-                Change(mate);
-        }
-        if (_isInFOV)
-            _enemy?.Fire();
-        else
-            _enemy?.FireMiss();
+            HopToMate();
+        FireAtPlayer();
     }
 
-    public override void ToPutdownWeapon()
-    {
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 28);
-        else
-        {
-            SetPair(2);
-            _enemy?.PutdownWeapon();
-        }
-        Board.Set("putdownTime", ClipTime(TimingAnimator, "AimtoIdle"));
-        _inVehicle?.InEnemyFireEnd();
-    }
-
-    public override void ChangeWeaponTrans()
-    {
-        if (_stageNum == 1)
-        {
-            Board.Set(KeyEnemyState, 3);
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        var living = new List<int>(4);
-        for (var i = L; i <= R2; i++)
-            if (!IsBroken(i))
-                living.Add(i);
-        if (living.Count == 0)
-            StageNumAdd();
-        else
-            Select(living[Utils.RandomRange(0, living.Count)]);
-    }
-
-    private void Select(int index)
-    {
-        Change(index);
-        var carried = new List<Transform?>();
-        if (_hasQiang)
-            carried.AddRange([_l, _r]);
-        if (_hasPao)
-            carried.AddRange([_l2, _r2]);
-        Track(Point(index), [.. carried]);
-        Board.Set(KeyFireState, 0);
-    }
-
-    public void SelectLFire() => Select(L);
-
-    public void SelectRFire() => Select(R);
-
-    public void SelectL2Fire() => Select(L2);
-
-    public void SelectR2Fire() => Select(R2);
-
-    public void ChangeLFire() => Change(L);
-
-    public void ChangeRFire() => Change(R);
-
-    public void ChangeL2Fire() => Change(L2);
-
-    public void ChangeR2Fire() => Change(R2);
-
-    private void Change(int index)
+    protected override void Change(int index)
     {
         _isFire = index;
         var slot =
@@ -393,7 +248,7 @@ public class AIRobotBase : BossAI
             : 1;
         if (_enemy is { } body)
             body._currentWeaponIndex = slot;
-        Mount(slot, Point(index), false);
+        Mount(slot, Part(index), false);
         RePosZero();
     }
 
@@ -405,98 +260,35 @@ public class AIRobotBase : BossAI
             firePos.LocalPosition = Vector3.Zero;
     }
 
-    public void UpdateAim() => Dis(AimPoint);
-
-    public override void UpdateEnemyState()
+    /// <summary>A broken part's hint goes and it blows up.</summary>
+    protected override void PartBroken(int index, GameObject? dropObj)
     {
-        base.UpdateEnemyState();
-        UpdateAim();
-        if (_stageNum == 0 && _enemy is { } body && body.CurHp < body.MaxHp * PhaseShare)
-            StageNumAdd();
+        base.PartBroken(index, dropObj);
+        Explode(dropObj?.Transform.Position ?? Part(index)?.Position ?? Transform.Position);
     }
 
-    public override void SetBroken(string name, GameObject? dropObj)
+    public override void StageNumAdd()
     {
-        var index = name switch
-        {
-            "l_qiang_01" => L,
-            "r_qiang_01" => R,
-            "l_pao_01" => L2,
-            "r_pao_01" => R2,
-            _ => -1,
-        };
-        if (index >= 0)
-        {
-            switch (index)
-            {
-                case L:
-                    _lDie = true;
-                    break;
-                case R:
-                    _rDie = true;
-                    break;
-                case L2:
-                    _l2Die = true;
-                    break;
-                default:
-                    _r2Die = true;
-                    break;
-            }
-            SetState(PartAnimator(index), 4);
-            ChildHide(Point(index), "tishi");
-            Explode(dropObj?.Transform.Position ?? Point(index)?.Position ?? Transform.Position);
-            UpdateAim();
-        }
-        ChangeWeaponTrans();
-    }
-
-    public void StageNumAdd()
-    {
-        if (_stageNum == 1)
+        if (!BeginPilotPhase())
             return;
-        _lDie = _rDie = _l2Die = _r2Die = true;
-        _stageNum = 1;
-        if (_enemy is { } body)
-            body._currentWeaponIndex = 0;
         PassCarried();
         AllBroken();
         Create(RoleFp);
         Utils.SetRoleBeHitted(Transform, Layers.NameToLayer("Enemy"));
         KillParts();
-        if (_inPersonAni is { } pilot)
-        {
-            pilot.SetLayerWeight(0, 1f);
-            if (pilot.LayerCount > 1)
-                pilot.SetLayerWeight(1, 0f);
-            if (pilot.LayerCount > 2)
-                pilot.SetLayerWeight(2, 0f);
-        }
-        if (Find("dunpai_01") is { } shield)
-        {
-            _tempKe = shield;
-            shield.SetParent(null, true);
-            var rigid = shield.GameObject.GetComponent<Rigidbody>() ?? shield.GameObject.AddComponent<Rigidbody>();
-            rigid.AddForce(ShieldPush, ForceMode.Impulse);
-        }
+        PilotLayers();
+        _tempKe = FlingOff(Find("dunpai_01"), ShieldPush);
         if (_inPersonAni is not null)
             _inPersonAni.Enabled = true;
     }
 
+    /// <summary>The carried parts (a missing pair has none) stop drawing the aim and lose their hints.</summary>
     private void PassCarried()
     {
-        if (_hasQiang)
+        foreach (var part in new[] { _l, _r, _l2, _r2 })
         {
-            Pass(_l);
-            Pass(_r);
-            ChildHide(_l, "tishi");
-            ChildHide(_r, "tishi");
-        }
-        if (_hasPao)
-        {
-            Pass(_l2);
-            Pass(_r2);
-            ChildHide(_l2, "tishi");
-            ChildHide(_r2, "tishi");
+            Pass(part);
+            ChildHide(part, "tishi");
         }
     }
 
@@ -513,10 +305,7 @@ public class AIRobotBase : BossAI
 
     private System.Collections.IEnumerator DelayDisintegration()
     {
-        if (_role is not null)
-            Utils.CreateRagdoll(_role, null, true);
-        Pass(RoleFp);
-        _role?.GameObject.SetActive(false);
+        PilotFalls();
         yield return new WaitForSeconds(WreckDelay);
         Find("die")?.GameObject.SetActive(true);
         Explode(Transform.Position);

@@ -1,6 +1,4 @@
-using Cinderwake.Battle;
 using Cinderwake.Combat;
-using Cinderwake.Engine.Behaviour;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies.Bosses;
@@ -23,71 +21,28 @@ public sealed class AISpaceShip : TwinPairAI
         InitLook();
     }
 
-    public override void AIInit(Enemy enemy, Action? cb, int defaultState)
-    {
-        BindBody(enemy, EHumanType.spaceShip);
-        LoadAll();
-        BindParts(PartsShare);
-        enemy.SetSpecialAni(-1);
-        _role = Find("role");
-        _inPersonAni = AnimatorOf(_role);
-        cb?.Invoke();
-    }
-
-    public override Root CreateBehaviourTree() =>
-        BossRoot(
-            PauseTree(),
-            BossDeadBranch(),
-            HurtBranch(),
-            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
-        );
-
-    public override void StageNumAdd()
-    {
-        if (_stageNum != 0)
-            return;
-        BeginPilotPhase();
-        Pass(_l);
-        Pass(_r);
-        Pass(_l2);
-        Pass(_r2);
-        HideAllHints();
-        AllBroken();
-        Create(RoleFp);
-        Utils.SetRoleBeHitted(Transform, Layers.NameToLayer("Enemy"));
-        Board.Set(KeyFireState, 0);
-        _enemy?.PutupWeapon();
-        KillParts();
-        PilotLayers();
-        Utils.CheckBindGround(_enemy?.Transform.Find("Body/total/part/ke"), true);
-        if (_inPersonAni is not null)
-            _inPersonAni.Enabled = true;
-    }
+    protected override void ShedShell() => Utils.CheckBindGround(_enemy?.Transform.Find("Body/total/part/ke"), true);
 
     public override void Dead()
     {
         if (!BeginDeath())
             return;
         _enemy?.PlayDead(true);
-        HideAllHints();
+        HideAllParts();
         StartRoutine(DelayDisintegration());
     }
 
     private System.Collections.IEnumerator DelayDisintegration()
     {
-        if (_role is not null)
-            Utils.CreateRagdoll(_role, null, true);
-        Pass(RoleFp);
-        _role?.GameObject.SetActive(false);
+        PilotFalls();
         yield return new WaitForSeconds(WreckDelay);
         Find("die")?.GameObject.SetActive(true);
     }
 
-    /// <summary>The wreck shown and laid on the moving ground with an explosion.</summary>
-    public void Disintegration()
+    /// <summary>The wreck laid on the moving ground, with an explosion.</summary>
+    public override void Disintegration()
     {
-        Find("die")?.GameObject.SetActive(true);
-        Utils.CheckBindGroundNoRigid(Transform);
+        base.Disintegration();
         Explode(Transform.Position);
     }
 }

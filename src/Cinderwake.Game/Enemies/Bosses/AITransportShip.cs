@@ -52,25 +52,6 @@ public sealed partial class AITransportShip : TwinPairAI
         InitLook();
     }
 
-    public override void AIInit(Enemy enemy, Action? cb, int defaultState)
-    {
-        BindBody(enemy, EHumanType.spaceShip);
-        LoadAll();
-        BindParts(PartsShare);
-        enemy.SetSpecialAni(-1);
-        _role = Find("role");
-        _inPersonAni = AnimatorOf(_role);
-        cb?.Invoke();
-    }
-
-    public override Root CreateBehaviourTree() =>
-        BossRoot(
-            PauseTree(),
-            BossDeadBranch(),
-            HurtBranch(),
-            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
-        );
-
     public override Node FireAIN() =>
         new Selector(
             new BlackboardCondition(KeyFireIndex, Operator.IsSmaller, 3, Stops.ImmediateRestart, FireCycle()),
@@ -92,36 +73,7 @@ public sealed partial class AITransportShip : TwinPairAI
         part?.GameObject.SetActive(false);
     }
 
-    public override void StageNumAdd()
-    {
-        if (_stageNum != 0)
-            return;
-        BeginPilotPhase();
-        Pass(_l);
-        Pass(_r);
-        Pass(_l2);
-        Pass(_r2);
-        HidePart(_r);
-        HidePart(_l);
-        HidePart(_r2);
-        HidePart(_l2);
-        AllBroken();
-        Create(RoleFp);
-        Utils.SetRoleBeHitted(Transform, Layers.NameToLayer("Enemy"));
-        Board.Set(KeyFireState, 0);
-        _enemy?.PutupWeapon();
-        KillParts();
-        PilotLayers();
-        if (Transform.Find("ke") is { } shell)
-        {
-            _tempKe = shell;
-            shell.SetParent(null, true);
-            var body = shell.GameObject.GetComponent<Rigidbody>() ?? shell.GameObject.AddComponent<Rigidbody>();
-            body.AddForce(ShellPush, ForceMode.Impulse);
-        }
-        if (_inPersonAni is not null)
-            _inPersonAni.Enabled = true;
-    }
+    protected override void ShedShell() => _tempKe = FlingOff(Transform.Find("ke"), ShellPush);
 
     public override void Dead()
     {
@@ -133,22 +85,9 @@ public sealed partial class AITransportShip : TwinPairAI
         if (!BeginDeath())
             return;
         _enemy?.PlayDead(true);
-        HidePart(_r);
-        HidePart(_l);
-        HidePart(_r2);
-        HidePart(_l2);
-        if (_role is not null)
-            Utils.CreateRagdoll(_role, null, true);
-        Pass(RoleFp);
-        _role?.GameObject.SetActive(false);
+        HideAllParts();
+        PilotFalls();
         Find("die")?.GameObject.SetActive(true);
         Explode(Transform.Position);
-    }
-
-    /// <summary>The wreck shown and laid on the moving ground.</summary>
-    public void Disintegration()
-    {
-        Find("die")?.GameObject.SetActive(true);
-        Utils.CheckBindGroundNoRigid(Transform);
     }
 }

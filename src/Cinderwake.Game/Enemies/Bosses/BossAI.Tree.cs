@@ -27,21 +27,7 @@ public abstract partial class BossAI
         );
 
     /// <summary>Wait the reload, raise, aim, fire the magazine shot by shot, lower; step 11 is the boss's own.</summary>
-    protected Node[] FireSteps(Node last) =>
-        [
-            DoNext(KeyFireState, ToIdleN, 0, 1),
-            DoCheck(KeyFireState, "reloadTime", 1, 2),
-            DoNext(KeyFireState, ToPutupWeapon, 2, 3),
-            DoCheck(KeyFireState, "putupTime", 3, 4),
-            DoNext(KeyFireState, ToAimN, 4, 5),
-            DoCheck(KeyFireState, "aimTime", 5, 6),
-            DoNext(KeyFireState, ToFireN, 6, 7),
-            DoCheck(KeyFireState, "fireRate", 7, 8),
-            EndSelect(),
-            DoNext(KeyFireState, ToPutdownWeapon, 9, 10),
-            DoCheck(KeyFireState, "putdownTime", 10, 11),
-            last,
-        ];
+    protected Node[] FireSteps(Node last) => [.. FireSteps(11), last];
 
     /// <summary>Step 11: the next weapon choice.</summary>
     protected Node CheckChangeLR(Action? after = null) =>

@@ -281,6 +281,109 @@ public abstract partial class BossAI : EnemyPersonAI
 
     protected float FireRate(EnemyWeaponData? row) => row is { shootSpeed: > 0f } r ? 60f / r.shootSpeed : 1f;
 
+    /// <summary>While the stage bars shooting the fire cycle starts over; true when it does.</summary>
+    protected bool HoldFire()
+    {
+        if (CanShoot)
+            return false;
+        Board.Set(KeyFireState, 0);
+        return true;
+    }
+
+    /// <summary>A full magazine of the active weapon and the wait before it is drawn.</summary>
+    protected void Reload()
+    {
+        Board.Set(KeyMag, Row?.magCapital ?? 1);
+        Board.Set("reloadTime", MathReloadTime());
+    }
+
+    protected void SetAimTime() => Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
+
+    /// <summary>The start of every shot: false while shooting is barred, else one round off and the wait to the next.</summary>
+    protected bool TakeRound()
+    {
+        if (HoldFire())
+            return false;
+        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
+        Board.Set("fireRate", FireRate(Row));
+        return true;
+    }
+
+    /// <summary>The shot from the active weapon: a hit when the player is in view, a miss otherwise.</summary>
+    protected void FireAtPlayer()
+    {
+        if (_isInFOV)
+            _enemy?.Fire();
+        else
+            _enemy?.FireMiss();
+    }
+
+    /// <summary>The draw: the gunner's in the last phase, else the craft's own steps; timed by the given clip.</summary>
+    protected void DrawWeapon(Action craft, float clipTime)
+    {
+        if (!_initOK)
+            return;
+        _enemy?.LookAtPlayer(0);
+        if (_stageNum == 1)
+            SetState(_inPersonAni, 27);
+        else
+            craft();
+        Board.Set("putupTime", clipTime);
+        _inVehicle?.InEnemyFireStart();
+    }
+
+    /// <summary>The aim, by the gunner in the last phase or by the craft.</summary>
+    protected void AimWeapon()
+    {
+        _enemy?.LookAtPlayer(0);
+        if (_stageNum == 1)
+            SetState(_inPersonAni, 3);
+        else
+            _enemy?.Aim();
+        SetAimTime();
+    }
+
+    /// <summary>The lowering: the gunner's in the last phase, else the craft's own steps; timed by the given clip.</summary>
+    protected void LowerWeapon(Action craft, float clipTime)
+    {
+        if (_stageNum == 1)
+            SetState(_inPersonAni, 28);
+        else
+            craft();
+        Board.Set("putdownTime", clipTime);
+        _inVehicle?.InEnemyFireEnd();
+    }
+
+    /// <summary>Still fighting with its parts and below a fifth of its hit points: time for the last phase.</summary>
+    protected bool BelowPhaseShare => _stageNum == 0 && _enemy is { } body && body.CurHp < body.MaxHp * PhaseShare;
+
+    /// <summary>The gunner or pilot fights on alone: a fresh fire cycle with no weapon to change to.</summary>
+    protected void PilotFiresOn()
+    {
+        Board.Set(KeyEnemyState, 3);
+        Board.Set(KeyFireState, 0);
+    }
+
+    /// <summary>The pilot falls out as a ragdoll and stops drawing the camera's aim.</summary>
+    protected void PilotFalls()
+    {
+        if (_role is not null)
+            Utils.CreateRagdoll(_role, null, true);
+        Pass(RoleFp);
+        _role?.GameObject.SetActive(false);
+    }
+
+    /// <summary>A loose shell or shield is torn off the boss and flung away, to lie where it falls.</summary>
+    protected static Transform? FlingOff(Transform? piece, Vector3 push)
+    {
+        if (piece is null)
+            return null;
+        piece.SetParent(null, true);
+        var body = piece.GameObject.GetComponent<Rigidbody>() ?? piece.GameObject.AddComponent<Rigidbody>();
+        body.AddForce(push, ForceMode.Impulse);
+        return piece;
+    }
+
     /// <summary>The loading chain: each weapon row (slot order as given) after the last, then the animator, then done.</summary>
     protected void LoadChain((EnemyWeaponData? Row, int Slot)[] weapons, Action done)
     {

@@ -56,6 +56,65 @@ public abstract class GunshipAI : BossAI
         Board.Set(KeyBeHitted, 0);
     }
 
+    public override void ToIdleN()
+    {
+        if (HoldFire())
+            return;
+        _enemy?.Idle();
+        SetState(_inPersonAni, RestCode());
+        Reload();
+    }
+
+    /// <summary>The names of the left and right side guns' shootable armour.</summary>
+    protected virtual (string Left, string Right) SideParts => ("L", "R");
+
+    /// <summary>A side gun's armour shot off: that gun is lost with a blast and its hint goes; a new choice follows.</summary>
+    public override void SetBroken(string name, GameObject? dropObj)
+    {
+        Transform? point = null;
+        if (name == SideParts.Left)
+        {
+            _lDie = true;
+            point = _l;
+        }
+        else if (name == SideParts.Right)
+        {
+            _rDie = true;
+            point = _r;
+        }
+        if (point is not null)
+        {
+            Explode(dropObj?.Transform.Position ?? point.Position);
+            ChildHide(point, "tishi");
+        }
+        ChangeWeaponTrans();
+    }
+
+    /// <summary>The gunner's fight, once both side guns are gone or the hit points run low.</summary>
+    public abstract void StageNumAdd();
+
+    /// <summary>The start of the gunner's fight: both side guns counted lost; false when it has begun already.</summary>
+    protected bool BeginGunnerPhase()
+    {
+        if (_stageNum != 0)
+            return false;
+        _stageNum = 1;
+        _lDie = _rDie = true;
+        if (_enemy is { } body)
+            body._currentWeaponIndex = 0;
+        Pass(_l);
+        Pass(_r);
+        return true;
+    }
+
+    /// <summary>The state update of both: the dodge that did not end is freed, and low hit points start the gunner's fight.</summary>
+    protected void CheckDodgeAndPhase()
+    {
+        ReleaseStuckDodge();
+        if (BelowPhaseShare)
+            StageNumAdd();
+    }
+
     protected System.Collections.IEnumerator DelayDisintegration()
     {
         if (_role is not null)

@@ -1,56 +1,19 @@
 using Cinderwake.Battle;
 using Cinderwake.Combat;
 using Cinderwake.Data.Configs;
-using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Behaviour;
+using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies.Bosses;
 
 /// <summary>
 /// The ships: four weapon parts in two pairs that each share one weapon object, hopping between the two parts of
-/// the pair shot by shot; a pilot under "role" fights on with a third weapon once the parts are gone. The ship
-/// keeps facing the player.
+/// the pair shot by shot; a pilot under "role" fights on with a third weapon once the parts are gone, when the
+/// ship's shell comes off. The ship keeps facing the player.
 /// </summary>
-public abstract class TwinPairAI : BossAI
+public abstract class TwinPairAI : PairedPartsAI
 {
-    public const int L = 0;
-    public const int R = 1;
-    public const int L2 = 2;
-    public const int R2 = 3;
-
-    public override Transform? AimPoint => _stageNum == 1 ? RoleFp : Part(_isFire);
-
-    protected Transform? Part(int index) =>
-        index switch
-        {
-            L => _l,
-            R => _r,
-            L2 => _l2,
-            _ => _r2,
-        };
-
-    protected bool IsBroken(int index) =>
-        index switch
-        {
-            L => _lDie,
-            R => _rDie,
-            L2 => _l2Die,
-            _ => _r2Die,
-        };
-
-    private Animator? PartAnimator(int index) =>
-        index switch
-        {
-            L => _lAni,
-            R => _rAni,
-            L2 => _l2Ani,
-            _ => _r2Ani,
-        };
-
-    /// <summary>The part names of the shootable parts, in the order L, R, L2, R2.</summary>
-    protected abstract string[] PartNames { get; }
-
     public override void Init(string type)
     {
         base.Init(type);
@@ -65,7 +28,24 @@ public abstract class TwinPairAI : BossAI
         Board.Set("putupTime", 0f);
     }
 
-    protected void LoadAll() => LoadChain([(_weapon3, 2), (_weapon2, 1), (_weapon, 0)], ChangeWeaponTrans);
+    public override void AIInit(Enemy enemy, Action? cb, int defaultState)
+    {
+        BindBody(enemy, EHumanType.spaceShip);
+        LoadChain([(_weapon3, 2), (_weapon2, 1), (_weapon, 0)], ChangeWeaponTrans);
+        BindParts(PartsShare);
+        enemy.SetSpecialAni(-1);
+        _role = Find("role");
+        _inPersonAni = AnimatorOf(_role);
+        cb?.Invoke();
+    }
+
+    public override Root CreateBehaviourTree() =>
+        BossRoot(
+            PauseTree(),
+            BossDeadBranch(),
+            HurtBranch(),
+            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
+        );
 
     public override Node FireAIN() => FireCycle();
 
@@ -74,128 +54,17 @@ public abstract class TwinPairAI : BossAI
         : _isFire is L or R ? _weapon3
         : _weapon2;
 
-    private void SetPair(int code)
-    {
-        var first = _isFire is L or R ? L : L2;
-        for (var i = first; i < first + 2; i++)
-            if (!IsBroken(i))
-                SetState(PartAnimator(i), code);
-    }
-
-    public override void ToIdleN()
-    {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        _enemy?.Idle();
-        if (_stageNum == 1)
-            SetState(_inPersonAni, GunshipAI.RestCodeOf(Utils.RandomRange(0, 3)));
-        else
-            SetPair(0);
-        Board.Set(KeyMag, Row?.magCapital ?? 1);
-        Board.Set("reloadTime", MathReloadTime());
-    }
-
-    public override void ToPutupWeapon()
-    {
-        if (!_initOK)
-            return;
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 27);
-        else
-        {
-            SetPair(1);
-            _enemy?.PutupWeapon();
-        }
-        Board.Set("putupTime", ClipTime(_lAni, "IdletoAim"));
-        _inVehicle?.InEnemyFireStart();
-    }
-
-    public override void ToAimN()
-    {
-        _enemy?.LookAtPlayer(0);
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 3);
-        else
-            _enemy?.Aim();
-        Board.Set("aimTime", _aimTimePercent * (_enemyData?.aimTime ?? 0f) * _midScare);
-    }
-
     public override void ToFireN()
     {
-        if (!CanShoot)
-        {
-            Board.Set(KeyFireState, 0);
+        if (!TakeRound())
             return;
-        }
-        Board.Set(KeyMag, Board.Get<int>(KeyMag) - 1);
-        Board.Set("fireRate", FireRate(Row));
-        var mate = _isFire ^ 1;
-        if (!IsBroken(mate))
-            Change(mate);
+        HopToMate();
         if (_weaponsReady)
             _enemy?.Fire();
     }
 
-    public override void ToPutdownWeapon()
-    {
-        if (_stageNum == 1)
-            SetState(_inPersonAni, 28);
-        else
-        {
-            SetPair(3);
-            _enemy?.PutdownWeapon();
-        }
-        Board.Set("putdownTime", ClipTime(_lAni, "AimtoIdle"));
-        _inVehicle?.InEnemyFireEnd();
-    }
-
-    public override void ChangeWeaponTrans()
-    {
-        if (_stageNum == 1)
-        {
-            Board.Set(KeyEnemyState, 3);
-            Board.Set(KeyFireState, 0);
-            return;
-        }
-        var living = new List<int>(4);
-        for (var i = L; i <= R2; i++)
-            if (!IsBroken(i))
-                living.Add(i);
-        if (living.Count == 0)
-            StageNumAdd();
-        else
-            Select(living[Utils.RandomRange(0, living.Count)]);
-    }
-
-    private void Select(int index)
-    {
-        Change(index);
-        Track(Part(index), _l, _r, _l2, _r2);
-        Board.Set(KeyFireState, 0);
-    }
-
-    public void SelectLFire() => Select(L);
-
-    public void SelectRFire() => Select(R);
-
-    public void SelectL2Fire() => Select(L2);
-
-    public void SelectR2Fire() => Select(R2);
-
-    public void ChangeLFire() => Change(L);
-
-    public void ChangeRFire() => Change(R);
-
-    public void ChangeL2Fire() => Change(L2);
-
-    public void ChangeR2Fire() => Change(R2);
-
     /// <summary>The pair's weapon object moves to the part's "fp"; the outer pair uses slot 1, the inner slot 2.</summary>
-    private void Change(int index)
+    protected override void Change(int index)
     {
         _isFire = index;
         var slot = index is L or R ? 1 : 2;
@@ -204,77 +73,35 @@ public abstract class TwinPairAI : BossAI
         Mount(slot, Part(index)?.FindDeep("fp"), slot == 2);
     }
 
-    public void UpdateAim() => Dis(AimPoint);
-
-    public override void UpdateEnemyState()
+    public override void StageNumAdd()
     {
-        base.UpdateEnemyState();
-        UpdateAim();
-        if (_stageNum == 0 && _enemy is { } body && body.MaxHp * PhaseShare > body.CurHp)
-            StageNumAdd();
-    }
-
-    public override void SetBroken(string name, GameObject? dropObj)
-    {
-        var index = Array.IndexOf(PartNames, name);
-        if (index >= 0)
-        {
-            MarkBroken(index);
-            SetState(PartAnimator(index), 4);
-            HidePart(Part(index));
-            UpdateAim();
-        }
-        ChangeWeaponTrans();
-    }
-
-    protected void MarkBroken(int index)
-    {
-        switch (index)
-        {
-            case L:
-                _lDie = true;
-                break;
-            case R:
-                _rDie = true;
-                break;
-            case L2:
-                _l2Die = true;
-                break;
-            default:
-                _r2Die = true;
-                break;
-        }
-    }
-
-    /// <summary>What is left of a broken part: its hint marker goes.</summary>
-    protected virtual void HidePart(Transform? part) => ChildHide(part, "tishi");
-
-    /// <summary>The pilot's fight: all parts counted broken, the pilot the only target.</summary>
-    public abstract void StageNumAdd();
-
-    protected void BeginPilotPhase()
-    {
-        _lDie = _rDie = _l2Die = _r2Die = true;
-        _stageNum = 1;
-        if (_enemy is { } body)
-            body._currentWeaponIndex = 0;
-    }
-
-    protected void PilotLayers()
-    {
-        if (_inPersonAni is not { } pilot)
+        if (!BeginPilotPhase())
             return;
-        pilot.SetLayerWeight(0, 1f);
-        if (pilot.LayerCount > 1)
-            pilot.SetLayerWeight(1, 0f);
+        Pass(_l);
+        Pass(_r);
+        Pass(_l2);
+        Pass(_r2);
+        HideAllParts();
+        AllBroken();
+        Create(RoleFp);
+        Utils.SetRoleBeHitted(Transform, Layers.NameToLayer("Enemy"));
+        Board.Set(KeyFireState, 0);
+        _enemy?.PutupWeapon();
+        KillParts();
+        PilotLayers();
+        ShedShell();
+        if (_inPersonAni is not null)
+            _inPersonAni.Enabled = true;
     }
 
-    protected void HideAllHints()
+    /// <summary>The ship's shell comes off for the pilot's fight.</summary>
+    protected abstract void ShedShell();
+
+    /// <summary>The wreck shown and laid on the moving ground.</summary>
+    public virtual void Disintegration()
     {
-        ChildHide(_r, "tishi");
-        ChildHide(_l, "tishi");
-        ChildHide(_r2, "tishi");
-        ChildHide(_l2, "tishi");
+        Find("die")?.GameObject.SetActive(true);
+        Utils.CheckBindGroundNoRigid(Transform);
     }
 
     protected override void Update()

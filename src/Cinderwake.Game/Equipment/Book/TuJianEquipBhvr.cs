@@ -19,7 +19,7 @@ public sealed class TuJianEquipBhvr : UIBehavior
     public EquipIconSizeFitter IconImage = null!;
     public Image QualityImage = null!;
     public Text AbilityText = null!;
-    public EquipDetailPropertyRow[] BasePropertyRows = [];
+    public EquipDetailBasePropertyItemView[] BasePropertyRows = [];
     public Text[] WayTexts = [];
     public Button[] EnterButtons = [];
     public GameObject[] DisableEnterRoots = [];

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -95,23 +96,13 @@ public sealed class TuJianEquipWin : UIWindow
             item.mStrengthenCount
         );
         view.AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
-        var properties = GameConfigManager.Instance.CfgEquipmentProperty;
-        var shown = 0;
-        foreach (var (property, value) in item.mPropertys)
+        var rows = EquipDetailBasePropertyItemData.Build(item, null, false);
+        for (var i = 0; i < view.BasePropertyRows.Length; i++)
         {
-            if (shown >= view.BasePropertyRows.Length)
-                break;
-            if (value <= 0f || properties.Get((int)property) is not { isShowInBaseProperty: true } row)
-                continue;
-            view.BasePropertyRows[shown++]
-                .Show(
-                    LanguageUtil.GetLanguage(row.nameKey),
-                    StringUtil.FormatEquipPropertyValueForView(property, value),
-                    null
-                );
+            view.BasePropertyRows[i].GameObject.SetActive(i < rows.Count);
+            if (i < rows.Count)
+                view.BasePropertyRows[i].UpdateData(rows[i]);
         }
-        for (var i = shown; i < view.BasePropertyRows.Length; i++)
-            view.BasePropertyRows[i].GameObject.SetActive(false);
     }
 
     private int GetTo =>

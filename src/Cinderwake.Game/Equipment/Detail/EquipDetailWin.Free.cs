@@ -1,4 +1,3 @@
-using Cinderwake.Core;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
 
@@ -7,12 +6,20 @@ namespace Cinderwake.Equipment.Detail;
 /// <summary>The free strengthen step: offered for a video when gold or material is short, within the daily allowance.</summary>
 public sealed partial class EquipDetailWin
 {
-    /// <summary>Offers the step; false when today's allowance for that shortage is used up.</summary>
-    private bool OfferFreeStep(bool isGold, long uid)
+    /// <summary>
+    /// Offers the step: the free button takes it at once, the ordinary button asks first. False when today's
+    /// allowance for that shortage is used up.
+    /// </summary>
+    private bool OfferFreeStep(bool isGold, long uid, bool isByFreeButton)
     {
         var free = DB.PlayerFreeLevelUpProxy;
         if (isGold ? !free.FreeGoldCountCanUse() : !free.FreeStuffCountCanUse())
             return false;
+        if (isByFreeButton)
+        {
+            WatchForFreeStep(isGold, uid);
+            return true;
+        }
         var left = isGold ? free.GetFreeGoldCanUseCount() : free.GetFreeStuffCanUseCount();
         PanelManager
             .Live.GetWindow<FreeLevelUpWin>()
@@ -30,22 +37,6 @@ public sealed partial class EquipDetailWin
         DB.PlayerVideoProxy.ShowVideo(EVideoType.FreeLevelUpEquip, () => FreeStep(uid), null, null, true);
     }
 
-    /// <summary>Strengthens the piece the offer was made for, whatever the window shows by now.</summary>
-    public void FreeStep(long uid)
-    {
-        var store = DB.PlayerEquipProxy;
-        if (store.GetEquipByUid(uid) is null || !store.IsCurEquip(uid))
-            return;
-        var before = store.GetActorAbility();
-        store.Strength(uid, 1);
-        var after = store.GetActorAbility();
-        EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, (int)before, (int)after);
-        if (View is null || !IsActive || mEquipItem?.mUid != uid)
-            return;
-        mShownItem = SlotView(mEquipItem);
-        FillStrengthenCost();
-        FillBaseProperty();
-        SoundManager.Instance?.Play(SoundName.EquipUpgrade);
-        CheckCloseDetailGuide();
-    }
+    /// <summary>Strengthens the piece the offer was made for, whatever the window shows by now; it costs nothing.</summary>
+    public void FreeStep(long uid) => Step(uid, null);
 }

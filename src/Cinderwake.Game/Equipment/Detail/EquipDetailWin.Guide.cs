@@ -35,12 +35,14 @@ public sealed partial class EquipDetailWin
         CheckIsShowGetStrongGuide();
     }
 
-    /// <summary>After a strengthen step: the shop tutorial moves on to the close button.</summary>
-    private void CheckCloseDetailGuide()
+    /// <summary>After a strengthen step: the combat power flashes, and the shop tutorial moves on to the close button.</summary>
+    private void CheckCloseDetailGuide(Action abilityAnimation)
     {
         if (View is not { } view)
             return;
-        if (Guide.TryCompleteGuideStep(GuideType.Shop, 8))
+        var completed = Guide.TryCompleteGuideStep(GuideType.Shop, 8);
+        abilityAnimation();
+        if (completed)
             Guide.TryActiveGuideStep(GuideType.Shop, 9, [view.CloseButton.Transform]);
     }
 

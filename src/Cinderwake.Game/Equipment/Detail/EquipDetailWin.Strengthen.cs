@@ -1,13 +1,12 @@
-using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
-using Cinderwake.Equipment;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
 
 namespace Cinderwake.Equipment.Detail;
 
-/// <summary>The strengthen cost area and the one-step strengthen of a worn piece.</summary>
+/// <summary>The strengthen cost area and the one-step strengthen of a worn piece, with its burst, flash and shake.</summary>
 public sealed partial class EquipDetailWin
 {
     private const string RedOpen = "<color=\"#FF0000\">";
@@ -18,19 +17,33 @@ public sealed partial class EquipDetailWin
         mShownItem is { } item
         && item.mStrengthenCount - 1 >= GameConfigManager.Instance.CfgEquipmentEnhancement.mDataList.Count;
 
-    /// <summary>The level-up button is offered: a worn piece whose next step can be paid now.</summary>
+    /// <summary>The level-up button is offered.</summary>
     public bool IsLevelUpShown => View is { } view && view.LevelUpButton.GameObject.ActiveInHierarchy;
 
     private static string Number(decimal value) => StringUtil.FormatNumberToString(value);
+
+    private readonly record struct StepCost(decimal Gold, decimal Need, int StuffId, decimal Have)
+    {
+        public bool StuffShort => Have < Need;
+
+        public bool GoldShort => !DB.PlayerBaseProxy.CanCostGold(Gold);
+    }
+
+    private static StepCost CostOf(EquipItem item)
+    {
+        var cost = LogicUtil.GetStrengthenCostGoldAndStuff(item.mStrengthenCount);
+        var stuffId = LogicUtil.SpellStrengthenStuffId(item.mEquipGrads, item.mEquipType);
+        return new(cost[0], decimal.Truncate(cost[1]), stuffId, DB.PlayerStuffProxy.GetStuffItem(stuffId).GetCount());
+    }
 
     public void FillStrengthenCost()
     {
         if (View is not { } view || mShownItem is not { } item)
             return;
-        var level = DB.PlayerBaseProxy.Level;
         view.CantStrengthenMaxRoot.SetActive(false);
         view.CantStrengthenLevelLowerRoot.SetActive(false);
         view.CantStrengthenCostGoldRoot.SetActive(false);
+        view.FreeLevelUpButton.GameObject.SetActive(false);
         if (IsMaxStrengthenCount)
         {
             // No cost row exists for the next step: the refusal block stands alone.
@@ -39,43 +52,54 @@ public sealed partial class EquipDetailWin
             Refuse(view, view.CantStrengthenMaxRoot);
             return;
         }
-        var cost = LogicUtil.GetStrengthenCostGoldAndStuff(item.mStrengthenCount);
-        var (gold, need) = (cost[0], decimal.Truncate(cost[1]));
-        var stuffId = LogicUtil.SpellStrengthenStuffId(item.mEquipGrads, item.mEquipType);
-        UITools.FillIcon(ItemIcons.ItemIcon(stuffId), view.StrenghtenCostStuffImage, true);
-        var have = DB.PlayerStuffProxy.GetStuffItem(stuffId).GetCount();
-        var stuffShort = have < need;
-        view.StrengthenCostStuffText.Value = stuffShort
-            ? RedOpen + Number(have) + RedClose + "/" + Number(need)
-            : Number(have) + "/" + Number(need);
-        var goldShort = !DB.PlayerBaseProxy.CanCostGold(gold);
-        view.StrengthenCostGoldText.Value = goldShort ? RedOpen + "x" + Number(gold) + RedClose : "x" + Number(gold);
-        if (item.mStrengthenCount >= level)
+        var cost = CostOf(item);
+        UITools.FillIcon(ItemIcons.ItemIcon(cost.StuffId), view.StrenghtenCostStuffImage, true);
+        view.StrengthenCostStuffText.Value = cost.StuffShort
+            ? RedOpen + Number(cost.Have) + RedClose + "/" + Number(cost.Need)
+            : Number(cost.Have) + "/" + Number(cost.Need);
+        var goldText = cost.GoldShort ? RedOpen + "x" + Number(cost.Gold) + RedClose : "x" + Number(cost.Gold);
+        view.StrengthenCostGoldText.Value = goldText;
+        if (item.mStrengthenCount >= DB.PlayerBaseProxy.Level)
         {
             Refuse(view, view.CantStrengthenLevelLowerRoot);
             return;
         }
-        if (stuffShort || goldShort)
+        if (cost.StuffShort || cost.GoldShort)
         {
-            view.CantStrengthenCostGoldText.Value = view.StrengthenCostGoldText.Value;
-            Refuse(view, view.CantStrengthenCostGoldRoot);
-            return;
+            var free = DB.PlayerFreeLevelUpProxy;
+            var freeLeft = cost.StuffShort ? free.FreeStuffCountCanUse() : free.FreeGoldCountCanUse();
+            if (!freeLeft)
+            {
+                Refuse(view, view.CantStrengthenCostGoldRoot);
+                return;
+            }
+            if (AppConst.VideoFreeUpgradeEquip)
+            {
+                view.LevelUpButton.GameObject.SetActive(false);
+                view.CantStrengthenRoot.SetActive(false);
+                view.FreeLevelUpButton.GameObject.SetActive(true);
+                if (cost.StuffShort)
+                    TDStatistics.TriggerAdButtonShow(EVideoType.FreeLevelUpEquip);
+                return;
+            }
         }
         view.LevelUpButton.GameObject.SetActive(true);
         view.CantStrengthenRoot.SetActive(false);
     }
 
-    private void Refuse(EquipDetailBhvr view, Engine.Scene.GameObject reason)
+    private void Refuse(EquipDetailBhvr view, GameObject reason)
     {
         view.LevelUpButton.GameObject.SetActive(false);
         view.CantStrengthenRoot.SetActive(IsWorn);
         reason.SetActive(true);
     }
 
-    public void OnClickLevelUp() => LevelUp();
+    public void OnClickLevelUp() => LevelUp(false);
+
+    public void OnClickFreeLevelUp() => LevelUp(true);
 
     /// <summary>Checks and pays one strengthen step of the worn piece shown; an unworn piece is never strengthened here.</summary>
-    public void LevelUp()
+    public void LevelUp(bool isByFreeButton = false)
     {
         if (mShownItem is not { } item || !IsWorn)
             return;
@@ -89,25 +113,26 @@ public sealed partial class EquipDetailWin
             Refusal(ErrorCode.EquipOverPlayerLevel, false);
             return;
         }
-        var cost = LogicUtil.GetStrengthenCostGoldAndStuff(item.mStrengthenCount);
-        var (gold, need) = (cost[0], decimal.Truncate(cost[1]));
-        var stuffId = LogicUtil.SpellStrengthenStuffId(item.mEquipGrads, item.mEquipType);
-        if (DB.PlayerStuffProxy.GetStuffItem(stuffId).GetCount() < need)
+        var cost = CostOf(item);
+        if (cost.StuffShort)
         {
-            if (!OfferFreeStep(false, item.mUid))
+            if (!OfferFreeStep(false, item.mUid, isByFreeButton))
+            {
                 Refusal(ErrorCode.StrengthenStuffNotEnough, true);
+                View?.StrengthenShake.Begin();
+            }
             return;
         }
-        if (!DB.PlayerBaseProxy.CanCostGold(gold))
+        if (cost.GoldShort)
         {
-            if (OfferFreeStep(true, item.mUid))
+            if (OfferFreeStep(true, item.mUid, isByFreeButton))
                 return;
             EventManger.Instance.Trigger(EventName.EVENT_SHAKE_GOLD);
             Refusal(ErrorCode.GoldNotEnough, true);
             return;
         }
         DB.PlayerGetStrongProxy?.SetGetStrongGuideContinue();
-        PaidStep(item.mUid, gold, stuffId, need);
+        Step(item.mUid, cost);
     }
 
     private static void Refusal(string code, bool sound)
@@ -117,55 +142,38 @@ public sealed partial class EquipDetailWin
             SoundManager.Instance?.Play(SoundName.ButtonNA);
     }
 
-    private void PaidStep(long uid, decimal gold, int stuffId, decimal need)
+    /// <summary>One step on the uid asked for; a paid step spends gold before the count rises and material after.</summary>
+    private void Step(long uid, StepCost? paid)
     {
         var store = DB.PlayerEquipProxy;
+        if (store.GetEquipByUid(uid) is null || !store.IsCurEquip(uid))
+            return;
         var before = store.GetActorAbility();
-        LogicUtil.CostItem(AppConst.GoldId, gold, TDStatistics.ResouceChangeReason.Strengthen);
+        if (paid is { } cost)
+            LogicUtil.CostItem(AppConst.GoldId, cost.Gold, TDStatistics.ResouceChangeReason.Strengthen);
         store.Strength(uid, 1);
-        LogicUtil.CostItem(stuffId, need, TDStatistics.ResouceChangeReason.Strengthen);
+        if (paid is { } spent)
+            LogicUtil.CostItem(spent.StuffId, spent.Need, TDStatistics.ResouceChangeReason.Strengthen);
         var after = store.GetActorAbility();
         EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, (int)before, (int)after);
-        if (View is null)
+        if (View is not { } view || !IsActive || mEquipItem?.mUid != uid)
             return;
+        mShownItem = SlotView(mEquipItem);
         FillStrengthenCost();
         FillBaseProperty();
+        RestartEffect(view.StrengthenEffect);
         SoundManager.Instance?.Play(SoundName.EquipUpgrade);
-        CheckCloseDetailGuide();
-        CheckIsShowGetStrongGuide();
+        CheckCloseDetailGuide(PlayAbilityChangeAnimation);
+        if (paid is not null)
+            CheckIsShowGetStrongGuide();
     }
 
-    /// <summary>Base property rows, the combat power and, while a step can be paid, the values after it in green.</summary>
-    public void FillBaseProperty()
+    /// <summary>The combat power flashes and the piece's frame pops.</summary>
+    public void PlayAbilityChangeAnimation()
     {
-        if (View is not { } view || mShownItem is not { } item)
+        if (View is not { AbilityChangeAnimators: [var first, var second, ..] })
             return;
-        view.LevelText.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            LanguageUtil.GetLanguage("Level"),
-            item.mStrengthenCount
-        );
-        var showNext = view.LevelUpButton.GameObject.ActiveSelf && IsWorn;
-        var next = showNext ? item.GetNextStrengthenCountProperty() : null;
-        var properties = GameConfigManager.Instance.CfgEquipmentProperty;
-        var shown = 0;
-        foreach (var (property, value) in item.mPropertys)
-        {
-            if (shown >= view.BasePropertyItemViews.Length)
-                break;
-            if (value <= 0f || properties.Get((int)property) is not { isShowInBaseProperty: true } row)
-                continue;
-            var text = StringUtil.FormatEquipPropertyValueForView(property, value);
-            string? nextText = null;
-            if (next is not null && next.TryGetValue(property, out var nextValue) && nextValue != value)
-                nextText = StringUtil.FormatEquipPropertyValueForView(property, nextValue);
-            view.BasePropertyItemViews[shown++].Show(LanguageUtil.GetLanguage(row.nameKey), text, nextText);
-        }
-        for (var i = shown; i < view.BasePropertyItemViews.Length; i++)
-            view.BasePropertyItemViews[i].GameObject.SetActive(false);
-        view.AbilityText.Value = Number(item.mAbility);
-        var nextAbility = showNext ? item.GetNextStrengthenCountAbility() : item.mAbility;
-        view.AbilityNextText.GameObject.SetActive(nextAbility != item.mAbility);
-        view.AbilityNextText.Value = "+" + Number(nextAbility - item.mAbility);
+        first.Play("wuqi_01");
+        second.Play("wuqi_02");
     }
 }

@@ -1,14 +1,16 @@
+using System.Collections;
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.UI;
 
 namespace Cinderwake.Equipment.Detail;
 
 /// <summary>
-/// Shows one piece: header, base properties with the combat power, its lines, and the strengthen cost of a worn
-/// piece. An unworn piece is shown at the strengthen count of the worn piece of its type, on a copy, so the stored
-/// piece keeps its own count while the window is open.
+/// Shows one piece: header, the foldable base properties with the combat power, its lines in sliding panels, and
+/// the strengthen cost of a worn piece. An unworn piece is shown at the strengthen count of the worn piece of its
+/// type, on a copy, so the stored piece keeps its own count while the window is open.
 /// </summary>
 public sealed partial class EquipDetailWin : UIWindow
 {
@@ -17,6 +19,9 @@ public sealed partial class EquipDetailWin : UIWindow
     private EquipItem? mEquipItem;
     private EquipItem? mShownItem;
     private Action? mEquipAction;
+    private bool mIsLook;
+    private List<EquipDetailBasePropertyItemData> mBasePropertyItemDatas = [];
+    private readonly List<EquipDetailAdditionPropertyView> mAdditionPropertyViews = [];
 
     public EquipDetailBhvr? View => _mUIRes as EquipDetailBhvr;
 
@@ -28,6 +33,9 @@ public sealed partial class EquipDetailWin : UIWindow
 
     /// <summary>The piece shown, as the player sees it (at the slot's strengthen count).</summary>
     public EquipItem? ShownItem => mShownItem;
+
+    /// <summary>Whether the window shows a piece only to look at.</summary>
+    public bool IsLook => mIsLook;
 
     /// <summary>Opens an owned piece; a uid the store does not hold opens nothing.</summary>
     public static void ShowByData(long uid, Action? equipAction) =>
@@ -41,15 +49,11 @@ public sealed partial class EquipDetailWin : UIWindow
         PanelManager.Live.GetWindow<EquipDetailWin>()?.OpenLook(equipId);
     }
 
-    private bool mIsLook;
-
-    /// <summary>Whether the window shows a piece only to look at.</summary>
-    public bool IsLook => mIsLook;
-
     private void OpenLook(int equipId)
     {
         var item = new EquipItem();
         item.Init();
+        // No made-up lines: the combat power is the piece's own, and a tip stands where its lines will be.
         item.SetData(0, equipId, 1, [], 0);
         mIsLook = true;
         mEquipItem = item;
@@ -82,46 +86,75 @@ public sealed partial class EquipDetailWin : UIWindow
         return copy;
     }
 
-    private bool IsWorn => mEquipItem is not null && DB.PlayerEquipProxy.IsCurEquip(mEquipItem.mUid);
+    private bool IsWorn => mEquipItem is not null && !mIsLook && DB.PlayerEquipProxy.IsCurEquip(mEquipItem.mUid);
+
+    private EquipItem? WornOfType =>
+        mEquipItem is { } item ? DB.PlayerEquipProxy.GetCurrentEquipByType(item.mEquipType) : null;
 
     public override void OnSetBehavior()
     {
         var view = View!;
-        view.CloseButton.OnClick.AddListener(Hide);
-        view.BgCloseButton.OnClick.AddListener(Hide);
+        view.CloseButton.OnClick.AddListener(OnClickCloseButton);
+        view.BgCloseButton.OnClick.AddListener(OnClickClose);
         view.LevelUpButton.OnClick.AddListener(OnClickLevelUp);
-        view.CantStrengthenButton?.OnClick.AddListener(OnClickLevelUp);
+        view.CantStrengthenButton.OnClick.AddListener(OnClickLevelUp);
+        view.FreeLevelUpButton.OnClick.AddListener(OnClickFreeLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
         view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
         view.CompareButton.OnClick.AddListener(OnClickCompare);
+        view.BatchButton.OnClick.AddListener(OnClickBatch);
+        view.DontBatchButton.OnClick.AddListener(OnClickBatch);
+        view.UnfoldButton.OnClick.AddListener(OnClickUnfoldAbility);
+        view.FoldButton.OnClick.AddListener(OnClickFoldAbility);
         BindTransform(view);
+        mAdditionPropertyViews.Clear();
+        var template = view.AdditionPropertyTemplate;
+        mAdditionPropertyViews.Add(template);
+        for (var i = 0; i < 2; i++)
+        {
+            var copy = GameObject.Instantiate(template.GameObject, template.Transform.Parent);
+            copy.Name = template.GameObject.Name + (i + 1).ToString(CultureInfo.InvariantCulture);
+            mAdditionPropertyViews.Add(copy.GetComponent<EquipDetailAdditionPropertyView>()!);
+        }
+        foreach (var panel in mAdditionPropertyViews)
+        {
+            panel.Initialize();
+            panel.UpdateLockCountActin = UpdateLockCount;
+        }
     }
 
     protected override void OnShow()
     {
         base.OnShow();
         GuideOnShow();
+        var view = View!;
+        view.StrengthenEffect.SetActive(false);
+        view.TransformEffect.SetActive(false);
+        mTransformIdsTemp = null;
         FillStrengthenCost();
+        FillTransformCost();
         FillBase();
         FillBaseProperty();
+        UpdateBatchButton();
         ShowInitView();
-        ShowTransformEntry();
-        View!.CompareButton.GameObject.SetActive(
-            !mIsLook && !IsWorn && WornOfType is not null && !(mEquipItem?.IsSkin ?? true)
-        );
-        if (mIsLook && View is { } view)
+        if (mIsLook)
         {
-            view.EquipTransformRoot.SetActive(false);
-            view.InitButtonsRoot.SetActive(false);
-            view.StrengthenCostRoot.SetActive(false);
-            view.GoToTransformButton.GameObject.SetActive(false);
+            view.EquipTransformRoot.Transform.Parent!.GameObject.SetActive(false);
+            GetCurrentAdditionProperty().UpdateTransformTip((int)mEquipItem!.mEquipQuality);
+            view.DecomposeButton.GameObject.SetActive(false);
+            view.CompareButton.GameObject.SetActive(false);
+            view.BatchButton.GameObject.SetActive(false);
+            view.DontBatchButton.GameObject.SetActive(false);
         }
+        else
+            view.EquipTransformRoot.Transform.Parent!.GameObject.SetActive(true);
     }
 
     protected override void OnHide()
     {
         base.OnHide();
         mEquipAction = null;
+        mTransformIdsTemp = null;
         CheckCloseDetailGuideComplete();
     }
 
@@ -138,36 +171,138 @@ public sealed partial class EquipDetailWin : UIWindow
         view.EquipStar.UpdateData(item.mEquipGrads);
         view.EquipTypeText.Value = Text("EquipType", (int)item.mEquipType);
         view.QualityText.Value = Text("Quality", (int)item.mEquipQuality);
-        view.NameText.Color = view.QualityColour((int)item.mEquipQuality);
-        view.QualityText.Color = view.QualityColour((int)item.mEquipQuality);
-        view.EquipTypeText.Color = view.QualityColour((int)item.mEquipQuality);
+        view.SubTypeText.Value = Text("EquipSubType", row?.subType ?? 0);
+        var colour = view.QualityColour((int)item.mEquipQuality);
+        view.NameText.Color = colour;
+        view.QualityText.Color = colour;
+        view.EquipTypeText.Color = colour;
+        view.CompareButton.GameObject.SetActive(!mIsLook && !IsWorn && WornOfType is not null);
+        UpdateDecomposeButton();
     }
 
     private static string Text(string prefix, int value) =>
         LanguageUtil.GetLanguage(prefix + value.ToString(CultureInfo.InvariantCulture));
 
-    private void ShowInitView()
+    /// <summary>Base property rows, the combat power and, while a step can be paid, the gains after it in green.</summary>
+    public void FillBaseProperty()
+    {
+        if (View is not { } view || mShownItem is not { } item)
+            return;
+        view.LevelText.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            LanguageUtil.GetLanguage("Level"),
+            item.mStrengthenCount
+        );
+        var worn = IsWorn;
+        var showNext = view.LevelUpButton.GameObject.ActiveSelf && worn;
+        mBasePropertyItemDatas = EquipDetailBasePropertyItemData.Build(
+            item,
+            showNext ? item.GetNextStrengthenCountProperty() : null,
+            worn
+        );
+        view.AbilityPropertyView.UpdateAbility(EquipDetailBasePropertyItemData.Ability(item, showNext, worn));
+        for (var i = 0; i < view.BasePropertyItemViews.Count; i++)
+        {
+            var row = view.BasePropertyItemViews[i];
+            row.GameObject.SetActive(i < mBasePropertyItemDatas.Count);
+            if (i < mBasePropertyItemDatas.Count)
+                row.UpdateData(mBasePropertyItemDatas[i]);
+        }
+    }
+
+    public EquipDetailBasePropertyItemData getBasePropertyItemData(int index) => mBasePropertyItemDatas[index];
+
+    public void UpdateBatchButton()
+    {
+        if (View is not { } view || mEquipItem is not { } item)
+            return;
+        // A worn piece never goes with a batch, so it has no keep switch.
+        var spare = !mIsLook && !IsWorn;
+        view.BatchButton.GameObject.SetActive(spare && item.IsBatchDecompose);
+        view.DontBatchButton.GameObject.SetActive(spare && !item.IsBatchDecompose);
+        UpdateDecomposeButton();
+    }
+
+    /// <summary>Only a spare piece left in the batch can be decomposed from here.</summary>
+    public void UpdateDecomposeButton()
+    {
+        if (View is { } view && mEquipItem is { } item)
+            view.DecomposeButton.GameObject.SetActive(!mIsLook && !IsWorn && item.IsBatchDecompose);
+    }
+
+    /// <summary>Marks the piece for or against batch decomposition.</summary>
+    public void OnClickBatch()
+    {
+        if (mEquipItem is not { } item || mIsLook)
+            return;
+        item.SetIsBatchDecompose(!item.IsBatchDecompose);
+        UpdateBatchButton();
+    }
+
+    public void UpdateInitButton()
     {
         if (View is not { } view || mShownItem is not { } item)
             return;
         var worn = IsWorn;
+        view.SaveTransformTipRoot.SetActive(false);
+        view.TransformCostRoot.SetActive(false);
         view.StrengthenCostRoot.SetActive(worn);
-        view.InitButtonsRoot.SetActive(worn);
-        view.EquipTransformRoot.SetActive(!worn);
-        if (!worn)
-            view.CantStrengthenRoot.SetActive(false);
-        view.DecomposeButton.GameObject.SetActive(!worn && !item.IsSkin && mEquipItem!.IsBatchDecompose);
-        var table = GameConfigManager.Instance.CfgEquipmentTransformation;
-        for (var i = 0; i < view.TransformLineTexts.Length; i++)
-        {
-            var text = view.TransformLineTexts[i];
-            var line = i < item.mTransformIds.Count ? table.Get(item.mTransformIds[i]) : null;
-            text.GameObject.SetActive(line is not null);
-            if (line is null)
-                continue;
-            text.Value = LineText(line);
-            text.Color = view.QualityColour(line.quality);
-        }
+        SetButtons(worn ? view.InitButtonsRoot : view.EquipTransformRoot);
+        var transformable = item.mEquipQuality > EquipQuality.Green;
+        view.GoToTransformButton.GameObject.SetActive(worn && transformable);
+        view.EquipTransformBtn.GameObject.SetActive(!worn && transformable);
+    }
+
+    /// <summary>Of the four button rows, shows the given one.</summary>
+    public void SetButtons(GameObject active)
+    {
+        if (View is not { } view)
+            return;
+        foreach (
+            var row in new[]
+            {
+                view.InitButtonsRoot,
+                view.TransformButtonsRoot,
+                view.IsSaveTransofrmButtonsRoot,
+                view.EquipTransformRoot,
+            }
+        )
+            row.SetActive(row == active);
+    }
+
+    private void ShowInitView()
+    {
+        if (View is not { } view || mEquipItem is not { } item)
+            return;
+        UpdateInitButton();
+        GetCurrentAdditionProperty()
+            .ChangeState(EquipDetailAdditionPropertyView.State.Normal, item.mTransformIds, null);
+        GetTransformResultAdditionProperty()
+            .ChangeState(
+                EquipDetailAdditionPropertyView.State.WaitTransform,
+                item.mTransformIds,
+                item.mTransformLockData
+            );
+        GetStandbyAdditionProperty()
+            .ChangeState(
+                EquipDetailAdditionPropertyView.State.WaitTransform,
+                item.mTransformIds,
+                item.mTransformLockData
+            );
+        view.StartRoutine(RefreshView(view));
+    }
+
+    // Lays the column out once every rectangle has its size, then fades the content in.
+    private IEnumerator RefreshView(EquipDetailBhvr view)
+    {
+        view.RootGroup.Alpha = 0f;
+        view.RootGroup.BlocksRaycasts = false;
+        for (var i = 0; i < 3; i++)
+            yield return new WaitForEndOfFrame();
+        view.RootGroup.BlocksRaycasts = true;
+        SpliceInitPropertyMask(true);
+        FoldAbility(true);
+        EquipDetailAdditionPropertyView.PlayCanvasGroupShow(view.RootGroup, null);
     }
 
     public static string LineText(Data.Configs.EquipmentTransformationData line)
@@ -181,28 +316,23 @@ public sealed partial class EquipDetailWin : UIWindow
         return name + " +" + amount;
     }
 
-    private EquipItem? WornOfType =>
-        mEquipItem is { } item ? DB.PlayerEquipProxy.GetCurrentEquipByType(item.mEquipType) : null;
-
     /// <summary>Compares the spare piece with the worn one; the detail content steps aside while the compare shows.</summary>
     public void OnClickCompare()
     {
-        if (mEquipItem is not { } item || WornOfType is not { } worn || View is not { } view)
+        if (mEquipItem is not { } item || WornOfType is not { } worn || View is null)
             return;
-        Compare.EquipCompareWin.ShowByData(item.mUid, worn.mUid, _ => view.ContentGroup.Alpha = 0f);
+        Compare.EquipCompareWin.ShowByData(item.mUid, worn.mUid, _ => GoCompare());
     }
 
+    public void GoCompare() => View?.RootGroup.GameObject.SetActive(false);
+
     /// <summary>Back from the compare window: the content shows again.</summary>
-    public void BackFromCompare()
-    {
-        if (View is { } view)
-            view.ContentGroup.Alpha = 1f;
-    }
+    public void BackFromCompare() => View?.RootGroup.GameObject.SetActive(true);
 
     private void OnClickDecompose()
     {
         if (mEquipItem is { } item && !IsWorn)
-            Decompose.DeComposeWin.ShowBySelectId(item.mUid, Hide);
+            Decompose.DeComposeWin.ShowBySelectId(item.mUid, OnClickClose);
     }
 
     private void OnClickEquip()
@@ -214,4 +344,8 @@ public sealed partial class EquipDetailWin : UIWindow
         Hide();
         CheckEquipGuideComplete();
     }
+
+    private void OnClickClose() => Hide();
+
+    private void OnClickCloseButton() => Hide();
 }

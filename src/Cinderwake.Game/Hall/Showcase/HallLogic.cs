@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Equipment;
@@ -10,8 +11,8 @@ namespace Cinderwake.Hall;
 
 /// <summary>
 /// The hall's 3D showcase: the player's character dressed in the worn equipment beside the equipment tab, and the
-/// collection book's character, which tries pieces on or gives way to a single model of one entry. Characters are
-/// rebuilt from the pieces whenever one changes, on a stage of their own layer and camera.
+/// collection book's character, which tries pieces on or gives way to a single model of one entry. Each stands,
+/// idling, on a stage of its own layer and camera, and changes piece by piece as the worn equipment changes.
 /// </summary>
 public sealed partial class HallLogic : Component
 {
@@ -29,10 +30,10 @@ public sealed partial class HallLogic : Component
     public readonly RoleGameObjectData mTuJianData = new();
     public GameObject? mTuJianWeapon;
     public GameObject? _roleObj;
+    public Animator? _roleAnimator;
 
     private ShowcaseStage? mEquipStage;
     private ShowcaseStage? mTuJianStage;
-    private readonly List<int> mTuJianIds = [];
 
     /// <summary>Counts the book's single-model requests: a model that arrives after a newer request, or after the
     /// book went back to its character, is destroyed instead of shown.</summary>
@@ -46,7 +47,7 @@ public sealed partial class HallLogic : Component
         mTuJianStage ??= new ShowcaseStage(Transform, "TuJianStage", new(40, -400, 0), TuJianLayer);
 
     /// <summary>The equipment ids the book's character wears now.</summary>
-    public IReadOnlyList<int> TuJianIds => mTuJianIds;
+    public IReadOnlyList<int> TuJianIds => mTuJianData.Ids;
 
     /// <summary>The running showcase, made on first use.</summary>
     public static HallLogic Ensure()
@@ -60,19 +61,31 @@ public sealed partial class HallLogic : Component
     protected override void Awake()
     {
         _instance = this;
-        On(EventName.EVENT_CREATE_3D_ROLE, _ => InitRole(mEquipData, EquipStage, WornIds(), true));
+        On(EventName.EVENT_CREATE_3D_ROLE, onEnterHall);
         On(EventName.EVENT_EQUIP_CHANGE_CURRENT, OnChangeCurrentEquip);
-        On(EventName.EVENT_EQUIP_UNEQUIP, OnChangeCurrentEquip);
-        On(EventName.EVENT_EQUIP_DRAG_3D_ROLE, args => Drag(EquipStage, args));
+        On(EventName.EVENT_EQUIP_UNEQUIP, args => OnUnequipCurrentEquip(FirstId(args), mEquipData, EquipStage));
+        On(EventName.EVENT_EQUIP_DRAG_3D_ROLE, OnDragUI);
         On(EventName.EVENT_SHOW_EQUIP_UI, _ => OnShowEquipUI());
-        On(EventName.EVENT_HIDE_EQUIP_UI, _ => EquipStage.Root.SetActive(false));
+        On(EventName.EVENT_HIDE_EQUIP_UI, _ => OnHideEquipUI());
         On(EventName.EVENT_TUJIAN_SHOW_3D, _ => OnShowTuJianEquips());
-        On(EventName.EVENT_TUJIAN_EXIT_3D, _ => TuJianStage.Root.SetActive(false));
+        On(EventName.EVENT_TUJIAN_EXIT_3D, _ => OnExitTuJianEquips());
         On(EventName.EVENT_TUJIAN_CHANGE_ROLE_EQUIP, OnTuJianChangeEquip);
         On(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, OnTuJianSwitchEquip);
         On(EventName.EVENT_TUJIAN_SWITCH_ROLE, _ => OnTuJianSwitchRole());
-        On(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, args => Drag(TuJianStage, args));
+        On(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, OnTuJianDragUI);
     }
+
+    /// <summary>The hall is ready: the equipment character is built, hidden until its tab shows it.</summary>
+    private void onEnterHall(object[] args) => InitRole(mEquipData, EquipStage, WornIds(), true);
+
+    private void OnChangeCurrentEquip(object[] args) => ChangeCurrentEquip(FirstId(args), mEquipData, EquipStage);
+
+    private void OnDragUI(object[] args) => Drag(EquipStage, args);
+
+    private void OnTuJianDragUI(object[] args) => Drag(TuJianStage, args);
+
+    /// <summary>The book closed: its stage goes dark; the character and any single model wait for the next opening.</summary>
+    private void OnExitTuJianEquips() => TuJianStage.Root.SetActive(false);
 
     private void On(string name, EventManger.EventFunc handler)
     {
@@ -97,15 +110,28 @@ public sealed partial class HallLogic : Component
         return ids;
     }
 
+    private static int FirstId(object[] args) => args.Length > 0 && args[0] is int id ? id : 0;
+
+    /// <summary>Shows the equipment character idling in the worn set, building it when there is none yet.</summary>
     private void OnShowEquipUI()
     {
         EquipStage.Root.SetActive(true);
-        if (!mEquipData.Role.IsAlive())
-            InitRole(mEquipData, EquipStage, WornIds(), false);
+        Redress(mEquipData, EquipStage, WornIds(), false);
+        if (!mEquipData.Role.IsAlive() || mEquipData.Building)
+            return;
+        var role = mEquipData.Role!;
+        role.SetActive(true);
+        var idle = role.GetComponent<PlayerInHall>() ?? role.AddComponent<PlayerInHall>();
+        idle.ResetAni(PlayerInHall.IsHeavy(role));
+        mEquipData.UAV?.SetActive(true);
     }
 
-    private void OnChangeCurrentEquip(object[] args) =>
-        InitRole(mEquipData, EquipStage, WornIds(), !EquipStage.Root.ActiveSelf);
+    private void OnHideEquipUI()
+    {
+        mEquipData.Role?.SetActive(false);
+        mEquipData.UAV?.SetActive(false);
+        EquipStage.Root.SetActive(false);
+    }
 
     private static void Drag(ShowcaseStage stage, object[] args)
     {
@@ -113,25 +139,16 @@ public sealed partial class HallLogic : Component
             stage.Drag(delta);
     }
 
+    /// <summary>Shows the book's character in the worn set: slots tried on since go back to what is worn.</summary>
     private void OnShowTuJianEquips()
     {
-        mTuJianIds.Clear();
-        mTuJianIds.AddRange(WornIds());
         TuJianStage.Root.SetActive(true);
         OnTuJianSwitchRole();
-        InitRole(mTuJianData, TuJianStage, mTuJianIds, false);
+        Redress(mTuJianData, TuJianStage, WornIds(), false);
     }
 
     /// <summary>Tries a piece on the book's character in place of the piece of its type.</summary>
-    private void OnTuJianChangeEquip(object[] args)
-    {
-        if (args.Length < 1 || args[0] is not int id || id == 0)
-            return;
-        var type = LogicUtil.GetEquipType(id);
-        mTuJianIds.RemoveAll(other => LogicUtil.GetEquipType(other) == type);
-        mTuJianIds.Add(id);
-        InitRole(mTuJianData, TuJianStage, mTuJianIds, false);
-    }
+    private void OnTuJianChangeEquip(object[] args) => ChangeCurrentEquip(FirstId(args), mTuJianData, TuJianStage);
 
     private void OnTuJianSwitchRole()
     {
@@ -168,7 +185,7 @@ public sealed partial class HallLogic : Component
             return;
         TuJianStage.Turntable.Transform.LocalRotation = Rotation.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
         var request = mTuJianModelRequest;
-        Load(
+        LoadWeapon(
             row.model,
             model =>
             {

@@ -61,6 +61,6 @@ public sealed class ShowcaseStage
         light.Shadows = false;
     }
 
-    /// <summary>Turns the stage's character about the vertical axis by minus the horizontal drag.</summary>
-    public void Drag(Vector2 delta) => Turntable.Transform.LocalRotation *= Rotation.Euler(0, -delta.X * 0.5f, 0);
+    /// <summary>Turns the stage's character about the vertical axis, one degree against each unit of horizontal drag.</summary>
+    public void Drag(Vector2 delta) => Turntable.Transform.LocalRotation *= Rotation.Euler(0, -delta.X, 0);
 }

@@ -18,11 +18,15 @@ public sealed class ShakeTransformS : Component
     private Vector3 _startPos;
     private float _timer;
     private Vector3 _randomPos;
+    private bool _shaking;
 
     protected override void Awake() => _startPos = _isUseLocalPosition ? Transform.LocalPosition : Transform.Position;
 
+    /// <summary>Starts a shake around where the object rests now; a shake begun during another keeps its rest.</summary>
     public void Begin()
     {
+        if (!_shaking)
+            _startPos = _isUseLocalPosition ? Transform.LocalPosition : Transform.Position;
         StopAllRoutines();
         if (GameObject.ActiveInHierarchy)
             StartRoutine(Shake());
@@ -30,6 +34,7 @@ public sealed class ShakeTransformS : Component
 
     private IEnumerator Shake()
     {
+        _shaking = true;
         _timer = 0f;
         var delay = Math.Min(_delayBetweenShakes, _time);
         while (_timer < _time)
@@ -38,6 +43,7 @@ public sealed class ShakeTransformS : Component
             if (Battle.Game.Level.GamePlay is { IsPause: true })
             {
                 Place(_startPos);
+                _shaking = false;
                 yield break;
             }
             _randomPos = _startPos + World.Current.Random.InsideUnitSphere() * _distance;
@@ -52,6 +58,15 @@ public sealed class ShakeTransformS : Component
                 yield return null;
         }
         Place(_startPos);
+        _shaking = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (!_shaking)
+            return;
+        Place(_startPos);
+        _shaking = false;
     }
 
     private void Place(Vector3 position)

@@ -20,6 +20,7 @@ public sealed class TransformWindowTests : ScreenTest
         EquipDetailWin.ShowByData(item.mUid, () => { });
         Seconds(0.5f);
         Detail.OnClickGoToTransform();
+        Seconds(0.5f);
         return item;
     }
 
@@ -41,6 +42,7 @@ public sealed class TransformWindowTests : ScreenTest
         Assert.Equal(before.Take(2), drawn.Take(2));
         Assert.Equal(before, item.mTransformIds);
         Detail.OnClickSaveTransform();
+        Seconds(0.5f);
         Assert.Equal(drawn, item.mTransformIds);
         Assert.Equal(1, item.mTransformCount);
         Assert.Null(Detail.PendingTransform);
@@ -55,6 +57,7 @@ public sealed class TransformWindowTests : ScreenTest
         var before = item.mTransformIds.ToList();
         Detail.OnClickTransform();
         Detail.OnClickDontSaveTransform();
+        Seconds(0.5f);
         Assert.Equal(before, item.mTransformIds);
         Assert.Equal(0m, Count(70001));
         Assert.True(Detail.View!.CantTransformRoot.ActiveSelf);
@@ -73,6 +76,7 @@ public sealed class TransformWindowTests : ScreenTest
     {
         OpenPurple();
         Detail.OnClickBackInit();
+        Seconds(1f);
         Assert.False(Detail.IsInTransform);
         Assert.False(Detail.View!.StrengthenCostRoot.ActiveSelf);
         Assert.True(Detail.View.EquipTransformRoot.ActiveSelf);

@@ -40,61 +40,51 @@ public sealed class EquipGallery : IGallerySource
         yield return Screen("equip-tab-defend", p => ShowTab(p, view => view.BagToggles[3].IsOn = true));
         yield return Screen("equip-detail-worn", p => ShowTab(p, _ => OpenWorn(EquipType.MainWeapon)), seconds: 1.6f);
         yield return Screen("equip-detail-bag", p => ShowTab(p, _ => OpenBag(1010401)), seconds: 1.6f);
-        yield return Screen(
-            "equip-detail-strengthened",
-            p =>
-                ShowTab(
-                    p,
-                    _ =>
-                    {
-                        OpenWorn(EquipType.MainWeapon);
-                        CoroutineUtil.StartDelayExec(0.6f, () => p.GetWindow<EquipDetailWin>()!.LevelUp());
-                    }
-                ),
-            seconds: 1.8f
+        yield return Detail("equip-detail-unfolding", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()), Freeze(0.7f));
+        yield return Detail("equip-detail-unfolded", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()));
+        yield return Detail("equip-detail-strengthen-burst", Worn, 1.6f, (0.6f, d => d.LevelUp()), Freeze(0.75f));
+        yield return Detail("equip-detail-strengthened", Worn, 1.8f, (0.6f, d => d.LevelUp()));
+        yield return Detail(
+            "equip-transform-entering",
+            Spare,
+            1.6f,
+            (0.6f, d => d.OnClickGoToTransform()),
+            Freeze(0.7f)
         );
-        yield return Screen(
+        yield return Detail(
             "equip-transform-locks",
-            p =>
-                ShowTab(
-                    p,
-                    _ =>
-                    {
-                        OpenBag(1010401);
-                        CoroutineUtil.StartDelayExec(
-                            0.5f,
-                            () =>
-                            {
-                                var detail = p.GetWindow<EquipDetailWin>()!;
-                                detail.OnClickGoToTransform();
-                                detail.OnClickLock(1);
-                            }
-                        );
-                    }
-                ),
-            seconds: 1.6f
+            Spare,
+            1.6f,
+            (0.5f, d => d.OnClickGoToTransform()),
+            (1.0f, d => d.OnClickLock(1))
         );
-        yield return Screen(
-            "equip-transform-result",
-            p =>
-                ShowTab(
-                    p,
-                    _ =>
-                    {
-                        OpenBag(1010401);
-                        CoroutineUtil.StartDelayExec(
-                            0.5f,
-                            () =>
-                            {
-                                var detail = p.GetWindow<EquipDetailWin>()!;
-                                detail.OnClickGoToTransform();
-                                detail.OnClickLock(0);
-                                detail.OnClickTransform();
-                            }
-                        );
-                    }
-                ),
-            seconds: 1.6f
+        (float, Action<EquipDetailWin>)[] draw =
+        [
+            (0.5f, d => d.OnClickGoToTransform()),
+            (1.0f, d => d.OnClickLock(0)),
+            (1.1f, d => d.OnClickTransform()),
+        ];
+        yield return Detail("equip-transform-result", Spare, 1.8f, draw);
+        yield return Detail(
+            "equip-transform-keeping",
+            Spare,
+            2.4f,
+            [.. draw, (1.9f, d => d.OnClickSaveTransform()), Freeze(2.0f)]
+        );
+        yield return Detail("equip-transform-kept", Spare, 2.9f, [.. draw, (1.9f, d => d.OnClickSaveTransform())]);
+        yield return Detail(
+            "equip-transform-discarding",
+            Spare,
+            2.4f,
+            [.. draw, (1.9f, d => d.OnClickDontSaveTransform()), Freeze(2.0f)]
+        );
+        yield return Detail(
+            "equip-transform-leaving",
+            Spare,
+            2f,
+            (0.5f, d => d.OnClickGoToTransform()),
+            (1.4f, d => d.OnClickBackInit()),
+            Freeze(1.7f)
         );
         yield return Screen("equip-skins", p => ShowTab(p, view => view.OnClickSwitchToSkin()), seconds: 1.6f);
         yield return Screen("equip-skin-detail", p => ShowTab(p, _ => OpenSkin(7000205)));
@@ -204,10 +194,40 @@ public sealed class EquipGallery : IGallerySource
         db.PlayerEquipProxy.PushEquipFragment(50080401, 14);
         db.PlayerEquipProxy.PushEquipFragment(50120201, 5);
         foreach (var item in db.PlayerEquipProxy.GetAllHaveEquipDic().Values)
-            if (item.mEquipId is 10000401 or 8000301 or 9000401)
+            if (item.mEquipId is 10000401 or 8000301 or 9000401 or 7000205)
                 db.PlayerEquipProxy.Equip(item.mUid);
         db.PlayerEquipProxy.Strength(db.PlayerEquipProxy.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, 2);
     }
+
+    // Stops game time, so the picture shows the tweens where they are.
+    private static (float, Action<EquipDetailWin>) Freeze(float at) => (at, _ => Engine.Timing.Time.TimeScale = 0f);
+
+    private static void Worn() => OpenWorn(EquipType.MainWeapon);
+
+    private static void Spare() => OpenBag(1010401);
+
+    // Opens the detail window, then runs each step at its time from the start; the picture is taken at `seconds`,
+    // so a step just before it shows its animation under way.
+    private static GalleryEntry Detail(
+        string name,
+        Action open,
+        float seconds,
+        params (float At, Action<EquipDetailWin> Do)[] steps
+    ) =>
+        Screen(
+            name,
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        open();
+                        foreach (var (at, step) in steps)
+                            CoroutineUtil.StartDelayExec(at, () => step(p.GetWindow<EquipDetailWin>()!));
+                    }
+                ),
+            seconds
+        );
 
     private static void OpenSkin(int equipId)
     {

@@ -10,6 +10,9 @@ public sealed class BossTables : ITableSource
     public const int Troop = 10001;
     public const int TroopGrenadier = 10002;
 
+    /// <summary>The small bomb robot that the hovercraft's right thrower hurls; troop seats skip it.</summary>
+    public const int BombRobot = 10020;
+
     private const int MainGun = 201;
     private const int SideGun = 202;
     private const int Thrower = 203;
@@ -118,11 +121,11 @@ public sealed class BossTables : ITableSource
 
     public void Write(TableSet tables)
     {
-        Weapon(tables, MainGun, "首领主炮", "Boss main gun", 3, 7, 420f, 10, ContentPaths.EnemyMachineGun);
-        Weapon(tables, SideGun, "首领侧炮", "Boss side gun", 3, 5, 480f, 8, ContentPaths.EnemyMachineGun);
-        Weapon(tables, Thrower, "首领投掷器", "Boss thrower", 6, 18, 40f, 2, "");
-        Weapon(tables, Rockets, "首领火箭", "Boss rockets", 6, 16, 60f, 2, ContentPaths.EnemyRocket);
-        Weapon(tables, Pistol, "驾驶员步枪", "Pilot rifle", 1, 6, 300f, 6, ContentPaths.EnemyRifle);
+        EnemyTables.Weapon(tables, MainGun, "首领主炮", "Boss main gun", 3, 7, 420f, 10, ContentPaths.EnemyMachineGun);
+        EnemyTables.Weapon(tables, SideGun, "首领侧炮", "Boss side gun", 3, 5, 480f, 8, ContentPaths.EnemyMachineGun);
+        EnemyTables.Weapon(tables, Thrower, "首领投掷器", "Boss thrower", 6, 18, 40f, 2, "");
+        EnemyTables.Weapon(tables, Rockets, "首领火箭", "Boss rockets", 6, 16, 60f, 2, ContentPaths.EnemyRocket);
+        EnemyTables.Weapon(tables, Pistol, "驾驶员步枪", "Pilot rifle", 1, 6, 300f, 6, ContentPaths.EnemyRifle);
         foreach (var boss in Bosses)
             Boss(tables, boss);
     }
@@ -155,7 +158,7 @@ public sealed class BossTables : ITableSource
                 reloadTime = 1.5f,
                 unheadshotReduce = 0f,
                 score = 800f,
-                targetSummon = b.Troops ? $"{Troop};{TroopGrenadier};{Troop}" : "",
+                targetSummon = b.Troops ? $"{Troop};{TroopGrenadier};{Troop};{BombRobot}" : "",
                 enemyModel = "r:" + b.Model,
                 enemyAnimation = "",
                 enemyDie = "r:Effects/enemyDie/carDie01",
@@ -168,58 +171,6 @@ public sealed class BossTables : ITableSource
                 id = "KEY_Enemy_" + b.Id,
                 Chinese = b.Zh,
                 English = b.En,
-            }
-        );
-    }
-
-    private static void Weapon(
-        TableSet tables,
-        int id,
-        string zh,
-        string en,
-        int type,
-        float attack,
-        float rate,
-        int magazine,
-        string model
-    )
-    {
-        var key = "KEY_EnemyWeapon_" + id;
-        tables.Add(
-            "CfgEnemyWeapon",
-            new
-            {
-                id,
-                nameKey = key,
-                weaponType = type,
-                attack,
-                magCapital = magazine,
-                shootSpeed = rate,
-                ammo = 1,
-                maxAccuracy = 1f,
-                minAccuracy = 4f,
-                diffusion = 0.5f,
-                recovery = 1f,
-                bulletSpeed = type == 6 ? 18f : 90f,
-                explosionRange = type == 6 ? 3f : 0f,
-                model,
-                muzzleFX = ContentPaths.MuzzleEnemy,
-                bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
-                hitFX = ContentPaths.HitStone,
-                hitFXGlass = ContentPaths.HitGlass,
-                hitFXMetal = ContentPaths.HitMetal,
-                hitFXStone = ContentPaths.HitStone,
-                hitFXWood = ContentPaths.HitWood,
-                weaponSound = type == 6 ? ContentPaths.EnemyRocketSound : ContentPaths.EnemyMachineGunSound,
-            }
-        );
-        tables.Add(
-            "CfgLanguage",
-            new
-            {
-                id = key,
-                Chinese = zh,
-                English = en,
             }
         );
     }

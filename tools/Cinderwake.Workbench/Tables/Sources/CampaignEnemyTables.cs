@@ -186,10 +186,14 @@ public sealed class CampaignEnemyTables : ITableSource
                 chapterId = chapter,
                 propId1 = 1001,
                 propCount1 = 20 * scale,
-                weight1 = 70,
+                weight1 = 60,
                 propId2 = 1005,
                 propCount2 = 1,
-                weight2 = 30,
+                weight2 = 25,
+                // Now and then a fallen soldier leaves a part for one of the worn pieces.
+                propId3 = ChapterTables.MainParts + (number - 1) % ChapterTables.PartKinds,
+                propCount3 = difficulty,
+                weight3 = 15,
             }
         );
         tables.Add(

@@ -123,9 +123,13 @@ public sealed class ChapterTables : ITableSource
                     bossDropId = boss
                         ? $"{{{CampaignEnemyTables.BossDrop(id)},100}}{{{CampaignEnemyTables.EquipmentDrop(id)},60}}"
                         : "",
-                    // A chest every third step and at the end keeps the chapter bar's chests apart.
-                    stageReward = boss ? $"{{1001,{(int)(500 * rewardScale)}}}{{1002,{(int)(20 * strength.Reward)}}}"
-                    : step % 3 == 0 ? $"{{1001,{(int)(200 * rewardScale)}}}"
+                    // A chest every third step and at the end keeps the chapter bar's chests apart; each holds
+                    // strengthening parts, the guns' at the end.
+                    stageReward = boss
+                        ? $"{{1001,{(int)(500 * rewardScale)}}}{{1002,{(int)(20 * strength.Reward)}}}"
+                            + $"{{{MainParts},{3 * difficulty}}}{{{MainParts + 1},{2 * difficulty}}}"
+                    : step % 3 == 0
+                        ? $"{{1001,{(int)(200 * rewardScale)}}}{{{MainParts + (step / 3 - 1) % PartKinds},{2 * difficulty}}}"
                     : "",
                     playerExp = (int)((60 + 20 * step) * rewardScale),
                     RandomSkillCount = 3,
@@ -152,6 +156,11 @@ public sealed class ChapterTables : ITableSource
             _ => 0,
         };
     }
+
+    /// <summary>The strengthening parts, one kind a worn slot, from the main gun's on.</summary>
+    public const int MainParts = 60001;
+
+    public const int PartKinds = 6;
 
     public const int RoadChaseStep = 3;
     public const int SeaChaseStep = 6;

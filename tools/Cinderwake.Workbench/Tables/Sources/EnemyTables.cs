@@ -40,9 +40,31 @@ public sealed class EnemyTables : ITableSource
         Enemy(tables, 10014, "疯狂药剂师", "Mad chemist", type: 1, ai: "madDoctor", weapon: 0, hp: 150, chapter: 6);
         Enemy(tables, 10015, "幽灵医生", "Ghost doctor", type: 1, ai: "ghostDoctor", weapon: 0, hp: 150, chapter: 8);
         Enemy(tables, 10016, "狂人博士", "Crazy doctor", type: 1, ai: "crazyDoctor", weapon: 0, hp: 220, chapter: 9);
-        Enemy(tables, 10017, "丧尸", "Zombie", type: 1, ai: "zombie01", weapon: 0, hp: 180, chapter: 0);
-        Enemy(tables, 10018, "投掷丧尸", "Spitter zombie", type: 1, ai: "zombieThrow", weapon: 0, hp: 150, chapter: 0);
-        Enemy(tables, 10019, "自爆丧尸", "Bloater", type: 1, ai: "zombieBoom", weapon: 0, hp: 120, chapter: 0);
+        Enemy(tables, 10017, "丧尸", "Zombie", type: 1, ai: "zombie01", weapon: 0, hp: 180, chapter: 0, score: 10);
+        Enemy(
+            tables,
+            10018,
+            "投掷丧尸",
+            "Spitter zombie",
+            type: 1,
+            ai: "zombieThrow",
+            weapon: 0,
+            hp: 150,
+            chapter: 0,
+            score: 15
+        );
+        Enemy(
+            tables,
+            10019,
+            "自爆丧尸",
+            "Bloater",
+            type: 1,
+            ai: "zombieBoom",
+            weapon: 0,
+            hp: 120,
+            chapter: 0,
+            score: 20
+        );
         Enemy(tables, 10020, "自爆机器人", "Bomb robot", type: 1, ai: "walle", weapon: 0, hp: 40, chapter: 0);
         Enemy(
             tables,
@@ -56,7 +78,8 @@ public sealed class EnemyTables : ITableSource
             chapter: 0,
             summons: "10020"
         );
-        Enemy(tables, 10022, "礼物箱", "Gift box", type: 1, ai: "GiftBox", weapon: 0, hp: 30, chapter: 0);
+        // A gift box pays with a skill, not with points.
+        Enemy(tables, 10022, "礼物箱", "Gift box", type: 0, ai: "GiftBox", weapon: 0, hp: 30, chapter: 0, score: 0);
         Enemy(tables, 10023, "年兽", "Festival beast", type: 1, ai: "holidayMonster", weapon: 0, hp: 400, chapter: 0);
         Enemy(tables, 10101, "装甲指挥官", "Armoured captain", type: 2, ai: "base", weapon: 104, hp: 2400);
         tables.Add(
@@ -99,10 +122,13 @@ public sealed class EnemyTables : ITableSource
                 chapterId = 1001,
                 propId1 = 1001,
                 propCount1 = 20,
-                weight1 = 70,
+                weight1 = 60,
                 propId2 = 1005,
                 propCount2 = 1,
-                weight2 = 30,
+                weight2 = 25,
+                propId3 = ChapterTables.MainParts,
+                propCount3 = 1,
+                weight3 = 15,
             }
         );
         tables.Add(
@@ -118,7 +144,8 @@ public sealed class EnemyTables : ITableSource
         );
     }
 
-    private static void Weapon(
+    /// <summary>An enemy weapon row with its name; the model follows the weapon type unless one is given.</summary>
+    internal static void Weapon(
         TableSet tables,
         int id,
         string zh,
@@ -126,7 +153,8 @@ public sealed class EnemyTables : ITableSource
         int type,
         float attack,
         float rate,
-        int magazine
+        int magazine,
+        string? model = null
     )
     {
         var key = "KEY_EnemyWeapon_" + id;
@@ -147,9 +175,12 @@ public sealed class EnemyTables : ITableSource
                 recovery = 1f,
                 bulletSpeed = type == 6 ? 18f : 90f,
                 explosionRange = type == 6 ? 3f : 0f,
-                model = type == 6 ? ContentPaths.EnemyRocket
-                : type == 3 ? ContentPaths.EnemyMachineGun
-                : ContentPaths.EnemyRifle,
+                model = model
+                    ?? (
+                        type == 6 ? ContentPaths.EnemyRocket
+                        : type == 3 ? ContentPaths.EnemyMachineGun
+                        : ContentPaths.EnemyRifle
+                    ),
                 muzzleFX = ContentPaths.MuzzleEnemy,
                 bulletFX = type == 6 ? ContentPaths.BulletEnemyBig : ContentPaths.BulletEnemy,
                 hitFX = ContentPaths.HitStone,
@@ -183,7 +214,8 @@ public sealed class EnemyTables : ITableSource
         int weapon,
         float hp,
         int chapter = 1,
-        string summons = ""
+        string summons = "",
+        float score = 10f
     )
     {
         tables.Add(
@@ -206,7 +238,7 @@ public sealed class EnemyTables : ITableSource
                 createType = 1,
                 reloadTime = 2.5f,
                 unheadshotReduce = 0.5f,
-                score = type == 2 ? 500f : 10f,
+                score = type == 2 ? 500f : score,
                 enemyModel = id switch
                 {
                     10002 or 10012 => ContentPaths.Grenadier,

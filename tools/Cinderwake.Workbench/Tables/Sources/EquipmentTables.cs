@@ -3,9 +3,9 @@ using Cinderwake.Content;
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>
-/// The equipment table: the starting pieces, the training stage's loan weapon and the first drops as written, then
-/// every kind of piece in grades 1 to 3 and qualities 1 to 5, and the skins, with the collection book's bonus
-/// levels and where each kind is first found.
+/// The equipment table: the starting pieces, the training stage's and the event battles' loan weapons and the first
+/// drops as written, then every kind of piece in grades 1 to 3 and qualities 1 to 5, and the skins, with the
+/// collection book's bonus levels and where each kind is first found.
 /// </summary>
 public sealed class EquipmentTables : ITableSource
 {
@@ -23,7 +23,8 @@ public sealed class EquipmentTables : ITableSource
         int Fragments = 20,
         float ExpUp = 0,
         float GoldUp = 0,
-        float SkillUp = 0
+        float SkillUp = 0,
+        bool InBook = true
     );
 
     // One kind of piece: its slot, number, gun kind, sub-type, names and base values at grade 1, quality 1.
@@ -113,6 +114,8 @@ public sealed class EquipmentTables : ITableSource
         new(1010101, 1, 1, "突击步枪", "Assault rifle", ContentPaths.Gun(1), 32, 0, 0),
         new(2010101, 2, 2, "冲锋枪", "Submachine gun", ContentPaths.Gun(2), 18, 0, 0),
         new(2010400, 2, 3, "试用机枪", "Trial machine gun", ContentPaths.Gun(3), 45, 0, 0),
+        // Lent for the event battles only: never dropped, so it stays out of the collection book.
+        new(1120599, 1, 1, "新春突击步枪", "New Year rifle", ContentPaths.Gun(1, 1), 90, 0, 0, InBook: false),
         new(3010101, 3, 0, "侦察无人机", "Scout drone", ContentPaths.Drone, 12, 0, 0),
         new(4010101, 4, 0, "战术头盔", "Tactical helmet", ContentPaths.Helmet, 0, 60, 4),
         new(5010101, 5, 0, "防弹背心", "Ballistic vest", ContentPaths.Vest, 0, 120, 8),
@@ -255,7 +258,7 @@ public sealed class EquipmentTables : ITableSource
                 {
                     id = p.Id,
                     nameKey = key,
-                    nameType = p.Id / 1_000_000 * 100 + p.Id % 100,
+                    nameType = p.InBook ? p.Id / 1_000_000 * 100 + p.Id % 100 : 0,
                     type = p.Type,
                     weaponType = p.WeaponType,
                     subType = p.SubType > 0 ? p.SubType : SubTypeOf(p),

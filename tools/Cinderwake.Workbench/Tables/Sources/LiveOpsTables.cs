@@ -124,8 +124,11 @@ public sealed class LiveOpsTables : ITableSource
                 }
             );
         }
-        ActivityChapter(tables, FestivalChapter, gamePlay: 5);
-        ActivityChapter(tables, ZombieChapter, gamePlay: 6);
+        var scene = Content.Stages.StageLibrary.ActivitySceneId;
+        tables.Add("CfgScene", new { id = scene, resName = "Stage_Event_01" });
+        tables.Add("CfgSceneGroup", new { id = ChapterTables.SceneGroup(scene), sceneId0 = scene });
+        ActivityChapter(tables, FestivalChapter, gamePlay: 5, ActivityEnemyTables.FestivalLib);
+        ActivityChapter(tables, ZombieChapter, gamePlay: 6, ActivityEnemyTables.ZombieLib);
     }
 
     private static void Activity(TableSet tables, int id, int chapter, string name, string point, int[] days, bool best)
@@ -151,7 +154,7 @@ public sealed class LiveOpsTables : ITableSource
     }
 
     /// <summary>An activity's one-stage chapter outside the main line, played in its own mode.</summary>
-    private static void ActivityChapter(TableSet tables, int id, int gamePlay)
+    private static void ActivityChapter(TableSet tables, int id, int gamePlay, int enemyLib)
     {
         tables.Add(
             "CfgChapter",
@@ -184,13 +187,14 @@ public sealed class LiveOpsTables : ITableSource
                 enemyAttackAddFactor = 1f,
                 enemyDefendAddFactor = 1f,
                 fightingPower = 200f,
-                sceneGroupId = 100101,
+                sceneGroupId = ChapterTables.SceneGroup(Content.Stages.StageLibrary.ActivitySceneId),
                 battleExp = 40,
                 stageType = 1,
-                enemyLibId = 1001,
+                enemyLibId = enemyLib,
                 fangzhiExp = 5,
                 gold = 60,
-                enemyDropGold = 8,
+                // The stage's enemy gold is shared out over all its enemies: about eight coins' worth a head.
+                enemyDropGold = gamePlay == 6 ? 480 : 8,
                 enemyDropId = "{1,30}",
                 bossDropId = "",
                 stageReward = "",

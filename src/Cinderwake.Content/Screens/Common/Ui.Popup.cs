@@ -1,0 +1,32 @@
+using System.Numerics;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.Content.Screens.Common;
+
+public static partial class Ui
+{
+    /// <summary>
+    /// The house pop-up: the window over a dim that catches every touch, its opening panel with a title band and
+    /// the close button.
+    /// </summary>
+    public static (GameObject Root, T View, RectTransform Panel, Text Title, Button Close) Popup<T>(
+        string name,
+        ViewName viewName,
+        Vector2 size,
+        string title,
+        Vector4? accent = null,
+        Vector2 offset = default,
+        float dim = 0.72f
+    )
+        where T : UIBehavior, new()
+    {
+        var (root, view) = Window<T>(name, viewName, ViewLayer.Popup);
+        Dim(root, dim);
+        var panel = Panel(root, size.X, size.Y, offset);
+        Animate(root, panel);
+        var titleText = TitleBar(panel, title, accent);
+        return (root, view, panel, titleText, CloseButton(panel));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// How a thumb drags the crosshair: how long it takes to notice a new target, how much of the way it closes each
+/// frame, how far it wobbles around the mark, and how long it stays out of cover. The sure thumb of the
+/// scripted runs reacts at once and rests on the mark; a fair one is a player's.
+/// </summary>
+internal sealed class Thumb
+{
+    private readonly Random? _random;
+    private Vector2 _wobble;
+    private Vector2 _wobbleGoal;
+    private int _wobbleFrames;
+
+    private Thumb(float reaction, float gain, float wobble, float peek, Random? random)
+    {
+        ReactionSeconds = reaction;
+        Gain = gain;
+        WobblePixels = wobble;
+        PeekSeconds = peek;
+        _random = random;
+    }
+
+    /// <summary>Reacts at once and holds the mark: for runs that test the game, not the player.</summary>
+    public static Thumb Sure { get; } = new(0f, 0.12f, 0f, 2.5f, null);
+
+    /// <summary>
+    /// A fair player's thumb: a quarter second to pick up a new target, a slower drag, a wobble of a few percent
+    /// of the screen width around the mark, and shorter looks out of cover.
+    /// </summary>
+    public static Thumb Fair(int seed, float screenWidth) =>
+        new(0.3f, 0.07f, screenWidth * 0.035f, 1.8f, new Random(seed));
+
+    public float ReactionSeconds { get; }
+
+    public float Gain { get; }
+
+    public float WobblePixels { get; }
+
+    public float PeekSeconds { get; }
+
+    /// <summary>
+    /// The hand's error on this frame: it drifts to a new point inside the wobble every few tenths, and narrows as
+    /// the thumb settles on a target, from the whole wobble to a quarter of it over a second.
+    /// </summary>
+    public Vector2 Wobble(int framesOnTarget)
+    {
+        if (_random is null || WobblePixels <= 0f)
+            return Vector2.Zero;
+        if (_wobbleFrames-- <= 0)
+        {
+            var angle = _random.NextSingle() * MathF.Tau;
+            var reach = WobblePixels * MathF.Sqrt(_random.NextSingle());
+            _wobbleGoal = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * reach;
+            _wobbleFrames = 12 + _random.Next(18);
+        }
+        _wobble = Vector2.Lerp(_wobble, _wobbleGoal, 0.1f);
+        return _wobble * MathF.Max(0.25f, 1f - framesOnTarget / 60f);
+    }
+}
