@@ -103,8 +103,13 @@ public sealed partial class PlayerGuideProxy : DataInterface
         if (!IsCurrentStep(type, step) || IsInGuide)
             return false;
         // A step whose target is missing or hidden would veil the screen with nothing to tap: it waits for its
-        // next chance instead.
-        if (targets.Length == 0 || targets[0] is not { } target || !target.GameObject.ActiveInHierarchy)
+        // next chance instead. A talk has no target and is tapped away on the background. The finger flows only
+        // need the place where their button will be: they show the button when the icon lands there.
+        var fingerFlow = type is GuideType.Activity or GuideType.Task;
+        if (
+            targets.Length > 0
+            && (targets[0] is not { } target || (!fingerFlow && !target.GameObject.ActiveInHierarchy))
+        )
             return false;
         beginGuide?.Invoke();
         IsInGuide = true;

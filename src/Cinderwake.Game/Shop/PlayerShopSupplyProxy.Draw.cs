@@ -237,8 +237,12 @@ public sealed partial class PlayerShopSupplyProxy
         GetHighQualityEquipMaxTimes(kind)
         - (kind == ShopSupplyType.Super ? Data.CurOpenSuperSupplyNum : Data.CurOpenLegendSupplyNum);
 
+    /// <summary>
+    /// The shop lesson's box: enough gold and main-weapon material for the strengthen step the lesson leads to next,
+    /// on the weapon it hands out.
+    /// </summary>
     public static List<BaseItem> GetGuideSuperSupplyList() =>
-        [new(1001, 930), new(60006, 3), new(70001, 5), new(80001, 5), new(1010301, 1)];
+        [new(1001, 930), new(60001, 3), new(70001, 5), new(80001, 5), new(1010301, 1)];
 
     public void OpenDropSupplyBox() => GetSupplyBoxItem(ShopSupplyType.Drop, 5, ShopSupplyStateType.Buy);
 

@@ -12,6 +12,9 @@ public sealed class FakeHall : HallHost
 
     public readonly HashSet<HallPopUp> Refusing = [];
 
+    /// <summary>What closing the last finger overlay would do.</summary>
+    public Action? FingerHidden;
+
     public override void ShowGuide(
         GuideType type,
         int guideStep,
@@ -29,6 +32,7 @@ public sealed class FakeHall : HallHost
     public override void ShowFingerGuide(Vector3 globalPos, Action showAction, Action hideAction, GuideType type)
     {
         Calls.Add("finger " + type);
+        FingerHidden = hideAction;
         showAction();
     }
 

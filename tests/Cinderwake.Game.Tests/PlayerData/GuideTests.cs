@@ -91,6 +91,18 @@ public sealed class GuideTests : PlayerDataFixture
     }
 
     [Fact]
+    public void ATalkWithoutATargetShows_ButAStepWhoseTargetIsHiddenWaits()
+    {
+        BeginWithGuide(GuideType.Equip, 3);
+        var hidden = Targets();
+        hidden[0].GameObject.SetActive(false);
+        Assert.False(Guide.TryActiveGuideStep(GuideType.Equip, 3, hidden));
+        Assert.False(Guide.IsInGuide);
+        Assert.True(Guide.TryActiveGuideStep(GuideType.Equip, 3, []));
+        Assert.Equal(["guide Equip 3"], mHall.Calls);
+    }
+
+    [Fact]
     public void TheTrainingStepNoScreenShowsCompletesWhenCurrent_SoTheTrainingCanFinish()
     {
         BeginWithGuide(GuideType.Train, 10);
@@ -128,6 +140,20 @@ public sealed class GuideTests : PlayerDataFixture
         Assert.Single(touch);
         Assert.Equal("finger Task", mHall.Calls.Single());
         Assert.True(Guide.IsFinish());
+    }
+
+    [Fact]
+    public void TheActivityFingerShowsForItsStillHiddenButton_AndRevealsItWhenItCloses()
+    {
+        BeginWithGuide(GuideType.Activity, 1);
+        var button = Targets();
+        button[0].GameObject.SetActive(false);
+        Assert.True(Guide.TryActiveGuideStep(GuideType.Activity, 1, button));
+        RunWholeSeconds(1);
+        Assert.Equal("finger Activity", mHall.Calls.Single());
+        Assert.True(Guide.IsFinish());
+        mHall.FingerHidden!();
+        Assert.True(button[0].GameObject.ActiveSelf);
     }
 
     [Fact]

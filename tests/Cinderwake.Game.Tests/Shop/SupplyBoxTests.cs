@@ -206,4 +206,18 @@ public sealed class SupplyBoxTests : PlayerDataFixture
         Supply.DoOpenTaskSupplyBoxCb(ShopSupplyType.TaskFree);
         Assert.Equal(1, done);
     }
+
+    [Fact]
+    public void TheShopLessonsBoxPaysForTheStrengthenStepThatFollows_OnTheWeaponItGives()
+    {
+        StandardBoxes();
+        UseTable("CfgEquipmentEnhancement", """{"mDataList":[{"level":1,"factor":0.06,"gold1":150.0,"stuff1":1}]}""");
+        Begin();
+        Db.PlayerBaseProxy.AddExp(200);
+        Db.PlayerGuideProxy.UnlockGuide(Cinderwake.PlayerData.GuideType.Shop);
+        Supply.GetSupplyBoxItem(ShopSupplyType.Super, 5, State.Free);
+        var weapon = Db.PlayerEquipProxy.GetAllHaveEquipDic().Values.Single(item => item.mEquipId == 1010301);
+        Db.PlayerEquipProxy.Equip(weapon.mUid);
+        Assert.True(weapon.ComputeCanStrengthen());
+    }
 }

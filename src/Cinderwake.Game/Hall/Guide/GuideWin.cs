@@ -28,6 +28,15 @@ public sealed class GuideWin : UIWindow
 
     private GuideBhvr? View => _mUIRes as GuideBhvr;
 
+    /// <summary>The step on screen: its guide and number, its targets and the overlay's view.</summary>
+    public GuideType Type => mType;
+
+    public int Step => mStep;
+
+    public IReadOnlyList<Transform?> Targets => mTargets;
+
+    public GuideBhvr? Overlay => View;
+
     public override string UIPath => Path;
 
     public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new(StringComparer.Ordinal);
@@ -135,11 +144,9 @@ public sealed class GuideWin : UIWindow
         }
         hand.GameObject.SetActive(true);
         Tweens.Kill(hand);
-        if (view.HandAnimator is { } animator)
-        {
-            animator.Enabled = true;
-            animator.Play();
-        }
+        // The bob swings around the place it starts from: it is stopped while the hand moves, so that it starts
+        // again from the new target and not from the last step's.
+        view.HandAnimator?.Stop();
         var centre = target is RectTransform rect
             ? new Vector2(rect.Rect.X + rect.Rect.Width / 2, rect.Rect.Y + rect.Rect.Height / 2)
             : Vector2.Zero;
@@ -152,6 +159,11 @@ public sealed class GuideWin : UIWindow
             _ => AutoAngle(hand),
         };
         hand.LocalEulerAngles = new Vector3(0, 0, angle);
+        if (view.HandAnimator is { } animator)
+        {
+            animator.Enabled = true;
+            animator.Play();
+        }
     }
 
     /// <summary>A hand low on the screen points up from below; otherwise down from above.</summary>

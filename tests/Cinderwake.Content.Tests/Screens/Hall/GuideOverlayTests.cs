@@ -1,0 +1,50 @@
+using System.Numerics;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Screens.Hall;
+
+public sealed class GuideOverlayTests : ScreenTest
+{
+    private static RectTransform Target(string name, Vector2 at)
+    {
+        var layer = GameObject.Find(nameof(ViewLayer.Base))!.Transform;
+        var target = (RectTransform)GameObject.New<RectTransform>(name, layer).Transform;
+        target.SizeDelta = new Vector2(120, 80);
+        target.AnchoredPosition = at;
+        target.GameObject.AddComponent<Image>().RaycastTarget = true;
+        return target;
+    }
+
+    private static Vector3 Centre(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+    }
+
+    [Fact]
+    public void TheHandFollowsEachStepToItsOwnTarget_AndStaysThereWhileItBobs()
+    {
+        var first = Target("first", new Vector2(-200, 300));
+        var second = Target("second", new Vector2(180, -350));
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.Shop, 1, [first], true, default, GuideHandRotation.Auto, false, null);
+        Frames(20);
+        guide.ShowGuide(GuideType.Shop, 2, [second], true, default, GuideHandRotation.Auto, false, null);
+        var hand = guide.Overlay!.HandBox;
+        // Through a whole bob: the hand never drifts back towards the first step's target.
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Frames(1);
+            var gap = Vector2.Distance(
+                UiSystem.Of(World).WorldToScreen(hand.Position),
+                UiSystem.Of(World).WorldToScreen(Centre(second))
+            );
+            Assert.True(gap < 40, $"the hand is {gap:0} px from its target on frame {frame}");
+        }
+    }
+}
