@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Threading;
 
 namespace Cinderwake.Workbench.Online;
 
