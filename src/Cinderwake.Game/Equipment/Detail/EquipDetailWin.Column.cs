@@ -39,9 +39,16 @@ public sealed partial class EquipDetailWin
 
     private static RectTransform RectOf(EquipDetailAdditionPropertyView panel) => (RectTransform)panel.Transform;
 
-    private void TouchesOff() => View!.RootGroup.BlocksRaycasts = false;
+    private void TouchesOff() => SetTouches(false);
 
-    private void TouchesOn() => View!.RootGroup.BlocksRaycasts = true;
+    // A tween may end after the window has closed; then there is nothing to let touches through to.
+    private void TouchesOn() => SetTouches(true);
+
+    private void SetTouches(bool on)
+    {
+        if (View is { } view)
+            view.RootGroup.BlocksRaycasts = on;
+    }
 
     /// <summary>Places the target at the offset (tweened or at once), then lowers the offset by its height.</summary>
     public void MoveElement(RectTransform target, bool isTween, ref Vector2 offset)
