@@ -330,9 +330,6 @@ internal static class RoadPlay
         play.Seconds(0.3f);
     }
 
-    private static string? LessonTargetName() =>
-        Guide?.Behavior is GuideBhvr { TargetBox.ChildCount: > 0 } view ? view.TargetBox.GetChild(0).Name : null;
-
     /// <summary>The screen point of the control a lesson lifted into the overlay, or null for a talk.</summary>
     private static Vector2? LessonTarget(ScenarioDriver play)
     {
@@ -412,8 +409,8 @@ internal static class RoadPlay
                 continue;
             }
             quiet = 0;
-            // A lesson that points at the battle button hands the hall back: the battle is the caller's to start.
-            if (LessonTargetName() == "BeginBattleButton")
+            // A lesson that points at the battle button hands the hall back: starting the fight is the caller's.
+            if (Guide is { Targets: [{ GameObject.Name: "BeginBattleButton" }, ..] })
                 return;
             if (TakeFreeStep(play))
                 continue;

@@ -41,6 +41,8 @@ public static class ShopTabTemplate
         rect.Content = content;
         rect.Horizontal = false;
         view.Scroll = rect;
+        (view.TopTip, view.TopTipBgCanvasGroup) = EdgeTip(scroll, true);
+        (view.BottomTip, view.BottomTipBgCanvasGroup) = EdgeTip(scroll, false);
         // The view stacks its sections at run time; the gift section shows only while a gift is on offer.
         view.GiftView = GiftTemplates.BuildSection(content, PageWidth - 36);
         view.SupplyView = SupplySection(content, new Vector2(0, 0));
@@ -54,6 +56,28 @@ public static class ShopTabTemplate
             true
         );
         return view;
+    }
+
+    /// <summary>
+    /// A thin shade along the top or bottom edge of the page with an arrow chip at its right end, telling that more
+    /// lies there; it leaves the page's middle clear.
+    /// </summary>
+    private static (GameObject Tip, CanvasGroup Background) EdgeTip(RectTransform scroll, bool top)
+    {
+        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, 18);
+        tip.Pin(0.5f, top ? 1 : 0, 0, top ? -9 : 9);
+        var band = Kit.Kit.Picture(tip, "chip", PageWidth - 8, 18, name: "Bg");
+        band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.7f);
+        band.Rect().Fill();
+        var background = band.Rect().Add<CanvasGroup>();
+        var chip = Kit.Kit.Picture(tip, "chip", 44, 34, name: "Arrow").Rect();
+        chip.Pin(1, top ? 1 : 0, -30, top ? -14 : 14);
+        var arrow = Kit.Kit.Icon(chip, "back", 26);
+        arrow.Color = KitPalette.Gold;
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, top ? -90 : 90);
+        arrow.Rect().Pin(0.5f, 0.5f);
+        tip.GameObject.SetActive(false);
+        return (tip.GameObject, background);
     }
 
     /// <summary>The supply section: a ribbon title over a two-by-two grid of box cells.</summary>

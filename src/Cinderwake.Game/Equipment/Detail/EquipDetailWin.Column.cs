@@ -12,6 +12,7 @@ namespace Cinderwake.Equipment.Detail;
 public sealed partial class EquipDetailWin
 {
     private const int CurrentAdditionPropertyIndex = 0;
+    private const float LookOnlyFooter = 28;
 
     public EquipDetailAdditionPropertyView GetAdditionPropertyView(int index) =>
         mAdditionPropertyViews[
@@ -38,9 +39,28 @@ public sealed partial class EquipDetailWin
 
     private static RectTransform RectOf(EquipDetailAdditionPropertyView panel) => (RectTransform)panel.Transform;
 
-    private void TouchesOff() => View!.RootGroup.BlocksRaycasts = false;
+    private void TouchesOff()
+    {
+        if (View is { } view)
+            view.RootGroup.BlocksRaycasts = false;
+    }
 
-    private void TouchesOn() => View!.RootGroup.BlocksRaycasts = true;
+    private void TouchesOn()
+    {
+        if (View is { } view)
+            view.RootGroup.BlocksRaycasts = true;
+    }
+
+    /// <summary>The action, run only while the view it was made for is still the window's view.</summary>
+    private Action Alive(Action action)
+    {
+        var view = View;
+        return () =>
+        {
+            if (view is not null && ReferenceEquals(View, view))
+                action();
+        };
+    }
 
     /// <summary>Places the target at the offset (tweened or at once), then lowers the offset by its height.</summary>
     public void MoveElement(RectTransform target, bool isTween, ref Vector2 offset)
@@ -82,32 +102,36 @@ public sealed partial class EquipDetailWin
     /// <summary>Sets or tweens the mask's height, resizing the window with it at every step.</summary>
     public void PlayPropertyRectMask(bool isInit, float height, Action? callback)
     {
-        var mask = View!.PropertyRectMask;
+        var view = View!;
+        var mask = view.PropertyRectMask;
         Tweens.Kill(mask);
         if (isInit)
         {
-            SetMaskHeight(height);
+            SetMaskHeight(view, height);
             callback?.Invoke();
             return;
         }
         Tweens
-            .Float(mask.Height, height, EquipTweenConfig.CommonDuration, SetMaskHeight, mask)
-            .OnComplete(() => callback?.Invoke());
+            .Float(mask.Height, height, EquipTweenConfig.CommonDuration, v => SetMaskHeight(view, v), mask)
+            .OnComplete(Alive(() => callback?.Invoke()));
     }
 
-    private void SetMaskHeight(float height)
+    private static void SetMaskHeight(EquipDetailBhvr view, float height)
     {
-        if (View is not { } view)
-            return;
         view.PropertyRectMask.SetSizeWithCurrentAnchors(1, height);
         RebuildRootLayout(view);
     }
 
-    // The window is as tall as its header, the column's visible part and its footer.
+    // The window is as tall as its header, the column's visible part and its footer, whose cost row and button bar
+    // only count while they show.
     private static void RebuildRootLayout(EquipDetailBhvr view)
     {
         var root = (RectTransform)view.RootGroup.Transform;
-        root.SetSizeWithCurrentAnchors(1, view.HeaderHeight + view.PropertyRectMask.Height + view.FooterHeight);
+        var buttons = view.ButtonsRootCanvasGroup.GameObject.ActiveSelf;
+        var footer = buttons ? view.FooterHeight - view.BottomTipHeight : LookOnlyFooter;
+        if (view.BottomTipCanvasGroup.GameObject.ActiveSelf)
+            footer += view.BottomTipHeight;
+        root.SetSizeWithCurrentAnchors(1, view.HeaderHeight + view.PropertyRectMask.Height + footer);
     }
 
     /// <summary>Sets or tweens the top inset of the base block; a negative inset folds the rows away.</summary>
