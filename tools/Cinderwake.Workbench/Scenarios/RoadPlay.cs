@@ -33,8 +33,8 @@ internal static class RoadPlay
     /// <summary>
     /// Fights as a fair player does until the settlement opens: holds the screen so the soldier leaves cover,
     /// drags the crosshair onto the enemy nearest it (the gun fires while it rests on one), lets go to take cover
-    /// and reloads a low magazine there; does what each lesson points at, takes a skill at every slot machine and,
-    /// when the soldier falls, the revive offered. The thumb sets how quick and steady the aim is.
+    /// and reloads a low magazine there; throws a grenade when the enemies' health stops falling; does what each
+    /// lesson points at, takes a skill at every slot machine and, when the soldier falls, the revive offered. The thumb sets how quick and steady the aim is.
     /// </summary>
     public static void FightUntilSettlement(ScenarioDriver play, float seconds, Thumb? thumb = null)
     {
@@ -49,6 +49,7 @@ internal static class RoadPlay
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
+        var stall = (Health: float.MaxValue, Since: play.Frame);
         while (!done())
         {
             if (play.Frame >= limit)
@@ -85,12 +86,43 @@ internal static class RoadPlay
             HoldAndAim(play, centre, thumb.PeekSeconds, thumb);
             input.SetPointer(centre, false);
             play.Seconds(CoverSeconds / 2);
+            if (Stalled(play, ref stall))
+                ThrowGrenade(play);
             if (Guide is null && MagazineLow())
                 ReloadInCover(play);
             play.Seconds(CoverSeconds / 2);
         }
         input.SetPointer(centre, false);
         return true;
+    }
+
+    private const int StallFrames = 8 * 60;
+
+    /// <summary>
+    /// True when the enemies' health has not fallen for a while: they are out of the crosshair's reach, behind
+    /// cover. Restarts the wait each time it answers.
+    /// </summary>
+    private static bool Stalled(ScenarioDriver play, ref (float Health, int Since) stall)
+    {
+        var health = Game.Level.GamePlay is { } stage ? stage.GetAliveEnemy().Sum(e => e.CurHp) : 0f;
+        if (health < stall.Health)
+        {
+            stall = (health, play.Frame);
+            return false;
+        }
+        if (play.Frame - stall.Since < StallFrames)
+            return false;
+        stall = (health, play.Frame);
+        return true;
+    }
+
+    /// <summary>A grenade over the cover they hide behind, as a player does, when one is left.</summary>
+    private static void ThrowGrenade(ScenarioDriver play)
+    {
+        if (PlayerController.Instance?.Target is not { boomNum: > 0 } || play.Find("Boom") is not { } button)
+            return;
+        play.Tap(button);
+        play.Seconds(1f);
     }
 
     /// <summary>What the battle looks like, for a failure message.</summary>

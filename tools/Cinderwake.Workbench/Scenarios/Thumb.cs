@@ -75,13 +75,11 @@ internal sealed class Thumb
         _givenUp.TryGetValue(enemy, out var until) && until > frame;
 
     /// <summary>
-    /// One frame held on a target. A fair player who sees it take no damage for a few seconds (it is behind
-    /// something, or cannot be hurt yet) moves on to another for a while.
+    /// One frame held on a target. A player who sees it take no damage for a few seconds (it is behind something,
+    /// or cannot be hurt yet) moves on to another for a while.
     /// </summary>
     public void Held(Cinderwake.Enemies.Enemy enemy, int frame)
     {
-        if (_random is null)
-            return;
         if (enemy != _held || enemy.CurHp < _heldHp)
         {
             _held = enemy;
