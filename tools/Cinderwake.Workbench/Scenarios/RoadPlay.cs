@@ -368,7 +368,7 @@ internal static class RoadPlay
 
     /// <summary>
     /// In the hall, does what each forced lesson points at until none has come up for a while, as a new player
-    /// has to before the hall is theirs.
+    /// has to before the hall is theirs, or until a lesson points at the battle button.
     /// </summary>
     public static void FollowHallLessons(ScenarioDriver play, float seconds)
     {
@@ -391,6 +391,9 @@ internal static class RoadPlay
                 continue;
             }
             quiet = 0;
+            // A lesson that points at the battle button hands the hall back: starting the fight is the caller's.
+            if (Guide is { Targets: [{ GameObject.Name: "BeginBattleButton" }, ..] })
+                return;
             FollowLesson(play);
             play.Seconds(0.5f);
         }
