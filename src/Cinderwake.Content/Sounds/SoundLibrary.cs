@@ -13,13 +13,13 @@ public static class SoundLibrary
     {
         Assets.Register(SoundPaths.Mixer, GameMixer.Build);
         foreach (var (path, build) in UiSounds.All())
-            Assets.Register(path, build);
-        Assets.Register(SoundPaths.HallMusic, Music.Hall);
+            Assets.RegisterDetached(path, build);
+        Assets.RegisterDetached(SoundPaths.HallMusic, Music.Hall);
         foreach (var style in BattleThemes)
         {
             var theme = style;
-            Assets.Register(SoundPaths.BattleLayer(theme, 0), () => Music.Layer0(theme));
-            Assets.Register(SoundPaths.BattleLayer(theme, 1), () => Music.Layer1(theme));
+            Assets.RegisterDetached(SoundPaths.BattleLayer(theme, 0), () => Music.Layer0(theme));
+            Assets.RegisterDetached(SoundPaths.BattleLayer(theme, 1), () => Music.Layer1(theme));
         }
         RegisterWeapons();
         RegisterWorld();
@@ -60,9 +60,9 @@ public static class SoundLibrary
             var k = kind;
             Bank(SoundPaths.RadioLine(k), 3, i => WorldSounds.RadioLine(k, i));
         }
-        Assets.Register(SoundPaths.Boat, () => Vehicle(EngineSounds.Kind.Boat));
-        Assets.Register(SoundPaths.Vehicle, () => Vehicle(EngineSounds.Kind.Car));
-        Assets.Register(
+        Assets.RegisterDetached(SoundPaths.Boat, () => Vehicle(EngineSounds.Kind.Boat));
+        Assets.RegisterDetached(SoundPaths.Vehicle, () => Vehicle(EngineSounds.Kind.Car));
+        Assets.RegisterDetached(
             SoundPaths.Chopper,
             () => List(EngineSounds.Idle(EngineSounds.Kind.Chopper), EngineSounds.Crash(EngineSounds.Kind.Chopper))
         );
@@ -78,7 +78,7 @@ public static class SoundLibrary
         );
 
     private static void Bank(string path, int variants, Func<int, AudioClip> build) =>
-        Assets.Register(
+        Assets.RegisterDetached(
             path,
             () =>
             {

@@ -40,6 +40,13 @@ public static class SdkTexts
         ("Sdk_NameHint", "请输入真实姓名", "Legal name"),
         ("Sdk_IdHint", "请输入身份证号码", "ID number (18 characters)"),
         ("Sdk_Commit", "提交", "Submit"),
+        (
+            "Sdk_InvalidInfo",
+            Sdk.AntiAdditionLogic.InvalidInfoText,
+            "That name or ID number is not valid. Please check it."
+        ),
+        ("Sdk_ServerError", Sdk.AntiAdditionLogic.ServerErrorText, "Server error, please try again later"),
+        ("Sdk_NetError", Sdk.AntiAdditionLogic.NetErrorText, "Network error, please try again later"),
         ("Sdk_Next", "去认证", "Continue"),
         ("Sdk_AgeTitle", "适龄提示", "Age rating"),
         (
@@ -48,6 +55,17 @@ public static class SdkTexts
             "This game suits players aged 12 and over. It has cartoon-style shooting; please keep your playing time sensible."
         ),
     ];
+
+    /// <summary>A Chinese text of these rows in the saved language; any other text as it is.</summary>
+    public static string InLanguage(string chinese)
+    {
+        foreach (var (_, zh, en) in Rows)
+        {
+            if (zh == chinese)
+                return LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English ? en : zh;
+        }
+        return chinese;
+    }
 
     /// <summary>The row's text in the saved language, usable before the language table is loaded.</summary>
     public static string Get(string key)

@@ -17,7 +17,7 @@ public sealed class GameWindow : IDisposable
 {
     private const int MaxCatchUpFrames = 4;
     private const float LogicStep = 1f / 60f;
-    private static readonly Color Ink = new(14, 20, 32, 255);
+    private static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
 
     private readonly FramePresenter _presenter = new();
     private readonly List<PosixSignalRegistration> _signals = [];
@@ -211,9 +211,8 @@ public sealed class GameWindow : IDisposable
     private void Draw(World world, string? shotPath)
     {
         Raylib.BeginDrawing();
-        Raylib.ClearBackground(Ink);
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds);
+        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
         Rlgl.DrawRenderBatchActive();
         _drawMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         if (shotPath is not null)

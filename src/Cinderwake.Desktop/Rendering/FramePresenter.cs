@@ -1,5 +1,7 @@
+using System.Numerics;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
+using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
@@ -12,6 +14,7 @@ public sealed class FramePresenter : IDisposable
     private readonly TextureCache _textures = new();
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
+    private readonly UiCover _cover = new();
 
     public FramePresenter()
     {
@@ -23,23 +26,35 @@ public sealed class FramePresenter : IDisposable
 
     public int DrawCalls => _scene.DrawCalls;
 
-    /// <summary>Draws into the part <paramref name="area"/> (pixels from the lower-left) of a framebuffer.</summary>
+    /// <summary>
+    /// Draws into the part <paramref name="area"/> (pixels from the lower-left) of a framebuffer; with a
+    /// <paramref name="background"/>, first fills the framebuffer with it, unless the world paints all of it anyway.
+    /// </summary>
     public void Present(
         World world,
         (int X, int Y, int Width, int Height) area,
         int framebufferWidth,
         int framebufferHeight,
         float seconds,
-        uint target = 0
+        uint target = 0,
+        Vector4? background = null
     )
     {
         var render = RenderSystem.Of(world);
         render.ScreenWidth = area.Width;
         render.ScreenHeight = area.Height;
         render.Build(DrawList);
+        var cover = _cover.LastCover(DrawList.Ui);
+        var whole = area == (0, 0, framebufferWidth, framebufferHeight);
+        if (background is { } colour && !(whole && (cover >= 0 || DrawList.FirstScreenCameraClears())))
+        {
+            var c = GpuMesh.ToColor(colour);
+            Rlgl.ClearColor(c.R, c.G, c.B, c.A);
+            Rlgl.ClearScreenBuffers();
+        }
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        _scene.Render(DrawList, view, seconds, target);
-        _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight);
+        _scene.Render(DrawList, view, seconds, target, screenCameras: cover < 0);
+        _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
     }
 
     public void Dispose()

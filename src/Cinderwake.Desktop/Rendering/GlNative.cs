@@ -7,6 +7,14 @@ namespace Cinderwake.Desktop.Rendering;
 internal static partial class GlNative
 {
     public const uint DepthBufferBit = 0x00000100;
+    private const uint Texture2D = 0x0DE1;
+    private const uint TextureMagFilter = 0x2800;
+    private const uint TextureMinFilter = 0x2801;
+    private const int Linear = 0x2601;
+    private const uint TextureCompareMode = 0x884C;
+    private const uint TextureCompareFunc = 0x884D;
+    private const int CompareRefToTexture = 0x884E;
+    private const int LessOrEqual = 0x0203;
     private const string Library = "cinderwake-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
@@ -17,8 +25,34 @@ internal static partial class GlNative
         glClear(DepthBufferBit);
     }
 
+    /// <summary>Lets a shadow sampler compare against the depth texture, filtered between texels.</summary>
+    public static void CompareDepth(uint texture)
+    {
+        glBindTexture(Texture2D, texture);
+        glTexParameteri(Texture2D, TextureMinFilter, Linear);
+        glTexParameteri(Texture2D, TextureMagFilter, Linear);
+        glTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
+        glTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+        glBindTexture(Texture2D, 0);
+    }
+
+    public static void ColorMask(bool write)
+    {
+        var on = (byte)(write ? 1 : 0);
+        glColorMask(on, on, on, on);
+    }
+
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glBindTexture(uint target, uint texture);
+
+    [LibraryImport(Library)]
+    private static partial void glTexParameteri(uint target, uint name, int value);
+
+    [LibraryImport(Library)]
+    private static partial void glColorMask(byte red, byte green, byte blue, byte alpha);
 
     [LibraryImport(Library)]
     private static partial void glDepthMask(byte flag);

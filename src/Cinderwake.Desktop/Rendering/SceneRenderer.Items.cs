@@ -12,6 +12,7 @@ internal sealed unsafe partial class SceneRenderer
     private const int SweepInterval = 600;
 
     private readonly List<object> _stale = [];
+    private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
 
@@ -22,7 +23,7 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullEngineBack);
         Rlgl.SetBlendMode(BlendMode.Alpha);
-        _batcher.Draw(this, camera.CullingMask, frustum);
+        _opaque.Clear();
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
@@ -35,8 +36,13 @@ internal sealed unsafe partial class SceneRenderer
                 Culled++;
                 continue;
             }
-            DrawItem(ref item);
+            _opaque.Add((Vector3.DistanceSquared(item.WorldBounds.Center, camera.Position), i));
         }
+        // Near to far, so that the depth test spares the pixels hidden behind what came first.
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, index) in _opaque)
+            DrawItem(ref list.Meshes[index]);
+        _batcher.Draw(this, camera.CullingMask, frustum);
     }
 
     private void DrawBlended(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -79,7 +85,8 @@ internal sealed unsafe partial class SceneRenderer
         _lit.Set(_lit.Emission, material.Emission);
         var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive ? 1f : 0f;
         var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
-        _lit.Set(_lit.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, 0));
+        var twoSided = material.DoubleSided ? 1f : 0f;
+        _lit.Set(_lit.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, twoSided));
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)

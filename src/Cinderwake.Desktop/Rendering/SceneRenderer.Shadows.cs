@@ -41,8 +41,9 @@ internal sealed partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_shadow.Id);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
-        Rlgl.ClearColor(255, 255, 255, 255);
-        Rlgl.ClearScreenBuffers();
+        // Only depth is read back: the colour target stays untouched.
+        GlNative.ColorMask(false);
+        GlNative.ClearDepth();
         SetCameraMatrices(view, projection);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
@@ -62,6 +63,7 @@ internal sealed partial class SceneRenderer
                 DrawDepth(ref item);
         }
         Rlgl.DrawRenderBatchActive();
+        GlNative.ColorMask(true);
         Rlgl.DisableFramebuffer();
         _hasShadow = true;
     }

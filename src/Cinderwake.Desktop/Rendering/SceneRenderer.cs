@@ -54,9 +54,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
-    /// <paramref name="screenTarget"/> (0: the window's).
+    /// <paramref name="screenTarget"/> (0: the window's), unless <paramref name="screenCameras"/> is false because
+    /// something opaque will cover all of it.
     /// </summary>
-    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0)
+    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool screenCameras = true)
     {
         _time = seconds;
         _frame++;
@@ -64,7 +65,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Culled = 0;
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
-        RenderShadow(list);
+        if (screenCameras || HasTargetCamera(list))
+            RenderShadow(list);
         for (var i = 0; i < list.Cameras.Count; i++)
         {
             ref var camera = ref list.Cameras[i];
@@ -82,7 +84,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DisableFramebuffer();
         }
         BindScreen(screenTarget);
-        for (var i = 0; i < list.Cameras.Count; i++)
+        for (var i = 0; i < list.Cameras.Count && screenCameras; i++)
         {
             ref var camera = ref list.Cameras[i];
             if (camera.Target is null)
@@ -90,6 +92,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
         RestoreDefaults();
         Sweep();
+    }
+
+    private static bool HasTargetCamera(DrawList list)
+    {
+        for (var i = 0; i < list.Cameras.Count; i++)
+            if (list.Cameras[i].Target is not null)
+                return true;
+        return false;
     }
 
     private static void BindScreen(uint target)
@@ -125,7 +135,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             case CameraClear.Sky:
                 ClearTo(new Vector4(list.Environment.Sky.Horizon, 1));
-                DrawSky(list.Environment, viewProj, area);
                 break;
             case CameraClear.Color:
                 ClearTo(camera.Background);
@@ -138,6 +147,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetFrameUniforms(list, ref camera);
         var frustum = new Frustum(viewProj);
         DrawOpaque(list, ref camera, frustum);
+        // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
+        if (camera.Clear == CameraClear.Sky)
+        {
+            DrawSky(list.Environment, viewProj, area);
+            SetCameraMatrices(camera.View, camera.Projection);
+        }
         DrawBlended(list, ref camera, frustum);
         DrawBillboards(list, ref camera);
         DrawRibbons(list, ref camera);
@@ -224,7 +239,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSky(area, env);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(_sky);
         Rlgl.Begin(DrawMode.Quads);
@@ -236,7 +252,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
     }
 
     private void SetSky(ViewArea area, RenderEnvironment env)

@@ -3,6 +3,8 @@ namespace Cinderwake.Desktop.Rendering;
 /// <summary>The GLSL 330 programs of the renderer.</summary>
 internal static class ShaderSources
 {
+    // The flat-shaded art is lit per vertex (sun, sky fill, point lights, rim and fog distance); each pixel adds
+    // only its texture, its share of shadow and the fog blend, which keeps software GL within its frame.
     public const string LitVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -14,55 +16,33 @@ internal static class ShaderSources
         uniform mat4 matNormal;
         uniform mat4 lightViewProj;
         uniform vec4 uvTransform;
-        out vec3 worldPos;
-        out vec3 worldNormal;
-        out vec4 vertColor;
-        out vec2 uv;
-        out vec4 lightPos;
-        void main()
-        {
-            vec4 world = matModel * vec4(vertexPosition, 1.0);
-            worldPos = world.xyz;
-            worldNormal = normalize(mat3(matNormal) * vertexNormal);
-            vertColor = vertexColor;
-            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            lightPos = lightViewProj * world;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
-        }
-        """;
-
-    public const string LitFragment = """
-        #version 330
-        in vec3 worldPos;
-        in vec3 worldNormal;
-        in vec4 vertColor;
-        in vec2 uv;
-        in vec4 lightPos;
-        uniform sampler2D texture0;
-        uniform sampler2D shadowMap;
-        uniform vec4 colDiffuse;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
-        uniform vec3 emission;
         uniform vec3 cameraPos;
-        uniform vec3 fogColor;
         uniform vec3 fogParams;
         uniform vec4 shadowParams;
         uniform vec4 surface;
-        uniform float time;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
-        out vec4 finalColor;
+        out vec3 worldPos;
+        out vec4 vertColor;
+        out vec2 uv;
+        out vec4 lightPos;
+        out vec3 openLight;
+        out vec3 sunLight;
+        out vec3 rimLight;
+        out float shadowBias;
+        out float fogAmount;
 
-        vec3 pointLights(vec3 n)
+        vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
-                vec3 toLight = pointPosRange[i].xyz - worldPos;
+                vec3 toLight = pointPosRange[i].xyz - at;
                 float d = length(toLight);
                 float fade = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
                 sum += pointColor[i] * fade * fade * clamp(dot(n, toLight / max(d, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
@@ -70,31 +50,72 @@ internal static class ShaderSources
             return sum;
         }
 
-        float shadowAt(vec3 n)
+        void main()
+        {
+            vec4 world = matModel * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            vec3 n = normalize(mat3(matNormal) * vertexNormal);
+            vec3 toEye = cameraPos - worldPos;
+            // A two-sided face seen from behind is lit on the side that shows.
+            if (surface.w > 0.5 && dot(n, toEye) < 0.0) n = -n;
+            vertColor = vertexColor;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            lightPos = lightViewProj * world;
+            float ndl = dot(n, -sunDir);
+            // A soft terminator keeps the flat-shaded faces readable.
+            float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
+            sunLight = sunColor * diffuse;
+            openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
+            float slope = 1.0 - clamp(ndl, 0.0, 1.0);
+            shadowBias = ndl > 0.0 ? shadowParams.w * (1.0 + 3.0 * slope) : -1.0;
+            float rim = pow(1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0), 3.0);
+            rimLight = ambientSky * rim * 0.25;
+            fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 worldPos;
+        in vec4 vertColor;
+        in vec2 uv;
+        in vec4 lightPos;
+        in vec3 openLight;
+        in vec3 sunLight;
+        in vec3 rimLight;
+        in float shadowBias;
+        in float fogAmount;
+        uniform sampler2D texture0;
+        uniform sampler2DShadow shadowMap;
+        uniform vec4 colDiffuse;
+        uniform vec3 emission;
+        uniform vec3 fogColor;
+        uniform vec3 fogParams;
+        uniform vec4 shadowParams;
+        uniform vec4 surface;
+        uniform float time;
+        out vec4 finalColor;
+
+        // Four filtered depth comparisons half a texel apart: a soft edge three texels wide.
+        float shadowAt()
         {
             if (shadowParams.x <= 0.0 || surface.z < 0.5) return 1.0;
+            if (shadowBias < 0.0) return 0.0;
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float slope = 1.0 - clamp(dot(n, -sunDir), 0.0, 1.0);
-            float bias = shadowParams.w * (1.0 + 3.0 * slope);
-            float texel = shadowParams.y;
-            float lit = 0.0;
-            for (int x = -1; x <= 1; x++)
-                for (int y = -1; y <= 1; y++)
-                {
-                    float depth = texture(shadowMap, p.xy + vec2(x, y) * texel).r;
-                    lit += p.z - bias > depth ? 0.0 : 1.0;
-                }
-            lit /= 9.0;
-            return mix(1.0, lit, shadowParams.z);
+            float h = shadowParams.y * 0.5;
+            float z = p.z - shadowBias;
+            float lit = texture(shadowMap, vec3(p.x - h, p.y - h, z))
+                + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                + texture(shadowMap, vec3(p.x - h, p.y + h, z))
+                + texture(shadowMap, vec3(p.x + h, p.y + h, z));
+            return mix(1.0, lit * 0.25, shadowParams.z);
         }
 
         void main()
         {
             vec4 base = texture(texture0, uv) * colDiffuse * vertColor;
-            vec3 n = normalize(worldNormal);
-            // The engine's fronts are GL's back faces (see GlSpace), so a GL front face is seen from behind.
-            if (gl_FrontFacing) n = -n;
             vec3 color;
             if (surface.x > 0.5)
             {
@@ -102,27 +123,18 @@ internal static class ShaderSources
             }
             else
             {
-                float ndl = dot(n, -sunDir);
-                // A soft terminator keeps the flat-shaded faces readable.
-                float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
-                float shadow = ndl > 0.0 ? shadowAt(n) : 0.0;
-                vec3 fill = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                vec3 light = fill + sunColor * diffuse * mix(0.25, 1.0, shadow) + pointLights(n);
-                color = base.rgb * light;
+                color = base.rgb * (openLight + sunLight * mix(0.25, 1.0, shadowAt()));
                 if (surface.y > 0.0)
                 {
                     float stripes = sin((worldPos.x * 0.7 + worldPos.z * 1.3) + time * surface.y * 2.0);
                     color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
                 }
-                vec3 view = normalize(cameraPos - worldPos);
-                float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0);
-                color += ambientSky * rim * 0.25;
+                color += rimLight;
             }
             color += emission;
             if (fogParams.z > 0.5)
             {
-                float distance = length(worldPos - cameraPos);
-                float f = clamp((distance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001), 0.0, 1.0);
+                float f = clamp(fogAmount, 0.0, 1.0);
                 color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
             }
             finalColor = vec4(color, base.a);
@@ -148,7 +160,8 @@ internal static class ShaderSources
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
+        // On the far plane, so that the depth test leaves out every pixel already drawn.
+        void main() { gl_Position = vec4((mvp * vec4(vertexPosition, 1.0)).xy, 1.0, 1.0); }
         """;
 
     public const string SkyFragment = """

@@ -30,6 +30,7 @@ internal sealed unsafe class ShadowMap : IDisposable
             0
         );
         Ready = Rlgl.FramebufferComplete(Id);
+        GlNative.CompareDepth(DepthTexture);
         Rlgl.DisableFramebuffer();
         Texture = new Texture2D
         {

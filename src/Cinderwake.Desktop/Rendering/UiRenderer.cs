@@ -17,7 +17,8 @@ internal sealed class UiRenderer : IDisposable
 
     public int Quads { get; private set; }
 
-    public void Render(UiDrawList ui, ViewArea area, int framebufferWidth, int framebufferHeight)
+    /// <summary>Draws the quads from <paramref name="first"/> on; those before it are hidden by it.</summary>
+    public void Render(UiDrawList ui, ViewArea area, int framebufferWidth, int framebufferHeight, int first = 0)
     {
         Quads = ui.Count;
         Rlgl.DrawRenderBatchActive();
@@ -34,9 +35,12 @@ internal sealed class UiRenderer : IDisposable
         var clip = new RectF(float.NaN, 0, 0, 0);
         var grey = false;
         var quads = ui.Quads;
-        for (var i = 0; i < quads.Length; i++)
+        for (var i = first; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
+            // Invisible blockers and faded-out panels still take taps, but cost nothing to draw.
+            if (quad.Color.W <= 0f)
+                continue;
             if (quad.Clip != clip)
             {
                 clip = quad.Clip;

@@ -21,6 +21,9 @@ public sealed class PhysicsSystem : IFrameSystem
     {
         _jitter.SubstepCount = 2;
         _jitter.BroadPhaseFilter = new GroupFilter();
+        // The broad phase would otherwise reshape its tree for a slice of wall-clock time each step: the order in
+        // which touching pairs are solved, and so the outcome, would change from one run of a seed to the next.
+        _jitter.DynamicTree.EnableAutomaticOptimization = false;
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 

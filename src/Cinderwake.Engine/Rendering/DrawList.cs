@@ -28,6 +28,24 @@ public sealed class DrawList
 
     public int ScreenHeight { get; set; } = 1200;
 
+    /// <summary>Whether the first camera drawn on the screen fills all of it with its sky or colour.</summary>
+    public bool FirstScreenCameraClears()
+    {
+        for (var i = 0; i < Cameras.Count; i++)
+        {
+            ref var camera = ref Cameras[i];
+            if (camera.Target is not null)
+                continue;
+            var view = camera.Viewport;
+            return camera.Clear is CameraClear.Sky or CameraClear.Color
+                && view.X <= 0f
+                && view.Y <= 0f
+                && view.X + view.Width >= 1f
+                && view.Y + view.Height >= 1f;
+        }
+        return false;
+    }
+
     public void Clear()
     {
         Cameras.Clear();

@@ -11,24 +11,84 @@ public static class Assets
 {
     private static readonly Dictionary<string, Func<object>> Builders = new(StringComparer.Ordinal);
     private static readonly Dictionary<string, object> Cache = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Lazy<object>> Detached = new(StringComparer.Ordinal);
+    private static Thread? s_ahead;
 
     /// <summary>Registers an object-tree template; the builder runs inside a template scope.</summary>
-    public static void RegisterTemplate(string path, Func<GameObject> build) =>
+    public static void RegisterTemplate(string path, Func<GameObject> build)
+    {
+        Detached.Remove(path);
         Builders[path] = () =>
         {
             using var scope = World.Current.BeginTemplate();
             return build();
         };
+    }
 
     /// <summary>Registers any other asset: a material, a clip, a sound list, a text, a table.</summary>
     public static void Register<T>(string path, Func<T> build)
-        where T : class => Builders[path] = build;
+        where T : class
+    {
+        Detached.Remove(path);
+        Builders[path] = build;
+    }
 
-    public static bool Exists(string path) => Builders.ContainsKey(path) || Cache.ContainsKey(path);
+    /// <summary>
+    /// Registers an asset whose builder reads nothing but its own arguments and makes plain data (a sound, a
+    /// sound bank): it may be built ahead on a worker thread, and it outlives <see cref="ClearCache"/>.
+    /// </summary>
+    public static void RegisterDetached<T>(string path, Func<T> build)
+        where T : class
+    {
+        Builders.Remove(path);
+        Detached[path] = new Lazy<object>(build, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
 
-    public static bool IsCached(string path) => Cache.ContainsKey(path);
+    public static bool Exists(string path) =>
+        Builders.ContainsKey(path) || Cache.ContainsKey(path) || Detached.ContainsKey(path);
 
-    public static IEnumerable<string> Paths => Builders.Keys;
+    public static bool IsCached(string path) =>
+        Cache.ContainsKey(path) || Detached.TryGetValue(path, out var built) && built.IsValueCreated;
+
+    public static IEnumerable<string> Paths => Builders.Keys.Concat(Detached.Keys);
+
+    /// <summary>
+    /// Builds every detached asset not built yet on a background thread, <paramref name="first"/> first, so that
+    /// its first use finds it ready; a load that comes sooner builds it itself, or waits while the worker is at it.
+    /// </summary>
+    public static void BuildAhead(params string[] first)
+    {
+        if (s_ahead is { IsAlive: true })
+            return;
+        var pending = first
+            .Where(Detached.ContainsKey)
+            .Concat(Detached.Keys.Except(first, StringComparer.Ordinal))
+            .Select(path => Detached[path])
+            .Where(lazy => !lazy.IsValueCreated)
+            .ToArray();
+        if (pending.Length == 0)
+            return;
+        s_ahead = new Thread(() =>
+        {
+            foreach (var lazy in pending)
+            {
+                try
+                {
+                    _ = lazy.Value;
+                }
+                catch (Exception)
+                {
+                    // Kept by the lazy value: the load that needs it reports it.
+                }
+            }
+        })
+        {
+            IsBackground = true,
+            Name = "build ahead",
+            Priority = ThreadPriority.BelowNormal,
+        };
+        s_ahead.Start();
+    }
 
     public static T? Load<T>(string path)
         where T : class
@@ -44,6 +104,8 @@ public static class Assets
     {
         if (Cache.TryGetValue(path, out var cached))
             return cached;
+        if (Detached.TryGetValue(path, out var detached))
+            return LoadDetached(path, detached);
         if (!Builders.TryGetValue(path, out var build))
         {
             EngineLog.Error($"Missing asset '{path}'.");
@@ -63,6 +125,19 @@ public static class Assets
         return built;
     }
 
+    private static object? LoadDetached(string path, Lazy<object> detached)
+    {
+        try
+        {
+            return detached.Value;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(exception, $"Building asset '{path}'");
+            return null;
+        }
+    }
+
     /// <summary>
     /// Loads on a later frame, or calls back before returning when the asset is already built; callers must work
     /// both ways.
@@ -71,7 +146,7 @@ public static class Assets
         where T : class
     {
         var operation = new AsyncOperation();
-        if (Cache.ContainsKey(path))
+        if (IsCached(path))
         {
             done(Load<T>(path));
             operation.Complete();
@@ -87,7 +162,7 @@ public static class Assets
         return operation;
     }
 
-    /// <summary>Drops every built asset (a fresh game in tests keeps the registrations).</summary>
+    /// <summary>Drops every built asset but the detached ones (a fresh game in tests keeps the registrations).</summary>
     public static void ClearCache() => Cache.Clear();
 
     /// <summary>Runs queued loads one frame after they were asked for.</summary>

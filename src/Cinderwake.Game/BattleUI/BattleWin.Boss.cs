@@ -13,6 +13,7 @@ namespace Cinderwake.BattleUI;
 public sealed partial class BattleWin
 {
     private const float BossWarningSeconds = 2f;
+    private const string EnemyNameKey = "KEY_Enemy_";
 
     private bool mIsCreateBoss;
     private List<(string, EventManger.EventFunc)>? _bossEvents;
@@ -56,9 +57,22 @@ public sealed partial class BattleWin
         if (!mIsCreateBoss || view.BossHpView is not { } bar)
             return;
         var id = enemy.ai?.GUID ?? 0;
-        bar.Init(enemy.GameObject.Name, enemy.CurHp, id, enemy.GameObject, EnemyType.Boss, enemy.Row?.hpLayer ?? 1);
+        bar.Init(BossName(enemy), enemy.CurHp, id, enemy.GameObject, EnemyType.Boss, enemy.Row?.hpLayer ?? 1);
         HealthBarSingleManager.Instance?.ReplaceBossHPView(bar, id);
         OnEnterBoss();
+    }
+
+    /// <summary>The boss's name in the player's language; its object's name when the language table lacks one.</summary>
+    public static string BossName(Enemy enemy)
+    {
+        if (enemy.Row is { } row)
+        {
+            var key = EnemyNameKey + row.id.ToString(CultureInfo.InvariantCulture);
+            var text = LanguageUtil.GetLanguage(key);
+            if (text != key)
+                return text;
+        }
+        return enemy.GameObject.Name;
     }
 
     private void OnEnterBoss()

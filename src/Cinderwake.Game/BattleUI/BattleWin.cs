@@ -181,7 +181,8 @@ public sealed partial class BattleWin : UIWindow
 
     private void OnClickPauseButton()
     {
-        if (Stage is not { } stage || stage.IsPause)
+        // While the stage still loads there is nothing to pause, and the loading cover would hide the pause window.
+        if (Stage is not { IsBegin: true } stage || stage.IsPause)
             return;
         // Without a pause window to resume from, the stage is not paused.
         if (WindowLinks.Show("PauseWin"))

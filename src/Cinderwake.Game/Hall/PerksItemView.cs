@@ -63,7 +63,7 @@ public sealed class PerksItemView : LoopItemView
     {
         foreach (var button in ActionButtons())
             button.OnClick.AddListener(OnClickCostButton);
-        mPartEventManger?.Register(EventName.EVENT_PERKS_ITEM_VIEW_CHANGE, _viewChanged ??= _ => UpdateData(mIndex));
+        mPartEventManger?.Register(EventName.EVENT_PERKS_ITEM_VIEW_CHANGE, _viewChanged ??= OnViewChanged);
     }
 
     public override void OnSleep()
@@ -73,6 +73,9 @@ public sealed class PerksItemView : LoopItemView
         if (_viewChanged is not null)
             mPartEventManger?.Unregister(EventName.EVENT_PERKS_ITEM_VIEW_CHANGE, _viewChanged);
     }
+
+    /// <summary>The perk data changed: the row fills again for its index.</summary>
+    public void OnViewChanged(object[] args) => UpdateData(mIndex);
 
     private Button[] ActionButtons() => [costButton, cantCostButton, inActiveButton, cantInActiveButton];
 
@@ -222,11 +225,17 @@ public sealed class PerksItemView : LoopItemView
         perks.ActiveOrLevelUpPerks(mId);
         var after = DB.PlayerEquipProxy.GetActorAbility();
         EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, (int)before, (int)after);
-        if (mIndex == perks.GetStrongItemIndex)
-            (
-                PanelManager.Live.GetWindow<HallWin>()?.GetChildView(PlayerData.HallChildViewType.Perks)
-                as HallPerksView
-            )?.CheckIsShowGetStrongGuide(mIndex);
+        CheckIsGetStrongGuideIndex();
         SoundManager.Instance?.Play(SoundName.EquipUpgrade);
+    }
+
+    /// <summary>When the perks tab's get-stronger hint points at this row, it moves on to the next perk or closes.</summary>
+    private void CheckIsGetStrongGuideIndex()
+    {
+        if (mIndex != DB.PlayerPerksProxy.GetStrongItemIndex)
+            return;
+        (
+            PanelManager.Live.GetWindow<HallWin>()?.GetChildView(PlayerData.HallChildViewType.Perks) as HallPerksView
+        )?.CheckIsShowGetStrongGuide(mIndex);
     }
 }

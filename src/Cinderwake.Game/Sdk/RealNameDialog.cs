@@ -25,6 +25,9 @@ public sealed class RealNameDialog : SimpleUI<RealNameDialog>
 
     public Timeout? Timeout;
 
+    /// <summary>Puts an error line of the rules into the player's language; the screens install it.</summary>
+    public static Func<string, string> Wording = text => text;
+
     private Action<string, string>? mOnCommit;
     private Action? mOnCancel;
 
@@ -59,7 +62,7 @@ public sealed class RealNameDialog : SimpleUI<RealNameDialog>
             return;
         }
         if (TipText is not null)
-            TipText.Value = errText;
+            TipText.Value = Wording(errText);
         TipObj?.SetActive(true);
         Timeout = new Timeout(ErrorSeconds, () => TipObj?.SetActive(false));
     }

@@ -3,6 +3,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
 using State = Cinderwake.Shop.PlayerShopSupplyProxy.ShopSupplyStateType;
@@ -84,6 +85,31 @@ public sealed class SupplyItemView : Component
             SupplyTitleText.Value = LanguageUtil.GetLanguage(TitleKey(mType));
         SetTipsObj([]);
         DetailButton?.GameObject.SetActive(false);
+        CheckIsShowGetStrongGuide();
+    }
+
+    /// <summary>A get-stronger hint for the material box, sent here from the hall, points at its free button.</summary>
+    private void CheckIsShowGetStrongGuide()
+    {
+        if (
+            mType == ShopSupplyType.Agent
+            && GameDB.Instance.PlayerGetStrongProxy.CheckIsShowGuideByGetStrongId(GetStrongItemType.ShopSupplyMaterial)
+        )
+            CheckShowFinger();
+    }
+
+    private void CheckShowFinger()
+    {
+        if (Supply.GetSupplyState(mType) == State.Free)
+            StartRoutine(ShowFingerSoon());
+    }
+
+    /// <summary>A moment later, once the tab has laid out the cell.</summary>
+    private System.Collections.IEnumerator ShowFingerSoon()
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (FreeButton is { } button && button.GameObject.ActiveInHierarchy)
+            PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(button.Transform.Position);
     }
 
     public static string TitleKey(ShopSupplyType type) =>

@@ -1,14 +1,21 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.UI;
 
 namespace Cinderwake.Shop;
 
-/// <summary>The card of an item (and of a skin): icon, name and amount.</summary>
+/// <summary>The card of an item (and of a skin): icon, name and amount; an equipment fragment wears its mark.</summary>
 public sealed class SupplyShowBigItem : SupplyShowBigCard
 {
+    public GameObject? FragmentTag;
+
     public void ShowItem(int id, decimal value, bool isDouble)
     {
+        var kind = LogicUtil.GetTypeById(id);
+        FragmentTag?.SetActive(kind == ItemType.EquipFragment);
+        // A skin is one of a kind: it shows no amount.
+        CountText?.GameObject.SetActive(!(kind == ItemType.Equip && LogicUtil.IsEquipSkin(id)));
         UITools.FillIcon(ItemIcons.IconOf(id), Icon, true);
         if (Frame is not null)
             UITools.FillQualityImage(Frame, ItemNames.QualityOf(id));

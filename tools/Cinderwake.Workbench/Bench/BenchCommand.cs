@@ -13,12 +13,12 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window] [--seconds S] [--returns N] [--allocations]   measure speed and memory against their targets";
+        "bench [--window | --window-only] [--seconds S] [--returns N] [--allocations]   measure speed and memory against their targets";
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, "--allocations", "--window");
-        args.Only("--seconds", "--returns", "--allocations", "--window");
+        var args = new Args(arguments, "--allocations", "--window", "--window-only");
+        args.Only("--seconds", "--returns", "--allocations", "--window", "--window-only");
         var seconds = args.GetInt("--seconds", 40);
         var returns = args.GetInt("--returns", 30);
 #if DEBUG
@@ -28,6 +28,11 @@ public sealed class BenchCommand : ICommand
         var clock = Stopwatch.StartNew();
         var fight = BenchFight.Busiest();
         Console.WriteLine($"bench: the busiest fight is stage {fight.Stage} ({fight.Enemies} enemies a wave)");
+        if (args.Has("--window-only"))
+        {
+            Drawn(figures, fight, seconds);
+            return Report(figures, clock);
+        }
         // A first fight compiles and loads what the fight uses; the measured ones start warm.
         Run(fight, 1, 10);
         using var sampler = args.Has("--allocations") ? new AllocationSampler() : null;
@@ -51,22 +56,27 @@ public sealed class BenchCommand : ICommand
         figures.Add(new("resident memory after the returns", memory.ResidentMegabytes, 500, "MB"));
         figures.Add(new($"managed heap growth, return 5 to {returns}", memory.HeapGrowthPercent, 5, "%"));
         if (args.Has("--window"))
-        {
-            var drawn = BenchWindow.Run(fight, seconds);
-            Console.WriteLine(
-                $"bench: reference {drawn.Reference:0.0} ms a frame, fight {drawn.Fight:0.0}, hall {drawn.Hall:0.0}; empty window {drawn.EmptyWindow:0} ms, launch {drawn.Launch:0} ms"
-            );
-            figures.Add(new("whole frame in the fight, times the reference", drawn.Fight / drawn.Reference, 1.25, "x"));
-            figures.Add(new("whole frame in the hall, times the reference", drawn.Hall / drawn.Reference, 0.75, "x"));
-            figures.Add(
-                new("worst frame of a cold fight, times the reference", drawn.ColdWorst / drawn.Reference, 3, "x")
-            );
-            figures.Add(
-                new("launch to the start button, times an empty window", drawn.Launch / drawn.EmptyWindow, 6, "x")
-            );
-        }
+            Drawn(figures, fight, seconds);
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
+        return Report(figures, clock);
+    }
+
+    /// <summary>The figures of the real window: drawn frames against the reference, the cold fight, the launch.</summary>
+    private static void Drawn(List<BenchFigure> figures, BenchFight fight, int seconds)
+    {
+        var drawn = BenchWindow.Run(fight, seconds);
+        Console.WriteLine(
+            $"bench: reference {drawn.Reference:0.0} ms a frame, fight {drawn.Fight:0.0}, hall {drawn.Hall:0.0}; empty window {drawn.EmptyWindow:0} ms, launch {drawn.Launch:0} ms"
+        );
+        figures.Add(new("whole frame in the fight, times the reference", drawn.Fight / drawn.Reference, 1.25, "x"));
+        figures.Add(new("whole frame in the hall, times the reference", drawn.Hall / drawn.Reference, 0.75, "x"));
+        figures.Add(new("worst frame of a cold fight, times the reference", drawn.ColdWorst / drawn.Reference, 3, "x"));
+        figures.Add(new("launch to the start button, times an empty window", drawn.Launch / drawn.EmptyWindow, 6, "x"));
+    }
+
+    private static int Report(List<BenchFigure> figures, Stopwatch clock)
+    {
         foreach (var figure in figures)
             Console.WriteLine(figure);
         var misses = figures.Count(f => !f.Holds);

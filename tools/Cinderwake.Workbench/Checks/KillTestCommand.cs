@@ -34,6 +34,8 @@ public sealed class KillTestCommand : ICommand
         var faults = new List<string>();
         var bootSeconds = 3.0;
         var hadRecord = false;
+        // Each record put aside is reported once, by the kill after which it appeared.
+        var aside = new HashSet<string>(StringComparer.Ordinal);
         for (var run = 1; run <= runs; run++)
         {
             var moment = random.Next(100) switch
@@ -45,7 +47,7 @@ public sealed class KillTestCommand : ICommand
             var outcome = KillOnce(folder, run, moment, random, bootSeconds);
             if (outcome.ReadyAfter is { } ready)
                 bootSeconds = ready;
-            var fault = Check(folder, outcome, hadRecord);
+            var fault = Check(folder, outcome, hadRecord, aside);
             tally.Add(outcome);
             Console.WriteLine(
                 $"kill {run, 3}: {outcome.Moment.ToString().ToLowerInvariant(), -8} after {outcome.Seconds, 5:0.00} s, "
@@ -57,7 +59,7 @@ public sealed class KillTestCommand : ICommand
         }
         // The last start shows that the record left by the last kill loads too.
         var last = KillOnce(folder, runs + 1, Moment.Playing, random, bootSeconds);
-        if (Check(folder, last, hadRecord) is { } lastFault)
+        if (Check(folder, last, hadRecord, aside) is { } lastFault)
             faults.Add($"the start after the last kill: {lastFault}");
         Console.WriteLine(
             $"killtest: {runs} kills, {tally.MidSave} of them inside a save, {tally.Starting} while starting, "
@@ -204,8 +206,8 @@ public sealed class KillTestCommand : ICommand
         return child;
     }
 
-    /// <summary>What is wrong after a kill, or null.</summary>
-    private static string? Check(string folder, Outcome outcome, bool hadRecord)
+    /// <summary>What is wrong after a kill, or null; <paramref name="aside"/> holds the damaged records seen so far.</summary>
+    private static string? Check(string folder, Outcome outcome, bool hadRecord, HashSet<string> aside)
     {
         if (outcome.Exited is { } exited)
             return exited;
@@ -213,8 +215,8 @@ public sealed class KillTestCommand : ICommand
             return $"the game did not load its record within {ReadySeconds} s";
         if (outcome.Loaded is { } loaded && loaded != (hadRecord ? "loaded same" : "loaded new"))
             return hadRecord ? $"the start found the record changed or damaged ({loaded})" : $"unexpected {loaded}";
-        if (Directory.GetFiles(folder, "*damaged*").FirstOrDefault() is { } aside)
-            return $"a record was put aside as damaged: {Path.GetFileName(aside)}";
+        if (Directory.GetFiles(folder, "*damaged*").FirstOrDefault(f => aside.Add(Path.GetFileName(f))) is { } moved)
+            return $"a record was put aside as damaged: {Path.GetFileName(moved)}";
         var path = Path.Combine(folder, ClientDataManager.FileName);
         if (outcome.LastSaved is not { } saved)
             return null;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Text;
 using Newtonsoft.Json;
@@ -12,7 +11,7 @@ namespace Cinderwake.Workbench.Online;
 /// A small game server on the loopback address, for trying the client's online road: it serves the tuning file,
 /// checks every request's signature with its own canonical text, and keeps one record per device.
 /// </summary>
-public sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : LoopbackHttpServer
 {
     public enum Mode
     {
@@ -24,13 +23,11 @@ public sealed class LoopbackServer : IDisposable
         Error500,
     }
 
-    private readonly HttpListener _listener = new();
     private readonly string _key;
     private readonly object _lock = new();
     private readonly Dictionary<string, JObject> _records = new(StringComparer.Ordinal);
     private readonly Dictionary<string, uint> _uids = new(StringComparer.Ordinal);
     private readonly List<string> _ops = [];
-    private readonly System.Threading.CancellationTokenSource _stop = new();
     private uint _nextUid = 20001;
     private int _reloginsLeft;
 
@@ -38,16 +35,8 @@ public sealed class LoopbackServer : IDisposable
     {
         _key = signingKey;
         ServerTime = serverTime;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
-        _ = Task.Run(Serve);
+        Listen();
     }
-
-    public int Port { get; }
 
     public string ServerUrl => $"http://127.0.0.1:{Port}/server/";
 
@@ -110,31 +99,7 @@ public sealed class LoopbackServer : IDisposable
     /// <summary>Answers the next request with code 205 once.</summary>
     public void AskRelogin() => System.Threading.Interlocked.Exchange(ref _reloginsLeft, 1);
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        _listener.Close();
-    }
-
-    private async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
-            }
-            catch (Exception) when (_stop.IsCancellationRequested || !_listener.IsListening)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private void Answer(HttpListenerContext context)
+    protected override void Answer(HttpListenerContext context)
     {
         try
         {

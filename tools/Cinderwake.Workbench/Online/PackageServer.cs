@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Net;
-using System.Net.Sockets;
 
 namespace Cinderwake.Workbench.Online;
 
@@ -8,7 +7,7 @@ namespace Cinderwake.Workbench.Online;
 /// A file server on the loopback address for the update road: the channel's manifest under the config root and
 /// one package, with byte ranges, and switches for the faults a real network brings.
 /// </summary>
-public sealed class PackageServer : IDisposable
+public sealed class PackageServer : LoopbackHttpServer
 {
     public enum Mode
     {
@@ -25,24 +24,14 @@ public sealed class PackageServer : IDisposable
         NoLength,
     }
 
-    private readonly HttpListener _listener = new();
-    private readonly CancellationTokenSource _stop = new();
     private int _dropsLeft;
     private int _packageRequests;
 
     public PackageServer(byte[] package)
     {
         Package = package;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        _listener.Prefixes.Add($"http://127.0.0.1:{Port}/");
-        _listener.Start();
-        _ = Task.Run(Serve);
+        Listen();
     }
-
-    public int Port { get; }
 
     public string ConfigRoot => $"http://127.0.0.1:{Port}/web/";
 
@@ -65,31 +54,7 @@ public sealed class PackageServer : IDisposable
     /// <summary>The next package replies stop half-way, the connection cut.</summary>
     public void DropNext(int count) => Interlocked.Exchange(ref _dropsLeft, count);
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        _listener.Close();
-    }
-
-    private async Task Serve()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            HttpListenerContext context;
-            try
-            {
-                context = await _listener.GetContextAsync().ConfigureAwait(false);
-            }
-            catch (Exception) when (_stop.IsCancellationRequested || !_listener.IsListening)
-            {
-                return;
-            }
-            _ = Task.Run(() => Answer(context));
-        }
-    }
-
-    private void Answer(HttpListenerContext context)
+    protected override void Answer(HttpListenerContext context)
     {
         var response = context.Response;
         try
@@ -176,7 +141,7 @@ public sealed class PackageServer : IDisposable
         var output = response.OutputStream;
         var limit = drop ? body.Length / 2 : body.Length;
         const int Piece = 16384;
-        for (var at = 0; at < limit && !_stop.IsCancellationRequested; at += Piece)
+        for (var at = 0; at < limit && !Stopping; at += Piece)
         {
             var n = Math.Min(Piece, limit - at);
             output.Write(body, at, n);

@@ -237,7 +237,8 @@ public sealed class BossesScenario : IScenario
         play.Frames(5);
     }
 
-    private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade";
+    /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
+    private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";
 
     private void LeaveMidFight(ScenarioDriver play)
     {

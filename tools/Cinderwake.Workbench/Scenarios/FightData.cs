@@ -37,5 +37,9 @@ internal static class FightData
         GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
         Game.Init();
+        // The title cover goes once the start button is pressed; a fight started straight from the boot drops it
+        // here, or its picture would hide the battle.
+        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+            cover.GameObject.SetActive(false);
     }
 }

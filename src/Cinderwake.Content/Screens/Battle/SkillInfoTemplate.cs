@@ -41,14 +41,17 @@ public static class SkillInfoTemplate
         cell.mNameText = Ui.Label(
             go,
             "",
-            new Vector2(CellWidth + 4, 30),
+            new Vector2(CellWidth - 8, 30),
             new Vector2(0, -47),
             19,
             KitPalette.Text,
             true,
             "Name"
         );
+        // A long name shrinks to its cell instead of running into the next one.
         cell.mNameText.Wrap = false;
+        cell.mNameText.BestFit = true;
+        cell.mNameText.MinFontSize = 13;
         return cell;
     }
 

@@ -21,6 +21,7 @@ public static class EquipDetailTemplate
     public const float Width = 580;
     public const float HeaderHeight = 252;
     public const float FooterHeight = 196;
+    private const float BottomTipHeight = 66;
     public static readonly Vector2 ActionSize = new(236, 84);
 
     public static GameObject Build()
@@ -31,6 +32,7 @@ public static class EquipDetailTemplate
         view.RootGroup = panel.Add<CanvasGroup>();
         view.HeaderHeight = HeaderHeight;
         view.FooterHeight = FooterHeight;
+        view.BottomTipHeight = BottomTipHeight;
         Ui.Animate(root, panel);
         view.NameText = Ui.TitleBar(panel, "", KitPalette.Purple);
         view.CloseButton = Ui.CloseButton(panel);

@@ -48,7 +48,7 @@ public static class EquipSkinPanelTemplate
             "FashionQualityButton",
             1
         );
-        var toggles = EquipTabRow.Build(panel, SkinTabs, 92, 76, "SkinToggles");
+        var toggles = EquipTabRow.Build(panel, SkinTabs, 92, 76, "SkinToggles", true);
         ((RectTransform)toggles[0].Transform.Parent!).Pin(0.5f, 1, 0, -478);
         view.SkinToggles = toggles;
         view.SkinToggleTypes = [.. SkinTabs.Select(t => t.Type)];

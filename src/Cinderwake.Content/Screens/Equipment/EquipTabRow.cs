@@ -1,11 +1,15 @@
 using Cinderwake.Content.Kit;
 using Cinderwake.Data;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment.Slots;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
 namespace Cinderwake.Content.Screens.Equipment;
 
-/// <summary>A row of bag-type toggles, steel when off and lit cyan when on, each with its slot's icon and name.</summary>
+/// <summary>
+/// A row of bag-type toggles, steel when off and lit cyan when on, each with its slot's icon and name and a red dot
+/// for what is new in it.
+/// </summary>
 public static class EquipTabRow
 {
     public static readonly (EquipBagViewItemType Type, string Icon, string Key)[] GearTabs =
@@ -22,7 +26,8 @@ public static class EquipTabRow
         (EquipBagViewItemType Type, string Icon, string Key)[] tabs,
         float tabWidth,
         float height,
-        string name = "Tabs"
+        string name = "Tabs",
+        bool redTags = false
     )
     {
         const float gap = 8;
@@ -58,7 +63,21 @@ public static class EquipTabRow
             toggle.Group = group;
             toggle.IsOn = i == 0;
             toggles[i] = toggle;
+            if (redTags)
+                RedTag(off.Rect(), type);
         }
         return toggles;
+    }
+
+    // The tab's red dot, under a holder that stays on so the dot can be switched by its checks.
+    private static void RedTag(RectTransform toggle, EquipBagViewItemType type)
+    {
+        var holder = KitLayout.Node("RedTag", toggle, 10, 10).Fill();
+        var tag = holder.Add<EquipToggleRedTag>();
+        tag.m_Type = type;
+        var dot = Kit.Kit.RedDot(holder, 20);
+        dot.Rect().Pin(1, 1, -4, -4);
+        tag.m_RedTag = dot.GameObject;
+        dot.GameObject.SetActive(false);
     }
 }

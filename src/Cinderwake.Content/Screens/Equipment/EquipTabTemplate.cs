@@ -41,15 +41,6 @@ public static class EquipTabTemplate
         (EquipType.Accessory, "star"),
     ];
 
-    private static readonly (EquipBagViewItemType Type, string Icon, string Key)[] BagTabs =
-    [
-        (EquipBagViewItemType.MainWeapon, "rifle", "Equip_TabMain"),
-        (EquipBagViewItemType.SubWeapon, "pistol", "Equip_TabSub"),
-        (EquipBagViewItemType.UAV, "crosshair", "Equip_TabUAV"),
-        (EquipBagViewItemType.Defend, "helmet", "Equip_TabDefend"),
-        (EquipBagViewItemType.Accessory, "star", "Equip_TabAccessory"),
-    ];
-
     public static HallChildView Build(Transform parent)
     {
         var page = KitLayout.Node(nameof(HallEquipView), parent, 640, 1088).Fill();
@@ -146,42 +137,10 @@ public static class EquipTabTemplate
 
     private static void BuildTabs(RectTransform panel, HallEquipView view)
     {
-        const float tabWidth = 108;
-        var row = KitLayout.Node("BagToggles", panel, BagTabs.Length * tabWidth + (BagTabs.Length - 1) * 8, 76);
-        row.Pin(0.5f, 1, 0, -478);
-        var group = row.Add<ToggleGroup>();
-        var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 8;
-        var toggles = new List<Toggle>();
-        foreach (var (type, icon, key) in BagTabs)
-        {
-            var off = Kit.Kit.Picture(row, "button_steel", tabWidth, 76, name: "Toggle_" + type);
-            off.RaycastTarget = true;
-            var on = Kit.Kit.Picture(off.Transform, "button_cyan", tabWidth, 76, name: "lit");
-            on.Rect().Fill();
-            Kit.Kit.Icon(off.Transform, icon, 34).Rect().Pin(0.5f, 1, 0, -6);
-            var label = Kit.Kit.Label(
-                off.Transform,
-                Ui.T(key),
-                19,
-                KitPalette.Text,
-                TextAnchor.MiddleCenter,
-                tabWidth - 8,
-                28,
-                true
-            );
-            label.Wrap = false;
-            label.Rect().Pin(0.5f, 0, 0, 10);
-            var toggle = off.Rect().Add<Toggle>();
-            toggle.TargetGraphic = off;
-            toggle.Graphic = on;
-            toggle.SinkDepth = 2;
-            toggle.Group = group;
-            toggle.IsOn = type == EquipBagViewItemType.MainWeapon;
-            toggles.Add(toggle);
-        }
-        view.BagToggles = [.. toggles];
-        view.BagToggleTypes = [.. BagTabs.Select(t => t.Type)];
+        var toggles = EquipTabRow.Build(panel, EquipTabRow.GearTabs, 108, 76, "BagToggles", true);
+        ((RectTransform)toggles[0].Transform.Parent!).Pin(0.5f, 1, 0, -478);
+        view.BagToggles = toggles;
+        view.BagToggleTypes = [.. EquipTabRow.GearTabs.Select(t => t.Type)];
         view.MainWeaponToggle = toggles[0];
     }
 

@@ -9,8 +9,21 @@ namespace Cinderwake.Content.Screens.Reward;
 /// <summary>The two large reward cards: turning rays and a glow behind a big framed icon, its name and amount.</summary>
 public static class RewardCardTemplates
 {
-    public static SupplyShowBigItem BuildItem(GameObject parent) =>
-        Build<SupplyShowBigItem>(parent, "ShowPropItem", 240f);
+    public static SupplyShowBigItem BuildItem(GameObject parent)
+    {
+        const float frameSize = 240f;
+        var card = Build<SupplyShowBigItem>(parent, "ShowPropItem", frameSize);
+        var tag = Ui.Child(card.Frame!.GameObject, "FragmentTag");
+        Ui.Place(tag, new Vector2(76, 40), new Vector2(-frameSize / 2 + 44, frameSize / 2 - 24));
+        var mark = tag.AddComponent<Image>();
+        mark.Sprite = ScreenArt.Get(ScreenArt.InsetPath);
+        mark.Type = ImageType.Sliced;
+        mark.Color = Palette.Purple;
+        Ui.Rect(Ui.Label(tag, Ui.T("UI_Fragment"), 24f, Palette.Text, bold: true).GameObject).Stretch();
+        tag.SetActive(false);
+        card.FragmentTag = tag;
+        return card;
+    }
 
     public static SupplyShowBigWeapon BuildWeapon(GameObject parent) =>
         Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", 300f);

@@ -22,6 +22,7 @@ public static class ComplianceDialogs
         Assets.RegisterTemplate(PrivacyDetailDialog.PrefabPath, BuildDetail);
         Assets.RegisterTemplate(RealNameTipDialog.PrefabPath, BuildRealNameTip);
         Assets.RegisterTemplate(RealNameDialog.PrefabPath, BuildRealName);
+        RealNameDialog.Wording = SdkTexts.InLanguage;
         Assets.RegisterTemplate(AgeTipDialog.PrefabPath, BuildAgeTip);
         CompliancePages.Register();
     }

@@ -18,18 +18,7 @@ public static class AccessoryTemplate
     {
         var root = KitLayout.Node(nameof(ShopAccessoryView), parent, width, 120 + 2 * CellHeight + 12);
         var section = root.Add<ShopAccessoryView>();
-        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, -6);
-        section.TitleText = Kit.Kit.Label(
-            ribbon,
-            "",
-            26,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            400,
-            44,
-            bold: true
-        );
-        section.TitleText.Rect().Fill();
+        section.TitleText = ShopKit.Ribbon(root, -6);
 
         var tickets = Kit.Kit.Picture(root, "chip", 170, 44, name: "Tickets").Rect().Pin(0, 1, 100, -84);
         TicketIcon(tickets, 40).Rect().Pin(0, 0.5f, -4);
@@ -75,35 +64,22 @@ public static class AccessoryTemplate
 
     private static AccessoryItemView Cell(RectTransform parent, int index, float x, float y)
     {
-        var root = Kit.Kit.Panel(parent, CellWidth, CellHeight, dark: true, name: nameof(AccessoryItemView) + index);
-        root.Pin(0.5f, 1, x, y);
-        var cell = root.Add<AccessoryItemView>();
-        var bg = root.Add<Button>();
-        bg.TargetGraphic = root.GetComponent<Image>();
-        bg.SinkDepth = 0;
-        cell.ItemButton = bg;
-        cell.TitleText = Kit.Kit.Label(
-            root,
-            "",
-            22,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            CellWidth - 20,
-            34,
-            bold: true
+        var (root, button) = ShopKit.TappableCell(
+            parent,
+            new Vector2(CellWidth, CellHeight),
+            new Vector2(x, y),
+            nameof(AccessoryItemView) + index
         );
-        cell.TitleText.Rect().Pin(0.5f, 1, 0, -14);
+        var cell = root.Add<AccessoryItemView>();
+        cell.ItemButton = button;
+        cell.TitleText = ShopKit.CellTitle(root, 22, new Vector2(CellWidth - 20, 34), -14);
 
-        var frame = KitLayout.Node("ColorImage", root, 110, 110).Pin(0.5f, 1, 0, -56);
-        var frameImage = frame.Add<Image>();
-        frameImage.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        frameImage.Type = ImageType.Sliced;
-        cell.ColorImage = frameImage;
-        cell.ItemImage = KitLayout.Node("ItemImage", frame, 80, 80).Pin(0.5f, 0.5f, 0, 4).Add<Image>();
-        cell.ItemImage.PreserveAspect = true;
-        cell.NumText = Kit.Kit.Label(frame, "", 20, KitPalette.Text, TextAnchor.MiddleRight, 100, 28, bold: true);
-        cell.NumText.OutlineWidth = 2;
-        cell.NumText.OutlineColor = KitPalette.Outline;
+        cell.ColorImage = ShopKit.Frame(root, "ColorImage", 110);
+        var frame = cell.ColorImage.Rect().Pin(0.5f, 1, 0, -56);
+        cell.ItemImage = ShopKit.Picture(frame, "ItemImage", 80, 4);
+        cell.NumText = ShopKit.Outlined(
+            Kit.Kit.Label(frame, "", 20, KitPalette.Text, TextAnchor.MiddleRight, 100, 28, bold: true)
+        );
         cell.NumText.Rect().Pin(0.5f, 0, 0, 16);
         var none = Kit.Kit.Icon(frame, "lock", 60);
         none.Rect().Pin(0.5f, 0.5f);

@@ -47,12 +47,16 @@ public static class AirDropTemplates
 
     public static GameObject BuildWindow()
     {
-        var (root, view) = Ui.Window<SupplyBhvr>("mianfeizuanshi", ViewName.Supply, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 540, 600, Vector2.Zero, "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Kongtou_Title"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = ShopKit.Dialog<SupplyBhvr>(
+            "mianfeizuanshi",
+            ViewName.Supply,
+            ViewLayer.Popup,
+            new Vector2(540, 600),
+            Vector2.Zero,
+            Ui.T("Kongtou_Title"),
+            KitPalette.Gold
+        );
+        view.CloseButton = close;
         var stage = Ui.Child(panel.GameObject, "Stage");
         Ui.Place(stage, new Vector2(300, 260), new Vector2(0, 70));
         view.SuperGameObject = Ui.Picture(

@@ -17,12 +17,17 @@ public static class DropInfoTemplates
 
     public static GameObject BuildQualities()
     {
-        var (root, view) = Ui.Window<SupplyDropInfoBhvr>("videoshopdetail", ViewName.SupplyDropInfo, ViewLayer.Tip);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 960, new Vector2(0, -40), "Panel");
-        Ui.Animate(root, panel);
-        view.DropInfoTitle = Ui.TitleBar(panel, "", KitPalette.Purple);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, title, close) = ShopKit.Dialog<SupplyDropInfoBhvr>(
+            "videoshopdetail",
+            ViewName.SupplyDropInfo,
+            ViewLayer.Tip,
+            new Vector2(600, 960),
+            new Vector2(0, -40),
+            "",
+            KitPalette.Purple
+        );
+        view.DropInfoTitle = title;
+        view.CloseButton = close;
         view.DropInfoScroll = Ui.List(
             panel.GameObject,
             new Vector2(564, 860),
@@ -37,16 +42,17 @@ public static class DropInfoTemplates
 
     public static GameObject BuildMaterials()
     {
-        var (root, view) = Ui.Window<SupplyMaterialDropInfoBhvr>(
+        var (root, view, panel, title, close) = ShopKit.Dialog<SupplyMaterialDropInfoBhvr>(
             "videoshopdetail 1",
             ViewName.SupplyMaterialDropInfo,
-            ViewLayer.Tip
+            ViewLayer.Tip,
+            new Vector2(600, 380),
+            Vector2.Zero,
+            Ui.T("VedioItem_Materials"),
+            KitPalette.Cyan
         );
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 380, Vector2.Zero, "Panel");
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, Ui.T("VedioItem_Materials"), KitPalette.Cyan);
-        view.CloseButton = Ui.CloseButton(panel);
+        view.TitleText = title;
+        view.CloseButton = close;
         var strip = Kit.Kit.Panel(panel, 560, 210, dark: true, name: "Rewards").Pin(0.5f, 0.5f, 0, -30);
         view.DropInfoScroll = Row(strip.GameObject, new Vector2(540, 190), "DropInfoScroll");
         return root;
@@ -113,27 +119,11 @@ public static class DropInfoTemplates
         var go = Ui.Child(parent, "DropInfoItemView");
         Ui.Place(go, new Vector2(RewardWidth, 140), Vector2.Zero);
         var cell = go.AddComponent<DropInfoItemView>();
-        var frame = Ui.Picture(go, ScreenArt.FramePath(0), new Vector2(92, 92), new Vector2(0, 26), "Quality");
-        frame.Type = ImageType.Sliced;
+        var frame = ShopKit.FrameAt(go, 92, new Vector2(0, 26), "Quality");
         cell.mEquipQuality = frame;
-        cell.mImage = Ui.Picture(frame.GameObject, null, new Vector2(70, 70), new Vector2(0, 4), "Icon");
-        cell.mImage.PreserveAspect = true;
-        cell.mCountText = Ui.Label(
-            frame.GameObject,
-            "",
-            new Vector2(88, 26),
-            new Vector2(0, -32),
-            19f,
-            KitPalette.Text,
-            true,
-            "Count"
-        );
-        cell.mCountText.Alignment = TextAnchor.MiddleRight;
-        cell.mCountText.OutlineWidth = 2;
-        cell.mCountText.OutlineColor = KitPalette.Outline;
-        var stars = Ui.Child(frame.GameObject, "Stars");
-        Ui.Place(stars, new Vector2(90, 16), new Vector2(0, -36));
-        cell.mEquipStarView = EquipWidgetTemplates.Stars(stars.Transform, 14);
+        cell.mImage = ShopKit.PictureAt(frame.GameObject, 70, new Vector2(0, 4), "Icon");
+        cell.mCountText = ShopKit.AmountAt(frame.GameObject, new Vector2(88, 26), new Vector2(0, -32), 19f, "Count");
+        cell.mEquipStarView = ShopKit.Stars(frame.GameObject, 90, -36);
         cell.mNameText = Ui.Label(
             go,
             "",

@@ -20,12 +20,16 @@ public static class GiftTemplates
 
     public static GameObject BuildWindow()
     {
-        var (root, view) = Ui.Window<FirstGiftBhvr>("fristreward", ViewName.FirstGift, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 820, new Vector2(0, 0), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Gift_Title"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = ShopKit.Dialog<FirstGiftBhvr>(
+            "fristreward",
+            ViewName.FirstGift,
+            ViewLayer.Popup,
+            new Vector2(600, 820),
+            Vector2.Zero,
+            Ui.T("Gift_Title"),
+            KitPalette.Gold
+        );
+        view.CloseButton = close;
 
         view.TitleText = Ui.Label(
             panel.GameObject,
@@ -175,40 +179,20 @@ public static class GiftTemplates
         var go = Ui.Child(parent, "GiftItemObj");
         Ui.Place(go, new Vector2(CellSize + 24, CellSize + 30), Vector2.Zero);
         var cell = go.AddComponent<GiftItem>();
-        var frame = Ui.Picture(
-            go,
-            ScreenArt.FramePath(0),
-            new Vector2(CellSize, CellSize),
-            new Vector2(0, 14),
-            "Color"
-        );
-        frame.Type = ImageType.Sliced;
+        var frame = ShopKit.FrameAt(go, CellSize, new Vector2(0, 14), "Color");
         frame.RaycastTarget = true;
         cell.ColorImage = frame;
         cell.ItemButton = go.AddComponent<Button>();
         cell.ItemButton.TargetGraphic = frame;
         cell.ItemButton.SinkDepth = 0;
-        cell.IconImage = Ui.Picture(
+        cell.IconImage = ShopKit.PictureAt(frame.GameObject, CellSize * 0.72f, new Vector2(0, 4), "Icon");
+        cell.NumText = ShopKit.AmountAt(
             frame.GameObject,
-            null,
-            new Vector2(CellSize * 0.72f, CellSize * 0.72f),
-            new Vector2(0, 4),
-            "Icon"
-        );
-        cell.IconImage.PreserveAspect = true;
-        cell.NumText = Ui.Label(
-            frame.GameObject,
-            "",
             new Vector2(CellSize - 8, 28),
             new Vector2(0, -CellSize / 2 + 16),
             20f,
-            KitPalette.Text,
-            true,
             "Num"
         );
-        cell.NumText.Alignment = TextAnchor.MiddleRight;
-        cell.NumText.OutlineWidth = 2;
-        cell.NumText.OutlineColor = KitPalette.Outline;
         var stars = Ui.Child(frame.GameObject, "StarObj");
         Ui.Place(stars, new Vector2(CellSize, 20), new Vector2(0, -CellSize / 2 + 14));
         cell.StarObj = stars;

@@ -40,12 +40,17 @@ public static class LuckDrawTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<LuckDrawBhvr>("luckdarw", ViewName.LuckDraw, ViewLayer.Popup);
-        Ui.Dim(root, 0.82f);
-        var panel = Ui.Panel(root, 620, 1000, new Vector2(0, -50), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("LuckDrawTitle"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = ShopKit.Dialog<LuckDrawBhvr>(
+            "luckdarw",
+            ViewName.LuckDraw,
+            ViewLayer.Popup,
+            new Vector2(620, 1000),
+            new Vector2(0, -50),
+            Ui.T("LuckDrawTitle"),
+            KitPalette.Gold,
+            dim: 0.82f
+        );
+        view.CloseButton = close;
 
         var stage = Ui.Child(panel.GameObject, "Stage");
         Ui.Place(stage, new Vector2(TableSize, TableSize), new Vector2(0, 170));
@@ -139,30 +144,14 @@ public static class LuckDrawTemplate
         // The cell leans outwards along its wedge, so it reads upright when the wedge is under the pointer.
         go.Transform.LocalEulerAngles = new Vector3(0, 0, -index * LuckDrawWin.StepDegrees);
         var cell = go.AddComponent<LuckDrawItem>();
-        var frame = Ui.Picture(go, ScreenArt.FramePath(0), new Vector2(86, 86), new Vector2(0, 18), "Color");
-        frame.Type = ImageType.Sliced;
+        var frame = ShopKit.FrameAt(go, 86, new Vector2(0, 18), "Color");
         cell.ColorImage = frame;
         for (var i = 0; i < 4; i++)
-        {
-            var image = Ui.Picture(frame.GameObject, null, new Vector2(64, 64), Vector2.Zero, "ItemImage" + i);
-            image.PreserveAspect = true;
-            cell.ItemImageList.Add(image);
-        }
-        var stars = Ui.Child(frame.GameObject, "Stars");
-        Ui.Place(stars, new Vector2(86, 16), new Vector2(0, -32));
-        cell.mEquipStarView = EquipWidgetTemplates.Stars(stars.Transform, 14);
-        cell.ItemCntText = Ui.Label(
-            go,
-            "",
-            new Vector2(120, 30),
-            new Vector2(0, -44),
-            20f,
-            KitPalette.Text,
-            true,
-            "Count"
+            cell.ItemImageList.Add(ShopKit.PictureAt(frame.GameObject, 64, Vector2.Zero, "ItemImage" + i));
+        cell.mEquipStarView = ShopKit.Stars(frame.GameObject, 86, -32);
+        cell.ItemCntText = ShopKit.Outlined(
+            Ui.Label(go, "", new Vector2(120, 30), new Vector2(0, -44), 20f, KitPalette.Text, true, "Count")
         );
-        cell.ItemCntText.OutlineWidth = 2;
-        cell.ItemCntText.OutlineColor = KitPalette.Outline;
         return cell;
     }
 
@@ -192,15 +181,10 @@ public static class LuckDrawTemplate
     {
         var line = Kit.Kit.Panel(parent.Transform, 520, 96, dark: true, name: "Line");
         var cell = line.Add<LuckDrawProbabilityItem>();
-        var frame = KitLayout.Node("ColorImage", line, 80, 80).Pin(0, 0.5f, 20);
-        var image = frame.Add<Image>();
-        image.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        image.Type = ImageType.Sliced;
-        cell.ColorImage = image;
-        cell.IconImage = KitLayout.Node("IconImage", frame, 60, 60).Pin(0.5f, 0.5f).Add<Image>();
-        cell.IconImage.PreserveAspect = true;
-        cell.Icon2Image = KitLayout.Node("Icon2Image", frame, 60, 60).Pin(0.5f, 0.5f).Add<Image>();
-        cell.Icon2Image.PreserveAspect = true;
+        cell.ColorImage = ShopKit.Frame(line, "ColorImage", 80);
+        var frame = cell.ColorImage.Rect().Pin(0, 0.5f, 20);
+        cell.IconImage = ShopKit.Picture(frame, "IconImage", 60);
+        cell.Icon2Image = ShopKit.Picture(frame, "Icon2Image", 60);
         cell.NameText = Kit.Kit.Label(line, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 216, 40, bold: true);
         cell.NameText.Rect().Pin(0, 0.5f, 116);
         cell.ProbabilityText = Kit.Kit.Label(

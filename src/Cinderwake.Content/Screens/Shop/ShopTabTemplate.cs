@@ -41,6 +41,8 @@ public static class ShopTabTemplate
         rect.Content = content;
         rect.Horizontal = false;
         view.Scroll = rect;
+        (view.TopTip, view.TopTipBgCanvasGroup) = EdgeTip(scroll, true);
+        (view.BottomTip, view.BottomTipBgCanvasGroup) = EdgeTip(scroll, false);
         // The view stacks its sections at run time; the gift section shows only while a gift is on offer.
         view.GiftView = GiftTemplates.BuildSection(content, PageWidth - 36);
         view.SupplyView = SupplySection(content, new Vector2(0, 0));
@@ -56,24 +58,35 @@ public static class ShopTabTemplate
         return view;
     }
 
+    /// <summary>
+    /// A thin shade along the top or bottom edge of the page with an arrow chip at its right end, telling that more
+    /// lies there; it leaves the page's middle clear.
+    /// </summary>
+    private static (GameObject Tip, CanvasGroup Background) EdgeTip(RectTransform scroll, bool top)
+    {
+        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, 18);
+        tip.Pin(0.5f, top ? 1 : 0, 0, top ? -9 : 9);
+        var band = Kit.Kit.Picture(tip, "chip", PageWidth - 8, 18, name: "Bg");
+        band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.7f);
+        band.Rect().Fill();
+        var background = band.Rect().Add<CanvasGroup>();
+        var chip = Kit.Kit.Picture(tip, "chip", 44, 34, name: "Arrow").Rect();
+        chip.Pin(1, top ? 1 : 0, -30, top ? -14 : 14);
+        var arrow = Kit.Kit.Icon(chip, "back", 26);
+        arrow.Color = KitPalette.Gold;
+        arrow.Transform.LocalEulerAngles = new Vector3(0, 0, top ? -90 : 90);
+        arrow.Rect().Pin(0.5f, 0.5f);
+        tip.GameObject.SetActive(false);
+        return (tip.GameObject, background);
+    }
+
     /// <summary>The supply section: a ribbon title over a two-by-two grid of box cells.</summary>
     public static ShopSupplyView SupplySection(Transform parent, Vector2 top)
     {
         var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 680).Pin(0.5f, 1, top.X, top.Y);
         var section = root.Add<ShopSupplyView>();
         section.ScrollPosTransform = root;
-        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, -6);
-        section.TitleText = Kit.Kit.Label(
-            ribbon,
-            "",
-            26,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            400,
-            44,
-            bold: true
-        );
-        section.TitleText.Rect().Fill();
+        section.TitleText = ShopKit.Ribbon(root, -6);
         section.FreeSupplyView = Cell(root, ShopSupplyType.Free, -CellWidth / 2 - 8, -64);
         section.AgentSupplyView = Cell(root, ShopSupplyType.Agent, CellWidth / 2 + 8, -64);
         section.SuperSupplyView = Cell(root, ShopSupplyType.Super, -CellWidth / 2 - 8, -64 - CellHeight - 12);
@@ -130,18 +143,7 @@ public static class ShopTabTemplate
     {
         var root = KitLayout.Node(typeof(TSection).Name, parent, PageWidth - 20, CurrencyHeight).Pin(0.5f, 1, 0, top);
         var section = root.Add<TSection>();
-        var ribbon = Kit.Kit.Picture(root, "chip", 420, 50, name: "Title").Rect().Pin(0.5f, 1, 0, 0);
-        section.TitleText = Kit.Kit.Label(
-            ribbon,
-            "",
-            26,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            400,
-            44,
-            bold: true
-        );
-        section.TitleText.Rect().Fill();
+        section.TitleText = ShopKit.Ribbon(root, 0);
         var cells = new CurrencyItemView[3];
         const float width = 190;
         for (var i = 0; i < 3; i++)
@@ -153,24 +155,15 @@ public static class ShopTabTemplate
     private static TCell CurrencyCell<TCell>(RectTransform parent, string icon, float x, float width, bool energy)
         where TCell : CurrencyItemView, new()
     {
-        var root = Kit.Kit.Panel(parent, width, CurrencyHeight - 62, dark: true, name: typeof(TCell).Name);
-        root.Pin(0.5f, 1, x, -58);
-        var cell = root.Add<TCell>();
-        var bg = root.Add<Button>();
-        bg.TargetGraphic = root.GetComponent<Image>();
-        bg.SinkDepth = 0;
-        cell.ItemButton = bg;
-        cell.TitleText = Kit.Kit.Label(
-            root,
-            "",
-            22,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            width - 16,
-            34,
-            bold: true
+        var (root, button) = ShopKit.TappableCell(
+            parent,
+            new Vector2(width, CurrencyHeight - 62),
+            new Vector2(x, -58),
+            typeof(TCell).Name
         );
-        cell.TitleText.Rect().Pin(0.5f, 1, 0, -10);
+        var cell = root.Add<TCell>();
+        cell.ItemButton = button;
+        cell.TitleText = ShopKit.CellTitle(root, 22, new Vector2(width - 16, 34), -10);
         var stage = KitLayout.Node("Icon", root, 110, 70).Pin(0.5f, 1, 0, -42);
         Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(130, 90), Vector2.Zero, "Glow").Color =
             KitPalette.WithAlpha(energy ? KitPalette.Green : KitPalette.Gold, 0.5f);
@@ -219,25 +212,16 @@ public static class ShopTabTemplate
 
     private static SupplyItemView Cell(RectTransform parent, ShopSupplyType type, float x, float y)
     {
-        var root = Kit.Kit.Panel(parent, CellWidth, CellHeight, dark: true, name: nameof(SupplyItemView) + (int)type);
-        root.Pin(0.5f, 1, x, y);
+        var (root, button) = ShopKit.TappableCell(
+            parent,
+            new Vector2(CellWidth, CellHeight),
+            new Vector2(x, y),
+            nameof(SupplyItemView) + (int)type
+        );
         var cell = root.Add<SupplyItemView>();
         cell.mType = type;
-        var bg = root.Add<Button>();
-        bg.TargetGraphic = root.GetComponent<Image>();
-        bg.SinkDepth = 0;
-        cell.BgBuyButton = bg;
-        cell.SupplyTitleText = Kit.Kit.Label(
-            root,
-            "",
-            26,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            260,
-            40,
-            bold: true
-        );
-        cell.SupplyTitleText.Rect().Pin(0.5f, 1, 0, -16);
+        cell.BgBuyButton = button;
+        cell.SupplyTitleText = ShopKit.CellTitle(root, 26, new Vector2(260, 40), -16);
 
         var stage = KitLayout.Node("Box", root, 200, 124).Pin(0.5f, 1, 0, -56);
         var glow = Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(240, 150), Vector2.Zero, "Glow");

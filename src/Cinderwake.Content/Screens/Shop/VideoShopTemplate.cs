@@ -17,12 +17,17 @@ public static class VideoShopTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<VideoShopBhvr>("videoshop", ViewName.VideoShop, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 600, 1000, new Vector2(0, -50), "Panel");
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, "", KitPalette.Cyan);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, title, close) = ShopKit.Dialog<VideoShopBhvr>(
+            "videoshop",
+            ViewName.VideoShop,
+            ViewLayer.Popup,
+            new Vector2(600, 1000),
+            new Vector2(0, -50),
+            "",
+            KitPalette.Cyan
+        );
+        view.TitleText = title;
+        view.CloseButton = close;
         var count = Kit.Kit.Picture(panel, "chip", 420, 46, name: "VideoNum").Rect().Pin(0.5f, 1, 0, -88);
         Kit.Kit.Icon(count, "video", 38).Rect().Pin(0, 0.5f, 10);
         view.VideoNumText = Kit.Kit.Label(count, "", 22, KitPalette.Text, TextAnchor.MiddleCenter, 360, 40, bold: true);
@@ -37,17 +42,12 @@ public static class VideoShopTemplate
         var card = Kit.Kit.Panel(panel, 552, CardHeight, dark: true, name: nameof(ShopVideoItemView) + index);
         card.Pin(0.5f, 1, 0, top);
         var cell = card.Add<ShopVideoItemView>();
-        var frame = KitLayout.Node("Frame", card, 100, 100).Pin(0, 0.5f, 16);
-        var frameImage = frame.Add<Image>();
-        frameImage.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        frameImage.Type = ImageType.Sliced;
-        cell.IconImage1 = KitLayout.Node("IconImage1", frame, 84, 84).Pin(0.5f, 0.5f).Add<Image>();
-        cell.IconImage1.PreserveAspect = true;
-        cell.IconImage2 = KitLayout.Node("IconImage2", frame, 72, 72).Pin(0.5f, 0.5f).Add<Image>();
-        cell.IconImage2.PreserveAspect = true;
-        cell.NumText = Kit.Kit.Label(frame, "", 20, KitPalette.Text, TextAnchor.MiddleRight, 92, 26, bold: true);
-        cell.NumText.OutlineWidth = 2;
-        cell.NumText.OutlineColor = KitPalette.Outline;
+        var frame = ShopKit.Frame(card, "Frame", 100).Rect().Pin(0, 0.5f, 16);
+        cell.IconImage1 = ShopKit.Picture(frame, "IconImage1", 84);
+        cell.IconImage2 = ShopKit.Picture(frame, "IconImage2", 72);
+        cell.NumText = ShopKit.Outlined(
+            Kit.Kit.Label(frame, "", 20, KitPalette.Text, TextAnchor.MiddleRight, 92, 26, bold: true)
+        );
         cell.NumText.Rect().Pin(0.5f, 0, 0, 4);
         cell.TitleText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 172, 40, bold: true);
         cell.TitleText.Rect().Pin(0, 0.5f, 196, 0);

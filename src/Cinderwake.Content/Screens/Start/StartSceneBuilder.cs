@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Core;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -16,6 +17,8 @@ public static class StartSceneBuilder
     public static Main Build()
     {
         ContentLibrary.Register();
+        // The title picture and the sounds are made on a worker while the start screen is up.
+        Assets.BuildAhead(TitleArt.Path);
         var root = UiRoot.Build();
         var layer = root.Transform.Find(UiRoot.CameraName + "/" + nameof(ViewLayer.Scene))!.GameObject;
         var cover = Ui.Child(layer, "StartCover");

@@ -12,12 +12,20 @@ public static class TitleBackdrop
     public const string TitleZh = "余烬突击";
     public const string TitleEn = "CINDERWAKE";
 
-    public static void Register() => Assets.Register(TitleArt.Path, () => new Sprite(TitleArt.Path, TitleArt.Paint()));
+    public static void Register() =>
+        Assets.RegisterDetached(TitleArt.Path, () => new Sprite(TitleArt.Path, TitleArt.Paint()));
 
     /// <summary>Fills <paramref name="parent"/> with the picture and puts the title in its upper third.</summary>
     public static (Image Art, GameObject Title) Build(GameObject parent)
     {
-        var art = Ui.Picture(parent, TitleArt.Path, Vector2.Zero, Vector2.Zero, "TitleArt");
+        // The picture takes a moment to paint; the start button does not wait for it.
+        var painted = Assets.IsCached(TitleArt.Path);
+        var art = Ui.Picture(parent, painted ? TitleArt.Path : null, Vector2.Zero, Vector2.Zero, "TitleArt");
+        if (!painted)
+        {
+            art.Color = Palette.Ink;
+            art.GameObject.AddComponent<PaintedPicture>().Path = TitleArt.Path;
+        }
         // Laid out at the design size, then grown by the adapter to cover screens of any shape.
         Ui.Rect(art.GameObject).SizeDelta = new Vector2(640, 1200);
         art.GameObject.AddComponent<UI.BackgroundImageSizeAdapter>();

@@ -11,7 +11,7 @@ namespace Cinderwake.BattleUI.Skills;
 /// The one-pick form of the slot machine: three reels, one pick a round. A pick that can still be taken twice more
 /// goes to the got-skill window, which offers it once or twice; any other pick is taken here.
 /// </summary>
-public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
+public sealed class SkillSelectNewWin : SkillReelWindow
 {
     public const string Path = "Builds/battleskill/battleskill 1";
     private const int FirstPickGuideStep = 3;
@@ -19,33 +19,9 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
     public static readonly Vector4 PurpleColor = new(186 / 255f, 0f, 1f, 1f);
     public static readonly Vector4 OrangeColor = new(1f, 126 / 255f, 0f, 1f);
 
-    public int mTouchLockNum;
-    public bool mCanTouch;
-    private bool mIsShowByChangeButton;
-    private bool mIsHideContinueGame;
-    private bool mIsPickPlaying;
-    private bool mIsClosing;
-
     private SkillSelectNewBhvr? View => _mUIRes as SkillSelectNewBhvr;
 
     public override string UIPath => Path;
-
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new(StringComparer.Ordinal);
-
-    private static PlayerBattleSkillProxy Skills => GameDB.Instance.PlayerBattleSkillProxy;
-
-    public int TouchLockNum => mTouchLockNum;
-
-    public bool CanTouch => mCanTouch;
-
-    public bool IsPickPlaying
-    {
-        get => mIsPickPlaying;
-        set => mIsPickPlaying = value;
-    }
-
-    /// <summary>The close clip has begun; the window hides at its end.</summary>
-    public bool IsClosingView => mIsClosing;
 
     public override void OnSetBehavior()
     {
@@ -56,53 +32,7 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
             slot.Host = this;
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        mIsClosing = false;
-        mIsPickPlaying = false;
-        StartView();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        SoundManager.Instance?.Stop(SoundName.SlotMachine);
-        if (mIsHideContinueGame)
-        {
-            mIsHideContinueGame = false;
-            Skills.ContinueGame();
-        }
-        if (View is { } view)
-        {
-            view.Ani.Stop();
-            view.StopAllRoutines();
-        }
-    }
-
-    public bool CheckCanSelectSkill() => mTouchLockNum <= 0 && mCanTouch;
-
-    public void SetTouchLock() => mTouchLockNum = 3;
-
-    public void SetCanTouchFalse() => mCanTouch = false;
-
-    public void SetTouchUnLock()
-    {
-        if (mTouchLockNum <= 0)
-            return;
-        mTouchLockNum--;
-        if (mTouchLockNum == 0)
-            SetViewAfterScrollState();
-    }
-
-    /// <summary>Presses a slot's card, as a tap on it does.</summary>
-    public void PressSlot(int slot)
-    {
-        if (View is { } view && slot >= 0 && slot < view.SkillItems.Length)
-            view.SkillItems[slot].OnClickSkillItem();
-    }
-
-    private void StartView()
+    protected override void StartView()
     {
         Skills.ShowOnceSkillView();
         DoBegin(false);
@@ -116,17 +46,7 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
         mCanTouch = true;
         view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
         ShowRefresh(view, false, false);
-        var ids = Skills.GetSkillIdList(isShowByChangeButton);
-        var recommended = SkillOffer.GetRecommendId(ids);
-        var filled = 0;
-        for (var k = 0; k < view.SkillItems.Length; k++)
-        {
-            var id = k < ids.Count ? ids[k] : 0;
-            view.SkillItems[k].SetSkill(k + 1, id, id != 0 && id == recommended);
-            if (id != 0)
-                filled++;
-        }
-        mTouchLockNum = filled;
+        var filled = FillReels(view, isShowByChangeButton);
         view.Ani.Play(SkillSelectBhvr.OpenClip);
         if (filled == 0)
         {
@@ -137,13 +57,7 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
         SoundManager.Instance?.Play(SoundName.SlotMachine);
     }
 
-    private static void ShowRefresh(SkillSelectNewBhvr view, bool button, bool quality)
-    {
-        view.ChangeButton.GameObject.SetActive(button);
-        view.QualityText.GameObject.SetActive(quality);
-    }
-
-    private void SetViewAfterScrollState()
+    protected override void SetViewAfterScrollState()
     {
         var view = View!;
         ShowChangeState(view, mIsShowByChangeButton);
@@ -197,7 +111,7 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
     }
 
     /// <summary>A pick's clip has ended: to the got-skill window, or taken here.</summary>
-    public void OnClickSkillItem(int id)
+    public override void OnClickSkillItem(int id)
     {
         if (mIsClosing)
             return;
@@ -225,15 +139,5 @@ public sealed class SkillSelectNewWin : UIWindow, ISkillReelHost
         }
         mIsHideContinueGame = true;
         CloseView();
-    }
-
-    private void CloseView()
-    {
-        if (View is not { } view || mIsClosing)
-            return;
-        mIsClosing = true;
-        mCanTouch = false;
-        if (!view.Ani.Play(SkillSelectBhvr.CloseClip))
-            Hide();
     }
 }

@@ -48,7 +48,7 @@ public sealed partial class SkillSelectWin
     }
 
     /// <summary>Counts a pick whose clip has ended: the second view after the first, else the round's end.</summary>
-    public void OnClickSkillItem(int id)
+    public override void OnClickSkillItem(int id)
     {
         var before = mCurSelectNum;
         mCurSelectNum++;
@@ -100,16 +100,6 @@ public sealed partial class SkillSelectWin
         }
         mIsHideContinueGame = true;
         CloseView();
-    }
-
-    private void CloseView()
-    {
-        if (View is not { } view || mIsClosing)
-            return;
-        mIsClosing = true;
-        mCanTouch = false;
-        if (!view.Ani.Play(SkillSelectBhvr.CloseClip))
-            Hide();
     }
 
     /// <summary>The re-roll by video, before the round's first pick.</summary>

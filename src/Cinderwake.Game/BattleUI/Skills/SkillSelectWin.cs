@@ -12,23 +12,16 @@ namespace Cinderwake.BattleUI.Skills;
 /// more is paid by a video, and before the first pick a video re-rolls a better offer. Several rounds may follow;
 /// hiding after the last lets the battle go on.
 /// </summary>
-public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
+public sealed partial class SkillSelectWin : SkillReelWindow
 {
     public const string Path = "Builds/battleskill 1/battleskill";
-    private const int SlotCount = 3;
     private const int FirstPickGuideStep = 3;
     private const int SecondPickGuideStep = 4;
     private const int FirstPickRepeatStep = 8;
     private const int SecondPickRepeatStep = 9;
     private static readonly Vector2 GuideHandOffset = new(0, -152);
 
-    public int mTouchLockNum;
-    public bool mCanTouch;
-    private bool mIsShowByChangeButton;
-    private bool mIsHideContinueGame;
     private int mCurSelectNum;
-    private bool mIsClosing;
-    private bool mIsPickPlaying;
     private bool mIsWatchOfferChecked;
     private int mRound;
 
@@ -36,25 +29,8 @@ public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
 
     public override string UIPath => Path;
 
-    public override OrderedDictionary<string, EventManger.EventFunc> ListenEvents => new(StringComparer.Ordinal);
-
-    private static PlayerBattleSkillProxy Skills => GameDB.Instance.PlayerBattleSkillProxy;
-
-    public int TouchLockNum => mTouchLockNum;
-
-    public bool CanTouch => mCanTouch;
-
-    public bool IsPickPlaying
-    {
-        get => mIsPickPlaying;
-        set => mIsPickPlaying = value;
-    }
-
     /// <summary>Picks made in the round on screen.</summary>
     public int CurSelectNum => mCurSelectNum;
-
-    /// <summary>The close clip has begun.</summary>
-    public bool IsClosingView => mIsClosing;
 
     public override void OnSetBehavior()
     {
@@ -66,56 +42,9 @@ public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
             slot.Host = this;
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        mIsClosing = false;
-        mIsPickPlaying = false;
-        StartView();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        if (View is { } view)
-        {
-            view.Ani.Stop();
-            view.StopAllRoutines();
-        }
-        SoundManager.Instance?.Stop(SoundName.SlotMachine);
-        if (mIsHideContinueGame)
-        {
-            mIsHideContinueGame = false;
-            Skills.ContinueGame();
-        }
-    }
-
-    public bool CheckCanSelectSkill() => mTouchLockNum <= 0 && mCanTouch;
-
-    public void SetTouchLock() => mTouchLockNum = SlotCount;
-
-    public void SetCanTouchFalse() => mCanTouch = false;
-
-    /// <summary>One reel stopped; after the last one the round opens for picks.</summary>
-    public void SetTouchUnLock()
-    {
-        if (mTouchLockNum <= 0)
-            return;
-        mTouchLockNum--;
-        if (mTouchLockNum == 0)
-            SetViewAfterScrollState();
-    }
-
-    /// <summary>Presses a slot's card, as a tap on it does.</summary>
-    public void PressSlot(int slot)
-    {
-        if (View is { } view && slot >= 0 && slot < view.SkillItems.Length)
-            view.SkillItems[slot].OnClickSkillItem();
-    }
-
     public bool CheckChangeButtonShow() => View is { } view && view.ChangeButton.GameObject.ActiveSelf;
 
-    private void StartView()
+    protected override void StartView()
     {
         mCurSelectNum = 0;
         mRound++;
@@ -134,7 +63,7 @@ public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
         view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
         ShowRefresh(view, false, false);
         view.CloseText.GameObject.SetActive(false);
-        var filled = SetSkillView(view, isShowByChangeButton);
+        var filled = FillReels(view, isShowByChangeButton);
         view.Ani.Play(SkillSelectBhvr.OpenClip);
         if (filled == 0)
         {
@@ -145,29 +74,7 @@ public sealed partial class SkillSelectWin : UIWindow, ISkillReelHost
         SoundManager.Instance?.Play(SoundName.SlotMachine);
     }
 
-    private int SetSkillView(SkillSelectBhvr view, bool isShowByChangeButton)
-    {
-        var ids = Skills.GetSkillIdList(isShowByChangeButton);
-        var recommended = SkillOffer.GetRecommendId(ids);
-        var filled = 0;
-        for (var k = 0; k < view.SkillItems.Length; k++)
-        {
-            var id = k < ids.Count ? ids[k] : 0;
-            view.SkillItems[k].SetSkill(k + 1, id, id != 0 && id == recommended);
-            if (id != 0)
-                filled++;
-        }
-        mTouchLockNum = filled;
-        return filled;
-    }
-
-    private static void ShowRefresh(SkillSelectBhvr view, bool button, bool quality)
-    {
-        view.ChangeButton.GameObject.SetActive(button);
-        view.QualityText.GameObject.SetActive(quality);
-    }
-
-    private void SetViewAfterScrollState()
+    protected override void SetViewAfterScrollState()
     {
         var view = View!;
         ShowChangeState(view, mIsShowByChangeButton);

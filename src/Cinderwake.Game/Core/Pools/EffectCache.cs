@@ -35,30 +35,35 @@ public abstract class EffectCache<T, T2> : PoolCacheBase<T, T2>
         Spawn(parent, relPos, relRot, lifeTime, GetObjT());
 
     /// <summary>Calls back at once when the template is cached, otherwise once it has loaded.</summary>
-    protected bool SpawnOnDemand(string url, int cap, float lifeTime, Transform? parent, Action<T2?>? spawnCB)
+    protected bool SpawnOnDemand(string url, int cap, float lifeTime, Transform? parent, Action<T2?>? spawnCB) =>
+        SpawnOnDemand(url, cap, lifeTime, parent, Vector3.Zero, spawnCB);
+
+    /// <summary>As above, placed at <paramref name="relPos"/> from the parent.</summary>
+    protected bool SpawnOnDemand(
+        string url,
+        int cap,
+        float lifeTime,
+        Transform? parent,
+        Vector3 relPos,
+        Action<T2?>? spawnCB
+    )
     {
         if (!IsWorking || spawnCB == null)
             return false;
-        if (ObjCache.GetObj(url) is GameObject template)
+        T2? Made() =>
+            Spawn(
+                parent,
+                relPos,
+                Quaternion.Identity,
+                lifeTime,
+                new CacheObjTemplate(ObjCache.GetObj(url) as GameObject, cap)
+            );
+        if (ObjCache.GetObj(url) is GameObject)
         {
-            spawnCB(Spawn(parent, Vector3.Zero, Quaternion.Identity, lifeTime, new CacheObjTemplate(template, cap)));
+            spawnCB(Made());
             return true;
         }
-        ObjCache.StartLoad(
-            [url],
-            () =>
-                spawnCB(
-                    Spawn(
-                        parent,
-                        Vector3.Zero,
-                        Quaternion.Identity,
-                        lifeTime,
-                        new CacheObjTemplate(ObjCache.GetObj(url) as GameObject, cap)
-                    )
-                ),
-            null,
-            ObjCache.CacheType.GamePlay
-        );
+        ObjCache.StartLoad([url], () => spawnCB(Made()), null, ObjCache.CacheType.GamePlay);
         return true;
     }
 }

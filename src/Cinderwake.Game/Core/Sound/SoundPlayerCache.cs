@@ -3,29 +3,11 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Core;
 
+/// <summary>The pool of the player's sound sources, loaded on first use.</summary>
 public sealed class SoundPlayerCache : EffectCache<SoundPlayerCache, SoundPlayer>
 {
     public string _uri = "r:sounds/AudioSourcePrefabs/Player";
 
-    public bool Spawn(Transform? parent, Vector3 relPos, float lifeTime, Action<SoundPlayer?>? spawnCB)
-    {
-        if (!IsWorking || spawnCB == null)
-            return false;
-        ObjCache.StartLoad(
-            [_uri],
-            () =>
-                spawnCB(
-                    Spawn(
-                        parent,
-                        relPos,
-                        Quaternion.Identity,
-                        lifeTime,
-                        new CacheObjTemplate(ObjCache.GetObj(_uri) as GameObject, 5)
-                    )
-                ),
-            null,
-            ObjCache.CacheType.GamePlay
-        );
-        return true;
-    }
+    public bool Spawn(Transform? parent, Vector3 relPos, float lifeTime, Action<SoundPlayer?>? spawnCB) =>
+        SpawnOnDemand(_uri, 5, lifeTime, parent, relPos, spawnCB);
 }

@@ -20,8 +20,17 @@ public static class HashUtil
 
     public static string ComputeSHA1ByBytes(byte[] data) => Convert.ToHexStringLower(SHA1.HashData(data));
 
-    public static string ComputeHashCode32(string text) =>
-        ((uint)text.GetHashCode()).ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>
+    /// A 32-bit hash of the text's characters (FNV-1a), the same in every run; the runtime's own string hash is
+    /// seeded afresh by each process.
+    /// </summary>
+    public static string ComputeHashCode32(string text)
+    {
+        var hash = 2166136261u;
+        foreach (var c in text)
+            hash = unchecked((hash ^ c) * 16777619u);
+        return hash.ToString("x8", System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     private static string HashFile(string fileName, HashAlgorithm algorithm)
     {

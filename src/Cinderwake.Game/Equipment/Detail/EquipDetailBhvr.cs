@@ -88,6 +88,9 @@ public sealed class EquipDetailBhvr : UIBehavior
     public float HeaderHeight;
     public float FooterHeight;
 
+    /// <summary>The part of the footer taken by the cost row.</summary>
+    public float BottomTipHeight;
+
     /// <summary>Text colours by quality, for the name, the quality and the type.</summary>
     public Vector4[] QualityColours = [];
 

@@ -12,6 +12,7 @@ namespace Cinderwake.Equipment.Detail;
 public sealed partial class EquipDetailWin
 {
     private const int CurrentAdditionPropertyIndex = 0;
+    private const float LookOnlyFooter = 28;
 
     public EquipDetailAdditionPropertyView GetAdditionPropertyView(int index) =>
         mAdditionPropertyViews[
@@ -103,11 +104,16 @@ public sealed partial class EquipDetailWin
         RebuildRootLayout(view);
     }
 
-    // The window is as tall as its header, the column's visible part and its footer.
+    // The window is as tall as its header, the column's visible part and its footer, whose cost row and button bar
+    // only count while they show.
     private static void RebuildRootLayout(EquipDetailBhvr view)
     {
         var root = (RectTransform)view.RootGroup.Transform;
-        root.SetSizeWithCurrentAnchors(1, view.HeaderHeight + view.PropertyRectMask.Height + view.FooterHeight);
+        var buttons = view.ButtonsRootCanvasGroup.GameObject.ActiveSelf;
+        var footer = buttons ? view.FooterHeight - view.BottomTipHeight : LookOnlyFooter;
+        if (view.BottomTipCanvasGroup.GameObject.ActiveSelf)
+            footer += view.BottomTipHeight;
+        root.SetSizeWithCurrentAnchors(1, view.HeaderHeight + view.PropertyRectMask.Height + footer);
     }
 
     /// <summary>Sets or tweens the top inset of the base block; a negative inset folds the rows away.</summary>

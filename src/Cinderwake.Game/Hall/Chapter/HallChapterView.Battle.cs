@@ -58,6 +58,8 @@ public sealed partial class HallChapterView
     {
         LogicUtil.CostItem(AppConst.EnergyId, AppConst.ChapterCostEnergy, TDStatistics.ResouceChangeReason.Battle);
         mIsCanClickBattleBtn = true;
+        // The flight is over: the offers that may come up next must take taps.
+        EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
         CheckShowJumpStageView();
     }
 
@@ -85,6 +87,7 @@ public sealed partial class HallChapterView
     private void EnterBattle(int step)
     {
         var chapterId = mViewChapterId;
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
         Game.LoadGameByChapterStep(chapterId, step, step > 1);
         TimerManager.Live.Register(
             HideHallDelay,

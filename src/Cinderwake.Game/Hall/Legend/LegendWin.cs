@@ -39,9 +39,9 @@ public sealed class LegendWin : UIWindow
         var view = View!;
         mPool.Clear();
         mItemViews.Clear();
-        view.LevelToggle.OnValueChanged.AddListener(on => OnToggle(on, LegendType.Level));
-        view.ChapterToggle.OnValueChanged.AddListener(on => OnToggle(on, LegendType.Chapter));
-        view.EquipToggle.OnValueChanged.AddListener(on => OnToggle(on, LegendType.Equip));
+        view.LevelToggle.OnValueChanged.AddListener(OnLevelToggle);
+        view.ChapterToggle.OnValueChanged.AddListener(OnChapterToggle);
+        view.EquipToggle.OnValueChanged.AddListener(OnEquipToggle);
         view.CloseButton.OnClick.AddListener(OnClickClose);
     }
 
@@ -69,6 +69,12 @@ public sealed class LegendWin : UIWindow
         view.EquipRedTag.SetActive(Legend.GetIsCanGetReward(LegendType.Equip));
         view.ChapterRedTag.SetActive(Legend.GetIsCanGetReward(LegendType.Chapter));
     }
+
+    public void OnLevelToggle(bool isOn) => OnToggle(isOn, LegendType.Level);
+
+    public void OnChapterToggle(bool isOn) => OnToggle(isOn, LegendType.Chapter);
+
+    public void OnEquipToggle(bool isOn) => OnToggle(isOn, LegendType.Equip);
 
     private void OnToggle(bool isOn, LegendType type)
     {

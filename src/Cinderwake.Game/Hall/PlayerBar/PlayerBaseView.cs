@@ -84,10 +84,17 @@ public sealed class PlayerBaseView : UIComponent
             (EventName.EVENT_GAME_MAIN_ENERGY, _ => OnEnergyChange()),
             (EventName.EVENT_GAME_MAIN_ENERGY_TIMER, _ => OnEnergyChange()),
             (EventName.EVENT_CHAR_NAME_CHANGE, _ => OnUpdateUserName()),
-            (EventName.EVENT_SHAKE_GOLD, _ => GoldShake?.Begin()),
-            (EventName.EVENT_SHAKE_DIAMOND, _ => DiamondShake?.Begin()),
-            (EventName.EVENT_SHAKE_ENERGY, _ => EnergyShake?.Begin()),
+            (EventName.EVENT_SHAKE_GOLD, _ => PlayGoldShake()),
+            (EventName.EVENT_SHAKE_DIAMOND, _ => PlayDiamondShake()),
+            (EventName.EVENT_SHAKE_ENERGY, _ => PlayEnergyShake()),
         ];
+
+    /// <summary>A cost that failed for want of gold shakes the gold counter.</summary>
+    public void PlayGoldShake() => GoldShake?.Begin();
+
+    public void PlayDiamondShake() => DiamondShake?.Begin();
+
+    public void PlayEnergyShake() => EnergyShake?.Begin();
 
     private void OnGoldChange()
     {

@@ -20,10 +20,15 @@ public sealed class RoleInfoWin : UIWindow
     public override void OnSetBehavior()
     {
         var view = View!;
-        view.ChangeNameButton.OnClick.AddListener(() => PanelManager.Live.GetWindow<ChangeNameWin>()?.Show());
-        view.EnterButton.OnClick.AddListener(() => WindowLinks.Show("GiftCodeWin"));
+        view.ChangeNameButton.OnClick.AddListener(OnClickChangeName);
+        view.EnterButton.OnClick.AddListener(OnClickEnterName);
         view.CloseButton.OnClick.AddListener(Hide);
     }
+
+    public void OnClickChangeName() => PanelManager.Live.GetWindow<ChangeNameWin>()?.Show();
+
+    /// <summary>The gift-code entry.</summary>
+    public void OnClickEnterName() => WindowLinks.Show("GiftCodeWin");
 
     protected override void OnShow()
     {

@@ -61,19 +61,31 @@ public sealed partial class HallLogic : Component
     protected override void Awake()
     {
         _instance = this;
-        On(EventName.EVENT_CREATE_3D_ROLE, _ => InitRole(mEquipData, EquipStage, WornIds(), true));
-        On(EventName.EVENT_EQUIP_CHANGE_CURRENT, args => ChangeCurrentEquip(FirstId(args), mEquipData, EquipStage));
+        On(EventName.EVENT_CREATE_3D_ROLE, onEnterHall);
+        On(EventName.EVENT_EQUIP_CHANGE_CURRENT, OnChangeCurrentEquip);
         On(EventName.EVENT_EQUIP_UNEQUIP, args => OnUnequipCurrentEquip(FirstId(args), mEquipData, EquipStage));
-        On(EventName.EVENT_EQUIP_DRAG_3D_ROLE, args => Drag(EquipStage, args));
+        On(EventName.EVENT_EQUIP_DRAG_3D_ROLE, OnDragUI);
         On(EventName.EVENT_SHOW_EQUIP_UI, _ => OnShowEquipUI());
         On(EventName.EVENT_HIDE_EQUIP_UI, _ => OnHideEquipUI());
         On(EventName.EVENT_TUJIAN_SHOW_3D, _ => OnShowTuJianEquips());
-        On(EventName.EVENT_TUJIAN_EXIT_3D, _ => TuJianStage.Root.SetActive(false));
+        On(EventName.EVENT_TUJIAN_EXIT_3D, _ => OnExitTuJianEquips());
         On(EventName.EVENT_TUJIAN_CHANGE_ROLE_EQUIP, OnTuJianChangeEquip);
         On(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, OnTuJianSwitchEquip);
         On(EventName.EVENT_TUJIAN_SWITCH_ROLE, _ => OnTuJianSwitchRole());
-        On(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, args => Drag(TuJianStage, args));
+        On(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, OnTuJianDragUI);
     }
+
+    /// <summary>The hall is ready: the equipment character is built, hidden until its tab shows it.</summary>
+    private void onEnterHall(object[] args) => InitRole(mEquipData, EquipStage, WornIds(), true);
+
+    private void OnChangeCurrentEquip(object[] args) => ChangeCurrentEquip(FirstId(args), mEquipData, EquipStage);
+
+    private void OnDragUI(object[] args) => Drag(EquipStage, args);
+
+    private void OnTuJianDragUI(object[] args) => Drag(TuJianStage, args);
+
+    /// <summary>The book closed: its stage goes dark; the character and any single model wait for the next opening.</summary>
+    private void OnExitTuJianEquips() => TuJianStage.Root.SetActive(false);
 
     private void On(string name, EventManger.EventFunc handler)
     {

@@ -68,6 +68,14 @@ public sealed class ComplianceDialogTests : ScreenTest
     }
 
     [Fact]
+    public void The_forms_error_line_speaks_english_to_an_english_player()
+    {
+        Data.ClientDataManager.Instance.SimpleData!.Language = (int)LanguageUtil.LanguageType.English;
+        RealNameDialog.Show(AntiAdditionLogic.InvalidInfoText, (_, _) => { }, () => { });
+        Assert.Equal("That name or ID number is not valid. Please check it.", RealNameDialog.Instance!.TipText!.Value);
+    }
+
+    [Fact]
     public void A_minor_admitted_with_no_time_left_is_stopped_before_play_and_quits_on_closing()
     {
         var quits = 0;

@@ -1,8 +1,11 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Bag;
 using Cinderwake.Equipment.Detail;
+using Cinderwake.Equipment.Slots;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -123,6 +126,30 @@ public sealed class EquipScreenTests : ScreenTest
         Frames(3);
         Assert.InRange(list.LiveCells.Count, 2, 20);
         Assert.Contains(list.LiveCells.Keys, index => index >= tab.EquipBagView.GetDataCount() - 20);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ATabsRedDotCallsToItsNewPieces_AndToNewFragmentsOnlyWhileAnotherTabIsChosen()
+    {
+        var tab = OpenTab();
+        static GameObject Dot(Toggle toggle) => toggle.GetComponentInChildren<EquipToggleRedTag>()!.m_RedTag;
+        var defend = tab.BagToggles[Array.IndexOf(tab.BagToggleTypes, EquipBagViewItemType.Defend)];
+        Store.RemoveNewEquipList([.. Store.GetNewGetEquips()]);
+        Assert.False(Dot(defend).ActiveSelf);
+        Give(4010101);
+        Assert.True(Dot(defend).ActiveSelf);
+
+        tab.OnClickSwitchToSkin();
+        Seconds(0.6f);
+        var mask = tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)];
+        Store.PushEquipFragment(50070201, 1);
+        Store.RemoveNewEquipList([.. Store.GetNewGetEquips()]);
+        Assert.False(mask.IsOn);
+        Assert.True(Dot(mask).ActiveSelf);
+        mask.IsOn = true;
+        Store.RemoveNewEquipList([]);
+        Assert.False(Dot(mask).ActiveSelf);
         Assert.Empty(Errors);
     }
 }

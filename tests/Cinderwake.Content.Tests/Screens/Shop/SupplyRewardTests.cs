@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Data;
 using Cinderwake.Shop;
 
 namespace Cinderwake.Tests.Screens.Shop;
@@ -79,5 +80,21 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
         Assert.NotNull(win.Stage);
         Assert.True(win.Stage!.IsLidOpen);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEquipmentFragmentsCardWearsTheFragmentMark_AnyOtherItemsDoesNot(bool fragment)
+    {
+        var id = fragment ? LogicUtil.GetEquipFragmentIdByEquipId(1010101) : 60001;
+        var win = Win;
+        win.ShowByChestIdList(Box(id), ShopSupplyType.TaskStuff, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigItem>().Single();
+        Assert.Equal(fragment, card.FragmentTag!.ActiveSelf);
+        Assert.True(card.CountText!.GameObject.ActiveSelf);
     }
 }

@@ -36,6 +36,7 @@ public sealed class TransportTests : OnlineFixture
     {
         Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", HashUtil.ComputeMD5ByString(""));
         Assert.Equal("da39a3ee5e6b4b0d3255bfef95601890afd80709", HashUtil.ComputeSHA1ByString(""));
+        Assert.Equal("e40c292c", HashUtil.ComputeHashCode32("a"));
         var check = Encoding.ASCII.GetBytes("123456789");
         Assert.Equal(0xCBF43926u, HashUtil.Crc32.Compute(check));
         var file = Path.Combine(DataDir, "check.bin");

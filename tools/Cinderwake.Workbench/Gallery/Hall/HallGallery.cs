@@ -135,7 +135,7 @@ public sealed class HallGallery : IGallerySource
                 var hud = BattleUI.BattleWin.Instance;
                 var view = hud.mUIRes!;
                 var bar = view.BossHpView!;
-                bar.Init("装甲首领", 3000, 7, null, Enemies.EnemyType.Boss, 3);
+                bar.Init(LanguageUtil.GetLanguage("KEY_Enemy_10212"), 3000, 7, null, Enemies.EnemyType.Boss, 3);
                 bar.UpdateHp(1700, 3000);
                 view.BossRoot!.SetActive(true);
                 view.BossWarning!.SetActive(true);

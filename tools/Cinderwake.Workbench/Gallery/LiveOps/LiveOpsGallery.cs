@@ -86,12 +86,24 @@ public sealed class LiveOpsGallery : IGallerySource
                         ["data"] = new Newtonsoft.Json.Linq.JArray(
                             Notice(
                                 1,
-                                "新章节开放",
-                                "第六章“熔炉港”现已开放，新的敌人正在等待你。\n通关可获得大量金币与装备。",
+                                Said("新章节开放", "A new chapter opens"),
+                                Said(
+                                    "第六章“熔炉港”现已开放，新的敌人正在等待你。\n通关可获得大量金币与装备。",
+                                    "Chapter 6, Forge Harbour, is open, and new enemies wait there.\nClear it for plenty of gold and gear."
+                                ),
                                 1,
                                 5
                             ),
-                            Notice(2, "每日任务", "完成每日任务可领取每日补给箱。", 8, 3)
+                            Notice(
+                                2,
+                                Said("每日任务", "Daily tasks"),
+                                Said(
+                                    "完成每日任务可领取每日补给箱。",
+                                    "Finish the daily tasks for a daily supply box."
+                                ),
+                                8,
+                                3
+                            )
                         ),
                     }
                 );
@@ -121,6 +133,10 @@ public sealed class LiveOpsGallery : IGallerySource
             seconds: 1.4f
         );
 
+    /// <summary>What the server would send a player of the shown language.</summary>
+    private static string Said(string chinese, string english) =>
+        LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English ? english : chinese;
+
     /// <summary>A list reply as the server sends it: a compensation with gear and gold, a notice mail, a taken gift.</summary>
     private static Newtonsoft.Json.Linq.JObject SampleMail()
     {
@@ -141,15 +157,30 @@ public sealed class LiveOpsGallery : IGallerySource
         {
             ["code"] = 200,
             ["data"] = new Newtonsoft.Json.Linq.JArray(
-                Mail(1, 1, "更新公告", "新章节已开放。\\n祝你战斗愉快！", "[]"),
+                Mail(
+                    1,
+                    1,
+                    Said("更新公告", "Update news"),
+                    Said("新章节已开放。\\n祝你战斗愉快！", "A new chapter is open.\\nGood hunting!"),
+                    "[]"
+                ),
                 Mail(
                     2,
                     0,
-                    "维护补偿",
-                    "感谢你的耐心等待，这是维护补偿。\\n请查收附件。",
+                    Said("维护补偿", "Maintenance gift"),
+                    Said(
+                        "感谢你的耐心等待，这是维护补偿。\\n请查收附件。",
+                        "Thank you for waiting. Here is a gift for the downtime.\\nThe attachments are yours."
+                    ),
                     "[{\"itemCode\":1001,\"itemNum\":5000},{\"itemCode\":1002,\"itemNum\":100},{\"itemCode\":1010101,\"itemNum\":1}]"
                 ),
-                Mail(3, 2, "新手礼包", "欢迎加入战斗！", "[{\"itemCode\":1004,\"itemNum\":20}]")
+                Mail(
+                    3,
+                    2,
+                    Said("新手礼包", "Starter pack"),
+                    Said("欢迎加入战斗！", "Welcome to the fight!"),
+                    "[{\"itemCode\":1004,\"itemNum\":20}]"
+                )
             ),
         };
     }

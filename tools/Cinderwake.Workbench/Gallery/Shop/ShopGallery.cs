@@ -86,7 +86,9 @@ public sealed class ShopGallery : IGallerySource
         hall.Show(_ =>
         {
             panels.GetWindow<TopPlayerInfoWin>()!.Show();
-            hall.SwitchChildView(HallChildViewType.Shop, true);
+            // From the tab's own button the page settles at the supply boxes; a picture of another place opens it
+            // the way a link from elsewhere does.
+            hall.SwitchChildView(HallChildViewType.Shop, !scrolled && section is null);
             if (scrolled && hall.GetChildView(HallChildViewType.Shop) is HallShopView { Scroll: { } scroll })
                 scroll.VerticalNormalizedPosition = 0f;
             if (section is { } type)

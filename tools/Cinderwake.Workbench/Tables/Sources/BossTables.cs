@@ -10,6 +10,9 @@ public sealed class BossTables : ITableSource
     public const int Troop = 10001;
     public const int TroopGrenadier = 10002;
 
+    /// <summary>The small bomb robot that the hovercraft's right thrower hurls; troop seats skip it.</summary>
+    public const int BombRobot = 10020;
+
     private const int MainGun = 201;
     private const int SideGun = 202;
     private const int Thrower = 203;
@@ -155,7 +158,7 @@ public sealed class BossTables : ITableSource
                 reloadTime = 1.5f,
                 unheadshotReduce = 0f,
                 score = 800f,
-                targetSummon = b.Troops ? $"{Troop};{TroopGrenadier};{Troop}" : "",
+                targetSummon = b.Troops ? $"{Troop};{TroopGrenadier};{Troop};{BombRobot}" : "",
                 enemyModel = "r:" + b.Model,
                 enemyAnimation = "",
                 enemyDie = "r:Effects/enemyDie/carDie01",

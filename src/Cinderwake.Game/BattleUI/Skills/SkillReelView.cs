@@ -1,0 +1,42 @@
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.BattleUI.Skills;
+
+/// <summary>
+/// What both slot-machine views share: the title, the three reels, the refresh offer with its promised quality, and
+/// the open and close clips.
+/// </summary>
+public abstract class SkillReelView : UIBehavior
+{
+    public const string OpenClip = "BattleSkillOpen";
+    public const string CloseClip = "BattleSkillClose";
+
+    public Text TitleText = null!;
+    public CanvasGroup TitleCanvasGroup = null!;
+    public UiAnimator Ani = null!;
+    public Button ChangeButton = null!;
+    public Text QualityText = null!;
+
+    /// <summary>Called at the end of the close clip: hides the window.</summary>
+    public Action? CloseAniComplete;
+
+    /// <summary>The reels, left to right.</summary>
+    public abstract IReadOnlyList<SkillSlotBase> Slots { get; }
+
+    public void OnViewCloseAniComplete() => CloseAniComplete?.Invoke();
+
+    public void OnViewOpenAniComplete() { }
+
+    protected override void OnEnable() => Ani.Finished += OnAniFinished;
+
+    protected override void OnDisable() => Ani.Finished -= OnAniFinished;
+
+    private void OnAniFinished(string clip)
+    {
+        if (clip == CloseClip)
+            OnViewCloseAniComplete();
+        else if (clip == OpenClip)
+            OnViewOpenAniComplete();
+    }
+}

@@ -1,0 +1,190 @@
+using Cinderwake.Battle;
+using Cinderwake.BattleUI;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Hall;
+using Cinderwake.UI;
+using Cinderwake.Workbench.Tables.Sources;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// After the training, three fights won through the pointer alone: a stage on foot, a chase by car and one by
+/// boat, each with another pair of guns worn, so that all six kinds of gun fire. Holding leaves cover (or rises in
+/// the vehicle) to aim and fire, letting go ducks back, the weapon button swaps to the second gun, and each stage
+/// is cleared.
+/// </summary>
+public sealed class BattleScenario : IScenario
+{
+    public string Name => "battle";
+
+    /// <summary>Where, the stage, the guns worn and which of them finishes the fight (the one that carries).</summary>
+    private static readonly (
+        string Where,
+        int Chapter,
+        int Step,
+        GamePlayMode Mode,
+        int Main,
+        int Sub,
+        bool MainFinishes
+    )[] Fights =
+    [
+        ("on foot", 1001, 1, GamePlayMode.RoomNormal, 1010101, 2010101, true),
+        ("by car", 1002, ChapterTables.RoadChaseStep, GamePlayMode.VehicleNormal, 1010105, 2010102, true),
+        ("by boat", 1002, ChapterTables.SeaChaseStep, GamePlayMode.VehicleNormal, 1010106, 2010103, false),
+    ];
+
+    private const int ShotsEach = 4;
+
+    private static readonly PersonState[] OutOfCover = [PersonState.InFire, PersonState.Fire];
+
+    private readonly Dictionary<int, int> _shots = [];
+    private readonly HashSet<PersonState> _states = [];
+    private int _clears;
+
+    public void Run(ScenarioDriver play)
+    {
+        play.Step("through training to the hall", () => ChapterScenario.PlayTraining(play));
+        play.Step(
+            "the hall's lessons are behind, listen to the guns",
+            () =>
+            {
+                // The fights are the point here, not the hall's lessons: they count as done.
+                GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)PlayerData.GuideType.Train;
+                GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
+                PanelManager.Live.GetWindow<GuideWin>()?.Hide();
+                EventManger.Instance.Register(EventName.EVENT_FIRE, _ => Fired());
+                EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, _ => _clears++);
+            }
+        );
+        foreach (var fight in Fights)
+            Fight(play, fight);
+        play.Step(
+            "all six kinds of gun fired",
+            () =>
+            {
+                var fired = string.Join(" ", _shots.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key}:{kv.Value}"));
+                for (var type = 1; type <= 6; type++)
+                    play.Check($"gun kind {type} fired ({fired})", _shots.GetValueOrDefault(type) >= ShotsEach);
+            }
+        );
+    }
+
+    private void Fight(
+        ScenarioDriver play,
+        (string Where, int Chapter, int Step, GamePlayMode Mode, int Main, int Sub, bool MainFinishes) fight
+    )
+    {
+        var (where, chapter, step, mode, main, sub, mainFinishes) = fight;
+        play.Step(
+            $"wear guns {main} and {sub}",
+            () =>
+            {
+                Wear(main);
+                Wear(sub);
+            }
+        );
+        play.Step(
+            $"the stage {where} loads",
+            () =>
+            {
+                PanelManager.Live.GetWindow<HallWin>()?.Hide();
+                Game.LoadGameByChapterStep(chapter, step, false);
+                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapter);
+                RoadPlay.WaitForStage(play, chapter);
+                play.WaitUntil(
+                    "its step begins",
+                    () => Game.Level.GamePlay is { IsBegin: true, CurStep: var s } && s == step,
+                    40
+                );
+                play.WaitUntil("the HUD", () => BattleWin.Instance.IsActive, 10);
+                play.Check($"it plays {mode}", Game.Level.GamePlay!.PlayMode == mode);
+            }
+        );
+        var clears = 0;
+        play.Step(
+            $"{where}: the first gun fires from out of cover",
+            () =>
+            {
+                clears = _clears;
+                _states.Clear();
+                var type = WeaponType(main);
+                var before = _shots.GetValueOrDefault(type);
+                RoadPlay.Fight(play, 90, () => Watch() && _shots.GetValueOrDefault(type) >= before + ShotsEach);
+                play.Check($"gun kind {type} fired", _shots.GetValueOrDefault(type) >= before + ShotsEach);
+                play.Check($"holding left cover to aim ({string.Join(",", _states)})", _states.Overlaps(OutOfCover));
+                play.Seconds(1f);
+                play.Check(
+                    "letting go ducked back",
+                    PlayerController.Instance?.Target?.PersonControl?.State is { } state && !OutOfCover.Contains(state)
+                );
+            }
+        );
+        play.Step(
+            $"{where}: the weapon button swaps to the second gun",
+            () =>
+            {
+                play.WaitUntil("a weapon button", () => play.Find("SelectGun2") is not null, 10);
+                play.Tap(play.Find("SelectGun2")!.Value);
+                play.WaitUntil("the second gun in hand", () => InHand() == sub, 5);
+            }
+        );
+        play.Step(
+            $"{where}: the second gun fires",
+            () =>
+            {
+                var type = WeaponType(sub);
+                var before = _shots.GetValueOrDefault(type);
+                RoadPlay.Fight(play, 90, () => _shots.GetValueOrDefault(type) >= before + ShotsEach);
+                play.Check($"gun kind {type} fired", _shots.GetValueOrDefault(type) >= before + ShotsEach);
+            }
+        );
+        play.Step(
+            $"{where}: the stage is cleared",
+            () =>
+            {
+                if (mainFinishes && _clears == clears)
+                {
+                    play.Tap(play.Find("SelectGun1")!.Value);
+                    play.WaitUntil("the first gun in hand", () => InHand() == main, 5);
+                }
+                RoadPlay.Fight(play, 300, () => _clears > clears);
+                play.Check($"the stage was cleared ({Situation()})", _clears > clears);
+            }
+        );
+    }
+
+    private bool Watch()
+    {
+        if (PlayerController.Instance?.Target?.PersonControl?.State is { } state)
+            _states.Add(state);
+        return true;
+    }
+
+    private void Fired()
+    {
+        Watch();
+        if (InHand() is { } id and > 0)
+        {
+            var type = WeaponType(id);
+            _shots[type] = _shots.GetValueOrDefault(type) + 1;
+        }
+    }
+
+    private static int? InHand() => PlayerController.Instance?.Target?.PersonControl?.CurrentHand?.Record.ItemId;
+
+    private static int WeaponType(int id) => GameConfigManager.Instance.CfgEquipment.Get(id)?.weaponType ?? 0;
+
+    private static string Situation() =>
+        Game.Level.GamePlay is { } stage ? $"{stage.GetAliveEnemyCount()} enemies alive" : "no stage";
+
+    /// <summary>Gives the player the piece (when not owned) and wears it.</summary>
+    private static void Wear(int id)
+    {
+        var store = GameDB.Instance.PlayerEquipProxy;
+        if (!store.GetAllHaveEquipDic().Values.Any(i => i.mEquipId == id))
+            LogicUtil.AddItem(id, 1, "scenario");
+        var item = store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == id);
+        store.Equip(item.mUid);
+    }
+}
