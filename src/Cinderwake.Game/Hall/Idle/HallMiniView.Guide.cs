@@ -14,7 +14,8 @@ public sealed partial class HallMiniView
         if (DB.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowFangZhiGuide).Length != 0)
             return;
         // Another lesson under way is not cut short: this one comes on a later visit.
-        if (!Guide.IsFinish() && Guide.CurGuideType != (int)GuideType.Train)
+        var current = (GuideType)Guide.CurGuideType;
+        if (!Guide.IsFinish() && current is not (GuideType.Train or GuideType.FangZhi))
             return;
         Guide.UnlockGuide(GuideType.FangZhi);
         IsFirstGuide();
