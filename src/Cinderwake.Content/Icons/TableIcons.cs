@@ -8,7 +8,7 @@ namespace Cinderwake.Content.Icons;
 
 /// <summary>
 /// Registers the icon path of every item and equipment row of the shipped tables: items take the painted item
-/// icons by their kind, equipment the kit's silhouette of its slot.
+/// icons by their kind, equipment and outfits the kit's silhouette of their slot.
 /// </summary>
 public static class TableIcons
 {
@@ -44,7 +44,9 @@ public static class TableIcons
     // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
     private static readonly string[] GunArt = ["rifle", "pistol", "rifle", "shotgun", "sniper", "grenade"];
 
-    private const string SkinArt = "star";
+    // By outfit kind, from the face mask (7) to the boots (12).
+    private static readonly string[] OutfitArt = ["mask", "jacket", "trousers", "face", "glove", "boot"];
+    private const int FirstOutfitSlot = 7;
 
     public static void Register()
     {
@@ -70,7 +72,7 @@ public static class TableIcons
             var slot = id / 1_000_000;
             var art =
                 weaponType > 0 ? GunArt[Math.Clamp(weaponType, 1, GunArt.Length) - 1]
-                : slot > 6 ? SkinArt
+                : slot >= FirstOutfitSlot ? OutfitArt[Math.Clamp(slot - FirstOutfitSlot, 0, OutfitArt.Length - 1)]
                 : SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }

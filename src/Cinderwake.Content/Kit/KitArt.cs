@@ -51,7 +51,7 @@ public static partial class KitArt
     {
         foreach (var name in PanelNames())
             Assets.Register(KitPath + name, () => Get(name));
-        foreach (var name in IconNames)
+        foreach (var name in IconNames.Concat(OutfitIconNames))
             Assets.Register(IconPath + name, () => Get(name));
     }
 
@@ -72,6 +72,7 @@ public static partial class KitArt
         AddPanels(atlas, Add);
         AddBattleArt(atlas, Add);
         AddIcons(atlas, Add);
+        AddOutfitIcons(atlas, Add);
         AddLandscapeCards(atlas, Add);
         return sprites;
     }

@@ -125,6 +125,14 @@ public static class Assets
         return built;
     }
 
+    /// <summary>Builds here and now every detached asset not built yet, sharing the work with the worker.</summary>
+    public static void FinishAhead()
+    {
+        foreach (var (path, detached) in Detached)
+            if (!detached.IsValueCreated)
+                LoadDetached(path, detached);
+    }
+
     private static object? LoadDetached(string path, Lazy<object> detached)
     {
         try

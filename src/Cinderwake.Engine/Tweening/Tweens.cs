@@ -23,59 +23,27 @@ public static class Tweens
     public static Tween Float(float from, float to, float duration, Action<float> setter, object? target = null) =>
         Start(new ValueTween<float>(target, from, setter, to, duration, LerpFloat));
 
+    // A number read from its target when the tween starts and written back each step.
+    private static Tween FloatOf(object target, Func<float> get, Action<float> set, float to, float duration) =>
+        Start(new ValueTween<float>(target, get, set, to, duration, LerpFloat));
+
     public static Tween Move(Transform t, Vector3 to, float duration) =>
         Start(new ValueTween<Vector3>(t, () => t.Position, v => t.Position = v, to, duration, LerpVector3));
 
     public static Tween MoveX(Transform t, float x, float duration) =>
-        Start(
-            new ValueTween<float>(
-                t,
-                () => t.Position.X,
-                v => t.Position = t.Position with { X = v },
-                x,
-                duration,
-                LerpFloat
-            )
-        );
+        FloatOf(t, () => t.Position.X, v => t.Position = t.Position with { X = v }, x, duration);
 
     public static Tween MoveY(Transform t, float y, float duration) =>
-        Start(
-            new ValueTween<float>(
-                t,
-                () => t.Position.Y,
-                v => t.Position = t.Position with { Y = v },
-                y,
-                duration,
-                LerpFloat
-            )
-        );
+        FloatOf(t, () => t.Position.Y, v => t.Position = t.Position with { Y = v }, y, duration);
 
     public static Tween LocalMove(Transform t, Vector3 to, float duration) =>
         Start(new ValueTween<Vector3>(t, () => t.LocalPosition, v => t.LocalPosition = v, to, duration, LerpVector3));
 
     public static Tween LocalMoveX(Transform t, float x, float duration) =>
-        Start(
-            new ValueTween<float>(
-                t,
-                () => t.LocalPosition.X,
-                v => t.LocalPosition = t.LocalPosition with { X = v },
-                x,
-                duration,
-                LerpFloat
-            )
-        );
+        FloatOf(t, () => t.LocalPosition.X, v => t.LocalPosition = t.LocalPosition with { X = v }, x, duration);
 
     public static Tween LocalMoveY(Transform t, float y, float duration) =>
-        Start(
-            new ValueTween<float>(
-                t,
-                () => t.LocalPosition.Y,
-                v => t.LocalPosition = t.LocalPosition with { Y = v },
-                y,
-                duration,
-                LerpFloat
-            )
-        );
+        FloatOf(t, () => t.LocalPosition.Y, v => t.LocalPosition = t.LocalPosition with { Y = v }, y, duration);
 
     public static Tween AnchorMove(RectTransform t, Vector2 to, float duration) =>
         Start(
@@ -103,19 +71,19 @@ public static class Tweens
         Start(new ValueTween<Vector2>(t, () => t.SizeDelta, v => t.SizeDelta = v, to, duration, LerpVector2));
 
     public static Tween Fade(CanvasGroup group, float to, float duration) =>
-        Start(new ValueTween<float>(group, () => group.Alpha, v => group.Alpha = v, to, duration, LerpFloat));
+        FloatOf(group, () => group.Alpha, v => group.Alpha = v, to, duration);
 
     public static Tween Fade(Graphic graphic, float to, float duration) =>
-        Start(new ValueTween<float>(graphic, () => graphic.Alpha, v => graphic.Alpha = v, to, duration, LerpFloat));
+        FloatOf(graphic, () => graphic.Alpha, v => graphic.Alpha = v, to, duration);
 
     public static Tween Color(Graphic graphic, Vector4 to, float duration) =>
         Start(new ValueTween<Vector4>(graphic, () => graphic.Color, v => graphic.Color = v, to, duration, LerpVector4));
 
     public static Tween Fill(Image image, float to, float duration) =>
-        Start(new ValueTween<float>(image, () => image.FillAmount, v => image.FillAmount = v, to, duration, LerpFloat));
+        FloatOf(image, () => image.FillAmount, v => image.FillAmount = v, to, duration);
 
     public static Tween Value(Slider slider, float to, float duration) =>
-        Start(new ValueTween<float>(slider, () => slider.Value, v => slider.Value = v, to, duration, LerpFloat));
+        FloatOf(slider, () => slider.Value, v => slider.Value = v, to, duration);
 
     public static Sequence Sequence() => Start(new Sequence());
 

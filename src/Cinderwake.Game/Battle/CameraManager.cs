@@ -197,6 +197,7 @@ public sealed partial class CameraManager : Actor
         _recoilDegree = 0f;
         _isUseTempLook = false;
         Transform.LocalRotation = Quaternion.Identity;
+        _sign = BattleUI.BattleWin.Instance.GetSign();
         _findAreaDis = IsVehicleStage ? 99f : 5f;
     }
 

@@ -3,6 +3,7 @@ using Cinderwake.Battle.Stage;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Data.Configs;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Sdk;
 
@@ -181,6 +182,9 @@ public sealed partial class GamePlay
                     SceneGenerator.EnemyFixedTime
                 );
                 EnemyManager.LoadChapterEnemy(SceneGenerator.ChapterId);
+                EnemyManager.WarmModels();
+                // Whatever sound the worker has not made yet is made now, behind the loading screen.
+                Assets.FinishAhead();
                 next();
             }
         );

@@ -14,37 +14,29 @@ public static partial class CastUtil
 
     private static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
 
-    public static sbyte ParseSbyte(string? input, sbyte defaultValue) =>
-        sbyte.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    private static T Parse<T>(string? input, NumberStyles style, T defaultValue)
+        where T : System.Numerics.INumberBase<T> => T.TryParse(input, style, Inv, out var v) ? v : defaultValue;
 
-    public static byte ParseByte(string? input, byte defaultValue) =>
-        byte.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static sbyte ParseSbyte(string? input, sbyte defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static short ParseShort(string? input, short defaultValue) =>
-        short.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static byte ParseByte(string? input, byte defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static ushort ParseUshort(string? input, ushort defaultValue) =>
-        ushort.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static short ParseShort(string? input, short defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static int ParseInt(string? input, int defaultValue) =>
-        int.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static ushort ParseUshort(string? input, ushort defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static uint ParseUint(string? input, uint defaultValue) =>
-        uint.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static int ParseInt(string? input, int defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static long ParseLong(string? input, long defaultValue) =>
-        long.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static uint ParseUint(string? input, uint defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static ulong ParseUlong(string? input, ulong defaultValue) =>
-        ulong.TryParse(input, IntegerStyle, Inv, out var v) ? v : defaultValue;
+    public static long ParseLong(string? input, long defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static float ParseFloat(string? input, float defaultValue) =>
-        float.TryParse(input, FloatStyle, Inv, out var v) ? v : defaultValue;
+    public static ulong ParseUlong(string? input, ulong defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static double ParseDouble(string? input, double defaultValue) =>
-        double.TryParse(input, FloatStyle, Inv, out var v) ? v : defaultValue;
+    public static float ParseFloat(string? input, float defaultValue) => Parse(input, FloatStyle, defaultValue);
+
+    public static double ParseDouble(string? input, double defaultValue) => Parse(input, FloatStyle, defaultValue);
 
     /// <summary>Keeps the decimals the text carries: "2.50" reads back as 2.50.</summary>
-    public static decimal ParseDecimal(string? input, decimal defaultValue) =>
-        decimal.TryParse(input, DecimalStyle, Inv, out var v) ? v : defaultValue;
+    public static decimal ParseDecimal(string? input, decimal defaultValue) => Parse(input, DecimalStyle, defaultValue);
 }

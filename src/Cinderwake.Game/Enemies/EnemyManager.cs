@@ -3,6 +3,7 @@ using Cinderwake.Battle.Stage;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Resources;
 
 namespace Cinderwake.Enemies;
 
@@ -104,6 +105,27 @@ public sealed partial class EnemyManager
         }
         IsHaveVehicle = vehicles > 0;
         return persons;
+    }
+
+    /// <summary>
+    /// Builds the models of every enemy and vehicle the stage's waves hold while the loading screen is up, so that
+    /// no first spawn stops a frame to build one.
+    /// </summary>
+    public void WarmModels()
+    {
+        var ids = new HashSet<int>();
+        foreach (var step in StepDataList)
+        {
+            ids.UnionWith(step.EnemyList);
+            ids.UnionWith(step.VehicleList);
+        }
+        ids.UnionWith(FixedData.EnemyList);
+        ids.UnionWith(FixedData.VehicleList);
+        ids.UnionWith(FixedData.EnemyOnVehicleList);
+        ids.UnionWith(BonusData.BonusList);
+        foreach (var id in ids)
+            if (new EnemyTableReader(id).enemyModel is { Length: > 0 } model && Assets.Exists(model))
+                Assets.Load<Engine.Scene.GameObject>(model);
     }
 
     public void LoadChapterEnemy(int chapterId)

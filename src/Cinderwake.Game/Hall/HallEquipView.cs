@@ -116,6 +116,7 @@ public sealed partial class HallEquipView : HallChildView
             Role3DPicture.Camera = HallLogic.Ensure().EquipStage.Camera;
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_EQUIP_UI);
         StartToggleCheck();
+        CheckIsShowGetStrongGuide();
     }
 
     public override void Hide()

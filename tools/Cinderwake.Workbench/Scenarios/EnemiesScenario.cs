@@ -14,7 +14,7 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>
 /// Chapter 1001's first stage with its real tables: riflemen appear over time, run to their spots, raise, aim,
 /// fire bursts at the player's cover and reload; a pause strands none of them; each dies to the player's shots and
-/// the stage ends once all are spawned and dead.
+/// the stage ends once all are spawned and dead. Then every other kind and every vehicle, one by one.
 /// </summary>
 public sealed class EnemiesScenario : IScenario
 {
@@ -99,6 +99,7 @@ public sealed class EnemiesScenario : IScenario
                 play.Check($"cover was worn ({wornBefore})", wornBefore >= 0);
             }
         );
+        EnemyKindsPlay.Run(play, this);
     }
 
     private static List<Enemy> Living() => Game.Level.GamePlay?.GetAliveEnemy() ?? [];

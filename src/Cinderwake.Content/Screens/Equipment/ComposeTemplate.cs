@@ -206,37 +206,11 @@ public static class ComposeTemplate
     private static void Buttons(RectTransform panel, EquipComposeBhvr view)
     {
         const float y = -Height / 2 + 64;
-        view.DeComposeButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_Decompose"),
-            ButtonStyle.Steel,
-            ActionSize,
-            new Vector2(-196, y),
-            "DeComposeButton"
-        ).Button;
-        view.AutoComposeButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_AutoFill"),
-            ButtonStyle.Cyan,
-            ActionSize,
-            new Vector2(0, y),
-            "AutoComposeButton"
-        ).Button;
-        view.ComposeGrayButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_Compose"),
-            ButtonStyle.Steel,
-            ActionSize,
-            new Vector2(196, y),
-            "ComposeGrayButton"
-        ).Button;
-        view.ComposeButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("Equip_Compose"),
-            ButtonStyle.Ember,
-            ActionSize,
-            new Vector2(196, y),
-            "ComposeButton"
-        ).Button;
+        Button Action(string key, ButtonStyle style, float x, string name) =>
+            Ui.Button(panel.GameObject, Ui.T(key), style, ActionSize, new Vector2(x, y), name).Button;
+        view.DeComposeButton = Action("Equip_Decompose", ButtonStyle.Steel, -196, "DeComposeButton");
+        view.AutoComposeButton = Action("Equip_AutoFill", ButtonStyle.Cyan, 0, "AutoComposeButton");
+        view.ComposeGrayButton = Action("Equip_Compose", ButtonStyle.Steel, 196, "ComposeGrayButton");
+        view.ComposeButton = Action("Equip_Compose", ButtonStyle.Ember, 196, "ComposeButton");
     }
 }

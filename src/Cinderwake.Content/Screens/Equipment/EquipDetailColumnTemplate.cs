@@ -71,9 +71,8 @@ public static class EquipDetailColumnTemplate
         view.AbilityPropertyView.nameText.Color = KitPalette.Gold;
         view.AbilityPropertyView.valueText.Color = KitPalette.Gold;
         view.AbilityPropertyView.valueText.Rect().Pin(1, 0.5f, -96);
-        var flash = view.AbilityPropertyView.valueText.Rect().Add<UiAnimator>();
-        flash.UnscaledTime = false;
-        flash.AddClip(
+        var flash = EquipWidgetTemplates.Animated(
+            view.AbilityPropertyView.valueText.Rect(),
             new UiClip("wuqi_02").Scale(0, 1f).Scale(0.15f, 1.25f, Ease.OutQuad).Scale(0.4f, 1f, Ease.OutBack)
         );
         view.AbilityChangeAnimators = [.. view.AbilityChangeAnimators, flash];
@@ -196,9 +195,8 @@ public static class EquipDetailColumnTemplate
                 )
                 .Rect()
                 .Pin(0.5f, 0.5f);
-        var animator = flash.Add<UiAnimator>();
-        animator.UnscaledTime = false;
-        animator.AddClip(
+        line.m_ChangeAdditionAnimation = EquipWidgetTemplates.Animated(
+            flash,
             new UiClip(EquipDetailAdditionPropertyItemView.ChangeClip)
                 .Alpha(0, 0)
                 .Alpha(0.1f, 1)
@@ -206,7 +204,6 @@ public static class EquipDetailColumnTemplate
                 .Scale(0, new Vector3(0.9f, 1f, 1f))
                 .Scale(0.3f, Vector3.One, Ease.OutQuad)
         );
-        line.m_ChangeAdditionAnimation = animator;
         flash.GameObject.SetActive(false);
 
         line.m_NameText = Kit.Kit.Label(
@@ -221,15 +218,13 @@ public static class EquipDetailColumnTemplate
         );
         line.m_NameText.Wrap = false;
         line.m_NameText.Rect().Pin(0, 0.5f, 12);
-        var pulse = line.m_NameText.Rect().Add<UiAnimator>();
-        pulse.UnscaledTime = false;
-        pulse.AddClip(
+        line.m_ChangeAdditionAnimation2 = EquipWidgetTemplates.Animated(
+            line.m_NameText.Rect(),
             new UiClip(EquipDetailAdditionPropertyItemView.ChangeClip)
                 .Scale(0, 1f)
                 .Scale(0.12f, 1.08f, Ease.OutQuad)
                 .Scale(0.35f, 1f)
         );
-        line.m_ChangeAdditionAnimation2 = pulse;
 
         var tags = KitLayout.Node("m_TagCanvasGroup", rect, 90, LineHeight - 4).Pin(1, 0.5f, -6);
         line.m_TagCanvasGroup = tags.Add<CanvasGroup>();

@@ -67,7 +67,7 @@ public static class EquipDetailTemplate
         view.LevelText.Rect().Pin(1, 0, -8, 6);
         view.CurEquipTag = EquipWidgetTemplates.WornTag(frame, "CurEquipTag");
         view.StrengthenEffect = Burst(frame);
-        view.AbilityChangeAnimators = [Pop(frame.GameObject)];
+        view.AbilityChangeAnimators = [Pop(frame)];
 
         const float x = 200;
         var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -92);
@@ -141,29 +141,26 @@ public static class EquipDetailTemplate
         glow.Rect().Pin(0.5f, 0.5f);
         var ring = Kit.Kit.Picture(glow.Transform, "frame", 170, 170, KitPalette.Gold, "Ring");
         ring.Rect().Pin(0.5f, 0.5f);
-        var animator = glow.Rect().Add<UiAnimator>();
-        animator.UnscaledTime = false;
-        animator.PlayOnEnable = true;
-        animator.DefaultClip = "Burst";
-        animator.AddClip(
+        EquipWidgetTemplates.Animated(
+            glow.Rect(),
             new UiClip("Burst")
                 .Scale(0, 0.5f)
                 .Scale(0.35f, 1.25f, Ease.OutQuad)
                 .Scale(0.6f, 1.4f)
                 .Alpha(0, 0)
                 .Alpha(0.08f, 1)
-                .Alpha(0.6f, 0, Ease.InQuad)
+                .Alpha(0.6f, 0, Ease.InQuad),
+            true
         );
         glow.GameObject.SetActive(false);
         return glow.GameObject;
     }
 
     // The icon frame pops once when the combat power changes.
-    private static UiAnimator Pop(GameObject frame)
+    private static UiAnimator Pop(RectTransform frame)
     {
-        var animator = frame.AddComponent<UiAnimator>();
-        animator.UnscaledTime = false;
-        animator.AddClip(
+        var animator = EquipWidgetTemplates.Animated(
+            frame,
             new UiClip("wuqi_01").Scale(0, 1f).Scale(0.12f, 1.12f, Ease.OutQuad).Scale(0.32f, 1f, Ease.OutBack)
         );
         animator.AddClip(

@@ -14,26 +14,26 @@ public static class EquipSkinPanelTemplate
 
     private static readonly (EquipType Type, string Icon)[] LeftSlots =
     [
-        (EquipType.FaceMask, "helmet"),
-        (EquipType.Clothes, "helmet"),
-        (EquipType.Pants, "star"),
+        (EquipType.FaceMask, "mask"),
+        (EquipType.Clothes, "jacket"),
+        (EquipType.Pants, "trousers"),
     ];
 
     private static readonly (EquipType Type, string Icon)[] RightSlots =
     [
-        (EquipType.Emoji, "star"),
-        (EquipType.Glove, "star"),
-        (EquipType.Shoes, "star"),
+        (EquipType.Emoji, "face"),
+        (EquipType.Glove, "glove"),
+        (EquipType.Shoes, "boot"),
     ];
 
     private static readonly (EquipBagViewItemType Type, string Icon, string Key)[] SkinTabs =
     [
-        (EquipBagViewItemType.Emoji, "star", "EquipType10"),
-        (EquipBagViewItemType.FaceMask, "helmet", "EquipType7"),
-        (EquipBagViewItemType.Clothes, "helmet", "EquipType8"),
-        (EquipBagViewItemType.Glove, "star", "EquipType11"),
-        (EquipBagViewItemType.Pants, "star", "EquipType9"),
-        (EquipBagViewItemType.Shoes, "star", "EquipType12"),
+        (EquipBagViewItemType.Emoji, "face", "EquipType10"),
+        (EquipBagViewItemType.FaceMask, "mask", "EquipType7"),
+        (EquipBagViewItemType.Clothes, "jacket", "EquipType8"),
+        (EquipBagViewItemType.Glove, "glove", "EquipType11"),
+        (EquipBagViewItemType.Pants, "trousers", "EquipType9"),
+        (EquipBagViewItemType.Shoes, "boot", "EquipType12"),
     ];
 
     public static void Build(RectTransform panel, HallEquipView view, List<CurrentEquipItemBaseView> slots, float size)

@@ -128,17 +128,15 @@ public static class EquipTransformTemplate
             "TransformEffect"
         );
         band.Rect().Pin(0.5f, 1, 0, 40);
-        var animator = band.Rect().Add<UiAnimator>();
-        animator.UnscaledTime = false;
-        animator.PlayOnEnable = true;
-        animator.DefaultClip = "Sweep";
-        animator.AddClip(
+        EquipWidgetTemplates.Animated(
+            band.Rect(),
             new UiClip("Sweep")
                 .Offset(0, Vector2.Zero)
                 .Offset(0.5f, new Vector2(0, -260), Ease.OutQuad)
                 .Alpha(0, 0)
                 .Alpha(0.08f, 1)
-                .Alpha(0.5f, 0)
+                .Alpha(0.5f, 0),
+            true
         );
         band.GameObject.SetActive(false);
         return band.GameObject;

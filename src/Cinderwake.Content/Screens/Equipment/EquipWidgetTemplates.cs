@@ -53,6 +53,19 @@ public static class EquipWidgetTemplates
         return slider;
     }
 
+    /// <summary>An animator on game time with one clip, optionally replayed each time its object is switched on.</summary>
+    public static UiAnimator Animated(RectTransform rect, UiClip clip, bool playOnEnable = false)
+    {
+        var animator = rect.Add<UiAnimator>();
+        animator.UnscaledTime = false;
+        animator.AddClip(clip);
+        if (!playOnEnable)
+            return animator;
+        animator.PlayOnEnable = true;
+        animator.DefaultClip = clip.Name;
+        return animator;
+    }
+
     /// <summary>A read-only progress bar of the given colour with its count written over it.</summary>
     public static (Slider Slider, Text Text) ProgressBar(RectTransform bar, Vector4 colour, float textSize)
     {

@@ -39,9 +39,28 @@ public sealed partial class EquipDetailWin
 
     private static RectTransform RectOf(EquipDetailAdditionPropertyView panel) => (RectTransform)panel.Transform;
 
-    private void TouchesOff() => View!.RootGroup.BlocksRaycasts = false;
+    private void TouchesOff()
+    {
+        if (View is { } view)
+            view.RootGroup.BlocksRaycasts = false;
+    }
 
-    private void TouchesOn() => View!.RootGroup.BlocksRaycasts = true;
+    private void TouchesOn()
+    {
+        if (View is { } view)
+            view.RootGroup.BlocksRaycasts = true;
+    }
+
+    /// <summary>The action, run only while the view it was made for is still the window's view.</summary>
+    private Action Alive(Action action)
+    {
+        var view = View;
+        return () =>
+        {
+            if (view is not null && ReferenceEquals(View, view))
+                action();
+        };
+    }
 
     /// <summary>Places the target at the offset (tweened or at once), then lowers the offset by its height.</summary>
     public void MoveElement(RectTransform target, bool isTween, ref Vector2 offset)
@@ -83,23 +102,22 @@ public sealed partial class EquipDetailWin
     /// <summary>Sets or tweens the mask's height, resizing the window with it at every step.</summary>
     public void PlayPropertyRectMask(bool isInit, float height, Action? callback)
     {
-        var mask = View!.PropertyRectMask;
+        var view = View!;
+        var mask = view.PropertyRectMask;
         Tweens.Kill(mask);
         if (isInit)
         {
-            SetMaskHeight(height);
+            SetMaskHeight(view, height);
             callback?.Invoke();
             return;
         }
         Tweens
-            .Float(mask.Height, height, EquipTweenConfig.CommonDuration, SetMaskHeight, mask)
-            .OnComplete(() => callback?.Invoke());
+            .Float(mask.Height, height, EquipTweenConfig.CommonDuration, v => SetMaskHeight(view, v), mask)
+            .OnComplete(Alive(() => callback?.Invoke()));
     }
 
-    private void SetMaskHeight(float height)
+    private static void SetMaskHeight(EquipDetailBhvr view, float height)
     {
-        if (View is not { } view)
-            return;
         view.PropertyRectMask.SetSizeWithCurrentAnchors(1, height);
         RebuildRootLayout(view);
     }

@@ -105,4 +105,15 @@ public sealed partial class EquipDetailWin
                 .Live.GetWindow<GetStrongGuideWin>()
                 ?.ShowByFingerPos(view.GoToTransformButton.Transform.Position);
     }
+
+    /// <summary>Closed on a piece that cannot be strengthened any more: the hint moves on to the tab's next piece.</summary>
+    private void CheckIsShoHallEquipViewGetStrongGuide()
+    {
+        if (mShownItem is not { } item || item.ComputeCanStrengthen() || DB.PlayerGetStrongProxy is not { } strong)
+            return;
+        strong.SetGetStrongGuideContinue();
+        (
+            PanelManager.Live.GetWindow<HallWin>()?.GetChildView(HallChildViewType.Equip) as HallEquipView
+        )?.CheckIsShowGetStrongGuide();
+    }
 }

@@ -77,21 +77,21 @@ public sealed partial class EquipDetailWin
         PlayCanvasGroupHide(view.BottomTipCanvasGroup, null);
         PlayCanvasGroupHide(
             view.ButtonsRootCanvasGroup,
-            () =>
+            Alive(() =>
             {
                 step1?.Invoke();
                 PlayCanvasGroupShow(view.BottomTipCanvasGroup, null);
                 PlayCanvasGroupShow(
                     view.ButtonsRootCanvasGroup,
-                    () =>
+                    Alive(() =>
                     {
                         step2?.Invoke();
                         view.BottomTipCanvasGroup.BlocksRaycasts = true;
                         view.ButtonsRootCanvasGroup.BlocksRaycasts = true;
                         TouchesOn();
-                    }
+                    })
                 );
-            }
+            })
         );
     }
 
@@ -120,12 +120,15 @@ public sealed partial class EquipDetailWin
         var p = view.PropertyMoveRoot.AnchoredPosition;
         Tweens
             .AnchorMove(view.PropertyMoveRoot, p with { Y = p.Y + h }, EquipTweenConfig.CommonDuration)
-            .OnComplete(() =>
-            {
-                GetCurrentAdditionProperty().ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
-                GetTransformResultAdditionProperty()
-                    .ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
-            });
+            .OnComplete(
+                Alive(() =>
+                {
+                    GetCurrentAdditionProperty()
+                        .ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
+                    GetTransformResultAdditionProperty()
+                        .ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
+                })
+            );
         view.BottomTipCanvasGroup.GameObject.SetActive(true);
         foreach (var panel in mAdditionPropertyViews)
             panel.PlayDownToShowTip();
@@ -221,16 +224,18 @@ public sealed partial class EquipDetailWin
         FillBaseProperty();
         Tweens
             .AnchorMove(RectOf(current), cp with { Y = cp.Y + ch }, EquipTweenConfig.CommonDuration)
-            .OnComplete(() =>
-            {
-                Tweens.Kill(RectOf(current));
-                RectOf(current).AnchoredPosition = sp;
-                mAdditionPropertyViews.Clear();
-                mAdditionPropertyViews.AddRange([result, standby, current]);
-                result.ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
-                standby.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
-                current.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
-            });
+            .OnComplete(
+                Alive(() =>
+                {
+                    Tweens.Kill(RectOf(current));
+                    RectOf(current).AnchoredPosition = sp;
+                    mAdditionPropertyViews.Clear();
+                    mAdditionPropertyViews.AddRange([result, standby, current]);
+                    result.ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
+                    standby.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
+                    current.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
+                })
+            );
         PlayBottomTween(
             () =>
             {
@@ -260,21 +265,23 @@ public sealed partial class EquipDetailWin
         Tweens.AnchorMove(RectOf(result), rp with { X = rp.X - rw }, EquipTweenConfig.CommonDuration);
         Tweens
             .AnchorMove(RectOf(standby), rp with { X = rp.X + rw - sw }, EquipTweenConfig.CommonDuration)
-            .OnComplete(() =>
-            {
-                var current = GetCurrentAdditionProperty();
-                mAdditionPropertyViews.Clear();
-                mAdditionPropertyViews.AddRange([current, standby, result]);
-                standby.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
-                result.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
-                var under = RectOf(standby);
-                Tweens.Kill(RectOf(result));
-                RectOf(result).AnchoredPosition = under.AnchoredPosition with
+            .OnComplete(
+                Alive(() =>
                 {
-                    Y = under.AnchoredPosition.Y - under.Height,
-                };
-                current.ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
-            });
+                    var current = GetCurrentAdditionProperty();
+                    mAdditionPropertyViews.Clear();
+                    mAdditionPropertyViews.AddRange([current, standby, result]);
+                    standby.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
+                    result.ChangeState(State.WaitTransform, item.mTransformIds, item.mTransformLockData);
+                    var under = RectOf(standby);
+                    Tweens.Kill(RectOf(result));
+                    RectOf(result).AnchoredPosition = under.AnchoredPosition with
+                    {
+                        Y = under.AnchoredPosition.Y - under.Height,
+                    };
+                    current.ChangeState(State.SelectLock, item.mTransformIds, item.mTransformLockData);
+                })
+            );
         PlayBottomTween(
             () =>
             {
@@ -295,34 +302,38 @@ public sealed partial class EquipDetailWin
         GetTransformResultAdditionProperty().PlayHideTip(null);
         var worn = IsWorn;
         GetCurrentAdditionProperty()
-            .PlayHideTip(() =>
-            {
-                if (View is null)
-                    return;
-                SpliceInitPropertyMask(false);
-                var p = view.PropertyMoveRoot.AnchoredPosition;
-                Tweens
-                    .AnchorMove(
-                        view.PropertyMoveRoot,
-                        p with
+            .PlayHideTip(
+                Alive(() =>
+                {
+                    SpliceInitPropertyMask(false);
+                    var p = view.PropertyMoveRoot.AnchoredPosition;
+                    Tweens
+                        .AnchorMove(
+                            view.PropertyMoveRoot,
+                            p with
+                            {
+                                Y = p.Y - view.BasePropertyRoot.Height,
+                            },
+                            EquipTweenConfig.CommonDuration
+                        )
+                        .OnComplete(
+                            Alive(() =>
+                                GetCurrentAdditionProperty().ChangeState(State.Normal, item.mTransformIds, null)
+                            )
+                        );
+                    PlayBottomTween(
+                        () =>
                         {
-                            Y = p.Y - view.BasePropertyRoot.Height,
+                            view.TransformCostRoot.SetActive(false);
+                            // A spare piece shows no strengthen cost: a step paid for it would be lost on closing.
+                            view.StrengthenCostRoot.SetActive(worn);
+                            SetButtons(worn ? view.InitButtonsRoot : view.EquipTransformRoot);
+                            GetCurrentAdditionProperty().PlayShowStateText(null);
                         },
-                        EquipTweenConfig.CommonDuration
-                    )
-                    .OnComplete(() => GetCurrentAdditionProperty().ChangeState(State.Normal, item.mTransformIds, null));
-                PlayBottomTween(
-                    () =>
-                    {
-                        view.TransformCostRoot.SetActive(false);
-                        // A spare piece shows no strengthen cost: a step paid for it would be lost on closing.
-                        view.StrengthenCostRoot.SetActive(worn);
-                        SetButtons(worn ? view.InitButtonsRoot : view.EquipTransformRoot);
-                        GetCurrentAdditionProperty().PlayShowStateText(null);
-                    },
-                    null
-                );
-            });
+                        null
+                    );
+                })
+            );
     }
 
     // An effect object replays its burst each time it is switched on.

@@ -347,5 +347,9 @@ public sealed partial class EquipDetailWin : UIWindow
 
     private void OnClickClose() => Hide();
 
-    private void OnClickCloseButton() => Hide();
+    private void OnClickCloseButton()
+    {
+        Hide();
+        CheckIsShoHallEquipViewGetStrongGuide();
+    }
 }

@@ -85,7 +85,11 @@ public sealed partial class HallLogic : Component
     private void OnTuJianDragUI(object[] args) => Drag(TuJianStage, args);
 
     /// <summary>The book closed: its stage goes dark; the character and any single model wait for the next opening.</summary>
-    private void OnExitTuJianEquips() => TuJianStage.Root.SetActive(false);
+    private void OnExitTuJianEquips()
+    {
+        TuJianStage.Root.SetActive(false);
+        TuJianStage.ShowShadow(true);
+    }
 
     private void On(string name, EventManger.EventFunc handler)
     {
@@ -153,6 +157,7 @@ public sealed partial class HallLogic : Component
     private void OnTuJianSwitchRole()
     {
         DestroyModel();
+        TuJianStage.ShowShadow(true);
         mTuJianData.Role?.SetActive(true);
         mTuJianData.UAV?.SetActive(true);
         TuJianStage.Turntable.Transform.LocalRotation = Quaternion.Identity;
@@ -179,6 +184,7 @@ public sealed partial class HallLogic : Component
     {
         mTuJianData.Role?.SetActive(false);
         mTuJianData.UAV?.SetActive(false);
+        TuJianStage.ShowShadow(false);
         DestroyModel();
         var row = GameConfigManager.Instance.CfgEquipment.Get(equipId);
         if (row is null || row.model.Length == 0)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Core;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
@@ -7,10 +8,15 @@ namespace Cinderwake.Hall;
 
 /// <summary>
 /// A small lit stage far below the hall, seen by its own camera on its own layer: the camera renders into a picture
-/// of the UI, so the character stands in the window without touching the rest of the scene.
+/// of the UI, so the character stands in the window without touching the rest of the scene. A soft shadow lies
+/// at the character's feet.
 /// </summary>
 public sealed class ShowcaseStage
 {
+    public const string ShadowPath = "r:Effects/other/shadow_01";
+
+    private bool mShadowShown = true;
+
     public ShowcaseStage(Transform parent, string name, Vector3 origin, string layer)
     {
         Layer = Layers.NameToLayer(layer);
@@ -34,7 +40,11 @@ public sealed class ShowcaseStage
         Key(Root.Transform, Rotation.Euler(32, 28, 0), new Vector3(1f, 0.9f, 0.78f), 1.0f);
         Key(Root.Transform, Rotation.Euler(18, 210, 0), new Vector3(0.45f, 0.7f, 1f), 0.45f);
         Root.SetActive(false);
+        ObjCache.StartLoad([ShadowPath], PlaceShadow, null, ObjCache.CacheType.Hall);
     }
+
+    /// <summary>The shadow at the character's feet, once loaded; it turns with the character.</summary>
+    public GameObject? m_Shadow { get; private set; }
 
     public int Layer { get; }
 
@@ -59,6 +69,25 @@ public sealed class ShowcaseStage
         light.Intensity = intensity;
         light.CullingMask = 1 << Layer;
         light.Shadows = false;
+    }
+
+    /// <summary>Shows the shadow under the character, or hides it while a single model stands alone.</summary>
+    public void ShowShadow(bool shown)
+    {
+        mShadowShown = shown;
+        m_Shadow?.SetActive(shown);
+    }
+
+    private void PlaceShadow()
+    {
+        if (!Root.IsAlive() || ObjCache.GetObj(ShadowPath) is not GameObject template)
+            return;
+        var shadow = GameObject.Instantiate(template);
+        shadow.Transform.SetParent(Turntable.Transform, false);
+        shadow.Transform.LocalPosition = new Vector3(0, 0.005f, 0);
+        shadow.SetLayerRecursively(Layer);
+        shadow.SetActive(mShadowShown);
+        m_Shadow = shadow;
     }
 
     /// <summary>Turns the stage's character about the vertical axis, one degree against each unit of horizontal drag.</summary>

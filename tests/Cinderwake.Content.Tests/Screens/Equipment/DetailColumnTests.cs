@@ -158,4 +158,20 @@ public sealed class DetailColumnTests : ScreenTest
         Assert.Equal(1, worn.mStrengthenCount);
         Assert.False(View.StrengthenEffect.ActiveSelf);
     }
+
+    [Fact]
+    public void ClosingInTheMiddleOfASlideLeavesNothingRunningOnTheGoneView()
+    {
+        LogicUtil.AddItem(70001, 1, "test");
+        OpenSpare(1010301);
+        Detail.OnClickUnfoldAbility();
+        Detail.OnClickGoToTransform();
+        Frames(2);
+        Detail.Hide();
+        Seconds(1f);
+        OpenSpare(1010301);
+        Assert.True(Detail.IsFolded);
+        Assert.True(View.RootGroup.BlocksRaycasts);
+        Assert.Empty(Errors);
+    }
 }

@@ -152,4 +152,24 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.False(Dot(mask).ActiveSelf);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheGetStrongerFingerGoesToTheFirstWornPieceThatCanBeStrengthened_AndClosesWhenNoneCan()
+    {
+        LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
+        LogicUtil.AddItem(AppConst.GoldId, 100000, "test");
+        LogicUtil.AddItem(60002, 50, "test");
+        var strong = GameDB.Instance.PlayerGetStrongProxy!;
+        strong.SetCurGuideData((int)GetStrongItemType.EquipLevelUp);
+        var tab = OpenTab();
+        Frames(30);
+        var finger = Panels.GetWindow<GetStrongGuideWin>()!;
+        Assert.True(finger.IsActive);
+        Assert.Equal(EquipType.SubWeapon, tab.GetEquipLevelUpOrTransformView(true)!.EquipType);
+
+        LogicUtil.CostItem(60002, 50, "test");
+        tab.CheckIsShowGetStrongGuide();
+        Assert.False(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipLevelUp));
+        Assert.Empty(Errors);
+    }
 }

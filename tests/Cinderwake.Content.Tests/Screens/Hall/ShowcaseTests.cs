@@ -161,6 +161,23 @@ public sealed class ShowcaseTests : ScreenTest
     }
 
     [Fact]
+    public void ASingleModelInTheBookStandsWithoutTheShadow_TheCharacterWithIt()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_SHOW_3D);
+        Frames(5);
+        var stage = _hall.TuJianStage;
+        Assert.True(stage.m_Shadow!.ActiveSelf);
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, Rifle);
+        Frames(3);
+        Assert.False(stage.m_Shadow.ActiveSelf);
+        Assert.False(_hall.mTuJianData.Role!.ActiveSelf);
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_SWITCH_ROLE);
+        Assert.True(stage.m_Shadow.ActiveSelf);
+        Assert.True(_hall.mTuJianData.Role.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void ADragTurnsTheCharacterAgainstItsHorizontalMovementOnly()
     {
         ShowTab();
