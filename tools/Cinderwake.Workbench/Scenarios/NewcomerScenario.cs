@@ -76,7 +76,7 @@ public sealed class NewcomerScenario : IScenario
                 if (play.Find("StartButton") is { } start)
                     Start(start);
                 else if (Panels?.GetWindow<SettlementWin>() is { IsActive: true })
-                    play.Step("close the settlement", () => RoadPlay.CloseSettlement(play));
+                    play.Step("close the settlement", CloseSettlement);
                 else if (Panels?.GetWindow<EachTakingWin>() is { IsActive: true })
                     play.Step("tap through the story", () => TapThroughStory());
                 else if (BattleWin.Instance is { IsActive: true })
@@ -113,6 +113,25 @@ public sealed class NewcomerScenario : IScenario
                     lessons.CheckAfterRestart();
                 }
             );
+        }
+
+        /// <summary>
+        /// Leaves the settlement as a player does: sits through a video the level-up offers, takes each level's
+        /// reward, then closes; the close ignores taps while the bar still runs.
+        /// </summary>
+        private void CloseSettlement()
+        {
+            var limit = play.Frame + (int)(60 / ScenarioDriver.FrameSeconds);
+            while (Panels?.GetWindow<SettlementWin>() is { IsActive: true })
+            {
+                if (play.Frame >= limit)
+                    throw new ScenarioFailure($"the settlement cannot be left ({Situation()})");
+                if (RoadPlay.WatchAd(play))
+                    continue;
+                if ((play.Find("GetButton") ?? play.Find("CloseButton")) is { } button)
+                    play.Tap(button);
+                play.Seconds(0.5f);
+            }
         }
 
         private void TapThroughStory()
