@@ -53,7 +53,7 @@ public sealed class FramePresenter : IDisposable
             Rlgl.ClearScreenBuffers();
         }
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        _scene.Render(DrawList, view, seconds, target, screenCameras: cover < 0);
+        _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
     }
 

@@ -141,6 +141,28 @@ internal sealed unsafe partial class SceneRenderer
         _stale.Clear();
     }
 
+    /// <summary>
+    /// Uploads the meshes and textures of the list that the device has no copy of yet, without drawing them: under
+    /// a cover (a loading screen) nothing shows, and their first visible frame then finds them ready.
+    /// </summary>
+    private void Upload(DrawList list)
+    {
+        for (var b = 0; b < _batcher.BatchCount; b++)
+            MeshFor(_batcher.MeshOf(b));
+        for (var i = 0; i < list.Meshes.Count; i++)
+        {
+            ref var item = ref list.Meshes[i];
+            if (item.Static && _batcher.Holds(i))
+                continue;
+            var known = item.Skin is null
+                ? _meshes.TryGetValue(item.Mesh, out var gpu) && gpu.Version == item.Mesh.Version
+                : _skinned.ContainsKey(item.Source ?? item.Mesh);
+            if (!known)
+                Prepare(ref item);
+            Textures.Get(item.Material.MainTexture ?? Texture.White);
+        }
+    }
+
     internal void Release(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.Remove(mesh, out var gpu))

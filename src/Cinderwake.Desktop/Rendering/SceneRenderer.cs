@@ -54,10 +54,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
-    /// <paramref name="screenTarget"/> (0: the window's), unless <paramref name="screenCameras"/> is false because
-    /// something opaque will cover all of it.
+    /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
+    /// all of it, they are left out, and only what the device has not seen yet is uploaded.
     /// </summary>
-    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool screenCameras = true)
+    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool covered = false)
     {
         _time = seconds;
         _frame++;
@@ -65,6 +65,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Culled = 0;
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
+        var screenCameras = !covered;
+        if (covered)
+            Upload(list);
         if (screenCameras || HasTargetCamera(list))
             RenderShadow(list);
         for (var i = 0; i < list.Cameras.Count; i++)

@@ -18,6 +18,9 @@ internal sealed class StaticBatcher : IDisposable
 
     public int BatchCount => _batches.Count;
 
+    /// <summary>The merged mesh of batch <paramref name="index"/>.</summary>
+    public Engine.Rendering.Mesh MeshOf(int index) => _batches[index].Draw.Mesh;
+
     /// <summary>Whether item <paramref name="index"/> of this frame is drawn by a batch.</summary>
     public bool Holds(int index) => _held.Contains(index);
 
