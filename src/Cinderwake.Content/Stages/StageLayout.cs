@@ -114,7 +114,7 @@ public static class StageLayout
                     Type = (int)kind,
                 }
             );
-        foreach (var (x, z) in new[] { (-1.6f, 6.2f), (1.4f, 5.8f), (-0.6f, 13.5f), (3.8f, 13f), (-4f, 14f) })
+        foreach (var (x, z) in new[] { (-1.4f, 9.6f), (1.6f, 10.4f), (-0.6f, 13.5f), (3.8f, 13f), (-4f, 14f) })
             config.AirdropDestinationList.Add(
                 new AirdropDestinationData { Position = new Vector3(x, 0, z), Rotation = FacePlayer }
             );

@@ -154,8 +154,11 @@ public sealed partial class BattleWin
 
     public void CheckTrainGuide6()
     {
-        if (mUIRes is not { } view)
+        if (mUIRes is not { } view || !Guide.IsCurrentStep(GuideType.Train, ReloadStep))
             return;
+        // The wave may turn while the gun is raised and its buttons are put away: the lesson brings them back,
+        // since it lowers the gun anyway, rather than waiting for a wave that does not come again.
+        ShowGunUI();
         var index = Player?.GetCurrentWeaponIndex() ?? 0;
         Ask(
             ReloadStep,

@@ -70,6 +70,7 @@ public sealed class PlayerKVProxy : DataInterface
         public const string IsShowFirstGiftLastTip = "ISFGLT";
         public const string IsShowFirstJumpStage = "ISFJS";
         public const string IsGetSkinGuideEquips = "IGSGE";
+        public const string LevelGuidesStarted = "LGS";
         public const string IsShowFirstGiftTip = "ISFGT";
         public const string IsHaveCommentFinish = "IHCF";
         public const string IsGetNewVersionCompensation = "IGNVC";

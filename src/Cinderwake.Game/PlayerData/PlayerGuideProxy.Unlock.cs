@@ -25,25 +25,47 @@ public sealed partial class PlayerGuideProxy
             KV.Set(PlayerKVProxy.KVKey.IsShowUnlockFangZhi, KeySet);
     }
 
-    /// <summary>On a level-up, starts every guide whose level was crossed; the last one started stays current.</summary>
-    public void TryUnlockGuide(object[] args)
-    {
-        if (args.Length < 2)
-            return;
-        var newLevel = Convert.ToUInt32(args[0]);
-        var prevLevel = Convert.ToUInt32(args[1]);
-        (int Level, GuideType Type)[] guides =
+    /// <summary>The guides that levels open, in the order they come.</summary>
+    private static (int Level, GuideType Type)[] LevelGuides =>
         [
             (AppConst.ShopGuideLevel, GuideType.Shop),
             (AppConst.TaskGuideLevel, GuideType.Task),
             (AppConst.PerksGuideLevel, GuideType.Perks),
             (AppConst.ActivityUnlockLevel, GuideType.Activity),
         ];
-        foreach (var (level, type) in guides)
-        {
-            if (prevLevel < level && level <= newLevel)
-                UnlockGuide(type);
-        }
+
+    /// <summary>How many of the level guides have been started, saved so that none is lost to a quick climb.</summary>
+    private int LevelGuidesStarted
+    {
+        get =>
+            int.TryParse(KV.Get(PlayerKVProxy.KVKey.LevelGuidesStarted), out var count)
+                ? count
+                : LevelGuides.Count(guide => guide.Level <= GameDB.Instance.PlayerBaseProxy.Level);
+        set =>
+            KV.Set(
+                PlayerKVProxy.KVKey.LevelGuidesStarted,
+                value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+    }
+
+    /// <summary>On a level-up: the next level guide that is due starts, unless another guide is still under way.</summary>
+    public void TryUnlockGuide(object[] args) => StartDueLevelGuide();
+
+    /// <summary>
+    /// Starts the first level guide whose level has been reached and that has not run yet. A climb over several
+    /// guide levels at once, or one while another guide is under way, leaves the later ones due: each starts when
+    /// the guide before it is done. The training never holds them back: it is over once its battle is.
+    /// </summary>
+    private void StartDueLevelGuide()
+    {
+        var started = LevelGuidesStarted;
+        var guides = LevelGuides;
+        if (started >= guides.Length || guides[started].Level > GameDB.Instance.PlayerBaseProxy.Level)
+            return;
+        if (!IsFinish() && Current != GuideType.Train)
+            return;
+        LevelGuidesStarted = started + 1;
+        UnlockGuide(guides[started].Type);
     }
 
     /// <summary>After a lost chapter: first the get-stronger guide, the next time the difficulty toggle guide.</summary>

@@ -64,10 +64,12 @@ public sealed partial class PlayerGuideProxy : DataInterface
             ClientDataManager.Instance.SimpleData
             ?? throw new InvalidOperationException("the tutorial data needs a loaded record");
         EventManger.Instance.Register(EventName.EVENT_GAME_LEVEL_UP, TryUnlockGuide);
+        LevelGuidesStarted = LevelGuidesStarted;
         if (!IsFinish())
             RepairStep();
         else if (GameDB.Instance.PlayerBaseProxy.Level >= AppConst.ActivityUnlockLevel)
             JumpActivityGuide();
+        StartDueLevelGuide();
     }
 
     public void Uninit()
@@ -84,6 +86,9 @@ public sealed partial class PlayerGuideProxy : DataInterface
     public void OnApplicationContinue() { }
 
     public bool IsFinish() => FinalSteps.TryGetValue(Current, out var last) && CurGuideStep == last;
+
+    /// <summary>The step at which a guide is done; 0 for a type that is never done.</summary>
+    public static int FinalStep(GuideType type) => FinalSteps.GetValueOrDefault(type);
 
     public bool IsCurrentStep(GuideType type, int step) => CurGuideType == (int)type && CurGuideStep == step;
 
@@ -143,13 +148,16 @@ public sealed partial class PlayerGuideProxy : DataInterface
         if (mTargets != null)
             RestoreTarget();
         completeAction?.Invoke();
+        StartDueLevelGuide();
         return true;
     }
 
     public void JumpGuideStep(GuideType type, int step)
     {
-        if (IsCurrentStep(type, step))
-            CurGuideStep++;
+        if (!IsCurrentStep(type, step))
+            return;
+        CurGuideStep++;
+        StartDueLevelGuide();
     }
 
     public void RestoreTarget()

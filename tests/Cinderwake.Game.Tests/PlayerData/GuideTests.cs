@@ -28,20 +28,34 @@ public sealed class GuideTests : PlayerDataFixture
     }
 
     [Fact]
-    public void ALevelUpStartsEveryGuideItCrosses_TheLastStaysCurrent()
+    public void AClimbOverSeveralGuideLevelsStartsTheFirst_AndEachOtherOnceTheOneBeforeIsDone()
     {
         BeginWithGuide(GuideType.Train, 11);
         Db.PlayerBaseProxy.AddExp(550);
+        Assert.Equal(((int)GuideType.Shop, 1), (Guide.CurGuideType, Guide.CurGuideStep));
+        Guide.CurGuideStep = 11;
+        Guide.TryActiveGuideStep(GuideType.Shop, 11, Targets());
+        Guide.TryCompleteGuideStep(GuideType.Shop, 11);
+        Assert.Equal(((int)GuideType.Task, 1), (Guide.CurGuideType, Guide.CurGuideStep));
+        Guide.TryActiveGuideStep(GuideType.Task, 1, [.. Targets(), .. Targets()]);
+        RunWholeSeconds(1);
         Assert.Equal(((int)GuideType.Perks, 1), (Guide.CurGuideType, Guide.CurGuideStep));
         Assert.Equal("1", Db.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowUnlockFangZhi));
+
+        // The activity's level comes while the perks guide still runs, and a restart comes between.
         Db.PlayerBaseProxy.AddExp(200);
-        Assert.Equal((int)GuideType.Activity, Guide.CurGuideType);
+        Restart(Start);
+        Assert.Equal(((int)GuideType.Perks, 1), (Guide.CurGuideType, Guide.CurGuideStep));
+        Guide.TryActiveGuideStep(GuideType.Perks, 1, Targets());
+        Guide.TryCompleteGuideStep(GuideType.Perks, 1);
+        Assert.Equal(((int)GuideType.Activity, 1), (Guide.CurGuideType, Guide.CurGuideStep));
     }
 
     [Fact]
     public void TheDifficultyGuidesWaitBehindAnUnfinishedActivityGuide_ButTheirKeyMovesOn()
     {
         BeginWithGuide(GuideType.Train, 11);
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.LevelGuidesStarted, "3");
         Db.PlayerBaseProxy.AddExp(750);
         Assert.Equal((int)GuideType.Activity, Guide.CurGuideType);
         Db.PlayerChapterProxy.UnlockChapter(2001);

@@ -46,6 +46,19 @@ public sealed class StageGallery : IGallerySource
             Place(mesh, mesh.TypeId);
         foreach (var exploder in config.ExploderList)
             Place(exploder, exploder.TypeId);
+        // The activity stage's crates: every other one still on its way down.
+        for (var i = 0; i < config.AirdropDestinationList.Count && config.AirdropPointList.Count > 0; i++)
+        {
+            var kind = config.AirdropPointList[i % config.AirdropPointList.Count];
+            var spot = config.AirdropDestinationList[i];
+            var entry = SceneObjects.All.First(e => e.Id == kind.TypeId);
+            var crate = GameObject.Instantiate(Assets.Load<GameObject>(entry.Resource[2..])!);
+            crate.Transform.SetPositionAndRotation(spot.Position, spot.Rotation);
+            if (i % 2 == 0)
+                crate.Transform.Find("crate")!.LocalPosition = new Vector3(0, 4f, 0);
+            else
+                crate.Transform.Find("crate/chute")!.LocalScale = new Vector3(0.01f);
+        }
         var soldier = GameObject.Instantiate(Assets.Load<GameObject>(Soldier.SkeletonPath)!);
         GameObject.Instantiate(Assets.Load<GameObject>("weapon/gun_ar_01")!, soldier.Transform.Find(Bones.WeaponPath)!);
         soldier.AddComponent<HandOnGrip>();

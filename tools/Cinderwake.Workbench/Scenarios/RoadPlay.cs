@@ -14,6 +14,19 @@ using Cinderwake.UI;
 
 namespace Cinderwake.Workbench.Scenarios;
 
+/// <summary>What a caller's lesson follower did on one turn of a fight.</summary>
+internal enum LessonTurn
+{
+    /// <summary>No lesson was up.</summary>
+    None,
+
+    /// <summary>A lesson was up and was followed.</summary>
+    Followed,
+
+    /// <summary>The game was left (restarted) during the lesson.</summary>
+    Left,
+}
+
 /// <summary>The steps a player takes on the way through a battle: fighting it, leaving its settlement, the hall.</summary>
 internal static class RoadPlay
 {
@@ -34,7 +47,8 @@ internal static class RoadPlay
     /// Fights as a fair player does until the settlement opens: holds the screen so the soldier leaves cover,
     /// drags the crosshair onto the enemy nearest it (the gun fires while it rests on one), lets go to take cover
     /// and reloads a low magazine there; throws a grenade when the enemies' health stops falling; does what each
-    /// lesson points at, takes a skill at every slot machine and, when the soldier falls, the revive offered. The thumb sets how quick and steady the aim is.
+    /// lesson points at, takes a skill at every slot machine and, when the soldier falls, the revive offered. The
+    /// thumb sets how quick and steady the aim is.
     /// </summary>
     public static void FightUntilSettlement(ScenarioDriver play, float seconds, Thumb? thumb = null)
     {
@@ -42,8 +56,17 @@ internal static class RoadPlay
             throw new ScenarioFailure($"no settlement after {seconds} s ({Situation()})");
     }
 
-    /// <summary>Fights as <see cref="FightUntilSettlement"/> does until the condition holds or the time is up.</summary>
-    public static bool Fight(ScenarioDriver play, float seconds, Func<bool> done, Thumb? thumb = null)
+    /// <summary>
+    /// Fights as <see cref="FightUntilSettlement"/> does until the condition holds or the time is up. A caller that
+    /// follows the lessons itself passes <paramref name="lessons"/>; the fight ends early once it has left the game.
+    /// </summary>
+    public static bool Fight(
+        ScenarioDriver play,
+        float seconds,
+        Func<bool> done,
+        Thumb? thumb = null,
+        Func<LessonTurn>? lessons = null
+    )
     {
         thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
@@ -57,7 +80,18 @@ internal static class RoadPlay
                 input.SetPointer(centre, false);
                 return false;
             }
-            if (Guide is not null)
+            if (lessons is not null)
+            {
+                var turn = lessons();
+                if (turn == LessonTurn.Left)
+                    return true;
+                if (turn == LessonTurn.Followed)
+                {
+                    input.SetPointer(centre, false);
+                    continue;
+                }
+            }
+            else if (Guide is not null)
             {
                 input.SetPointer(centre, false);
                 FollowLesson(play);
@@ -66,7 +100,8 @@ internal static class RoadPlay
             if (SkillSelect is { IsActive: true })
             {
                 input.SetPointer(centre, false);
-                PickSkill(play);
+                if (!PickSkill(play, lessons))
+                    return true;
                 continue;
             }
             if (Revive is not null)
@@ -88,7 +123,7 @@ internal static class RoadPlay
             play.Seconds(CoverSeconds / 2);
             if (Stalled(play, ref stall))
                 ThrowGrenade(play);
-            if (Guide is null && MagazineLow())
+            if (!LessonUp && MagazineLow())
                 ReloadInCover(play);
             play.Seconds(CoverSeconds / 2);
         }
@@ -126,7 +161,7 @@ internal static class RoadPlay
     }
 
     /// <summary>What the battle looks like, for a failure message.</summary>
-    private static string Situation()
+    internal static string Situation()
     {
         var stage = Game.Level.GamePlay;
         var guide = Cinderwake.Data.GameDB.Instance.PlayerGuideProxy;
@@ -143,6 +178,7 @@ internal static class RoadPlay
             );
         return $"step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive ({alive}), "
             + $"lesson {guide.CurGuideType}/{guide.CurGuideStep}, hp {PlayerController.Instance?.Target?.CurHp}, "
+            + $"gun {PlayerController.Instance?.Target?.GetCurrentWeaponIndex()} with {Hand?.Capacity} rounds, "
             + $"windows {windows}";
     }
 
@@ -184,7 +220,7 @@ internal static class RoadPlay
         for (var f = 0; f < frames; f++)
         {
             play.Frames(1);
-            if (Guide is not null || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+            if (LessonUp || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
                 return;
             if (Revive is not null)
             {
@@ -214,6 +250,11 @@ internal static class RoadPlay
             input.SetPointer(pointer, true);
         }
     }
+
+    /// <summary>A lesson holds the battle: the overlay, or the new weapon's introduction before it.</summary>
+    private static bool LessonUp =>
+        Guide is not null
+        || PanelManager.Instance?.GetWindow<Cinderwake.Equipment.Trial.TryWeaponGuideWin>() is { IsActive: true };
 
     private static bool HasTarget() => Game.Level.GamePlay is { } stage && stage.GetAliveEnemy().Any();
 
@@ -378,13 +419,18 @@ internal static class RoadPlay
     /// At the slot machine: once the reels stop, takes the skill a lesson points at, or else the first one offered,
     /// then taps the background to go on.
     /// </summary>
-    private static void PickSkill(ScenarioDriver play)
+    private static bool PickSkill(ScenarioDriver play, Func<LessonTurn>? lessons)
     {
         var input = InputSystem.Of(play.World);
         var background = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.03f);
         for (var tries = 0; tries < 60 && SkillSelect is { IsActive: true }; tries++)
         {
             play.Seconds(0.5f);
+            var turn = lessons?.Invoke() ?? LessonTurn.None;
+            if (turn == LessonTurn.Left)
+                return false;
+            if (turn == LessonTurn.Followed)
+                continue;
             if (LessonTarget(play) is { } lesson)
                 play.Tap(lesson);
             else if (SkillSelect is not { } window || !window.CheckCanSelectSkill() || window.IsPickPlaying)
@@ -395,6 +441,7 @@ internal static class RoadPlay
                 play.Tap(background);
         }
         play.Check("the skill selection closed", SkillSelect is not { IsActive: true });
+        return true;
     }
 
     /// <summary>
@@ -440,6 +487,9 @@ internal static class RoadPlay
                 play.Frames(1);
                 continue;
             }
+            // A lesson that points at the battle button leaves the battle's start to the caller.
+            if (Guide.Targets is [Engine.Scene.Transform { GameObject.Name: "BeginBattleButton" }, ..])
+                return;
             quiet = 0;
             // A lesson that points at the battle button hands the hall back: starting the fight is the caller's.
             if (Guide is { Targets: [{ GameObject.Name: "BeginBattleButton" }, ..] })
@@ -470,7 +520,7 @@ internal static class RoadPlay
     private static readonly string[] PopupButtons = ["CloseButton", "BoxButton", "GetButton", "ConfirmButton"];
 
     /// <summary>Closes a pop-up over the hall as a player would: its close or take button, else a tap on its box.</summary>
-    private static bool DismissPopup(ScenarioDriver play)
+    internal static bool DismissPopup(ScenarioDriver play)
     {
         if (PanelManager.Instance is not { } panels)
             return false;

@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N] [--window --shots DIR] [--full] [--no-upgrade] | --all [--jobs N] | --list";
+        "scenario NAME [--seed N] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] | --all [--jobs N] | --list";
 
     /// <summary>Switches handed to the scenario itself: the campaign's whole run and its player who never upgrades.</summary>
     private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade"];
@@ -18,7 +18,7 @@ public sealed class ScenarioCommand : ICommand
     public int Run(IReadOnlyList<string> arguments)
     {
         var args = new Args(arguments, ["--all", "--list", "--window", .. ScenarioFlags]);
-        args.Only(["--all", "--list", "--window", "--seed", "--shots", "--jobs", .. ScenarioFlags]);
+        args.Only(["--all", "--list", "--window", "--seed", "--shots", "--jobs", "--language", .. ScenarioFlags]);
         if (args.Has("--list"))
         {
             foreach (var scenario in ScenarioCatalog.All())
@@ -34,11 +34,28 @@ public sealed class ScenarioCommand : ICommand
             throw new UsageError("name one scenario, or --all");
         if (args.Has("--shots") && !args.Has("--window"))
             throw new UsageError("--shots needs --window");
+        var language = args.Get("--language");
+        if (language is not (null or "zh" or "en"))
+            throw new UsageError("--language takes zh or en");
         var flags = ScenarioFlags.Where(args.Has).ToHashSet();
-        return RunOne(args.Words[0], args.GetInt("--seed", 1), args.Has("--window"), args.Get("--shots"), flags);
+        return RunOne(
+            args.Words[0],
+            args.GetInt("--seed", 1),
+            args.Has("--window"),
+            args.Get("--shots"),
+            flags,
+            language
+        );
     }
 
-    private static int RunOne(string name, long seed, bool window, string? shots, IReadOnlySet<string> flags)
+    private static int RunOne(
+        string name,
+        long seed,
+        bool window,
+        string? shots,
+        IReadOnlySet<string> flags,
+        string? language
+    )
     {
         var scenario = ScenarioCatalog.Find(name);
         if (scenario is null)
@@ -68,7 +85,7 @@ public sealed class ScenarioCommand : ICommand
             scenario.Prepare(setup);
             if (!setup.AnswersCompliance)
                 setup.GiveConsent();
-            using var host = StartHost(name, setup, window, shots);
+            using var host = StartHost(name, setup, window, shots, language);
             var driver = new ScenarioDriver(host, setup);
             scenario.Run(driver);
             var unexpected = Unexpected(errors, driver.ExpectedErrors);
@@ -101,17 +118,19 @@ public sealed class ScenarioCommand : ICommand
         }
     }
 
-    private static IScenarioHost StartHost(string name, ScenarioSetup setup, bool window, string? shots)
+    private static IScenarioHost StartHost(
+        string name,
+        ScenarioSetup setup,
+        bool window,
+        string? shots,
+        string? language
+    )
     {
         var settings = DesktopSettings.Load(setup.DataFolder);
-        var context = new HostContext(
-            setup.DataFolder,
-            settings.Values,
-            settings.Language,
-            setup.Clock,
-            setup.Seed,
-            ""
-        );
+        var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, setup.Seed, "")
+        {
+            LanguageOverride = language,
+        };
         if (!window)
             return new HeadlessScenarioHost(() => Boot.Start(context));
         var gameWindow = GameWindow.Open(

@@ -31,6 +31,9 @@ public sealed class ScenarioDriver
 
     public int Frame { get; private set; }
 
+    /// <summary>Raised after every frame, for a scenario that watches the game as it runs.</summary>
+    public event Action? FrameAdvanced;
+
     internal int StepsHeld { get; private set; }
 
     internal IReadOnlyList<string> ExpectedErrors => _expectedErrors;
@@ -169,5 +172,6 @@ public sealed class ScenarioDriver
     {
         _host.Advance();
         Frame++;
+        FrameAdvanced?.Invoke();
     }
 }

@@ -22,7 +22,6 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     private const float FlySpeed = 2f;
     private const float Reach = 1f;
     private static readonly Vector3 Hidden = new(0f, -100f, 0f);
-    private static readonly Vector3 OutOfPlay = new(0f, 0f, 10000f);
 
     public readonly Parabola _parabola = new();
     public Animator? _ani;
@@ -213,70 +212,20 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
         BoomEffectCacheCache.Instance.Spawn(
             null,
             3f,
-            effect => PlaceBlast(effect?.Transform, centre),
+            effect => SelfBlast.Place(effect?.Transform, _enemy, centre),
             BlastEffect,
             ObjCache.CacheType.GamePlay
         );
-        var hurt = _isPlayerShooted ? Enemy.EHurtType.boomEnemy : Enemy.EHurtType.boomType;
-        var victims = Utils.BoomCollect(
-            centre,
-            _r,
-            body,
-            _isPlayerShooted,
-            (part, collider) => HitPart(part, collider, body, hurt, centre),
-            (part, collider) => HitPart(part, collider, body, hurt, centre)
-        );
-        Utils.CheckHit(false, centre, body, victims, hurt, false, -1);
-        if (useSound)
-            SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, centre, Vehicle.ExplosionSoundPath);
-        EventManger.Instance.Trigger(EventName.EVENT_BOOM_OUT, Transform);
+        SelfBlast.Strike(body, Transform, centre, _r, _isPlayerShooted, _blindageAttack, useSound);
         body.Dead();
         GameObject.SetActive(false);
         StopListening();
         _isDead = true;
     }
 
-    private void HitPart(BeShoot part, Collider collider, Enemy body, Enemy.EHurtType hurt, Vector3 centre) =>
-        part.BeHitted(
-            _isPlayerShooted,
-            body,
-            _blindageAttack,
-            "-1",
-            collider,
-            Utils.SafeNormal(part.Transform.Position - centre),
-            Boom._slo,
-            0,
-            hurt,
-            false
-        );
-
-    private void PlaceBlast(Transform? effect, Vector3 centre)
-    {
-        if (effect is null || _enemy is not { } body)
-            return;
-        effect.Position = centre;
-        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle)
-            Utils.CheckBindGroundNoRigid(effect);
-        body.Transform.Position = OutOfPlay;
-        CoroutineUtil.StartDelayExec(
-            2f,
-            () =>
-            {
-                if (!body.IsDestroyed)
-                    body.Destroy();
-            }
-        );
-    }
-
     public void SetSignFollow() => _isSignFollow = true;
 
-    public void EndFollowBoom()
-    {
-        if (!_isSignFollow)
-            return;
-        _isSignFollow = false;
-        BattleUI.BattleWin.Instance.EndFollowBoom(Transform);
-    }
+    public void EndFollowBoom() => SelfBlast.EndFollow(ref _isSignFollow, Transform);
 
     public void OnDead() { }
 

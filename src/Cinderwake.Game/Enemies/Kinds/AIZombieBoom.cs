@@ -20,7 +20,6 @@ public sealed class AIZombieBoom : ZombieAI
     private const float ResumeZ = 3f;
     private const float WalkOnSpeed = 3.5f;
     private static readonly Vector3 BlastLift = new(0f, 1.8f, 0f);
-    private static readonly Vector3 OutOfPlay = new(0f, 0f, 10000f);
 
     public bool _isSignFollow;
     public float _r = 3f;
@@ -156,66 +155,21 @@ public sealed class AIZombieBoom : ZombieAI
         _isBoomOK = true;
         EndFollowBoom();
         var centre = body.Position + BlastLift;
-        ZombieSelfBoomEffectCache.Instance.Spawn(null, 3f, effect => PlaceBlast(effect, centre), BlastEffect);
-        var hurt = _isPlayerShooted ? Enemy.EHurtType.boomEnemy : Enemy.EHurtType.boomType;
-        var victims = Utils.BoomCollect(
-            centre,
-            _r,
-            body,
-            _isPlayerShooted,
-            (part, collider) => HitPart(part, collider, body, hurt, centre),
-            (part, collider) => HitPart(part, collider, body, hurt, centre)
+        ZombieSelfBoomEffectCache.Instance.Spawn(
+            null,
+            3f,
+            effect => SelfBlast.Place(effect?.Transform, _enemy, centre),
+            BlastEffect
         );
-        Utils.CheckHit(false, centre, body, victims, hurt, false, -1);
-        if (useSound)
-            SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, centre, Vehicle.ExplosionSoundPath);
-        EventManger.Instance.Trigger(EventName.EVENT_BOOM_OUT, Transform);
+        SelfBlast.Strike(body, Transform, centre, _r, _isPlayerShooted, _blindageAttack, useSound);
         body.Dead();
         GameObject.SetActive(false);
         StopListening();
     }
 
-    private void HitPart(BeShoot part, Collider collider, Enemy body, Enemy.EHurtType hurt, Vector3 centre) =>
-        part.BeHitted(
-            _isPlayerShooted,
-            body,
-            _blindageAttack,
-            "-1",
-            collider,
-            Utils.SafeNormal(part.Transform.Position - centre),
-            Boom._slo,
-            0,
-            hurt,
-            false
-        );
-
-    private void PlaceBlast(ZombieSelfBoomEffect? effect, Vector3 centre)
-    {
-        if (effect is null || _enemy is not { } body)
-            return;
-        effect.Transform.Position = centre;
-        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle)
-            Utils.CheckBindGroundNoRigid(effect.Transform);
-        body.Transform.Position = OutOfPlay;
-        CoroutineUtil.StartDelayExec(
-            2f,
-            () =>
-            {
-                if (!body.IsDestroyed)
-                    body.Destroy();
-            }
-        );
-    }
-
     public void SetSignFollow() => _isSignFollow = true;
 
-    public void EndFollowBoom()
-    {
-        if (!_isSignFollow)
-            return;
-        _isSignFollow = false;
-        BattleUI.BattleWin.Instance.EndFollowBoom(Transform);
-    }
+    public void EndFollowBoom() => SelfBlast.EndFollow(ref _isSignFollow, Transform);
 
     public void OnDead() { }
 

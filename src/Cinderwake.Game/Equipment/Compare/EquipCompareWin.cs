@@ -50,7 +50,13 @@ public sealed class EquipCompareWin : UIWindow
     public void UpdateEquipCompare(EquipItem selectItem, EquipItem curEquipItem)
     {
         var view = View!;
-        float a = selectItem.mAbility;
+        // The level belongs to the slot, so the spare piece's power is the one it would have there.
+        float a = EquipItem.ComputeEquipAbility(
+            selectItem.mEquipGrads,
+            selectItem.mEquipQuality,
+            selectItem.mTransformIds,
+            curEquipItem.mStrengthenCount
+        );
         float b = curEquipItem.mAbility;
         view.SelectEquipCompareView.UpdateData(selectItem, a, b, curEquipItem.mStrengthenCount);
         view.CurEquipCompareView.UpdateData(curEquipItem, b, a, curEquipItem.mStrengthenCount);

@@ -13,6 +13,10 @@ public sealed partial class HallMiniView
     {
         if (DB.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowFangZhiGuide).Length != 0)
             return;
+        // Another lesson under way is not cut short: this one comes on a later visit.
+        var current = (GuideType)Guide.CurGuideType;
+        if (!Guide.IsFinish() && current is not (GuideType.Train or GuideType.FangZhi))
+            return;
         Guide.UnlockGuide(GuideType.FangZhi);
         IsFirstGuide();
     }

@@ -174,4 +174,21 @@ public sealed class DetailColumnTests : ScreenTest
         Assert.True(View.RootGroup.BlocksRaycasts);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheCompareShowsTheSparePieceAtTheSlotsLevel_AndTheDetailStepsAsideMeanwhile()
+    {
+        var worn = Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
+        Store.Strength(worn.mUid, 5);
+        OpenSpare(1010401);
+        var power = Detail.ShownItem!.mAbility;
+        Detail.OnClickCompare();
+        Seconds(0.6f);
+        var compare = Panels.GetWindow<Cinderwake.Equipment.Compare.EquipCompareWin>()!;
+        Assert.True(compare.IsActive);
+        Assert.False(View.RootGroup.GameObject.ActiveSelf);
+        Assert.Equal(StringUtil.FormatNumberToString(power), compare.View!.SelectEquipCompareView.m_AbilityText.Value);
+        Detail.BackFromCompare();
+        Assert.True(View.RootGroup.GameObject.ActiveSelf);
+    }
 }

@@ -41,6 +41,22 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Fact]
+    public void AnotherLessonUnderWayIsNotCutShort_TheIdleLessonComesOnALaterVisit()
+    {
+        var hall = OpenHall();
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        guide.UnlockGuide(GuideType.Perks);
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        Assert.True(guide.IsCurrentStep(GuideType.Perks, 1));
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        guide.CurGuideStep = 2;
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        Assert.True(guide.IsCurrentStep(GuideType.FangZhi, 1) && guide.IsInGuide);
+    }
+
+    [Fact]
     public void TheQuickRewardWaitsFiveMinutes_ThenOffersItsVideo_AndAfterFiveTodayShowsTheLimit()
     {
         var hall = OpenHall();
