@@ -49,7 +49,7 @@ public sealed class ChapterTables : ITableSource
         (4.8f, 19.7f),
     ];
 
-    private const float FirstBossHp = 0.2f;
+    private const float FirstBossHp = -0.3f;
 
     /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
     private static readonly (float Hp, float Attack, float Reward)[] Difficulty =
