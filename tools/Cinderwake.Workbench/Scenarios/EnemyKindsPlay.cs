@@ -12,7 +12,7 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>
 /// Every ordinary enemy kind met alone on a fresh stage: it appears, stands where it belongs, does what marks its
 /// kind and hurts the player or the cover where it should; a pause, a freeze and a shock leave it acting again;
-/// then it is shot dead. Last, every enemy vehicle drives in on a chase stage with riders who fire, and breaks up when shot.
+/// then it is shot dead. A fall and revive of the player in mid-fight strands no one. Last, every enemy vehicle drives in on a chase stage with riders who fire, and breaks up when shot.
 /// </summary>
 internal static class EnemyKindsPlay
 {
@@ -91,6 +91,7 @@ internal static class EnemyKindsPlay
         play.Step("a fresh stage, its own waves held back", () => FreshStage(play, data, 1001, 1));
         foreach (var kind in Kinds)
             Meet(play, kind);
+        play.Step("a revive in mid-fight strands no one", () => Revive(play));
         play.Step(
             "a chase stage, its own waves held back",
             () => FreshStage(play, data, 1002, ChapterTables.RoadChaseStep)
@@ -193,6 +194,30 @@ internal static class EnemyKindsPlay
         enemy.OffEllectric();
         var again = deed(enemy);
         play.WaitUntil($"after all that it {does} again", again, 40);
+    }
+
+    /// <summary>
+    /// The player falls with a rifleman firing: the enemies hold still; the first chapter's talk over the fallen
+    /// player ends in a revive, after which the rifleman fires again and new enemies still come.
+    /// </summary>
+    private static void Revive(ScenarioDriver play)
+    {
+        var rifleman = SpawnOne(play, CampaignEnemyTables.Rifleman);
+        play.WaitUntil("it fires", Fires(rifleman), 30);
+        var player = PlayerController.Instance!.Target!;
+        player.TakeHit("Bip001 Spine", rifleman, player.CurHp, 0f);
+        play.Check("the player is down", player.Dead);
+        var stage = Game.Level.GamePlay!;
+        play.WaitUntil("the talk over the fallen player holds the enemies' fire", () => !stage.isCanShoot, 15);
+        var shots = Enemy.SHOOTINDEX;
+        play.Seconds(1f);
+        play.Check("no one fires meanwhile", Enemy.SHOOTINDEX == shots);
+        BattleUI.BattleWin.Instance.CheckChapter1DeadGuideComplete();
+        play.Check("the player is back", !player.Dead && player.CurHp == player.MaxHp);
+        play.WaitUntil("it fires again after the revive", Fires(rifleman), 30);
+        var late = SpawnOne(play, CampaignEnemyTables.Rifleman);
+        play.Check("new enemies still come", !late.IsDead());
+        ClearField(play);
     }
 
     private static void MeetVehicle(ScenarioDriver play, int id)
