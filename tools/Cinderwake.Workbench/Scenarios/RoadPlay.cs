@@ -234,13 +234,16 @@ internal static class RoadPlay
     }
 
     /// <summary>
-    /// From the crosshair to the visible enemy nearest it, in screen pixels; none when none shows.
+    /// From the crosshair to the enemy to shoot, in screen pixels; none when none shows. That is the boss while it
+    /// is on screen, since its stage sends soldiers for as long as it stands, and otherwise the enemy nearest the
+    /// crosshair.
     /// </summary>
     private static (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? AimOffset(Vector2 centre)
     {
         var camera = Engine.Rendering.Camera.Main;
         if (camera is null || Game.Level.GamePlay is not { } stage)
             return null;
+        var input = InputSystem.Of(Engine.Scene.World.Current);
         (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? best = null;
         foreach (var enemy in stage.GetAliveEnemy())
         {
@@ -248,6 +251,9 @@ internal static class RoadPlay
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
+            var boss = enemy.GameObject.GetComponent<Cinderwake.Enemies.Bosses.BossAI>() is not null;
+            if (boss && screen.X >= 0 && screen.X < input.ScreenWidth && screen.Y >= 0 && screen.Y < input.ScreenHeight)
+                return (offset, enemy);
             if (best is null || offset.LengthSquared() < best.Value.Offset.LengthSquared())
                 best = (offset, enemy);
         }
