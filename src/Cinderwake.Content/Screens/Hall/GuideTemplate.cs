@@ -36,6 +36,19 @@ public static class GuideTemplate
         view.TalkText = Kit.Kit.Label(talk, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 420, 120);
         view.TalkText.Rect().Pin(0, 0.5f, 126);
         view.TalkRoot = talk;
+        // A tap on the talk is a tap on the dark background: the box lets it through.
+        foreach (var image in talk.GameObject.GetComponentsInChildren<Image>(true))
+            image.RaycastTarget = false;
+        foreach (var (type, step, y, _, _) in Tables.GuideTalkTexts.Talks)
+            view.TalkMaps.Add(
+                new GuideTalkMap
+                {
+                    Type = type,
+                    Step = step,
+                    LanguageKey = Tables.GuideTalkTexts.Key(type, step),
+                    PositionYScale = y,
+                }
+            );
         talk.GameObject.SetActive(false);
 
         var tip = Kit.Kit.Label(

@@ -14,6 +14,7 @@ public sealed class WindowTextTables : ITableSource
             var rows in new[]
             {
                 HallTexts.Rows,
+                GuideTalkTexts.Rows,
                 BattleTexts.Rows,
                 SdkTexts.Rows,
                 LiveOpsTexts.Rows,
