@@ -14,7 +14,7 @@ namespace Cinderwake.Workbench.Scenarios;
 /// A new player goes through the campaign as a fair player does: fights with a thumb that reacts late and wobbles,
 /// takes cover, falls and revives, takes the skips and skills offered, and, between tries, gears up with what the
 /// battles paid. When the energy runs out the player comes back the next day. Prints the tries and days each
-/// chapter took. By default only the first chapters are played; --full plays the ten easy chapters and the first
+/// chapter took. By default only the first chapter is played; --full plays the ten easy chapters and the first
 /// hard one, and --no-upgrade is a player who never spends on gear and gives up after a number of tries.
 /// </summary>
 public sealed class CampaignScenario : IScenario
@@ -32,7 +32,7 @@ public sealed class CampaignScenario : IScenario
 
     private const int GiveUpTries = 8;
 
-    /// <summary>How long a try may run: a couple of minutes a step, and the seven the boss allows.</summary>
+    /// <summary>How long a try may run: a couple of minutes a step, and seven more for the boss.</summary>
     private const float StepSeconds = 120f;
 
     private const float BossSeconds = 420f;
