@@ -123,10 +123,15 @@ public sealed class CampaignScenario : IScenario
     /// <summary>One battle from the hall's button to the hall again: whether it was won, and the furthest step reached.</summary>
     private static (bool Won, int Step) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
-        RoadPlay.OpenChapterTab(play);
-        ShowChapter(play, chapter);
-        // The hall's pop-ups load a moment after it shows: they are closed before the battle is started.
-        RoadPlay.FollowHallLessons(play, 60);
+        // The hall's pop-ups load a moment after it shows, and a lesson may move it to another tab: they are dealt
+        // with before the chapter is picked.
+        for (var round = 0; round < 4 && (round == 0 || play.Find("BeginBattleButton") is null); round++)
+        {
+            RoadPlay.FollowHallLessons(play, 60);
+            RoadPlay.OpenChapterTab(play);
+            ShowChapter(play, chapter);
+            play.Seconds(1f);
+        }
         play.Click("BeginBattleButton", 10);
         AnswerOffers(play, chapter);
         play.WaitUntil("the HUD", () => BattleUI.BattleWin.Instance.IsActive, 20);
