@@ -77,6 +77,15 @@ public sealed class EquipmentScenario : IScenario
         // Three levels: enough to strengthen, below the level that opens the idle tab's guide.
         while (Db.PlayerBaseProxy.Level < 3)
             LogicUtil.AddItem(AppConst.ExpId, 25, "scenario");
+        // ...and through the lessons those levels opened (the shop's and the tasks'), each started in its turn.
+        var guide = Db.PlayerGuideProxy;
+        for (var turn = 0; turn < 2 && (GuideType)guide.CurGuideType is GuideType.Shop or GuideType.Task; turn++)
+        {
+            var lesson = (GuideType)guide.CurGuideType;
+            guide.CurGuideStep = PlayerGuideProxy.FinalStep(lesson) - 1;
+            // Its last step passed, the next lesson that is due starts.
+            guide.JumpGuideStep(lesson, guide.CurGuideStep);
+        }
         LogicUtil.AddItem(AppConst.GoldId, 50000, "scenario");
         LogicUtil.AddItem(60001, 10, "scenario");
         LogicUtil.AddItem(70001, 2, "scenario");

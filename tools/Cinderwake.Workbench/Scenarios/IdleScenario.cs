@@ -67,6 +67,8 @@ public sealed partial class IdleScenario : IScenario
         play.WaitUntil("the player data", () => Db.IsInitComplete, 30);
         Db.PlayerChapterProxy.SetTrainStageComplete();
         ClientDataManager.Instance.SimpleData!.CharLevel = PlayerLevel;
+        // A player of this level has had every lesson that levels open.
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.LevelGuidesStarted, "4");
         Db.PlayerChapterProxy.ChangeStageId(1001003);
         PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
         Listen(
