@@ -3,6 +3,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 using Cinderwake.Sdk;
+using Cinderwake.UI;
 
 namespace Cinderwake.Battle;
 
@@ -43,6 +44,10 @@ public static partial class Game
     {
         Log.Info(" ************************ load game ************************ ");
         var loadStart = Time.RealtimeSinceStartup;
+        // A stage left while paused gives the clock back and takes its pause window with it: the loading waits on
+        // game time, and the next stage starts at normal speed.
+        Level.GamePlay?.Continue();
+        WindowLinks.Hide("PauseWin");
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);
         ClearAllGameData();
         CurGameParam = param;
