@@ -29,6 +29,7 @@ public sealed class BossesScenario : IScenario
     private const float FightSeconds = 420f;
     private const float DocksFightSeconds = 900f;
     private const float AimGain = 0.15f;
+    private const float BossHpAddFactor = 0.2f;
 
     private readonly List<string> _raised = [];
     private int _bossKills;
@@ -50,6 +51,11 @@ public sealed class BossesScenario : IScenario
         var group = GameConfigManager.Instance.CfgEnemyGroup.Get(BossGroup)!;
         group.enemyListFixedTime = "";
         group.enemyList1 = "{" + bossId + ",1}";
+        // The bosses are fought at one fixed strength, not at the first chapter's, which is eased for a new
+        // player's starting gear and follows the campaign's tuning.
+        var configs = GameConfigManager.Instance;
+        var stage = configs.CfgChapterStage.Get(configs.CfgChapter.Get(ChapterTables.FirstChapter)!.endStage)!;
+        stage.enemyHpAddFactor = BossHpAddFactor;
         EnterBossStage(play, ChapterTables.FirstChapter);
     }
 
