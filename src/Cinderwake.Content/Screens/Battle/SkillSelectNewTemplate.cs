@@ -44,20 +44,41 @@ public static class SkillSelectNewTemplate
         }
         view.SkillItems = slots;
 
-        view.ChangeButton = Ui.Button(
+        (view.ChangeButton, view.QualityText) = RefreshRow(
+            content,
+            "ChangeButton",
+            220,
+            new Vector2(-80, -300),
+            new Vector2(120, -314)
+        );
+        return root;
+    }
+
+    /// <summary>
+    /// Under a skill choice: the green refresh-by-video button and, beside it, the quality the refresh promises.
+    /// </summary>
+    public static (Button Refresh, Text Quality) RefreshRow(
+        GameObject content,
+        string buttonName,
+        float buttonWidth,
+        Vector2 buttonAt,
+        Vector2 qualityAt
+    )
+    {
+        var refresh = Ui.Button(
             content,
             Ui.T("ChoseSkill_Refresh"),
             ButtonStyle.Green,
-            new Vector2(220, 76),
-            new Vector2(-80, -300),
-            "ChangeButton",
+            new Vector2(buttonWidth, 76),
+            buttonAt,
+            buttonName,
             "video"
         ).Button;
-        view.QualityText = Kit.Kit.Title(content.Transform, "", 28, KitPalette.Purple, 150, 38);
-        view.QualityText.GameObject.Name = "QualityText";
-        view.QualityText.Rect().Pin(0.5f, 0.5f, 120, -314);
-        Kit.Kit.Caption(view.QualityText.Transform, Ui.T("ChoseSkill_Promise"), 150).Rect().Pin(0.5f, 0.5f, 0, 30);
-        return root;
+        var quality = Kit.Kit.Title(content.Transform, "", 28, KitPalette.Purple, 150, 38);
+        quality.GameObject.Name = "QualityText";
+        quality.Rect().Pin(0.5f, 0.5f, qualityAt.X, qualityAt.Y);
+        Kit.Kit.Caption(quality.Transform, Ui.T("ChoseSkill_Promise"), 150).Rect().Pin(0.5f, 0.5f, 0, 30);
+        return (refresh, quality);
     }
 
     public static GameObject BuildGetSkill()

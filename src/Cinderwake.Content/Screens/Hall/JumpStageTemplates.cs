@@ -103,19 +103,13 @@ public static class JumpStageTemplates
             var y = i < 3 ? 170 : -150;
             view.SkillItemList.Add(Card(content, "SkillItem" + (i + 1), new Vector2(x, y)));
         }
-        view.ChangeSkillButton = Ui.Button(
+        (view.ChangeSkillButton, view.QualityText) = Battle.SkillSelectNewTemplate.RefreshRow(
             content,
-            Ui.T("ChoseSkill_Refresh"),
-            ButtonStyle.Green,
-            new Vector2(240, 76),
-            new Vector2(-90, -390),
             "ChangeSkillButton",
-            "video"
-        ).Button;
-        view.QualityText = Kit.Kit.Title(content.Transform, "", 28, KitPalette.Purple, 150, 38);
-        view.QualityText.GameObject.Name = "QualityText";
-        view.QualityText.Rect().Pin(0.5f, 0.5f, 130, -404);
-        Kit.Kit.Caption(view.QualityText.Transform, Ui.T("ChoseSkill_Promise"), 150).Rect().Pin(0.5f, 0.5f, 0, 30);
+            240,
+            new Vector2(-90, -390),
+            new Vector2(130, -404)
+        );
         return root;
     }
 

@@ -14,16 +14,25 @@ public static class IdleRewardTemplates
 {
     private static readonly Vector2 ListSize = new(520, 250);
 
+    /// <summary>The reward windows' dimmed pop-up: 600 wide, its title band in the accent, set a little low.</summary>
+    private static (GameObject Root, T View, RectTransform Panel, Text Title, Button Close) RewardPopup<T>(
+        string name,
+        ViewName viewName,
+        float height,
+        string titleKey,
+        Vector4 accent
+    )
+        where T : UIBehavior, new() =>
+        Ui.Popup<T>(name, viewName, new Vector2(600, height), Ui.T(titleKey), accent, new Vector2(0, -10), dim: 0.8f);
+
     public static GameObject IdleRewards()
     {
-        var (root, view, panel, title, close) = Ui.Popup<FangZhiBhvr>(
+        var (root, view, panel, title, close) = RewardPopup<FangZhiBhvr>(
             "fangzhi",
             ViewName.InComeLay,
-            new Vector2(600, 960),
-            Ui.T("FangZhiTitle"),
-            KitPalette.Gold,
-            new Vector2(0, -10),
-            dim: 0.8f
+            960,
+            "FangZhiTitle",
+            KitPalette.Gold
         );
         view.TitleText = title;
         view.CloseButton = close;
@@ -56,14 +65,12 @@ public static class IdleRewardTemplates
 
     public static GameObject Offline()
     {
-        var (root, view, panel, title, close) = Ui.Popup<OfflineFangZhiBhvr>(
+        var (root, view, panel, title, close) = RewardPopup<OfflineFangZhiBhvr>(
             "Offlinefangzhi",
             ViewName.OfflineReward,
-            new Vector2(600, 960),
-            Ui.T("OfflineTitle"),
-            KitPalette.Cyan,
-            new Vector2(0, -10),
-            dim: 0.8f
+            960,
+            "OfflineTitle",
+            KitPalette.Cyan
         );
         view.TitleText = title;
         view.CloseButton = close;
@@ -96,14 +103,12 @@ public static class IdleRewardTemplates
 
     public static GameObject Quick()
     {
-        var (root, view, panel, title, close) = Ui.Popup<QuicklyRewardBhvr>(
+        var (root, view, panel, title, close) = RewardPopup<QuicklyRewardBhvr>(
             "kuaisushouyi",
             ViewName.QuicklyReward,
-            new Vector2(600, 860),
-            Ui.T("FangZhiQRTitile"),
-            KitPalette.Gold,
-            new Vector2(0, -10),
-            dim: 0.8f
+            860,
+            "FangZhiQRTitile",
+            KitPalette.Gold
         );
         view.TitleText = title;
         view.CloseButton = close;
