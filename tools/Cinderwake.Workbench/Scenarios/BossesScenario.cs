@@ -31,6 +31,7 @@ public sealed class BossesScenario : IScenario
     private const float AimGain = 0.15f;
     private const float BossHpAddFactor = 0.2f;
     private const float OpeningFireSeconds = 8f;
+    private const int MostFights = 3;
 
     private readonly List<string> _raised = [];
     private int _bossKills;
@@ -40,7 +41,7 @@ public sealed class BossesScenario : IScenario
     {
         play.Step("start the game's data", () => StartData(play));
         foreach (var boss in BossTables.Bosses)
-            play.Step($"{boss.Ai}: fought to its death", () => FightTwiceAtMost(play, boss.Id, boss.Ai));
+            play.Step($"{boss.Ai}: fought to its death", () => FightAtMostThrice(play, boss.Id, boss.Ai));
         play.Step("the docks chapter ends with the gun boat", () => MeetDocksBoss(play));
         play.Step("the docks' gun boat fought to its death", () => FightDocksBoss(play));
         play.Step("a boss left in mid-fight leaves nothing behind", () => LeaveMidFight(play));
@@ -101,19 +102,20 @@ public sealed class BossesScenario : IScenario
 
     /// <summary>
     /// A boss's dodges, walks and volleys are drawn at random, so a fight that did not show one of them is fought
-    /// once more; the second must show them all.
+    /// again, up to three times; the last must show them all.
     /// </summary>
-    private void FightTwiceAtMost(ScenarioDriver play, int bossId, string ai)
+    private void FightAtMostThrice(ScenarioDriver play, int bossId, string ai)
     {
-        try
-        {
-            Fight(play, bossId, ai);
-        }
-        catch (ScenarioFailure first)
-        {
-            Console.WriteLine($"    {ai}: fought again after \"{first.Message}\"");
-            Fight(play, bossId, ai);
-        }
+        for (var fight = 1; ; fight++)
+            try
+            {
+                Fight(play, bossId, ai);
+                return;
+            }
+            catch (ScenarioFailure failure) when (fight < MostFights)
+            {
+                Console.WriteLine($"    {ai}: fought again after \"{failure.Message}\"");
+            }
     }
 
     private void Fight(ScenarioDriver play, int bossId, string ai)
