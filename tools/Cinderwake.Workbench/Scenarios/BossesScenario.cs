@@ -32,7 +32,6 @@ public sealed class BossesScenario : IScenario
     private const float BossHpAddFactor = 0.2f;
     private const float OpeningFireSeconds = 8f;
     private const int MostFights = 3;
-    private const int ReloadFrames = (int)(0.6f / ScenarioDriver.FrameSeconds);
 
     private readonly List<string> _raised = [];
     private int _bossKills;
@@ -106,13 +105,6 @@ public sealed class BossesScenario : IScenario
             at.Z > 1f && MathF.Atan2(MathF.Abs(at.X), at.Z) < 30f * MathF.PI / 180f && at.Length() < 30f
         );
         play.Seconds(3f);
-    }
-
-    /// <summary>The player's field dressing: a player below half health is healed in full.</summary>
-    private static void Dress()
-    {
-        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
-            player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
     }
 
     /// <summary>Whether the water sheet lies under the point.</summary>
@@ -218,8 +210,8 @@ public sealed class BossesScenario : IScenario
             if (held > 200)
             {
                 input.SetPointer(pointer, false);
-                // The dressing is kept up behind cover too, where a volley can still land.
-                for (var frame = 0; frame < ReloadFrames; frame++)
+                // The dressing goes on behind cover: the sixth chapter's riflemen can finish a wounded player there.
+                for (var frame = 0; frame < (int)(0.6f / ScenarioDriver.FrameSeconds); frame++)
                 {
                     if (keepAlive)
                         Dress();
@@ -267,6 +259,13 @@ public sealed class BossesScenario : IScenario
         );
         Game.ExitGame();
         play.Frames(5);
+    }
+
+    /// <summary>The field dressing of the long fight: a player below half his hit points is healed whole.</summary>
+    private static void Dress()
+    {
+        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
+            player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
     }
 
     private static bool Flashing(BossAI boss)
@@ -366,8 +365,6 @@ public sealed class BossesScenario : IScenario
         );
         EventManger.Instance.Register(EventName.EVENT_MISSION_SLOW, _ => _slowMotions++);
         play.ExpectError("magModel is null");
-        // The small bomb robots of the robot throwers are not in the enemy tables yet.
-        play.ExpectError("not find walle id");
     }
 
     private static readonly string[] Watched =

@@ -69,28 +69,7 @@ public sealed class PlayerNoticeProxy : DataInterface
     {
         if (reply["code"]?.ToString() != Ok)
             return;
-        var list = new List<NoticeItem>();
-        foreach (var token in reply["data"] as JArray ?? [])
-        {
-            if (token is not JObject data)
-                continue;
-            try
-            {
-                if (ReadNotice(data) is { } notice)
-                    list.Add(notice);
-            }
-            catch (Exception e)
-                when (e
-                        is JsonException
-                            or FormatException
-                            or InvalidCastException
-                            or OverflowException
-                            or ArgumentException
-                )
-            {
-                Log.Warning($"A malformed notice is skipped: {e.Message}");
-            }
-        }
+        var list = JsonText.ReadEach(reply["data"] as JArray, ReadNotice, "notice");
         mNoticeDatas = list;
         CheckIsNewNotice();
         DoActivity(list);
