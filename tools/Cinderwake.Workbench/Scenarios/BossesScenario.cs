@@ -261,10 +261,13 @@ public sealed class BossesScenario : IScenario
         play.Frames(5);
     }
 
-    /// <summary>The field dressing of the long fight: a player below half his hit points is healed whole.</summary>
+    /// <summary>
+    /// The field dressing of the long fight: a wounded player is healed whole, since two of the sixth chapter's hits
+    /// in one moment can take more than half his hit points.
+    /// </summary>
     private static void Dress()
     {
-        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
+        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp)
             player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
     }
 
