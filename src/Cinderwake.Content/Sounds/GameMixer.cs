@@ -39,12 +39,16 @@ public static class GameMixer
 
     // Where the buses sit against each other (dB), so that a busy fight adds up below full scale: the player's gun,
     // pushed 5 dB on the first shot of a burst, sits lowest; the music bed under the battle; hit and kill cues,
-    // heard at full level wherever the target is, under the gun; impacts and blasts a little under the
-    // enemies' guns, since they land close.
-    private const float MusicTrim = -13;
+    // heard at full level wherever the target is, under the gun; impacts, blasts, death cries and footsteps
+    // under the enemies' guns, since they land close, even at the player's feet; the menu sounds so that a reward's chest, coins and parts at once stay
+    // below full scale over the hall music.
+    private const float MusicTrim = -15;
     private const float WeaponsTrim = -13;
-    private const float CueTrim = -8;
-    private const float ImpactTrim = -3;
+    private const float CueTrim = -10;
+    private const float ImpactTrim = -7;
+    private const float DeathTrim = -9;
+    private const float FootstepTrim = -6;
+    private const float UiTrim = -6;
 
     public static AudioMixer Build()
     {
@@ -65,10 +69,12 @@ public static class GameMixer
                 {
                     "HitIndication" or "KillConfirm" => CueTrim,
                     "Impect" => ImpactTrim,
+                    "NPCDeath" => DeathTrim,
+                    "NPCFootstep" => FootstepTrim,
                     _ => 0,
                 }
             );
-        mixer.AddGroup(UiGroup, master, volume: "UIVolume");
+        mixer.AddGroup(UiGroup, master, volume: "UIVolume", trim: UiTrim);
         return mixer;
     }
 }

@@ -250,7 +250,8 @@ public sealed class SoundAudit
 
     /// <summary>
     /// A boss fight at its loudest, played through the game's pools: both battle layers, the rifle on full auto with
-    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, a kill and a death cry.
+    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, kills and death cries,
+    /// and a bomb going off at the player's feet.
     /// </summary>
     private void Fight()
     {
@@ -280,6 +281,12 @@ public sealed class SoundAudit
             );
         bench.Pooled(1.4f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 7), Vector3.Zero, false);
         bench.Pooled(1.45f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 0), new Vector3(0, 0, 6));
+        // A bomb robot blowing up at the player's feet as it dies, with its kill.
+        var feet = new Vector3(0.1f, 1.4f, 0.5f);
+        bench.Pooled(3.1f, ESoundGroup.Boom, Bank(SoundPaths.Explosion, 1), feet);
+        bench.Pooled(3.1f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 1), feet);
+        bench.Pooled(3.1f, ESoundGroup.Impect, Bank(SoundPaths.HitSound, 11), feet);
+        bench.Pooled(3.1f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 6), Vector3.Zero, false);
         var output = bench.Render(5 * AudioSystem.SampleRate);
         var before = bench.System.PeakBeforeLimiter;
         var peak = SoundMeter.Peak(output);
