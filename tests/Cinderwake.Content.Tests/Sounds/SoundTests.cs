@@ -59,10 +59,10 @@ public sealed class SoundTests
     public static TheoryData<string, string, string?> Faults =>
         new()
         {
-            // A plain effect at a good level passes; too faint, or at full scale, does not.
+            // A plain effect at a good level passes; too faint, or too hot for its bus's trim, does not.
             { "sounds/UI/Fixture", "tone", null },
             { "sounds/UI/Fixture", "faint", "too quiet" },
-            { "sounds/UI/Fixture", "full", "reaches full scale" },
+            { "sounds/UI/Fixture", "hot", "reaches full scale" },
             // Music: a whole number of periods wraps cleanly; half a period left over jumps; fades at the ends dip.
             { "sounds/BGM/Fixture/BGM0", "music", null },
             { "sounds/BGM/Fixture/BGM0", "jump", "clicks at its wrap" },
@@ -81,7 +81,7 @@ public sealed class SoundTests
         {
             "tone" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t)),
             "faint" => Clip(0.3f, t => 0.005f * MathF.Sin(2 * MathF.PI * 660 * t)),
-            "full" => Clip(0.3f, t => MathF.Sin(2 * MathF.PI * 660 * t) >= 0 ? 1 : -1),
+            "hot" => Clip(0.3f, t => MathF.Sin(2 * MathF.PI * 660 * t) >= 0 ? 2.5f : -2.5f),
             "music" => Clip(8, t => 3 * Chord(t)),
             "jump" => Clip(8, t => 3 * Chord(t) + 0.4f * MathF.Cos(2 * MathF.PI * 100.0625f * t)),
             "faded" => Clip(8, t => 3 * Chord(t) * MathF.Min(1, MathF.Min(t, 8 - t) / 0.4f)),
