@@ -79,6 +79,17 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void TheIdlePerkRaisesNoGearProperty_AndNoPackHoldsDiamonds()
+    {
+        var config = LoadAll();
+        // The idle perk's bonus is the idle income alone: it raises no property a piece of gear carries.
+        var idle = config.CfgPerksId.Get(Cinderwake.PlayerData.PlayerPerksProxy.FangZhiId)!;
+        Assert.Null(config.CfgEquipmentProperty.Get(idle.propertyId));
+        // A pack's diamonds would be neither shown nor granted.
+        Assert.DoesNotContain(config.CfgGiftPackage.Dic.Values, g => g.items.Contains(AppConst.DiamondId));
+    }
+
+    [Fact]
     public void EveryTaskListFillsOnTheFirstDay_WithOneToSpareForASwap()
     {
         var config = LoadAll();
