@@ -66,7 +66,7 @@ public sealed partial class EnemyManager
 
     private static bool IsLostSeat(AISpawnPointOnCar seat) =>
         !seat.IsAlive()
-        || seat.GetComponentInParent<Vehicle>() is { } vehicle && (vehicle.IsDestroyed || vehicle.IsDead());
+        || seat.GetComponentInParent<Vehicle>() is { } vehicle && (vehicle.IsDestroyed || vehicle._isDead);
 
     private static (Component, bool)? FindPoint<T>(int createType)
     {

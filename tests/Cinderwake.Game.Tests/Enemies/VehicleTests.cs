@@ -152,7 +152,7 @@ public sealed class VehicleTests : EnemyFixture
         var vehicle = Spawn(1);
         var seat = vehicle.GameObject.GetComponentsInChildren<AISpawnPointOnCar>()[0];
         Hit(vehicle, "body", 9999);
-        Assert.True(RunUntil(() => vehicle.IsDead(), 2f));
+        Assert.True(RunUntil(() => vehicle._isDead, 2f));
         var answered = false;
         GameObject? made = null;
         Play.EnemyManager.Spawn(
