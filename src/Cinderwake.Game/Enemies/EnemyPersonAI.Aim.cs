@@ -26,4 +26,11 @@ public partial class EnemyPersonAI
 
     /// <summary>The player's aim report; only the kinds that listen react to it.</summary>
     public virtual void BeFired(object[] args) { }
+
+    /// <summary>An aim report that has the crosshair on this enemy: on target, with this enemy's id.</summary>
+    protected bool IsAimedAt(object[] args) =>
+        args.Length >= 2
+        && args[0] is true
+        && args[1] is IConvertible id
+        && id.ToInt32(System.Globalization.CultureInfo.InvariantCulture) == GUID;
 }

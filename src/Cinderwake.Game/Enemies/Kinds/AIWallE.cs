@@ -169,12 +169,7 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     /// <summary>Aimed at: half the time it side-steps.</summary>
     public override void BeFired(object[] args)
     {
-        if (IsDestroyed || blackboard is not { } board || args.Length < 2 || args[0] is not true)
-            return;
-        if (
-            Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID
-            || board.Get<int>(KeyDodge) == 1
-        )
+        if (IsDestroyed || blackboard is not { } board || !IsAimedAt(args) || board.Get<int>(KeyDodge) == 1)
             return;
         if (Utils.RandomRange(0, 10) <= 4)
             board.Set(KeyDodge, 1);

@@ -73,11 +73,7 @@ public sealed class AIZombieBoom : ZombieAI
     {
         if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || blackboard is not { } board)
             return;
-        if (
-            args.Length < 2
-            || args[0] is not true
-            || Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID
-        )
+        if (!IsAimedAt(args))
             return;
         if (board.Get<int>(KeyDodge) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
             return;

@@ -30,7 +30,7 @@ public abstract class DodgerAI : EnemyPersonAI
     {
         if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || IsDestroyed || blackboard is null)
             return;
-        if (args.Length < 2 || args[0] is not true || args[1] is not int guid || guid != GUID)
+        if (!IsAimedAt(args))
             return;
         var board = Board;
         if (board.Get<int>(KeyBeHitted) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)

@@ -12,7 +12,10 @@ public sealed class ChapterTables : ITableSource
     public const int TrainChapter = 1999;
     public const int Difficulties = 3;
 
-    /// <summary>The chapter along the water (Tidal Docks), whose boss at every difficulty is the gun boat.</summary>
+    /// <summary>
+    /// The chapter along the water (Tidal Docks), whose boss at every difficulty is the gun boat, fought where the
+    /// quay ends at the harbour basin.
+    /// </summary>
     public const int DocksChapter = 6;
 
     /// <summary>The ten chapters of a difficulty: name, the scenes its steps go through, battle music, steps.</summary>
@@ -71,6 +74,7 @@ public sealed class ChapterTables : ITableSource
         (7, "Stage_Foundry_02"),
         (8, "Stage_Harbour_02"),
         (9, "Stage_Train_01"),
+        (StageLibrary.BasinSceneId, "Stage_Harbour_03"),
     ];
 
     public static int ChapterId(int difficulty, int number) => difficulty * 1000 + number;
@@ -131,7 +135,11 @@ public sealed class ChapterTables : ITableSource
                     enemyAttackAddFactor = Round(strength.Attack * chapterAttack * (1f + 0.02f * (step - 1))),
                     enemyDefendAddFactor = 1f,
                     fightingPower = MathF.Round(120f * strength.Hp * chapterHp * stepScale),
-                    sceneGroupId = SceneGroup(chase == 0 ? scenes[(step - 1) % scenes.Length] : chase),
+                    sceneGroupId = SceneGroup(
+                        boss && number == DocksChapter ? StageLibrary.BasinSceneId
+                        : chase == 0 ? scenes[(step - 1) % scenes.Length]
+                        : chase
+                    ),
                     battleExp = (int)((30 + 10 * step) * rewardScale),
                     stageType = boss ? 2 : 1,
                     enemyLibId = boss ? CampaignEnemyTables.BossLib(id)
