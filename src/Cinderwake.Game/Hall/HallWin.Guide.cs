@@ -57,16 +57,16 @@ public sealed partial class HallWin
         if (mUIRes is not { } view)
             return false;
         var chapter = ChapterView;
-        var equip = TabOff(view.EquipToggle.Transform);
-        return TryPair(GuideType.Shop, 1, TabOff(view.ShopToggle.Transform), view.ShopGiftRedPoint.Transform)
-            || Try(GuideType.Perks, 1, TabOff(view.PerksToggle.Transform))
+        var equip = view.EquipToggle.Transform;
+        return TryPair(GuideType.Shop, 1, view.ShopToggle.Transform, view.ShopGiftRedPoint.Transform)
+            || Try(GuideType.Perks, 1, view.PerksToggle.Transform)
             || TryPair(GuideType.Task, 1, chapter?.GetMailButton.Transform, chapter?.TaskButton.Transform)
             || (
                 mCurChildViewType == HallChildViewType.Chapter
                 && Try(GuideType.Activity, 1, chapter?.GetSpringFestivalBtn.Transform)
             )
             || Try(GuideType.Shop, 3, equip)
-            || Try(GuideType.Shop, 10, TabOff(view.ChatperToggle.Transform))
+            || Try(GuideType.Shop, 10, view.ChatperToggle.Transform)
             || Try(GuideType.Shop, 6, equip)
             || Try(GuideType.Shop, 11, chapter?.GetBeginBattleRectTransform())
             || Try(GuideType.DifficultyChapter, 1, chapter?.HardToggle.Transform)
@@ -79,25 +79,6 @@ public sealed partial class HallWin
             || Try(GuideType.Skin, 1, equip)
             || Try(GuideType.Skin, 5, equip)
             || Try(GuideType.Skin, 10, equip);
-    }
-
-    /// <summary>
-    /// A tab's toggle as a lesson's target, or none while that tab is the one shown: a tap on it would change
-    /// nothing, so the lesson would wait for a tap that cannot finish it. Without its target the lesson waits.
-    /// </summary>
-    private Transform? TabOff(Transform toggle)
-    {
-        if (mUIRes is not { } view)
-            return toggle;
-        var shown = mCurChildViewType switch
-        {
-            HallChildViewType.Equip => view.EquipToggle.Transform,
-            HallChildViewType.Chapter => view.ChatperToggle.Transform,
-            HallChildViewType.Shop => view.ShopToggle.Transform,
-            HallChildViewType.Perks => view.PerksToggle.Transform,
-            _ => null,
-        };
-        return shown == toggle ? null : toggle;
     }
 
     private static bool TryPair(GuideType type, int step, Transform? first, Transform? second) =>
