@@ -50,6 +50,8 @@ public static class StageLibrary
         new(6, "Stage_Snow_02", Palette.SnowBase, Landscapes.SnowBase, 0),
         new(7, "Stage_Foundry_02", Palette.NightFoundry, Landscapes.NightFoundry, 1),
         new(8, "Stage_Harbour_02", Palette.Harbour, Landscapes.Harbour, 0),
+        new(11, "Stage_Ruins_01", Palette.RuinedCity, RuinedCity.Build, 0),
+        new(12, "Stage_Ruins_02", Palette.RuinedCityMorning, RuinedCity.Build, 1),
         new(BasinSceneId, "Stage_Harbour_03", Palette.Harbour, Landscapes.HarbourBasin, 1, StageKind.BossOnWater),
         new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, StageKind.Activity),
     ];

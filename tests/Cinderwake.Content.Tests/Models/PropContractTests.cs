@@ -89,6 +89,8 @@ public sealed class PropContractTests : ContentFixture
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(StageLibrary.BasinSceneId)]
+    [InlineData(11)]
+    [InlineData(12)]
     public void SceneConfigurationsGiveCoverAFarFinishASlotMachineAndValidStopPoints(int sceneId)
     {
         var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(sceneId))!;

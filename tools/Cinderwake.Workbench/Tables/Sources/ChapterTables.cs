@@ -29,8 +29,8 @@ public sealed class ChapterTables : ITableSource
         ("潮汐码头", "Tidal Docks", [8, 5], "Battle01", 20),
         ("冰川要塞", "Glacier Fortress", [6, 3], "Battle02", 22),
         ("熔炉深处", "Furnace Depths", [7, 4], "Battle02", 24),
-        ("灰烬之城", "City of Ash", [1, 5, 2], "Battle01", 27),
-        ("余烬王座", "Ember Throne", [4, 6, 7], "Battle02", 30),
+        ("灰烬之城", "City of Ash", [11, 12], "Battle01", 27),
+        ("余烬王座", "Ember Throne", [4, 12, 7, 11], "Battle02", 30),
     ];
 
     /// <summary>
@@ -75,6 +75,8 @@ public sealed class ChapterTables : ITableSource
         (8, "Stage_Harbour_02"),
         (9, "Stage_Train_01"),
         (StageLibrary.BasinSceneId, "Stage_Harbour_03"),
+        (11, "Stage_Ruins_01"),
+        (12, "Stage_Ruins_02"),
     ];
 
     public static int ChapterId(int difficulty, int number) => difficulty * 1000 + number;
