@@ -1,5 +1,7 @@
 using System.Globalization;
 using Cinderwake.Battle;
+using Cinderwake.Content.Screens.Sdk;
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Input;
 using Cinderwake.Equipment.Trial;
@@ -102,12 +104,13 @@ public sealed class CampaignScenario : IScenario
         {
             if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice))
                 NextDay(play);
-            var (won, reached) = Try(play, chapter, thumb);
+            var (won, reached, falls) = Try(play, chapter, thumb);
             var cleared = won && Db.PlayerChapterProxy.IsChapterComplete(chapter);
             if (upgrades)
                 GearUp.Spend(play);
             Console.WriteLine(
-                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")}, level {Db.PlayerBaseProxy.Level}, "
+                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")}, fell {falls}, "
+                    + $"level {Db.PlayerBaseProxy.Level}, "
                     + $"gold {Db.PlayerBaseProxy.Gold:0}, power {Db.PlayerEquipProxy.GetActorAbility():0}"
             );
             if (cleared)
@@ -120,9 +123,15 @@ public sealed class CampaignScenario : IScenario
         return false;
     }
 
-    /// <summary>One battle from the hall's button to the hall again: whether it was won, and the furthest step reached.</summary>
-    private static (bool Won, int Step) Try(ScenarioDriver play, int chapter, Thumb thumb)
+    /// <summary>
+    /// One battle from the hall's button to the hall again: whether it was won, the furthest step reached and how
+    /// often the soldier fell.
+    /// </summary>
+    private static (bool Won, int Step, int Falls) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
+        var falls = 0;
+        EventManger.EventFunc fell = _ => falls++;
+        EventManger.Instance.Register(EventName.EVENT_DEAD, fell);
         // The hall's pop-ups load a moment after it shows, and a lesson may move it to another tab: they are dealt
         // with before the chapter is picked.
         for (var round = 0; round < 4 && (round == 0 || play.Find("BeginBattleButton") is null); round++)
@@ -152,13 +161,26 @@ public sealed class CampaignScenario : IScenario
         RoadPlay.CloseSettlement(play);
         RoadPlay.WaitForHall(play);
         RoadPlay.FollowHallLessons(play, 120);
-        return (won, reached);
+        EventManger.Instance.Unregister(EventName.EVENT_DEAD, fell);
+        return (won, reached, falls);
     }
 
     private static void LeaveFromPause(ScenarioDriver play)
     {
         InputSystem.Of(play.World).SetPointer(Centre(play), false);
         play.Seconds(1f);
+        // Fallen just then: the revive offer is let run out, and its end is the settlement. A video the game
+        // pushes meanwhile is sat through, and the fight is then left from the pause window after all.
+        var limit = play.Frame + (int)(60f / ScenarioDriver.FrameSeconds);
+        while (Window<BattleUI.BattleReviveWin>() is { IsActive: true } || LocalAdNetwork.Current?.Card is not null)
+        {
+            if (play.Frame >= limit)
+                throw new ScenarioFailure("the revive offer stays up for a minute");
+            if (!RoadPlay.WatchAd(play))
+                play.Seconds(0.5f);
+        }
+        if (Window<BattleUI.SettlementWin>() is { IsActive: true })
+            return;
         // The pause button, or the back key where the boss's bar covers it.
         if (play.Find("PauseButton") is { } pause)
             play.Tap(pause);
