@@ -5,9 +5,9 @@ export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 # The window needs GL (software Mesa serves), X11 client libraries and ALSA;
-# text needs the Simplified Chinese font; tests need a virtual display.
+# text needs the Simplified Chinese font; tests need a virtual display and a way to tap in it.
 CW_RUNTIME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 fonts-noto-cjk"
-CW_TEST_PACKAGES="xvfb xauth"
+CW_TEST_PACKAGES="xvfb xauth xdotool"
 
 # cw_ensure_packages PKG...: installs the Debian packages that are missing.
 # As root it installs them; otherwise it names the exact command and fails.

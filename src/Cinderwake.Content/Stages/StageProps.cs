@@ -92,12 +92,21 @@ public static class StageProps
         k.Box(new(0.75f, 0.28f, 0.9f), rust, T(0, 1.08f, -0.2f) * at, bevel: 0.08f, taper: 0.85f, taperZ: 0.75f);
         k.Box(new(0.7f, 0.18f, 0.02f), Hex(0x2A3440), T(0, 1.1f, 0.52f) * at);
         foreach (var (x, z) in new[] { (-0.8f, 1.2f), (0.8f, 1.2f), (-0.8f, -1.2f), (0.8f, -1.2f) })
+        {
             k.Lathe(
                 [new(0, -0.12f), new(0.3f, -0.12f), new(0.34f, 0), new(0.3f, 0.12f), new(0, 0.12f)],
                 8,
                 Hex(0x222226),
                 Matrix4x4.CreateRotationZ(MathF.PI / 2) * T(x, 0.32f, z) * at
             );
+            // A pale hub on each tyre, so the wheels read as wheels and not as holes in the picture.
+            k.Lathe(
+                [new(0, -0.135f), new(0.16f, -0.135f), new(0.16f, 0.135f), new(0, 0.135f)],
+                8,
+                Steel,
+                Matrix4x4.CreateRotationZ(MathF.PI / 2) * T(x, 0.32f, z) * at
+            );
+        }
         k.Box(new(0.86f, 0.06f, 0.2f), Hex(0x3A3A3E), T(0, 0.38f, 1.95f) * at, bevel: 0.02f);
     }
 

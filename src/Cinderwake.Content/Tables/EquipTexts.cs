@@ -102,7 +102,7 @@ public static class EquipTexts
         (
             "Equip_TransformRule2",
             "每次改造消耗1个改造芯片，为未锁定的属性重新随机",
-            "Each modification costs one transform chip and rerolls the unlocked lines"
+            "Each modification costs one mod chip and rerolls the unlocked lines"
         ),
         (
             "Equip_TransformRule3",

@@ -43,6 +43,7 @@ public static class LiveOpsTexts
         ("Task_Strengthen", "强化装备{0}次", "Upgrade gear {0} times"),
         ("Task_Decompose", "分解{0}件装备", "Salvage {0} pieces of gear"),
         ("Task_Collect", "获得{0}件新装备", "Collect {0} new pieces of gear"),
+        ("Task_Compose", "合成{0}次装备", "Combine gear {0} times"),
         ("Task_Level", "提升{0}级", "Gain {0} levels"),
         ("OnlineReward_Title", "在线奖励", "Online Rewards"),
         ("OnlineReward_01", "今日：{0}", "Today: {0}"),

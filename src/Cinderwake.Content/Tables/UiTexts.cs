@@ -28,14 +28,10 @@ public static class UiTexts
         ("UI_Waiting", "加载中", "Loading"),
         ("UI_VideoMultiple", "看视频 最高×5", "Watch: up to ×5"),
         ("UI_Fragment", "碎", "F"),
-        ("DeComposeTitle", "分解确认", "Decompose"),
-        ("DeComposeMakesure", "确认分解", "Decompose"),
-        (
-            "DeComposePurple",
-            "本次分解包含{0}品质的装备，确定要分解吗？",
-            "This batch holds {0} equipment. Decompose it?"
-        ),
-        ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "This batch holds {0}. Decompose it?"),
+        ("DeComposeTitle", "分解确认", "Salvage"),
+        ("DeComposeMakesure", "确认分解", "Salvage"),
+        ("DeComposePurple", "本次分解包含{0}品质的装备，确定要分解吗？", "This batch holds {0} gear. Salvage it?"),
+        ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "This batch holds {0}. Salvage it?"),
         ("DeComposeNewEquipWord", "新装备", "new gear"),
         ("DeComposePurpleWord", "紫色", "purple"),
         ("KEY_RewardUp_01", "×{0}", "×{0}"),

@@ -85,6 +85,58 @@ public sealed class TableLibraryTests
         Assert.True(checkedChapters > 0);
     }
 
+    /// <summary>Tables the game walks by counting from 1, and how many rows each must have (0: any number).</summary>
+    private static IEnumerable<(string Table, IEnumerable<string> Keys, int Rows)> Numbered(GameConfigManager c) =>
+        [
+            ("CfgGetStrong", c.CfgGetStrong.Dic.Keys, 13),
+            ("CfgFreeDiamond", c.CfgFreeDiamond.Dic.Keys, 10),
+            ("CfgSignIn", c.CfgSignIn.Dic.Keys, 42),
+            ("CfgOnlineReward", c.CfgOnlineReward.Dic.Keys, 5),
+            ("CfgIncentiveVideo", c.CfgIncentiveVideo.Dic.Keys, 34),
+            ("CfgPerksId", c.CfgPerksId.Dic.Keys, 0),
+            ("CfgPlayerLevel", c.CfgPlayerLevel.Dic.Keys, 0),
+            ("CfgVedioShop", c.CfgVedioShop.Dic.Keys, 0),
+            ("CfgFangZhiStage", c.CfgFangZhiStage.Dic.Keys, 0),
+        ];
+
+    [Fact]
+    public void TheNumberedTablesRunFromOneWithoutGapsInOrder_AndHoldEveryRowTheGameCountsTo()
+    {
+        var config = LoadAll();
+        foreach (var (table, keys, rows) in Numbered(config))
+        {
+            var ids = keys.Select(int.Parse).ToList();
+            Assert.True(ids.SequenceEqual(Enumerable.Range(1, ids.Count)), table);
+            if (rows > 0)
+                Assert.True(ids.Count == rows, $"{table}: {ids.Count} rows");
+        }
+        Assert.True(config.CfgPerksId.Count <= 9);
+    }
+
+    [Fact]
+    public void EveryTaskListFillsOnTheFirstDay_WithOneToSpareForASwap()
+    {
+        var config = LoadAll();
+        var open = config.CfgTask.Dic.Values.Where(t => t.unlock is not (1 or 2) || t.unlockValue <= 1).ToList();
+        foreach (var (type, count) in new[] { (1, 8), (2, 10), (3, 12) })
+            Assert.True(open.Count(t => t.taskType == type) > count, $"task list {type}");
+    }
+
+    [Fact]
+    public void EverySkinsFragmentIsAnItemWithANameAndAGoldValue()
+    {
+        var config = LoadAll();
+        foreach (var skin in config.CfgEquipment.Dic.Values.Where(e => e.type >= 7))
+        {
+            var fragment = config.CfgItemBase.Get(LogicUtil.GetEquipFragmentIdByEquipId(skin.id));
+            Assert.True(
+                fragment is { goldValue: > 0 },
+                skin.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            Assert.NotNull(config.CfgLanguage[fragment!.nameKey]);
+        }
+    }
+
     [Fact]
     public void EveryNameKeyHasBothLanguages()
     {

@@ -70,6 +70,29 @@ public sealed class BossTests : EnemyFixture
     }
 
     [Fact]
+    public void AHeldTroopDiesWithItsBoss_AndABossKilledTwiceCountsOnce()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        boss._calledEnemyList = [troop.GameObject];
+        var kills = 0;
+        void Counted(object[] args)
+        {
+            if (args.Length > 1 && args[1] is int guid && guid == boss.GUID)
+                kills++;
+        }
+        EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, Counted);
+        boss.Dead();
+        boss.Dead();
+        Assert.True(troop._enemy!.IsDead());
+        Assert.True(RunUntil(() => kills > 0, 5f));
+        Frames(120);
+        EventManger.Instance.Unregister(EventName.EVENT_KILL_ENEMY, Counted);
+        Assert.Equal(1, kills);
+        Assert.False(boss.behaviorTree is { IsActive: true });
+    }
+
+    [Fact]
     public void ATroopRunningOverNoGround_KeepsItsPlaceInsteadOfJumpingToTheOrigin()
     {
         var (boss, troop) = Meet();

@@ -183,14 +183,20 @@ public sealed class BossesScenario : IScenario
                     sawTroops = true;
                     sawReleased |= !troopAi.IsHeld && troopAi.behaviorTree is { IsActive: true };
                 }
-            if (keepAlive && PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
-                player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
+            if (keepAlive)
+                Dress();
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
             held++;
             if (held > 200)
             {
                 input.SetPointer(pointer, false);
-                play.Seconds(0.6f);
+                // The dressing goes on behind cover: the sixth chapter's riflemen can finish a wounded player there.
+                for (var frame = 0; frame < (int)(0.6f / ScenarioDriver.FrameSeconds); frame++)
+                {
+                    if (keepAlive)
+                        Dress();
+                    play.Frames(1);
+                }
                 held = 0;
                 pointer = centre;
                 continue;
@@ -233,6 +239,13 @@ public sealed class BossesScenario : IScenario
         );
         Game.ExitGame();
         play.Frames(5);
+    }
+
+    /// <summary>The field dressing of the long fight: a player below half his hit points is healed whole.</summary>
+    private static void Dress()
+    {
+        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
+            player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
     }
 
     private static bool Flashing(BossAI boss)
@@ -332,8 +345,6 @@ public sealed class BossesScenario : IScenario
         );
         EventManger.Instance.Register(EventName.EVENT_MISSION_SLOW, _ => _slowMotions++);
         play.ExpectError("magModel is null");
-        // The small bomb robots of the robot throwers are not in the enemy tables yet.
-        play.ExpectError("not find walle id");
     }
 
     private static readonly string[] Watched =

@@ -137,6 +137,8 @@ public sealed class GuideWin : UIWindow
     private void ShowHand(GuideBhvr view, Transform? target)
     {
         var hand = view.HandBox;
+        var follow = hand.GetComponent<GuideHandFollow>() ?? hand.GameObject.AddComponent<GuideHandFollow>();
+        follow.Stop();
         if (mIsHideHand || target is null)
         {
             hand.GameObject.SetActive(false);
@@ -164,6 +166,7 @@ public sealed class GuideWin : UIWindow
             animator.Enabled = true;
             animator.Play();
         }
+        follow.Follow(target, local);
     }
 
     /// <summary>A hand low on the screen points up from below; otherwise down from above.</summary>
@@ -187,6 +190,7 @@ public sealed class GuideWin : UIWindow
         if (!IsActive || View is not { } view)
             return;
         Tweens.Kill(view.HandBox);
+        view.HandBox.GetComponent<GuideHandFollow>()?.Stop();
         view.TalkRoot.GameObject.SetActive(false);
         for (var i = 0; i < targets.Length; i++)
         {

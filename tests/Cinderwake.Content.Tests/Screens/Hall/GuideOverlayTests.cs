@@ -47,4 +47,25 @@ public sealed class GuideOverlayTests : ScreenTest
             Assert.True(gap < 40, $"the hand is {gap:0} px from its target on frame {frame}");
         }
     }
+
+    [Fact]
+    public void TheHandStaysOnATargetThatMoves_WhileItBobs()
+    {
+        var grenade = Target("grenade", new Vector2(-150, 200));
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.ThrowBoom, 1, [grenade], true, default, GuideHandRotation.Auto, false, null);
+        Frames(1);
+        var hand = guide.Overlay!.HandBox;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // In flight across the screen, as the grenade's marker is carried along.
+            grenade.AnchoredPosition += new Vector2(6, -4);
+            Frames(1);
+            var gap = Vector2.Distance(
+                UiSystem.Of(World).WorldToScreen(hand.Position),
+                UiSystem.Of(World).WorldToScreen(Centre(grenade))
+            );
+            Assert.True(gap < 40, $"the hand is {gap:0} px from the moving target on frame {frame}");
+        }
+    }
 }

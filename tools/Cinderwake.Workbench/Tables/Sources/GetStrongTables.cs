@@ -157,6 +157,30 @@ public sealed class GetStrongTables : ITableSource
             4,
             [1, 4]
         ),
+        (
+            12,
+            "Icons/Items/60002",
+            "合成装备",
+            "Combine gear",
+            "把三件相同装备合成为更高品质",
+            "Merge three alike pieces into a better one",
+            3,
+            Equip,
+            -1,
+            [2]
+        ),
+        (
+            13,
+            "Icons/Items/60005",
+            "分解装备",
+            "Salvage gear",
+            "分解多余装备换取强化零件",
+            "Break spare gear down into parts",
+            2,
+            Equip,
+            -1,
+            [5]
+        ),
     ];
 
     public void Write(TableSet tables)

@@ -68,6 +68,13 @@ public sealed class LiveOpsTables : ITableSource
         (Month, "Task_KillBoss", 15, 30, 0, 0, LinkChapter, [(Diamond, 200)]),
         (Month, "Task_Level", 10, 3, 0, 0, 0, [(Diamond, 150)]),
         (Month, "Task_DestroyCar", 14, 20, 2, 1002, LinkChapter, [(Diamond, 200)]),
+        // Open from the first day, so that each list is full at once and a swap still has a task to offer.
+        (Daily, "Task_Diamond", 13, 30, 0, 0, 0, [(Gold, 800)]),
+        (Daily, "Task_Compose", 19, 1, 0, 0, LinkEquip, [(Gold, 1000)]),
+        (Week, "Task_Compose", 19, 5, 0, 0, LinkEquip, [(Diamond, 40)]),
+        (Week, "Task_Hurt", 2, 200000, 0, 0, LinkChapter, [(Gold, 9000)]),
+        (Month, "Task_Compose", 19, 20, 0, 0, LinkEquip, [(Diamond, 150)]),
+        (Month, "Task_Hurt", 2, 1000000, 0, 0, LinkChapter, [(Diamond, 150)]),
     ];
 
     public void Write(TableSet tables)

@@ -24,7 +24,7 @@ public sealed class TextTables : ITableSource
         ("SC_10007", "装备等级不能超过玩家等级", "Equipment cannot exceed your level"),
         ("SC_10008", "强化零件不足", "Not enough upgrade parts"),
         ("SC_10009", "改造锁不足", "Not enough transform locks"),
-        ("SC_10010", "改造芯片不足", "Not enough transform chips"),
+        ("SC_10010", "改造芯片不足", "Not enough mod chips"),
         ("SC_10011", "不能锁定全部改造属性", "You cannot lock every property"),
         ("SC_10012", "天赋点不足", "Not enough perk points"),
         ("SC_10013", "礼包码无效", "Invalid gift code"),
