@@ -34,6 +34,11 @@ public sealed class CampaignScenario : IScenario
 
     private const int GiveUpTries = 8;
 
+    /// <summary>
+    /// The chapter by which a player who never upgrades is stopped: it is not cleared within the give-up tries.
+    /// </summary>
+    private const int StoppedBy = 1004;
+
     /// <summary>How long a try may run: a couple of minutes a step, and seven more for the boss.</summary>
     private const float StepSeconds = 120f;
 
@@ -68,7 +73,11 @@ public sealed class CampaignScenario : IScenario
         var chapters = flags.Contains("--full") ? FullRun : FullRun[..ShortRunChapters];
         var input = InputSystem.Of(play.World);
         var thumb = Thumb.Fair((int)play.Setup.Seed, input.ScreenWidth);
-        Console.WriteLine($"  a player who {(upgrades ? "upgrades" : "never upgrades")}");
+        Console.WriteLine(
+            upgrades
+                ? $"  a player who upgrades; a chapter not cleared in {WallTries} tries is a wall"
+                : $"  a player who never upgrades; stopped at a chapter not cleared in {GiveUpTries} tries"
+        );
         play.Step("through training to the hall", () => ChapterScenario.PlayTraining(play));
         play.Step("the hall's first lessons", () => RoadPlay.FollowHallLessons(play, 120));
         foreach (var chapter in chapters)
@@ -93,6 +102,15 @@ public sealed class CampaignScenario : IScenario
                 () =>
                     play.Check("every chapter cleared", _record.Count == chapters.Length && _record.All(r => r.Cleared))
             );
+        else if (chapters.Length > StoppedBy - FullRun[0])
+            play.Step(
+                $"a player who never upgrades is stopped by chapter {StoppedBy}",
+                () =>
+                    play.Check(
+                        $"stopped at chapter {_record[^1].Chapter}",
+                        _record[^1] is { Cleared: false, Chapter: <= StoppedBy }
+                    )
+            );
     }
 
     /// <summary>Tries the chapter until it is cleared or the player gives up; true when it was cleared.</summary>
@@ -104,12 +122,14 @@ public sealed class CampaignScenario : IScenario
         {
             if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice))
                 NextDay(play);
+            var start = play.Frame;
             var (won, reached, falls) = Try(play, chapter, thumb);
+            var minutes = (play.Frame - start) * ScenarioDriver.FrameSeconds / 60f;
             var cleared = won && Db.PlayerChapterProxy.IsChapterComplete(chapter);
             if (upgrades)
                 GearUp.Spend(play);
             Console.WriteLine(
-                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")}, fell {falls}, "
+                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")} in {minutes:0} min, fell {(falls.Count == 0 ? "never" : $"at steps {string.Join(' ', falls)}")}, "
                     + $"level {Db.PlayerBaseProxy.Level}, "
                     + $"gold {Db.PlayerBaseProxy.Gold:0}, power {Db.PlayerEquipProxy.GetActorAbility():0}"
             );
@@ -127,10 +147,10 @@ public sealed class CampaignScenario : IScenario
     /// One battle from the hall's button to the hall again: whether it was won, the furthest step reached and how
     /// often the soldier fell.
     /// </summary>
-    private static (bool Won, int Step, int Falls) Try(ScenarioDriver play, int chapter, Thumb thumb)
+    private static (bool Won, int Step, List<int> Falls) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
-        var falls = 0;
-        EventManger.EventFunc fell = _ => falls++;
+        var falls = new List<int>();
+        EventManger.EventFunc fell = _ => falls.Add(Game.Level.GamePlay?.CurStep ?? 0);
         EventManger.Instance.Register(EventName.EVENT_DEAD, fell);
         // The hall's pop-ups load a moment after it shows, and a lesson may move it to another tab: they are dealt
         // with before the chapter is picked.

@@ -552,20 +552,21 @@ internal static class RoadPlay
         return true;
     }
 
-    /// <summary>Taps the close button until the settlement goes: it ignores taps while its bar still runs.</summary>
+    /// <summary>
+    /// Taps the close button until the settlement goes: it ignores taps while its bar still runs. A level-up window
+    /// over it is taken, and a video the game pushes over either is sat through.
+    /// </summary>
     public static void CloseSettlement(ScenarioDriver play)
     {
-        for (var tries = 0; tries < 40 && Settlement is { IsActive: true }; tries++)
+        for (var tries = 0; tries < 80 && Settlement is { IsActive: true }; tries++)
         {
             if (WatchAd(play))
                 continue;
-            if (play.Find("GetButton") is { } levelUp)
-                play.Tap(levelUp);
-            else
-                play.Click("CloseButton", 20);
+            if ((play.Find("GetButton") ?? play.Find("CloseButton")) is { } button)
+                play.Tap(button);
             play.Seconds(0.5f);
         }
-        play.Check("the settlement closed", Settlement is not { IsActive: true });
+        play.Check($"the settlement closed ({Situation()})", Settlement is not { IsActive: true });
     }
 
     /// <summary>Taps the battle tab unless the hall already shows it.</summary>
