@@ -114,12 +114,61 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void TheIdlePerkRaisesNoGearProperty_AndNoPackHoldsDiamonds()
+    {
+        var config = LoadAll();
+        // The idle perk's bonus is the idle income alone: it raises no property a piece of gear carries.
+        var idle = config.CfgPerksId.Get(Cinderwake.PlayerData.PlayerPerksProxy.FangZhiId)!;
+        Assert.Null(config.CfgEquipmentProperty.Get(idle.propertyId));
+        // A pack's diamonds would be neither shown nor granted.
+        Assert.DoesNotContain(config.CfgGiftPackage.Dic.Values, g => g.items.Contains(AppConst.DiamondId));
+    }
+
+    [Fact]
     public void EveryTaskListFillsOnTheFirstDay_WithOneToSpareForASwap()
     {
         var config = LoadAll();
         var open = config.CfgTask.Dic.Values.Where(t => t.unlock is not (1 or 2) || t.unlockValue <= 1).ToList();
         foreach (var (type, count) in new[] { (1, 8), (2, 10), (3, 12) })
             Assert.True(open.Count(t => t.taskType == type) > count, $"task list {type}");
+    }
+
+    [Fact]
+    public void EveryBoxGrantedAsARewardIsGrantedOneAtATime()
+    {
+        // A granted box opens at once, one box whatever the count, so a count above one would pay less than it says.
+        var config = LoadAll();
+        var rewards = config
+            .CfgTask.Dic.Values.SelectMany(t => t.rewards.Zip(t.num))
+            .Concat(config.CfgOnlineReward.Dic.Values.SelectMany(o => o.items.Zip(o.Counts)))
+            .Concat(config.CfgSignIn.Dic.Values.Select(s => (s.itemID, s.itemCount)))
+            .Concat(config.CfgLuckyDraw.Dic.Values.Select(l => (l.rewards, l.num)));
+        foreach (var (item, count) in rewards)
+            if (LogicUtil.GetTypeById(item) == ItemType.SupplyBox)
+                Assert.True(count == 1, $"{item} x{count}");
+    }
+
+    [Fact]
+    public void TheFirstTransformationLine_TheOneAPreviewRepeats_LeavesTheBaseValuesAlone()
+    {
+        var config = LoadAll();
+        var first = config.CfgEquipmentTransformation.Dic.Values.First();
+        Assert.Equal(1, first.quality);
+        Assert.False(config.CfgEquipmentProperty.Get(first.propertyId)!.isShowInBaseProperty);
+    }
+
+    [Fact]
+    public void AccessoriesCanDrawBuffLines_EachGivingABuffThatExists()
+    {
+        var config = LoadAll();
+        var buffLines = config.CfgEquipmentTransformation.Dic.Values.Where(l => l.buffId > 0).ToList();
+        Assert.NotEmpty(buffLines);
+        foreach (var line in buffLines)
+        {
+            Assert.NotNull(config.CfgBuff.Get(line.buffId));
+            Assert.Equal(0, line.propertyId);
+            Assert.True(line.weight > 0, line.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
     }
 
     [Fact]

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Data.Configs;
 using Cinderwake.Enemies;
 using Cinderwake.Enemies.Bosses;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Enemies;
@@ -90,6 +93,45 @@ public sealed class BossTests : EnemyFixture
         EventManger.Instance.Unregister(EventName.EVENT_KILL_ENEMY, Counted);
         Assert.Equal(1, kills);
         Assert.False(boss.behaviorTree is { IsActive: true });
+    }
+
+    [Fact]
+    public void AShotReachedBeforeTheWeaponsHaveLoaded_IsSkipped_AndTheLoadedGunFires()
+    {
+        Meet();
+        // A gun no one has loaded yet: the new boss's load takes frames, as a real model's does.
+        Assets.RegisterTemplate(
+            "fixture/late_gun",
+            () => GameObject.Instantiate(Assets.Load<GameObject>(GunModel[2..])!)
+        );
+        var configs = GameConfigManager.Instance;
+        var gun = Newtonsoft.Json.JsonConvert.DeserializeObject<EnemyWeaponData>(
+            Newtonsoft.Json.JsonConvert.SerializeObject(configs.CfgEnemyWeapon.Get(101))
+        )!;
+        gun.model = "r:fixture/late_gun";
+        configs.CfgEnemyWeapon.Dic["109"] = gun;
+        configs.CfgEnemy.Get(10004)!.weaponID01 = 109;
+
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boss = (AIHovercraft)EnemyPersonAI.AddAIPersonComponent(obj, "hovercraftLR", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        Assert.NotNull(boss._enemy);
+        Assert.False(boss._weaponsReady);
+        void Shoot()
+        {
+            boss._isInFOV = true;
+            boss.ChangeL2Fire();
+            boss.blackboard!.Set("magCapital", 3);
+            boss.ToFireN();
+        }
+        var shots = Enemy.SHOOTINDEX;
+        Shoot();
+        Assert.Equal(shots, Enemy.SHOOTINDEX);
+        Assert.True(RunUntil(() => boss._weaponsReady, 5f));
+        Shoot();
+        Assert.Equal(shots + 1, Enemy.SHOOTINDEX);
     }
 
     [Fact]

@@ -12,7 +12,10 @@ public sealed class ChapterTables : ITableSource
     public const int TrainChapter = 1999;
     public const int Difficulties = 3;
 
-    /// <summary>The chapter along the water (Tidal Docks), whose boss at every difficulty is the gun boat.</summary>
+    /// <summary>
+    /// The chapter along the water (Tidal Docks), whose boss at every difficulty is the gun boat, fought where the
+    /// quay ends at the harbour basin.
+    /// </summary>
     public const int DocksChapter = 6;
 
     /// <summary>The ten chapters of a difficulty: name, the scenes its steps go through, battle music, steps.</summary>
@@ -26,8 +29,8 @@ public sealed class ChapterTables : ITableSource
         ("潮汐码头", "Tidal Docks", [8, 5], "Battle01", 20),
         ("冰川要塞", "Glacier Fortress", [6, 3], "Battle02", 22),
         ("熔炉深处", "Furnace Depths", [7, 4], "Battle02", 24),
-        ("灰烬之城", "City of Ash", [1, 5, 2], "Battle01", 27),
-        ("余烬王座", "Ember Throne", [4, 6, 7], "Battle02", 30),
+        ("灰烬之城", "City of Ash", [11, 12], "Battle01", 27),
+        ("余烬王座", "Ember Throne", [4, 12, 7, 11], "Battle02", 30),
     ];
 
     /// <summary>
@@ -88,6 +91,9 @@ public sealed class ChapterTables : ITableSource
         (7, "Stage_Foundry_02"),
         (8, "Stage_Harbour_02"),
         (9, "Stage_Train_01"),
+        (StageLibrary.BasinSceneId, "Stage_Harbour_03"),
+        (11, "Stage_Ruins_01"),
+        (12, "Stage_Ruins_02"),
     ];
 
     public static int ChapterId(int difficulty, int number) => difficulty * 1000 + number;
@@ -155,7 +161,11 @@ public sealed class ChapterTables : ITableSource
                     fightingPower = MathF.Round(
                         strength.Power * ChapterPower[number - 1] * (1f + PowerClimb * (step - 1) / steps)
                     ),
-                    sceneGroupId = SceneGroup(chase == 0 ? scenes[(step - 1) % scenes.Length] : chase),
+                    sceneGroupId = SceneGroup(
+                        boss && number == DocksChapter ? StageLibrary.BasinSceneId
+                        : chase == 0 ? scenes[(step - 1) % scenes.Length]
+                        : chase
+                    ),
                     battleExp = (int)((30 + 10 * step) * rewardScale),
                     stageType = boss ? 2 : 1,
                     enemyLibId = boss ? CampaignEnemyTables.BossLib(id)

@@ -10,6 +10,7 @@ public sealed class LiveOpsTables : ITableSource
     private const int Diamond = 1002;
     private const int Energy = 1004;
     private const int MaterialBox = 1012;
+    private const int LargeMaterialBox = 1013;
     private const int Parts = 60001;
 
     private static readonly int[] Gear = [1010101, 2010101, 4010101, 3010101, 5010101, 1010101];
@@ -61,7 +62,8 @@ public sealed class LiveOpsTables : ITableSource
         (Month, "Task_HitHead", 3, 1000, 0, 0, LinkChapter, [(Diamond, 150)]),
         (Month, "Task_Gold", 12, 300000, 0, 0, LinkChapter, [(Diamond, 200)]),
         (Month, "Task_Video", 17, 40, 0, 0, 0, [(Diamond, 300)]),
-        (Month, "Task_SupplyOpen", 18, 20, 0, 0, LinkShopSupply, [(MaterialBox, 3)]),
+        // A box reward opens one box whatever its count, so a larger reward is a larger box.
+        (Month, "Task_SupplyOpen", 18, 20, 0, 0, LinkShopSupply, [(LargeMaterialBox, 1), (Diamond, 100)]),
         (Month, "Task_Strengthen", 7, 40, 0, 0, LinkEquip, [(Parts, 40)]),
         (Month, "Task_Decompose", 8, 30, 0, 0, LinkEquip, [(Gold, 50000)]),
         (Month, "Task_Collect", 6, 20, 0, 0, LinkEquip, [(Diamond, 150)]),
