@@ -107,7 +107,7 @@ public static class EquipTexts
         (
             "Equip_TransformRule3",
             "锁定的属性保持不变，每锁定一条额外消耗1个改造锁",
-            "Locked lines stay as they are; each one costs a transform lock more"
+            "Locked lines stay as they are; each one costs a mod lock more"
         ),
         (
             "Equip_TransformRule4",

@@ -20,6 +20,10 @@ public sealed class GuideWin : UIWindow
     private GuideType mType;
     private int mStep;
     private Transform?[] mTargets = [];
+
+    // The scale each lifted target had in its own parent: it goes back with it, whatever the overlay's scale made
+    // of a clip that ran on it meanwhile (a skill card's pick pop would otherwise come back swollen).
+    private readonly Dictionary<Transform, System.Numerics.Vector3> mLiftedScales = [];
     private bool mIsForce;
     private Vector2 mHandOffset;
     private GuideHandRotation mHandRotation;
@@ -91,7 +95,12 @@ public sealed class GuideWin : UIWindow
         {
             view.CanvasGroup.BlocksRaycasts = true;
             foreach (var target in mTargets)
-                target?.SetParent(view.TargetBox, true);
+            {
+                if (target is null)
+                    continue;
+                mLiftedScales.TryAdd(target, target.LocalScale);
+                target.SetParent(view.TargetBox, true);
+            }
             MoveTo(view, ViewLayer.Net);
             view.BgRectTransform.GameObject.SetActive(true);
             background.Enabled = true;
@@ -197,9 +206,12 @@ public sealed class GuideWin : UIWindow
             if (targets[i] is not { } target || i >= parents.Length || parents[i] is not { } parent)
                 continue;
             target.SetParent(parent, true);
+            if (mLiftedScales.Remove(target, out var scale))
+                target.LocalScale = scale;
             if (i < indexs.Length)
                 target.SetSiblingIndex(indexs[i]);
         }
+        mLiftedScales.Clear();
         Hide();
     }
 }

@@ -68,4 +68,22 @@ public sealed class GuideOverlayTests : ScreenTest
             Assert.True(gap < 40, $"the hand is {gap:0} px from the moving target on frame {frame}");
         }
     }
+
+    [Fact]
+    public void ALiftedTargetGoesBackAtItsOwnSize_EvenAfterAClipPosedItInTheOverlay()
+    {
+        var target = Target("card", new Vector2(0, 0));
+        var parent = (RectTransform)GameObject.New<RectTransform>("smaller", target.Parent!).Transform;
+        parent.LocalScale = new Vector3(0.5f);
+        target.SetParent(parent, false);
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.Train, 3, [target], true, default, GuideHandRotation.Auto, false, null);
+        Frames(3);
+        Assert.Same(guide.Overlay!.TargetBox, target.Parent);
+        // A pop clip ends on the card's rest scale, set in the overlay's space.
+        target.LocalScale = Vector3.One;
+        guide.RestoreTarget([target], [parent], [0]);
+        Assert.Same(parent, target.Parent);
+        Assert.Equal(Vector3.One, target.LocalScale);
+    }
 }

@@ -41,7 +41,7 @@ public sealed class GetStrongTables : ITableSource
             2,
             "Icons/Items/70001",
             "改造装备",
-            "Transform gear",
+            "Modify gear",
             "为装备改造出更好的属性",
             "Roll better lines onto your gear",
             4,

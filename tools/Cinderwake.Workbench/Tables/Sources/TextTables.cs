@@ -23,7 +23,7 @@ public sealed class TextTables : ITableSource
         ("SC_10006", "装备已强化到最高等级", "This equipment is fully upgraded"),
         ("SC_10007", "装备等级不能超过玩家等级", "Equipment cannot exceed your level"),
         ("SC_10008", "强化零件不足", "Not enough upgrade parts"),
-        ("SC_10009", "改造锁不足", "Not enough transform locks"),
+        ("SC_10009", "改造锁不足", "Not enough mod locks"),
         ("SC_10010", "改造芯片不足", "Not enough mod chips"),
         ("SC_10011", "不能锁定全部改造属性", "You cannot lock every property"),
         ("SC_10012", "天赋点不足", "Not enough perk points"),
