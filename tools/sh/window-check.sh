@@ -1,6 +1,7 @@
 #!/bin/sh
 # Starts the game in a real window on a virtual display of its own, takes a screenshot after a second and a half
-# and fails when the picture is blank.
+# and fails when the picture is blank. Then, from a new data folder, taps the consent's agree button the way a
+# touchpad does (press and release at once) and fails when the tap does not get through.
 set -eu
 root=$(cd "$(dirname "$0")/../.." && pwd)
 . "$root/tools/sh/common.sh"
@@ -14,3 +15,20 @@ trap 'kill $cw_xvfb_pid 2>/dev/null || true' EXIT INT TERM
   --shot "$out/window.png" --shot-after 90 --quit-after 120 </dev/null
 grep -q "screenshot saved" "$out/data/cinderwake.log" || { echo "the game wrote no screenshot" >&2; exit 1; }
 CW_DEV_NO_BUILD=0 "$root/dev" check-picture "$out/window.png"
+
+# The agree button's centre in a 540x960 window; the first start keeps the policy mark once agreed.
+tap="$out/tap"
+mkdir -p "$tap"
+"$root/play" --data-dir "$tap" --size 540x960 </dev/null >"$out/tap.log" 2>&1 &
+game=$!
+window=$(xdotool search --sync --name '^Cinderwake$' | head -n 1)
+tries=0
+while [ ! -e "$tap/policy" ] && [ $tries -lt 30 ] && kill -0 $game 2>/dev/null; do
+  sleep 1
+  xdotool mousemove --window "$window" 372 628 mousedown 1 mouseup 1
+  tries=$((tries + 1))
+done
+kill $game 2>/dev/null || true
+wait $game 2>/dev/null || true
+[ -e "$tap/policy" ] || { echo "a quick tap on the consent's agree button did not get through" >&2; exit 1; }
+echo "a quick tap got through after $tries tries"

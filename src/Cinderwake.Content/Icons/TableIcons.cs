@@ -57,7 +57,7 @@ public static class TableIcons
             var art = ItemArt.GetValueOrDefault((ItemType)kind, "icon/empty");
             Assets.Register(path, () => Assets.Load<Sprite>(art) ?? KitArt.Get("white"));
         }
-        string[] perkArt = ["crosshair", "helmet", "helmet", "rifle", "rifle", "crosshair", "coin", "star", "sniper"];
+        string[] perkArt = ["crosshair", "helmet", "coin", "rifle", "rifle", "crosshair", "sniper", "star", "sniper"];
         foreach (var (path, id) in Rows("CfgPerksId", "id"))
         {
             var art = perkArt[Math.Clamp(id - 1, 0, perkArt.Length - 1)];

@@ -12,6 +12,7 @@ public static partial class KitArt
     public const string HarbourCard = "stage_harbour";
     public const string SnowCard = "stage_snow";
     public const string FoundryCard = "stage_foundry";
+    public const string RuinsCard = "stage_ruins";
     public const string TrainingCard = "stage_training";
 
     private static void AddLandscapeCards(KitAtlas atlas, Action<Engine.UI.Sprite> add)
@@ -19,6 +20,7 @@ public static partial class KitArt
         add(atlas.Add(HarbourCard, CardSize, CardSize, DrawHarbour));
         add(atlas.Add(SnowCard, CardSize, CardSize, DrawSnow));
         add(atlas.Add(FoundryCard, CardSize, CardSize, DrawFoundry));
+        add(atlas.Add(RuinsCard, CardSize, CardSize, DrawRuins));
         add(atlas.Add(TrainingCard, CardSize, CardSize, DrawTraining));
     }
 
@@ -110,6 +112,60 @@ public static partial class KitArt
         c.DrawRect(ground, Vertical(ground, Hex(0x3A3038), Hex(0x1C171E)));
         using var molten = Poly(320, 46, 69, 54, 69, 70, 100, 30, 100);
         c.DrawPath(molten, Vertical(new SKRect(0, 220, 320, 320), Hex(0xFFB347), Hex(0xE2471E)));
+    }
+
+    /// <summary>The ruined city at dusk: broken blocks down both sides of the avenue, fires and smoke beyond.</summary>
+    private static void DrawRuins(SKCanvas c)
+    {
+        var sky = new SKRect(0, 0, 320, 210);
+        c.DrawRect(sky, Vertical(sky, Hex(0x3A3A5C), Hex(0xF0956A)));
+        using var smoke = Fill(Hex(0x4A4046, 170));
+        foreach (var (x, y, r) in new[] { (70f, 150f, 14f), (82f, 118f, 20f), (100f, 82f, 26f), (126f, 44f, 32f) })
+            c.DrawCircle(x, y, r, smoke);
+        foreach (var (x, y, r) in new[] { (240f, 160f, 12f), (250f, 132f, 17f), (266f, 100f, 22f) })
+            c.DrawCircle(x, y, r, smoke);
+        using var skyline = Fill(Hex(0x7A6272));
+        foreach (
+            var (x, w, h) in new[]
+            {
+                (96f, 26f, 70f),
+                (128f, 18f, 96f),
+                (150f, 30f, 54f),
+                (186f, 22f, 84f),
+                (212f, 28f, 62f),
+            }
+        )
+        {
+            c.DrawRect(x, 200 - h, w, h, skyline);
+            c.DrawRect(x, 200 - h - 10, w * 0.45f, 10, skyline);
+        }
+        var ground = new SKRect(0, 200, 320, 320);
+        c.DrawRect(ground, Vertical(ground, Hex(0x8A7E76), Hex(0x4E4744)));
+        using var road = Poly(320, 44, 62, 56, 62, 82, 100, 18, 100);
+        c.DrawPath(road, Fill(Hex(0x45434A)));
+        using var dash = Fill(Hex(0xE8D8A8));
+        for (var i = 0; i < 4; i++)
+            c.DrawRect(158 - i * 0.6f, 212 + i * 26, 4 + i, 10 + i * 4, dash);
+        // The blocks on each side, their broken tops stepped, a fire in a few windows.
+        using var wall = Fill(Hex(0xB49C84));
+        using var shade = Fill(Hex(0x7E6A5A));
+        using var window = Fill(Hex(0x2A2226));
+        using var fire = Fill(Hex(0xFF8A2A));
+        foreach (var side in new[] { -1, 1 })
+        {
+            var x0 = side < 0 ? 0f : 236f;
+            c.DrawRect(x0, 60, 84, 160, side < 0 ? wall : shade);
+            c.DrawRect(side < 0 ? 50 : 236, 40, 34, 24, side < 0 ? wall : shade);
+            for (var row = 0; row < 6; row++)
+            for (var col = 0; col < 3; col++)
+                c.DrawRect(x0 + 10 + col * 26, 76 + row * 24, 14, 14, (row * 3 + col + side) % 7 == 2 ? fire : window);
+        }
+        using var rubble = Fill(Hex(0x6E645E));
+        using var heap = Poly(320, 0, 100, 0, 80, 10, 76, 20, 82, 28, 100);
+        c.DrawPath(heap, rubble);
+        using var heap2 = Poly(320, 72, 100, 78, 84, 90, 80, 100, 86, 100, 100);
+        c.DrawPath(heap2, rubble);
+        c.DrawCircle(160, 196, 60, Radial(new SKPoint(160, 196), 60, Hex(0xFF9A4A, 120), Hex(0xFF9A4A, 0)));
     }
 
     /// <summary>The training ground on a clear morning: tents, a watchtower and targets on the range.</summary>

@@ -101,6 +101,7 @@ public static partial class KitArt
             HarbourCard,
             SnowCard,
             FoundryCard,
+            RuinsCard,
             TrainingCard,
         ];
         foreach (var name in fixedNames)

@@ -20,6 +20,12 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
 
     public Transform Root { get; } = root;
 
+    /// <summary>The warm light that glowing parts (molten metal, furnace mouths) give off on top of the light they get.</summary>
+    private static readonly Vector3 GlowLight = new(0.85f, 0.4f, 0.1f);
+
+    /// <summary>The kit of a depth's glowing parts: molten metal, furnace mouths, hot ingots.</summary>
+    public MeshKit Glow(string depth) => Kit(depth, "glow");
+
     /// <summary>The kit for one depth and surface ("s" stone, "w" wood, "m" metal, "g" glass).</summary>
     public MeshKit Kit(string depth, string surface = "s")
     {
@@ -53,83 +59,147 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         light.Intensity = 0.9f;
     }
 
-    /// <summary>The ground: slabs of two tones, a road along z with its stripes, and the collider everyone stands on.</summary>
     private const float FightNear = 1f;
     private const float FightFar = 16f;
+    private const float GroundBack = -40f;
+    private const float GroundEnd = 240f;
+    private const float ColliderBack = -30f;
+    private const float ColliderEnd = 90f;
+    private const float ColliderHalfWidth = 40f;
 
-    public void Ground(float roadHalfWidth, bool road = true, float seaEdge = float.NegativeInfinity)
+    /// <summary>
+    /// Open water ahead of the quay: everything between the sea edge and <see cref="Right"/> from <see cref="Near"/>
+    /// on. The right edge lies on the ten-metre slab grid.
+    /// </summary>
+    public readonly record struct Basin(float Near, float Right);
+
+    /// <summary>
+    /// The ground: slabs of two tones up to the road's edges, a road along z with its stripes, and the collider
+    /// everyone stands on. Left of <paramref name="seaEdge"/>, and inside the <paramref name="basin"/>, lies water
+    /// behind a quay wall, with no ground, road or collider.
+    /// </summary>
+    public void Ground(
+        float roadHalfWidth,
+        bool road = true,
+        float seaEdge = float.NegativeInfinity,
+        Basin? basin = null
+    )
     {
         var kit = Kit("ground");
-        for (var z = -40f; z < 240; z += 10)
+        var roadEnd = basin?.Near ?? GroundEnd;
+        for (var z = GroundBack; z < GroundEnd; z += 10)
         for (var x = -120f; x < 120; x += 10)
         {
-            if (road && MathF.Abs(x + 5) <= roadHalfWidth + 5 && x + 10 > -roadHalfWidth && x < roadHalfWidth)
+            var inBasin = basin is { } water && x + 10 <= water.Right;
+            var slabEnd = inBasin ? MathF.Min(z + 10, basin!.Value.Near) : z + 10;
+            if (x + 10 <= seaEdge || slabEnd <= z)
                 continue;
             var tone = ((int)(x / 10) + (int)(z / 10)) % 3 == 0 ? Palette.GroundDark : Palette.Ground;
             var lift = MathF.Abs(x) > 30 ? MathF.Sin(x * 0.05f + z * 0.03f) * 0.6f + 0.3f : 0;
-            kit.Polygon(
-                [
-                    new(x, -0.01f, z),
-                    new(x, -0.01f + lift * 0.5f, z + 10),
-                    new(x + 10, -0.01f + lift, z + 10),
-                    new(x + 10, -0.01f + lift * 0.5f, z),
-                ],
-                tone,
-                Matrix4x4.Identity,
-                Vector3.UnitY
-            );
+            // A slab under the road keeps only its two sides, so the ground meets the road's edges.
+            var crossesRoad = road && z < roadEnd && x < roadHalfWidth && x + 10 > -roadHalfWidth;
+            if (!crossesRoad)
+                Slab(kit, x, x + 10, z, slabEnd, tone, lift);
+            else
+            {
+                if (x < -roadHalfWidth)
+                    Slab(kit, x, -roadHalfWidth, z, slabEnd, tone, 0);
+                if (x + 10 > roadHalfWidth)
+                    Slab(kit, roadHalfWidth, x + 10, z, slabEnd, tone, 0);
+            }
         }
         if (road)
-        {
-            kit.Polygon(
-                [
-                    new(-roadHalfWidth, 0, -40),
-                    new(-roadHalfWidth, 0, 240),
-                    new(roadHalfWidth, 0, 240),
-                    new(roadHalfWidth, 0, -40),
-                ],
-                Palette.Road,
-                Matrix4x4.Identity,
-                Vector3.UnitY
-            );
-            for (var z = -38f; z < 240; z += 6)
-                kit.Box(new(0.07f, 0.005f, 1.3f), Palette.Stripe, Matrix4x4.CreateTranslation(0, 0.005f, z), 0);
-            foreach (var side in new[] { -1f, 1f })
-                kit.Box(
-                    new(0.06f, 0.005f, 140),
-                    Palette.Stripe,
-                    Matrix4x4.CreateTranslation(side * (roadHalfWidth - 0.25f), 0.005f, 100),
-                    0
-                );
-            // Sand fills the road edges, like drifts; none in the fighting ground, where the layouts' cars and
-            // barriers stand on the road edge and would seem to rest on them.
-            foreach (var side in new[] { -1f, 1f })
-                for (var z = -30f; z < 220; z += 7.3f)
-                    if (z is < FightNear or > FightFar)
-                        kit.Box(
-                            new(0.5f, 0.03f, 1.8f),
-                            Palette.Ground,
-                            Matrix4x4.CreateRotationY(side * 0.2f)
-                                * Matrix4x4.CreateTranslation(side * (roadHalfWidth + 0.1f), 0.01f, z),
-                            0.02f,
-                            0.6f
-                        );
-        }
+            Road(kit, roadHalfWidth, roadEnd);
         if (!float.IsNegativeInfinity(seaEdge))
-            kit.Box(
-                new(0.4f, 0.6f, 140),
-                Palette.WallDark,
-                Matrix4x4.CreateTranslation(seaEdge - 0.4f, -0.6f, 100),
-                0.05f
-            );
+            QuayWall(kit, new(seaEdge - 0.4f, GroundBack), new(seaEdge, roadEnd));
+        if (basin is { } b)
+        {
+            QuayWall(kit, new(seaEdge, b.Near - 0.4f), new(b.Right, b.Near));
+            QuayWall(kit, new(b.Right, b.Near), new(b.Right + 0.4f, GroundEnd));
+        }
+        var left = MathF.Max(-ColliderHalfWidth, seaEdge);
         var ground = GameObject.Create("Ground", Root);
         ground.Layer = Layers.Default;
-        var box = ground.AddComponent<BoxCollider>();
-        box.Size = new Vector3(80, 1, 120);
-        box.Center = new Vector3(0, -0.5f, 30);
+        var quayEnd = basin?.Near ?? ColliderEnd;
+        Collider(ground, new(left, ColliderBack), new(ColliderHalfWidth, quayEnd));
+        if (basin is { } pier)
+        {
+            var side = GameObject.Create("Pier", ground.Transform);
+            side.Layer = Layers.Default;
+            Collider(side, new(pier.Right, pier.Near), new(ColliderHalfWidth, ColliderEnd));
+        }
         var walk = GameObject.Create("Walkable", ground.Transform);
-        walk.Transform.LocalPosition = new Vector3(0, 0, 12);
-        walk.AddComponent<NavMeshSource>().Size = new Vector3(16, 0, 34);
+        var walkEnd = MathF.Min(29, quayEnd);
+        walk.Transform.LocalPosition = new Vector3(0, 0, (walkEnd - 5) / 2);
+        walk.AddComponent<NavMeshSource>().Size = new Vector3(16, 0, walkEnd + 5);
+    }
+
+    private static void Slab(MeshKit kit, float x0, float x1, float z0, float z1, Vector4 tone, float lift) =>
+        kit.Polygon(
+            [
+                new(x0, -0.01f, z0),
+                new(x0, -0.01f + lift * 0.5f, z1),
+                new(x1, -0.01f + lift, z1),
+                new(x1, -0.01f + lift * 0.5f, z0),
+            ],
+            tone,
+            Matrix4x4.Identity,
+            Vector3.UnitY
+        );
+
+    /// <summary>The road up to <paramref name="end"/>: asphalt, centre dashes, edge lines and drifts on its edges.</summary>
+    private void Road(MeshKit kit, float halfWidth, float end)
+    {
+        kit.Polygon(
+            [
+                new(-halfWidth, 0, GroundBack),
+                new(-halfWidth, 0, end),
+                new(halfWidth, 0, end),
+                new(halfWidth, 0, GroundBack),
+            ],
+            Palette.Road,
+            Matrix4x4.Identity,
+            Vector3.UnitY
+        );
+        for (var z = GroundBack + 2; z < end - 1; z += 6)
+            kit.Box(new(0.07f, 0.005f, 1.3f), Palette.Stripe, Matrix4x4.CreateTranslation(0, 0.005f, z), 0);
+        var edgeEnd = MathF.Min(end, GroundBack + 280);
+        foreach (var side in new[] { -1f, 1f })
+            kit.Box(
+                new(0.06f, 0.005f, (edgeEnd - GroundBack) / 2),
+                Palette.Stripe,
+                Matrix4x4.CreateTranslation(side * (halfWidth - 0.25f), 0.005f, (edgeEnd + GroundBack) / 2),
+                0
+            );
+        // Sand fills the road edges, like drifts; none in the fighting ground, where the layouts' cars and
+        // barriers stand on the road edge and would seem to rest on them.
+        foreach (var side in new[] { -1f, 1f })
+            for (var z = -30f; z < MathF.Min(220, end - 1); z += 7.3f)
+                if (z is < FightNear or > FightFar)
+                    kit.Box(
+                        new(0.5f, 0.03f, 1.8f),
+                        Palette.Ground,
+                        Matrix4x4.CreateRotationY(side * 0.2f)
+                            * Matrix4x4.CreateTranslation(side * (halfWidth + 0.1f), 0.01f, z),
+                        0.02f,
+                        0.6f
+                    );
+    }
+
+    /// <summary>A quay wall from the ground's edge down under the water, over the rectangle between two corners.</summary>
+    private void QuayWall(MeshKit kit, Vector2 from, Vector2 to) =>
+        kit.Box(
+            new((to.X - from.X) / 2, 0.6f, (to.Y - from.Y) / 2),
+            Palette.WallDark,
+            Matrix4x4.CreateTranslation((from.X + to.X) / 2, -0.6f, (from.Y + to.Y) / 2),
+            0.05f
+        );
+
+    private static void Collider(GameObject owner, Vector2 from, Vector2 to)
+    {
+        var box = owner.AddComponent<BoxCollider>();
+        box.Size = new Vector3(to.X - from.X, 1, to.Y - from.Y);
+        box.Center = new Vector3((from.X + to.X) / 2, -0.5f, (from.Y + to.Y) / 2);
     }
 
     /// <summary>A sheet of water with moving foam (the stage's water surface) at <paramref name="center"/>.</summary>
@@ -170,10 +240,18 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = kit.Build($"{Palette.Name}_{key}");
             var surface = key[(key.LastIndexOf('_') + 1)..];
-            renderer.SharedMaterial = new Material($"{(surface == "ground" ? "s" : surface)}_{Palette.Name}_{key}");
+            var glow = surface == "glow";
+            renderer.SharedMaterial = new Material(
+                $"{(surface is "ground" or "glow" ? "s" : surface)}_{Palette.Name}_{key}"
+            )
+            {
+                Emission = glow ? GlowLight : Vector3.Zero,
+            };
             renderer.IsStatic = true;
             renderer.CastShadows =
-                !key.StartsWith("far", StringComparison.Ordinal) && !key.StartsWith("ground", StringComparison.Ordinal);
+                !glow
+                && !key.StartsWith("far", StringComparison.Ordinal)
+                && !key.StartsWith("ground", StringComparison.Ordinal);
         }
     }
 }

@@ -173,56 +173,39 @@ public static class Landscapes
         StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(90, 150, -10));
     }
 
-    /// <summary>The night foundry: drums and crates near, glowing sheds and gantries mid, chimneys and hills far.</summary>
-    public static void NightFoundry(LandscapeBuilder b, int seed)
-    {
-        var p = b.Palette;
-        var random = new GameRandom(seed);
-        b.Ground(3f);
-        var near = b.Kit("near");
-        var metal = b.Kit("near", "m");
-        for (var i = 0; i < 4; i++)
-            StageProps.Drum(metal, i % 2 == 0 ? Hex(0x5A3A2A) : Ember, At(4.2f + (i % 2) * 0.6f, 6 + i * 0.5f));
-        StageProps.Crate(b.Kit("near", "w"), 0.5f, At(-5, 9, 10));
-        StageProps.Tyres(near, 3, At(-4.6f, 13));
-        StageProps.WreckCar(metal, Hex(0x4A5A6A), At(5.2f, 17, -160));
-        for (var z = 0; z < 80; z += 14)
-            StageProps.LampPost(metal, At(-3.8f, z + 4, 0));
-        var mid = b.Kit("mid");
-        var midMetal = b.Kit("mid", "m");
-        foreach (var side in new[] { -1f, 1f })
-            for (var z = 10f; z < 120; z += random.Range(16, 24))
-                StageProps.Foundry(
-                    mid,
-                    p,
-                    random.Range(3, 5),
-                    seed + (int)z,
-                    At(side * random.Range(13, 17), z, side < 0 ? 90 : -90)
-                );
-        StageProps.Gantry(midMetal, p, At(-9, 30, 15));
-        StageProps.Gantry(midMetal, p, At(10, 52, -10));
-        var far = b.Kit("far");
-        for (var i = 0; i < 7; i++)
-            StageProps.Foundry(
-                far,
-                p,
-                random.Range(5, 8),
-                seed + 300 + i,
-                At(random.Range(-90, 90), random.Range(110, 160))
-            );
-        StageProps.Ridge(far, p.MountainFar, 360, 34, seed + 40, At(0, 220));
-    }
+    private const float SeaEdge = -10;
+    private const float WaterLevel = -0.25f;
+    private static readonly Vector4 HarbourWater = Hex(0x2E8A8E);
+
+    /// <summary>Where the quay road ends at the harbour basin, and the pier that runs on along its right.</summary>
+    public static readonly Basin DocksBasin = new(18, 10);
 
     /// <summary>The harbour: bollards and crates near, containers, cranes and moored boats mid, headlands far; the sea on the left.</summary>
-    public static void Harbour(LandscapeBuilder b, int seed)
+    public static void Harbour(LandscapeBuilder b, int seed) => Harbour(b, seed, null);
+
+    /// <summary>The harbour where the quay road ends at the open basin, with the pier of containers on the right.</summary>
+    public static void HarbourBasin(LandscapeBuilder b, int seed) => Harbour(b, seed, DocksBasin);
+
+    private static void Harbour(LandscapeBuilder b, int seed, Basin? basin)
     {
         var p = b.Palette;
         var random = new GameRandom(seed);
-        b.Ground(2.8f, seaEdge: -10);
-        b.Water(new Vector3(-60, -0.6f, 100), new Vector2(100, 300), Hex(0x2E8A8E));
+        b.Ground(2.8f, seaEdge: SeaEdge, basin: basin);
+        b.Water(new Vector3(-60, WaterLevel, 100), new Vector2(100, 300), HarbourWater);
+        var quayEnd = basin?.Near ?? float.PositiveInfinity;
+        if (basin is { } water)
+        {
+            var length = 250 - water.Near;
+            b.Water(
+                new Vector3((SeaEdge + water.Right) / 2, WaterLevel, water.Near + length / 2),
+                new Vector2(water.Right - SeaEdge, length),
+                HarbourWater
+            );
+            BasinEdge(b, water);
+        }
         var near = b.Kit("near");
         var metal = b.Kit("near", "m");
-        for (var z = 2; z < 60; z += 6)
+        for (var z = 2; z < MathF.Min(60, quayEnd - 1); z += 6)
             StageProps.Drum(metal, Gunmetal, At(-5.5f, z, 0, 0.6f));
         StageProps.Crate(b.Kit("near", "w"), 0.45f, At(4.8f, 7, 10));
         StageProps.Crate(b.Kit("near", "w"), 0.35f, At(5.4f, 7.6f, -15));
@@ -243,8 +226,9 @@ public static class Landscapes
                     Matrix4x4.CreateTranslation(0, level * 2.65f, 0) * At(x, z, random.Range(-4, 4))
                 );
         }
-        StageProps.Gantry(midMetal, p, At(-8, 40, 90, 1.4f));
-        StageProps.Gantry(midMetal, p, At(-8, 70, 90, 1.4f));
+        // The cranes stand on the quay; with the basin ahead they straddle the container stacks on the pier.
+        foreach (var z in new[] { 40f, 70f })
+            StageProps.Gantry(midMetal, p, basin is null ? At(-8, z, 90, 1.4f) : At(12.5f, z - 14, 90, 1.4f));
         for (var i = 0; i < 4; i++)
             StageProps.Boat(
                 mid,
@@ -265,6 +249,46 @@ public static class Landscapes
                 seed + 70 + i,
                 At(random.Range(25, 70), random.Range(110, 150), -90)
             );
+    }
+
+    /// <summary>
+    /// The quay's end at the basin: bollards and tyre fenders along the edge, a low kerb across the road's end,
+    /// channel buoys out on the water and a beacon at the pier head.
+    /// </summary>
+    private static void BasinEdge(LandscapeBuilder b, Basin water)
+    {
+        var metal = b.Kit("near", "m");
+        var edge = water.Near - 0.45f;
+        for (var x = SeaEdge + 1.2f; x < water.Right - 0.5f; x += 2.6f)
+        {
+            metal.Cylinder(0.16f, 0.42f, 8, Gunmetal, At(x, edge));
+            metal.Cylinder(0.22f, 0.08f, 8, Gunmetal, Matrix4x4.CreateTranslation(0, 0.42f, 0) * At(x, edge));
+            metal.Cylinder(
+                0.3f,
+                0.25f,
+                8,
+                Black,
+                Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(x + 1.3f, -0.32f, water.Near)
+            );
+        }
+        b.Kit("near").Box(new(3.2f, 0.09f, 0.2f), Hazard, Matrix4x4.CreateTranslation(0, 0.09f, edge - 0.4f), 0.03f);
+        foreach (
+            var (x, z, paint) in new[]
+            {
+                (-7.5f, 34f, Red),
+                (6.5f, 40f, Hex(0x3E8A5A)),
+                (-4f, 58f, Red),
+                (7f, 70f, Hex(0x3E8A5A)),
+            }
+        )
+        {
+            var at = Matrix4x4.CreateTranslation(0, WaterLevel - 0.2f, 0) * At(x, z);
+            metal.Lathe([new(0, 0), new(0.5f, 0.2f), new(0.42f, 1.2f), new(0.1f, 1.9f), new(0, 2f)], 8, paint, at);
+        }
+        var tower = At(water.Right + 2, 96);
+        b.Kit("mid").Lathe([new(1.4f, 0), new(1f, 9f), new(1.2f, 9.2f), new(0, 9.4f)], 10, White, tower);
+        b.Kit("mid").Cylinder(0.8f, 1.4f, 10, Ember, Matrix4x4.CreateTranslation(0, 9.4f, 0) * tower);
+        b.Kit("mid").Lathe([new(1.1f, 0), new(0, 1.2f)], 10, Red, Matrix4x4.CreateTranslation(0, 10.8f, 0) * tower);
     }
 
     /// <summary>

@@ -64,14 +64,14 @@ public sealed record Palette
         new(new(0.95f, 0.95f, 1f), new(22, 60, 0), new(0.48f, 0.54f, 0.64f), new(0.4f, 0.42f, 0.46f))
     );
 
-    /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under a violet night.</summary>
+    /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under an ember-lit night.</summary>
     public static readonly Palette NightFoundry = Of(
         "night_foundry",
-        [0x3A3438, 0x2E2A2E, 0x24222A, 0xFF9A3A],
+        [0x443C40, 0x38323A, 0x322E38, 0xFF9A3A],
         [0x6A4A3E, 0x4A3430, 0x3A3A44, 0xFFB050],
         [0x4A4448, 0x2A2438, 0x3A3050, 0x3A4A3A],
-        new(new(0.06f, 0.06f, 0.16f), new(0.5f, 0.24f, 0.26f), new(0.12f, 0.08f, 0.1f), new(0.28f, 0.16f, 0.2f)),
-        new(new(1f, 0.62f, 0.36f), new(14, -40, 0), new(0.2f, 0.2f, 0.34f), new(0.3f, 0.18f, 0.14f))
+        new(new(0.05f, 0.05f, 0.14f), new(0.72f, 0.3f, 0.2f), new(0.14f, 0.08f, 0.1f), new(0.34f, 0.17f, 0.17f)),
+        new(new(1f, 0.6f, 0.34f), new(14, -40, 0), new(0.22f, 0.22f, 0.36f), new(0.38f, 0.2f, 0.14f))
     );
 
     /// <summary>The harbour: sea-green water, weathered quays, bright containers under a breezy noon sky.</summary>
@@ -83,6 +83,31 @@ public sealed record Palette
         new(new(0.2f, 0.45f, 0.78f), new(0.78f, 0.88f, 0.92f), new(0.4f, 0.55f, 0.6f), new(0.72f, 0.84f, 0.88f)),
         new(new(1f, 0.95f, 0.86f), new(48, 30, 0), new(0.36f, 0.42f, 0.55f), new(0.3f, 0.24f, 0.22f))
     );
+
+    /// <summary>The ruined city at dusk: ash-grey streets, sand-coloured concrete, fires under a smoky orange sky.</summary>
+    public static readonly Palette RuinedCity = Of(
+        "ruined_city",
+        [0x8E857C, 0x7A7168, 0x45434A, 0xE8D8A8],
+        [0xC4AE94, 0x8E7A68, 0x5A4A44, 0x2A2226],
+        [0x8A7E74, 0x7E6E72, 0x9E8C8A, 0x5E6A3E],
+        new(new(0.24f, 0.26f, 0.4f), new(0.95f, 0.6f, 0.4f), new(0.42f, 0.33f, 0.3f), new(0.78f, 0.56f, 0.45f)),
+        new(new(1f, 0.74f, 0.52f), new(16, -22, 0), new(0.36f, 0.38f, 0.5f), new(0.32f, 0.25f, 0.22f))
+    );
+
+    /// <summary>The same city on a grey morning after the night's shelling: cold light, the smoke still hanging.</summary>
+    public static readonly Palette RuinedCityMorning = RuinedCity with
+    {
+        Name = "ruined_city_morning",
+        Mountain = Hex(0x7A7E86),
+        MountainFar = Hex(0x9AA0A8),
+        SkyTop = new(0.4f, 0.46f, 0.56f),
+        SkyHorizon = new(0.84f, 0.8f, 0.74f),
+        SkyBottom = new(0.5f, 0.48f, 0.46f),
+        Fog = new(0.74f, 0.72f, 0.68f),
+        SunColor = new(0.95f, 0.92f, 0.86f),
+        SunAngles = new(34, 50, 0),
+        AmbientSky = new(0.42f, 0.45f, 0.52f),
+    };
 
     /// <summary>The sky's three bands and the fog that meets it.</summary>
     private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);

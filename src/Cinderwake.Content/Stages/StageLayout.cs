@@ -13,7 +13,37 @@ public static class StageLayout
 {
     private static readonly Quaternion FacePlayer = Rotation.Euler(0, 180, 0);
 
-    public static SceneConfig OnFoot(int variant)
+    /// <summary>
+    /// The create type of a post afloat: only enemies of that type (the gun boat) take it, and they take no post
+    /// ashore but the open ones of a stage without water.
+    /// </summary>
+    public const int AfloatPost = 2;
+
+    public static SceneConfig OnFoot(int variant) => OnFoot(variant, [(22f, 1), (25f, 0)]);
+
+    /// <summary>
+    /// A stage on foot where the quay ends at the harbour basin: the boat's post, the one fixed post, lies afloat
+    /// straight ahead with its bow at the quay, and the troops come up at the quay's edge. The boat rides at the
+    /// quay's height, as at high water: bullets that dip below the ground's level are spent.
+    /// </summary>
+    public static SceneConfig BossOnWater(int variant)
+    {
+        var basin = Landscapes.DocksBasin;
+        var config = OnFoot(variant, [(basin.Near - 1.2f, 0)]);
+        config.SpawnPointList.Insert(
+            0,
+            new SpawnPointData
+            {
+                Position = new Vector3(0, 0, basin.Near + 4.8f),
+                Rotation = FacePlayer,
+                CreateType = AfloatPost,
+            }
+        );
+        return config;
+    }
+
+    /// <summary>An on-foot stage whose spawn rows stand at the given depths, each with its create type.</summary>
+    private static SceneConfig OnFoot(int variant, (float Z, int Type)[] rows)
     {
         var config = new SceneConfig();
         config.ShelterList.Add(new ShelterData { Position = Vector3.Zero, TypeId = SceneObjects.Shelter });
@@ -30,7 +60,7 @@ public static class StageLayout
         var spawns = variant == 0 ? new[] { -3f, -1f, 1.5f, 3.5f } : [-3.5f, -1.5f, 0.5f, 2.5f];
         // The near row holds the stage's fixed enemies, the far row those that come later.
         foreach (var x in spawns)
-        foreach (var (z, type) in new[] { (22f, 1), (25f, 0) })
+        foreach (var (z, type) in rows)
             config.SpawnPointList.Add(
                 new SpawnPointData
                 {

@@ -18,8 +18,23 @@ public static class StageLibrary
         Palette Palette,
         Action<LandscapeBuilder, int> Landscape,
         int Layout,
-        bool Airdrops = false
+        StageKind Kind = StageKind.OnFoot
     );
+
+    /// <summary>How a stage's placements are laid out.</summary>
+    public enum StageKind
+    {
+        OnFoot,
+
+        /// <summary>On foot, with crates from the sky.</summary>
+        Activity,
+
+        /// <summary>On foot at the water's edge, where a boss afloat takes the first fixed post.</summary>
+        BossOnWater,
+    }
+
+    /// <summary>The harbour stage whose quay ends at the open basin, where the gun boat is fought.</summary>
+    public const int BasinSceneId = 10;
 
     /// <summary>The stage of the two activity modes, with crates from the sky.</summary>
     public const int ActivitySceneId = 20;
@@ -30,12 +45,15 @@ public static class StageLibrary
         new(2, "Stage_Town_02", Palette.AshHighwayDusk, Landscapes.AshHighway, 1),
         new(9, "Stage_Train_01", Palette.TrainingBase, Landscapes.TrainingBase, 0),
         new(3, "Stage_Snow_01", Palette.SnowBase, Landscapes.SnowBase, 1),
-        new(4, "Stage_Foundry_01", Palette.NightFoundry, Landscapes.NightFoundry, 0),
+        new(4, "Stage_Foundry_01", Palette.NightFoundry, FoundryYard.Build, 0),
         new(5, "Stage_Harbour_01", Palette.Harbour, Landscapes.Harbour, 1),
         new(6, "Stage_Snow_02", Palette.SnowBase, Landscapes.SnowBase, 0),
-        new(7, "Stage_Foundry_02", Palette.NightFoundry, Landscapes.NightFoundry, 1),
+        new(7, "Stage_Foundry_02", Palette.NightFoundry, FoundryYard.Build, 1),
         new(8, "Stage_Harbour_02", Palette.Harbour, Landscapes.Harbour, 0),
-        new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, Airdrops: true),
+        new(11, "Stage_Ruins_01", Palette.RuinedCity, RuinedCity.Build, 0),
+        new(12, "Stage_Ruins_02", Palette.RuinedCityMorning, RuinedCity.Build, 1),
+        new(BasinSceneId, "Stage_Harbour_03", Palette.Harbour, Landscapes.HarbourBasin, 1, StageKind.BossOnWater),
+        new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, StageKind.Activity),
     ];
 
     public static string ConfigPath(int sceneId) =>
@@ -49,7 +67,13 @@ public static class StageLibrary
             SceneLibrary.Register(s.ResName, scene => Build(s));
             Assets.Register(
                 ConfigPath(s.SceneId),
-                () => s.Airdrops ? StageLayout.Activity(s.Layout) : StageLayout.OnFoot(s.Layout)
+                () =>
+                    s.Kind switch
+                    {
+                        StageKind.Activity => StageLayout.Activity(s.Layout),
+                        StageKind.BossOnWater => StageLayout.BossOnWater(s.Layout),
+                        _ => StageLayout.OnFoot(s.Layout),
+                    }
             );
         }
     }

@@ -92,12 +92,21 @@ public static class StageProps
         k.Box(new(0.75f, 0.28f, 0.9f), rust, T(0, 1.08f, -0.2f) * at, bevel: 0.08f, taper: 0.85f, taperZ: 0.75f);
         k.Box(new(0.7f, 0.18f, 0.02f), Hex(0x2A3440), T(0, 1.1f, 0.52f) * at);
         foreach (var (x, z) in new[] { (-0.8f, 1.2f), (0.8f, 1.2f), (-0.8f, -1.2f), (0.8f, -1.2f) })
+        {
             k.Lathe(
                 [new(0, -0.12f), new(0.3f, -0.12f), new(0.34f, 0), new(0.3f, 0.12f), new(0, 0.12f)],
                 8,
                 Hex(0x222226),
                 Matrix4x4.CreateRotationZ(MathF.PI / 2) * T(x, 0.32f, z) * at
             );
+            // A pale hub on each tyre, so the wheels read as wheels and not as holes in the picture.
+            k.Lathe(
+                [new(0, -0.135f), new(0.16f, -0.135f), new(0.16f, 0.135f), new(0, 0.135f)],
+                8,
+                Steel,
+                Matrix4x4.CreateRotationZ(MathF.PI / 2) * T(x, 0.32f, z) * at
+            );
+        }
         k.Box(new(0.86f, 0.06f, 0.2f), Hex(0x3A3A3E), T(0, 0.38f, 1.95f) * at, bevel: 0.02f);
     }
 
@@ -341,14 +350,14 @@ public static class StageProps
         k.Lathe([new(1.7f, 1.45f), new(0.9f, 1.88f), new(0, 2.02f)], 9, p.Ground, T(0, 0.02f, 0) * at);
     }
 
-    /// <summary>A foundry shed with a tall chimney and glowing vents.</summary>
+    /// <summary>A foundry shed with a tall chimney and glowing vents, its windows on its front (+z).</summary>
     public static void Foundry(MeshKit k, Palette p, float width, int seed, in Matrix4x4 at)
     {
         var random = new GameRandom(seed);
         k.Box(new(width, 3.2f, 3), p.Wall, T(0, 3.2f, 0) * at, bevel: 0.08f);
         k.Extrude([new(-width - 0.3f, 0), new(width + 0.3f, 0), new(0, 1.6f)], 6.4f, p.Roof, T(0, 6.4f, 0) * at);
         for (var i = 0; i < (int)(width / 1.4f); i++)
-            k.Box(new(0.4f, 0.6f, 0.05f), p.Window, T(-width + 1 + i * 2.8f, 3.4f, -3.02f) * at, bevel: 0.02f);
+            k.Box(new(0.4f, 0.6f, 0.05f), p.Window, T(-width + 1 + i * 2.8f, 3.4f, 3.02f) * at, bevel: 0.02f);
         var chimney = random.Range(10, 16);
         k.Cylinder(0.6f, chimney, 8, p.WallDark, T(width * 0.6f, 0, 1) * at, 0.45f);
         k.Cylinder(0.5f, 0.4f, 8, Ember, T(width * 0.6f, chimney - 0.4f, 1) * at);

@@ -102,12 +102,12 @@ public static class EquipTexts
         (
             "Equip_TransformRule2",
             "每次改造消耗1个改造芯片，为未锁定的属性重新随机",
-            "Each modification costs one transform chip and rerolls the unlocked lines"
+            "Each modification costs one mod chip and rerolls the unlocked lines"
         ),
         (
             "Equip_TransformRule3",
             "锁定的属性保持不变，每锁定一条额外消耗1个改造锁",
-            "Locked lines stay as they are; each one costs a transform lock more"
+            "Locked lines stay as they are; each one costs a mod lock more"
         ),
         (
             "Equip_TransformRule4",

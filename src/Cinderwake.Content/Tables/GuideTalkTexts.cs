@@ -11,6 +11,9 @@ public static class GuideTalkTexts
     private const float Top = 0.1f;
     private const float Middle = 0.45f;
 
+    // Under the skill cards, so the title and the cards stay in sight.
+    private const float UnderCards = 0.76f;
+
     public static readonly (GuideType Type, int Step, float Y, string Chinese, string English)[] Talks =
     [
         (
@@ -21,8 +24,14 @@ public static class GuideTalkTexts
             "Hold the screen to lean out and aim: the gun fires while the sight rests on an enemy"
         ),
         (GuideType.Train, 2, Top, "点这里换上第二把枪", "Tap here to switch to your second gun"),
-        (GuideType.Train, 3, Top, "每过一关可以挑一个技能，选这个", "Every stage won brings a skill: take this one"),
-        (GuideType.Train, 4, Top, "再挑一个", "And one more"),
+        (
+            GuideType.Train,
+            3,
+            UnderCards,
+            "每过一关可以挑一个技能，选这个",
+            "Every stage won brings a skill: take this one"
+        ),
+        (GuideType.Train, 4, UnderCards, "再挑一个", "And one more"),
         (GuideType.Train, 5, Top, "换回第一把枪", "Back to your first gun"),
         (
             GuideType.Train,
@@ -32,8 +41,8 @@ public static class GuideTalkTexts
             "The magazine is nearly empty: tap the gun's button to reload"
         ),
         (GuideType.Train, 7, Top, "点这里扔出手雷", "Tap here to throw a grenade"),
-        (GuideType.Train, 8, Top, "再选一个技能", "Pick another skill"),
-        (GuideType.Train, 9, Top, "最后一个", "And the last one"),
+        (GuideType.Train, 8, UnderCards, "再选一个技能", "Pick another skill"),
+        (GuideType.Train, 9, UnderCards, "最后一个", "And the last one"),
         (GuideType.Shop, 1, Top, "训练结束！去商店领取补给", "Training done! Collect your supplies in the shop"),
         (GuideType.Shop, 2, Top, "这个补给箱可以免费打开", "This supply box is free to open"),
         (GuideType.Shop, 3, Top, "打开装备页看看新武器", "Open your gear to see the new weapon"),

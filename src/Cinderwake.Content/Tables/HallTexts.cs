@@ -54,6 +54,7 @@ public static class HallTexts
         ("Legend_Title", "里程碑", "Milestones"),
         ("PerksPoint", "天赋点：{0}", "Perk points: {0}"),
         ("Profile_Title", "个人信息", "Profile"),
+        ("DefaultCharName", "玩家{0}", "Player {0}"),
         ("Comment_Title", "评价", "Rate Us"),
         ("Comment_Question", "喜欢余烬突击吗？", "Enjoying Cinderwake?"),
         ("Comment_Good", "喜欢", "Love it"),

@@ -11,6 +11,8 @@ public static class Boot
     {
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
         ApplySettings(context);
+        LanguageUtil.HostLanguage =
+            context.Language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
         if (context.LanguageOverride is { } language)
         {
             var handOver = new GameObject("LanguageHandOver");

@@ -76,6 +76,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs until the window closes, a signal arrives or <paramref name="quitAfter"/> frames have passed.</summary>
     public void Run(World world, LaunchOptions options)
     {
+        ButtonEvents.Hook();
         while (!_quitRequested && !Raylib.WindowShouldClose())
         {
             FrameCount++;
@@ -190,6 +191,9 @@ public sealed class GameWindow : IDisposable
         var scale = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         var mouse = Raylib.GetMousePosition() * scale;
         var pixel = new Vector2(mouse.X - area.X, Raylib.GetRenderHeight() - mouse.Y - area.Y);
+        // Each press and release in order first, so that a tap inside one frame still reaches the game.
+        while (ButtonEvents.TryTake(out var down))
+            input.SetPointer(pixel, down);
         input.SetPointer(pixel, Raylib.IsMouseButtonDown(MouseButton.Left));
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)

@@ -24,6 +24,9 @@ public sealed class PhysicsSystem : IFrameSystem
         // The broad phase would otherwise reshape its tree for a slice of wall-clock time each step: the order in
         // which touching pairs are solved, and so the outcome, would change from one run of a seed to the next.
         _jitter.DynamicTree.EnableAutomaticOptimization = false;
+        // The touching pairs are found in an order that follows a hash seeded anew in every process; solved in
+        // that order, one seed would play out differently from one run to the next. This mode sorts them first.
+        _jitter.SolveMode = Jitter2.SolveMode.Deterministic;
         Gravity = new Vector3(0f, -9.81f, 0f);
     }
 

@@ -28,6 +28,7 @@ public class Text : Graphic, ILayoutSource
     private bool _bold;
     private bool _wrap = true;
     private bool _bestFit;
+    private bool _wholeWords;
     private bool _richText = true;
     private float _lineSpacing = 1f;
     private TextAnchor _alignment = TextAnchor.MiddleCenter;
@@ -79,6 +80,13 @@ public class Text : Graphic, ILayoutSource
     {
         get => _bestFit;
         set => Set(ref _bestFit, value);
+    }
+
+    /// <summary>Wrap at blanks only, never inside a word or a run of Chinese; pair it with best fit.</summary>
+    public bool WholeWords
+    {
+        get => _wholeWords;
+        set => Set(ref _wholeWords, value);
     }
 
     public bool RichText
@@ -275,6 +283,7 @@ public class Text : Graphic, ILayoutSource
             BestFit = bestFit,
             Bold = _bold,
             Wrap = wrap,
+            WholeWords = _wholeWords,
             LineSpacing = _lineSpacing,
             Alignment = _alignment,
             Box = box,

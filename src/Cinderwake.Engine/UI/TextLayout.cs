@@ -55,6 +55,9 @@ public sealed class TextLayout
         public bool BestFit;
         public bool Bold;
         public bool Wrap;
+
+        /// <summary>Lines break at blanks only: a run of wide characters is one word (best fit shrinks it).</summary>
+        public bool WholeWords;
         public float LineSpacing;
         public TextAnchor Alignment;
         public RectF Box;
@@ -111,6 +114,7 @@ public sealed class TextLayout
                 && _glyphs.Count > lineStart
                 && codepoint != ' '
                 && !IsClosingPunctuation(codepoint)
+                && (!s.WholeWords || lastBreak >= lineStart)
             )
             {
                 var breakAfter = lastBreak >= lineStart ? lastBreak : _glyphs.Count - 1;
@@ -133,7 +137,7 @@ public sealed class TextLayout
             );
             x += advance;
             var next = NextCodepoint(plain, i);
-            var breakable = codepoint == ' ' || IsWide(codepoint) || (next > 0 && IsWide(next));
+            var breakable = codepoint == ' ' || (!s.WholeWords && (IsWide(codepoint) || (next > 0 && IsWide(next))));
             if (breakable && !IsOpeningPunctuation(codepoint) && !IsClosingPunctuation(next))
                 lastBreak = _glyphs.Count - 1;
         }

@@ -92,6 +92,9 @@ public sealed class UiAnimator : Component
 
     public void Stop() => _playing = null;
 
+    /// <summary>Moves the place the playing clip's offsets are taken from (a bob that follows a moving target).</summary>
+    public void ShiftRest(Vector2 by) => _restOffset += by;
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable)

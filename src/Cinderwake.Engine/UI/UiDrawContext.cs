@@ -36,18 +36,8 @@ public sealed class UiDrawContext
         bool grey = false
     )
     {
-        if (color.W * Alpha <= 0f)
-            return;
-        ref var quad = ref List.Add();
-        quad.Texture = texture;
-        quad.P0 = Vector2.Transform(p0, ToCanvas);
-        quad.P1 = Vector2.Transform(p1, ToCanvas);
-        quad.P2 = Vector2.Transform(p2, ToCanvas);
-        quad.P3 = Vector2.Transform(p3, ToCanvas);
-        quad.Uv = uv;
-        quad.Color = color with { W = color.W * Alpha };
-        quad.Clip = Clip;
-        quad.Grey = grey || Grey;
+        if (color.W * Alpha > 0f)
+            Place(p0, p1, p2, p3, color, texture, grey).Uv = uv;
     }
 
     /// <summary>An upright rectangle in local units; <paramref name="uv"/> as in <see cref="UiQuad.Uv"/>.</summary>
@@ -80,19 +70,26 @@ public sealed class UiDrawContext
     {
         if (color.W * Alpha <= 0f)
             return;
+        ref var quad = ref Place(p0, p1, p2, p3, color, texture, grey);
+        quad.CornerUvs = true;
+        quad.Uv0 = uv0;
+        quad.Uv1 = uv1;
+        quad.Uv2 = uv2;
+        quad.Uv3 = uv3;
+    }
+
+    /// <summary>A new quad at the corners, in canvas units, with this context's fade, clip and grey applied.</summary>
+    private ref UiQuad Place(Vector2 p0, Vector2 p1, Vector2 p2, Vector2 p3, Vector4 color, Texture texture, bool grey)
+    {
         ref var quad = ref List.Add();
         quad.Texture = texture;
         quad.P0 = Vector2.Transform(p0, ToCanvas);
         quad.P1 = Vector2.Transform(p1, ToCanvas);
         quad.P2 = Vector2.Transform(p2, ToCanvas);
         quad.P3 = Vector2.Transform(p3, ToCanvas);
-        quad.CornerUvs = true;
-        quad.Uv0 = uv0;
-        quad.Uv1 = uv1;
-        quad.Uv2 = uv2;
-        quad.Uv3 = uv3;
         quad.Color = color with { W = color.W * Alpha };
         quad.Clip = Clip;
         quad.Grey = grey || Grey;
+        return ref quad;
     }
 }

@@ -130,6 +130,10 @@ public static partial class Game
 
     public static void GotoHall(Action? backHallAction)
     {
+        // A settlement closed before it had finished opening never ended the battle; its enemies must not go on
+        // thinking in the hall.
+        if (Level.GamePlay is not null)
+            ExitGame();
         StageMask.ShowImmediately();
         EventManger.Instance.Trigger(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME);
         SceneLoader.LoadLevel(HallSceneName, () => ShowHall(backHallAction));

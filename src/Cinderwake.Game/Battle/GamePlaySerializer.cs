@@ -144,14 +144,7 @@ public sealed class GamePlaySerializer
             Data = data;
             return true;
         }
-        catch (Exception exception)
-            when (exception
-                    is JsonException
-                        or FormatException
-                        or InvalidCastException
-                        or ArgumentException
-                        or OverflowException
-            )
+        catch (Exception exception) when (JsonText.IsMalformed(exception))
         {
             Log.Error("load battle.data error: " + exception.Message);
             return false;

@@ -28,6 +28,11 @@ public sealed partial class BattleWin
     private const int LastDeadTalk = 4;
     private static readonly Vector2 AimHandOffset = new(0, 200);
 
+    // The weapon buttons sit in a column with their ammo counts at the bottom: the hand points up at the rifle
+    // from the free space under it, and at the pistol from its lower left, never over a count.
+    private static readonly Vector2 FirstGunHandOffset = new(0, -60);
+    private static readonly Vector2 SecondGunHandOffset = new(-82, -20);
+
     private int mDeadCount;
     private List<(string, EventManger.EventFunc)>? _trainEvents;
 
@@ -73,8 +78,17 @@ public sealed partial class BattleWin
             group.BlocksRaycasts = blocks;
     }
 
-    private bool Ask(int step, Transform? target, bool force, Action start, Vector2 hand = default) =>
-        Guide.TryActiveGuideStep(GuideType.Train, step, [target], force, start, hand);
+    private bool Ask(
+        int step,
+        Transform? target,
+        bool force,
+        Action start,
+        Vector2 hand = default,
+        GuideHandRotation rotation = GuideHandRotation.Auto
+    ) => Guide.TryActiveGuideStep(GuideType.Train, step, [target], force, start, hand, rotation);
+
+    /// <summary>The hand's place for a lesson on weapon button <paramref name="index"/>.</summary>
+    private static Vector2 GunHandOffset(int index) => index == 0 ? FirstGunHandOffset : SecondGunHandOffset;
 
     /// <summary>Asks for the lessons of the stage that just became ready.</summary>
     public void CheckMissionReadyGuide()
@@ -131,7 +145,9 @@ public sealed partial class BattleWin
                 view.Weapon2GuideRoot?.SetActive(true);
                 view.BoomGuideRoot?.SetActive(false);
                 SetCanShoot(false);
-            }
+            },
+            GunHandOffset(1),
+            GuideHandRotation.TopToBottom
         );
     }
 
@@ -148,7 +164,9 @@ public sealed partial class BattleWin
                 SetCanShoot(false);
                 view.BoomGuideRoot?.SetActive(false);
                 EventManger.Instance.Trigger(EventName.EVENT_ENEMY_STEP_PAUSE, true);
-            }
+            },
+            GunHandOffset(0),
+            GuideHandRotation.TopToBottom
         );
     }
 
@@ -169,7 +187,9 @@ public sealed partial class BattleWin
                 Player?.SetHarfCapacity(index);
                 SetCanShoot(false);
                 view.BoomGuideRoot?.SetActive(false);
-            }
+            },
+            GunHandOffset(index),
+            GuideHandRotation.TopToBottom
         );
     }
 

@@ -24,12 +24,18 @@ public static class LanguageUtil
     public const string Retry = "Retry|重试|Retry";
     public const string Relogin = "Relogin|返回登录|ReLogin";
 
+    /// <summary>
+    /// The language of the device the game runs on, set by the host before the start screen is built: it speaks
+    /// until the player's record holds a choice, so a first start already reads in it.
+    /// </summary>
+    public static LanguageType HostLanguage { get; set; } = LanguageType.Chinese;
+
     public static LanguageType CurSystemLanguageType
     {
         get
         {
             var record = ClientDataManager.Exists ? ClientDataManager.Instance.SimpleData : null;
-            return record is { Language: > 0 } ? (LanguageType)record.Language : LanguageType.Chinese;
+            return record is { Language: > 0 } ? (LanguageType)record.Language : HostLanguage;
         }
     }
 

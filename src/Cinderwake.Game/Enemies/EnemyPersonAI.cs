@@ -276,6 +276,7 @@ public partial class EnemyPersonAI : AIBase
     protected override void OnDestroy()
     {
         _asp = null;
+        StopListeningForAim();
         base.OnDestroy();
         EventManger.Instance.Unregister(EventName.EVENT_MISSION_PAUSE, onMissionPause);
         EventManger.Instance.Unregister(EventName.EVENT_MISSION_CONTINUE, onMissionContinue);

@@ -12,6 +12,20 @@ public sealed class HallScreensHost : HallHost
     private static T? Window<T>()
         where T : UIWindow => PanelManager.Exists ? PanelManager.Live.GetWindow<T>() : null;
 
+    /// <summary>A pop-up's window, held back while a battle is under way (also when its template arrives late).</summary>
+    private T? PopUp<T>()
+        where T : UIWindow
+    {
+        var window = Window<T>();
+        if (window is not null)
+            window.HoldBack ??= () => IsBattleUnderWay;
+        return window;
+    }
+
+    public override bool IsBattleUnderWay =>
+        base.IsBattleUnderWay
+        || Window<HallWin>()?.GetChildView(HallChildViewType.Chapter) is HallChapterView { IsStartingBattle: true };
+
     public override void ShowGuide(
         GuideType type,
         int guideStep,
@@ -47,29 +61,29 @@ public sealed class HallScreensHost : HallHost
     {
         switch (popUp)
         {
-            case HallPopUp.Sign when Window<LiveOps.SignNewWin>() is { } sign:
+            case HallPopUp.Sign when PopUp<LiveOps.SignNewWin>() is { } sign:
                 sign.ShowByPop(param);
                 return true;
-            case HallPopUp.Notice when Window<LiveOps.NoticeWin>() is { } notice:
+            case HallPopUp.Notice when PopUp<LiveOps.NoticeWin>() is { } notice:
                 notice.NoticeShow(param);
                 return true;
-            case HallPopUp.OfflineFangZhi when Window<Idle.OfflineFangZhiWin>() is { } offline:
+            case HallPopUp.OfflineFangZhi when PopUp<Idle.OfflineFangZhiWin>() is { } offline:
                 offline.ImdShow(param);
                 return true;
-            case HallPopUp.FangZhi when Window<Idle.FangZhiWin>() is { } idle:
+            case HallPopUp.FangZhi when PopUp<Idle.FangZhiWin>() is { } idle:
                 idle.ImdShow(param);
                 return true;
-            case HallPopUp.SpringFestival when Window<LiveOps.SpringFestivalWin>() is { } festival:
+            case HallPopUp.SpringFestival when PopUp<LiveOps.SpringFestivalWin>() is { } festival:
                 festival.ImdShow(param);
                 return true;
-            case HallPopUp.FirstGift when Window<Shop.FirstGiftWin>() is { } gift:
+            case HallPopUp.FirstGift when PopUp<Shop.FirstGiftWin>() is { } gift:
                 return gift.ShowByPop(param);
-            case HallPopUp.FirstGiftLastTip when Window<Shop.FirstGiftWin>() is { } gift:
+            case HallPopUp.FirstGiftLastTip when PopUp<Shop.FirstGiftWin>() is { } gift:
                 return gift.ShowByLastTip(param);
-            case HallPopUp.LuckDraw when Window<Shop.LuckDrawWin>() is { } wheel:
+            case HallPopUp.LuckDraw when PopUp<Shop.LuckDrawWin>() is { } wheel:
                 wheel.ImdShow(param);
                 return true;
-            case HallPopUp.OnlineReward when Window<LiveOps.OnlineRewardWin>() is { } online:
+            case HallPopUp.OnlineReward when PopUp<LiveOps.OnlineRewardWin>() is { } online:
                 online.ShowByMaxTime(param);
                 return true;
             default:

@@ -110,8 +110,18 @@ public sealed partial class HallWin : UIWindow
 
     public void SwitchChildView(HallChildViewType type, bool isByClickToggle)
     {
-        if (type == mCurChildViewType || mUIRes is not { } view)
+        if (mUIRes is not { } view)
             return;
+        if (type == mCurChildViewType)
+        {
+            // A lesson can come up pointing at the tab already shown; a tap on that tab goes on with it.
+            if (isByClickToggle && TryCompleteGuide(type) && GetChildView(type) is { } shown)
+            {
+                shown.Hide();
+                shown.Show(true, true);
+            }
+            return;
+        }
         SetSelectTags(view, type);
         var isActiveGuideComplete = TryCompleteGuide(type);
         if (mCurChildViewType != HallChildViewType.None)

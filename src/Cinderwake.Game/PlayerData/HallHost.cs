@@ -63,4 +63,9 @@ public class HallHost
 
     /// <summary>Opens a pop-up of the hall-entry queue; false when no window was shown.</summary>
     public virtual bool OpenPopUp(HallPopUp popUp, List<object> param) => false;
+
+    /// <summary>
+    /// From the press of the battle button until the hall is back: the hall's pop-ups wait for the next visit.
+    /// </summary>
+    public virtual bool IsBattleUnderWay => GameDB.Instance.PlayerBattleProxy.IsInBattle;
 }

@@ -71,7 +71,10 @@ public sealed class PlayerBeginProxy : DataInterface
         return false;
     }
 
-    /// <summary>Starts the head entry unless a tutorial or the resume offer holds the queue back.</summary>
+    /// <summary>
+    /// Starts the head entry unless a tutorial, the resume offer or a battle under way holds the queue back; held,
+    /// the entry waits for the next time the hall is ready, when its check is asked again.
+    /// </summary>
     public void DoOpen()
     {
         var db = GameDB.Instance;
@@ -80,6 +83,7 @@ public sealed class PlayerBeginProxy : DataInterface
             || db.PlayerGuideProxy.IsInGuide
             || !db.PlayerGuideProxy.IsFinish()
             || db.PlayerBattleProxy.IsCheckContinueGame
+            || HallHost.Current.IsBattleUnderWay
         )
             return;
         mIsBeginActive = true;

@@ -14,6 +14,8 @@ public abstract partial class UIWindow
     {
         if (_isClosing)
             FinishCloseNow();
+        if (HoldBack?.Invoke() == true && !IsActive)
+            return;
         if (!IsBindUI)
         {
             PanelManager.Live.CreatePanel(mUIPath, _ => OnTemplateBound(callback));
@@ -29,8 +31,20 @@ public abstract partial class UIWindow
         callback?.Invoke(this);
     }
 
+    /// <summary>
+    /// Asked before the screen shows, also when its template arrives after a load: while it answers true, a screen
+    /// not yet up stays hidden (its template kept for the next show). A hall pop-up whose template finishes loading
+    /// after the battle button was pressed must not open over the fight.
+    /// </summary>
+    public Func<bool>? HoldBack { get; set; }
+
     private void OnTemplateBound(Action<UIWindow>? callback)
     {
+        if (HoldBack?.Invoke() == true)
+        {
+            _mUIRes?.SetActive(false);
+            return;
+        }
         if (!isRegisterListener)
             AutoRegisterEvent();
         OnShow();

@@ -78,6 +78,53 @@ public sealed class BossContractTests : ContentFixture
         Assert.Empty(Errors);
     }
 
+    /// <summary>Where each behaviour looks for a weapon's hint marker, the one it hides when the weapon is lost.</summary>
+    public static TheoryData<string, string[], string> HintedWeapons() =>
+        new()
+        {
+            // The boat's fire point is the second child of its turret's first child; the marker sits on it.
+            { BossModels.Boat, ["L", "R"], "turret fire point" },
+            { BossModels.Helicopter, ["plane_weapon_L", "plane_weapon_R"], "node" },
+            { BossModels.SpaceShip, ["L", "R", "L2", "R2"], "node" },
+            // The hovercraft hides the marker from the grandparent of a part's "fp", the robot from "fp" itself.
+            { BossModels.Hovercraft("LR"), ["l_01", "r_01", "l_02", "r_02"], "fp grandparent" },
+            { BossModels.Robot("King"), ["l_qiang_01", "r_qiang_01", "l_pao_01", "r_pao_01"], "fp" },
+        };
+
+    [Theory]
+    [MemberData(nameof(HintedWeapons))]
+    public void EveryWeaponsHintHangsWhereItsBehaviourHidesIt(string path, string[] weapons, string from)
+    {
+        var boss = Spawn(path);
+        foreach (var weapon in weapons)
+        {
+            var node = boss.Transform.FindDeep(weapon)!;
+            var searched = from switch
+            {
+                "turret fire point" => node.GetChild(0).GetChild(1),
+                "fp" => node.FindDeep("fp")!,
+                "fp grandparent" => node.FindDeep("fp")!.Parent!.Parent!,
+                _ => node,
+            };
+            Assert.True(searched.FindDeep("tishi") is not null, weapon);
+        }
+    }
+
+    [Fact]
+    public void TheChildrenFoundByPlaceAreWhereTheBehavioursLook()
+    {
+        var robot = Spawn(BossModels.Robot("King")).Transform;
+        Assert.NotNull(robot.GetChild(0).GameObject.GetComponent<Engine.Animation.Animator>());
+        Assert.True(robot.GetChild(0).GetChild(0).GameObject.GetComponent<MeshRenderer>()!.SharedMaterials.Length > 2);
+        Assert.NotNull(robot.GetChild(1).GetChild(0).GameObject.GetComponent<Engine.Animation.Animator>());
+        var transport = Spawn(BossModels.TransportShip).Transform;
+        foreach (var child in new[] { "birth", "role", "ke" })
+            Assert.True(transport.Find(child) is not null, child);
+        Assert.NotNull(Spawn(BossModels.SpaceShip).Transform.Find("Body/total/part/ke"));
+        var plane = Spawn(BossModels.Helicopter).Transform;
+        Assert.NotNull(plane.FindDeep("L")!.GetChild(0).GameObject.GetComponent<Engine.Animation.Animator>());
+    }
+
     [Fact]
     public void TroopSeatsOfTheSummonersEachHaveAStopPoint()
     {

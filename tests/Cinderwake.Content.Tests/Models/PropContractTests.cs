@@ -88,6 +88,9 @@ public sealed class PropContractTests : ContentFixture
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
+    [InlineData(StageLibrary.BasinSceneId)]
+    [InlineData(11)]
+    [InlineData(12)]
     public void SceneConfigurationsGiveCoverAFarFinishASlotMachineAndValidStopPoints(int sceneId)
     {
         var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(sceneId))!;
@@ -109,6 +112,41 @@ public sealed class PropContractTests : ContentFixture
                 .Concat(config.SlotMachinePointList)
         )
             Assert.NotNull(Assets.Load<GameObject>(SceneObjects.All.Single(e => e.Id == record.TypeId).Resource[2..]));
+    }
+
+    [Fact]
+    public void TheBasinStageHoldsTheBoatsPostOverOpenWaterAndEveryoneElseOnTheQuay()
+    {
+        var stage = StageLibrary.All.Single(s => s.SceneId == StageLibrary.BasinSceneId);
+        var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(stage.SceneId))!;
+        var afloat = config.SpawnPointList.Single(p => p.CreateType == StageLayout.AfloatPost).Position;
+        var root = StageLibrary.Build(stage);
+        var ground = root.Transform.Find("Ground")!.GameObject.GetComponentsInChildren<BoxCollider>();
+        bool OnGround(System.Numerics.Vector3 at) =>
+            ground.Any(box =>
+            {
+                var centre = box.Transform.Position + box.Center;
+                return MathF.Abs(at.X - centre.X) <= box.Size.X / 2 && MathF.Abs(at.Z - centre.Z) <= box.Size.Z / 2;
+            });
+        Assert.False(OnGround(afloat));
+        var water = root.GetComponentsInChildren<WaterSurface>()
+            .Select(w => w.GameObject.GetComponent<MeshRenderer>()!.WorldBounds);
+        Assert.Contains(
+            water,
+            b => afloat.X >= b.Min.X && afloat.X <= b.Max.X && afloat.Z >= b.Min.Z && afloat.Z <= b.Max.Z
+        );
+        // Within the aim's cone and the bullets' reach.
+        Assert.True(afloat.Z > 1 && MathF.Atan2(MathF.Abs(afloat.X), afloat.Z) < MathF.PI / 6 && afloat.Length() < 30);
+        foreach (var record in config.SpawnPointList.Where(p => p.CreateType != StageLayout.AfloatPost))
+            Assert.True(OnGround(record.Position), $"spawn point {record.Position}");
+        foreach (
+            var record in config
+                .AIStopPointList.Cast<TransformData>()
+                .Concat(config.FinishPointList)
+                .Concat(config.SlotMachinePointList)
+        )
+            Assert.True(OnGround(record.Position), $"{record.GetType().Name} {record.Position}");
+        EngineObject.DestroyImmediate(root);
     }
 
     [Fact]

@@ -111,7 +111,7 @@ public sealed class MessageAndToastTests : ScreenTest
     )]
     [InlineData(
         LanguageUtil.LanguageType.English,
-        "This batch holds <Color=\"#FF2500\">\"new gear\" </Color>. Decompose it?"
+        "This batch holds <Color=\"#FF2500\">\"new gear\" </Color>. Salvage it?"
     )]
     public void TheBatchConfirmationsNameWhatTheyHoldInThePlayersLanguage(
         LanguageUtil.LanguageType language,

@@ -50,6 +50,152 @@ public sealed class TableLibraryTests
         Assert.NotSame(Content.Kit.KitArt.Get("white"), icon);
     }
 
+    private static readonly string[] Summoners = ["ghostDoctor", "crazyDoctor"];
+
+    /// <summary>
+    /// Wherever a summoning doctor fights, its calls bring soldiers and never another summoner: one that called
+    /// its own kind would refill the field without end.
+    /// </summary>
+    [Fact]
+    public void ASummoningDoctorCallsInSoldiersNotSummoners()
+    {
+        var config = LoadAll();
+        var ids = new System.Text.RegularExpressions.Regex(@"\{(\d+),");
+        var checkedChapters = 0;
+        foreach (var stage in config.CfgChapterStage.Dic.Values)
+        {
+            var groups = config.CfgEnemyLib.Get(stage.enemyLibId)?.enemyGroupList ?? "";
+            var kinds = System
+                .Text.RegularExpressions.Regex.Matches(groups, @"\d+")
+                .Select(m => config.CfgEnemyGroup.Get(int.Parse(m.Value)))
+                .Where(g => g is not null)
+                .SelectMany(g => typeof(Data.Configs.EnemyGroupData).GetFields().Select(f => f.GetValue(g) as string))
+                .SelectMany(text => ids.Matches(text ?? "").Select(m => int.Parse(m.Groups[1].Value)))
+                .Select(id => config.CfgEnemy.Get(id));
+            if (!kinds.Any(k => k is not null && Summoners.Contains(k.AIType)))
+                continue;
+            var called = config
+                .CfgEnemy.Dic.Values.Where(r => r.inMission == stage.chapterId % 1000 && r.enemyType != 2)
+                .Where(r => r.AIType is not ("droneBase" or "droneDodge" or "droneSniper"))
+                .ToList();
+            Assert.True(called.Count > 0, $"stage {stage.id}: its doctors call nobody");
+            Assert.DoesNotContain(called, r => Summoners.Contains(r.AIType));
+            checkedChapters++;
+        }
+        Assert.True(checkedChapters > 0);
+    }
+
+    /// <summary>Tables the game walks by counting from 1, and how many rows each must have (0: any number).</summary>
+    private static IEnumerable<(string Table, IEnumerable<string> Keys, int Rows)> Numbered(GameConfigManager c) =>
+        [
+            ("CfgGetStrong", c.CfgGetStrong.Dic.Keys, 13),
+            ("CfgFreeDiamond", c.CfgFreeDiamond.Dic.Keys, 10),
+            ("CfgSignIn", c.CfgSignIn.Dic.Keys, 42),
+            ("CfgOnlineReward", c.CfgOnlineReward.Dic.Keys, 5),
+            ("CfgIncentiveVideo", c.CfgIncentiveVideo.Dic.Keys, 34),
+            ("CfgPerksId", c.CfgPerksId.Dic.Keys, 0),
+            ("CfgPlayerLevel", c.CfgPlayerLevel.Dic.Keys, 0),
+            ("CfgVedioShop", c.CfgVedioShop.Dic.Keys, 0),
+            ("CfgFangZhiStage", c.CfgFangZhiStage.Dic.Keys, 0),
+        ];
+
+    [Fact]
+    public void TheNumberedTablesRunFromOneWithoutGapsInOrder_AndHoldEveryRowTheGameCountsTo()
+    {
+        var config = LoadAll();
+        foreach (var (table, keys, rows) in Numbered(config))
+        {
+            var ids = keys.Select(int.Parse).ToList();
+            Assert.True(ids.SequenceEqual(Enumerable.Range(1, ids.Count)), table);
+            if (rows > 0)
+                Assert.True(ids.Count == rows, $"{table}: {ids.Count} rows");
+        }
+        Assert.True(config.CfgPerksId.Count <= 9);
+    }
+
+    [Fact]
+    public void TheIdlePerkRaisesNoGearProperty_AndNoPackHoldsDiamonds()
+    {
+        var config = LoadAll();
+        // The idle perk's bonus is the idle income alone: it raises no property a piece of gear carries.
+        var idle = config.CfgPerksId.Get(Cinderwake.PlayerData.PlayerPerksProxy.FangZhiId)!;
+        Assert.Null(config.CfgEquipmentProperty.Get(idle.propertyId));
+        // A pack's diamonds would be neither shown nor granted.
+        Assert.DoesNotContain(config.CfgGiftPackage.Dic.Values, g => g.items.Contains(AppConst.DiamondId));
+    }
+
+    [Fact]
+    public void EveryFightingStageCarriesTheMedKitGroup_WhoseRowGivesTheMedKit()
+    {
+        // The player's more-med-kits bonus lifts only a bag group whose drop id is the med kit's own.
+        var config = LoadAll();
+        Assert.Equal(AppConst.BloodPacketId, config.CfgDropProp.Get(AppConst.BloodPacketId)!.propId1);
+        foreach (var stage in config.CfgChapterStage.Dic.Values.Where(s => s.enemyDropId.Length > 0))
+            Assert.Matches(@"\{1005,[1-9]", stage.enemyDropId);
+    }
+
+    [Fact]
+    public void EveryTaskListFillsOnTheFirstDay_WithOneToSpareForASwap()
+    {
+        var config = LoadAll();
+        var open = config.CfgTask.Dic.Values.Where(t => t.unlock is not (1 or 2) || t.unlockValue <= 1).ToList();
+        foreach (var (type, count) in new[] { (1, 8), (2, 10), (3, 12) })
+            Assert.True(open.Count(t => t.taskType == type) > count, $"task list {type}");
+    }
+
+    [Fact]
+    public void EveryBoxGrantedAsARewardIsGrantedOneAtATime()
+    {
+        // A granted box opens at once, one box whatever the count, so a count above one would pay less than it says.
+        var config = LoadAll();
+        var rewards = config
+            .CfgTask.Dic.Values.SelectMany(t => t.rewards.Zip(t.num))
+            .Concat(config.CfgOnlineReward.Dic.Values.SelectMany(o => o.items.Zip(o.Counts)))
+            .Concat(config.CfgSignIn.Dic.Values.Select(s => (s.itemID, s.itemCount)))
+            .Concat(config.CfgLuckyDraw.Dic.Values.Select(l => (l.rewards, l.num)));
+        foreach (var (item, count) in rewards)
+            if (LogicUtil.GetTypeById(item) == ItemType.SupplyBox)
+                Assert.True(count == 1, $"{item} x{count}");
+    }
+
+    [Fact]
+    public void TheFirstTransformationLine_TheOneAPreviewRepeats_LeavesTheBaseValuesAlone()
+    {
+        var config = LoadAll();
+        var first = config.CfgEquipmentTransformation.Dic.Values.First();
+        Assert.Equal(1, first.quality);
+        Assert.False(config.CfgEquipmentProperty.Get(first.propertyId)!.isShowInBaseProperty);
+    }
+
+    [Fact]
+    public void AccessoriesCanDrawBuffLines_EachGivingABuffThatExists()
+    {
+        var config = LoadAll();
+        var buffLines = config.CfgEquipmentTransformation.Dic.Values.Where(l => l.buffId > 0).ToList();
+        Assert.NotEmpty(buffLines);
+        foreach (var line in buffLines)
+        {
+            Assert.NotNull(config.CfgBuff.Get(line.buffId));
+            Assert.Equal(0, line.propertyId);
+            Assert.True(line.weight > 0, line.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        }
+    }
+
+    [Fact]
+    public void EverySkinsFragmentIsAnItemWithANameAndAGoldValue()
+    {
+        var config = LoadAll();
+        foreach (var skin in config.CfgEquipment.Dic.Values.Where(e => e.type >= 7))
+        {
+            var fragment = config.CfgItemBase.Get(LogicUtil.GetEquipFragmentIdByEquipId(skin.id));
+            Assert.True(
+                fragment is { goldValue: > 0 },
+                skin.id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            Assert.NotNull(config.CfgLanguage[fragment!.nameKey]);
+        }
+    }
+
     [Fact]
     public void EveryNameKeyHasBothLanguages()
     {

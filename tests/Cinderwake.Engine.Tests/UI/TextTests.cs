@@ -104,4 +104,19 @@ public sealed class TextTests
         Assert.True(text.ShownFontSize < 28);
         Assert.True(text.Layout.Extent.X <= 200);
     }
+
+    [Theory]
+    [InlineData("至臻突击步枪", 1)] // 120 units of Chinese in a 100 box: one line, shrunk
+    [InlineData("Mythic Assault rifle", 2)] // breaks at a blank, never inside a word
+    public void WholeWordsBreakOnlyAtBlanksAndShrinkTheRest(string value, int lines)
+    {
+        var text = MakeText(value, new Vector2(100, 40));
+        text.WholeWords = true;
+        text.BestFit = true;
+        text.MinFontSize = 8;
+        Assert.Equal(lines, text.LineCount);
+        Assert.True(text.Layout.Extent.X <= 100);
+        var firstLine = text.Layout.Lines[0].GlyphCount;
+        Assert.True(firstLine == value.Length || value[firstLine - 1] == ' ' || value[firstLine] == ' ');
+    }
 }

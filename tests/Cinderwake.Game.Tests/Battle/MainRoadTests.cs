@@ -111,12 +111,16 @@ public sealed class MainRoadTests : BattleFixture
         Assert.Equal(Soldier.MaxHp, Soldier.CurHp);
     }
 
-    [Fact]
-    public void ExitGame_ThenHall_LeavesNoActorsAndReturns()
+    // A settlement window closed while it was still opening goes to the hall without having ended the battle.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheHall_LeavesNoActorsAndReturns_WhetherOrNotTheBattleWasEnded(bool exitFirst)
     {
         StartChapter(1001);
         ReachCover();
-        Game.ExitGame();
+        if (exitFirst)
+            Game.ExitGame();
         Game.GotoHall(null);
         Assert.True(RunUntil(() => Raised.Contains(EventName.EVENT_GO_TO_HALL_FROM_GAME), 3f));
         Assert.Empty(Game.Level.Actors);

@@ -57,14 +57,23 @@ public sealed class ConfigTableTests : GameFixture
     }
 
     [Theory]
-    [InlineData(0, "重试")]
-    [InlineData(1, "重试")]
-    [InlineData(2, "Retry")]
-    [InlineData(3, "重试")]
-    public void StartTextsTakeTheLanguagesPiece(int language, string text)
+    [InlineData(LanguageUtil.LanguageType.Chinese, 0, "重试")]
+    [InlineData(LanguageUtil.LanguageType.English, 0, "Retry")] // a first start on an English device
+    [InlineData(LanguageUtil.LanguageType.English, 1, "重试")] // the player's choice wins
+    [InlineData(LanguageUtil.LanguageType.Chinese, 2, "Retry")]
+    [InlineData(LanguageUtil.LanguageType.Chinese, 3, "重试")]
+    public void StartTextsTakeTheLanguagesPiece(LanguageUtil.LanguageType host, int language, string text)
     {
-        ClientDataManager.Instance.CreateClientData();
-        ClientDataManager.Instance.SimpleData!.Language = language;
-        Assert.Equal(text, LanguageUtil.GetStartWinLanguage(LanguageUtil.Retry));
+        LanguageUtil.HostLanguage = host;
+        try
+        {
+            ClientDataManager.Instance.CreateClientData();
+            ClientDataManager.Instance.SimpleData!.Language = language;
+            Assert.Equal(text, LanguageUtil.GetStartWinLanguage(LanguageUtil.Retry));
+        }
+        finally
+        {
+            LanguageUtil.HostLanguage = LanguageUtil.LanguageType.Chinese;
+        }
     }
 }

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Data.Configs;
 using Cinderwake.Enemies;
 using Cinderwake.Enemies.Bosses;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Enemies;
@@ -67,6 +70,91 @@ public sealed class BossTests : EnemyFixture
         Assert.False(troop.IsHeld);
         Assert.True(troop.behaviorTree!.IsActive);
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
+    }
+
+    [Fact]
+    public void AHeldTroopDiesWithItsBoss_AndABossKilledTwiceCountsOnce()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        boss._calledEnemyList = [troop.GameObject];
+        var kills = 0;
+        void Counted(object[] args)
+        {
+            if (args.Length > 1 && args[1] is int guid && guid == boss.GUID)
+                kills++;
+        }
+        EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, Counted);
+        boss.Dead();
+        boss.Dead();
+        Assert.True(troop._enemy!.IsDead());
+        Assert.True(RunUntil(() => kills > 0, 5f));
+        Frames(120);
+        EventManger.Instance.Unregister(EventName.EVENT_KILL_ENEMY, Counted);
+        Assert.Equal(1, kills);
+        Assert.False(boss.behaviorTree is { IsActive: true });
+    }
+
+    [Fact]
+    public void AShotReachedBeforeTheWeaponsHaveLoaded_IsSkipped_AndTheLoadedGunFires()
+    {
+        Meet();
+        // A gun no one has loaded yet: the new boss's load takes frames, as a real model's does.
+        Assets.RegisterTemplate(
+            "fixture/late_gun",
+            () => GameObject.Instantiate(Assets.Load<GameObject>(GunModel[2..])!)
+        );
+        var configs = GameConfigManager.Instance;
+        var gun = Newtonsoft.Json.JsonConvert.DeserializeObject<EnemyWeaponData>(
+            Newtonsoft.Json.JsonConvert.SerializeObject(configs.CfgEnemyWeapon.Get(101))
+        )!;
+        gun.model = "r:fixture/late_gun";
+        configs.CfgEnemyWeapon.Dic["109"] = gun;
+        configs.CfgEnemy.Get(10004)!.weaponID01 = 109;
+
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boss = (AIHovercraft)EnemyPersonAI.AddAIPersonComponent(obj, "hovercraftLR", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        Assert.NotNull(boss._enemy);
+        Assert.False(boss._weaponsReady);
+        void Shoot()
+        {
+            boss._isInFOV = true;
+            boss.ChangeL2Fire();
+            boss.blackboard!.Set("magCapital", 3);
+            boss.ToFireN();
+        }
+        var shots = Enemy.SHOOTINDEX;
+        Shoot();
+        Assert.Equal(shots, Enemy.SHOOTINDEX);
+        Assert.True(RunUntil(() => boss._weaponsReady, 5f));
+        Shoot();
+        Assert.Equal(shots + 1, Enemy.SHOOTINDEX);
+    }
+
+    [Fact]
+    public void ARunThatComesAgain_LeavesTroopsAlreadyOffTheirSeatsWhereTheyStand()
+    {
+        var (_, troop) = Meet();
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var ship = (AITransportShip)EnemyPersonAI.AddAIPersonComponent(obj, "transportShip", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        var seat = new GameObject("seat");
+        seat.Transform.Position = new Vector3(2f, 0f, 20f);
+        troop.Transform.SetParent(seat.Transform, false);
+        ship._calledEnemyList = [troop.GameObject];
+
+        ship.CalledRun();
+        Assert.Null(troop.Transform.Parent);
+        Assert.Equal(new Vector3(2f, 0f, 20f), troop.Transform.Position);
+        // Part of the way to the player, a broken part sends the summon round again.
+        troop.Transform.Position = new Vector3(1f, 0f, 12f);
+        ship.CalledRun();
+        Assert.Equal(new Vector3(1f, 0f, 12f), troop.Transform.Position);
     }
 
     [Fact]

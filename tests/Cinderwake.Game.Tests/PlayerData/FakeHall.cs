@@ -12,6 +12,11 @@ public sealed class FakeHall : HallHost
 
     public readonly HashSet<HallPopUp> Refusing = [];
 
+    /// <summary>A battle is being started or fought.</summary>
+    public bool BattleUnderWay;
+
+    public override bool IsBattleUnderWay => BattleUnderWay;
+
     /// <summary>What closing the last finger overlay would do.</summary>
     public Action? FingerHidden;
 

@@ -91,6 +91,25 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
+    public void ABattleUnderWayHoldsThePopUpsBack_TillTheHallIsReadyAgain()
+    {
+        BeginOwedCompensation();
+        mHall.BattleUnderWay = true;
+        EnterHall();
+        Assert.Empty(mHall.Calls);
+        mHall.BattleUnderWay = false;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_HALL_READY);
+        Assert.Equal(["open NewVersionCompensation 1"], mHall.Calls);
+        // The battle button is pressed with the first window up; its closing opens nothing over the fight.
+        mHall.BattleUnderWay = true;
+        Hide(CompensationView);
+        Assert.Single(mHall.Calls);
+        mHall.BattleUnderWay = false;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_HALL_READY);
+        Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
+    }
+
+    [Fact]
     public void BreakingOffEmptiesTheQueueAndStopsIt()
     {
         BeginOwedCompensation();

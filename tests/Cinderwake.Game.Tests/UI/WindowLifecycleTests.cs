@@ -24,6 +24,28 @@ public sealed class WindowLifecycleTests : UiTest
     }
 
     [Fact]
+    public void AScreenHeldBackWhenItsTemplateArrives_StaysHidden_AndTheNextShowAfterTheHoldShowsIt()
+    {
+        var win = AddProbe("Builds/test/Probe");
+        var held = false;
+        win.HoldBack = () => held;
+        var calls = 0;
+        win.Show(_ => calls++);
+        held = true;
+        Frames();
+        Assert.True(win.IsBindUI);
+        Assert.False(win.IsActive);
+        Assert.Equal((0, 0), (calls, win.Shows));
+        Assert.Empty(Shown);
+        win.Show(_ => calls++);
+        Assert.False(win.IsActive);
+        held = false;
+        win.Show(_ => calls++);
+        Assert.True(win.IsActive);
+        Assert.Equal((1, 1, 1), (calls, win.Shows, win.Binds));
+    }
+
+    [Fact]
     public void TwoShowsInOneFrame_MakeOneInstance_AndOnlyTheFirstCallbackRuns()
     {
         var win = AddProbe("Builds/test/Probe");

@@ -21,7 +21,7 @@ public sealed class KitGallery : IGallerySource
         };
         yield return new GalleryEntry("kit", "chapter-cards", _ => ChapterCards())
         {
-            Width = 1100,
+            Width = 1320,
             Height = 400,
             Seconds = 0.3f,
         };
@@ -30,11 +30,19 @@ public sealed class KitGallery : IGallerySource
     /// <summary>The chapter card of every landscape side by side.</summary>
     private static Engine.UI.Canvas ChapterCards()
     {
-        string[] cards = ["stage", KitArt.HarbourCard, KitArt.SnowCard, KitArt.FoundryCard, KitArt.TrainingCard];
+        string[] cards =
+        [
+            "stage",
+            KitArt.HarbourCard,
+            KitArt.SnowCard,
+            KitArt.FoundryCard,
+            KitArt.RuinsCard,
+            KitArt.TrainingCard,
+        ];
         var canvas = Engine
             .Scene.GameObject.New<Engine.UI.RectTransform>("Chapter cards")
             .AddComponent<Engine.UI.Canvas>();
-        canvas.ReferenceResolution = new System.Numerics.Vector2(1100, 400);
+        canvas.ReferenceResolution = new System.Numerics.Vector2(1320, 400);
         canvas.MatchWidthOrHeight = 1;
         var root = canvas.RectTransform;
         Kit.Picture(root, "white", 10, 10, Palette.Ink, "backdrop").Rect().Fill();

@@ -59,6 +59,13 @@ public sealed class StageGallery : IGallerySource
             else
                 crate.Transform.Find("crate/chute")!.LocalScale = new Vector3(0.01f);
         }
+        // A stage with a boss afloat shows its gun boat on the water, at the boss's post.
+        if (stage.Kind == StageLibrary.StageKind.BossOnWater)
+        {
+            var post = config.SpawnPointList[0];
+            var boat = GameObject.Instantiate(Assets.Load<GameObject>(Content.Models.Bosses.BossModels.Boat)!);
+            boat.Transform.SetPositionAndRotation(post.Position, post.Rotation);
+        }
         var soldier = GameObject.Instantiate(Assets.Load<GameObject>(Soldier.SkeletonPath)!);
         GameObject.Instantiate(Assets.Load<GameObject>("weapon/gun_ar_01")!, soldier.Transform.Find(Bones.WeaponPath)!);
         soldier.AddComponent<HandOnGrip>();

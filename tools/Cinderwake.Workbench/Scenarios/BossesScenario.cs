@@ -73,7 +73,7 @@ public sealed class BossesScenario : IScenario
         play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
         foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
             cover.GameObject.SetActive(false);
-        play.WaitUntil("the boss arrives", () => TheBoss() is not null, 15);
+        play.WaitUntil("the boss arrives", () => TheBoss() is { _enemy: not null }, 15);
     }
 
     /// <summary>The docks chapter's own boss stage, untouched: every group of its library sends the gun boat.</summary>
@@ -90,8 +90,28 @@ public sealed class BossesScenario : IScenario
                 configs.CfgEnemyGroup.Get(int.Parse(group))!.enemyList1.Contains("{" + gunboat + ",")
             );
         EnterBossStage(play, chapter);
-        play.Check("the boss is the gun boat", TheBoss()!.Type() == "boatBOSS");
+        var boat = TheBoss()!;
+        play.Check("the boss is the gun boat", boat.Type() == "boatBOSS");
+        // Afloat: no ground under the boat but water, and still where it may be aimed at and reached.
+        var at = boat.Transform.Position;
+        var ground = 1 << Engine.Scene.Layers.Default;
+        play.Check(
+            $"the gun boat rides on the water at {at}",
+            !Engine.Physics.Physics.Raycast(at + Vector3.UnitY, -Vector3.UnitY, out _, 50f, ground)
+                && play.World.AllComponents<Battle.Stage.WaterSurface>().Any(w => Covers(w, at))
+        );
+        play.Check(
+            "it lies within the aim's cone and the bullets' reach",
+            at.Z > 1f && MathF.Atan2(MathF.Abs(at.X), at.Z) < 30f * MathF.PI / 180f && at.Length() < 30f
+        );
         play.Seconds(3f);
+    }
+
+    /// <summary>Whether the water sheet lies under the point.</summary>
+    private static bool Covers(Battle.Stage.WaterSurface water, Vector3 point)
+    {
+        var bounds = water.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()!.WorldBounds;
+        return point.X >= bounds.Min.X && point.X <= bounds.Max.X && point.Z >= bounds.Min.Z && point.Z <= bounds.Max.Z;
     }
 
     /// <summary>
@@ -183,14 +203,20 @@ public sealed class BossesScenario : IScenario
                     sawTroops = true;
                     sawReleased |= !troopAi.IsHeld && troopAi.behaviorTree is { IsActive: true };
                 }
-            if (keepAlive && PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp / 2)
-                player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
+            if (keepAlive)
+                Dress();
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
             held++;
             if (held > 200)
             {
                 input.SetPointer(pointer, false);
-                play.Seconds(0.6f);
+                // The dressing goes on behind cover: the sixth chapter's riflemen can finish a wounded player there.
+                for (var frame = 0; frame < (int)(0.6f / ScenarioDriver.FrameSeconds); frame++)
+                {
+                    if (keepAlive)
+                        Dress();
+                    play.Frames(1);
+                }
                 held = 0;
                 pointer = centre;
                 continue;
@@ -233,6 +259,16 @@ public sealed class BossesScenario : IScenario
         );
         Game.ExitGame();
         play.Frames(5);
+    }
+
+    /// <summary>
+    /// The field dressing of the long fight: a wounded player is healed whole, since two of the sixth chapter's hits
+    /// in one moment can take more than half his hit points.
+    /// </summary>
+    private static void Dress()
+    {
+        if (PlayerController.Instance?.Target is { } player && player.CurHp < player.MaxHp)
+            player.HPChange(AddHpType.GreenAddHp, player.MaxHp);
     }
 
     private static bool Flashing(BossAI boss)
@@ -332,8 +368,6 @@ public sealed class BossesScenario : IScenario
         );
         EventManger.Instance.Register(EventName.EVENT_MISSION_SLOW, _ => _slowMotions++);
         play.ExpectError("magModel is null");
-        // The small bomb robots of the robot throwers are not in the enemy tables yet.
-        play.ExpectError("not find walle id");
     }
 
     private static readonly string[] Watched =

@@ -313,10 +313,6 @@ internal sealed class NewcomerLessons
             $"a tap on {target.GameObject.Name} to reach it (it reaches {hit?.GameObject.Name ?? "nothing"})",
             hit is not null && (hit.Transform.IsChildOf(target) || target.IsChildOf(hit.Transform))
         );
-        // The grenade lesson's target is the enemy grenade in flight: the hand is set where it was when the lesson
-        // came up and does not follow it, so only the tap is checked there.
-        if (overlay.Type == GuideType.ThrowBoom)
-            return;
         var (low, high) = ScreenBox(target);
         var gap = Vector2.Distance(handAt, Vector2.Clamp(handAt, low, high));
         _play.Check($"the hand to sit on {target.GameObject.Name} (it is {gap:0} px off)", gap <= HandReach);

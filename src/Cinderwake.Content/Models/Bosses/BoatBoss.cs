@@ -22,6 +22,8 @@ internal static class BoatBoss
         var jiti = Node("jiti", zhengti.Transform, Vector3.Zero);
         var hull = new MeshKit();
         hull.Box(new(2.4f, 0.6f, 3.6f), Gunmetal, T(0, 0.6f, 0), bevel: 0.15f, taper: 0.8f);
+        // Below the waterline the hull narrows to its keel; afloat, the water meets it here.
+        hull.Box(new(2.25f, 0.3f, 3.4f), Shade(Gunmetal, 0.7f), T(0, -0.28f, 0), bevel: 0.1f, taper: 0.75f);
         hull.Box(new(2.5f, 0.12f, 3.7f), EnemyRed, T(0, 1.05f, 0), bevel: 0.05f);
         hull.Box(new(1.2f, 0.5f, 1.1f), Steel, T(0, 1.6f, -1.6f), bevel: 0.12f, taper: 0.85f);
         hull.Box(new(0.9f, 0.16f, 0.9f), Black, T(0, 2.2f, -1.6f), bevel: 0.05f);

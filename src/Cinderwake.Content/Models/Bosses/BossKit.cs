@@ -94,7 +94,8 @@ internal sealed class BossKit(string name)
 
     /// <summary>
     /// A weapon position: a swivel mount whose pivot carries the part animator, the shootable part on the pivot
-    /// with "fp" the given distance ahead of it, and the hint marker the given height over the pivot.
+    /// with "fp" the given distance ahead of it, and the hint marker the given height over the pivot. The marker
+    /// hangs on the pivot, or on "fp" itself where the behaviour hides it from the fire point down.
     /// </summary>
     public void WeaponMount(
         Transform parent,
@@ -103,15 +104,19 @@ internal sealed class BossKit(string name)
         MeshKit shape,
         Vector3 half,
         float fp,
-        float hint
+        float hint,
+        bool hintOnFirePoint = false
     )
     {
         var mount = Node("mount_" + part, parent, at);
         var pivot = Node("pivot", mount.Transform, Vector3.Zero);
         pivot.AddComponent<Animator>().Controller = PartController(part, part, 2, 3);
         var armour = Armour(part, pivot.Transform, shape, Vector3.Zero, half);
-        Node("fp", armour.Transform, new(0, 0, fp));
-        Hint(pivot.Transform, new(0, hint, 0));
+        var point = Node("fp", armour.Transform, new(0, 0, fp));
+        if (hintOnFirePoint)
+            Hint(point.Transform, new(0, hint, -fp));
+        else
+            Hint(pivot.Transform, new(0, hint, 0));
     }
 
     /// <summary>The hint marker over a weapon: a warning chevron.</summary>

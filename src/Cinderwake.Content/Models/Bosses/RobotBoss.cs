@@ -82,7 +82,7 @@ internal static class RobotBoss
 
     /// <summary>A weapon arm on the torso.</summary>
     private static void Arm(BossKit kit, Transform torso, string part, Vector3 at, MeshKit shape) =>
-        kit.WeaponMount(torso, part, at, shape, new(0.3f, 0.3f, 0.5f), 0.6f, 0.65f);
+        kit.WeaponMount(torso, part, at, shape, new(0.3f, 0.3f, 0.5f), 0.6f, 0.65f, hintOnFirePoint: true);
 
     private static AnimatorController FootController(string name)
     {

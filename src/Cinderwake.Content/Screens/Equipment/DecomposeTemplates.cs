@@ -64,7 +64,7 @@ public static class DecomposeTemplates
         Ui.Animate(root, panel);
         view.TitleText = Ui.TitleBar(panel, "", KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);
-        view.UpListText = Caption(panel, -92);
+        view.UpListText = Caption(panel, -86);
         var bagRoot = Kit.Kit.Panel(panel, 560, 452, dark: true, name: "Bag").Pin(0.5f, 1, 0, -118);
         var cell = (544f - 16 - 3 * 12) / 4;
         view.BagScrollRect = Ui.List(
@@ -78,7 +78,7 @@ public static class DecomposeTemplates
             "BagScrollRect"
         );
         Toggles(panel, view);
-        view.DownText = Caption(panel, -680);
+        view.DownText = Caption(panel, -674);
         var resultRoot = Kit.Kit.Panel(panel, 560, 150, dark: true, name: "Result").Pin(0.5f, 1, 0, -708);
         view.ResultScrollRect = Ui.List(
             resultRoot.GameObject,

@@ -97,6 +97,9 @@ public static class EquipTransformTemplate
         view.TransformCostStuffImage1.Rect().Pin(0, 0.5f, 4);
         view.TransformCurrentNameText = Kit.Kit.Label(stuff, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 170, 40);
         view.TransformCurrentNameText.Rect().Pin(0, 0.5f, 50);
+        view.TransformCurrentNameText.Wrap = false;
+        view.TransformCurrentNameText.BestFit = true;
+        view.TransformCurrentNameText.MinFontSize = 14;
         view.TransformCurrentCountText = Kit.Kit.Label(
             stuff,
             "",

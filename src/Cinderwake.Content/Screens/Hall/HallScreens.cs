@@ -25,7 +25,7 @@ public static class HallScreens
         KitArt.HarbourCard,
         KitArt.SnowCard,
         KitArt.FoundryCard,
-        "stage",
+        KitArt.RuinsCard,
         KitArt.FoundryCard,
     ];
 

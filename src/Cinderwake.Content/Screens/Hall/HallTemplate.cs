@@ -48,7 +48,7 @@ public static class HallTemplate
         ];
         BuildTabBar(root.Transform, view);
         view.SupplyFlyBox = Shop.AirDropTemplates.BuildFlyBox(root.Transform);
-        ((RectTransform)view.SupplyFlyBox.Transform).Pin(1, 0, -110, NavHeight + 170);
+        ((RectTransform)view.SupplyFlyBox.Transform).Pin(1, 0, -66, NavHeight + 88);
         return root;
     }
 

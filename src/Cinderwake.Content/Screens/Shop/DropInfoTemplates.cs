@@ -134,6 +134,9 @@ public static class DropInfoTemplates
             name: "Name"
         );
         cell.mNameText.Alignment = TextAnchor.UpperCenter;
+        cell.mNameText.WholeWords = true;
+        cell.mNameText.BestFit = true;
+        cell.mNameText.MinFontSize = 13;
         return cell;
     }
 }

@@ -66,8 +66,9 @@ public static class ShopTabTemplate
     {
         var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, 18);
         tip.Pin(0.5f, top ? 1 : 0, 0, top ? -9 : 9);
-        var band = Kit.Kit.Picture(tip, "chip", PageWidth - 8, 18, name: "Bg");
-        band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.7f);
+        // A faint even shade: the names of the cards scrolling under it stay readable.
+        var band = Kit.Kit.Picture(tip, "white", PageWidth - 8, 18, name: "Bg");
+        band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.45f);
         band.Rect().Fill();
         var background = band.Rect().Add<CanvasGroup>();
         var chip = Kit.Kit.Picture(tip, "chip", 44, 34, name: "Arrow").Rect();

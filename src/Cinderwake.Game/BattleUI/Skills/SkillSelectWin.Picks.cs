@@ -77,7 +77,8 @@ public sealed partial class SkillSelectWin
             GuideTargets(view, 2),
             true,
             null,
-            GuideHandOffset
+            GuideHandOffset,
+            GuideHandRotation.TopToBottom
         );
     }
 

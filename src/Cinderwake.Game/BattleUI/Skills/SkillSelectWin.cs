@@ -19,7 +19,9 @@ public sealed partial class SkillSelectWin : SkillReelWindow
     private const int SecondPickGuideStep = 4;
     private const int FirstPickRepeatStep = 8;
     private const int SecondPickRepeatStep = 9;
-    private static readonly Vector2 GuideHandOffset = new(0, -152);
+
+    // The lesson's hand points up at the card's take button from under it, leaving the card's text readable.
+    private static readonly Vector2 GuideHandOffset = new(0, -217);
 
     private int mCurSelectNum;
     private bool mIsWatchOfferChecked;
@@ -82,8 +84,16 @@ public sealed partial class SkillSelectWin : SkillReelWindow
         SoundManager.Instance?.Stop(SoundName.SlotMachine);
         var guide = GameDB.Instance.PlayerGuideProxy;
         var targets = GuideTargets(view, 1);
-        guide.TryActiveGuideStep(GuideType.Train, FirstPickGuideStep, targets, true, null, GuideHandOffset);
-        guide.TryActiveGuideStep(GuideType.Train, FirstPickRepeatStep, targets, true, null, GuideHandOffset);
+        foreach (var step in new[] { FirstPickGuideStep, FirstPickRepeatStep })
+            guide.TryActiveGuideStep(
+                GuideType.Train,
+                step,
+                targets,
+                true,
+                null,
+                GuideHandOffset,
+                GuideHandRotation.TopToBottom
+            );
     }
 
     private static Engine.Scene.Transform?[] GuideTargets(SkillSelectBhvr view, int slot) =>

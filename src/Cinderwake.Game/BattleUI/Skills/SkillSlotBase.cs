@@ -56,6 +56,9 @@ public abstract class SkillSlotBase : UIComponent
     {
         CancelTimer();
         StopStart();
+        // A pick's pop cut short (the window closed during it) would leave the card swollen in the next round.
+        SelectAni.Stop();
+        Transform.LocalScale = System.Numerics.Vector3.One;
         if (skillId == 0)
         {
             SetGroup(SkillCanvasGroup, false);

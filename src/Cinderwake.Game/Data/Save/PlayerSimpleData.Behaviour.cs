@@ -35,6 +35,28 @@ public sealed partial class PlayerSimpleData
         return NamePrefix + digits.ToString(0, NameDigits);
     }
 
+    /// <summary>
+    /// The name as the player sees it. The default name is stored with its Chinese prefix; until the player picks
+    /// a name of their own it reads in the player's language, keeping its digits.
+    /// </summary>
+    public static string ShownCharName(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return "";
+        var digits = name.AsSpan(Math.Min(name.Length, NamePrefix.Length));
+        var isDefault =
+            name.StartsWith(NamePrefix, StringComparison.Ordinal)
+            && digits.Length == NameDigits
+            && !digits.ContainsAnyExceptInRange('0', '9');
+        return isDefault
+            ? string.Format(
+                CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("DefaultCharName"),
+                digits.ToString()
+            )
+            : name;
+    }
+
     /// <summary>The bag of a new player: the default equipment as compact records joined by '&amp;'.</summary>
     public static string DefaultEquipBag()
     {

@@ -32,11 +32,12 @@ public sealed class AISpaceShip : TwinPairAI
         StartRoutine(DelayDisintegration());
     }
 
+    /// <summary>The pilot falls; a moment later the wreck shows with a blast and stays on the ground below it.</summary>
     private System.Collections.IEnumerator DelayDisintegration()
     {
         PilotFalls();
         yield return new WaitForSeconds(WreckDelay);
-        Find("die")?.GameObject.SetActive(true);
+        Disintegration();
     }
 
     /// <summary>The wreck laid on the moving ground, with an explosion.</summary>

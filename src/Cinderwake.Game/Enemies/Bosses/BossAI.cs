@@ -50,7 +50,6 @@ public abstract partial class BossAI : EnemyPersonAI
     /// <summary>The weapon loads have all reported; a shot reached before then is skipped.</summary>
     public bool _weaponsReady;
 
-    private bool _listening;
     private bool _deadDone;
 
     public int GetStageNum() => _stageNum;
@@ -267,7 +266,7 @@ public abstract partial class BossAI : EnemyPersonAI
             return false;
         _deadDone = true;
         StopBehaviorTree();
-        StopListening();
+        StopListeningForAim();
         // No weapon position of a dead boss may keep pulling the camera's aim.
         foreach (var point in new[] { _l, _r, _l2, _r2, RoleFp })
             Pass(point);
@@ -422,33 +421,6 @@ public abstract partial class BossAI : EnemyPersonAI
         enemy._runSpeed = speed == 0f ? 1f : speed;
         if (IsVehicleMode)
             _inVehicle = enemy.Transform.Root.GameObject.GetComponent<Vehicle>();
-    }
-
-    /// <summary>Starts listening for the player's aim (the dodging bosses).</summary>
-    protected void ListenForAim()
-    {
-        if (_listening)
-            return;
-        _listening = true;
-        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
-    }
-
-    protected void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
-    }
-
-    /// <summary>The player's aim report; only the dodging bosses listen.</summary>
-    public virtual void BeFired(object[] args) { }
-
-    /// <summary>A boss destroyed alive (the stage left mid-fight) leaves the bus too.</summary>
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
     }
 
     protected static bool Paused => Battle.Game.Level.GamePlay is { IsPause: true };

@@ -28,9 +28,7 @@ public abstract class GunshipAI : BossAI
     /// <summary>One chance in two to dodge when aimed at, before the magazine starts, at most once in 10 s.</summary>
     public override void BeFired(object[] args)
     {
-        if (IsDestroyed || HasDied || blackboard is not { } board || args.Length < 2)
-            return;
-        if (args[0] is not true || args[1] is not int guid || guid != GUID || !_canDodge)
+        if (IsDestroyed || HasDied || blackboard is not { } board || !IsAimedAt(args) || !_canDodge)
             return;
         if (board.Get<int>(KeyBeHitted) == 1 || board.Get<int>(KeyEnemyState) != 3)
             return;

@@ -30,7 +30,7 @@ public sealed class AIDodge : DodgerAI
 
     public override void Dead()
     {
-        StopListening();
+        StopListeningForAim();
         PoseDeath();
     }
 }

@@ -34,6 +34,6 @@ public sealed class AIEnemyDodgeDrone : DodgerAI
     {
         base.Dead();
         DroneBody.Break(_enemy, true);
-        StopListening();
+        StopListeningForAim();
     }
 }

@@ -35,13 +35,11 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     public bool _isBoomOK;
     public int _blindageAttack = 2;
     public float waitTime;
-    private bool _listening;
 
     public override void Init(string type)
     {
         base.Init(type);
-        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
-        _listening = true;
+        ListenForAim();
         Board.Set(KeyDodge, 0);
         _ani = GameObject.GetComponent<Animator>();
     }
@@ -169,14 +167,9 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     }
 
     /// <summary>Aimed at: half the time it side-steps.</summary>
-    public void BeFired(object[] args)
+    public override void BeFired(object[] args)
     {
-        if (IsDestroyed || blackboard is not { } board || args.Length < 2 || args[0] is not true)
-            return;
-        if (
-            Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID
-            || board.Get<int>(KeyDodge) == 1
-        )
+        if (IsDestroyed || blackboard is not { } board || !IsAimedAt(args) || board.Get<int>(KeyDodge) == 1)
             return;
         if (Utils.RandomRange(0, 10) <= 4)
             board.Set(KeyDodge, 1);
@@ -198,7 +191,7 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
         GameObject.SetActive(false);
         BoomOK(true);
         StopBehaviorTree();
-        StopListening();
+        StopListeningForAim();
     }
 
     public void BoomOK(bool useSound)
@@ -219,7 +212,7 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
         SelfBlast.Strike(body, Transform, centre, _r, _isPlayerShooted, _blindageAttack, useSound);
         body.Dead();
         GameObject.SetActive(false);
-        StopListening();
+        StopListeningForAim();
         _isDead = true;
     }
 
@@ -228,18 +221,4 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     public void EndFollowBoom() => SelfBlast.EndFollow(ref _isSignFollow, Transform);
 
     public void OnDead() { }
-
-    private void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
-    }
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
 }

@@ -26,7 +26,6 @@ public sealed class AIZombieBoom : ZombieAI
     public bool _isPlayerShooted;
     public bool _isBoomOK;
     public int _blindageAttack = 2;
-    private bool _listening;
 
     protected override float FarZ => 4f;
 
@@ -38,8 +37,7 @@ public sealed class AIZombieBoom : ZombieAI
     public override void Init(string type)
     {
         base.Init(type);
-        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
-        _listening = true;
+        ListenForAim();
         Board.Set(KeyDodge, 0);
     }
 
@@ -71,15 +69,11 @@ public sealed class AIZombieBoom : ZombieAI
     public override void UpdateEnemyState() { }
 
     /// <summary>Aimed at while standing ready: half the time it side-steps.</summary>
-    public void BeFired(object[] args)
+    public override void BeFired(object[] args)
     {
         if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || blackboard is not { } board)
             return;
-        if (
-            args.Length < 2
-            || args[0] is not true
-            || Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID
-        )
+        if (!IsAimedAt(args))
             return;
         if (board.Get<int>(KeyDodge) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
             return;
@@ -145,7 +139,7 @@ public sealed class AIZombieBoom : ZombieAI
         GameObject.SetActive(false);
         BoomOK(true);
         StopBehaviorTree();
-        StopListening();
+        StopListeningForAim();
     }
 
     public void BoomOK(bool useSound)
@@ -164,7 +158,7 @@ public sealed class AIZombieBoom : ZombieAI
         SelfBlast.Strike(body, Transform, centre, _r, _isPlayerShooted, _blindageAttack, useSound);
         body.Dead();
         GameObject.SetActive(false);
-        StopListening();
+        StopListeningForAim();
     }
 
     public void SetSignFollow() => _isSignFollow = true;
@@ -172,18 +166,4 @@ public sealed class AIZombieBoom : ZombieAI
     public void EndFollowBoom() => SelfBlast.EndFollow(ref _isSignFollow, Transform);
 
     public void OnDead() { }
-
-    private void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
-    }
-
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
 }

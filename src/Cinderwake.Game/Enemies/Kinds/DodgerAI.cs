@@ -13,13 +13,11 @@ public abstract class DodgerAI : EnemyPersonAI
 {
     protected const string KeyBeHitted = "beHitted";
     private const float DodgeDistance = 1f;
-    private bool _listening;
 
     public override void Init(string type)
     {
         base.Init(type);
-        EventManger.Instance.Register(EventName.EVENT_READY_FIRE, BeFired);
-        _listening = true;
+        ListenForAim();
         Board.Set(KeyBeHitted, 0);
     }
 
@@ -28,11 +26,11 @@ public abstract class DodgerAI : EnemyPersonAI
     protected Node DodgeBranch() => Is(KeyBeHitted, 1, Then(SideStep));
 
     /// <summary>The player's aim report: a qualifying dodger wants a side-step half of the time.</summary>
-    public void BeFired(object[] args)
+    public override void BeFired(object[] args)
     {
         if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || IsDestroyed || blackboard is null)
             return;
-        if (args.Length < 2 || args[0] is not true || args[1] is not int guid || guid != GUID)
+        if (!IsAimedAt(args))
             return;
         var board = Board;
         if (board.Get<int>(KeyBeHitted) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
@@ -42,19 +40,4 @@ public abstract class DodgerAI : EnemyPersonAI
     }
 
     private void SideStep() => _enemy?.Dodge(() => blackboard?.Set(KeyBeHitted, 0), DodgeDistance);
-
-    protected void StopListening()
-    {
-        if (!_listening)
-            return;
-        _listening = false;
-        EventManger.Instance.Unregister(EventName.EVENT_READY_FIRE, BeFired);
-    }
-
-    /// <summary>A dodger destroyed alive (the player leaves the battle) leaves the bus too.</summary>
-    protected override void OnDestroy()
-    {
-        StopListening();
-        base.OnDestroy();
-    }
 }

@@ -309,6 +309,9 @@ public sealed partial class EquipDetailWin : UIWindow
     {
         var property = GameConfigManager.Instance.CfgEquipmentProperty.Get(line.propertyId);
         var name = LanguageUtil.GetLanguage(line.nameKey.Length > 0 ? line.nameKey : property?.nameKey ?? "");
+        // A buff line changes no property: its name says all it does.
+        if (line.propertyId == 0)
+            return name;
         var percent = property?.units == "%";
         var amount = percent
             ? (line.addition * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%"

@@ -20,6 +20,10 @@ public sealed class GuideWin : UIWindow
     private GuideType mType;
     private int mStep;
     private Transform?[] mTargets = [];
+
+    // The scale each lifted target had in its own parent: it goes back with it, whatever the overlay's scale made
+    // of a clip that ran on it meanwhile (a skill card's pick pop would otherwise come back swollen).
+    private readonly Dictionary<Transform, System.Numerics.Vector3> mLiftedScales = [];
     private bool mIsForce;
     private Vector2 mHandOffset;
     private GuideHandRotation mHandRotation;
@@ -91,7 +95,12 @@ public sealed class GuideWin : UIWindow
         {
             view.CanvasGroup.BlocksRaycasts = true;
             foreach (var target in mTargets)
-                target?.SetParent(view.TargetBox, true);
+            {
+                if (target is null)
+                    continue;
+                mLiftedScales.TryAdd(target, target.LocalScale);
+                target.SetParent(view.TargetBox, true);
+            }
             MoveTo(view, ViewLayer.Net);
             view.BgRectTransform.GameObject.SetActive(true);
             background.Enabled = true;
@@ -137,6 +146,8 @@ public sealed class GuideWin : UIWindow
     private void ShowHand(GuideBhvr view, Transform? target)
     {
         var hand = view.HandBox;
+        var follow = hand.GetComponent<GuideHandFollow>() ?? hand.GameObject.AddComponent<GuideHandFollow>();
+        follow.Stop();
         if (mIsHideHand || target is null)
         {
             hand.GameObject.SetActive(false);
@@ -164,6 +175,7 @@ public sealed class GuideWin : UIWindow
             animator.Enabled = true;
             animator.Play();
         }
+        follow.Follow(target, local);
     }
 
     /// <summary>A hand low on the screen points up from below; otherwise down from above.</summary>
@@ -187,15 +199,19 @@ public sealed class GuideWin : UIWindow
         if (!IsActive || View is not { } view)
             return;
         Tweens.Kill(view.HandBox);
+        view.HandBox.GetComponent<GuideHandFollow>()?.Stop();
         view.TalkRoot.GameObject.SetActive(false);
         for (var i = 0; i < targets.Length; i++)
         {
             if (targets[i] is not { } target || i >= parents.Length || parents[i] is not { } parent)
                 continue;
             target.SetParent(parent, true);
+            if (mLiftedScales.Remove(target, out var scale))
+                target.LocalScale = scale;
             if (i < indexs.Length)
                 target.SetSiblingIndex(indexs[i]);
         }
+        mLiftedScales.Clear();
         Hide();
     }
 }

@@ -62,6 +62,6 @@ public sealed class RoleInfoWin : UIWindow
     private void UpdateCharName(object[] args)
     {
         if (View is { } view)
-            view.CharNameText.Value = ClientDataManager.Instance.SimpleData?.CharName ?? "";
+            view.CharNameText.Value = PlayerSimpleData.ShownCharName(ClientDataManager.Instance.SimpleData?.CharName);
     }
 }

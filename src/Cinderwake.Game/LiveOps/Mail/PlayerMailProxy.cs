@@ -72,34 +72,7 @@ public sealed class PlayerMailProxy : DataInterface
     }
 
     /// <summary>The mails of a list reply; a deleted mail, one with an unknown attachment or a malformed one is skipped.</summary>
-    public static List<MailItem> ReadMails(JArray? data)
-    {
-        var list = new List<MailItem>();
-        if (data is null)
-            return list;
-        foreach (var token in data)
-        {
-            if (token is not JObject mail)
-                continue;
-            try
-            {
-                if (ReadMail(mail) is { } item)
-                    list.Add(item);
-            }
-            catch (Exception e)
-                when (e
-                        is JsonException
-                            or FormatException
-                            or InvalidCastException
-                            or OverflowException
-                            or ArgumentException
-                )
-            {
-                Log.Warning($"A malformed mail is skipped: {e.Message}");
-            }
-        }
-        return list;
-    }
+    public static List<MailItem> ReadMails(JArray? data) => JsonText.ReadEach(data, ReadMail, "mail");
 
     private static MailItem? ReadMail(JObject mail)
     {

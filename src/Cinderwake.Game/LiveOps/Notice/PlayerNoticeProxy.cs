@@ -69,28 +69,7 @@ public sealed class PlayerNoticeProxy : DataInterface
     {
         if (reply["code"]?.ToString() != Ok)
             return;
-        var list = new List<NoticeItem>();
-        foreach (var token in reply["data"] as JArray ?? [])
-        {
-            if (token is not JObject data)
-                continue;
-            try
-            {
-                if (ReadNotice(data) is { } notice)
-                    list.Add(notice);
-            }
-            catch (Exception e)
-                when (e
-                        is JsonException
-                            or FormatException
-                            or InvalidCastException
-                            or OverflowException
-                            or ArgumentException
-                )
-            {
-                Log.Warning($"A malformed notice is skipped: {e.Message}");
-            }
-        }
+        var list = JsonText.ReadEach(reply["data"] as JArray, ReadNotice, "notice");
         mNoticeDatas = list;
         CheckIsNewNotice();
         DoActivity(list);
@@ -181,42 +160,22 @@ public sealed class PlayerNoticeProxy : DataInterface
         kv.Set(PlayerKVProxy.KVKey.NoticeOverdueIds, LogicUtil.ListToString(ids, LogicUtil.IntToString));
     }
 
+    /// <summary>The board's pop-ups counted so far; an unset or unreadable count is none.</summary>
+    private static int PopupCount =>
+        CastUtil.ParseInt(GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.NoticePopupCount), 0);
+
     public bool IsCanPopupToday()
     {
-        var kv = GameDB.Instance.PlayerKVProxy;
-        var count = int.TryParse(
-            kv.Get(PlayerKVProxy.KVKey.NoticePopupCount),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var c
-        )
-            ? c
-            : 0;
-        if (count >= AppConst.NoticePopupMaxCnt)
+        if (PopupCount >= AppConst.NoticePopupMaxCnt)
             return false;
-        var time = double.TryParse(
-            kv.Get(PlayerKVProxy.KVKey.NoticePopupTime),
-            NumberStyles.Float,
-            CultureInfo.InvariantCulture,
-            out var t
-        )
-            ? t
-            : 0;
+        var time = CastUtil.ParseDouble(GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.NoticePopupTime), 0);
         return !DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(time));
     }
 
     public void AddTodayPopup()
     {
         var kv = GameDB.Instance.PlayerKVProxy;
-        var count = int.TryParse(
-            kv.Get(PlayerKVProxy.KVKey.NoticePopupCount),
-            NumberStyles.Integer,
-            CultureInfo.InvariantCulture,
-            out var c
-        )
-            ? c
-            : 0;
-        kv.Set(PlayerKVProxy.KVKey.NoticePopupCount, (count + 1).ToString(CultureInfo.InvariantCulture));
+        kv.Set(PlayerKVProxy.KVKey.NoticePopupCount, (PopupCount + 1).ToString(CultureInfo.InvariantCulture));
         kv.Set(PlayerKVProxy.KVKey.NoticePopupTime, DateTimeUtil.GetTimeNow().ToString(CultureInfo.InvariantCulture));
     }
 

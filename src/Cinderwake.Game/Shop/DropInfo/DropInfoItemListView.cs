@@ -22,6 +22,7 @@ public sealed class DropInfoItemListView : LoopItemView, IPointerDownHandler, ID
     public int LeftRightDistance = 2;
 
     private PlayerShopSupplyProxy.ProbabilityInfo? mData;
+    private List<BaseItem> mRewards = [];
     private Vector2 touchFirst;
     private Vector2 touchSecond;
 
@@ -41,12 +42,23 @@ public sealed class DropInfoItemListView : LoopItemView, IPointerDownHandler, ID
         Scroll.RefillCells(0);
     }
 
-    public object? OnGetItemData(int index)
+    public object? OnGetItemData(int index) => index >= 0 && index < mRewards.Count ? mRewards[index] : null;
+
+    /// <summary>
+    /// The rewards of a quality, each item once: a box may list one item on two rows (say, one of them counting
+    /// towards the guaranteed drop), which the player sees as one prize.
+    /// </summary>
+    public static List<BaseItem> DistinctRewards(IEnumerable<int> chestIds)
     {
-        if (mData is not { } data || index < 0 || index >= data.ChestIdList.Count)
-            return null;
-        var row = GameConfigManager.Instance.CfgChest.Get(data.ChestIdList[index]);
-        return row is null ? null : new BaseItem(row.itemID, row.itemCount);
+        var rewards = new List<BaseItem>();
+        var seen = new HashSet<int>();
+        foreach (var id in chestIds)
+        {
+            var row = GameConfigManager.Instance.CfgChest.Get(id);
+            if (row is not null && seen.Add(row.itemID))
+                rewards.Add(new BaseItem(row.itemID, row.itemCount));
+        }
+        return rewards;
     }
 
     public override void UpdateData(int index)
@@ -54,6 +66,7 @@ public sealed class DropInfoItemListView : LoopItemView, IPointerDownHandler, ID
         if (GetData() is not PlayerShopSupplyProxy.ProbabilityInfo data)
             return;
         mData = data;
+        mRewards = DistinctRewards(data.ChestIdList);
         var p = GameDB.Instance.PlayerShopSupplyProxy.GetQualityProbability(data.supplyType, data.quality);
         var shown = Math.Round((decimal)p * 100m, 2, MidpointRounding.ToEven);
         if (ProbabilityText is not null)
@@ -73,7 +86,7 @@ public sealed class DropInfoItemListView : LoopItemView, IPointerDownHandler, ID
         if (Scroll is not null)
         {
             Scroll.SetGetDataAction(OnGetItemData);
-            Scroll.totalCount = data.ChestIdList.Count;
+            Scroll.totalCount = mRewards.Count;
             Scroll.RefillCells(0);
         }
         touchFirst = Vector2.Zero;

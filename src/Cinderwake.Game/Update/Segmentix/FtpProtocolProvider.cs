@@ -24,7 +24,8 @@ public sealed class FtpProtocolProvider : BaseProtocolProvider, IProtocolProvide
         var request = Request(rl, WebRequestMethods.Ftp.DownloadFile);
         request.ContentOffset = initialPosition;
         var response = request.GetResponse();
-        return new FtpBody(response, response.GetResponseStream());
+        // Closing the data stream closes the control connection's response too.
+        return new ResponseStream(response, response.GetResponseStream());
     }
 
     private static FtpWebRequest Request(ResourceLocation rl, string method)
@@ -41,43 +42,5 @@ public sealed class FtpProtocolProvider : BaseProtocolProvider, IProtocolProvide
         if (CredentialsOf(rl) is { } credentials)
             request.Credentials = credentials;
         return request;
-    }
-
-    /// <summary>The data stream; closing it closes the control connection's response too.</summary>
-    private sealed class FtpBody(WebResponse response, Stream body) : Stream
-    {
-        public override bool CanRead => true;
-
-        public override bool CanSeek => false;
-
-        public override bool CanWrite => false;
-
-        public override long Length => throw new NotSupportedException();
-
-        public override long Position
-        {
-            get => throw new NotSupportedException();
-            set => throw new NotSupportedException();
-        }
-
-        public override int Read(byte[] buffer, int offset, int count) => body.Read(buffer, offset, count);
-
-        public override void Flush() { }
-
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing)
-            {
-                body.Dispose();
-                response.Dispose();
-            }
-            base.Dispose(disposing);
-        }
     }
 }

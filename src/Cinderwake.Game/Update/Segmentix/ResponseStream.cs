@@ -1,7 +1,7 @@
 namespace Cinderwake.Update.Segmentix;
 
-/// <summary>A response body that closes its response when closed.</summary>
-internal sealed class ResponseStream(HttpResponseMessage response, Stream body) : Stream
+/// <summary>A response body that closes its response (of either protocol) when closed.</summary>
+internal sealed class ResponseStream(IDisposable response, Stream body) : Stream
 {
     public override bool CanRead => true;
 

@@ -190,4 +190,20 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Equal(7, reel[9]);
         Assert.Equal([24, 24, 24, 24, 41], Enumerable.Range(0, 5).Select(i => SkillOffer.Entry([24], 41, 5, i)));
     }
+
+    [Fact]
+    public void ACardWhosePopWasCutShortComesBackAtItsSizeInTheNextRound()
+    {
+        Open();
+        SpinToTheEnd();
+        var card = Slot(2);
+        card.SelectAni.Play(SkillSlotBase.SelectedClip);
+        card.SelectAni.Advance(0.12f);
+        Assert.True(card.Transform.LocalScale.X > 1.05f);
+        card.GameObject.SetActive(false);
+        card.GameObject.SetActive(true);
+        card.SetSkill(2, card.Id, false);
+        Frames(2);
+        Assert.Equal(1f, card.Transform.LocalScale.X, 3);
+    }
 }

@@ -47,4 +47,43 @@ public sealed class GuideOverlayTests : ScreenTest
             Assert.True(gap < 40, $"the hand is {gap:0} px from its target on frame {frame}");
         }
     }
+
+    [Fact]
+    public void TheHandStaysOnATargetThatMoves_WhileItBobs()
+    {
+        var grenade = Target("grenade", new Vector2(-150, 200));
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.ThrowBoom, 1, [grenade], true, default, GuideHandRotation.Auto, false, null);
+        Frames(1);
+        var hand = guide.Overlay!.HandBox;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            // In flight across the screen, as the grenade's marker is carried along.
+            grenade.AnchoredPosition += new Vector2(6, -4);
+            Frames(1);
+            var gap = Vector2.Distance(
+                UiSystem.Of(World).WorldToScreen(hand.Position),
+                UiSystem.Of(World).WorldToScreen(Centre(grenade))
+            );
+            Assert.True(gap < 40, $"the hand is {gap:0} px from the moving target on frame {frame}");
+        }
+    }
+
+    [Fact]
+    public void ALiftedTargetGoesBackAtItsOwnSize_EvenAfterAClipPosedItInTheOverlay()
+    {
+        var target = Target("card", new Vector2(0, 0));
+        var parent = (RectTransform)GameObject.New<RectTransform>("smaller", target.Parent!).Transform;
+        parent.LocalScale = new Vector3(0.5f);
+        target.SetParent(parent, false);
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.Train, 3, [target], true, default, GuideHandRotation.Auto, false, null);
+        Frames(3);
+        Assert.Same(guide.Overlay!.TargetBox, target.Parent);
+        // A pop clip ends on the card's rest scale, set in the overlay's space.
+        target.LocalScale = Vector3.One;
+        guide.RestoreTarget([target], [parent], [0]);
+        Assert.Same(parent, target.Parent);
+        Assert.Equal(Vector3.One, target.LocalScale);
+    }
 }

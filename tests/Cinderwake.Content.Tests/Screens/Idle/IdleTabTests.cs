@@ -57,6 +57,19 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Fact]
+    public void ALessonPointingAtTheTabAlreadyShown_GoesOnWithATapOnIt()
+    {
+        var hall = OpenHall();
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        hall.SwitchChildView(HallChildViewType.Perks, true);
+        guide.UnlockGuide(GuideType.Perks);
+        Assert.True(hall.CheckGuide());
+        Assert.True(guide.IsCurrentStep(GuideType.Perks, 1));
+        hall.SwitchChildView(HallChildViewType.Perks, true);
+        Assert.False(guide.IsCurrentStep(GuideType.Perks, 1));
+    }
+
+    [Fact]
     public void TheQuickRewardWaitsFiveMinutes_ThenOffersItsVideo_AndAfterFiveTodayShowsTheLimit()
     {
         var hall = OpenHall();

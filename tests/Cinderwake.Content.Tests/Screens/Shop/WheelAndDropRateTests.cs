@@ -65,4 +65,19 @@ public sealed class WheelAndDropRateTests : ScreenTest
         var first = (PlayerShopSupplyProxy.ProbabilityInfo)rates.OnGetItemData(0)!;
         Assert.Equal(rates.QualityList[^1], first.quality);
     }
+
+    [Fact]
+    public void AnItemOnTwoRowsOfABoxIsShownOnce()
+    {
+        var supply = GameDB.Instance.PlayerShopSupplyProxy;
+        var lines = supply.GetProbabilityDicByType(ShopSupplyType.Legend).Values;
+        var rows = lines.SelectMany(l => l.ChestIdList).Select(id => GameConfigManager.Instance.CfgChest.Get(id)!);
+        var twice = rows.GroupBy(r => r.itemID).First(g => g.Count() > 1).Key;
+        var line = lines.First(l =>
+            l.ChestIdList.Any(id => GameConfigManager.Instance.CfgChest.Get(id)!.itemID == twice)
+        );
+        var shown = DropInfoItemListView.DistinctRewards(line.ChestIdList).Select(r => r.id).ToList();
+        Assert.Single(shown, id => id == twice);
+        Assert.Equal(shown.Distinct().Count(), shown.Count);
+    }
 }

@@ -40,6 +40,7 @@ public sealed class EquipGallery : IGallerySource
         yield return Screen("equip-tab-defend", p => ShowTab(p, view => view.BagToggles[3].IsOn = true));
         yield return Screen("equip-detail-worn", p => ShowTab(p, _ => OpenWorn(EquipType.MainWeapon)), seconds: 1.6f);
         yield return Screen("equip-detail-bag", p => ShowTab(p, _ => OpenBag(1010401)), seconds: 1.6f);
+        yield return Screen("equip-detail-buff-line", p => ShowTab(p, _ => OpenAccessoryWithBuffLine()), seconds: 1.6f);
         yield return Detail("equip-detail-unfolding", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()), Freeze(0.7f));
         yield return Detail("equip-detail-unfolded", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()));
         yield return Detail("equip-detail-strengthen-burst", Worn, 1.6f, (0.6f, d => d.LevelUp()), Freeze(0.75f));
@@ -203,6 +204,15 @@ public sealed class EquipGallery : IGallerySource
     private static (float, Action<EquipDetailWin>) Freeze(float at) => (at, _ => Engine.Timing.Time.TimeScale = 0f);
 
     private static void Worn() => OpenWorn(EquipType.MainWeapon);
+
+    // A spare sight whose second line is a buff line, the accessory's own kind of line.
+    private static void OpenAccessoryWithBuffLine()
+    {
+        foreach (var item in GameDB.Instance.PlayerEquipProxy.GetAllHaveEquipDic().Values)
+            if (item.mEquipId == 6010201)
+                item.Transform([1203, 9005]);
+        OpenBag(6010201);
+    }
 
     private static void Spare() => OpenBag(1010401);
 

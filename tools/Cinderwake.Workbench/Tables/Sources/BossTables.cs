@@ -154,7 +154,8 @@ public sealed class BossTables : ITableSource
                 baseDef = 0f,
                 baseDamage = 1f,
                 aimTime = 1f,
-                createType = 1,
+                // The gun boat takes a post afloat where the stage has one.
+                createType = b.Ai == "boatBOSS" ? Content.Stages.StageLayout.AfloatPost : 1,
                 reloadTime = 1.5f,
                 unheadshotReduce = 0f,
                 score = 800f,

@@ -51,6 +51,20 @@ public sealed class EquipmentLineTables : ITableSource
     /// <summary>Draw weight per line quality 1-5.</summary>
     private static readonly int[] Weights = [40, 30, 18, 9, 3];
 
+    /// <summary>
+    /// The accessory's buff lines: a battle buff worn into every fight, the same buff a battle skill gives. Rare
+    /// beside the property lines, and rarer the stronger the buff; the name is short enough for one line.
+    /// </summary>
+    private static readonly (int Id, int Quality, int Buff, string Zh, string En)[] BuffLines =
+    [
+        (9001, 3, 3046, "每10秒回复3%生命", "Heal 3% every 10 s"),
+        (9002, 3, 3045, "击杀时20%几率回复5%生命", "Kills may heal 5%"),
+        (9003, 4, 3039, "每阶段开始回复10%生命", "Heal 10% each stage"),
+        (9004, 4, 3034, "换弹后4秒散布减少40%", "Steady aim after reloads"),
+        (9005, 5, 3028, "生命低于30%时回复20%", "Heal 20% at low health"),
+        (9006, 5, 3027, "受击时无敌1.5秒", "Invincible 1.5 s when hit"),
+    ];
+
     public void Write(TableSet tables)
     {
         foreach (var p in Properties)
@@ -78,7 +92,9 @@ public sealed class EquipmentLineTables : ITableSource
                 }
             );
         }
-        foreach (var p in Properties)
+        // The lines that change no base value come first: a piece looked at from outside the bag shows five copies of
+        // the table's first line, which must leave its base values as they are.
+        foreach (var p in Properties.OrderBy(p => p.Base))
         {
             if (p.Slots.Length == 0)
                 continue;
@@ -96,6 +112,32 @@ public sealed class EquipmentLineTables : ITableSource
                         weight = Weights[quality - 1],
                     }
                 );
+        }
+        foreach (var (id, quality, buff, zh, en) in BuffLines)
+        {
+            var key = "KEY_BuffLine_" + id;
+            tables.Add(
+                "CfgEquipmentTransformation",
+                new
+                {
+                    id,
+                    nameKey = key,
+                    propertyId = 0,
+                    buffId = buff,
+                    quality,
+                    addition = 0f,
+                    weight = Weights[quality - 1] / 3,
+                }
+            );
+            tables.Add(
+                "CfgLanguage",
+                new
+                {
+                    id = key,
+                    Chinese = zh,
+                    English = en,
+                }
+            );
         }
     }
 }

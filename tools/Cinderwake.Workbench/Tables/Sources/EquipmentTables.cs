@@ -166,6 +166,7 @@ public sealed class EquipmentTables : ITableSource
                 ),
                 written
             );
+            WriteFragment(tables, id, skin.Quality, skin.Zh, skin.En);
         }
         foreach (var (level, unlock, goldUp) in AtlasLevels)
             tables.Add(
@@ -177,6 +178,37 @@ public sealed class EquipmentTables : ITableSource
                     goldUp,
                 }
             );
+    }
+
+    // A skin's fragments are items of their own: named after the skin, shown with its icon, and worth gold once the
+    // skin holds all it can.
+    private static void WriteFragment(TableSet tables, int skinId, int quality, string zh, string en)
+    {
+        var id = 50_000_000 + skinId / 1_000_000 * 10_000 + skinId % 10_000;
+        var key = "KEY_Item_" + id;
+        tables.Add(
+            "CfgItemBase",
+            new
+            {
+                id,
+                nameKey = key,
+                type = 11,
+                icon = "Icons/Equip/" + skinId,
+                itemModel = "",
+                dropEffects = "",
+                dropShader = "",
+                goldValue = 50 * quality,
+            }
+        );
+        tables.Add(
+            "CfgLanguage",
+            new
+            {
+                id = key,
+                Chinese = zh + "碎片",
+                English = en + " shard",
+            }
+        );
     }
 
     // Each grade adds half the base, each quality a quarter.

@@ -41,7 +41,7 @@ public sealed class GetStrongTables : ITableSource
             2,
             "Icons/Items/70001",
             "改造装备",
-            "Transform gear",
+            "Modify gear",
             "为装备改造出更好的属性",
             "Roll better lines onto your gear",
             4,
@@ -156,6 +156,30 @@ public sealed class GetStrongTables : ITableSource
             Task,
             4,
             [1, 4]
+        ),
+        (
+            12,
+            "Icons/Items/60002",
+            "合成装备",
+            "Combine gear",
+            "把三件相同装备合成为更高品质",
+            "Merge three alike pieces into a better one",
+            3,
+            Equip,
+            -1,
+            [2]
+        ),
+        (
+            13,
+            "Icons/Items/60005",
+            "分解装备",
+            "Salvage gear",
+            "分解多余装备换取强化零件",
+            "Break spare gear down into parts",
+            2,
+            Equip,
+            -1,
+            [5]
         ),
     ];
 

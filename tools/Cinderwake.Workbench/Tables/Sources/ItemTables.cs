@@ -27,8 +27,8 @@ public sealed class ItemTables : ITableSource
         (60004, 6, "头盔强化零件", "Helmet parts", 5),
         (60005, 6, "护甲强化零件", "Armour parts", 5),
         (60006, 6, "配件强化零件", "Accessory parts", 5),
-        (70001, 7, "改造芯片", "Transform chip", 20),
-        (80001, 8, "改造锁", "Transform lock", 50),
+        (70001, 7, "改造芯片", "Mod chip", 20),
+        (80001, 8, "改造锁", "Mod lock", 50),
     ];
 
     public void Write(TableSet tables)

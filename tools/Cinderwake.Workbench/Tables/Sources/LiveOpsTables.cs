@@ -10,6 +10,7 @@ public sealed class LiveOpsTables : ITableSource
     private const int Diamond = 1002;
     private const int Energy = 1004;
     private const int MaterialBox = 1012;
+    private const int LargeMaterialBox = 1013;
     private const int Parts = 60001;
 
     private static readonly int[] Gear = [1010101, 2010101, 4010101, 3010101, 5010101, 1010101];
@@ -61,13 +62,21 @@ public sealed class LiveOpsTables : ITableSource
         (Month, "Task_HitHead", 3, 1000, 0, 0, LinkChapter, [(Diamond, 150)]),
         (Month, "Task_Gold", 12, 300000, 0, 0, LinkChapter, [(Diamond, 200)]),
         (Month, "Task_Video", 17, 40, 0, 0, 0, [(Diamond, 300)]),
-        (Month, "Task_SupplyOpen", 18, 20, 0, 0, LinkShopSupply, [(MaterialBox, 3)]),
+        // A box reward opens one box whatever its count, so a larger reward is a larger box.
+        (Month, "Task_SupplyOpen", 18, 20, 0, 0, LinkShopSupply, [(LargeMaterialBox, 1), (Diamond, 100)]),
         (Month, "Task_Strengthen", 7, 40, 0, 0, LinkEquip, [(Parts, 40)]),
         (Month, "Task_Decompose", 8, 30, 0, 0, LinkEquip, [(Gold, 50000)]),
         (Month, "Task_Collect", 6, 20, 0, 0, LinkEquip, [(Diamond, 150)]),
         (Month, "Task_KillBoss", 15, 30, 0, 0, LinkChapter, [(Diamond, 200)]),
         (Month, "Task_Level", 10, 3, 0, 0, 0, [(Diamond, 150)]),
         (Month, "Task_DestroyCar", 14, 20, 2, 1002, LinkChapter, [(Diamond, 200)]),
+        // Open from the first day, so that each list is full at once and a swap still has a task to offer.
+        (Daily, "Task_Diamond", 13, 30, 0, 0, 0, [(Gold, 800)]),
+        (Daily, "Task_Compose", 19, 1, 0, 0, LinkEquip, [(Gold, 1000)]),
+        (Week, "Task_Compose", 19, 5, 0, 0, LinkEquip, [(Diamond, 40)]),
+        (Week, "Task_Hurt", 2, 200000, 0, 0, LinkChapter, [(Gold, 9000)]),
+        (Month, "Task_Compose", 19, 20, 0, 0, LinkEquip, [(Diamond, 150)]),
+        (Month, "Task_Hurt", 2, 1000000, 0, 0, LinkChapter, [(Diamond, 150)]),
     ];
 
     public void Write(TableSet tables)
@@ -195,7 +204,7 @@ public sealed class LiveOpsTables : ITableSource
                 gold = 60,
                 // The stage's enemy gold is shared out over all its enemies: about eight coins' worth a head.
                 enemyDropGold = gamePlay == 6 ? 480 : 8,
-                enemyDropId = "{1,30}",
+                enemyDropId = "{1,30}" + EnemyTables.MedKitBag,
                 bossDropId = "",
                 stageReward = "",
                 playerExp = 60,

@@ -7,11 +7,15 @@ public sealed class PerkTables : ITableSource
 {
     public const int MaxLevel = 20;
 
+    /// <summary>No property an item carries, so the idle perk never changes a fight.</summary>
+    private const EquipProperty IdleIncome = EquipProperty.BaseBegin;
+
     private static readonly (EquipProperty Property, string Zh, string En, bool Percent, float PerLevel)[] Perks =
     [
         (EquipProperty.Attack, "攻击强化", "Attack training", true, 0.02f),
         (EquipProperty.HP, "体能训练", "Endurance", true, 0.03f),
-        (EquipProperty.Defend, "护甲专精", "Armour drill", true, 0.02f),
+        // The third perk raises no equipment property: its bonus is the idle mode's income.
+        (IdleIncome, "挂机收益", "Idle income", true, 0.01f),
         (EquipProperty.CriticalStrikesRate, "弱点洞察", "Weak spots", true, 0.01f),
         (EquipProperty.CriticalStrikesHurt, "致命打击", "Lethal blows", true, 0.03f),
         (EquipProperty.HitHead, "爆头专家", "Head hunter", true, 0.03f),
@@ -48,7 +52,7 @@ public sealed class PerkTables : ITableSource
                 {
                     id,
                     nameKey = key,
-                    icon = "Icons/Perks/" + property,
+                    icon = "Icons/Perks/" + (property == IdleIncome ? "Idle" : property.ToString()),
                     propertyId = (int)property,
                     maxLevel = MaxLevel,
                     isPercentAddition = percent,
@@ -64,7 +68,7 @@ public sealed class PerkTables : ITableSource
                     English = en,
                 }
             );
-            if (propertyNames.Add(property))
+            if (property != IdleIncome && propertyNames.Add(property))
             {
                 var (pzh, pen) = PropertyNames[property];
                 tables.Add(

@@ -3,6 +3,8 @@ namespace Cinderwake.Workbench.Tables.Sources;
 /// <summary>The reward multiplier roulette and the free diamonds per video.</summary>
 public sealed class RewardTables : ITableSource
 {
+    private static readonly int[] FreeDiamondViews = [10, 15, 20, 25, 30, 35, 40, 50, 60, 80];
+
     public void Write(TableSet tables)
     {
         tables.Add(
@@ -35,7 +37,8 @@ public sealed class RewardTables : ITableSource
                 challengeWeight = 10,
             }
         );
-        for (var view = 1; view <= 5; view++)
-            tables.Add("CfgFreeDiamond", new { id = view, count = 10 * view });
+        // One row for each of the day's ten videos; the later ones pay more.
+        for (var view = 1; view <= FreeDiamondViews.Length; view++)
+            tables.Add("CfgFreeDiamond", new { id = view, count = FreeDiamondViews[view - 1] });
     }
 }

@@ -9,44 +9,45 @@ public sealed class ShopTables : ITableSource
         .ToArray();
 
     // (box kind, item, count, weight, pity) for the four shop boxes; equipment rows use the table's gear. An orange
-    // piece is certain within 30 equipment boxes, a dark-red one within 20 legend boxes.
+    // piece is certain within 30 equipment boxes, a dark-red one within 20 legend boxes. Orange and dark-red rows
+    // start at a tenth of their weight, so every weight is large enough that its tenth is still a chance.
     private static readonly (int Type, int Item, int Count, int Weight, int Bottom)[] ChapterRows =
     [
-        (1, 1001, 300, 40, 0),
-        (1, 1002, 10, 10, 0),
-        (1, 60001, 2, 20, 0),
-        (1, 60005, 2, 20, 0),
-        (1, 1010101, 1, 10, 0),
-        (2, 1001, 600, 30, 0),
-        (2, 60001, 4, 15, 0),
-        (2, 60002, 4, 15, 0),
-        (2, 60004, 4, 15, 0),
-        (2, 70001, 3, 15, 0),
-        (2, 80001, 2, 10, 0),
-        (3, 1001, 900, 30, 0),
-        (3, 60006, 4, 15, 0),
-        (3, 1010101, 1, 15, 0),
-        (3, 2010101, 1, 15, 0),
-        (3, 3010101, 1, 10, 0),
-        (3, 4010101, 1, 10, 0),
-        (3, 5010101, 1, 5, 0),
-        (3, 1010301, 1, 4, 0),
-        (3, 2010301, 1, 4, 0),
-        (3, 1010401, 1, 2, 30),
-        (3, 4010401, 1, 2, 30),
+        (1, 1001, 300, 400, 0),
+        (1, 1002, 10, 100, 0),
+        (1, 60001, 2, 200, 0),
+        (1, 60005, 2, 200, 0),
+        (1, 1010101, 1, 100, 0),
+        (2, 1001, 600, 300, 0),
+        (2, 60001, 4, 150, 0),
+        (2, 60002, 4, 150, 0),
+        (2, 60004, 4, 150, 0),
+        (2, 70001, 3, 150, 0),
+        (2, 80001, 2, 100, 0),
+        (3, 1001, 900, 300, 0),
+        (3, 60006, 4, 150, 0),
+        (3, 1010101, 1, 150, 0),
+        (3, 2010101, 1, 150, 0),
+        (3, 3010101, 1, 100, 0),
+        (3, 4010101, 1, 100, 0),
+        (3, 5010101, 1, 50, 0),
+        (3, 1010301, 1, 40, 0),
+        (3, 2010301, 1, 40, 0),
+        (3, 1010401, 1, 20, 30),
+        (3, 4010401, 1, 20, 30),
         // Each box lists its qualities from the lowest up, so that its drop-rate lines run best first.
-        (4, 1002, 40, 20, 0),
-        (4, 70001, 8, 20, 0),
-        (4, 80001, 5, 20, 0),
-        (4, 6010101, 1, 15, 0),
-        (4, 1010101, 1, 10, 0),
-        (4, 5010301, 1, 8, 0),
-        (4, 2010400, 1, 15, 0),
-        (4, 1010401, 1, 4, 0),
-        (4, 1010405, 1, 6, 0),
-        (4, 1010501, 1, 2, 20),
-        (4, 3010501, 1, 2, 20),
-        (4, 1010501, 1, 4, 0),
+        (4, 1002, 40, 200, 0),
+        (4, 70001, 8, 200, 0),
+        (4, 80001, 5, 200, 0),
+        (4, 6010101, 1, 150, 0),
+        (4, 1010101, 1, 100, 0),
+        (4, 5010301, 1, 80, 0),
+        (4, 2010400, 1, 150, 0),
+        (4, 1010401, 1, 40, 0),
+        (4, 1010405, 1, 60, 0),
+        (4, 1010501, 1, 20, 20),
+        (4, 3010501, 1, 20, 20),
+        (4, 1010501, 1, 40, 0),
     ];
 
     // The two material boxes of the video shop hold the same rows at every chapter.
@@ -78,6 +79,8 @@ public sealed class ShopTables : ITableSource
         (4, 5, 100, "icon/chest4"),
         (5, 3, 0, "icon/chest2"),
         (6, 3, 0, "icon/chest2"),
+        // The chapter's stage-pass box borrows the equipment box's title.
+        (12, 3, 0, "icon/chest3"),
     ];
 
     public void Write(TableSet tables)

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Cinderwake.Engine.Scene;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Host;
+
+/// <summary>
+/// Every press and release of the left mouse button, in the order the window system reported them. Reading the
+/// button once a frame misses a touchpad tap whose press and release both land between two frames, so on Linux this
+/// puts a callback in front of raylib's own on the window library built into raylib, and hands the events on.
+/// Elsewhere, or when the library's symbols cannot be found, <see cref="Hooked"/> stays false and the frame's button
+/// state is all there is.
+/// </summary>
+public static unsafe class ButtonEvents
+{
+    private const int LeftButton = 0;
+    private const int MaxPending = 64;
+    private const string Anchor = "InitWindow";
+    private const string SetCallback = "glfwSetMouseButtonCallback";
+    private const string CurrentWindow = "glfwGetCurrentContext";
+
+    private static readonly Queue<bool> Pending = new();
+    private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _previous;
+
+    public static bool Hooked { get; private set; }
+
+    /// <summary>Chains the callback on the window whose GL context is current. Call once the window is open.</summary>
+    public static void Hook()
+    {
+        if (Hooked || !OperatingSystem.IsLinux())
+            return;
+        if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
+            return;
+        if (!NativeLibrary.TryGetExport(library, Anchor, out var anchor) || LoadedFile(anchor) is not { } file)
+            return;
+        var symbols = ElfSymbols.Read(File.ReadAllBytes(file), [Anchor, SetCallback, CurrentWindow]);
+        if (symbols.Count < 3)
+        {
+            EngineLog.Info("the window library's symbols were not found: very quick taps may be missed");
+            return;
+        }
+        var at = (IntPtr)((long)anchor - (long)symbols[Anchor]);
+        var current = (delegate* unmanaged[Cdecl]<IntPtr>)(at + (long)symbols[CurrentWindow]);
+        var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(at + (long)symbols[SetCallback]);
+        var window = current();
+        if (window == IntPtr.Zero)
+            return;
+        var previous = set(window, (IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)&OnButton);
+        _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
+        Hooked = true;
+    }
+
+    /// <summary>The oldest press (true) or release (false) not yet taken.</summary>
+    public static bool TryTake(out bool down) => Pending.TryDequeue(out down);
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnButton(IntPtr window, int button, int action, int mods)
+    {
+        if (button == LeftButton && action is 0 or 1)
+        {
+            if (Pending.Count == MaxPending)
+                Pending.Dequeue();
+            Pending.Enqueue(action == 1);
+        }
+        if (_previous is not null)
+            _previous(window, button, action, mods);
+    }
+
+    /// <summary>The file mapped at <paramref name="address"/>, from the process's own map.</summary>
+    private static string? LoadedFile(IntPtr address)
+    {
+        try
+        {
+            foreach (var line in File.ReadLines("/proc/self/maps"))
+            {
+                var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                if (parts.Length < 6 || parts[0].Split('-') is not [var from, var to])
+                    continue;
+                var start = long.Parse(from, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                var end = long.Parse(to, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                if ((long)address >= start && (long)address < end)
+                    return parts[5].Trim();
+            }
+        }
+        catch (IOException) { }
+        return null;
+    }
+}
