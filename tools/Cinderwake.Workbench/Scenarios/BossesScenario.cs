@@ -33,6 +33,11 @@ public sealed class BossesScenario : IScenario
     private const float OpeningFireSeconds = 8f;
     private const int MostFights = 3;
 
+    // A robot's walks go to random spots, some of them a step away: past half its hit points the player waits
+    // behind cover until it has walked this far, for at most the wait after it.
+    private const float Stride = 1f;
+    private const float StrideWaitSeconds = 150f;
+
     private readonly List<string> _raised = [];
     private int _bossKills;
     private int _slowMotions;
@@ -167,8 +172,9 @@ public sealed class BossesScenario : IScenario
         var sawTroops = false;
         var sawReleased = false;
         var facedPlayer = false;
-        var start = body.Position;
+        var last = body.Position;
         var walked = 0f;
+        var waitedForStride = 0f;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
@@ -194,7 +200,8 @@ public sealed class BossesScenario : IScenario
                 sawBreak |= boss._lDie || boss._rDie || boss._l2Die || boss._r2Die;
                 sawFlash |= Flashing(boss);
                 sawDodge |= boss.blackboard?.Get<int>("beHitted") == 1;
-                walked = MathF.Max(walked, Vector3.Distance(start, body.Position));
+                walked += Vector3.Distance(last, body.Position);
+                last = body.Position;
                 facedPlayer |= UpperBodyFacesPlayer(boss);
             }
             foreach (var troop in Game.Level.GamePlay.GetAliveEnemy())
@@ -205,6 +212,19 @@ public sealed class BossesScenario : IScenario
                 }
             if (keepAlive)
                 Dress();
+            if (IsWalker(ai) && !boss.HasDied && walked <= Stride && body.CurHp * 2 < body.MaxHp)
+            {
+                waitedForStride += ScenarioDriver.FrameSeconds;
+                if (waitedForStride > StrideWaitSeconds)
+                    throw new ScenarioFailure(
+                        $"{ai} walked {walked:F1} m between volleys in {StrideWaitSeconds} s behind cover"
+                    );
+                // The wait is long enough for a lucky volley over the cover to tell: the dressing keeps him up.
+                Dress();
+                input.SetPointer(pointer, false);
+                play.Frames(1);
+                continue;
+            }
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
             held++;
             if (held > 200)
@@ -239,9 +259,9 @@ public sealed class BossesScenario : IScenario
         play.Check("hit parts flashed white", sawFlash);
         if (ai is "boatBOSS" or "plane")
             play.Check("it slid aside when aimed at", sawDodge);
-        if (ai.StartsWith("robot", StringComparison.Ordinal))
+        if (IsWalker(ai))
         {
-            play.Check($"it walked between volleys ({walked:F1} m)", walked > 1f);
+            play.Check($"it walked between volleys ({walked:F1} m)", walked > Stride);
             play.Check("its upper body faced the player", facedPlayer);
         }
         if (ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip")
@@ -303,6 +323,8 @@ public sealed class BossesScenario : IScenario
         play.WaitUntil("back in the hall", () => _raised.Contains(EventName.EVENT_GO_TO_HALL_FROM_GAME), 10);
         play.Frames(5);
     }
+
+    private static bool IsWalker(string ai) => ai.StartsWith("robot", StringComparison.Ordinal);
 
     /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";
