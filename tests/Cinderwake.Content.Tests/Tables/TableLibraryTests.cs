@@ -125,6 +125,16 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void EveryFightingStageCarriesTheMedKitGroup_WhoseRowGivesTheMedKit()
+    {
+        // The player's more-med-kits bonus lifts only a bag group whose drop id is the med kit's own.
+        var config = LoadAll();
+        Assert.Equal(AppConst.BloodPacketId, config.CfgDropProp.Get(AppConst.BloodPacketId)!.propId1);
+        foreach (var stage in config.CfgChapterStage.Dic.Values.Where(s => s.enemyDropId.Length > 0))
+            Assert.Matches(@"\{1005,[1-9]", stage.enemyDropId);
+    }
+
+    [Fact]
     public void EveryTaskListFillsOnTheFirstDay_WithOneToSpareForASwap()
     {
         var config = LoadAll();

@@ -175,7 +175,7 @@ public sealed class ChapterTables : ITableSource
                     fangzhiExp = (int)(5 * step * rewardScale),
                     gold = (int)((60 + 10 * step) * rewardScale),
                     enemyDropGold = (int)((8 + step) * rewardScale),
-                    enemyDropId = $"{{{CampaignEnemyTables.EnemyDrop(id)},30}}",
+                    enemyDropId = $"{{{CampaignEnemyTables.EnemyDrop(id)},30}}" + EnemyTables.MedKitBag,
                     bossDropId = boss
                         ? $"{{{CampaignEnemyTables.BossDrop(id)},100}}{{{CampaignEnemyTables.EquipmentDrop(id)},60}}"
                         : "",
@@ -274,7 +274,7 @@ public sealed class ChapterTables : ITableSource
                     fangzhiExp = 5,
                     gold = 70,
                     enemyDropGold = 9,
-                    enemyDropId = "{1,30}",
+                    enemyDropId = "{1,30}" + EnemyTables.MedKitBag,
                     bossDropId = "",
                     stageReward = "",
                     // Training as a whole lifts a new player to the second level, where the shop lesson begins.

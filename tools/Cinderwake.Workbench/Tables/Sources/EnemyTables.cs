@@ -5,6 +5,12 @@ namespace Cinderwake.Workbench.Tables.Sources;
 /// <summary>The enemies of the training and first chapters, their weapons, groups, libraries and drops.</summary>
 public sealed class EnemyTables : ITableSource
 {
+    /// <summary>The med kit's drop row, which the game's blood-packet bonus recognises by this id.</summary>
+    public const int MedKitDrop = 1005;
+
+    /// <summary>The bag group every fighting stage carries for it: one kill in about twelve leaves a med kit.</summary>
+    public const string MedKitBag = "{1005,8}";
+
     public void Write(TableSet tables)
     {
         Weapon(tables, 101, "敌军步枪", "Enemy rifle", 1, attack: 6, rate: 300f, magazine: 5);
@@ -89,13 +95,22 @@ public sealed class EnemyTables : ITableSource
                 chapterId = 1001,
                 propId1 = 1001,
                 propCount1 = 20,
-                weight1 = 60,
-                propId2 = 1005,
+                weight1 = 80,
+                propId2 = ChapterTables.MainParts,
                 propCount2 = 1,
-                weight2 = 25,
-                propId3 = ChapterTables.MainParts,
-                propCount3 = 1,
-                weight3 = 15,
+                weight2 = 20,
+            }
+        );
+        // The med kit is a bag group of its own, so that the player's more-med-kits bonus lifts its chance.
+        tables.Add(
+            "CfgDropProp",
+            new
+            {
+                id = MedKitDrop,
+                chapterId = 1001,
+                propId1 = 1005,
+                propCount1 = 1,
+                weight1 = 100,
             }
         );
         tables.Add(
