@@ -17,6 +17,7 @@ public static class Program
         new Lint.LintCommand(),
         new Bench.BenchCommand(),
         new KillTestCommand(),
+        new Sound.SoundCommand(),
     ];
 
     public static int Main(string[] args)

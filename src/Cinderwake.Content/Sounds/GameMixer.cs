@@ -37,20 +37,44 @@ public static class GameMixer
         "Vehicle",
     ];
 
+    // Where the buses sit against each other (dB), so that a busy fight adds up below full scale: the player's gun,
+    // pushed 5 dB on the first shot of a burst, sits lowest; the music bed under the battle; hit and kill cues,
+    // heard at full level wherever the target is, under the gun; impacts, blasts, death cries and footsteps
+    // under the enemies' guns, since they land close, even at the player's feet; the menu sounds so that a reward's chest, coins and parts at once stay
+    // below full scale over the hall music.
+    private const float MusicTrim = -15;
+    private const float WeaponsTrim = -13;
+    private const float CueTrim = -10;
+    private const float ImpactTrim = -7;
+    private const float DeathTrim = -9;
+    private const float FootstepTrim = -6;
+    private const float UiTrim = -6;
+
     public static AudioMixer Build()
     {
         var mixer = new AudioMixer(SoundPaths.Mixer);
         var master = mixer.AddGroup(MasterGroup, volume: "MasterVolume");
-        var music = mixer.AddGroup(MusicGroup, master, volume: "MusicVolume", cutoff: "MusicCutoff");
+        var music = mixer.AddGroup(MusicGroup, master, volume: "MusicVolume", cutoff: "MusicCutoff", trim: MusicTrim);
         mixer.AddGroup(Bgm0Group, music, volume: "BGM0Volume");
         mixer.AddGroup(Bgm1Group, music, volume: "BGM1Volume");
         var sfx = mixer.AddGroup(SfxGroup, master, volume: "SFXVolume", cutoff: "SFXCutoff");
-        var weapons = mixer.AddGroup("Weapons", sfx, pitch: "WeapPitch");
+        var weapons = mixer.AddGroup("Weapons", sfx, pitch: "WeapPitch", trim: WeaponsTrim);
         mixer.AddGroup("WeapMain", weapons, volume: "Weap_Main_Volume");
         mixer.AddGroup("WeapMechanic", weapons, volume: "Weap_Mechanic_Volume");
         foreach (var name in EffectGroups)
-            mixer.AddGroup(name, name.StartsWith("Weap", StringComparison.Ordinal) ? weapons : sfx);
-        mixer.AddGroup(UiGroup, master, volume: "UIVolume");
+            mixer.AddGroup(
+                name,
+                name.StartsWith("Weap", StringComparison.Ordinal) ? weapons : sfx,
+                trim: name switch
+                {
+                    "HitIndication" or "KillConfirm" => CueTrim,
+                    "Impect" => ImpactTrim,
+                    "NPCDeath" => DeathTrim,
+                    "NPCFootstep" => FootstepTrim,
+                    _ => 0,
+                }
+            );
+        mixer.AddGroup(UiGroup, master, volume: "UIVolume", trim: UiTrim);
         return mixer;
     }
 }

@@ -9,11 +9,11 @@ namespace Cinderwake.Content.Sounds;
 /// </summary>
 public static class Music
 {
-    public const float LayerPeak = 0.5f;
+    public const float LayerPeak = 0.9f;
 
-    public static AudioClip Hall() => Normal(MusicStyle.Hall, padLevel: 0.22f);
+    public static AudioClip Hall() => Normal(MusicStyle.Hall, padLevel: 0.22f, drums: 1.5f, drive: 1.2f);
 
-    public static AudioClip Layer0(MusicStyle style) => Normal(style, padLevel: 0.14f);
+    public static AudioClip Layer0(MusicStyle style) => Normal(style, padLevel: 0.14f, drums: 1, drive: 1.8f);
 
     public static AudioClip Layer1(MusicStyle style)
     {
@@ -51,7 +51,7 @@ public static class Music
         return tape.ToClip($"{style.Name}_layer1", LayerPeak);
     }
 
-    private static AudioClip Normal(MusicStyle style, float padLevel)
+    private static AudioClip Normal(MusicStyle style, float padLevel, float drums, float drive)
     {
         var tape = new Tape(style.Seconds, loop: true);
         var step = style.StepSeconds;
@@ -103,7 +103,10 @@ public static class Music
                 Synth.Pluck(tape, at * step, duration + step, f, style.Lead, 0.28f, 4200, 1400, duration * 0.8f);
             Synth.Tone(tape, at * step, duration, f * 2, f * 2, Wave.Sine, 0.06f, 0.01f, duration * 0.6f);
         }
-        Drums(tape, style, style.Kick, style.Snare, style.Hat, 1);
+        Drums(tape, style, style.Kick, style.Snare, style.Hat, drums);
+        // Rounds off the kick's peaks, so that the bed holds its level under the battle without standing out; the
+        // hall, heard alone, keeps more of its punch.
+        Synth.Saturate(tape, drive);
         return tape.ToClip($"{style.Name}_layer0", LayerPeak);
     }
 

@@ -38,7 +38,7 @@ public sealed record MusicStyle(
         0,
         [VI, III, VII, Im, VI, III, VII, V],
         "x.......x.......",
-        "....o.......o...",
+        "....x.......x...",
         "x.o.x.o.x.o.x.o.",
         "x.....x.x.......",
         [

@@ -23,71 +23,150 @@ public static class WeaponSounds
     {
         var tape = new Tape(0.6f);
         Synth.Tone(tape, 0, 0.6f, v.ThumpFrom * 0.7f, v.ThumpTo * 0.8f, Wave.Sine, 1, 0.002f, v.ThumpDecay * 1.6f);
-        Synth.Noise(tape, 0, 0.3f, 0.3f, 0.001f, 0.05f, 260, 30, Seed(v, "lfe", variant));
-        return tape.ToClip($"{v.Key}_lfe_{variant}", 0.8f);
+        Synth.Noise(tape, 0, 0.3f, 0.3f, 0.001f, 0.05f, v.CrackHz * 0.06f, 30, Seed(v, "lfe", variant));
+        return tape.ToClip($"{v.Key}_lfe_{variant}", 0.6f);
     }
 
-    /// <summary>The room: a darker, longer tail with two slap echoes off the buildings.</summary>
+    /// <summary>The room: a darker, longer tail with two slap echoes off the buildings, later for the guns that carry.</summary>
     public static AudioClip Atmo(WeaponVoice v, int variant)
     {
         var tape = new Tape(v.TailDecay * 5 + 0.4f);
         var seed = Seed(v, "atmo", variant);
-        Synth.Noise(tape, 0, tape.Seconds, 0.6f, 0.02f, v.TailDecay * 1.4f, v.TailHz * 0.8f, 70, seed);
-        Synth.Noise(tape, 0.13f, 0.5f, 0.3f, 0.005f, 0.08f, v.TailHz * 1.2f, 200, seed + 1);
-        Synth.Noise(tape, 0.29f, 0.5f, 0.18f, 0.005f, 0.1f, v.TailHz, 200, seed + 2);
+        Synth.Noise(tape, 0, tape.Seconds, 0.6f, 0.02f, v.TailDecay * 1.4f, v.TailHz * 0.8f, v.TailHz * 0.2f, seed);
+        var echo = 0.06f + 0.25f * v.TailDecay;
+        Synth.Noise(tape, echo, 0.5f, 0.3f, 0.005f, 0.08f, v.TailHz * 1.2f, 200, seed + 1);
+        Synth.Noise(tape, echo * 2.2f, 0.5f, 0.18f, 0.005f, 0.1f, v.TailHz, 200, seed + 2);
         return tape.ToClip($"{v.Key}_atmo_{variant}", 0.7f);
     }
 
+    /// <summary>The action cycling: two clicks, further apart and duller the heavier the gun.</summary>
     public static AudioClip Mechanic(WeaponVoice v, int variant)
     {
-        var tape = new Tape(0.12f);
+        var tape = new Tape(0.12f + 0.06f * v.Heft);
         Click(tape, 0, v.ClickHz * (1 + 0.05f * variant), 0.8f, Seed(v, "mech", variant));
-        Click(tape, 0.035f, v.ClickHz * 1.45f, 0.5f, Seed(v, "mech2", variant));
-        return tape.ToClip($"{v.Key}_mechanic_{variant}", 0.6f);
+        Click(tape, 0.02f + 0.06f * v.Heft, v.ClickHz * 1.45f, 0.5f, Seed(v, "mech2", variant));
+        if (v.Heft > 0.4f)
+            Synth.Tone(tape, 0, 0.08f, 240 - 80 * v.Heft, 120, Wave.Sine, 0.4f * v.Heft, 0.001f, 0.02f);
+        return tape.ToClip($"{v.Key}_mechanic_{variant}", 0.35f);
     }
 
-    /// <summary>Magazine out, magazine in, bolt: about 2.6 s of the 3 s reload.</summary>
+    /// <summary>About 2.6 s of the 3 s reload, as the gun is built: magazine, belt box, shells, bolt or breech.</summary>
     public static AudioClip Reload(WeaponVoice v)
     {
         var tape = new Tape(2.7f);
         var seed = Seed(v, "reload", 0);
-        Click(tape, 0.25f, v.ClickHz * 0.8f, 0.7f, seed);
-        Synth.Noise(tape, 0.3f, 0.25f, 0.25f, 0.03f, 0.08f, 3000, 600, seed + 1);
-        Synth.Noise(tape, 1.35f, 0.2f, 0.3f, 0.02f, 0.05f, 2500, 500, seed + 2);
-        Click(tape, 1.5f, v.ClickHz * 0.6f, 1, seed + 3);
-        Synth.Tone(tape, 1.5f, 0.12f, 180, 120, Wave.Sine, 0.5f, 0.001f, 0.03f);
-        Click(tape, 2.2f, v.ClickHz, 0.8f, seed + 4);
-        Synth.Noise(tape, 2.23f, 0.12f, 0.3f, 0.01f, 0.03f, 4000, 800, seed + 5);
-        Click(tape, 2.36f, v.ClickHz * 1.3f, 0.9f, seed + 6);
+        switch (v.Reload)
+        {
+            case ReloadKind.Magazine:
+                MagazineOut(tape, 0.25f, v, seed);
+                MagazineIn(tape, v.Heft < 0.2f ? 1.2f : 1.5f, v, seed + 10);
+                Click(tape, v.Heft < 0.2f ? 1.95f : 2.2f, v.ClickHz, 0.8f, seed + 20);
+                Synth.Noise(tape, v.Heft < 0.2f ? 1.98f : 2.23f, 0.12f, 0.3f, 0.01f, 0.03f, 4000, 800, seed + 21);
+                Click(tape, v.Heft < 0.2f ? 2.05f : 2.36f, v.ClickHz * 1.3f, 0.9f, seed + 22);
+                break;
+            case ReloadKind.Belt:
+                Synth.Noise(tape, 0.2f, 0.4f, 0.35f, 0.05f, 0.12f, 1800, 300, seed);
+                Click(tape, 0.3f, v.ClickHz * 0.6f, 1, seed + 1);
+                for (var link = 0; link < 10; link++)
+                    Click(tape, 0.75f + link * 0.075f, v.ClickHz * (1.2f + 0.1f * (link % 3)), 0.35f, seed + 2 + link);
+                Click(tape, 1.75f, v.ClickHz * 0.5f, 1, seed + 20);
+                Synth.Tone(tape, 1.75f, 0.15f, 150, 90, Wave.Sine, 0.6f, 0.001f, 0.04f);
+                Synth.Tone(tape, 2.05f, 0.6f, 180, 720, Wave.Saw, 0.18f, 0.15f, 0, vibrato: 0.01f);
+                break;
+            case ReloadKind.Shells:
+                for (var shell = 0; shell < 4; shell++)
+                {
+                    var at = 0.3f + shell * 0.45f;
+                    Synth.Noise(tape, at, 0.1f, 0.25f, 0.02f, 0.03f, 2500, 400, seed + shell);
+                    Click(tape, at + 0.08f, v.ClickHz * (0.9f + 0.05f * shell), 0.8f, seed + 10 + shell);
+                    Synth.Tone(tape, at + 0.08f, 0.1f, 200, 140, Wave.Sine, 0.35f, 0.001f, 0.025f);
+                }
+                break;
+            case ReloadKind.Bolt:
+                Click(tape, 0.15f, v.ClickHz * 0.9f, 0.8f, seed);
+                Synth.Noise(tape, 0.2f, 0.18f, 0.35f, 0.02f, 0.06f, 3500, 700, seed + 1);
+                Click(tape, 0.38f, v.ClickHz * 1.2f, 0.9f, seed + 2);
+                MagazineOut(tape, 0.8f, v, seed + 10);
+                MagazineIn(tape, 1.45f, v, seed + 20);
+                Synth.Noise(tape, 2.0f, 0.18f, 0.35f, 0.02f, 0.06f, 3800, 700, seed + 30);
+                Click(tape, 2.18f, v.ClickHz * 1.1f, 0.9f, seed + 31);
+                Click(tape, 2.32f, v.ClickHz * 0.8f, 1, seed + 32);
+                break;
+            default:
+                Click(tape, 0.3f, v.ClickHz * 0.7f, 1, seed);
+                Synth.Tone(tape, 0.3f, 0.2f, 130, 90, Wave.Sine, 0.6f, 0.001f, 0.05f);
+                Ping(tape, 0.7f, v.CasingHz, 0.5f, 0.05f);
+                Ping(tape, 0.86f, v.CasingHz * 1.1f, 0.3f, 0.04f);
+                Synth.Noise(tape, 1.3f, 0.25f, 0.3f, 0.05f, 0.06f, 1500, 200, seed + 1);
+                Synth.Tone(tape, 1.5f, 0.15f, 110, 80, Wave.Sine, 0.5f, 0.001f, 0.04f);
+                Click(tape, 2.1f, v.ClickHz * 0.9f, 1, seed + 2);
+                Synth.Tone(tape, 2.1f, 0.2f, 160, 100, Wave.Sine, 0.6f, 0.001f, 0.05f);
+                break;
+        }
         return tape.ToClip($"{v.Key}_reload", 0.7f);
     }
 
+    private static void MagazineOut(Tape tape, float at, WeaponVoice v, long seed)
+    {
+        Click(tape, at, v.ClickHz * 0.8f, 0.7f, seed);
+        Synth.Noise(tape, at + 0.05f, 0.25f, 0.25f, 0.03f, 0.08f, 3000, 600, seed + 1);
+    }
+
+    private static void MagazineIn(Tape tape, float at, WeaponVoice v, long seed)
+    {
+        Synth.Noise(tape, at - 0.15f, 0.2f, 0.3f, 0.02f, 0.05f, 2500, 500, seed);
+        Click(tape, at, v.ClickHz * 0.6f, 1, seed + 1);
+        Synth.Tone(tape, at, 0.12f, 180, 120, Wave.Sine, 0.5f, 0.001f, 0.03f);
+    }
+
+    /// <summary>Raising or lowering the gun: cloth and a sling, slower and darker the heavier the gun, then a click.</summary>
     public static AudioClip Handle(WeaponVoice v, bool up)
     {
-        var tape = new Tape(0.45f);
+        var slow = 0.7f + 0.8f * v.Heft;
+        var tape = new Tape(0.3f + 0.3f * slow);
         var seed = Seed(v, up ? "up" : "down", 0);
-        Synth.Noise(tape, up ? 0 : 0.1f, 0.3f, 0.4f, up ? 0.12f : 0.02f, 0.08f, 1800, 250, seed);
-        Click(tape, up ? 0.3f : 0.05f, v.ClickHz * (up ? 1.2f : 0.7f), 0.7f, seed + 1);
+        var rustle = 3200 * (1 - 0.75f * v.Heft);
+        Synth.Noise(
+            tape,
+            up ? 0 : 0.1f * slow,
+            0.3f * slow,
+            0.4f,
+            up ? 0.12f * slow : 0.02f,
+            0.08f * slow,
+            rustle,
+            250,
+            seed
+        );
+        var click = up ? 0.3f * slow : 0.05f * slow;
+        Click(tape, click, v.ClickHz * (up ? 1.2f : 0.7f), 0.7f, seed + 1);
+        if (v.Heft > 0.5f)
+            Synth.Tone(tape, click, 0.15f, 140, 90, Wave.Sine, 0.5f * v.Heft, 0.001f, 0.04f);
         return tape.ToClip($"{v.Key}_{(up ? "putup" : "putdown")}", 0.6f);
     }
 
-    /// <summary>A casing leaving the port: a short bright ring.</summary>
+    /// <summary>A casing leaving the port: a short ring at the pitch of its brass (a dull hull for shells).</summary>
     public static AudioClip Eject(WeaponVoice v, int variant)
     {
         var tape = new Tape(0.15f);
-        Ping(tape, 0, 4200 + 300 * variant, 0.6f, 0.03f);
-        Click(tape, 0, 3000, 0.4f, Seed(v, "eject", variant));
+        var ring = 0.012f + 12f / v.CasingHz * 0.01f;
+        Ping(tape, 0, v.CasingHz * (1 + 0.06f * variant), 0.6f, ring);
+        Click(tape, 0, v.ClickHz * 1.2f, 0.4f, Seed(v, "eject", variant));
         return tape.ToClip($"{v.Key}_eject_{variant}", 0.5f);
     }
 
-    /// <summary>A casing bouncing on the ground, three tinkles that die away.</summary>
+    /// <summary>A casing bouncing on the ground: tinkles that die away, fewer and slower for big casings.</summary>
     public static AudioClip Bounce(WeaponVoice v, int variant)
     {
-        var tape = new Tape(0.4f);
-        var f = v.Key == "spas12" ? 1900f : 3600f;
-        Ping(tape, 0, f * (1 + 0.03f * variant), 0.6f, 0.04f);
-        Ping(tape, 0.11f + 0.01f * variant, f * 1.06f, 0.35f, 0.03f);
-        Ping(tape, 0.19f + 0.015f * variant, f * 0.97f, 0.2f, 0.025f);
+        var tape = new Tape(0.45f);
+        var f = v.CasingHz * 0.85f;
+        var size = 2400 / v.CasingHz;
+        var bounces = size > 1.5f ? 2 : 4;
+        var gap = 0.05f + 0.05f * size;
+        for (var b = 0; b < bounces; b++)
+        {
+            var at = b * gap * (1 - 0.15f * b) + 0.01f * variant * b;
+            Ping(tape, at, f * (1 + 0.03f * variant + 0.04f * (b % 2)), 0.6f / (1 + b), 0.02f + 0.01f * size);
+        }
         return tape.ToClip($"{v.Key}_bounce_{variant}", 0.45f);
     }
 

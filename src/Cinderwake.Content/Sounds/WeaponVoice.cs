@@ -2,7 +2,8 @@ namespace Cinderwake.Content.Sounds;
 
 /// <summary>
 /// The character of one weapon kind's report: how bright and long the crack is, how deep the thump, how far the
-/// tail rings, and how busy its mechanism sounds.
+/// tail rings, how busy its mechanism sounds, the ring of its brass, how heavy it is in the hands (0 light to 1
+/// heavy: slower, darker handling) and how it is reloaded.
 /// </summary>
 public sealed record WeaponVoice(
     string Key,
@@ -15,7 +16,10 @@ public sealed record WeaponVoice(
     float TailHz,
     float TailDecay,
     float ClickHz,
-    float Length
+    float Length,
+    float CasingHz,
+    float Heft,
+    ReloadKind Reload
 )
 {
     public static readonly WeaponVoice AssaultRifle = new(
@@ -26,10 +30,13 @@ public sealed record WeaponVoice(
         190,
         52,
         0.07f,
-        1100,
+        1250,
         0.28f,
         2600,
-        0.7f
+        0.7f,
+        4200,
+        0.3f,
+        ReloadKind.Magazine
     );
     public static readonly WeaponVoice SubmachineGun = new(
         "mp5",
@@ -39,62 +46,77 @@ public sealed record WeaponVoice(
         240,
         70,
         0.05f,
-        1500,
+        2600,
         0.18f,
         3200,
-        0.5f
+        0.5f,
+        5600,
+        0.05f,
+        ReloadKind.Magazine
     );
     public static readonly WeaponVoice MachineGun = new(
         "m134",
-        3800,
+        3400,
         1.1f,
-        0.06f,
-        150,
+        0.03f,
+        260,
         45,
-        0.09f,
-        900,
-        0.32f,
+        0.04f,
+        800,
+        0.45f,
         2100,
-        0.75f
+        0.45f,
+        3500,
+        1,
+        ReloadKind.Belt
     );
     public static readonly WeaponVoice Shotgun = new(
         "spas12",
-        3000,
+        2400,
         1.3f,
-        0.09f,
-        130,
+        0.12f,
+        90,
         38,
-        0.14f,
-        700,
-        0.5f,
+        0.22f,
+        520,
+        0.55f,
         1700,
-        1.1f
+        1.1f,
+        1400,
+        0.5f,
+        ReloadKind.Shells
     );
     public static readonly WeaponVoice SniperRifle = new(
         "awm",
         7600,
         1.2f,
         0.05f,
-        170,
+        160,
         40,
-        0.12f,
-        1300,
+        0.11f,
+        1800,
         0.8f,
         2400,
-        1.6f
+        1.6f,
+        2800,
+        0.65f,
+        ReloadKind.Bolt
     );
     public static readonly WeaponVoice GrenadeLauncher = new(
         "m79",
-        900,
-        0.7f,
-        0.07f,
-        110,
-        60,
-        0.06f,
         600,
-        0.25f,
+        0.9f,
+        0.07f,
+        260,
+        90,
+        0.04f,
+        350,
+        0.2f,
         1200,
-        0.8f
+        0.8f,
+        950,
+        0.8f,
+        ReloadKind.BreakOpen
     );
 
     /// <summary>Enemy and drone guns only have a report.</summary>
@@ -130,4 +152,14 @@ public sealed record WeaponVoice(
     ];
 
     public static readonly WeaponVoice[] FireOnly = [EnemyRifle, EnemyMachineGun, EnemyRocket, Drone];
+}
+
+/// <summary>How a gun is reloaded: a box magazine, a belt box, shells one by one, a bolt-action magazine, or a breech that breaks open.</summary>
+public enum ReloadKind
+{
+    Magazine,
+    Belt,
+    Shells,
+    Bolt,
+    BreakOpen,
 }

@@ -66,7 +66,7 @@ public static class WorldSounds
             Synth.Noise(tape, at, 0.06f, 0.15f + random.Value * 0.2f, 0, 0.01f, 5000, 900, seed + 10 + i);
         }
         Synth.Saturate(tape, 2.2f);
-        return tape.ToClip($"explosion_{variant}", 0.9f);
+        return tape.ToClip($"explosion_{variant}", 0.8f);
     }
 
     public static AudioClip Footstep(int variant)

@@ -194,6 +194,7 @@ public static class RoadsideStage
     private static GameObject Rig()
     {
         var rig = new GameObject("camera");
+        rig.AddComponent<Engine.Audio.AudioListener>();
         var main = GameObject.Create("Main Camera", rig.Transform);
         main.Tag = Camera.MainCameraTag;
         var camera = main.AddComponent<Camera>();

@@ -20,7 +20,8 @@ public sealed class AudioMixer(string name)
         AudioMixerGroup? parent = null,
         string? volume = null,
         string? cutoff = null,
-        string? pitch = null
+        string? pitch = null,
+        float trim = 0
     )
     {
         if (parent is not null && parent.Mixer != this)
@@ -30,6 +31,7 @@ public sealed class AudioMixer(string name)
             VolumeParameter = volume,
             CutoffParameter = cutoff,
             PitchParameter = pitch,
+            Trim = trim,
             Index = _groups.Count,
         };
         _groups.Add(group);

@@ -1,8 +1,8 @@
 namespace Cinderwake.Engine.Audio;
 
 /// <summary>
-/// A bus of a mixer. Its level in dB is the mixer parameter named by <see cref="VolumeParameter"/> (0 without one)
-/// and adds to every level up its chain; it may low-pass its sound at the cutoff parameter and scale the pitch of
+/// A bus of a mixer. Its level in dB is its fixed <see cref="Trim"/> plus the mixer parameter named by
+/// <see cref="VolumeParameter"/> (0 without one) and adds to every level up its chain; it may low-pass its sound at the cutoff parameter and scale the pitch of
 /// its sources by the pitch parameter.
 /// </summary>
 public sealed class AudioMixerGroup
@@ -28,12 +28,22 @@ public sealed class AudioMixerGroup
 
     public string? PitchParameter { get; init; }
 
+    /// <summary>dB the bus always adds, whatever its parameter says: where the mix sets this bus against the others.</summary>
+    public float Trim { get; init; }
+
     internal int Depth { get; }
 
     internal int Index { get; set; }
 
     /// <summary>This group's own level in dB.</summary>
-    public float OwnDecibels => VolumeParameter is null ? 0 : Mixer.GetFloat(VolumeParameter);
+    public float OwnDecibels
+    {
+        get
+        {
+            var parameter = VolumeParameter is null ? 0 : Mixer.GetFloat(VolumeParameter);
+            return parameter <= Decibel.Silent ? Decibel.Silent : MathF.Max(Decibel.Silent, parameter + Trim);
+        }
+    }
 
     /// <summary>The levels of this group and all above it, added.</summary>
     public float ChainDecibels

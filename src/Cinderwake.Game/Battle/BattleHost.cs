@@ -7,7 +7,11 @@ public sealed class BattleHost : BattleRunHost
 {
     public override IRunningStage? Stage => Game.Level.GamePlay;
 
-    public override void ExitGame() => Game.ExitGame();
+    public override void ExitGame()
+    {
+        Game.ExitGame();
+        Core.SoundManager.Instance?.SetUIListening(true);
+    }
 
     public override void GotoHall() => Game.GotoHall(null);
 

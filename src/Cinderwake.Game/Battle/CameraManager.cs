@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Combat;
 using Cinderwake.Core;
+using Cinderwake.Engine.Audio;
 using Cinderwake.Engine.Input;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Rendering;
@@ -59,6 +60,7 @@ public sealed partial class CameraManager : Actor
     private Vector3 _aimPos;
     private Routine? _modeDelay;
     private (string Name, EventManger.EventFunc Handler)[]? _events;
+    private AudioListener? _listener;
 
     public CameraState State => _cameraState;
 
@@ -86,7 +88,7 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_ENEMY_DIS, onEnemyDis),
             (EventName.EVENT_BOOM_OUT, _ => onBoomOut()),
             (EventName.EVENT_READY_FIRE, onReadyFire),
-            (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => Time.TimeScale = 1f),
+            (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => onGoToHall()),
             (
                 EventName.EVENT_AIM_TARGET_BEGIN,
                 _ => _blockParam = _cameraState == CameraState.NearMode ? 0.5f : _blockParam
@@ -110,6 +112,18 @@ public sealed partial class CameraManager : Actor
         _weaponCamRootAni = _weaponCamera?.Transform.Parent?.GameObject.GetComponent<Engine.Animation.Animator>();
         var input = InputSystem.Current;
         _dpiParam = DegreesPerPixelOf(input.ScreenWidth, input.Dpi);
+        // The battle is heard from the camera: positional sounds fall off and pan from here.
+        _listener = GameObject.GetComponent<AudioListener>() ?? GameObject.AddComponent<AudioListener>();
+        _listener.Enabled = true;
+        SoundManager.Instance?.SetUIListening(false);
+    }
+
+    private void onGoToHall()
+    {
+        SoundManager.Instance?.SetUIListening(true);
+        if (_listener is { IsDestroyed: false })
+            _listener.Enabled = false;
+        Time.TimeScale = 1f;
     }
 
     /// <summary>Drag sensitivity: the screen's width in pixels × 0.1 over its dots per inch; never 0.</summary>

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Scene;
 using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens;
@@ -20,5 +23,20 @@ public sealed class LedgerFlightTests : ScreenTest
         Seconds(1.2f);
         Assert.Equal(0, FlyEffect.FlyingCount);
         Assert.Equal(before + 500m, gold.Gold);
+    }
+
+    [Fact]
+    public void FlightsThatStartTogetherSoundOnePickUp_ALaterOneSoundsAgain()
+    {
+        var audio = AudioSystem.Of(World.Current);
+        var to = new Vector3(-1f, 5f, 0f);
+        var before = audio.VoiceCount;
+        for (var i = 0; i < 6; i++)
+            FlyEffect.Fly("", 3, SoundName.PickupMoney, Vector3.Zero, to, null, null);
+        Assert.Equal(before + 1, audio.VoiceCount);
+        Seconds(FlyEffect.PickUpSoundGap + 0.05f);
+        before = audio.VoiceCount;
+        FlyEffect.Fly("", 3, SoundName.PickupMoney, Vector3.Zero, to, null, null);
+        Assert.Equal(before + 1, audio.VoiceCount);
     }
 }

@@ -3,51 +3,18 @@ using Cinderwake.Core;
 using Cinderwake.Engine.Audio;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Workbench.Sound;
 
 namespace Cinderwake.Tests.Sounds;
 
 public sealed class SoundTests
 {
+    private const int Rate = AudioSystem.SampleRate;
+
     public SoundTests()
     {
         World.Start();
         SoundLibrary.Register();
-    }
-
-    private static IEnumerable<(string Path, AudioClip Clip)> AllClips()
-    {
-        foreach (var path in Assets.Paths.Where(p => p.StartsWith("sounds/", StringComparison.Ordinal)).ToList())
-        {
-            switch (Assets.Load(path))
-            {
-                case AudioClip clip:
-                    yield return (path, clip);
-                    break;
-                case SoundListObj list:
-                    for (var i = 0; i < list.sounds.Count; i++)
-                        yield return ($"{path}[{i}]", list.sounds[i].clip!);
-                    break;
-            }
-        }
-    }
-
-    /// <summary>Plays a clip alone through the game's mixer and returns the output.</summary>
-    private static float[] ThroughMixer(AudioClip clip, string group, bool loop, int frames)
-    {
-        World.Start();
-        var mixer = GameMixer.Build();
-        var source = new GameObject("s").AddComponent<AudioSource>();
-        source.Clip = clip;
-        source.Loop = loop;
-        source.OutputGroup = mixer.FindGroup(group);
-        source.Play();
-        var output = new float[frames * 2];
-        AudioSystem.Of(World.Current).Mix(output);
-        Assert.True(
-            AudioSystem.Of(World.Current).PeakBeforeLimiter <= 1,
-            $"{clip.Name} drives the mix past full scale"
-        );
-        return output;
     }
 
     [Fact]
@@ -64,53 +31,93 @@ public sealed class SoundTests
     }
 
     [Fact]
-    public void EverySoundIsAudibleAndUnclippedOnTheMixersOutput()
+    public void EverySoundPassesItsMeasurementOnTheMixersOutput()
     {
-        var count = 0;
-        foreach (var (path, clip) in AllClips())
+        var audit = SoundAudit.Run();
+        Assert.True(audit.Problems.Count == 0, string.Join("\n", audit.Problems));
+        Assert.True(audit.Measured > 300, $"only {audit.Measured} measurements");
+    }
+
+    private static AudioClip Clip(float seconds, Func<float, float> wave)
+    {
+        var samples = new float[(int)(seconds * Rate)];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = wave(i / (float)Rate);
+        return new AudioClip("fixture", samples);
+    }
+
+    // Four two-second chords, each note a whole number of periods in the 8 s loop, pulsing on every beat at 120.
+    private static float Chord(float t) =>
+        (
+            0.25f * Sine(110, new[] { 0, 3, 7, 10 }[(int)(t / 2) % 4], t)
+            + 0.15f * Sine(220, new[] { 7, 10, 14, 17 }[(int)(t / 2) % 4], t)
+        ) * (0.6f + 0.4f * MathF.Exp(-(t % 0.5f) * 12));
+
+    private static float Sine(float root, int semitones, float t) =>
+        MathF.Sin(2 * MathF.PI * MathF.Round(root * MathF.Pow(2, semitones / 12f) * 8) / 8 * t);
+
+    public static TheoryData<string, string, string?> Faults =>
+        new()
         {
-            count++;
-            var output = ThroughMixer(
-                clip,
-                path.Contains("/UI/") ? GameMixer.UiGroup : GameMixer.SfxGroup,
-                false,
-                clip.FrameCount
-            );
-            var peak = output.Max(MathF.Abs);
-            var rms = MathF.Sqrt(output.Average(s => s * s));
-            Assert.True(peak is > 0.25f and < 0.95f, $"{path}: peak {peak}");
-            Assert.True(rms > 0.01f, $"{path}: barely audible (rms {rms})");
-        }
-        Assert.True(count > 150, $"only {count} sounds");
+            // A plain effect at a good level passes; too faint, or too hot for its bus's trim, does not.
+            { "sounds/UI/Fixture", "tone", null },
+            { "sounds/UI/Fixture", "faint", "too quiet" },
+            { "sounds/UI/Fixture", "hot", "reaches full scale" },
+            // Music: a whole number of periods wraps cleanly; half a period left over jumps; fades at the ends dip.
+            { "sounds/BGM/Fixture/BGM0", "music", null },
+            { "sounds/BGM/Fixture/BGM0", "jump", "clicks at its wrap" },
+            { "sounds/BGM/Fixture/BGM0", "faded", "dips at the wrap" },
+            { "sounds/BGM/Fixture/BGM0", "noise", "sounds like noise" },
+            { "sounds/BGM/Fixture/BGM0", "drone", "one note throughout" },
+            { "sounds/BGM/Fixture/BGM0", "drone", "no regular beat" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void TheMeasurementCatchesEachFault(string path, string fixture, string? fault)
+    {
+        var random = new Cinderwake.Engine.Timing.GameRandom(3);
+        var clip = fixture switch
+        {
+            "tone" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t)),
+            "faint" => Clip(0.3f, t => 0.005f * MathF.Sin(2 * MathF.PI * 660 * t)),
+            "hot" => Clip(0.3f, t => MathF.Sin(2 * MathF.PI * 660 * t) >= 0 ? 2.5f : -2.5f),
+            "music" => Clip(8, t => 3 * Chord(t)),
+            "jump" => Clip(8, t => 3 * Chord(t) + 0.4f * MathF.Cos(2 * MathF.PI * 100.0625f * t)),
+            "faded" => Clip(8, t => 3 * Chord(t) * MathF.Min(1, MathF.Min(t, 8 - t) / 0.4f)),
+            "noise" => Clip(8, _ => 3 * (random.Value - 0.5f)),
+            _ => Clip(8, t => 0.9f * MathF.Sin(2 * MathF.PI * 220 * t)),
+        };
+        var audit = new SoundAudit();
+        audit.Sound(path, fixture, clip);
+        if (fault is null)
+            Assert.True(audit.Problems.Count == 0, string.Join("\n", audit.Problems));
+        else
+            Assert.Contains(audit.Problems, p => p.Contains(fault, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void LoopsAreSeamless_BattleLayersMatchInLength()
+    public void BattleLayersOfUnequalLengthAreCaught()
     {
-        var loops = new List<AudioClip> { Assets.Load<AudioClip>(SoundPaths.HallMusic)! };
-        foreach (var style in SoundLibrary.BattleThemes)
-        {
-            var layer0 = Assets.Load<AudioClip>(SoundPaths.BattleLayer(style, 0))!;
-            var layer1 = Assets.Load<AudioClip>(SoundPaths.BattleLayer(style, 1))!;
-            Assert.Equal(layer0.FrameCount, layer1.FrameCount);
-            loops.Add(layer0);
-            loops.Add(layer1);
-        }
-        foreach (var path in new[] { SoundPaths.Boat, SoundPaths.Vehicle, SoundPaths.Chopper })
-            loops.Add(Assets.Load<SoundListObj>(path)!.sounds[0].clip!);
+        var audit = new SoundAudit();
+        audit.Layers("even", Clip(1, _ => 0), Clip(1, _ => 0));
+        Assert.Empty(audit.Problems);
+        audit.Layers("uneven", Clip(1, _ => 0), Clip(1.01f, _ => 0));
+        Assert.Single(audit.Problems);
+    }
 
-        foreach (var clip in loops)
-        {
-            var frames = clip.FrameCount;
-            var output = ThroughMixer(clip, GameMixer.Bgm0Group, true, frames + 2400);
-            var steps = Enumerable
-                .Range(1, frames - 1)
-                .Select(i => MathF.Abs(output[i * 2] - output[(i - 1) * 2]))
-                .OrderBy(s => s)
-                .ToArray();
-            var typical = steps[(int)(steps.Length * 0.999)];
-            var seam = MathF.Abs(output[frames * 2] - output[(frames - 1) * 2]);
-            Assert.True(seam <= typical * 1.5f + 1e-4f, $"{clip.Name}: seam step {seam} against {typical}");
-        }
+    [Fact]
+    public void AVoiceIsLikeItselfAndUnlikeAnother()
+    {
+        Fingerprint Of(string path) =>
+            Fingerprint.Of(MixerBench.Alone(Assets.Load<SoundListObj>(path)!.sounds[0].clip!, "SFX", false));
+        var rifle = Of(SoundPaths.Weapon("ak", "Fire"));
+        var again = Of(SoundPaths.Weapon("ak", "Fire"));
+        var shotgun = Of(SoundPaths.Weapon("spas12", "Reload"));
+        Assert.True(rifle.BandDistance(again) < 0.01f && rifle.EnvelopeLikeness(again) > 0.99f);
+        Assert.True(
+            rifle.BandDistance(shotgun) > SoundAudit.SameVoiceBandDb
+                || rifle.EnvelopeLikeness(shotgun) < SoundAudit.SameVoiceEnvelope
+        );
     }
 }

@@ -61,6 +61,18 @@ public sealed class MixerTests
         Assert.Equal(expected, Peak(), 2);
     }
 
+    [Theory]
+    [InlineData(0, 0.2506f)]
+    [InlineData(6, 0.5f)]
+    [InlineData(-80, 0)]
+    public void ATrimAddsToItsBusWhateverTheParameter_ButOffStaysSilent(float parameter, float expected)
+    {
+        var trimmed = _mixer.AddGroup("Trimmed", _music, volume: "TrimmedVolume", trim: -6);
+        _mixer.SetFloat("TrimmedVolume", parameter);
+        Source(Constant(0.5f), trimmed);
+        Assert.Equal(expected, Peak(), 2);
+    }
+
     [Fact]
     public void UnknownParametersReadZero_KnownOnesReadBack()
     {

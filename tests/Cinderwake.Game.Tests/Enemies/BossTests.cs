@@ -135,6 +135,29 @@ public sealed class BossTests : EnemyFixture
     }
 
     [Fact]
+    public void ARunThatComesAgain_LeavesTroopsAlreadyOffTheirSeatsWhereTheyStand()
+    {
+        var (_, troop) = Meet();
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var ship = (AITransportShip)EnemyPersonAI.AddAIPersonComponent(obj, "transportShip", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        var seat = new GameObject("seat");
+        seat.Transform.Position = new Vector3(2f, 0f, 20f);
+        troop.Transform.SetParent(seat.Transform, false);
+        ship._calledEnemyList = [troop.GameObject];
+
+        ship.CalledRun();
+        Assert.Null(troop.Transform.Parent);
+        Assert.Equal(new Vector3(2f, 0f, 20f), troop.Transform.Position);
+        // Part of the way to the player, a broken part sends the summon round again.
+        troop.Transform.Position = new Vector3(1f, 0f, 12f);
+        ship.CalledRun();
+        Assert.Equal(new Vector3(1f, 0f, 12f), troop.Transform.Position);
+    }
+
+    [Fact]
     public void ATroopRunningOverNoGround_KeepsItsPlaceInsteadOfJumpingToTheOrigin()
     {
         var (boss, troop) = Meet();

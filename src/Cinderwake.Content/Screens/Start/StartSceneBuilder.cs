@@ -80,6 +80,10 @@ public static class StartSceneBuilder
             new Cinderwake.Sdk.SdkStartupServices()
         );
         main.AgeTip = ageButton;
+        // The hall and the menus are heard from the UI camera; a battle's camera takes over while it runs.
+        main.UIAudioListener = root
+            .Transform.Find(UiRoot.CameraName)!
+            .GameObject.AddComponent<Engine.Audio.AudioListener>();
         return main;
     }
 }

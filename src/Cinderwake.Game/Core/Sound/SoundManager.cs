@@ -175,6 +175,13 @@ public sealed partial class SoundManager : SingleMonoManager<SoundManager>
         );
     }
 
+    /// <summary>Switches the UI camera's listener, which hears outside battles; the battle camera has its own.</summary>
+    public void SetUIListening(bool on)
+    {
+        if (UIAudioListener != null && !UIAudioListener.IsDestroyed)
+            UIAudioListener.Enabled = on;
+    }
+
     public void BeginWatchVideo() => SetMixerParam("MasterVolume", mVolumeRang[0]);
 
     public void FinishWatchVideo() => SetMixerParam("MasterVolume", mVolumeRang[1]);

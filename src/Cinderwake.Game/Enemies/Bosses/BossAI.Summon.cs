@@ -87,12 +87,16 @@ public abstract partial class BossAI
             ReleaseAllHeld();
     }
 
+    /// <summary>
+    /// The run: troops still on their seats step off them. A run that comes again in the same summon (a part broke
+    /// meanwhile) leaves the troops already off their seats where they are, rather than at the world's origin.
+    /// </summary>
     public void CalledRun()
     {
         if (!TroopsLeaveSeatsAtOnce)
             foreach (var troop in _calledEnemyList ?? [])
             {
-                if (troop.IsDestroyed)
+                if (troop.IsDestroyed || troop.Transform.Parent is null)
                     continue;
                 troop.Transform.LocalPosition = Vector3.Zero;
                 troop.Transform.SetParent(null, true);

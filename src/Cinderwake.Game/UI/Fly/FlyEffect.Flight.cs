@@ -55,7 +55,7 @@ public static partial class FlyEffect
             return;
         }
         if (!string.IsNullOrEmpty(soundName) && SoundManager.Instance?.CanPlaySoundEffect() == true)
-            SoundManager.Instance?.Play(soundName);
+            PlayPickUp(soundName);
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
         for (var i = 0; i < n; i++)
@@ -145,8 +145,25 @@ public static partial class FlyEffect
             Pool.Push(fly);
     }
 
+    /// <summary>Seconds within which a pick-up sound starts once, however many flights start together.</summary>
+    public const float PickUpSoundGap = 0.1f;
+
+    private static readonly Dictionary<string, float> LastPickUp = new(StringComparer.Ordinal);
+
+    // Gold from several kills at once flies as several flights in one frame: one pick-up sound for them, not a
+    // pile of the same sound that would overload the mix.
+    private static void PlayPickUp(string soundName)
+    {
+        var now = World.Current.Time.UnscaledTime;
+        if (LastPickUp.TryGetValue(soundName, out var last) && now - last < PickUpSoundGap && now >= last)
+            return;
+        LastPickUp[soundName] = now;
+        SoundManager.Instance?.Play(soundName);
+    }
+
     internal static void Reset()
     {
+        LastPickUp.Clear();
         mFlyingCaches.Clear();
         FlightOf.Clear();
         Pool.Clear();

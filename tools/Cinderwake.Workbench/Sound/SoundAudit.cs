@@ -1,0 +1,334 @@
+using System.Numerics;
+using Cinderwake.Content.Sounds;
+using Cinderwake.Core;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Workbench.Sound;
+
+/// <summary>
+/// Measures every registered sound on the mixer's output: audible, unclipped, loops seamless, the two battle
+/// layers of equal length, music that is music, each weapon with a voice of its own, and a busy fight that stays
+/// below full scale. Each measured sound gives a line of figures; each failed check a problem.
+/// </summary>
+public sealed class SoundAudit
+{
+    /// <summary>A short effect is heard if its peak and the RMS of its loudest 50 ms clear these (dBFS).</summary>
+    public const float EffectPeakFloor = -20;
+    public const float EffectRmsFloor = -40;
+
+    /// <summary>
+    /// Music plays under everything for minutes, so its average is what is heard: its RMS over the whole loop must
+    /// clear 10 dB above the effects' floor, its peaks 4 dB above.
+    /// </summary>
+    public const float MusicPeakFloor = -16;
+    public const float MusicRmsFloor = -30;
+
+    /// <summary>Full scale, less the rounding of the mixer's pan law (a hundredth of a dB).</summary>
+    public const float FullScale = 0.999f;
+
+    /// <summary>A wrap may step at most this much more than the largest step within 5 ms of it.</summary>
+    public const float SeamStepRatio = 1.5f;
+
+    /// <summary>The level around a wrap may sit at most this far below the loop's median level (dB).</summary>
+    public const float SeamDipDb = -6;
+
+    /// <summary>Music is notes, not noise: median spectral flatness below this.</summary>
+    public const float MusicFlatness = 0.2f;
+
+    /// <summary>Regular beat: onset self-correlation at the beat at least this.</summary>
+    public const float MusicBeat = 0.2f;
+
+    /// <summary>Two weapons share a voice when their spectra are this close (mean dB per band) and their envelopes alike.</summary>
+    public const float SameVoiceBandDb = 3;
+    public const float SameVoiceEnvelope = 0.9f;
+
+    private readonly List<string> _problems = [];
+    private readonly List<string> _figures = [];
+
+    public IReadOnlyList<string> Problems => _problems;
+
+    public IReadOnlyList<string> Figures => _figures;
+
+    public int Measured { get; private set; }
+
+    /// <summary>Given each render as it is made (stereo), when set: a name and the samples.</summary>
+    public Action<string, float[]>? Keep { get; init; }
+
+    public static SoundAudit Run(Action<string, float[]>? keep = null)
+    {
+        var audit = new SoundAudit { Keep = keep };
+        audit.Everything();
+        audit.BattleLayers();
+        audit.Voices();
+        audit.Fight();
+        return audit;
+    }
+
+    private void Problem(string what) => _problems.Add(what);
+
+    /// <summary>The mixer group the game plays a sound path through.</summary>
+    public static string GroupOf(string path)
+    {
+        if (path.StartsWith("sounds/UI/", StringComparison.Ordinal))
+            return GameMixer.UiGroup;
+        if (IsMusic(path))
+            return path.EndsWith("BGM1", StringComparison.Ordinal) ? GameMixer.Bgm1Group : GameMixer.Bgm0Group;
+        if (path == SoundPaths.Pump)
+            return "WeapMechanic";
+        if (path.StartsWith("sounds/weapon/", StringComparison.Ordinal))
+        {
+            var key = path.Split('/')[2];
+            if (key == WeaponVoice.Drone.Key)
+                return "DroneFire";
+            if (WeaponVoice.FireOnly.Any(v => v.Key == key))
+                return "NPCFire";
+            return path.Split('/')[3] switch
+            {
+                "Fire" or "Reload" => "WeapMain",
+                "LFE" => "WeapLfe",
+                "Atmo" => "WeapAtoms",
+                "Eject" => "WeapShellEject",
+                "Bounce" => "WeapShellBounce",
+                _ => "WeapMechanic",
+            };
+        }
+        return path switch
+        {
+            SoundPaths.HitSound => "HitIndication",
+            SoundPaths.Footsteps => "NPCFootstep",
+            SoundPaths.NpcDeath => "NPCDeath",
+            SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
+            _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCFire",
+            _ => "Impect",
+        };
+    }
+
+    private static bool IsMusic(string path) => path.StartsWith("sounds/BGM/", StringComparison.Ordinal);
+
+    /// <summary>Every registered clip, a bank's clips by index.</summary>
+    public static List<(string Path, string Name, AudioClip Clip)> Clips()
+    {
+        World.Start();
+        SoundLibrary.Register();
+        var clips = new List<(string, string, AudioClip)>();
+        foreach (var path in Assets.Paths.Where(p => p.StartsWith("sounds/", StringComparison.Ordinal)).Order())
+            switch (Assets.Load(path))
+            {
+                case AudioClip clip:
+                    clips.Add((path, path, clip));
+                    break;
+                case SoundListObj list:
+                    for (var i = 0; i < list.sounds.Count; i++)
+                        clips.Add((path, $"{path}[{i}]", list.sounds[i].clip!));
+                    break;
+            }
+        return clips;
+    }
+
+    /// <summary>The first clip of each looping sound: music and engine idles.</summary>
+    private static bool Loops(string path, string name) =>
+        IsMusic(path) || (path is SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper && name.EndsWith("[0]"));
+
+    private void Everything()
+    {
+        foreach (var (path, name, clip) in Clips())
+            Sound(path, name, clip);
+    }
+
+    /// <summary>Measures one clip played alone as the game plays the sound at <paramref name="path"/>.</summary>
+    public void Sound(string path, string name, AudioClip clip)
+    {
+        Measured++;
+        var loop = Loops(path, name);
+        var music = IsMusic(path);
+        var output = MixerBench.Alone(clip, GroupOf(path), loop);
+        var before = AudioSystem.Of(World.Current).PeakBeforeLimiter;
+        var played = output.AsSpan(0, clip.FrameCount * 2);
+        var peak = SoundMeter.Db(SoundMeter.Peak(played));
+        var rms = SoundMeter.Db(music ? SoundMeter.Rms(played) : SoundMeter.LoudestRms(played));
+        var line =
+            $"{name, -44} {clip.Length, 6:F2} s  peak {peak, 6:F1}  rms {rms, 6:F1}  mix {SoundMeter.Db(before), 5:F1} dBFS";
+        var (peakFloor, rmsFloor) = music ? (MusicPeakFloor, MusicRmsFloor) : (EffectPeakFloor, EffectRmsFloor);
+        if (peak < peakFloor || rms < rmsFloor)
+            Problem($"{name}: too quiet (peak {peak:F1}, rms {rms:F1} dBFS)");
+        if (before >= FullScale)
+            Problem($"{name}: reaches full scale in the mix ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+        if (loop)
+        {
+            var seam = SoundMeter.MeasureSeam(output, clip.FrameCount);
+            line += $"  seam x{seam.StepRatio:F2} dip {seam.DipDb:F1} dB";
+            if (seam.StepRatio > SeamStepRatio)
+                Problem(
+                    $"{name}: the loop clicks at its wrap (step {seam.Step:F4}, x{seam.StepRatio:F2} the steps beside it)"
+                );
+            if (seam.DipDb < SeamDipDb)
+                Problem($"{name}: the level dips at the wrap ({seam.DipDb:F1} dB)");
+        }
+        if (music)
+            line += Musicality(name, played);
+        _figures.Add(line);
+        Keep?.Invoke(name, played.ToArray());
+    }
+
+    private string Musicality(string name, ReadOnlySpan<float> stereo)
+    {
+        var mono = Spectrum.Mono(stereo);
+        var flatness = Spectrum.Flatness(mono);
+        var leading = Spectrum.LeadingPitchClasses(mono);
+        var classes = leading.Distinct().Count();
+        var share = leading.Length == 0 ? 1 : leading.GroupBy(c => c).Max(g => g.Count()) / (float)leading.Length;
+        var (bpm, beat) = Spectrum.Beat(mono);
+        if (flatness >= MusicFlatness)
+            Problem($"{name}: sounds like noise (flatness {flatness:F2})");
+        if (classes < 3 || share > 0.7f)
+            Problem($"{name}: one note throughout ({classes} pitch classes, the commonest {share:P0})");
+        if (beat < MusicBeat)
+            Problem($"{name}: no regular beat (strength {beat:F2})");
+        return $"  flat {flatness:F2} notes {classes} ({share:P0} top) beat {bpm:F0} bpm x{beat:F2}";
+    }
+
+    private void BattleLayers()
+    {
+        var music = Assets.Paths.Where(IsMusic).ToList();
+        foreach (var layer0 in music.Where(p => p.EndsWith("/BGM0", StringComparison.Ordinal)))
+        {
+            var layer1 = layer0[..^1] + "1";
+            if (!music.Contains(layer1))
+                continue;
+            Layers(layer0[..^"/BGM0".Length], Assets.Load<AudioClip>(layer0)!, Assets.Load<AudioClip>(layer1)!);
+        }
+    }
+
+    /// <summary>The two layers of a battle theme play in step, so they must be exactly as long.</summary>
+    public void Layers(string theme, AudioClip layer0, AudioClip layer1)
+    {
+        Measured++;
+        if (layer0.FrameCount != layer1.FrameCount)
+            Problem($"{theme}: the layers differ in length ({layer0.FrameCount} and {layer1.FrameCount} frames)");
+    }
+
+    /// <summary>For each part of a player's gun, the two weapon kinds whose sounds are most alike.</summary>
+    private void Voices()
+    {
+        foreach (var part in SoundPaths.WeaponParts)
+        {
+            var prints = WeaponVoice
+                .Player.Select(v =>
+                    (
+                        v.Key,
+                        Print: Fingerprint.Of(
+                            MixerBench.Alone(
+                                Assets.Load<SoundListObj>(SoundPaths.Weapon(v.Key, part))!.sounds[0].clip!,
+                                "SFX",
+                                false
+                            )
+                        )
+                    )
+                )
+                .ToList();
+            var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
+            for (var i = 0; i < prints.Count; i++)
+            for (var j = i + 1; j < prints.Count; j++)
+            {
+                Measured++;
+                var band = prints[i].Print.BandDistance(prints[j].Print);
+                var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
+                if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
+                    Problem(
+                        $"{part}: {prints[i].Key} and {prints[j].Key} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
+                    );
+                if (band < closest.Band)
+                    closest = (prints[i].Key, prints[j].Key, band, envelope);
+            }
+            _figures.Add(
+                $"voice {part, -9} closest {closest.A}/{closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
+            );
+        }
+    }
+
+    /// <summary>
+    /// A boss fight at its loudest, played through the game's pools: both battle layers, the rifle on full auto with
+    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, kills and death cries,
+    /// and a bomb going off at the player's feet.
+    /// </summary>
+    private void Fight()
+    {
+        var bench = MixerBench.Start();
+        var theme = SoundLibrary.BattleThemes[0];
+        bench.CueFlat(0, GameMixer.Bgm0Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 0))!, loop: true);
+        bench.CueFlat(0, GameMixer.Bgm1Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 1))!, loop: true);
+        Burst(bench, WeaponVoice.AssaultRifle, 0.2f, 8, 16);
+        Burst(bench, WeaponVoice.MachineGun, 2.4f, 10, 20);
+        var random = new Engine.Timing.GameRandom(7);
+        for (var shot = 0; shot < 18; shot++)
+            bench.Pooled(
+                0.1f + shot * 0.22f,
+                ESoundGroup.NPCFire,
+                Bank(SoundPaths.Weapon(WeaponVoice.EnemyRifle.Key, "Fire"), shot),
+                new Vector3(random.Range(-4f, 4f), 0, random.Range(5f, 12f))
+            );
+        foreach (var (at, z) in new[] { (0.6f, 5f), (0.75f, 7f), (2.6f, 4f) })
+            bench.Pooled(at, ESoundGroup.Boom, Bank(SoundPaths.Explosion, (int)(at * 10)), new Vector3(1, 0, z));
+        for (var hit = 0; hit < 10; hit++)
+            bench.Pooled(
+                0.3f + hit * 0.35f,
+                ESoundGroup.HitIndication,
+                Bank(SoundPaths.HitSound, 5),
+                Vector3.Zero,
+                false
+            );
+        bench.Pooled(1.4f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 7), Vector3.Zero, false);
+        bench.Pooled(1.45f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 0), new Vector3(0, 0, 6));
+        // A bomb robot blowing up at the player's feet as it dies, with its kill.
+        var feet = new Vector3(0.1f, 1.4f, 0.5f);
+        bench.Pooled(3.1f, ESoundGroup.Boom, Bank(SoundPaths.Explosion, 1), feet);
+        bench.Pooled(3.1f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 1), feet);
+        bench.Pooled(3.1f, ESoundGroup.Impect, Bank(SoundPaths.HitSound, 11), feet);
+        bench.Pooled(3.1f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 6), Vector3.Zero, false);
+        var output = bench.Render(5 * AudioSystem.SampleRate);
+        var before = bench.System.PeakBeforeLimiter;
+        var peak = SoundMeter.Peak(output);
+        Measured++;
+        Keep?.Invoke("busy fight", output);
+        _figures.Add(
+            $"busy fight: mix {SoundMeter.Db(before):F1} dBFS before the limiter, output peak {SoundMeter.Db(peak):F1}, rms {SoundMeter.Db(SoundMeter.Rms(output)):F1} dBFS"
+        );
+        if (before >= FullScale || peak >= FullScale)
+            Problem($"busy fight: reaches full scale ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+    }
+
+    /// <summary>
+    /// A player's gun on full auto: each shot's four layers as the gun plays them, and its brass. As in the game,
+    /// the report is pushed on the first shot and eases down shot by shot; the mechanism stays at its loudest.
+    /// </summary>
+    private static void Burst(MixerBench bench, WeaponVoice v, float start, float perSecond, int shots)
+    {
+        for (var shot = 0; shot < shots; shot++)
+        {
+            var at = start + shot / perSecond;
+            var level = MathF.Max(MixerBench.WeaponBoostDb - 1.5f * shot, -MixerBench.WeaponBoostDb);
+            bench.At(at, () => bench.Mixer.SetFloat("Weap_Main_Volume", level));
+            var gun = Vector3.Zero;
+            foreach (var (part, group) in ShotLayers)
+                bench.Pooled(at, group, Bank(SoundPaths.Weapon(v.Key, part), shot), gun, is3D: false);
+            bench.Pooled(at + 0.02f, ESoundGroup.WeapShellEject, Bank(SoundPaths.Weapon(v.Key, "Eject"), shot), gun);
+            bench.Pooled(at + 0.5f, ESoundGroup.WeapShellBounce, Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot), gun);
+        }
+    }
+
+    private static readonly (string Part, ESoundGroup Group)[] ShotLayers =
+    [
+        ("Mechanic", ESoundGroup.WeapMechanic),
+        ("Fire", ESoundGroup.WeapMain),
+        ("LFE", ESoundGroup.WeapLfe),
+        ("Atmo", ESoundGroup.WeapAtoms),
+    ];
+
+    private static AudioClip Bank(string path, int pick)
+    {
+        var list = Assets.Load<SoundListObj>(path)!;
+        return list.sounds[pick % list.sounds.Count].clip!;
+    }
+}
