@@ -5,8 +5,8 @@ export DOTNET_NOLOGO=1
 export DOTNET_SKIP_FIRST_TIME_EXPERIENCE=1
 
 # The window needs GL (software Mesa serves), X11 client libraries and ALSA;
-# text needs the Simplified Chinese font; tests need a virtual display and a way to tap in it.
-CW_RUNTIME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 fonts-noto-cjk"
+# text needs fontconfig and the Simplified Chinese font; tests need a virtual display and a way to tap in it.
+CW_RUNTIME_PACKAGES="libgl1 libgl1-mesa-dri libegl1 libx11-6 libxrandr2 libxi6 libxcursor1 libxinerama1 libasound2 libfontconfig1 fonts-noto-cjk"
 CW_TEST_PACKAGES="xvfb xauth xdotool"
 
 # cw_ensure_packages PKG...: installs the Debian packages that are missing.
@@ -35,10 +35,37 @@ cw_ensure_packages() {
     { echo "apt-get install failed for:$cw_missing" >&2; exit 1; }
 }
 
+# cw_first_available PKG...: the first of these names that is installed, else the first the package lists offer
+# (library names change between releases); fails when none is.
+cw_first_available() {
+  for cw_name in "$@"; do
+    dpkg-query -W -f='${Status}' "$cw_name" 2>/dev/null | grep -q "install ok installed" && { echo "$cw_name"; return 0; }
+  done
+  for cw_name in "$@"; do
+    apt-cache policy "$cw_name" 2>/dev/null | grep -q 'Candidate: [0-9]' && { echo "$cw_name"; return 0; }
+  done
+  return 1
+}
+
+# cw_pick PKG...: as cw_first_available, reading fresh package lists first when none is known (as root).
+cw_pick() {
+  cw_first_available "$@" && return 0
+  if command -v apt-get >/dev/null 2>&1 && [ "$(id -u)" = 0 ]; then
+    apt-get update -qq </dev/null >&2 && cw_first_available "$@" && return 0
+  fi
+  echo "$1"
+}
+
 cw_need_dotnet() {
-  command -v dotnet >/dev/null 2>&1 && return 0
-  echo "The .NET 10 SDK is needed, with dotnet on PATH (Debian: the dotnet-sdk-10.0 package from Microsoft's repository)" >&2
-  exit 1
+  if ! command -v dotnet >/dev/null 2>&1; then
+    echo "The .NET 10 SDK is needed, with dotnet on PATH (Debian: the dotnet-sdk-10.0 package from Microsoft's repository)" >&2
+    exit 1
+  fi
+  command -v dpkg-query >/dev/null 2>&1 || return 0
+  # An SDK unpacked from an archive, rather than installed as a package, brings none of the system libraries it
+  # runs on: TLS, ICU, Kerberos, zlib and the certificate store.
+  cw_ensure_packages ca-certificates zlib1g libgssapi-krb5-2 "$(cw_pick libssl3t64 libssl3)" \
+    "$(cw_pick libicu76 libicu74 libicu72 libicu71 libicu70)"
 }
 
 # cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR; its output shows only when it fails.

@@ -20,6 +20,12 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
 
     public Transform Root { get; } = root;
 
+    /// <summary>The warm light that glowing parts (molten metal, furnace mouths) give off on top of the light they get.</summary>
+    private static readonly Vector3 GlowLight = new(0.85f, 0.4f, 0.1f);
+
+    /// <summary>The kit of a depth's glowing parts: molten metal, furnace mouths, hot ingots.</summary>
+    public MeshKit Glow(string depth) => Kit(depth, "glow");
+
     /// <summary>The kit for one depth and surface ("s" stone, "w" wood, "m" metal, "g" glass).</summary>
     public MeshKit Kit(string depth, string surface = "s")
     {
@@ -234,10 +240,18 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
             var renderer = go.AddComponent<MeshRenderer>();
             renderer.Mesh = kit.Build($"{Palette.Name}_{key}");
             var surface = key[(key.LastIndexOf('_') + 1)..];
-            renderer.SharedMaterial = new Material($"{(surface == "ground" ? "s" : surface)}_{Palette.Name}_{key}");
+            var glow = surface == "glow";
+            renderer.SharedMaterial = new Material(
+                $"{(surface is "ground" or "glow" ? "s" : surface)}_{Palette.Name}_{key}"
+            )
+            {
+                Emission = glow ? GlowLight : Vector3.Zero,
+            };
             renderer.IsStatic = true;
             renderer.CastShadows =
-                !key.StartsWith("far", StringComparison.Ordinal) && !key.StartsWith("ground", StringComparison.Ordinal);
+                !glow
+                && !key.StartsWith("far", StringComparison.Ordinal)
+                && !key.StartsWith("ground", StringComparison.Ordinal);
         }
     }
 }

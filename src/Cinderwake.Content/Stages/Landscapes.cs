@@ -173,46 +173,6 @@ public static class Landscapes
         StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(90, 150, -10));
     }
 
-    /// <summary>The night foundry: drums and crates near, glowing sheds and gantries mid, chimneys and hills far.</summary>
-    public static void NightFoundry(LandscapeBuilder b, int seed)
-    {
-        var p = b.Palette;
-        var random = new GameRandom(seed);
-        b.Ground(3f);
-        var near = b.Kit("near");
-        var metal = b.Kit("near", "m");
-        for (var i = 0; i < 4; i++)
-            StageProps.Drum(metal, i % 2 == 0 ? Hex(0x5A3A2A) : Ember, At(4.2f + (i % 2) * 0.6f, 6 + i * 0.5f));
-        StageProps.Crate(b.Kit("near", "w"), 0.5f, At(-5, 9, 10));
-        StageProps.Tyres(near, 3, At(-4.6f, 13));
-        StageProps.WreckCar(metal, Hex(0x4A5A6A), At(5.2f, 17, -160));
-        for (var z = 0; z < 80; z += 14)
-            StageProps.LampPost(metal, At(-3.8f, z + 4, 0));
-        var mid = b.Kit("mid");
-        var midMetal = b.Kit("mid", "m");
-        foreach (var side in new[] { -1f, 1f })
-            for (var z = 10f; z < 120; z += random.Range(16, 24))
-                StageProps.Foundry(
-                    mid,
-                    p,
-                    random.Range(3, 5),
-                    seed + (int)z,
-                    At(side * random.Range(13, 17), z, side < 0 ? 90 : -90)
-                );
-        StageProps.Gantry(midMetal, p, At(-9, 30, 15));
-        StageProps.Gantry(midMetal, p, At(10, 52, -10));
-        var far = b.Kit("far");
-        for (var i = 0; i < 7; i++)
-            StageProps.Foundry(
-                far,
-                p,
-                random.Range(5, 8),
-                seed + 300 + i,
-                At(random.Range(-90, 90), random.Range(110, 160))
-            );
-        StageProps.Ridge(far, p.MountainFar, 360, 34, seed + 40, At(0, 220));
-    }
-
     private const float SeaEdge = -10;
     private const float WaterLevel = -0.25f;
     private static readonly Vector4 HarbourWater = Hex(0x2E8A8E);

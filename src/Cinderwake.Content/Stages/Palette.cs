@@ -64,14 +64,14 @@ public sealed record Palette
         new(new(0.95f, 0.95f, 1f), new(22, 60, 0), new(0.48f, 0.54f, 0.64f), new(0.4f, 0.42f, 0.46f))
     );
 
-    /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under a violet night.</summary>
+    /// <summary>The night foundry: soot-black yards, rusty sheds and molten-orange light under an ember-lit night.</summary>
     public static readonly Palette NightFoundry = Of(
         "night_foundry",
-        [0x3A3438, 0x2E2A2E, 0x24222A, 0xFF9A3A],
+        [0x443C40, 0x38323A, 0x322E38, 0xFF9A3A],
         [0x6A4A3E, 0x4A3430, 0x3A3A44, 0xFFB050],
         [0x4A4448, 0x2A2438, 0x3A3050, 0x3A4A3A],
-        new(new(0.06f, 0.06f, 0.16f), new(0.5f, 0.24f, 0.26f), new(0.12f, 0.08f, 0.1f), new(0.28f, 0.16f, 0.2f)),
-        new(new(1f, 0.62f, 0.36f), new(14, -40, 0), new(0.2f, 0.2f, 0.34f), new(0.3f, 0.18f, 0.14f))
+        new(new(0.05f, 0.05f, 0.14f), new(0.72f, 0.3f, 0.2f), new(0.14f, 0.08f, 0.1f), new(0.34f, 0.17f, 0.17f)),
+        new(new(1f, 0.6f, 0.34f), new(14, -40, 0), new(0.22f, 0.22f, 0.36f), new(0.38f, 0.2f, 0.14f))
     );
 
     /// <summary>The harbour: sea-green water, weathered quays, bright containers under a breezy noon sky.</summary>

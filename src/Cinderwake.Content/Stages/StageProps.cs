@@ -350,14 +350,14 @@ public static class StageProps
         k.Lathe([new(1.7f, 1.45f), new(0.9f, 1.88f), new(0, 2.02f)], 9, p.Ground, T(0, 0.02f, 0) * at);
     }
 
-    /// <summary>A foundry shed with a tall chimney and glowing vents.</summary>
+    /// <summary>A foundry shed with a tall chimney and glowing vents, its windows on its front (+z).</summary>
     public static void Foundry(MeshKit k, Palette p, float width, int seed, in Matrix4x4 at)
     {
         var random = new GameRandom(seed);
         k.Box(new(width, 3.2f, 3), p.Wall, T(0, 3.2f, 0) * at, bevel: 0.08f);
         k.Extrude([new(-width - 0.3f, 0), new(width + 0.3f, 0), new(0, 1.6f)], 6.4f, p.Roof, T(0, 6.4f, 0) * at);
         for (var i = 0; i < (int)(width / 1.4f); i++)
-            k.Box(new(0.4f, 0.6f, 0.05f), p.Window, T(-width + 1 + i * 2.8f, 3.4f, -3.02f) * at, bevel: 0.02f);
+            k.Box(new(0.4f, 0.6f, 0.05f), p.Window, T(-width + 1 + i * 2.8f, 3.4f, 3.02f) * at, bevel: 0.02f);
         var chimney = random.Range(10, 16);
         k.Cylinder(0.6f, chimney, 8, p.WallDark, T(width * 0.6f, 0, 1) * at, 0.45f);
         k.Cylinder(0.5f, 0.4f, 8, Ember, T(width * 0.6f, chimney - 0.4f, 1) * at);

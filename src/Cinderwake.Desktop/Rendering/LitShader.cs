@@ -3,12 +3,12 @@ using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
-/// <summary>The lit program and its uniform locations.</summary>
+/// <summary>The lit program, with or without its texture lookup, and its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public LitShader()
+    public LitShader(bool textured)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured));
         ShadowMap = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;
         LightViewProj = Loc("lightViewProj");

@@ -76,17 +76,19 @@ internal sealed unsafe partial class SceneRenderer
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         var material = item.Material;
+        var program = material.MainTexture is null ? _plain : _lit;
+        _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMesh.ToColor(material.Color);
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadow.Texture;
         var scale = material.TextureScale;
         var offset = material.TextureOffset;
-        _lit.Set(_lit.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-        _lit.Set(_lit.Emission, material.Emission);
+        program.Set(program.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+        program.Set(program.Emission, material.Emission);
         var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive ? 1f : 0f;
         var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
         var twoSided = material.DoubleSided ? 1f : 0f;
-        _lit.Set(_lit.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, twoSided));
+        program.Set(program.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, twoSided));
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)
@@ -142,25 +144,37 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Uploads the meshes and textures of the list that the device has no copy of yet, without drawing them: under
-    /// a cover (a loading screen) nothing shows, and their first visible frame then finds them ready.
+    /// Uploads the meshes and textures of the list that the device has no copy of yet: under a cover (a loading
+    /// screen) nothing shows, and their first visible frame then finds them ready. True when anything was new.
     /// </summary>
-    private void Upload(DrawList list)
+    private bool Upload(DrawList list)
     {
+        var uploaded = false;
         for (var b = 0; b < _batcher.BatchCount; b++)
-            MeshFor(_batcher.MeshOf(b));
+            uploaded |= Upload(_batcher.MeshOf(b));
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
             if (item.Static && _batcher.Holds(i))
                 continue;
-            var known = item.Skin is null
-                ? _meshes.TryGetValue(item.Mesh, out var gpu) && gpu.Version == item.Mesh.Version
-                : _skinned.ContainsKey(item.Source ?? item.Mesh);
-            if (!known)
+            if (item.Skin is null)
+                uploaded |= Upload(item.Mesh);
+            else if (!_skinned.ContainsKey(item.Source ?? item.Mesh))
+            {
                 Prepare(ref item);
-            Textures.Get(item.Material.MainTexture ?? Texture.White);
+                uploaded = true;
+            }
+            uploaded |= Textures.Upload(item.Material.MainTexture ?? Texture.White);
         }
+        return uploaded;
+    }
+
+    private bool Upload(Engine.Rendering.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
+            return false;
+        MeshFor(mesh);
+        return true;
     }
 
     internal void Release(Engine.Rendering.Mesh mesh)

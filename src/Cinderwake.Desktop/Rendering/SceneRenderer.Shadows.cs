@@ -7,9 +7,7 @@ namespace Cinderwake.Desktop.Rendering;
 
 internal sealed partial class SceneRenderer
 {
-    private const float ShadowDepthRange = 200;
-
-    /// <summary>Draws the casters seen by the first screen camera from the sun, around where that camera looks.</summary>
+    /// <summary>Draws the casters from the sun, over the part of the first screen camera's view that takes shadow.</summary>
     private void RenderShadow(DrawList list)
     {
         _hasShadow = false;
@@ -21,20 +19,7 @@ internal sealed partial class SceneRenderer
         if (_shadowSun < 0 || !list.Lights[_shadowSun].Shadows)
             return;
         var light = list.Lights[_shadowSun];
-        var reach = list.Environment.ShadowDistance;
-        var focus = camera.Position + camera.Forward * (reach * 0.45f);
-        var direction = Vector3.Normalize(light.Direction);
-        var up = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY;
-        var view = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, direction, up);
-        // Snap the focus to whole shadow texels so that edges do not crawl as the camera moves.
-        var texel = reach * 1.2f / ShadowSize;
-        var local = Vector3.Transform(focus, view);
-        local.X = MathF.Round(local.X / texel) * texel;
-        local.Y = MathF.Round(local.Y / texel) * texel;
-        Matrix4x4.Invert(view, out var back);
-        var snapped = Vector3.Transform(local, back);
-        view = Matrix4x4.CreateLookToLeftHanded(snapped - direction * (ShadowDepthRange * 0.5f), direction, up);
-        var projection = Matrix4x4.CreateOrthographicLeftHanded(reach * 1.2f, reach * 1.2f, 0.1f, ShadowDepthRange);
+        var (view, projection) = ShadowFit.For(camera, light.Direction, list.Environment.ShadowDistance, ShadowSize);
         // Shadow lookups run in GL's clip space, like the camera's.
         _lightViewProj = view * GlSpace.Projection(projection);
 
@@ -43,6 +28,11 @@ internal sealed partial class SceneRenderer
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
         // Only depth is read back: the colour target stays untouched.
         GlNative.ColorMask(false);
+        if (_warming)
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(0, 0, 1, 1);
+        }
         GlNative.ClearDepth();
         SetCameraMatrices(view, projection);
         Rlgl.EnableDepthTest();
@@ -63,6 +53,7 @@ internal sealed partial class SceneRenderer
                 DrawDepth(ref item);
         }
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         GlNative.ColorMask(true);
         Rlgl.DisableFramebuffer();
         _hasShadow = true;

@@ -12,13 +12,15 @@ namespace Cinderwake.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
-    private const int ShadowSize = 2048;
+    private const int ShadowSize = 1024;
     private const int MaxPointLights = 4;
 
     private readonly Vector4[] _pointPosRange = new Vector4[MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
 
-    private readonly LitShader _lit = new();
+    // Most of the art is coloured per vertex with no texture; its pixels skip the lookup.
+    private readonly LitShader _lit = new(textured: true);
+    private readonly LitShader _plain = new(textured: false);
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
         ShaderSources.DepthVertex,
         ShaderSources.DepthFragment
@@ -33,6 +35,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
+    private bool _warming;
     private int _shadowSun = -1;
     private float _time;
     private int _frame;
@@ -40,7 +43,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public SceneRenderer(TextureCache textures)
     {
         Textures = textures;
-        _material.Shader = _lit.Shader;
         ParticleTexture = MakeParticleTexture();
     }
 
@@ -55,7 +57,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>
     /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
     /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
-    /// all of it, they are left out, and only what the device has not seen yet is uploaded.
+    /// all of it, they are left out, and only what the device has not seen yet is uploaded and drawn once unseen.
     /// </summary>
     public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool covered = false)
     {
@@ -65,9 +67,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Culled = 0;
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
-        var screenCameras = !covered;
-        if (covered)
-            Upload(list);
+        // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
+        // over: software GL builds its programs for each new state on the first draw, and the first frame the
+        // player sees then finds them built.
+        _warming = covered && Upload(list);
+        var screenCameras = !covered || _warming;
         if (screenCameras || HasTargetCamera(list))
             RenderShadow(list);
         for (var i = 0; i < list.Cameras.Count; i++)
@@ -123,6 +127,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _batcher.Dispose();
         _shadow.Dispose();
         _lit.Dispose();
+        _plain.Dispose();
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_sky);
     }
@@ -132,16 +137,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
+        Rlgl.Scissor(area.X, area.Y, _warming ? 1 : area.Width, _warming ? 1 : area.Height);
         var viewProj = camera.View * camera.Projection;
         switch (camera.Clear)
         {
-            case CameraClear.Sky:
-                ClearTo(new Vector4(list.Environment.Sky.Horizon, 1));
-                break;
             case CameraClear.Color:
                 ClearTo(camera.Background);
                 break;
+            // The sky paints every pixel left open after the opaque pass, so its colour needs no clear.
+            case CameraClear.Sky:
             case CameraClear.DepthOnly:
                 GlNative.ClearDepth();
                 break;
@@ -185,21 +189,41 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LightDraw? sun = sunIndex < 0 ? null : list.Lights[sunIndex];
         // The shadow map belongs to one sun; cameras lit by another get none.
         var shadowed = _hasShadow && sunIndex == _shadowSun;
-        _lit.Set(_lit.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
-        _lit.Set(_lit.SunColor, sun?.Color ?? Vector3.Zero);
-        _lit.Set(_lit.AmbientSky, env.Sky.AmbientSky);
-        _lit.Set(_lit.AmbientGround, env.Sky.AmbientGround);
-        _lit.Set(_lit.CameraPos, camera.Position);
-        _lit.Set(_lit.FogColor, env.Fog.Color);
-        _lit.Set(_lit.FogParams, new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0));
-        _lit.Set(_lit.ShadowParams, new Vector4(shadowed ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f));
-        _lit.Set(_lit.LightViewProj, _lightViewProj);
-        _lit.Set(_lit.Time, _time);
-        SetPointLights(list, ref camera);
+        var count = PointLights(list, ref camera);
+        foreach (var program in (ReadOnlySpan<LitShader>)[_lit, _plain])
+        {
+            program.Set(program.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
+            program.Set(program.SunColor, sun?.Color ?? Vector3.Zero);
+            program.Set(program.AmbientSky, env.Sky.AmbientSky);
+            program.Set(program.AmbientGround, env.Sky.AmbientGround);
+            program.Set(program.CameraPos, camera.Position);
+            program.Set(program.FogColor, env.Fog.Color);
+            program.Set(
+                program.FogParams,
+                new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0)
+            );
+            program.Set(
+                program.ShadowParams,
+                new Vector4(shadowed ? 1 : 0, 1f / ShadowSize, env.ShadowStrength, 0.0008f)
+            );
+            program.Set(program.LightViewProj, _lightViewProj);
+            program.Set(program.Time, _time);
+            Raylib.SetShaderValue(program.Shader, program.PointCount, count, ShaderUniformDataType.Int);
+            if (count == 0)
+                continue;
+            Raylib.SetShaderValueV(
+                program.Shader,
+                program.PointPosRange,
+                _pointPosRange,
+                ShaderUniformDataType.Vec4,
+                count
+            );
+            Raylib.SetShaderValueV(program.Shader, program.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
+        }
     }
 
-    /// <summary>Up to four point lights whose mask meets the camera's, in the order they were enabled.</summary>
-    private void SetPointLights(DrawList list, ref CameraDraw camera)
+    /// <summary>Gathers up to four point lights whose mask meets the camera's, in the order they were enabled.</summary>
+    private int PointLights(DrawList list, ref CameraDraw camera)
     {
         var count = 0;
         for (var i = 0; i < list.Lights.Count && count < MaxPointLights; i++)
@@ -211,11 +235,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             _pointColor[count] = light.Color;
             count++;
         }
-        Raylib.SetShaderValue(_lit.Shader, _lit.PointCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        Raylib.SetShaderValueV(_lit.Shader, _lit.PointPosRange, _pointPosRange, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(_lit.Shader, _lit.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
+        return count;
     }
 
     /// <summary>The first directional light that lights any layer of <paramref name="mask"/>; -1 for none.</summary>

@@ -75,7 +75,11 @@ internal static class ShaderSources
         }
         """;
 
-    public const string LitFragment = """
+    /// <summary>The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup.</summary>
+    public static string LitFragment(bool textured) =>
+        LitFragmentSource.Replace("ALBEDO", textured ? "texture(texture0, uv)" : "vec4(1.0)");
+
+    private const string LitFragmentSource = """
         #version 330
         in vec3 worldPos;
         in vec4 vertColor;
@@ -97,25 +101,19 @@ internal static class ShaderSources
         uniform float time;
         out vec4 finalColor;
 
-        // Four filtered depth comparisons half a texel apart: a soft edge three texels wide.
+        // One filtered depth comparison: the four nearest texels blended, a soft edge a texel wide.
         float shadowAt()
         {
             if (shadowParams.x <= 0.0 || surface.z < 0.5) return 1.0;
             if (shadowBias < 0.0) return 0.0;
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float h = shadowParams.y * 0.5;
-            float z = p.z - shadowBias;
-            float lit = texture(shadowMap, vec3(p.x - h, p.y - h, z))
-                + texture(shadowMap, vec3(p.x + h, p.y - h, z))
-                + texture(shadowMap, vec3(p.x - h, p.y + h, z))
-                + texture(shadowMap, vec3(p.x + h, p.y + h, z));
-            return mix(1.0, lit * 0.25, shadowParams.z);
+            return mix(1.0, texture(shadowMap, vec3(p.xy, p.z - shadowBias)), shadowParams.z);
         }
 
         void main()
         {
-            vec4 base = texture(texture0, uv) * colDiffuse * vertColor;
+            vec4 base = ALBEDO * colDiffuse * vertColor;
             vec3 color;
             if (surface.x > 0.5)
             {

@@ -24,9 +24,20 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         if (entry.Device.Id != 0)
             Raylib.UnloadTexture(entry.Device);
-        var device = Upload(texture);
+        var device = Create(texture);
         _textures[texture.Id] = (device, texture.Version, texture.Width, texture.Height);
         return device;
+    }
+
+    /// <summary>Brings the device copy up to date; true when it was missing or stale.</summary>
+    public bool Upload(Texture texture)
+    {
+        if (texture is RenderTexture)
+            return false;
+        if (_textures.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
+            return false;
+        Get(texture);
+        return true;
     }
 
     public RenderTexture2D Target(RenderTexture texture)
@@ -55,7 +66,7 @@ internal sealed unsafe class TextureCache : IDisposable
         _targets.Clear();
     }
 
-    private static Texture2D Upload(Texture texture)
+    private static Texture2D Create(Texture texture)
     {
         Texture2D device;
         fixed (byte* pixels = texture.Pixels)

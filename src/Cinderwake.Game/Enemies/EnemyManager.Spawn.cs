@@ -49,6 +49,13 @@ public sealed partial class EnemyManager
             reader.enemyModel,
             template =>
             {
+                // A rider whose vehicle was wrecked while the model loaded would sit alive on the wreck, out of
+                // reach, and the stage could never be cleared: it is not made.
+                if (place is AISpawnPointOnCar seat && IsLostSeat(seat))
+                {
+                    cb?.Invoke(null);
+                    return;
+                }
                 var obj = Create<T>(template, reader, enemyId, place, isFree);
                 cb?.Invoke(obj);
                 if (obj is not null)
@@ -56,6 +63,10 @@ public sealed partial class EnemyManager
             }
         );
     }
+
+    private static bool IsLostSeat(AISpawnPointOnCar seat) =>
+        !seat.IsAlive()
+        || seat.GetComponentInParent<Vehicle>() is { } vehicle && (vehicle.IsDestroyed || vehicle._isDead);
 
     private static (Component, bool)? FindPoint<T>(int createType)
     {

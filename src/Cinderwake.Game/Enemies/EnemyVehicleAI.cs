@@ -20,6 +20,7 @@ public partial class EnemyVehicleAI : AIBase
     protected const string KeyFireState = "fireState";
     private const float ServiceInterval = 0.1f;
     private const int SpotTries = 4;
+    private const float SpotRetrySeconds = 0.5f;
 
     public Vehicle? _vehicle;
     public VehicleData? _vehicleData;
@@ -146,7 +147,11 @@ public partial class EnemyVehicleAI : AIBase
         StopListening();
     }
 
-    /// <summary>A spot in the field ahead, x -3..3 and z 14..20, that the vehicle can reach; its own place if none.</summary>
+    /// <summary>
+    /// A spot in the field ahead, x -3..3 and z 14..20, that the vehicle can reach. When none can be reached yet the
+    /// vehicle looks again a moment later: standing where it came in, beyond the guns' reach, its stage could never
+    /// be cleared.
+    /// </summary>
     public virtual void FindTarget()
     {
         var spot = RandomSpot();
@@ -158,15 +163,20 @@ public partial class EnemyVehicleAI : AIBase
                 spot = RandomSpot();
                 if (++tries < SpotTries)
                     continue;
-                Log.Error(
-                    GameObject.Name + " 找了3次还没找到 " + spot + "  " + vehicle.Position + " " + vehicle.CanGoTo(spot)
-                );
-                spot = vehicle.Position;
-                break;
+                Log.Warning(GameObject.Name + " 找了3次还没找到 " + spot + "  " + vehicle.Position);
+                StartRoutine(FindTargetAgain());
+                return;
             }
         }
         sharedBlackboard?.Set(TargetKey, spot);
         SaveState(1);
+    }
+
+    private System.Collections.IEnumerator FindTargetAgain()
+    {
+        yield return new Engine.Scene.WaitForSeconds(SpotRetrySeconds);
+        if (!IsDead() && Board.Get<int>(KeyEnemyState) == 0)
+            FindTarget();
     }
 
     private static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));

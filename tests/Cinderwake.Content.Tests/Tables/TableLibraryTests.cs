@@ -50,6 +50,41 @@ public sealed class TableLibraryTests
         Assert.NotSame(Content.Kit.KitArt.Get("white"), icon);
     }
 
+    private static readonly string[] Summoners = ["ghostDoctor", "crazyDoctor"];
+
+    /// <summary>
+    /// Wherever a summoning doctor fights, its calls bring soldiers and never another summoner: one that called
+    /// its own kind would refill the field without end.
+    /// </summary>
+    [Fact]
+    public void ASummoningDoctorCallsInSoldiersNotSummoners()
+    {
+        var config = LoadAll();
+        var ids = new System.Text.RegularExpressions.Regex(@"\{(\d+),");
+        var checkedChapters = 0;
+        foreach (var stage in config.CfgChapterStage.Dic.Values)
+        {
+            var groups = config.CfgEnemyLib.Get(stage.enemyLibId)?.enemyGroupList ?? "";
+            var kinds = System
+                .Text.RegularExpressions.Regex.Matches(groups, @"\d+")
+                .Select(m => config.CfgEnemyGroup.Get(int.Parse(m.Value)))
+                .Where(g => g is not null)
+                .SelectMany(g => typeof(Data.Configs.EnemyGroupData).GetFields().Select(f => f.GetValue(g) as string))
+                .SelectMany(text => ids.Matches(text ?? "").Select(m => int.Parse(m.Groups[1].Value)))
+                .Select(id => config.CfgEnemy.Get(id));
+            if (!kinds.Any(k => k is not null && Summoners.Contains(k.AIType)))
+                continue;
+            var called = config
+                .CfgEnemy.Dic.Values.Where(r => r.inMission == stage.chapterId % 1000 && r.enemyType != 2)
+                .Where(r => r.AIType is not ("droneBase" or "droneDodge" or "droneSniper"))
+                .ToList();
+            Assert.True(called.Count > 0, $"stage {stage.id}: its doctors call nobody");
+            Assert.DoesNotContain(called, r => Summoners.Contains(r.AIType));
+            checkedChapters++;
+        }
+        Assert.True(checkedChapters > 0);
+    }
+
     /// <summary>Tables the game walks by counting from 1, and how many rows each must have (0: any number).</summary>
     private static IEnumerable<(string Table, IEnumerable<string> Keys, int Rows)> Numbered(GameConfigManager c) =>
         [
@@ -87,6 +122,16 @@ public sealed class TableLibraryTests
         Assert.Null(config.CfgEquipmentProperty.Get(idle.propertyId));
         // A pack's diamonds would be neither shown nor granted.
         Assert.DoesNotContain(config.CfgGiftPackage.Dic.Values, g => g.items.Contains(AppConst.DiamondId));
+    }
+
+    [Fact]
+    public void EveryFightingStageCarriesTheMedKitGroup_WhoseRowGivesTheMedKit()
+    {
+        // The player's more-med-kits bonus lifts only a bag group whose drop id is the med kit's own.
+        var config = LoadAll();
+        Assert.Equal(AppConst.BloodPacketId, config.CfgDropProp.Get(AppConst.BloodPacketId)!.propId1);
+        foreach (var stage in config.CfgChapterStage.Dic.Values.Where(s => s.enemyDropId.Length > 0))
+            Assert.Matches(@"\{1005,[1-9]", stage.enemyDropId);
     }
 
     [Fact]

@@ -147,6 +147,47 @@ public sealed class VehicleTests : EnemyFixture
     }
 
     [Fact]
+    public void ARiderWhoseVehicleWasWreckedBeforeItCameIsNotMade()
+    {
+        var vehicle = Spawn(1);
+        var seat = vehicle.GameObject.GetComponentsInChildren<AISpawnPointOnCar>()[0];
+        Hit(vehicle, "body", 9999);
+        Assert.True(RunUntil(() => vehicle._isDead, 2f));
+        var answered = false;
+        GameObject? made = null;
+        Play.EnemyManager.Spawn(
+            10001,
+            seat,
+            obj =>
+            {
+                answered = true;
+                made = obj;
+            }
+        );
+        Assert.True(RunUntil(() => answered, 2f));
+        Assert.Null(made);
+        Assert.DoesNotContain(vehicle.GameObject.GetComponentsInChildren<Enemy>(), rider => !rider.IsDead());
+    }
+
+    [Fact]
+    public void AVehicleThatFindsNoWayInAtFirst_DrivesInOnceTheGroundIsWalkable()
+    {
+        StartChapter(1001);
+        ReachCover();
+        var ground = World.AllComponents<NavMeshSource>().Single();
+        ground.Enabled = false;
+        RunSeconds(1f);
+        GameObject? made = null;
+        Play.EnemyManager.Spawn<SpawnPoint>(1, null, obj => made = obj);
+        Assert.True(RunUntil(() => made is not null, 2f));
+        RunSeconds(2f);
+        ground.Enabled = true;
+        var vehicle = made!.GetComponent<Vehicle>()!;
+        Assert.True(RunUntil(() => vehicle.ai?.EnemyState is 3, 20f));
+        Assert.InRange(vehicle.Position.Z, 13.3f, 20.7f);
+    }
+
+    [Fact]
     public void AnEmptyVehicleRaisesItsOwnKill()
     {
         var vehicle = Spawn(1);

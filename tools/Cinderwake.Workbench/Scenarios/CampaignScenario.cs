@@ -1,5 +1,7 @@
 using System.Globalization;
 using Cinderwake.Battle;
+using Cinderwake.Content.Screens.Sdk;
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Input;
 using Cinderwake.Equipment.Trial;
@@ -31,6 +33,11 @@ public sealed class CampaignScenario : IScenario
     private const int WallTries = 15;
 
     private const int GiveUpTries = 8;
+
+    /// <summary>
+    /// The chapter by which a player who never upgrades is stopped: it is not cleared within the give-up tries.
+    /// </summary>
+    private const int StoppedBy = 1004;
 
     /// <summary>How long a try may run: a couple of minutes a step, and seven more for the boss.</summary>
     private const float StepSeconds = 120f;
@@ -66,7 +73,11 @@ public sealed class CampaignScenario : IScenario
         var chapters = flags.Contains("--full") ? FullRun : FullRun[..ShortRunChapters];
         var input = InputSystem.Of(play.World);
         var thumb = Thumb.Fair((int)play.Setup.Seed, input.ScreenWidth);
-        Console.WriteLine($"  a player who {(upgrades ? "upgrades" : "never upgrades")}");
+        Console.WriteLine(
+            upgrades
+                ? $"  a player who upgrades; a chapter not cleared in {WallTries} tries is a wall"
+                : $"  a player who never upgrades; stopped at a chapter not cleared in {GiveUpTries} tries"
+        );
         play.Step("through training to the hall", () => ChapterScenario.PlayTraining(play));
         play.Step("the hall's first lessons", () => RoadPlay.FollowHallLessons(play, 120));
         foreach (var chapter in chapters)
@@ -91,6 +102,15 @@ public sealed class CampaignScenario : IScenario
                 () =>
                     play.Check("every chapter cleared", _record.Count == chapters.Length && _record.All(r => r.Cleared))
             );
+        else if (chapters.Length > StoppedBy - FullRun[0])
+            play.Step(
+                $"a player who never upgrades is stopped by chapter {StoppedBy}",
+                () =>
+                    play.Check(
+                        $"stopped at chapter {_record[^1].Chapter}",
+                        _record[^1] is { Cleared: false, Chapter: <= StoppedBy }
+                    )
+            );
     }
 
     /// <summary>Tries the chapter until it is cleared or the player gives up; true when it was cleared.</summary>
@@ -102,12 +122,15 @@ public sealed class CampaignScenario : IScenario
         {
             if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice))
                 NextDay(play);
-            var (won, reached) = Try(play, chapter, thumb);
+            var start = play.Frame;
+            var (won, reached, falls) = Try(play, chapter, thumb);
+            var minutes = (play.Frame - start) * ScenarioDriver.FrameSeconds / 60f;
             var cleared = won && Db.PlayerChapterProxy.IsChapterComplete(chapter);
             if (upgrades)
                 GearUp.Spend(play);
             Console.WriteLine(
-                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")}, level {Db.PlayerBaseProxy.Level}, "
+                $"    try {tries} on day {_day}: {(cleared ? "cleared" : $"lost, furthest step {reached}")} in {minutes:0} min, fell {(falls.Count == 0 ? "never" : $"at steps {string.Join(' ', falls)}")}, "
+                    + $"level {Db.PlayerBaseProxy.Level}, "
                     + $"gold {Db.PlayerBaseProxy.Gold:0}, power {Db.PlayerEquipProxy.GetActorAbility():0}"
             );
             if (cleared)
@@ -120,9 +143,15 @@ public sealed class CampaignScenario : IScenario
         return false;
     }
 
-    /// <summary>One battle from the hall's button to the hall again: whether it was won, and the furthest step reached.</summary>
-    private static (bool Won, int Step) Try(ScenarioDriver play, int chapter, Thumb thumb)
+    /// <summary>
+    /// One battle from the hall's button to the hall again: whether it was won, the furthest step reached and how
+    /// often the soldier fell.
+    /// </summary>
+    private static (bool Won, int Step, List<int> Falls) Try(ScenarioDriver play, int chapter, Thumb thumb)
     {
+        var falls = new List<int>();
+        EventManger.EventFunc fell = _ => falls.Add(Game.Level.GamePlay?.CurStep ?? 0);
+        EventManger.Instance.Register(EventName.EVENT_DEAD, fell);
         // The hall's pop-ups load a moment after it shows, and a lesson may move it to another tab: they are dealt
         // with before the chapter is picked.
         for (var round = 0; round < 4 && (round == 0 || play.Find("BeginBattleButton") is null); round++)
@@ -152,13 +181,26 @@ public sealed class CampaignScenario : IScenario
         RoadPlay.CloseSettlement(play);
         RoadPlay.WaitForHall(play);
         RoadPlay.FollowHallLessons(play, 120);
-        return (won, reached);
+        EventManger.Instance.Unregister(EventName.EVENT_DEAD, fell);
+        return (won, reached, falls);
     }
 
     private static void LeaveFromPause(ScenarioDriver play)
     {
         InputSystem.Of(play.World).SetPointer(Centre(play), false);
         play.Seconds(1f);
+        // Fallen just then: the revive offer is let run out, and its end is the settlement. A video the game
+        // pushes meanwhile is sat through, and the fight is then left from the pause window after all.
+        var limit = play.Frame + (int)(60f / ScenarioDriver.FrameSeconds);
+        while (Window<BattleUI.BattleReviveWin>() is { IsActive: true } || LocalAdNetwork.Current?.Card is not null)
+        {
+            if (play.Frame >= limit)
+                throw new ScenarioFailure("the revive offer stays up for a minute");
+            if (!RoadPlay.WatchAd(play))
+                play.Seconds(0.5f);
+        }
+        if (Window<BattleUI.SettlementWin>() is { IsActive: true })
+            return;
         // The pause button, or the back key where the boss's bar covers it.
         if (play.Find("PauseButton") is { } pause)
             play.Tap(pause);

@@ -179,7 +179,9 @@ internal static class RoadPlay
         return $"step {stage?.CurStep}, {stage?.GetAliveEnemyCount()} enemies alive ({alive}), "
             + $"lesson {guide.CurGuideType}/{guide.CurGuideStep}, hp {PlayerController.Instance?.Target?.CurHp}, "
             + $"gun {PlayerController.Instance?.Target?.GetCurrentWeaponIndex()} with {Hand?.Capacity} rounds, "
-            + $"windows {windows}";
+            + $"windows {windows}, time scale {Engine.Timing.Time.TimeScale}, "
+            + $"video {(Cinderwake.Data.GameDB.Instance.PlayerVideoProxy.IsRunning ? "running" : "idle")}"
+            + $"{(LocalAdNetwork.Current?.Card is null ? "" : " with its card up")}";
     }
 
     /// <summary>Waits for the chapter's stage to begin, tapping through the story told before its battle.</summary>
@@ -314,6 +316,9 @@ internal static class RoadPlay
     private static void TakeRevive(ScenarioDriver play)
     {
         play.Seconds(0.5f);
+        // The offer may press its own button, for a video that is then already playing.
+        if (WatchAd(play))
+            return;
         if (Revive is not null && play.Find("ReviveBtn") is { } button)
         {
             play.Tap(button);
@@ -436,6 +441,9 @@ internal static class RoadPlay
                 return false;
             if (turn == LessonTurn.Followed)
                 continue;
+            // A video the game pushes over the choice (a re-roll or an extra pick) is sat through first.
+            if (WatchAd(play))
+                continue;
             if (LessonTarget(play) is { } lesson)
                 play.Tap(lesson);
             else if (SkillSelect is not { } window || !window.CheckCanSelectSkill() || window.IsPickPlaying)
@@ -458,6 +466,8 @@ internal static class RoadPlay
         var window = PanelManager.Instance!.GetWindow<Hall.JumpStage.JumpStageSkillWin>()!;
         for (var tries = 0; tries < 60 && window.IsActive && !window.IsClosing; tries++)
         {
+            if (WatchAd(play))
+                continue;
             var cell = ((Hall.JumpStage.JumpStageSkillBhvr)window.Behavior!).SkillItemList.FirstOrDefault(i =>
                 i.GameObject.ActiveInHierarchy && i.IsRecommend && !i.IsSelect
             );
@@ -542,18 +552,21 @@ internal static class RoadPlay
         return true;
     }
 
-    /// <summary>Taps the close button until the settlement goes: it ignores taps while its bar still runs.</summary>
+    /// <summary>
+    /// Taps the close button until the settlement goes: it ignores taps while its bar still runs. A level-up window
+    /// over it is taken, and a video the game pushes over either is sat through.
+    /// </summary>
     public static void CloseSettlement(ScenarioDriver play)
     {
-        for (var tries = 0; tries < 40 && Settlement is { IsActive: true }; tries++)
+        for (var tries = 0; tries < 80 && Settlement is { IsActive: true }; tries++)
         {
-            if (play.Find("GetButton") is { } levelUp)
-                play.Tap(levelUp);
-            else
-                play.Click("CloseButton", 20);
+            if (WatchAd(play))
+                continue;
+            if ((play.Find("GetButton") ?? play.Find("CloseButton")) is { } button)
+                play.Tap(button);
             play.Seconds(0.5f);
         }
-        play.Check("the settlement closed", Settlement is not { IsActive: true });
+        play.Check($"the settlement closed ({Situation()})", Settlement is not { IsActive: true });
     }
 
     /// <summary>Taps the battle tab unless the hall already shows it.</summary>

@@ -16,7 +16,7 @@ namespace Cinderwake.Workbench.Scenarios;
 public sealed class SkipScenario : IScenario
 {
     private const int Chapter = 1001;
-    private const int SavePointStep = 5;
+    private const int SavePointStep = 6;
 
     public string Name => "skip";
 

@@ -186,14 +186,11 @@ public sealed class CampaignEnemyTables : ITableSource
                 chapterId = chapter,
                 propId1 = 1001,
                 propCount1 = 20 * scale,
-                weight1 = 60,
-                propId2 = 1005,
-                propCount2 = 1,
-                weight2 = 25,
+                weight1 = 80,
                 // Now and then a fallen soldier leaves a part for one of the worn pieces.
-                propId3 = ChapterTables.MainParts + (number - 1) % ChapterTables.PartKinds,
-                propCount3 = difficulty,
-                weight3 = 15,
+                propId2 = ChapterTables.MainParts + (number - 1) % ChapterTables.PartKinds,
+                propCount2 = difficulty,
+                weight2 = 20,
             }
         );
         tables.Add(

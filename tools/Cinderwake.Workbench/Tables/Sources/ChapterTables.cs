@@ -34,32 +34,49 @@ public sealed class ChapterTables : ITableSource
     ];
 
     /// <summary>
-    /// Enemy health and attack of each chapter of a difficulty, added to the enemies' own (1 doubles them). The attack climbs quickly to the
-    /// fourth chapter, where a player who has not strengthened any gear falls again and again, then both rise
-    /// evenly, a little behind what the chapters pay for upgrades.
+    /// Enemy health and attack of each chapter of a difficulty, added to the enemies' own (1 doubles them). The attack
+    /// climbs steeply to the fourth chapter, where the soldiers' fire starts to hurt a player whose gear is not
+    /// strengthened, then both rise a little ahead of what the chapters pay for upgrades.
     /// </summary>
     private static readonly (float Hp, float Attack)[] ChapterStrength =
     [
         (1f, 1f),
         (1.4f, 2.3f),
-        (1.9f, 4.5f),
-        (3f, 11f),
-        (3.3f, 12.9f),
-        (3.6f, 14.6f),
-        (3.9f, 16.2f),
-        (4.2f, 17.5f),
-        (4.5f, 18.6f),
-        (4.8f, 19.7f),
+        (1.9f, 7f),
+        (3f, 30f),
+        (3.4f, 34f),
+        (3.8f, 38f),
+        (4.2f, 42f),
+        (4.6f, 46f),
+        (5f, 50f),
+        (5.4f, 54f),
     ];
+
+    /// <summary>
+    /// The boss step's attack against the chapter's: a boss hits hard by its own moves, and at the chapter's full
+    /// attack it would be the wall.
+    /// </summary>
+    private const float BossAttack = 0.4f;
 
     private const float FirstBossHp = -0.3f;
 
+    /// <summary>
+    /// The power each chapter of a difficulty expects. Below it the soldier takes more damage, up to half as much
+    /// again under seven tenths of it. The first chapters ask for less than the starting gear and the first drops,
+    /// so that a new player meets them at full strength; from the fourth on a player needs the gear the campaign
+    /// pays, worn and strengthened.
+    /// </summary>
+    private static readonly float[] ChapterPower = [150f, 300f, 600f, 800f, 900f, 1000f, 1100f, 1200f, 1300f, 1400f];
+
+    /// <summary>How much more power a stage asks for at its last step than at its first.</summary>
+    private const float PowerClimb = 0.08f;
+
     /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
-    private static readonly (float Hp, float Attack, float Reward)[] Difficulty =
+    private static readonly (float Hp, float Attack, float Reward, float Power)[] Difficulty =
     [
-        (1f, 1f, 1f),
-        (2.6f, 1.8f, 1.6f),
-        (5.5f, 3f, 2.4f),
+        (1f, 1f, 1f, 1f),
+        (2.6f, 1.8f, 1.6f, 1.6f),
+        (5.5f, 3f, 2.4f, 2.4f),
     ];
 
     /// <summary>The scene rows: id, resource name. Scene groups of one scene share its id plus 100100.</summary>
@@ -134,9 +151,16 @@ public sealed class ChapterTables : ITableSource
                     enemyHpAddFactor = boss && id == FirstChapter
                         ? FirstBossHp
                         : Round(strength.Hp * chapterHp * stepScale),
-                    enemyAttackAddFactor = Round(strength.Attack * chapterAttack * (1f + 0.02f * (step - 1))),
+                    enemyAttackAddFactor = Round(
+                        strength.Attack
+                            * chapterAttack
+                            * (1f + 0.02f * (step - 1))
+                            * (boss && number > 1 ? BossAttack : 1f)
+                    ),
                     enemyDefendAddFactor = 1f,
-                    fightingPower = MathF.Round(120f * strength.Hp * chapterHp * stepScale),
+                    fightingPower = MathF.Round(
+                        strength.Power * ChapterPower[number - 1] * (1f + PowerClimb * (step - 1) / steps)
+                    ),
                     sceneGroupId = SceneGroup(
                         boss && number == DocksChapter ? StageLibrary.BasinSceneId
                         : chase == 0 ? scenes[(step - 1) % scenes.Length]
@@ -151,7 +175,7 @@ public sealed class ChapterTables : ITableSource
                     fangzhiExp = (int)(5 * step * rewardScale),
                     gold = (int)((60 + 10 * step) * rewardScale),
                     enemyDropGold = (int)((8 + step) * rewardScale),
-                    enemyDropId = $"{{{CampaignEnemyTables.EnemyDrop(id)},30}}",
+                    enemyDropId = $"{{{CampaignEnemyTables.EnemyDrop(id)},30}}" + EnemyTables.MedKitBag,
                     bossDropId = boss
                         ? $"{{{CampaignEnemyTables.BossDrop(id)},100}}{{{CampaignEnemyTables.EquipmentDrop(id)},60}}"
                         : "",
@@ -167,11 +191,19 @@ public sealed class ChapterTables : ITableSource
                     RandomSkillCount = 3,
                     ExploderCount = 0,
                     EnemyFixedTime = 6f,
-                    skipPoint = step % 5 == 0 && !boss ? 1 : 0,
+                    skipPoint = IsSavePoint(step, steps) ? 1 : 0,
                 }
             );
         }
     }
+
+    /// <summary>
+    /// A save point every sixth step, none in the last six before the boss: a player who falls at the boss starts
+    /// again a good way back, and a chapter is won in one run from its last save point, not boss by boss.
+    /// </summary>
+    public static bool IsSavePoint(int step, int steps) => step % SavePointEvery == 0 && step <= steps - SavePointEvery;
+
+    private const int SavePointEvery = 6;
 
     /// <summary>
     /// From the second chapter on, the third step of a chapter is a car chase and the sixth a boat chase: the scene
@@ -242,7 +274,7 @@ public sealed class ChapterTables : ITableSource
                     fangzhiExp = 5,
                     gold = 70,
                     enemyDropGold = 9,
-                    enemyDropId = "{1,30}",
+                    enemyDropId = "{1,30}" + EnemyTables.MedKitBag,
                     bossDropId = "",
                     stageReward = "",
                     // Training as a whole lifts a new player to the second level, where the shop lesson begins.

@@ -26,6 +26,8 @@ public sealed class LevelTables : ITableSource
                 }
             );
         }
+        // Each strengthening step adds 15 % of the piece's own attack, health and defence: the gear a player works
+        // for is what carries them past the middle chapters.
         for (var step = 1; step <= StrengthenSteps; step++)
         {
             tables.Add(
@@ -33,7 +35,7 @@ public sealed class LevelTables : ITableSource
                 new
                 {
                     level = step,
-                    factor = (float)Math.Round(0.06 * step, 3),
+                    factor = (float)Math.Round(0.15 * step, 3),
                     gold1 = Math.Round((decimal)(150 * Math.Pow(step, 1.4)), 0),
                     stuff1 = 1 + step / 5,
                 }

@@ -204,7 +204,7 @@ public sealed class LiveOpsTables : ITableSource
                 gold = 60,
                 // The stage's enemy gold is shared out over all its enemies: about eight coins' worth a head.
                 enemyDropGold = gamePlay == 6 ? 480 : 8,
-                enemyDropId = "{1,30}",
+                enemyDropId = "{1,30}" + EnemyTables.MedKitBag,
                 bossDropId = "",
                 stageReward = "",
                 playerExp = 60,
