@@ -11,6 +11,9 @@ public static class GuideTalkTexts
     private const float Top = 0.1f;
     private const float Middle = 0.45f;
 
+    // Under the battle's stage and wave counters.
+    private const float UnderCounters = 0.13f;
+
     // Under the skill cards, so the title and the cards stay in sight.
     private const float UnderCards = 0.76f;
 
@@ -19,11 +22,11 @@ public static class GuideTalkTexts
         (
             GuideType.Train,
             1,
-            Top,
+            UnderCounters,
             "按住屏幕探身瞄准，准星停在敌人身上就会开火",
             "Hold the screen to lean out and aim: the gun fires while the sight rests on an enemy"
         ),
-        (GuideType.Train, 2, Top, "点这里换上第二把枪", "Tap here to switch to your second gun"),
+        (GuideType.Train, 2, UnderCounters, "点这里换上第二把枪", "Tap here to switch to your second gun"),
         (
             GuideType.Train,
             3,
@@ -32,15 +35,15 @@ public static class GuideTalkTexts
             "Every stage won brings a skill: take this one"
         ),
         (GuideType.Train, 4, UnderCards, "再挑一个", "And one more"),
-        (GuideType.Train, 5, Top, "换回第一把枪", "Back to your first gun"),
+        (GuideType.Train, 5, UnderCounters, "换回第一把枪", "Back to your first gun"),
         (
             GuideType.Train,
             6,
-            Top,
+            UnderCounters,
             "弹匣快空了，点枪的按钮换弹",
             "The magazine is nearly empty: tap the gun's button to reload"
         ),
-        (GuideType.Train, 7, Top, "点这里扔出手雷", "Tap here to throw a grenade"),
+        (GuideType.Train, 7, UnderCounters, "点这里扔出手雷", "Tap here to throw a grenade"),
         (GuideType.Train, 8, UnderCards, "再选一个技能", "Pick another skill"),
         (GuideType.Train, 9, UnderCards, "最后一个", "And the last one"),
         (GuideType.Shop, 1, Top, "训练结束！去商店领取补给", "Training done! Collect your supplies in the shop"),

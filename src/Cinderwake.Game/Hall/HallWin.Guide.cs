@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.PlayerData;
@@ -58,34 +59,48 @@ public sealed partial class HallWin
             return false;
         var chapter = ChapterView;
         var equip = view.EquipToggle.Transform;
-        return TryPair(GuideType.Shop, 1, view.ShopToggle.Transform, view.ShopGiftRedPoint.Transform)
-            || Try(GuideType.Perks, 1, view.PerksToggle.Transform)
+        return Guide.TryActiveGuideStep(
+                GuideType.Shop,
+                1,
+                [view.ShopToggle.Transform, view.ShopGiftRedPoint.Transform],
+                true,
+                null,
+                TabHandOffset,
+                GuideHandRotation.BottomToTop
+            )
+            || TryTab(GuideType.Perks, 1, view.PerksToggle.Transform)
             || TryPair(GuideType.Task, 1, chapter?.GetMailButton.Transform, chapter?.TaskButton.Transform)
             || (
                 mCurChildViewType == HallChildViewType.Chapter
                 && Try(GuideType.Activity, 1, chapter?.GetSpringFestivalBtn.Transform)
             )
-            || Try(GuideType.Shop, 3, equip)
-            || Try(GuideType.Shop, 10, view.ChatperToggle.Transform)
-            || Try(GuideType.Shop, 6, equip)
+            || TryTab(GuideType.Shop, 3, equip)
+            || TryTab(GuideType.Shop, 10, view.ChatperToggle.Transform)
+            || TryTab(GuideType.Shop, 6, equip)
             || Try(GuideType.Shop, 11, chapter?.GetBeginBattleRectTransform())
             || Try(GuideType.DifficultyChapter, 1, chapter?.HardToggle.Transform)
             || Try(GuideType.GetStrong, 1, chapter?.GetStrongButton.Transform, () => chapter?.SetButtonLayout(false))
             || Try(GuideType.Equip, 1, chapter?.GetBeginBattleRectTransform())
-            || Try(GuideType.Equip, 5, equip, CheckEquipGuideEquipment)
-            || Try(GuideType.Equip, 9, equip)
-            || Try(GuideType.Equip, 13, equip)
-            || Try(GuideType.Equip, 17, equip)
-            || Try(GuideType.Skin, 1, equip)
-            || Try(GuideType.Skin, 5, equip)
-            || Try(GuideType.Skin, 10, equip);
+            || TryTab(GuideType.Equip, 5, equip, CheckEquipGuideEquipment)
+            || TryTab(GuideType.Equip, 9, equip)
+            || TryTab(GuideType.Equip, 13, equip)
+            || TryTab(GuideType.Equip, 17, equip)
+            || TryTab(GuideType.Skin, 1, equip)
+            || TryTab(GuideType.Skin, 5, equip)
+            || TryTab(GuideType.Skin, 10, equip);
     }
+
+    // A tab of the bottom bar is pointed at from above, so the hand leaves its name readable.
+    private static readonly Vector2 TabHandOffset = new(0, 40);
 
     private static bool TryPair(GuideType type, int step, Transform? first, Transform? second) =>
         Guide.TryActiveGuideStep(type, step, [first, second]);
 
     private static bool Try(GuideType type, int step, Transform? target, Action? beginAction = null) =>
         Guide.TryActiveGuideStep(type, step, [target], true, beginAction);
+
+    private static bool TryTab(GuideType type, int step, Transform? target, Action? beginAction = null) =>
+        Guide.TryActiveGuideStep(type, step, [target], true, beginAction, TabHandOffset, GuideHandRotation.BottomToTop);
 
     private static void CheckEquipGuideEquipment()
     {
@@ -100,6 +115,6 @@ public sealed partial class HallWin
         if (args.Length == 0 || mUIRes is not { } view)
             return;
         if (Convert.ToInt32(args[0], System.Globalization.CultureInfo.InvariantCulture) == (int)ViewName.Mail)
-            Guide.TryActiveGuideStep(GuideType.Skin, 1, [view.EquipToggle.Transform]);
+            TryTab(GuideType.Skin, 1, view.EquipToggle.Transform);
     }
 }

@@ -49,7 +49,8 @@ public static class SettlementTemplate
         view.StepOverText = Kit.Kit.Label(grade, "", 30, KitPalette.Text, TextAnchor.MiddleCenter, 340, 56, bold: true);
         view.StepOverText.Rect().Fill();
         var record = Kit.Kit.Picture(panel, "button_red", 150, 56, name: "NewRecord");
-        record.Rect().Pin(1, 1, 18, 26);
+        // Tucked into the panel's corner, below the title band, so a long title stays whole.
+        record.Rect().Pin(1, 1, 18, -28);
         record.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
         Kit.Kit.Title(record.Transform, Ui.T("Settle_NewRecord"), 26, KitPalette.Text, 140, 48).Rect().Fill();
         view.NewRecordCanvasGroup = record.Rect().Add<CanvasGroup>();

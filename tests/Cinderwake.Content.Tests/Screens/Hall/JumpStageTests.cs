@@ -131,7 +131,7 @@ public sealed class JumpStageOfferTests : ScreenTest
 
     public JumpStageOfferTests()
     {
-        // Past the save point at step 5 of the first chapter.
+        // Past the save point at step 6 of the first chapter.
         GameDB.Instance.PlayerChapterProxy.ChangeStageId(Chapter * 1000 + 7);
         _offer = Panels.GetWindow<JumpStageWin>()!;
         PlayerVideoProxy.AdPlayer = (_, done) =>
@@ -159,10 +159,10 @@ public sealed class JumpStageOfferTests : ScreenTest
         Open();
         Assert.Equal(LanguageUtil.GetLanguage("SkipStageButtonText02"), View.ButtonText.Value);
         Assert.False(View.VideoMark!.Icon!.ActiveSelf);
-        Assert.Contains("4", View.JumpInfoText.Value);
+        Assert.Contains("5", View.JumpInfoText.Value);
         Click(View.JumpButton);
         Seconds(1f);
-        Assert.Equal([5], _answers);
+        Assert.Equal([6], _answers);
         Assert.Equal(0, _videos);
         Assert.False(_offer.IsActive);
 
@@ -180,7 +180,7 @@ public sealed class JumpStageOfferTests : ScreenTest
         Click(View.JumpButton);
         Seconds(1f);
         Assert.Equal(2, _videos);
-        Assert.Equal([5, 5], _answers);
+        Assert.Equal([6, 6], _answers);
         Assert.Equal(2, ClientDataManager.Instance.SimpleData!.DailyJumpStageNum);
     }
 

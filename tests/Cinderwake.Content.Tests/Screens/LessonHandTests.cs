@@ -9,7 +9,7 @@ using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
-namespace Cinderwake.Tests.Screens.Battle;
+namespace Cinderwake.Tests.Screens;
 
 /// <summary>The training lessons' hand points at its button without hiding what the player has to read.</summary>
 public sealed class LessonHandTests : ScreenTest
@@ -102,5 +102,25 @@ public sealed class LessonHandTests : ScreenTest
         Seconds(2.5f);
         var card = ((SkillSelectBhvr)window.Behavior!).SkillItems[1];
         AssertTheHandLeaves([card.TitleText, card.DesText]);
+    }
+
+    [Theory]
+    [InlineData(GuideType.Shop, 1, "ShopToggle")]
+    [InlineData(GuideType.Shop, 3, "EquipToggle")]
+    public void ATabLessonLeavesTheTabsNameInSight(GuideType type, int step, string tab)
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(5);
+        Guide.CurGuideType = (int)type;
+        Guide.CurGuideStep = step;
+        Assert.True(hall.CheckGuide());
+        AssertTheHandLeaves(
+            GameObject
+                .Find(tab)!
+                .GetComponentsInChildren<Text>(true)
+                .Where(t => t.GameObject.ActiveInHierarchy)
+                .ToList()
+        );
     }
 }
