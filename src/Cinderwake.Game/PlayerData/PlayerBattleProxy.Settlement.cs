@@ -123,6 +123,10 @@ public sealed partial class PlayerBattleProxy
         }
         if (stage >= best && row != null)
         {
+            // A hard or hell chapter keeps a record of its own: finishing it moves that record to its last stage,
+            // or it would never count as complete. The easy line's single record moves on to the next chapter.
+            if (LogicUtil.GetDifficultyByChaper(chapter) != ChapterDifficulty.Easy)
+                chapters.ChangeStageId(stage);
             UnlockFollowingChapters(chapters, row, stage, onMainLine);
             if (chapters.EasyChapter == chapters.EasyMaxChapter && chapter == chapters.EasyMaxChapter)
                 chapters.SetPassAllEasyChapter();

@@ -167,6 +167,20 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
+    public void FinishingAHardChapterMarksItComplete_AndOpensTheNextAtItsStart()
+    {
+        Begin();
+        var chapters = Db.PlayerChapterProxy;
+        chapters.UnlockChapter(2001);
+        BeginBattle(2001, 3);
+        CompleteStage();
+        Battle.QuitBatlle(BattleQuitType.GameFinish);
+        Assert.Equal(2001003, chapters.GetHardStageId(2001));
+        Assert.True(chapters.IsChapterComplete(2001));
+        Assert.Equal(2002001, chapters.GetHardStageId(2002));
+    }
+
+    [Fact]
     public void FinishingTheLastEasyChapterMarksTheWholeLinePassed()
     {
         Begin();
