@@ -53,6 +53,21 @@ public sealed class PropContractTests : ContentFixture
     }
 
     [Fact]
+    public void TheThreeGunsOfEachKindAreDifferentModels()
+    {
+        foreach (var (kind, _) in WeaponLibrary.PlayerGuns)
+        {
+            var shapes = Enumerable
+                .Range(0, WeaponLibrary.Finishes.Length)
+                .Select(i => Spawn(WeaponLibrary.GunPath(kind, i)).Transform.GetChild(0))
+                .Select(body => body.GameObject.GetComponent<MeshRenderer>()!.Mesh!)
+                .Select(mesh => (mesh.VertexCount, mesh.Bounds.Extents))
+                .ToList();
+            Assert.True(shapes.Distinct().Count() == shapes.Count, kind);
+        }
+    }
+
+    [Fact]
     public void GrenadesHaveTheirModelFirstAndTheShootableSphereSecond()
     {
         foreach (var path in new[] { "weapon/shoulei_01", "weapon/shoulei_02" })

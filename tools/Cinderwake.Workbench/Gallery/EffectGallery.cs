@@ -97,9 +97,9 @@ public sealed class EffectGallery : IGallerySource
         ContentLibrary.Register();
         Studio.Set(
             context.World,
-            new Vector3(1.4f, 0.55f, 0.25f),
-            new Vector3(0, 0.35f, 0.2f),
-            30,
+            new Vector3(1.2f, 0.66f, 0.74f),
+            new Vector3(0, 0.34f, 0.18f),
+            34,
             Content.Models.Kit.Colors.Hex(0x3E5273)
         );
         var gun = GameObject.Instantiate(Assets.Load<GameObject>(path)!);

@@ -464,7 +464,8 @@ internal static class RoadPlay
     public static void TakeOwedSkills(ScenarioDriver play)
     {
         var window = PanelManager.Instance!.GetWindow<Hall.JumpStage.JumpStageSkillWin>()!;
-        for (var tries = 0; tries < 60 && window.IsActive && !window.IsClosing; tries++)
+        // A skip deep into a long chapter owes a round for each of a dozen or more stages.
+        for (var tries = 0; tries < 240 && window.IsActive && !window.IsClosing; tries++)
         {
             if (WatchAd(play))
                 continue;

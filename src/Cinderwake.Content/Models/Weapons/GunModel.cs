@@ -19,7 +19,7 @@ public static class GunModel
     {
         var root = new GameObject(name);
         var body = GameObject.Create("body", root.Transform);
-        var key = $"{shape.Key}/{accent}";
+        var key = $"{shape.Key}{shape.Variant}/{accent}";
         if (!Meshes.TryGetValue(key, out var mesh))
         {
             var kit = new MeshKit();

@@ -5,9 +5,17 @@ namespace Cinderwake.Content.Models.Weapons;
 
 /// <summary>
 /// The outline of one gun: the grip is at the origin, the barrel runs along +z, up is +y. Named points say where
-/// the muzzle, the ejection port and the fore-grip are.
+/// the muzzle, the ejection port and the fore-grip are. Each kind comes in three models (<see cref="Variant"/> 0 to 2)
+/// that differ in outline, not only in their accent colour.
 /// </summary>
-public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle, Vector3 Port, Vector3 ForeGrip)
+public sealed partial record GunShape(
+    string Key,
+    int Variant,
+    Action<MeshKit> Build,
+    Vector3 Muzzle,
+    Vector3 Port,
+    Vector3 ForeGrip
+)
 {
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
@@ -18,9 +26,10 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
     private static readonly Vector4 Light = Colors.Steel;
 
     /// <summary>Assault rifle: long receiver, curved magazine, solid stock, an ember stripe.</summary>
-    public static GunShape Rifle(Vector4 accent) =>
+    public static GunShape Rifle(int variant, Vector4 accent) =>
         new(
             "ar",
+            variant,
             k =>
             {
                 k.Box(new(0.028f, 0.045f, 0.16f), Metal, T(0, 0.06f, 0.06f), bevel: 0.01f);
@@ -45,40 +54,44 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
                 k.Extrude(
                     [new(-0.1f, 0.07f), new(-0.34f, 0.04f), new(-0.35f, -0.06f), new(-0.3f, -0.06f), new(-0.1f, 0.02f)],
                     0.032f,
-                    Dark,
+                    variant == 2 ? Colors.OliveDark : Dark,
                     Matrix4x4.CreateRotationY(-MathF.PI / 2)
                 );
                 k.Box(new(0.034f, 0.01f, 0.05f), accent, T(0, 0.03f, -0.22f), bevel: 0.004f);
+                RifleParts(k, variant, accent);
             },
-            new(0, 0.065f, 0.66f),
+            new(0, 0.065f, 0.66f + RifleReach(variant)),
             new(0.03f, 0.07f, 0.08f),
             new(-0.01f, 0.02f, 0.3f)
         );
 
     /// <summary>Submachine gun: short and boxy, straight magazine, wire stock.</summary>
-    public static GunShape Smg(Vector4 accent) =>
+    public static GunShape Smg(int variant, Vector4 accent) =>
         new(
             "smg",
+            variant,
             k =>
             {
                 k.Box(new(0.03f, 0.05f, 0.15f), Metal, T(0, 0.055f, 0.08f), bevel: 0.014f);
                 k.Cylinder(0.012f, 0.1f, 6, Dark, Along(0, 0.07f, 0.23f));
-                k.Box(new(0.018f, 0.085f, 0.025f), Dark, T(0, -0.07f, 0.13f), bevel: 0.006f);
+                k.Box(new(0.018f, 0.085f, 0.025f), Dark, T(0, -0.05f, 0.13f), bevel: 0.006f);
                 k.Box(new(0.022f, 0.05f, 0.02f), Metal, T(0, -0.02f, 0f), bevel: 0.008f);
                 k.Box(new(0.008f, 0.01f, 0.12f), Light, T(0.02f, 0.06f, -0.15f));
                 k.Box(new(0.008f, 0.01f, 0.12f), Light, T(-0.02f, 0.06f, -0.15f));
                 k.Box(new(0.03f, 0.04f, 0.01f), Dark, T(0, 0.045f, -0.27f), bevel: 0.006f);
                 k.Box(new(0.032f, 0.008f, 0.07f), accent, T(0, 0.108f, 0.09f), bevel: 0.003f);
+                SmgParts(k, variant, accent);
             },
-            new(0, 0.07f, 0.34f),
+            new(0, 0.07f, 0.34f + SmgReach(variant)),
             new(0.03f, 0.07f, 0.1f),
             new(0, -0.02f, 0.14f)
         );
 
     /// <summary>Rotary machine gun ("m134"): six barrels round a drum, a box of belted rounds, a carry handle.</summary>
-    public static GunShape Minigun(Vector4 accent) =>
+    public static GunShape Minigun(int variant, Vector4 accent) =>
         new(
             "m134",
+            variant,
             k =>
             {
                 k.Box(new(0.07f, 0.07f, 0.14f), Metal, T(0, 0.07f, 0.08f), bevel: 0.02f);
@@ -99,6 +112,7 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
                 k.Box(new(0.015f, 0.05f, 0.1f), Dark, T(0, 0.17f, 0.07f), bevel: 0.01f);
                 k.Box(new(0.075f, 0.012f, 0.1f), accent, T(0, 0.142f, 0.08f), bevel: 0.004f);
                 k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.03f, 0f), bevel: 0.008f);
+                MinigunParts(k, variant, accent);
             },
             new(0, 0.07f, 0.8f),
             new(0.07f, 0.06f, 0.06f),
@@ -106,15 +120,17 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
         );
 
     /// <summary>Pump shotgun: long barrel over a tube, wooden pump and stock.</summary>
-    public static GunShape Shotgun(Vector4 accent) =>
+    public static GunShape Shotgun(int variant, Vector4 accent) =>
         new(
             "sg",
+            variant,
             k =>
             {
                 k.Box(new(0.028f, 0.04f, 0.1f), Metal, T(0, 0.055f, 0.05f), bevel: 0.01f);
                 k.Cylinder(0.015f, 0.46f, 6, Dark, Along(0, 0.075f, 0.15f));
                 k.Cylinder(0.013f, 0.36f, 6, Metal, Along(0, 0.04f, 0.15f));
-                k.Box(new(0.028f, 0.03f, 0.08f), Colors.Wood, T(0, 0.04f, 0.33f), bevel: 0.012f);
+                var furniture = ShotgunFurniture(variant);
+                k.Box(new(0.028f, 0.03f, 0.08f), furniture, T(0, 0.04f, 0.33f), bevel: 0.012f);
                 k.Extrude(
                     [
                         new(-0.05f, 0.07f),
@@ -124,20 +140,22 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
                         new(-0.03f, -0.01f),
                     ],
                     0.034f,
-                    Colors.Wood,
+                    furniture,
                     Matrix4x4.CreateRotationY(-MathF.PI / 2)
                 );
                 k.Box(new(0.03f, 0.008f, 0.05f), accent, T(0, 0.098f, 0.04f), bevel: 0.003f);
+                ShotgunParts(k, variant, accent);
             },
-            new(0, 0.075f, 0.62f),
+            new(0, 0.075f, 0.62f + ShotgunReach(variant)),
             new(0.03f, 0.06f, 0.06f),
             new(0, 0.02f, 0.33f)
         );
 
     /// <summary>Sniper rifle: very long barrel, big scope, bipod folded under.</summary>
-    public static GunShape Sniper(Vector4 accent) =>
+    public static GunShape Sniper(int variant, Vector4 accent) =>
         new(
             "sr",
+            variant,
             k =>
             {
                 k.Box(new(0.03f, 0.045f, 0.18f), Metal, T(0, 0.055f, 0.05f), bevel: 0.012f);
@@ -146,7 +164,8 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
                 k.Cylinder(0.025f, 0.26f, 8, Dark, Along(0, 0.14f, -0.05f));
                 k.Cylinder(0.032f, 0.05f, 8, Metal, Along(0, 0.14f, 0.19f));
                 k.Box(new(0.035f, 0.012f, 0.06f), accent, T(0, 0.14f, 0.03f), bevel: 0.004f);
-                k.Box(new(0.012f, 0.05f, 0.04f), Dark, T(0, -0.06f, 0.1f), bevel: 0.005f);
+                k.Box(new(0.012f, 0.05f, 0.04f), Dark, T(0, -0.01f, 0.12f), bevel: 0.005f);
+                k.Box(new(0.02f, 0.05f, 0.022f), Dark, T(0, -0.02f, 0f), bevel: 0.007f);
                 k.Extrude(
                     [
                         new(-0.1f, 0.08f),
@@ -157,40 +176,44 @@ public sealed record GunShape(string Key, Action<MeshKit> Build, Vector3 Muzzle,
                         new(-0.1f, 0.0f),
                     ],
                     0.036f,
-                    Colors.OliveDark,
+                    SniperFurniture(variant),
                     Matrix4x4.CreateRotationY(-MathF.PI / 2)
                 );
+                k.Box(new(0.018f, 0.012f, 0.015f), Dark, T(0, 0.06f, 0.45f), bevel: 0.004f);
                 k.Limb(
-                    new(-0.01f, 0.04f, 0.45f),
-                    new(-0.03f, 0.02f, 0.62f),
+                    new(-0.01f, 0.05f, 0.45f),
+                    new(-0.03f, 0.03f, 0.62f),
                     0.006f,
                     0.006f,
                     Dark,
                     Matrix4x4.Identity,
                     4
                 );
-                k.Limb(new(0.01f, 0.04f, 0.45f), new(0.03f, 0.02f, 0.62f), 0.006f, 0.006f, Dark, Matrix4x4.Identity, 4);
+                k.Limb(new(0.01f, 0.05f, 0.45f), new(0.03f, 0.03f, 0.62f), 0.006f, 0.006f, Dark, Matrix4x4.Identity, 4);
+                SniperParts(k, variant, accent);
             },
-            new(0, 0.07f, 0.8f),
+            new(0, 0.07f, 0.8f + SniperReach(variant)),
             new(0.03f, 0.07f, 0.07f),
             new(0, 0.02f, 0.28f)
         );
 
     /// <summary>Grenade launcher: a fat tube on a grip, sights on top.</summary>
-    public static GunShape Launcher(Vector4 accent) =>
+    public static GunShape Launcher(int variant, Vector4 accent) =>
         new(
             "gl",
+            variant,
             k =>
             {
-                k.Cylinder(0.055f, 0.62f, 8, Colors.OliveDark, Along(0, 0.09f, -0.2f));
+                k.Cylinder(0.055f, 0.62f, 8, LauncherTube(variant), Along(0, 0.09f, -0.2f));
                 k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, 0.4f));
                 k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, -0.22f));
                 k.Box(new(0.06f, 0.008f, 0.14f), accent, T(0, 0.15f, 0.1f), bevel: 0.004f);
                 k.Box(new(0.015f, 0.04f, 0.04f), Dark, T(0.07f, 0.14f, 0.02f), bevel: 0.006f);
                 k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.01f, 0f), bevel: 0.008f);
                 k.Box(new(0.025f, 0.05f, 0.025f), Dark, T(0, 0.0f, 0.22f), bevel: 0.008f);
+                LauncherParts(k, variant, accent);
             },
-            new(0, 0.09f, 0.46f),
+            new(0, 0.09f, 0.46f + LauncherReach(variant)),
             new(0.06f, 0.09f, -0.1f),
             new(0, -0.02f, 0.22f)
         );

@@ -4,12 +4,12 @@ using Cinderwake.Engine.Resources;
 
 namespace Cinderwake.Content.Models.Weapons;
 
-/// <summary>Every gun, grenade and bottle by path. Three finishes of each player gun kind; heavy guns carry "m134".</summary>
+/// <summary>Every gun, grenade and bottle by path. Three models of each player gun kind, each with its own accent; heavy guns carry "m134".</summary>
 public static class WeaponLibrary
 {
     public static readonly Vector4[] Finishes = [Colors.Ember, Colors.Cyan, Colors.Gold];
 
-    public static readonly (string Kind, Func<Vector4, GunShape> Shape)[] PlayerGuns =
+    public static readonly (string Kind, Func<int, Vector4, GunShape> Shape)[] PlayerGuns =
     [
         ("ar", GunShape.Rifle),
         ("smg", GunShape.Smg),
@@ -29,15 +29,16 @@ public static class WeaponLibrary
                 var path = GunPath(kind, finish);
                 var accent = Finishes[finish];
                 var make = shape;
+                var model = finish;
                 Assets.RegisterTemplate(
                     path,
-                    () => GunModel.Build(path[(path.IndexOf('/') + 1)..], make(accent), accent)
+                    () => GunModel.Build(path[(path.IndexOf('/') + 1)..], make(model, accent), accent)
                 );
             }
-        Gun("weapon/enemy_rifle_01", GunShape.Rifle(Colors.EnemyRed), Colors.EnemyRed);
-        Gun("weapon/enemy_m134_01", GunShape.Minigun(Colors.EnemyRed), Colors.EnemyRed);
-        Gun("weapon/enemy_rpg_01", GunShape.Launcher(Colors.EnemyOrange), Colors.EnemyOrange);
-        Gun("weapon/enemy_smg_01", GunShape.Smg(Colors.EnemyRed), Colors.EnemyRed);
+        Gun("weapon/enemy_rifle_01", GunShape.Rifle(0, Colors.EnemyRed), Colors.EnemyRed);
+        Gun("weapon/enemy_m134_01", GunShape.Minigun(0, Colors.EnemyRed), Colors.EnemyRed);
+        Gun("weapon/enemy_rpg_01", GunShape.Launcher(0, Colors.EnemyOrange), Colors.EnemyOrange);
+        Gun("weapon/enemy_smg_01", GunShape.Smg(0, Colors.EnemyRed), Colors.EnemyRed);
         Assets.RegisterTemplate(
             "weapon/shoulei_01",
             () => Grenade.Build("shoulei_01", Colors.OliveDark, Colors.Hazard)
