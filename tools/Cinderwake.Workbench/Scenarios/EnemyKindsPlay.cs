@@ -135,6 +135,14 @@ internal static class EnemyKindsPlay
             $"kind {id} {does}",
             () =>
             {
+                // A doctor calls in the soldiers of the chapter where it first fights, as it would there.
+                if (
+                    deed == Bottles
+                    && CampaignEnemyTables.Roster.FirstOrDefault(a => a.Id == id) is { Chapter: > 0 } arrival
+                )
+                    Game.Level.GamePlay!.EnemyManager.LoadChapterEnemy(
+                        ChapterTables.FirstChapter - 1 + arrival.Chapter
+                    );
                 var enemy = SpawnOne(play, id);
                 // Doctors need someone to treat or to call to their side.
                 var comrade = deed == Bottles ? SpawnOne(play, CampaignEnemyTables.Rifleman) : null;

@@ -26,7 +26,7 @@ public sealed class CampaignEnemyTables : ITableSource
     public const int ArmouredCaptain = 10101;
 
     /// <summary>The kinds in the order they join the campaign, with the chapter (within a difficulty) they join.</summary>
-    private static readonly (int Id, int Chapter)[] Roster =
+    public static readonly (int Id, int Chapter)[] Roster =
     [
         (Rifleman, 1),
         (Grenadier, 1),
