@@ -8,7 +8,7 @@ namespace Cinderwake.Desktop.Rendering;
 internal sealed partial class SceneRenderer
 {
     /// <summary>Draws the casters from the sun, over the part of the first screen camera's view that takes shadow.</summary>
-    private void RenderShadow(DrawList list)
+    private void RenderShadow(DrawList list, bool onePixel)
     {
         _hasShadow = false;
         var main = MainCameraIndex(list);
@@ -28,7 +28,7 @@ internal sealed partial class SceneRenderer
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
         // Only depth is read back: the colour target stays untouched.
         GlNative.ColorMask(false);
-        if (_warming)
+        if (onePixel)
         {
             Rlgl.EnableScissorTest();
             Rlgl.Scissor(0, 0, 1, 1);

@@ -35,7 +35,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
-    private bool _warming;
     private int _shadowSun = -1;
     private float _time;
     private int _frame;
@@ -70,10 +69,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
-        _warming = covered && Upload(list);
-        var screenCameras = !covered || _warming;
-        if (screenCameras || HasTargetCamera(list))
-            RenderShadow(list);
+        var warming = covered && Upload(list);
+        var screenCameras = !covered || warming;
+        var targetCameras = HasTargetCamera(list);
+        // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
+        if (screenCameras || targetCameras)
+            RenderShadow(list, onePixel: warming && !targetCameras);
         for (var i = 0; i < list.Cameras.Count; i++)
         {
             ref var camera = ref list.Cameras[i];
@@ -85,7 +86,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             RenderCamera(
                 list,
                 ref camera,
-                new ViewArea(0, 0, target.Texture.Width, target.Texture.Height).Sub(camera.Viewport)
+                new ViewArea(0, 0, target.Texture.Width, target.Texture.Height).Sub(camera.Viewport),
+                onePixel: false
             );
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableFramebuffer();
@@ -95,7 +97,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             ref var camera = ref list.Cameras[i];
             if (camera.Target is null)
-                RenderCamera(list, ref camera, screen.Sub(camera.Viewport));
+                RenderCamera(list, ref camera, screen.Sub(camera.Viewport), warming);
         }
         RestoreDefaults();
         Sweep();
@@ -132,12 +134,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(_sky);
     }
 
-    private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area)
+    private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, _warming ? 1 : area.Width, _warming ? 1 : area.Height);
+        Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
         var viewProj = camera.View * camera.Projection;
         switch (camera.Clear)
         {

@@ -51,6 +51,8 @@ public static partial class Game
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);
         ClearAllGameData();
         CurGameParam = param;
+        // The hall music stops here and the chapter's two battle layers wait, cued, for the first step.
+        SoundManager.Instance?.PreloadGameBGM(param.ChapterId);
         StartStage(
             param,
             () =>
@@ -170,7 +172,9 @@ public static partial class Game
 
     public static void ExitGame()
     {
-        // Reward icons still in flight and the battle music stop with the fly effect and the sound manager.
+        // Reward icons still in flight go back to their pool, and the battle music stops with its levels reset.
+        UI.FlyEffect.ClearFlying();
+        SoundManager.Instance?.ExitGame();
         ClearAllGameData();
     }
 

@@ -51,7 +51,7 @@ public sealed partial class SoundManager
         }
         mGameBGM0Path = row.bgm0;
         mGameBGM1Path = row.bgm1;
-        mGameBGM0 = Play(mGameBGM0Path);
+        mGameBGM0 = string.IsNullOrEmpty(mGameBGM0Path) ? null : Play(mGameBGM0Path);
         mGameBGM1 = string.IsNullOrEmpty(mGameBGM1Path) ? null : Play(mGameBGM1Path);
         mGameBGM0?.Stop();
         mGameBGM1?.Stop();
