@@ -21,9 +21,10 @@ public sealed class GuideWin : UIWindow
     private int mStep;
     private Transform?[] mTargets = [];
 
-    // The scale each lifted target had in its own parent: it goes back with it, whatever the overlay's scale made
-    // of a clip that ran on it meanwhile (a skill card's pick pop would otherwise come back swollen).
-    private readonly Dictionary<Transform, System.Numerics.Vector3> mLiftedScales = [];
+    // The scale and place each lifted target had in its own parent: it goes back with them, whatever a clip that
+    // ran on it in the overlay made of them (a skill card's pick pop would otherwise come back swollen and moved).
+    private readonly Dictionary<Transform, (System.Numerics.Vector3 Scale, System.Numerics.Vector2 At)> mLiftedPoses =
+    [];
     private bool mIsForce;
     private Vector2 mHandOffset;
     private GuideHandRotation mHandRotation;
@@ -98,7 +99,10 @@ public sealed class GuideWin : UIWindow
             {
                 if (target is null)
                     continue;
-                mLiftedScales.TryAdd(target, target.LocalScale);
+                mLiftedPoses.TryAdd(
+                    target,
+                    (target.LocalScale, (target as RectTransform)?.AnchoredPosition ?? default)
+                );
                 target.SetParent(view.TargetBox, true);
             }
             MoveTo(view, ViewLayer.Net);
@@ -206,12 +210,16 @@ public sealed class GuideWin : UIWindow
             if (targets[i] is not { } target || i >= parents.Length || parents[i] is not { } parent)
                 continue;
             target.SetParent(parent, true);
-            if (mLiftedScales.Remove(target, out var scale))
-                target.LocalScale = scale;
+            if (mLiftedPoses.Remove(target, out var pose))
+            {
+                target.LocalScale = pose.Scale;
+                if (target is RectTransform rect)
+                    rect.AnchoredPosition = pose.At;
+            }
             if (i < indexs.Length)
                 target.SetSiblingIndex(indexs[i]);
         }
-        mLiftedScales.Clear();
+        mLiftedPoses.Clear();
         Hide();
     }
 }

@@ -70,20 +70,23 @@ public sealed class GuideOverlayTests : ScreenTest
     }
 
     [Fact]
-    public void ALiftedTargetGoesBackAtItsOwnSize_EvenAfterAClipPosedItInTheOverlay()
+    public void ALiftedTargetGoesBackAtItsOwnSizeAndPlace_EvenAfterAClipPosedItInTheOverlay()
     {
-        var target = Target("card", new Vector2(0, 0));
+        var target = Target("card", new Vector2(40, -30));
         var parent = (RectTransform)GameObject.New<RectTransform>("smaller", target.Parent!).Transform;
         parent.LocalScale = new Vector3(0.5f);
         target.SetParent(parent, false);
+        var at = target.AnchoredPosition;
         var guide = Panels.GetWindow<GuideWin>()!;
         guide.ShowGuide(GuideType.Train, 3, [target], true, default, GuideHandRotation.Auto, false, null);
         Frames(3);
         Assert.Same(guide.Overlay!.TargetBox, target.Parent);
-        // A pop clip ends on the card's rest scale, set in the overlay's space.
+        // A pop clip ends on the card's rest scale and place, set in the overlay's space.
         target.LocalScale = Vector3.One;
+        target.AnchoredPosition = at;
         guide.RestoreTarget([target], [parent], [0]);
         Assert.Same(parent, target.Parent);
         Assert.Equal(Vector3.One, target.LocalScale);
+        Assert.Equal(at, target.AnchoredPosition);
     }
 }
