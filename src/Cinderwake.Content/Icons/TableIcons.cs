@@ -42,7 +42,7 @@ public static class TableIcons
     ];
 
     // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
-    private static readonly string[] GunArt = ["rifle", "pistol", "rifle", "shotgun", "sniper", "grenade"];
+    private static readonly string[] GunArt = ["rifle", "pistol", "minigun", "shotgun", "sniper", "launcher"];
 
     // By outfit kind, from the face mask (7) to the boots (12).
     private static readonly string[] OutfitArt = ["mask", "jacket", "trousers", "face", "glove", "boot"];

@@ -21,6 +21,8 @@ public static partial class KitArt
         "pistol",
         "shotgun",
         "sniper",
+        "minigun",
+        "launcher",
         "grenade",
         "helmet",
         "chest",
@@ -81,6 +83,12 @@ public static partial class KitArt
                 break;
             case "sniper":
                 Gun(c, GunKind.Sniper);
+                break;
+            case "minigun":
+                Gun(c, GunKind.Minigun);
+                break;
+            case "launcher":
+                Gun(c, GunKind.Launcher);
                 break;
             case "grenade":
                 Grenade(c);
@@ -213,6 +221,8 @@ public static partial class KitArt
         Pistol,
         Shotgun,
         Sniper,
+        Minigun,
+        Launcher,
     }
 
     private static void Gun(SKCanvas c, GunKind kind)
@@ -275,6 +285,53 @@ public static partial class KitArt
                 );
                 builder.AddRect(new SKRect(52, 34, 84, 42), SKPathDirection.Clockwise);
                 break;
+            case GunKind.Minigun:
+                // A squat drum body, a bundle of barrels, a carry handle and the ammunition box below.
+                builder.AddPoly(
+                    [
+                        new(10, 44),
+                        new(62, 44),
+                        new(62, 48),
+                        new(122, 48),
+                        new(122, 72),
+                        new(62, 72),
+                        new(62, 78),
+                        new(50, 78),
+                        new(50, 100),
+                        new(18, 100),
+                        new(18, 78),
+                        new(10, 78),
+                    ],
+                    true
+                );
+                builder.AddRect(new SKRect(22, 26, 54, 36), SKPathDirection.Clockwise);
+                break;
+            case GunKind.Launcher:
+                // A fat tube with its warhead out of the front, sight and two grips under it.
+                builder.AddPoly(
+                    [
+                        new(4, 46),
+                        new(100, 46),
+                        new(104, 40),
+                        new(112, 40),
+                        new(126, 60),
+                        new(112, 80),
+                        new(104, 80),
+                        new(100, 74),
+                        new(86, 74),
+                        new(86, 96),
+                        new(72, 96),
+                        new(72, 74),
+                        new(50, 74),
+                        new(46, 98),
+                        new(32, 98),
+                        new(34, 74),
+                        new(4, 74),
+                    ],
+                    true
+                );
+                builder.AddRect(new SKRect(40, 32, 56, 44), SKPathDirection.Clockwise);
+                break;
             default:
                 builder.AddPoly(
                     [
@@ -314,6 +371,18 @@ public static partial class KitArt
             case GunKind.Shotgun:
                 c.DrawRect(58, 48, 30, 5, accent);
                 break;
+            case GunKind.Minigun:
+                using (var slit = Fill(new SKColor(60, 72, 90, 200)))
+                {
+                    c.DrawRect(66, 55, 54, 3, slit);
+                    c.DrawRect(66, 63, 54, 3, slit);
+                }
+                c.DrawRect(16, 48, 40, 6, accent);
+                return;
+            case GunKind.Launcher:
+                c.DrawRect(92, 48, 6, 24, accent);
+                c.DrawRect(12, 52, 60, 3, Fill(new SKColor(60, 72, 90, 160)));
+                return;
             default:
                 c.DrawRect(54, 46, 32, 5, accent);
                 break;
