@@ -36,13 +36,13 @@ public static class TableIcons
         "pistol",
         "crosshair",
         "helmet",
-        "helmet",
+        "vest",
         "star",
         "helmet",
     ];
 
     // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
-    private static readonly string[] GunArt = ["rifle", "pistol", "minigun", "shotgun", "sniper", "launcher"];
+    private static readonly string[] GunArt = ["rifle", "smg", "minigun", "shotgun", "sniper", "launcher"];
 
     // By outfit kind, from the face mask (7) to the boots (12).
     private static readonly string[] OutfitArt = ["mask", "jacket", "trousers", "face", "glove", "boot"];

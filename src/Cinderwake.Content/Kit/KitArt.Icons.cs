@@ -19,12 +19,14 @@ public static partial class KitArt
         "gear",
         "rifle",
         "pistol",
+        "smg",
         "shotgun",
         "sniper",
         "minigun",
         "launcher",
         "grenade",
         "helmet",
+        "vest",
         "chest",
         "mail",
         "calendar",
@@ -78,6 +80,9 @@ public static partial class KitArt
             case "pistol":
                 Gun(c, GunKind.Pistol);
                 break;
+            case "smg":
+                Gun(c, GunKind.Smg);
+                break;
             case "shotgun":
                 Gun(c, GunKind.Shotgun);
                 break;
@@ -95,6 +100,9 @@ public static partial class KitArt
                 break;
             case "helmet":
                 Helmet(c);
+                break;
+            case "vest":
+                Vest(c);
                 break;
             case "chest":
                 Chest(c);
@@ -219,6 +227,7 @@ public static partial class KitArt
     {
         Rifle,
         Pistol,
+        Smg,
         Shotgun,
         Sniper,
         Minigun,
@@ -241,6 +250,33 @@ public static partial class KitArt
                         new(36, 92),
                         new(42, 58),
                         new(30, 58),
+                    ],
+                    true
+                );
+                break;
+            case GunKind.Smg:
+                // A short receiver and barrel, a long straight magazine ahead of the grip, a folded wire stock.
+                builder.AddPoly(
+                    [
+                        new(10, 48),
+                        new(34, 48),
+                        new(36, 42),
+                        new(96, 42),
+                        new(96, 48),
+                        new(118, 48),
+                        new(118, 56),
+                        new(96, 56),
+                        new(96, 62),
+                        new(76, 62),
+                        new(74, 100),
+                        new(62, 100),
+                        new(62, 62),
+                        new(52, 62),
+                        new(46, 86),
+                        new(32, 86),
+                        new(36, 62),
+                        new(24, 60),
+                        new(10, 60),
                     ],
                     true
                 );
@@ -368,6 +404,9 @@ public static partial class KitArt
             case GunKind.Pistol:
                 c.DrawRect(40, 44, 40, 5, accent);
                 break;
+            case GunKind.Smg:
+                c.DrawRect(44, 47, 44, 5, accent);
+                break;
             case GunKind.Shotgun:
                 c.DrawRect(58, 48, 30, 5, accent);
                 break;
@@ -417,6 +456,36 @@ public static partial class KitArt
         var visor = new SKRect(30, 62, 98, 84);
         c.DrawRoundRect(visor, 10, 10, Fill(Hex(0x142032)));
         c.DrawRoundRect(new SKRect(36, 66, 92, 78), 6, 6, Vertical(visor, Hex(0x7FE3FF), Hex(0x22A6D6)));
+    }
+
+    /// <summary>A plate carrier: shoulder straps over a broad front plate with a row of pouches.</summary>
+    private static void Vest(SKCanvas c)
+    {
+        var builder = new SKPathBuilder();
+        builder.AddPoly(
+            [
+                new(30, 14),
+                new(48, 14),
+                new(56, 34),
+                new(72, 34),
+                new(80, 14),
+                new(98, 14),
+                new(102, 46),
+                new(112, 54),
+                new(112, 112),
+                new(16, 112),
+                new(16, 54),
+                new(26, 46),
+            ],
+            true
+        );
+        using var body = builder.Detach();
+        c.DrawPath(body, Stroke(Edge, 8));
+        c.DrawPath(body, Vertical(body.Bounds, Hex(0x9DB36A), Hex(0x5B7034)));
+        using var pouch = Fill(Hex(0x4A5C2A));
+        foreach (var x in new[] { 24f, 53f, 82f })
+            c.DrawRoundRect(new SKRect(x, 78, x + 22, 104), 4, 4, pouch);
+        c.DrawRoundRect(new SKRect(40, 52, 88, 66), 4, 4, Fill(Hex(0xFF7A1A)));
     }
 
     private static void Chest(SKCanvas c)

@@ -48,9 +48,9 @@ internal static class KitSheetParts
         }
 
         Heading(screen, T("图标", "Icons"), -408);
-        var icons = Grid(screen, "icons", 9, new Vector2(56, 56), new Vector2(8, 10), -464);
+        var icons = Grid(screen, "icons", 10, new Vector2(50, 50), new Vector2(7, 12), -464);
         foreach (var name in KitArt.IconNames)
-            Kit.Icon(icons, name, 56);
+            Kit.Icon(icons, name, 50);
 
         Heading(screen, T("按钮", "Buttons"), -706);
         var buttons = Grid(screen, "buttons", 3, new Vector2(188, 72), new Vector2(12, 12), -762);
