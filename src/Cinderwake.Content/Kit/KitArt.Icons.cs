@@ -234,167 +234,189 @@ public static partial class KitArt
         Launcher,
     }
 
+    /// <summary>Each gun kind's silhouette on the icon as x, y pairs, and the sight or handle drawn above it.</summary>
+    private static readonly Dictionary<GunKind, (float[] Outline, SKRect? Top)> GunShapes = new()
+    {
+        [GunKind.Pistol] = ([30, 40, 104, 40, 104, 58, 64, 58, 56, 92, 36, 92, 42, 58, 30, 58], null),
+        // A short receiver and barrel, a long straight magazine ahead of the grip, a folded wire stock.
+        [GunKind.Smg] = (
+            [
+                10,
+                48,
+                34,
+                48,
+                36,
+                42,
+                96,
+                42,
+                96,
+                48,
+                118,
+                48,
+                118,
+                56,
+                96,
+                56,
+                96,
+                62,
+                76,
+                62,
+                74,
+                100,
+                62,
+                100,
+                62,
+                62,
+                52,
+                62,
+                46,
+                86,
+                32,
+                86,
+                36,
+                62,
+                24,
+                60,
+                10,
+                60,
+            ],
+            null
+        ),
+        [GunKind.Shotgun] = (
+            [6, 58, 30, 50, 54, 50, 56, 46, 122, 46, 122, 56, 70, 56, 70, 64, 40, 64, 34, 76, 14, 80],
+            null
+        ),
+        [GunKind.Sniper] = (
+            [
+                4,
+                62,
+                26,
+                52,
+                52,
+                52,
+                52,
+                48,
+                124,
+                48,
+                124,
+                54,
+                80,
+                54,
+                80,
+                60,
+                56,
+                62,
+                50,
+                80,
+                40,
+                80,
+                40,
+                64,
+                18,
+                76,
+                6,
+                76,
+            ],
+            new SKRect(52, 34, 84, 42)
+        ),
+        // A squat drum body, a bundle of barrels, a carry handle and the ammunition box below.
+        [GunKind.Minigun] = (
+            [10, 44, 62, 44, 62, 48, 122, 48, 122, 72, 62, 72, 62, 78, 50, 78, 50, 100, 18, 100, 18, 78, 10, 78],
+            new SKRect(22, 26, 54, 36)
+        ),
+        // A fat tube with its warhead out of the front, sight and two grips under it.
+        [GunKind.Launcher] = (
+            [
+                4,
+                46,
+                100,
+                46,
+                104,
+                40,
+                112,
+                40,
+                126,
+                60,
+                112,
+                80,
+                104,
+                80,
+                100,
+                74,
+                86,
+                74,
+                86,
+                96,
+                72,
+                96,
+                72,
+                74,
+                50,
+                74,
+                46,
+                98,
+                32,
+                98,
+                34,
+                74,
+                4,
+                74,
+            ],
+            new SKRect(40, 32, 56, 44)
+        ),
+        [GunKind.Rifle] = (
+            [
+                6,
+                60,
+                28,
+                50,
+                50,
+                50,
+                50,
+                44,
+                96,
+                44,
+                96,
+                50,
+                122,
+                50,
+                122,
+                56,
+                96,
+                56,
+                92,
+                62,
+                72,
+                62,
+                76,
+                88,
+                62,
+                90,
+                58,
+                62,
+                48,
+                62,
+                44,
+                72,
+                28,
+                72,
+                10,
+                78,
+            ],
+            new SKRect(56, 36, 82, 42)
+        ),
+    };
+
     private static void Gun(SKCanvas c, GunKind kind)
     {
+        var (outline, top) = GunShapes[kind];
+        var points = new SKPoint[outline.Length / 2];
+        for (var i = 0; i < points.Length; i++)
+            points[i] = new SKPoint(outline[2 * i], outline[2 * i + 1]);
         var builder = new SKPathBuilder();
-        switch (kind)
-        {
-            case GunKind.Pistol:
-                builder.AddPoly(
-                    [
-                        new(30, 40),
-                        new(104, 40),
-                        new(104, 58),
-                        new(64, 58),
-                        new(56, 92),
-                        new(36, 92),
-                        new(42, 58),
-                        new(30, 58),
-                    ],
-                    true
-                );
-                break;
-            case GunKind.Smg:
-                // A short receiver and barrel, a long straight magazine ahead of the grip, a folded wire stock.
-                builder.AddPoly(
-                    [
-                        new(10, 48),
-                        new(34, 48),
-                        new(36, 42),
-                        new(96, 42),
-                        new(96, 48),
-                        new(118, 48),
-                        new(118, 56),
-                        new(96, 56),
-                        new(96, 62),
-                        new(76, 62),
-                        new(74, 100),
-                        new(62, 100),
-                        new(62, 62),
-                        new(52, 62),
-                        new(46, 86),
-                        new(32, 86),
-                        new(36, 62),
-                        new(24, 60),
-                        new(10, 60),
-                    ],
-                    true
-                );
-                break;
-            case GunKind.Shotgun:
-                builder.AddPoly(
-                    [
-                        new(6, 58),
-                        new(30, 50),
-                        new(54, 50),
-                        new(56, 46),
-                        new(122, 46),
-                        new(122, 56),
-                        new(70, 56),
-                        new(70, 64),
-                        new(40, 64),
-                        new(34, 76),
-                        new(14, 80),
-                    ],
-                    true
-                );
-                break;
-            case GunKind.Sniper:
-                builder.AddPoly(
-                    [
-                        new(4, 62),
-                        new(26, 52),
-                        new(52, 52),
-                        new(52, 48),
-                        new(124, 48),
-                        new(124, 54),
-                        new(80, 54),
-                        new(80, 60),
-                        new(56, 62),
-                        new(50, 80),
-                        new(40, 80),
-                        new(40, 64),
-                        new(18, 76),
-                        new(6, 76),
-                    ],
-                    true
-                );
-                builder.AddRect(new SKRect(52, 34, 84, 42), SKPathDirection.Clockwise);
-                break;
-            case GunKind.Minigun:
-                // A squat drum body, a bundle of barrels, a carry handle and the ammunition box below.
-                builder.AddPoly(
-                    [
-                        new(10, 44),
-                        new(62, 44),
-                        new(62, 48),
-                        new(122, 48),
-                        new(122, 72),
-                        new(62, 72),
-                        new(62, 78),
-                        new(50, 78),
-                        new(50, 100),
-                        new(18, 100),
-                        new(18, 78),
-                        new(10, 78),
-                    ],
-                    true
-                );
-                builder.AddRect(new SKRect(22, 26, 54, 36), SKPathDirection.Clockwise);
-                break;
-            case GunKind.Launcher:
-                // A fat tube with its warhead out of the front, sight and two grips under it.
-                builder.AddPoly(
-                    [
-                        new(4, 46),
-                        new(100, 46),
-                        new(104, 40),
-                        new(112, 40),
-                        new(126, 60),
-                        new(112, 80),
-                        new(104, 80),
-                        new(100, 74),
-                        new(86, 74),
-                        new(86, 96),
-                        new(72, 96),
-                        new(72, 74),
-                        new(50, 74),
-                        new(46, 98),
-                        new(32, 98),
-                        new(34, 74),
-                        new(4, 74),
-                    ],
-                    true
-                );
-                builder.AddRect(new SKRect(40, 32, 56, 44), SKPathDirection.Clockwise);
-                break;
-            default:
-                builder.AddPoly(
-                    [
-                        new(6, 60),
-                        new(28, 50),
-                        new(50, 50),
-                        new(50, 44),
-                        new(96, 44),
-                        new(96, 50),
-                        new(122, 50),
-                        new(122, 56),
-                        new(96, 56),
-                        new(92, 62),
-                        new(72, 62),
-                        new(76, 88),
-                        new(62, 90),
-                        new(58, 62),
-                        new(48, 62),
-                        new(44, 72),
-                        new(28, 72),
-                        new(10, 78),
-                    ],
-                    true
-                );
-                builder.AddRect(new SKRect(56, 36, 82, 42), SKPathDirection.Clockwise);
-                break;
-        }
+        builder.AddPoly(points, true);
+        if (top is { } rect)
+            builder.AddRect(rect, SKPathDirection.Clockwise);
         using var body = builder.Detach();
         c.DrawPath(body, Stroke(Edge, 7));
         c.DrawPath(body, Vertical(body.Bounds, Hex(0xF1F4F8), Hex(0xA9B4C4)));

@@ -210,11 +210,11 @@ public static class RuinedCity
         var random = new GameRandom(seed);
         var shade = random.Value < 0.5f ? p.Mountain : Shade(p.Mountain, 0.85f);
         k.Box(new(width, height / 2, width * 0.8f), shade, T(0, height / 2, 0) * at);
-        var stub = random.Range(0.3f, 0.7f);
+        var standing = random.Range(0.3f, 0.7f);
         k.Box(
-            new(width * stub, height * 0.12f, width * 0.8f),
+            new(width * standing, height * 0.12f, width * 0.8f),
             shade,
-            T(-width * (1 - stub), height + height * 0.12f, 0) * at
+            T(-width * (1 - standing), height + height * 0.12f, 0) * at
         );
         for (var f = 2; f < height - 1; f += 3)
             k.Box(new(width * 0.8f, 0.3f, 0.05f), Shade(shade, 0.7f), T(0, f, -width * 0.8f - 0.05f) * at);
