@@ -200,7 +200,6 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
             return;
         _isBoomOK = true;
         EndFollowBoom();
-        Utils.Shake(false);
         var centre = Transform.Position;
         _parabola.CurrentFlyTime = 2f;
         BoomEffectCacheCache.Instance.Spawn(

@@ -148,7 +148,6 @@ public sealed class AIZombieBoom : ZombieAI
             return;
         _isBoomOK = true;
         EndFollowBoom();
-        Utils.Shake(false);
         var centre = body.Position + BlastLift;
         ZombieSelfBoomEffectCache.Instance.Spawn(
             null,
