@@ -45,9 +45,10 @@ public static class UiSounds
     private static AudioClip Button()
     {
         var tape = new Tape(0.12f);
-        Synth.Tone(tape, 0, 0.03f, 2200, 1400, Wave.Square, 0.25f, 0, 0.008f);
+        Synth.Tone(tape, 0, 0.03f, 2200, 1400, Wave.Triangle, 0.3f, 0, 0.008f);
         Synth.Tone(tape, 0, 0.1f, 980, 900, Wave.Sine, 0.8f, 0.001f, 0.025f);
-        return tape.ToClip("button", 0.6f);
+        // A tap is heard many times a minute: it sits well under the rewards' chimes.
+        return tape.ToClip("button", 0.4f);
     }
 
     private static AudioClip ButtonNa()
@@ -55,7 +56,7 @@ public static class UiSounds
         var tape = new Tape(0.3f);
         Synth.Tone(tape, 0, 0.12f, 220, 210, Wave.Square, 0.4f, 0.002f, 0.05f);
         Synth.Tone(tape, 0.12f, 0.16f, 185, 175, Wave.Square, 0.4f, 0.002f, 0.06f);
-        return tape.ToClip("button_na", 0.5f);
+        return tape.ToClip("button_na", 0.4f);
     }
 
     private static AudioClip WindowClose()
@@ -63,16 +64,23 @@ public static class UiSounds
         var tape = new Tape(0.25f);
         Synth.Noise(tape, 0, 0.22f, 0.6f, 0.03f, 0.06f, 2500, 300, 2001);
         Synth.Tone(tape, 0, 0.15f, 700, 350, Wave.Sine, 0.5f, 0.002f, 0.04f);
-        return tape.ToClip("window_close", 0.5f);
+        return tape.ToClip("window_close", 0.4f);
     }
 
+    /// <summary>Two struck notes a fourth apart, the second left to ring.</summary>
     private static AudioClip Coin()
     {
-        var tape = new Tape(0.5f);
-        Synth.Tone(tape, 0, 0.12f, 1568, 1568, Wave.Square, 0.25f, 0.001f, 0.05f);
-        Synth.Tone(tape, 0.07f, 0.4f, 2093, 2093, Wave.Square, 0.25f, 0.001f, 0.12f);
-        Synth.Tone(tape, 0.07f, 0.4f, 4186, 4186, Wave.Sine, 0.15f, 0.001f, 0.08f);
+        var tape = new Tape(0.9f);
+        Bell(tape, 0, 0.12f, 1568, 0.5f, 0.04f);
+        Bell(tape, 0.07f, 0.8f, 2093, 0.6f, 0.2f);
         return tape.ToClip("coin", 0.55f);
+    }
+
+    /// <summary>A struck piece of metal: its note and a higher, faster-dying partial off the harmonic series.</summary>
+    private static void Bell(Tape tape, float at, float seconds, float hz, float amp, float decay)
+    {
+        Synth.Tone(tape, at, seconds, hz, hz, Wave.Sine, amp, 0.001f, decay);
+        Synth.Tone(tape, at, seconds, hz * 2.76f, hz * 2.76f, Wave.Sine, amp * 0.3f, 0.001f, decay * 0.4f);
     }
 
     private static AudioClip Arpeggio(string name, int key, int[] steps, float gap, Wave wave)

@@ -40,6 +40,7 @@ public sealed partial class Player
             return;
         var angle = GetDegree(owner.Position, Position);
         BuffEventCenter.Trigger("EVENT_BE_HIT");
+        Utils.Shake(true);
         var part = BodyTypeOf(hitPos);
         var damage = DamageCalculator.HitEnemy(owner, this, part == BodyType.Head, crossCent, 0, part, false).Damage;
         TakeHit(hitPos, owner, damage, -angle);

@@ -296,7 +296,7 @@ public sealed class BossesScenario : IScenario
         foreach (var part in boss.GameObject.GetComponentsInChildren<ShlterBeShoot>())
             if (
                 part.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.SharedMaterial is { } m
-                && ReferenceEquals(m, boss._matWhite)
+                && ReferenceEquals(m, boss.Look.White)
             )
                 return true;
         return false;

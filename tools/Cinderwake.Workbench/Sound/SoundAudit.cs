@@ -100,7 +100,7 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
-            _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCFire",
+            _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCDeath",
             _ => "Impect",
         };
     }

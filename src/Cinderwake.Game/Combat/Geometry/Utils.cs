@@ -76,8 +76,13 @@ public static partial class Utils
         return path;
     }
 
-    /// <summary>A short (25 ms) or longer (50 ms) vibration when the player allows it; the desktop has none.</summary>
-    public static void Shake(bool isShort) { }
+    /// <summary>A short (25 ms) or longer (50 ms) vibration when the player's vibration switch is on.</summary>
+    public static void Shake(bool isShort)
+    {
+        if (SoundManager.Instance?.CanPlayShakeEffect() == false)
+            return;
+        Sdk.Vibrator.Vibrate(isShort ? 25 : 50);
+    }
 
     public static int RandomRange(int min, int max)
     {

@@ -169,11 +169,7 @@ public sealed partial class HallMiniView : HallChildView
             popAds.AddPopAdsCount(Sdk.EPopAdsType.PlaceReward);
         if (AddBattleSpeedButton.GameObject.ActiveSelf)
             popAds.AddPopAdsCount(Sdk.EPopAdsType.PlaceQuickChallge);
-        if (PanelManager.Live.GetWindow<TopPlayerInfoWin>() is { } top)
-        {
-            top.Show();
-            top.ExitMiniView();
-        }
+        PanelManager.Live.GetWindow<TopPlayerInfoWin>()?.Show();
         EventManger.Instance.Trigger(EventName.EVENT_HIDE_MINI);
     }
 
