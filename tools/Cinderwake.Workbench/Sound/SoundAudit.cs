@@ -99,8 +99,9 @@ public sealed class SoundAudit
             SoundPaths.HitSound => "HitIndication",
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
+            SoundPaths.PlayerHit => "Player",
             SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
-            _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCFire",
+            _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCDeath",
             _ => "Impect",
         };
     }

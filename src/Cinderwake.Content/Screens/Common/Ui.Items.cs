@@ -107,6 +107,7 @@ public static partial class Ui
         list.Spacing = new Vector2(spacing, spacing);
         list.ConstraintCount = columns;
         list.Padding = new Padding(8, 8, 8, 8);
+        list.CenterLanes = true;
         var cell = makeCell(go).GameObject;
         cell.Name = "CellTemplate";
         cell.SetActive(false);
