@@ -10,7 +10,11 @@ namespace Cinderwake.Content.Effects;
 /// <summary>What a shot leaves: the muzzle flash, the tracer bullet and the spent casing.</summary>
 public static class Shots
 {
-    /// <summary>A star of flame out of the muzzle (+z), with a puff of smoke.</summary>
+    /// <summary>
+    /// A star of flame out of the muzzle (+z): a small white-hot heart, a tongue of flame thrown forward, a few
+    /// spikes to the sides and a puff of smoke. It lasts three frames or so, so each part is drawn at full size
+    /// from its first frame and shrinks, rather than growing into a ball.
+    /// </summary>
     public static GameObject MuzzleFlash(string name, Vector4 color, float size)
     {
         var root = new GameObject(name);
@@ -22,54 +26,56 @@ public static class Shots
             C(0xFFF8E0),
             Clear(color),
             1,
-            new(0.05f, 0.05f),
+            new(0.04f, 0.05f),
             Vector2.Zero,
-            new(0.35f * size, 0.35f * size),
-            1.5f,
+            new(0.11f * size, 0.13f * size),
+            0.5f,
             ParticleShape.Point
         );
-        Layer(
+        var tongue = Layer(
             t,
             "flame",
             true,
-            color,
+            Vector4.Lerp(color, C(0xFFF8E0), 0.25f),
             Clear(color),
-            5,
-            new(0.04f, 0.07f),
-            new(3, 7),
-            new(0.12f * size, 0.2f * size),
-            1.8f,
+            3,
+            new(0.035f, 0.055f),
+            new(2.2f, 3.6f),
+            new(0.05f * size, 0.075f * size),
+            0.5f,
             ParticleShape.Cone,
-            0.01f,
-            cone: 12,
-            stretch: 0.02f
+            0.005f,
+            cone: 4,
+            stretch: 0.07f * size
         );
-        Layer(
+        tongue.Transform.LocalPosition = new Vector3(0, 0, 0.1f * size);
+        var petals = Layer(
             t,
             "petals",
             true,
             color,
             Clear(color),
-            4,
-            new(0.03f, 0.05f),
-            new(1.5f, 3),
-            new(0.1f * size, 0.15f * size),
-            1.2f,
+            5,
+            new(0.035f, 0.05f),
+            new(2, 3),
+            new(0.035f * size, 0.05f * size),
+            0.4f,
             ParticleShape.Cone,
-            0.01f,
-            cone: 80,
-            stretch: 0.03f
+            0.005f,
+            cone: 70,
+            stretch: 0.06f * size
         );
+        petals.Transform.LocalPosition = new Vector3(0, 0, 0.03f * size);
         Layer(
             t,
             "smoke",
             false,
-            C(0xB0A8A0, 0.35f),
+            C(0xB0A8A0, 0.3f),
             C(0xB0A8A0, 0),
             3,
             new(0.3f, 0.6f),
             new(0.4f, 1.2f),
-            new(0.1f * size, 0.18f * size),
+            new(0.06f * size, 0.1f * size),
             3,
             ParticleShape.Cone,
             0.02f,

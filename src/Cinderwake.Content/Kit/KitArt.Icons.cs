@@ -39,6 +39,9 @@ public static partial class KitArt
         "back",
         "check",
         "cross",
+        "arrow_up",
+        "megaphone",
+        "person",
     ];
 
     private static void AddIcons(KitAtlas atlas, Action<Engine.UI.Sprite> add)
@@ -139,6 +142,9 @@ public static partial class KitArt
                 break;
             case "cross":
                 Cross(c);
+                break;
+            default:
+                DrawLobbyIcon(c, name);
                 break;
         }
     }

@@ -3,7 +3,8 @@ namespace Cinderwake.Content.Sounds;
 /// <summary>
 /// One piece of loop music: tempo, key (semitones from A), the chord of each bar (semitones from the key, the
 /// chord's root first), the drum patterns of one bar in sixteenths ('x' hit, 'o' soft hit) and the theme, a list of
-/// (sixteenth from the start, length in sixteenths, semitones from the key).
+/// (sixteenth from the start, length in sixteenths, semitones from the key). The loop plays the chords twice: the
+/// theme, then its answer (see <see cref="Music"/>).
 /// </summary>
 public sealed record MusicStyle(
     string Name,
@@ -18,11 +19,17 @@ public sealed record MusicStyle(
     Wave Lead
 )
 {
+    /// <summary>Times the chords go round in one loop: the theme, then its answer.</summary>
+    public const int Rounds = 2;
+
     public int Bars => Chords.Length;
 
     public float StepSeconds => 60 / Bpm / 4;
 
-    public float Seconds => Bars * 16 * StepSeconds;
+    public float Seconds => Rounds * Bars * 16 * StepSeconds;
+
+    /// <summary>The chord of bar <paramref name="bar"/> of the loop, counting on through the rounds.</summary>
+    public int[] ChordOf(int bar) => Chords[bar % Bars];
 
     private static readonly int[] VI = [-4, 0, 3];
     private static readonly int[] III = [3, 7, 10];
@@ -112,8 +119,8 @@ public sealed record MusicStyle(
             (80, 3, 19),
             (83, 3, 17),
             (86, 2, 15),
-            (88, 8, 16),
-            (96, 4, 15),
+            (88, 8, 20),
+            (96, 4, 17),
             (100, 4, 14),
             (104, 4, 12),
             (108, 4, 10),
@@ -123,7 +130,7 @@ public sealed record MusicStyle(
         Wave.Saw
     );
 
-    /// <summary>Battle music for later chapters: darker and faster, in E minor at 144.</summary>
+    /// <summary>Battle music for later chapters: darker and faster, in E minor at 144, its theme written over its own chords.</summary>
     public static readonly MusicStyle Battle02 = Battle01 with
     {
         Name = "battle02",
@@ -131,6 +138,44 @@ public sealed record MusicStyle(
         Key = 7,
         Chords = [Im, Im, VI, VII, Im, IVm, V, V],
         Kick = "x..x..x.x..x..x.",
+        Theme =
+        [
+            (0, 2, 12),
+            (2, 2, 15),
+            (4, 4, 19),
+            (8, 2, 17),
+            (10, 2, 15),
+            (12, 4, 12),
+            (16, 3, 15),
+            (19, 3, 14),
+            (22, 2, 12),
+            (24, 8, 7),
+            (32, 4, 8),
+            (36, 2, 12),
+            (38, 2, 15),
+            (40, 4, 20),
+            (44, 4, 15),
+            (48, 4, 17),
+            (52, 2, 14),
+            (54, 2, 10),
+            (56, 8, 14),
+            (64, 3, 12),
+            (67, 3, 15),
+            (70, 2, 19),
+            (72, 4, 24),
+            (76, 4, 22),
+            (80, 3, 20),
+            (83, 3, 17),
+            (86, 2, 20),
+            (88, 8, 24),
+            (96, 4, 23),
+            (100, 4, 19),
+            (104, 4, 14),
+            (108, 4, 11),
+            (112, 8, 14),
+            (120, 4, 11),
+            (124, 4, 7),
+        ],
         Lead = Wave.Square,
     };
 }

@@ -11,16 +11,40 @@ public static class Synth
 {
     private const float Tau = MathF.PI * 2;
 
-    public static float Osc(Wave wave, float phase)
+    /// <summary>
+    /// One sample of <paramref name="wave"/> at <paramref name="phase"/> (in cycles). <paramref name="step"/> is the
+    /// phase advanced per sample: the saw's and square's jumps are rounded off over that much (a polynomial band
+    /// limit), so that their upper harmonics do not fold back below the Nyquist as a fizz of wrong notes.
+    /// </summary>
+    public static float Osc(Wave wave, float phase, float step = 0)
     {
         var p = phase - MathF.Floor(phase);
+        var dt = Math.Clamp(MathF.Abs(step), 0, 0.5f);
         return wave switch
         {
             Wave.Sine => MathF.Sin(Tau * p),
             Wave.Triangle => 4 * MathF.Abs(p - 0.5f) - 1,
-            Wave.Saw => 2 * p - 1,
-            _ => p < 0.5f ? 1 : -1,
+            Wave.Saw => 2 * p - 1 - Smooth(p, dt),
+            _ => (p < 0.5f ? 1 : -1) + Smooth(p, dt) - Smooth(p + 0.5f - MathF.Floor(p + 0.5f), dt),
         };
+    }
+
+    /// <summary>The residual that turns a unit jump at phase 0 into a band-limited one, over one step each side.</summary>
+    private static float Smooth(float p, float dt)
+    {
+        if (dt <= 0)
+            return 0;
+        if (p < dt)
+        {
+            var t = p / dt;
+            return t + t - t * t - 1;
+        }
+        if (p > 1 - dt)
+        {
+            var t = (p - 1) / dt;
+            return t * t + t + t + 1;
+        }
+        return 0;
     }
 
     /// <summary>0..1: rises over <paramref name="attack"/>, decays with time constant <paramref name="decay"/>, fades over the last 5 ms.</summary>
@@ -55,7 +79,7 @@ public static class Synth
                 var f = from * MathF.Pow(to / from, MathF.Min(1, t / duration));
                 f *= 1 + vibrato * MathF.Sin(Tau * 5.5f * t);
                 phase += f / Tape.Rate;
-                return Osc(wave, phase) * amp * Envelope(t, duration, attack, decay);
+                return Osc(wave, phase, f / Tape.Rate) * amp * Envelope(t, duration, attack, decay);
             }
         );
     }
@@ -82,7 +106,8 @@ public static class Synth
             {
                 phase += hz / Tape.Rate;
                 var cutoff = darkHz + (brightHz - darkHz) * MathF.Exp(-t / (decay * 0.5f));
-                var x = Osc(wave, phase) + 0.5f * Osc(wave, phase * 1.005f);
+                var step = hz / Tape.Rate;
+                var x = Osc(wave, phase, step) + 0.5f * Osc(wave, phase * 1.005f, step * 1.005f);
                 return low.LowPass(x, cutoff) * amp * Envelope(t, duration, 0.004f, decay);
             }
         );
@@ -149,6 +174,21 @@ public static class Synth
         var samples = tape.Samples;
         for (var i = 0; i < samples.Length; i++)
             samples[i] = MathF.Tanh(samples[i] * drive) / MathF.Tanh(drive);
+    }
+
+    /// <summary>Filters the whole tape to the band between <paramref name="lowHz"/> and <paramref name="highHz"/>.</summary>
+    public static void BandLimit(Tape tape, float lowHz, float highHz)
+    {
+        var low = new Filter();
+        var high = new Filter();
+        var higher = new Filter();
+        var samples = tape.Samples;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var x = low.LowPass(samples[i], highHz);
+            x -= high.LowPass(x, lowHz);
+            samples[i] = x - higher.LowPass(x, lowHz);
+        }
     }
 
     /// <summary>A note's frequency: 0 is A4 (440 Hz), each step a semitone.</summary>

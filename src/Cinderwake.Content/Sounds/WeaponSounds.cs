@@ -11,10 +11,25 @@ public static class WeaponSounds
         var tape = new Tape(v.Length);
         var spread = 1 + 0.04f * (variant - 1);
         var seed = Seed(v, "fire", variant);
-        Synth.Noise(tape, 0, 0.02f, 1.2f, 0, 0.004f, v.CrackHz * spread, 1800, seed);
-        Synth.Noise(tape, 0, v.BodyDecay * 6, v.Body, 0.001f, v.BodyDecay, v.CrackHz * 0.45f * spread, 180, seed + 1);
-        Synth.Tone(tape, 0, v.ThumpDecay * 6, v.ThumpFrom * spread, v.ThumpTo, Wave.Sine, 0.9f, 0.001f, v.ThumpDecay);
-        Synth.Noise(tape, 0.005f, v.Length - 0.01f, 0.22f, 0.01f, v.TailDecay, v.TailHz, 90, seed + 2);
+        // Filtered noise keeps only a slice of white noise's power, so the noisy layers are driven harder than the
+        // thump: the crack and the body are what make a report, the thump only gives it weight.
+        Synth.Noise(tape, 0, 0.02f, 3.2f, 0, 0.004f, v.CrackHz * spread, 1500, seed);
+        // A light gun's body is thin, a heavy one's full down to its thump.
+        var bodyFloor = 120 + 600 * (1 - v.Heft);
+        Synth.Noise(
+            tape,
+            0,
+            v.BodyDecay * 6,
+            3 * v.Body,
+            0.001f,
+            v.BodyDecay,
+            v.CrackHz * 0.45f * spread,
+            bodyFloor,
+            seed + 1
+        );
+        var thump = 0.3f + 0.5f * v.Heft;
+        Synth.Tone(tape, 0, v.ThumpDecay * 6, v.ThumpFrom * spread, v.ThumpTo, Wave.Sine, thump, 0.001f, v.ThumpDecay);
+        Synth.Noise(tape, 0.005f, v.Length - 0.01f, 0.6f, 0.01f, v.TailDecay, v.TailHz, 90, seed + 2);
         Synth.Saturate(tape, 1.6f);
         return tape.ToClip($"{v.Key}_fire_{variant}", 0.85f);
     }
@@ -184,8 +199,9 @@ public static class WeaponSounds
 
     internal static void Click(Tape tape, float at, float hz, float amp, long seed)
     {
-        Synth.Noise(tape, at, 0.03f, amp, 0, 0.004f, 9000, 1500, seed);
-        Synth.Tone(tape, at, 0.04f, hz, hz * 0.8f, Wave.Square, amp * 0.25f, 0, 0.006f);
+        // The tick's noise sits around its pitch, so a heavy part clacks lower than a light one.
+        Synth.Noise(tape, at, 0.03f, amp, 0, 0.004f, MathF.Min(6000, hz * 2.5f), hz * 0.5f, seed);
+        Synth.Tone(tape, at, 0.04f, hz, hz * 0.8f, Wave.Triangle, amp * 0.4f, 0, 0.006f);
     }
 
     /// <summary>A small metal ring: three inharmonic partials.</summary>

@@ -24,7 +24,7 @@ public sealed record WeaponVoice(
 {
     public static readonly WeaponVoice AssaultRifle = new(
         "ak",
-        5200,
+        4400,
         1.0f,
         0.05f,
         190,
@@ -40,7 +40,7 @@ public sealed record WeaponVoice(
     );
     public static readonly WeaponVoice SubmachineGun = new(
         "mp5",
-        6500,
+        7000,
         0.8f,
         0.035f,
         240,
@@ -72,7 +72,7 @@ public sealed record WeaponVoice(
     );
     public static readonly WeaponVoice Shotgun = new(
         "spas12",
-        2400,
+        3800,
         1.3f,
         0.12f,
         90,
@@ -115,7 +115,7 @@ public sealed record WeaponVoice(
         1200,
         0.8f,
         950,
-        0.8f,
+        0.9f,
         ReloadKind.BreakOpen
     );
 

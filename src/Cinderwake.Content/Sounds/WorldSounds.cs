@@ -22,8 +22,10 @@ public static class WorldSounds
                 Synth.Tone(tape, 0, 0.1f, 260 + index * 20, 140, Wave.Sine, 0.4f, 0, 0.02f);
                 break;
             case 5:
-                Synth.Noise(tape, 0, 0.15f, 0.9f, 0, 0.03f, 1100, 80, seed);
-                Synth.Tone(tape, 0, 0.15f, 150, 80, Wave.Sine, 0.8f, 0, 0.04f);
+                // A thwack that small speakers carry, over the thud of the body.
+                Synth.Noise(tape, 0, 0.08f, 2.4f, 0, 0.012f, 2600, 380, seed);
+                Synth.Tone(tape, 0, 0.1f, 260, 150, Wave.Triangle, 0.5f, 0, 0.025f);
+                Synth.Tone(tape, 0, 0.15f, 150, 80, Wave.Sine, 0.35f, 0, 0.04f);
                 break;
             case 6:
                 Synth.Noise(tape, 0, 0.12f, 0.6f, 0, 0.03f, 1100, 80, seed);
@@ -56,8 +58,10 @@ public static class WorldSounds
         var tape = new Tape(2.6f);
         var seed = 900 + variant * 10;
         Synth.Noise(tape, 0, 0.05f, 1.2f, 0, 0.008f, 9000, 600, seed);
-        Synth.Tone(tape, 0, 1.6f, 95 - 8 * variant, 28, Wave.Sine, 1.3f, 0.002f, 0.45f);
+        Synth.Tone(tape, 0, 2.2f, 95 - 8 * variant, 28, Wave.Sine, 0.8f, 0.002f, 0.4f);
         Synth.Noise(tape, 0, 1.8f, 1.1f, 0.004f, 0.35f, 700, 30, seed + 1);
+        // The roar: the blast's middle, which is what a small speaker plays of it.
+        Synth.Noise(tape, 0, 1.2f, 2.2f, 0.003f, 0.2f, 2400, 280, seed + 4);
         Synth.Noise(tape, 0.02f, 2.5f, 0.5f, 0.05f, 0.9f, 220, 20, seed + 2);
         var random = new Cinderwake.Engine.Timing.GameRandom(seed + 3);
         for (var i = 0; i < 14; i++)
@@ -65,8 +69,19 @@ public static class WorldSounds
             var at = 0.3f + random.Value * 1.6f;
             Synth.Noise(tape, at, 0.06f, 0.15f + random.Value * 0.2f, 0, 0.01f, 5000, 900, seed + 10 + i);
         }
-        Synth.Saturate(tape, 2.2f);
+        Synth.Saturate(tape, 1.6f);
         return tape.ToClip($"explosion_{variant}", 0.8f);
+    }
+
+    /// <summary>The player taking a hit: a close, dull smack and a short huff of breath.</summary>
+    public static AudioClip PlayerHit(int variant)
+    {
+        var tape = new Tape(0.35f);
+        var seed = 1700 + variant;
+        Synth.Noise(tape, 0, 0.06f, 2.2f, 0, 0.01f, 1800 + 200 * variant, 250, seed);
+        Synth.Tone(tape, 0, 0.2f, 120 + 10 * variant, 55, Wave.Sine, 0.8f, 0.001f, 0.05f);
+        Synth.Noise(tape, 0.03f, 0.25f, 0.5f, 0.04f, 0.06f, 1200, 300, seed + 10);
+        return tape.ToClip($"player_hit_{variant}", 0.35f);
     }
 
     public static AudioClip Footstep(int variant)
@@ -119,7 +134,11 @@ public static class WorldSounds
             t += length + 0.03f + random.Value * 0.05f;
         }
         Synth.Noise(tape, t, 0.08f, 0.25f, 0, 0.03f, 6000, 2500, seed + 1);
-        return tape.ToClip($"npc_{kind}_{variant}", 0.55f);
+        // Through a radio: no chest and no air, a little overdriven.
+        Synth.BandLimit(tape, 350, 3400);
+        Synth.Saturate(tape, 2);
+        // Shouted across the field through the death cries' bus: as loud as a clip may be.
+        return tape.ToClip($"npc_{kind}_{variant}", 0.85f);
     }
 
     private static void Voiced(Tape tape, float at, float duration, float from, float to, float amp, float formantHz)

@@ -1,24 +1,21 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
-using Cinderwake.Combat;
 using Cinderwake.Content.Models.Kit;
-using Cinderwake.Core;
-using Cinderwake.Engine.Animation;
-using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Physics;
-using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Timing;
 using static Cinderwake.Content.Stages.LandscapeBuilder;
 
 namespace Cinderwake.Content.Stages;
 
 /// <summary>
-/// The chase stages: the player's armoured car on a desert highway, or the player's gunboat on open water. The
-/// vehicle stands at the origin while the ground plates, with their roadside or buoys and rocks, scroll past it;
-/// enemy vehicles and drones come in ahead, and a cleared stage brings a petrol station or a fuel pier to brake at.
+/// The chase stages: the player's armoured car on a road, or the player's gunboat on the water, through the
+/// landscape of the chapter. The vehicle stands at the origin while the ground plates, with what stands along
+/// them, scroll past it under the landscape's sky and skyline; enemy vehicles and drones come in ahead, and a
+/// cleared stage brings a petrol station or a fuel pier to brake at.
 /// </summary>
 public static class ChaseStages
 {
@@ -26,35 +23,221 @@ public static class ChaseStages
     public const int SeaSceneId = 22;
     public const string RoadScene = "Stage_Chase_Road_01";
     public const string SeaScene = "Stage_Chase_Sea_01";
-    public const string RoadPlatePath = "template/plate_chase_road_01";
-    public const string RoadStationPath = "template/plate_chase_road_station";
-    public const string SeaPlatePath = "template/plate_chase_sea_01";
-    public const string SeaStationPath = "template/plate_chase_sea_pier";
     public const string BoatCoverPath = "template/" + PlayerVehicles.BoatCoverName;
 
-    private const float PlateLength = 67.506f;
-    private const float PlateHalfWidth = 30f;
+    /// <summary>The length of a plate: the scrolling ground lays them end to end at this spacing.</summary>
+    public const float PlateLength = 67.506f;
 
-    private static readonly Palette Road = Palette.AshHighway with { Name = "chase_road" };
-    private static readonly Palette Sea = Palette.Harbour with { Name = "chase_sea" };
-    private static readonly Vector4 SeaBlue = Colors.Hex(0x2F7FA8);
+    /// <summary>How far out to either side of the road's middle a plate's ground reaches.</summary>
+    public const float PlateHalfWidth = 30f;
+
+    /// <summary>The chase road's half width: a lane each way for the player and the vehicles it meets.</summary>
+    public const float RoadHalfWidth = 5f;
+
+    /// <summary>
+    /// One chase scene: its scene id and name, road or water, the landscape's palette, the on-foot landscape whose
+    /// chapters chase here, its plate and station ids in the scene-object table, what lies beyond the plates and
+    /// what stands along them.
+    /// </summary>
+    public sealed record Chase(
+        int SceneId,
+        string ResName,
+        string Key,
+        bool Sea,
+        Palette Palette,
+        Action<LandscapeBuilder, int> OnFoot,
+        int Plate,
+        int Station,
+        Action<LandscapeBuilder, GameRandom> Far,
+        Action<LandscapeBuilder, bool> Along
+    )
+    {
+        /// <summary>How far out on the left the road's verge reaches before the water; the plate's edge inland.</summary>
+        public float LeftShore { get; init; } = PlateHalfWidth;
+
+        public string PlatePath => $"template/plate_chase_{Key}_01";
+
+        public string StationPath => $"template/plate_chase_{Key}_station";
+    }
+
+    public static readonly Chase[] All =
+    [
+        new(
+            RoadSceneId,
+            RoadScene,
+            "road",
+            false,
+            Palette.AshHighway with
+            {
+                Name = "chase_road",
+            },
+            Landscapes.AshHighway,
+            SceneObjects.RoadPlate,
+            SceneObjects.RoadStation,
+            ChaseRoads.DesertFar,
+            ChaseRoads.Desert
+        ),
+        new(
+            23,
+            "Stage_Chase_Road_Snow_01",
+            "snow_road",
+            false,
+            Palette.SnowBase with
+            {
+                Name = "chase_snow_road",
+            },
+            Landscapes.SnowBase,
+            41,
+            42,
+            ChaseRoads.SnowFar,
+            ChaseRoads.Snow
+        ),
+        new(
+            24,
+            "Stage_Chase_Road_Foundry_01",
+            "foundry_road",
+            false,
+            Palette.NightFoundry with
+            {
+                Name = "chase_foundry_road",
+            },
+            FoundryYard.Build,
+            43,
+            44,
+            ChaseRoads.FoundryFar,
+            ChaseRoads.Foundry
+        ),
+        new(
+            25,
+            "Stage_Chase_Road_Harbour_01",
+            "harbour_road",
+            false,
+            Palette.Harbour with
+            {
+                Name = "chase_harbour_road",
+            },
+            Landscapes.Harbour,
+            45,
+            46,
+            ChaseRoads.HarbourFar,
+            ChaseRoads.Harbour
+        )
+        {
+            LeftShore = ChaseRoads.QuayEdge,
+        },
+        new(
+            26,
+            "Stage_Chase_Road_Ruins_01",
+            "ruins_road",
+            false,
+            Palette.RuinedCity with
+            {
+                Name = "chase_ruins_road",
+            },
+            RuinedCity.Build,
+            47,
+            48,
+            ChaseRoads.RuinsFar,
+            ChaseRoads.Ruins
+        ),
+        new(
+            SeaSceneId,
+            SeaScene,
+            "sea",
+            true,
+            Palette.AshHighway with
+            {
+                Name = "chase_sea",
+            },
+            Landscapes.AshHighway,
+            SceneObjects.SeaPlate,
+            SceneObjects.SeaStation,
+            ChaseWaters.DesertCoastFar,
+            ChaseWaters.DesertCoast
+        ),
+        new(
+            27,
+            "Stage_Chase_Sea_Harbour_01",
+            "harbour_sea",
+            true,
+            Palette.Harbour with
+            {
+                Name = "chase_harbour_sea",
+            },
+            Landscapes.Harbour,
+            49,
+            50,
+            ChaseWaters.HarbourCoastFar,
+            ChaseWaters.HarbourCoast
+        ),
+        new(
+            28,
+            "Stage_Chase_Sea_Foundry_01",
+            "foundry_sea",
+            true,
+            Palette.NightFoundry with
+            {
+                Name = "chase_foundry_sea",
+            },
+            FoundryYard.Build,
+            51,
+            52,
+            ChaseWaters.FoundryDocksFar,
+            ChaseWaters.FoundryDocks
+        ),
+        new(
+            29,
+            "Stage_Chase_Sea_Snow_01",
+            "snow_sea",
+            true,
+            Palette.SnowBase with
+            {
+                Name = "chase_snow_sea",
+            },
+            Landscapes.SnowBase,
+            53,
+            54,
+            ChaseWaters.FjordFar,
+            ChaseWaters.Fjord
+        ),
+        new(
+            30,
+            "Stage_Chase_Sea_Ruins_01",
+            "ruins_sea",
+            true,
+            Palette.RuinedCity with
+            {
+                Name = "chase_ruins_sea",
+            },
+            RuinedCity.Build,
+            55,
+            56,
+            ChaseWaters.CityRiverFar,
+            ChaseWaters.CityRiver
+        ),
+    ];
+
+    /// <summary>The chase by car or by boat through the landscape of the on-foot scene <paramref name="footSceneId"/>.</summary>
+    public static Chase For(int footSceneId, bool sea)
+    {
+        var landscape = StageLibrary.All.Single(s => s.SceneId == footSceneId).Landscape.Method;
+        return All.FirstOrDefault(c => c.Sea == sea && c.OnFoot.Method == landscape)
+            ?? throw new ArgumentException($"no {(sea ? "boat" : "car")} chase runs where scene {footSceneId} lies");
+    }
+
+    /// <summary>The chase scene of a scene id, or null for a stage on foot.</summary>
+    public static Chase? Of(int sceneId) => All.FirstOrDefault(c => c.SceneId == sceneId);
 
     public static void Register()
     {
-        SceneLibrary.Register(RoadScene, _ => Build(false));
-        SceneLibrary.Register(SeaScene, _ => Build(true));
-        Assets.Register(
-            StageLibrary.ConfigPath(RoadSceneId),
-            () => Config(SceneObjects.RoadPlate, SceneObjects.RoadStation)
-        );
-        Assets.Register(
-            StageLibrary.ConfigPath(SeaSceneId),
-            () => Config(SceneObjects.SeaPlate, SceneObjects.SeaStation)
-        );
-        Assets.RegisterTemplate(RoadPlatePath, () => RoadPlate(false));
-        Assets.RegisterTemplate(RoadStationPath, () => RoadPlate(true));
-        Assets.RegisterTemplate(SeaPlatePath, () => SeaPlate(false));
-        Assets.RegisterTemplate(SeaStationPath, () => SeaPlate(true));
+        foreach (var chase in All)
+        {
+            var c = chase;
+            SceneLibrary.Register(c.ResName, _ => Build(c));
+            Assets.Register(StageLibrary.ConfigPath(c.SceneId), () => Config(c.Plate, c.Station));
+            Assets.RegisterTemplate(c.PlatePath, () => Plate(c, false));
+            Assets.RegisterTemplate(c.StationPath, () => Plate(c, true));
+        }
         Assets.RegisterTemplate(
             BoatCoverPath,
             () => PlayerVehicles.BoatCover(new GameObject(PlayerVehicles.BoatCoverName))
@@ -88,193 +271,174 @@ public static class ChaseStages
             ],
         };
 
-    private static GameObject Build(bool sea)
+    /// <summary>The scene: sky, light and fog of the landscape, what lies beyond the plates, and the vehicle.</summary>
+    public static GameObject Build(Chase chase)
     {
-        var palette = sea ? Sea : Road;
-        var root = new GameObject(sea ? SeaScene : RoadScene);
-        var b = new LandscapeBuilder(palette, root.Transform);
+        var root = new GameObject(chase.ResName);
+        // The skyline keeps clear of the plates, which scroll on through it up to where the fog closes in.
+        var b = new LandscapeBuilder(chase.Palette, root.Transform) { SkylineClear = PlateHalfWidth + 4 };
         b.Environment(World.Current);
-        if (sea)
-            SeaFar(b);
-        else
-            DesertFar(b);
+        chase.Far(b, new GameRandom(chase.SceneId * 101));
         b.Finish();
         var drive = GameObject.Create("DriveArea", root.Transform);
         drive.Transform.LocalPosition = new Vector3(0, 0, 32);
         drive.AddComponent<NavMeshSource>().Size = new Vector3(16, 0, 64);
         var navigation = GameObject.Create("NavMeshBuilder", root.Transform);
         navigation.AddComponent<NavMeshBuilderCom>().m_Size = new Vector3(40, 20, 140);
-        if (sea)
+        if (chase.Sea)
             PlayerVehicles.Boat(root.Transform);
         else
             PlayerVehicles.Car(root.Transform);
         return root;
     }
 
-    /// <summary>Sand to the horizon, mesas in the distance and a ridge behind them.</summary>
-    private static void DesertFar(LandscapeBuilder b)
+    /// <summary>
+    /// A plate: the road or the water's foam lanes, what stands along them, and at the end of the stage the petrol
+    /// station or the fuel pier; it scrolls as one piece, two with its glowing parts.
+    /// </summary>
+    private static GameObject Plate(Chase chase, bool station)
     {
-        var p = b.Palette;
-        b.Kit("ground").Box(new Vector3(220f, 0.05f, 260f), p.Ground, Matrix4x4.CreateTranslation(0, -0.2f, 120));
-        var far = b.Kit("far");
-        for (var i = 0; i < 9; i++)
+        var plate = new GameObject($"plate_chase_{chase.Key}_{(station ? "station" : "01")}")
         {
-            var x = -150f + i * 38f + (i % 2) * 9f;
-            StageProps.Mesa(
-                far,
-                i % 2 == 0 ? p.Mountain : p.MountainFar,
-                14f + (i % 3) * 6f,
-                10f + (i % 4) * 6f,
-                i,
-                At(x, 190f + (i % 3) * 25f)
-            );
-        }
-        StageProps.Ridge(far, p.MountainFar, 420f, 24f, 3, At(0, 260f));
-        var mid = b.Kit("mid");
-        foreach (var (x, z) in new[] { (-34f, 70f), (40f, 95f), (-48f, 120f), (52f, 60f) })
-            StageProps.Rock(mid, p, 4f, (int)z, At(x, z));
-    }
-
-    /// <summary>Open water, islands and a far coast.</summary>
-    private static void SeaFar(LandscapeBuilder b)
-    {
-        var p = b.Palette;
-        b.Water(new Vector3(0, -0.3f, 110), new Vector2(420, 320), SeaBlue);
-        var far = b.Kit("far");
-        StageProps.Ridge(far, p.MountainFar, 420f, 20f, 5, At(0, 240f));
-        for (var i = 0; i < 5; i++)
-            StageProps.Mesa(
-                far,
-                p.Mountain,
-                22f + i * 4f,
-                8f + (i % 3) * 5f,
-                i + 7,
-                At(-120f + i * 60f, 170f + (i % 2) * 30f)
-            );
-        var mid = b.Kit("mid");
-        foreach (var (x, z) in new[] { (-40f, 80f), (46f, 110f), (-58f, 140f) })
-            StageProps.Rock(mid, p, 6f, (int)z, At(x, z));
-    }
-
-    /// <summary>A road plate: asphalt with stripes, sand verges, roadside rocks, signs and poles; scrolls as one piece.</summary>
-    private static GameObject RoadPlate(bool station)
-    {
-        var p = Road;
-        var plate = Plate(station ? "plate_chase_road_station" : "plate_chase_road_01");
-        var k = new MeshKit();
-        k.Box(new Vector3(5f, 0.05f, PlateLength / 2), p.Road, Matrix4x4.CreateTranslation(0, -0.04f, 0));
-        foreach (var side in new[] { -1f, 1f })
-        {
-            k.Box(
-                new Vector3(0.12f, 0.01f, PlateLength / 2),
-                p.Stripe,
-                Matrix4x4.CreateTranslation(side * 4.6f, 0.012f, 0)
-            );
-            k.Box(
-                new Vector3(12f, 0.05f, PlateLength / 2),
-                p.GroundDark,
-                Matrix4x4.CreateTranslation(side * 17f, -0.08f, 0)
-            );
-        }
-        for (var z = -PlateLength / 2 + 2; z < PlateLength / 2; z += 6f)
-            k.Box(new Vector3(0.09f, 0.01f, 1.4f), p.Stripe, Matrix4x4.CreateTranslation(0, 0.012f, z));
-        for (var i = 0; i < 6; i++)
-        {
-            var side = i % 2 == 0 ? -1f : 1f;
-            var z = -28f + i * 11f;
-            StageProps.Rock(k, p, 1.2f + (i % 3) * 0.5f, i + 11, At(side * (9f + i % 3 * 3f), z));
-            if (i % 3 == 0)
-                StageProps.PowerPole(k, At(side * 7.5f, z + 4f));
-            if (i == 2)
-                StageProps.Sign(k, Colors.Hazard, At(side * 6.5f, z - 3f, side > 0 ? 90 : -90));
-            if (i == 5)
-                StageProps.WreckCar(k, Colors.Steel, At(side * 11f, z - 6f, 30));
-        }
-        if (station)
-            PetrolStation(k);
-        Static(plate.Transform, "road", k, station ? "s_chase_station" : "s_chase_road");
+            Layer = Layers.NameToLayer("ConveyorBelt"),
+        };
+        // The plate is the moving ground: wrecks and debris that land on it ride along.
+        var box = plate.AddComponent<BoxCollider>();
+        box.Size = new Vector3(PlateHalfWidth * 2, 0.2f, PlateLength);
+        box.Center = new Vector3(0, -0.1f, 0);
+        var b = new LandscapeBuilder(chase.Palette, plate.Transform);
+        if (chase.Sea)
+            FoamLanes(b.Kit(Surface));
+        else
+            Road(b, chase.LeftShore);
+        chase.Along(b, station);
+        if (station && chase.Sea)
+            FuelPier(b.Kit(Surface), b.Palette);
+        else if (station)
+            PetrolStation(b.Kit(Surface), b.Palette);
+        b.Finish(moving: true);
         return plate;
     }
 
-    private static void PetrolStation(MeshKit k)
+    /// <summary>The kit a plate's pieces go into: the whole plate is one mesh, so it costs one draw.</summary>
+    public const string Surface = "plate";
+
+    /// <summary>
+    /// <paramref name="count"/> places evenly along a plate, each in the middle of its share, so that a row of
+    /// them runs on across the seam to the next plate at the same spacing.
+    /// </summary>
+    public static IEnumerable<float> Along(int count)
     {
+        for (var i = 0; i < count; i++)
+            yield return -PlateLength / 2 + (i + 0.5f) * PlateLength / count;
+    }
+
+    /// <summary>Whether a piece at x and z leaves room for the station on the right of the station plate.</summary>
+    public static bool Clear(bool station, float x, float z) => !station || x < 4 || MathF.Abs(z) > 9;
+
+    /// <summary>
+    /// The road: asphalt, centre dashes and edge lines from end to end, the verges out to the plate's edge, or on
+    /// the left to a quay wall at <paramref name="leftShore"/>.
+    /// </summary>
+    private static void Road(LandscapeBuilder b, float leftShore)
+    {
+        var k = b.Kit(Surface);
+        const float from = -PlateLength / 2;
+        const float to = PlateLength / 2;
+        b.Asphalt(k, RoadHalfWidth, from, to);
+        foreach (var z in Along(11))
+            b.Dash(k, z);
+        b.EdgeLines(k, RoadHalfWidth, from, to);
+        foreach (var side in new[] { -1f, 1f })
+        {
+            var (inner, outer) = (side * RoadHalfWidth, side < 0 ? -leftShore : PlateHalfWidth);
+            Slab(k, MathF.Min(inner, outer), MathF.Max(inner, outer), from, to, b.Palette.GroundDark);
+        }
+        if (leftShore < PlateHalfWidth)
+            QuayWall(k, b.Palette, -leftShore, -1, 0);
+    }
+
+    /// <summary>A quay wall along the whole plate at x, its face toward <paramref name="facing"/>, from under the water up to <paramref name="top"/>.</summary>
+    public static void QuayWall(MeshKit k, Palette p, float x, float facing, float top) =>
+        k.Box(
+            new Vector3(0.2f, (top + 1.2f) / 2, PlateLength / 2),
+            p.WallDark,
+            Matrix4x4.CreateTranslation(x + facing * 0.2f, (top - 1.2f) / 2, 0),
+            0.04f
+        );
+
+    /// <summary>
+    /// A bank along the whole plate from x = <paramref name="edge"/> out to the plate's edge on that side, lying at
+    /// <paramref name="top"/> above the water, behind its quay wall.
+    /// </summary>
+    public static void Bank(MeshKit k, Palette p, float edge, float top, Vector4 ground)
+    {
+        var side = MathF.Sign(edge);
+        var outer = side * PlateHalfWidth;
+        k.Box(
+            new Vector3(MathF.Abs(outer - edge) / 2, (top + 1.2f) / 2, PlateLength / 2),
+            ground,
+            Matrix4x4.CreateTranslation((outer + edge) / 2, (top - 1.2f) / 2, 0)
+        );
+        QuayWall(k, p, edge, -side, top);
+    }
+
+    /// <summary>Foam streaks either side of the boat's lane, evenly along the plate.</summary>
+    private static void FoamLanes(MeshKit k)
+    {
+        foreach (var z in Along(10))
+        foreach (var side in new[] { -1f, 1f })
+            k.Box(
+                new Vector3(0.6f, 0.01f, 1.6f),
+                Colors.Hex(0xDFF3F8, 0.8f),
+                Matrix4x4.CreateTranslation(side * 5.5f, -0.28f, z)
+            );
+    }
+
+    /// <summary>A petrol station on the right: the canopy on its posts, two pumps, the shop with its window.</summary>
+    private static void PetrolStation(MeshKit k, Palette p)
+    {
+        var wall = Colors.Shade(p.Wall, 1.1f);
         k.Box(new Vector3(5f, 0.18f, 4.2f), Colors.White, Matrix4x4.CreateTranslation(9f, 4.6f, 0), bevel: 0.06f);
         k.Box(new Vector3(5.05f, 0.22f, 0.06f), Colors.Ember, Matrix4x4.CreateTranslation(9f, 4.6f, -4.25f));
         foreach (var z in new[] { -3.2f, 3.2f })
             k.Box(new Vector3(0.2f, 2.25f, 0.2f), Colors.Steel, Matrix4x4.CreateTranslation(6f, 2.25f, z));
         foreach (var z in new[] { -1.5f, 1.5f })
             k.Box(new Vector3(0.35f, 0.8f, 0.3f), Colors.Red, Matrix4x4.CreateTranslation(8f, 0.8f, z), bevel: 0.06f);
-        k.Box(
-            new Vector3(3f, 1.6f, 2.5f),
-            Colors.Hex(0xE6DCC6),
-            Matrix4x4.CreateTranslation(14f, 1.6f, 0),
-            bevel: 0.08f
-        );
+        k.Box(new Vector3(3f, 1.6f, 2.5f), wall, Matrix4x4.CreateTranslation(14f, 1.6f, 0), bevel: 0.08f);
+        k.Box(new Vector3(3.05f, 0.1f, 2.55f), p.WallDark, Matrix4x4.CreateTranslation(14f, 3.25f, 0));
         k.Box(new Vector3(0.05f, 0.6f, 1.6f), Colors.Visor, Matrix4x4.CreateTranslation(10.95f, 1.5f, 0));
     }
 
-    /// <summary>A sea plate: foam lanes, buoys and rocks; the pier plate adds a fuel pier with its pump house.</summary>
-    private static GameObject SeaPlate(bool pier)
+    /// <summary>A fuel pier on the right on its piles, with its pump house and a pump at the edge.</summary>
+    private static void FuelPier(MeshKit k, Palette p)
     {
-        var p = Sea;
-        var plate = Plate(pier ? "plate_chase_sea_pier" : "plate_chase_sea_01");
-        var k = new MeshKit();
-        for (var z = -PlateLength / 2 + 3; z < PlateLength / 2; z += 7f)
-            foreach (var side in new[] { -1f, 1f })
+        k.Box(new Vector3(2.5f, 0.15f, 9f), Colors.Wood, Matrix4x4.CreateTranslation(8.5f, 0.4f, 0), bevel: 0.04f);
+        foreach (var z in new[] { -8f, -3f, 3f, 8f })
+            k.Cylinder(0.18f, 1.2f, 6, Colors.Hex(0x5A4030), Matrix4x4.CreateTranslation(6.3f, -0.8f, z));
+        k.Box(
+            new Vector3(1.6f, 1.3f, 1.6f),
+            Colors.Shade(p.Wall, 1.1f),
+            Matrix4x4.CreateTranslation(9.5f, 1.85f, 2f),
+            bevel: 0.06f
+        );
+        k.Box(new Vector3(1.65f, 0.08f, 1.65f), p.Roof, Matrix4x4.CreateTranslation(9.5f, 3.2f, 2f));
+        k.Box(new Vector3(0.3f, 0.7f, 0.3f), Colors.Red, Matrix4x4.CreateTranslation(7.2f, 1.25f, -2f), bevel: 0.05f);
+    }
+
+    /// <summary>
+    /// The land beyond the plates' edges out to the horizon, on the left and the right, lying at
+    /// <paramref name="top"/>; left open on a side where the water runs on.
+    /// </summary>
+    public static void Land(LandscapeBuilder b, Vector4 color, float top, bool left = true, bool right = true)
+    {
+        var k = b.Kit("ground");
+        foreach (var side in new[] { -1f, 1f })
+            if (side < 0 ? left : right)
                 k.Box(
-                    new Vector3(0.6f, 0.01f, 1.6f),
-                    Colors.Hex(0xDFF3F8, 0.8f),
-                    Matrix4x4.CreateTranslation(side * 5.5f, -0.28f, z)
+                    new Vector3(95f, 0.2f, 180f),
+                    color,
+                    Matrix4x4.CreateTranslation(side * (PlateHalfWidth + 95f), top - 0.2f, 140)
                 );
-        for (var i = 0; i < 6; i++)
-        {
-            var side = i % 2 == 0 ? -1f : 1f;
-            var z = -30f + i * 11f;
-            k.Lathe(
-                [new(0, 0), new(0.35f, 0.1f), new(0.3f, 0.9f), new(0, 1.1f)],
-                8,
-                i % 2 == 0 ? Colors.Red : Colors.Hazard,
-                At(side * 8f, z)
-            );
-            StageProps.Rock(k, p, 2f + (i % 3), i + 31, At(side * (16f + i % 3 * 4f), z + 5f));
-        }
-        if (pier)
-        {
-            k.Box(new Vector3(2.5f, 0.15f, 9f), Colors.Wood, Matrix4x4.CreateTranslation(8.5f, 0.4f, 0), bevel: 0.04f);
-            foreach (var z in new[] { -8f, -3f, 3f, 8f })
-                k.Cylinder(0.18f, 1.2f, 6, Colors.Hex(0x5A4030), Matrix4x4.CreateTranslation(6.3f, -0.8f, z));
-            k.Box(
-                new Vector3(1.6f, 1.3f, 1.6f),
-                Colors.White,
-                Matrix4x4.CreateTranslation(9.5f, 1.85f, 2f),
-                bevel: 0.06f
-            );
-            k.Box(
-                new Vector3(0.3f, 0.7f, 0.3f),
-                Colors.Red,
-                Matrix4x4.CreateTranslation(7.2f, 1.25f, -2f),
-                bevel: 0.05f
-            );
-        }
-        Static(plate.Transform, "sea", k, pier ? "s_chase_pier" : "s_chase_sea");
-        return plate;
-    }
-
-    /// <summary>A plate root on the moving-ground layer, so wrecks and debris that land on it ride along.</summary>
-    private static GameObject Plate(string name)
-    {
-        var plate = new GameObject(name) { Layer = Layers.NameToLayer("ConveyorBelt") };
-        var box = plate.AddComponent<BoxCollider>();
-        box.Size = new Vector3(PlateHalfWidth * 2, 0.2f, PlateLength);
-        box.Center = new Vector3(0, -0.1f, 0);
-        return plate;
-    }
-
-    private static void Static(Transform parent, string name, MeshKit kit, string material)
-    {
-        var go = GameObject.Create(name, parent);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.Mesh = kit.Build(material);
-        renderer.SharedMaterial = new Material(material);
     }
 }

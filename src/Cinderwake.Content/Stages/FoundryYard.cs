@@ -14,7 +14,8 @@ namespace Cinderwake.Content.Stages;
 /// </summary>
 public static class FoundryYard
 {
-    private const float Channel = 6.2f;
+    /// <summary>How far out from the road's middle the molten channels run.</summary>
+    internal const float Channel = 6.2f;
     private static readonly Vector4 Molten = Hex(0xFFB347);
     private static readonly Vector4 MoltenDeep = Hex(0xFF6A1A);
     private static readonly Vector4 Slag = Hex(0x2A2428);
@@ -30,7 +31,7 @@ public static class FoundryYard
         var metal = b.Kit("near", "m");
         var glow = b.Glow("near");
         foreach (var side in new[] { -1f, 1f })
-            MoltenChannel(metal, glow, side * Channel);
+            MoltenChannel(metal, glow, side * Channel, -20, 140, 40);
         SteelStack(metal, At(-4.7f, 6.5f, 8));
         SteelStack(metal, At(4.9f, 14, -12));
         SteelStack(metal, At(-4.5f, 22, 0, 0.8f));
@@ -63,44 +64,55 @@ public static class FoundryYard
                 );
         LadleCrane(midMetal, midGlow, 36);
         StageProps.Gantry(midMetal, p, At(10, 56, -10));
-        // Far: chimneys in rows, the sheds of the works beyond, the hills under the glow.
+        Skyline(b, random, seed);
+        Embers(b.Root);
+    }
+
+    /// <summary>The works' skyline: chimneys in rows, the sheds of the works beyond, the hills under the glow.</summary>
+    public static void Skyline(LandscapeBuilder b, GameRandom random, int seed)
+    {
+        var p = b.Palette;
         var far = b.Kit("far");
         for (var i = 0; i < 7; i++)
+        {
+            var width = random.Range(5, 8);
             StageProps.Foundry(
                 far,
                 p,
-                random.Range(5, 8),
+                width,
                 seed + 300 + i,
-                At(random.Range(-90, 90), random.Range(110, 160))
+                At(b.Aside(random.Range(-90, 90), width + 1), random.Range(110, 160))
             );
+        }
         for (var i = 0; i < 10; i++)
         {
             var x = random.Range(-80, 80);
             if (MathF.Abs(x) < 14)
                 x += 28 * MathF.Sign(x + 0.1f);
-            Chimney(far, random.Range(18, 32), At(x, random.Range(90, 140)));
+            Chimney(far, random.Range(18, 32), At(b.Aside(x, 1.2f), random.Range(90, 140)));
         }
         StageProps.Ridge(far, p.MountainFar, 360, 34, seed + 40, At(0, 220));
-        Embers(b.Root);
     }
 
     /// <summary>
-    /// A channel of molten metal along the road, between steel kerbs, from behind the player to the far furnaces;
-    /// its crust breaks up into brighter and darker runs.
+    /// A channel of molten metal along the road between two z, between steel kerbs; its crust breaks up into
+    /// <paramref name="runs"/> brighter and darker runs.
     /// </summary>
-    private static void MoltenChannel(MeshKit metal, MeshKit glow, float x)
+    internal static void MoltenChannel(MeshKit metal, MeshKit glow, float x, float from, float to, int runs)
     {
         foreach (var edge in new[] { -0.55f, 0.55f })
-            metal.Box(new(0.12f, 0.1f, 80), Gunmetal, T(x + edge, 0.1f, 60), 0.03f);
-        for (var z = -20f; z < 140; z += 4)
+            metal.Box(new(0.12f, 0.1f, (to - from) / 2), Gunmetal, T(x + edge, 0.1f, (from + to) / 2), 0.03f);
+        var run = (to - from) / runs;
+        for (var i = 0; i < runs; i++)
         {
-            var bright = (int)(z / 4) % 3 != 0;
-            glow.Box(new(0.43f, 0.02f, 2f), bright ? Molten : MoltenDeep, T(x, 0.04f, z + 2), 0);
+            var z = from + i * run;
+            var bright = (int)(z / run) % 3 != 0;
+            glow.Box(new(0.43f, 0.02f, run / 2), bright ? Molten : MoltenDeep, T(x, 0.04f, z + run / 2), 0);
         }
     }
 
     /// <summary>A stack of steel beams, crosswise in alternate layers.</summary>
-    private static void SteelStack(MeshKit k, in Matrix4x4 at)
+    internal static void SteelStack(MeshKit k, in Matrix4x4 at)
     {
         for (var layer = 0; layer < 3; layer++)
         for (var i = 0; i < 3 - layer % 2; i++)
@@ -117,7 +129,7 @@ public static class FoundryYard
     }
 
     /// <summary>A hot ingot cooling on its pallet.</summary>
-    private static void Ingot(MeshKit glow, MeshKit metal, in Matrix4x4 at)
+    internal static void Ingot(MeshKit glow, MeshKit metal, in Matrix4x4 at)
     {
         metal.Box(new(0.32f, 0.05f, 0.22f), Gunmetal, T(0, 0.05f, 0) * at);
         glow.Box(new(0.26f, 0.09f, 0.16f), MoltenDeep, T(0, 0.19f, 0) * at, 0.03f, 0.85f);
@@ -127,7 +139,7 @@ public static class FoundryYard
     /// A blast furnace facing the road (+z): the banded stack with its top cone, the downcomer pipe, the stove
     /// beside it and the tap hole glowing at its foot, a run of metal pouring from it.
     /// </summary>
-    private static void Furnace(MeshKit metal, MeshKit glow, Palette p, in Matrix4x4 at)
+    internal static void Furnace(MeshKit metal, MeshKit glow, Palette p, in Matrix4x4 at)
     {
         metal.Lathe(
             [new(2.6f, 0), new(2.8f, 3f), new(2.2f, 11f), new(1.6f, 14f), new(0.9f, 16f), new(0, 16.2f)],
@@ -147,7 +159,7 @@ public static class FoundryYard
     }
 
     /// <summary>A heap of slag, with glowing runs down its side where fresh slag was tipped.</summary>
-    private static void SlagHeap(MeshKit k, MeshKit glow, float size, int seed, in Matrix4x4 at)
+    internal static void SlagHeap(MeshKit k, MeshKit glow, float size, int seed, in Matrix4x4 at)
     {
         var random = new GameRandom(seed);
         k.Lathe(
@@ -172,7 +184,7 @@ public static class FoundryYard
     }
 
     /// <summary>An overhead crane bridging the road, a ladle of molten metal hanging from its trolley.</summary>
-    private static void LadleCrane(MeshKit metal, MeshKit glow, float z)
+    internal static void LadleCrane(MeshKit metal, MeshKit glow, float z)
     {
         var yellow = Hex(0xD89A2E);
         foreach (var x in new[] { -7.6f, 7.6f })
@@ -195,7 +207,7 @@ public static class FoundryYard
     }
 
     /// <summary>A tall works chimney with a warm band near its top.</summary>
-    private static void Chimney(MeshKit k, float height, in Matrix4x4 at)
+    internal static void Chimney(MeshKit k, float height, in Matrix4x4 at)
     {
         k.Cylinder(1.2f, height, 8, Hex(0x3A3038), at, 0.8f);
         k.Cylinder(0.85f, 0.8f, 8, Hex(0x8A3A22), T(0, height - 2, 0) * at);

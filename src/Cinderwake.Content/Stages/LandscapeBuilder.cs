@@ -134,7 +134,8 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         walk.AddComponent<NavMeshSource>().Size = new Vector3(16, 0, walkEnd + 5);
     }
 
-    private static void Slab(MeshKit kit, float x0, float x1, float z0, float z1, Vector4 tone, float lift) =>
+    /// <summary>A flat slab of ground between two x and two z, its far side raised by <paramref name="lift"/>.</summary>
+    public static void Slab(MeshKit kit, float x0, float x1, float z0, float z1, Vector4 tone, float lift = 0) =>
         kit.Polygon(
             [
                 new(x0, -0.01f, z0),
@@ -150,41 +151,52 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
     /// <summary>The road up to <paramref name="end"/>: asphalt, centre dashes, edge lines and drifts on its edges.</summary>
     private void Road(MeshKit kit, float halfWidth, float end)
     {
-        kit.Polygon(
-            [
-                new(-halfWidth, 0, GroundBack),
-                new(-halfWidth, 0, end),
-                new(halfWidth, 0, end),
-                new(halfWidth, 0, GroundBack),
-            ],
-            Palette.Road,
-            Matrix4x4.Identity,
-            Vector3.UnitY
-        );
+        Asphalt(kit, halfWidth, GroundBack, end);
         for (var z = GroundBack + 2; z < end - 1; z += 6)
-            kit.Box(new(0.07f, 0.005f, 1.3f), Palette.Stripe, Matrix4x4.CreateTranslation(0, 0.005f, z), 0);
-        var edgeEnd = MathF.Min(end, GroundBack + 280);
-        foreach (var side in new[] { -1f, 1f })
-            kit.Box(
-                new(0.06f, 0.005f, (edgeEnd - GroundBack) / 2),
-                Palette.Stripe,
-                Matrix4x4.CreateTranslation(side * (halfWidth - 0.25f), 0.005f, (edgeEnd + GroundBack) / 2),
-                0
-            );
+            Dash(kit, z);
+        EdgeLines(kit, halfWidth, GroundBack, MathF.Min(end, GroundBack + 280));
         // Sand fills the road edges, like drifts; none in the fighting ground, where the layouts' cars and
         // barriers stand on the road edge and would seem to rest on them.
         foreach (var side in new[] { -1f, 1f })
             for (var z = -30f; z < MathF.Min(220, end - 1); z += 7.3f)
                 if (z is < FightNear or > FightFar)
-                    kit.Box(
-                        new(0.5f, 0.03f, 1.8f),
-                        Palette.Ground,
-                        Matrix4x4.CreateRotationY(side * 0.2f)
-                            * Matrix4x4.CreateTranslation(side * (halfWidth + 0.1f), 0.01f, z),
-                        0.02f,
-                        0.6f
-                    );
+                    Drift(kit, side, halfWidth, z);
     }
+
+    /// <summary>The road's surface between two z.</summary>
+    public void Asphalt(MeshKit kit, float halfWidth, float from, float to) =>
+        kit.Polygon(
+            [new(-halfWidth, 0, from), new(-halfWidth, 0, to), new(halfWidth, 0, to), new(halfWidth, 0, from)],
+            Palette.Road,
+            Matrix4x4.Identity,
+            Vector3.UnitY
+        );
+
+    /// <summary>A dash of the centre line at <paramref name="z"/>.</summary>
+    public void Dash(MeshKit kit, float z) =>
+        kit.Box(new(0.07f, 0.005f, 1.3f), Palette.Stripe, Matrix4x4.CreateTranslation(0, 0.005f, z), 0);
+
+    /// <summary>The lines along both edges of the road between two z.</summary>
+    public void EdgeLines(MeshKit kit, float halfWidth, float from, float to)
+    {
+        foreach (var side in new[] { -1f, 1f })
+            kit.Box(
+                new(0.06f, 0.005f, (to - from) / 2),
+                Palette.Stripe,
+                Matrix4x4.CreateTranslation(side * (halfWidth - 0.25f), 0.005f, (to + from) / 2),
+                0
+            );
+    }
+
+    /// <summary>A drift of the ground's sand or snow over the road's edge on one side.</summary>
+    public void Drift(MeshKit kit, float side, float halfWidth, float z) =>
+        kit.Box(
+            new(0.5f, 0.03f, 1.8f),
+            Palette.Ground,
+            Matrix4x4.CreateRotationY(side * 0.2f) * Matrix4x4.CreateTranslation(side * (halfWidth + 0.1f), 0.01f, z),
+            0.02f,
+            0.6f
+        );
 
     /// <summary>A quay wall from the ground's edge down under the water, over the rectangle between two corners.</summary>
     private void QuayWall(MeshKit kit, Vector2 from, Vector2 to) =>
@@ -202,6 +214,8 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         box.Center = new Vector3((from.X + to.X) / 2, -0.5f, (from.Y + to.Y) / 2);
     }
 
+    private const float WaterTile = 20f;
+
     /// <summary>A sheet of water with moving foam (the stage's water surface) at <paramref name="center"/>.</summary>
     public void Water(Vector3 center, Vector2 size, Vector4 color)
     {
@@ -209,17 +223,21 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         go.Layer = Layers.NameToLayer("Water");
         go.Transform.LocalPosition = center;
         var kit = new MeshKit();
-        kit.Polygon(
-            [
-                new(-size.X / 2, 0, -size.Y / 2),
-                new(-size.X / 2, 0, size.Y / 2),
-                new(size.X / 2, 0, size.Y / 2),
-                new(size.X / 2, 0, -size.Y / 2),
-            ],
-            color,
-            Matrix4x4.Identity,
-            Vector3.UnitY
-        );
+        // In tiles, not one sheet: the fog is reckoned at the corners, and a sheet's corners lie deep in it.
+        var columns = Math.Max(1, (int)MathF.Ceiling(size.X / WaterTile));
+        var rows = Math.Max(1, (int)MathF.Ceiling(size.Y / WaterTile));
+        for (var i = 0; i < columns; i++)
+        for (var j = 0; j < rows; j++)
+        {
+            var (x0, x1) = (-size.X / 2 + size.X * i / columns, -size.X / 2 + size.X * (i + 1) / columns);
+            var (z0, z1) = (-size.Y / 2 + size.Y * j / rows, -size.Y / 2 + size.Y * (j + 1) / rows);
+            kit.Polygon(
+                [new(x0, 0, z0), new(x0, 0, z1), new(x1, 0, z1), new(x1, 0, z0)],
+                color,
+                Matrix4x4.Identity,
+                Vector3.UnitY
+            );
+        }
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build(Palette.Name + "_water");
         var material = new Material("g_" + Palette.Name + "_water", ShaderKind.Water);
@@ -229,8 +247,24 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
         go.AddComponent<Cinderwake.Battle.Stage.WaterSurface>();
     }
 
-    /// <summary>Turns the gathered kits into static renderers, one per depth and surface.</summary>
-    public void Finish()
+    /// <summary>
+    /// Half the width of a lane along the road that the skyline keeps free before the fog closes in: none on foot,
+    /// where the road ends in the fight, and the chase plates' width in a chase, whose ground scrolls on through it.
+    /// </summary>
+    public float SkylineClear { get; init; }
+
+    /// <summary>
+    /// Where a skyline piece centred at <paramref name="x"/> and reaching <paramref name="half"/> to either side
+    /// stands: where it was, or pushed out to its side until it clears <see cref="SkylineClear"/>.
+    /// </summary>
+    public float Aside(float x, float half = 0) =>
+        SkylineClear <= 0 ? x : (x < 0 ? -1 : 1) * MathF.Max(MathF.Abs(x), half + SkylineClear);
+
+    /// <summary>
+    /// Turns the gathered kits into renderers, one per depth and surface: static ones for a landscape, or, for
+    /// <paramref name="moving"/> ground such as a chase plate, ones that ride along with it and all cast shadows.
+    /// </summary>
+    public void Finish(bool moving = false)
     {
         foreach (var (key, kit) in _kits)
         {
@@ -247,11 +281,14 @@ public sealed class LandscapeBuilder(Palette palette, Transform root)
             {
                 Emission = glow ? GlowLight : Vector3.Zero,
             };
-            renderer.IsStatic = true;
+            renderer.IsStatic = !moving;
             renderer.CastShadows =
                 !glow
-                && !key.StartsWith("far", StringComparison.Ordinal)
-                && !key.StartsWith("ground", StringComparison.Ordinal);
+                && (
+                    moving
+                    || !key.StartsWith("far", StringComparison.Ordinal)
+                        && !key.StartsWith("ground", StringComparison.Ordinal)
+                );
         }
     }
 }

@@ -75,20 +75,37 @@ public static class Landscapes
         StageProps.WaterTower(midMetal, At(-19, 48));
         StageProps.Billboard(midMetal, Hex(0x35C8F0), At(15, 34, -25));
         Scatter(random, 14, (0.3f, 0.7f), (6, 24), (15, 110), (_, size, at) => StageProps.Bush(mid, p, size, at));
-        // Far: buttes and a ridge beyond the fog line, the skyline of the place.
+        DesertSkyline(b, random, seed);
+    }
+
+    /// <summary>The desert's skyline: buttes and a ridge beyond the fog line, and two low ridges nearer in.</summary>
+    public static void DesertSkyline(LandscapeBuilder b, GameRandom random, int seed)
+    {
+        var p = b.Palette;
         var far = b.Kit("far");
         for (var i = 0; i < 9; i++)
+        {
+            var width = random.Range(8, 18);
+            var height = random.Range(10, 26);
             StageProps.Mesa(
                 far,
                 i % 3 == 0 ? p.Mountain : p.MountainFar,
-                random.Range(8, 18),
-                random.Range(10, 26),
+                width,
+                height,
                 seed + 100 + i,
-                At(random.Range(-110, 110), random.Range(120, 190))
+                At(b.Aside(random.Range(-110, 110), width * 1.25f), random.Range(120, 190))
             );
+        }
         StageProps.Ridge(far, p.MountainFar, 320, 38, seed + 200, At(0, 210));
         for (var side = -1; side <= 1; side += 2)
-            StageProps.Ridge(far, p.Mountain, 140, 16, seed + 300 + side, At(side * 70, 90, side * 20));
+            StageProps.Ridge(
+                far,
+                p.Mountain,
+                140,
+                16,
+                seed + 300 + side,
+                At(b.Aside(side * 70, 70 + 16 * 1.2f), 90, side * 20)
+            );
     }
 
     /// <summary>The training base: a firing range between tents, towers and fences under a clear morning sky.</summary>
@@ -167,10 +184,17 @@ public static class Landscapes
         StageProps.House(mid, p, 3.5f, 1.6f, 3, seed + 1, At(17, 58, -90));
         StageProps.Watchtower(b.Kit("mid", "w"), p, At(9, 70));
         Scatter(random, 30, (4, 8), (7, 40), (8, 130), (_, size, at) => StageProps.Pine(mid, p, size, at));
+        SnowPeaks(b, seed);
+    }
+
+    /// <summary>The snow base's skyline: a wall of white peaks, and two lower ridges in front of it.</summary>
+    public static void SnowPeaks(LandscapeBuilder b, int seed)
+    {
+        var p = b.Palette;
         var far = b.Kit("far");
         StageProps.Ridge(far, p.Mountain, 360, 60, seed + 10, At(0, 220));
-        StageProps.Ridge(far, p.MountainFar, 220, 34, seed + 20, At(-60, 160, 15));
-        StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(90, 150, -10));
+        StageProps.Ridge(far, p.MountainFar, 220, 34, seed + 20, At(b.Aside(-60, 110 + 34 * 1.2f), 160, 15));
+        StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(b.Aside(90, 100 + 30 * 1.2f), 150, -10));
     }
 
     private const float SeaEdge = -10;
@@ -236,19 +260,29 @@ public static class Landscapes
                 Matrix4x4.CreateTranslation(0, -0.5f, 0) * At(-13 - (i % 2) * 4, 16 + i * 14, random.Range(-10, 10))
             );
         StageProps.WaterTower(midMetal, At(20, 60));
+        HarbourHeadlands(b, random, seed);
+    }
+
+    /// <summary>The harbour's skyline: headlands across the water and the town's houses up the far shore.</summary>
+    public static void HarbourHeadlands(LandscapeBuilder b, GameRandom random, int seed)
+    {
+        var p = b.Palette;
         var far = b.Kit("far");
-        StageProps.Ridge(far, p.Mountain, 200, 26, seed + 50, At(-110, 190, 20));
+        StageProps.Ridge(far, p.Mountain, 200, 26, seed + 50, At(b.Aside(-110, 100 + 26 * 1.2f), 190, 20));
         StageProps.Ridge(far, p.MountainFar, 260, 36, seed + 60, At(40, 230));
         for (var i = 0; i < 6; i++)
+        {
+            var width = random.Range(3, 6);
             StageProps.House(
                 far,
                 p,
-                random.Range(3, 6),
+                width,
                 random.Range(2, 5),
                 3,
                 seed + 70 + i,
-                At(random.Range(25, 70), random.Range(110, 150), -90)
+                At(b.Aside(random.Range(25, 70), 3), random.Range(110, 150), -90)
             );
+        }
     }
 
     /// <summary>

@@ -22,7 +22,7 @@ public static class RuinedCity
         var p = b.Palette;
         var random = new GameRandom(seed);
         b.Ground(RoadHalfWidth);
-        Pavements(b.Kit("ground"), p);
+        Pavements(b.Kit("ground"), p, RoadHalfWidth, Kerb, -40, 240, 12);
         // Near: the avenue's edges within the fight, clear of x within 3.5 of the road's middle.
         var near = b.Kit("near");
         var metal = b.Kit("near", "m");
@@ -74,30 +74,42 @@ public static class RuinedCity
                 midMetal,
                 Matrix4x4.CreateRotationZ((i % 2 == 0 ? 1 : -1) * 0.12f) * At(-6.8f, 12 + i * 26)
             );
-        // Far: broken towers, the smoke of the fires and the hills behind.
+        Skyline(b, random, seed);
+    }
+
+    /// <summary>The city's skyline: broken towers, the smoke of the fires and the hills behind.</summary>
+    public static void Skyline(LandscapeBuilder b, GameRandom random, int seed)
+    {
+        var p = b.Palette;
         var far = b.Kit("far");
         for (var i = 0; i < 16; i++)
         {
             var x = random.Range(-120, 120);
             if (MathF.Abs(x) < 12)
                 x += 24 * MathF.Sign(x + 0.1f);
-            Tower(far, p, random.Range(4, 8), random.Range(14, 34), seed + 500 + i, At(x, random.Range(95, 170)));
+            var width = random.Range(4, 8);
+            Tower(far, p, width, random.Range(14, 34), seed + 500 + i, At(b.Aside(x, width), random.Range(95, 170)));
         }
         foreach (var (x, z, h) in new[] { (-34f, 120f, 34f), (22f, 150f, 46f), (-70f, 165f, 40f), (60f, 125f, 30f) })
-            Smoke(far, x, z, h);
+            Smoke(far, b.Aside(x, 21), z, h);
         StageProps.Ridge(far, p.MountainFar, 380, 30, seed + 40, At(0, 220));
     }
 
-    /// <summary>Pavements with their kerbs along both sides of the avenue, and the drains in them.</summary>
-    private static void Pavements(MeshKit k, Palette p)
+    /// <summary>
+    /// Pavements with their kerbs along both sides of an avenue between two z, from the road's edge out to
+    /// <paramref name="kerb"/>, and a drain in them every <paramref name="drains"/> metres.
+    /// </summary>
+    internal static void Pavements(MeshKit k, Palette p, float road, float kerb, float from, float to, float drains)
     {
+        var half = (to - from) / 2;
+        var middleZ = (from + to) / 2;
         foreach (var side in new[] { -1f, 1f })
         {
-            var middle = side * (RoadHalfWidth + Kerb) / 2;
-            k.Box(new((Kerb - RoadHalfWidth) / 2, 0.03f, 140), Shade(p.Ground, 1.1f), T(middle, 0.01f, 100), 0);
-            k.Box(new(0.12f, 0.05f, 140), Shade(p.Ground, 1.25f), T(side * (RoadHalfWidth + 0.1f), 0.02f, 100), 0.02f);
-            for (var z = -36f; z < 236; z += 12)
-                k.Box(new(0.3f, 0.01f, 0.5f), Shade(p.Road, 0.6f), T(side * (RoadHalfWidth + 0.55f), 0.045f, z), 0);
+            var middle = side * (road + kerb) / 2;
+            k.Box(new((kerb - road) / 2, 0.03f, half), Shade(p.Ground, 1.1f), T(middle, 0.01f, middleZ), 0);
+            k.Box(new(0.12f, 0.05f, half), Shade(p.Ground, 1.25f), T(side * (road + 0.1f), 0.02f, middleZ), 0.02f);
+            for (var z = from + drains / 3; z < to - drains / 3; z += drains)
+                k.Box(new(0.3f, 0.01f, 0.5f), Shade(p.Road, 0.6f), T(side * (road + 0.55f), 0.045f, z), 0);
         }
     }
 
@@ -183,7 +195,7 @@ public static class RuinedCity
     }
 
     /// <summary>A tank trap: three crossed steel beams.</summary>
-    private static void TankTrap(MeshKit k, in Matrix4x4 at)
+    internal static void TankTrap(MeshKit k, in Matrix4x4 at)
     {
         for (var i = 0; i < 3; i++)
             k.Box(
@@ -194,11 +206,11 @@ public static class RuinedCity
     }
 
     /// <summary>A street lamp bent by a blast, leaning by <paramref name="lean"/> radians.</summary>
-    private static void BrokenLamp(MeshKit k, in Matrix4x4 at, float lean) =>
+    internal static void BrokenLamp(MeshKit k, in Matrix4x4 at, float lean) =>
         StageProps.LampPost(k, Matrix4x4.CreateRotationZ(lean) * at);
 
     /// <summary>A shell crater in the road: a dark scorch with a broken rim.</summary>
-    private static void Crater(MeshKit k, Palette p, in Matrix4x4 at)
+    internal static void Crater(MeshKit k, Palette p, in Matrix4x4 at)
     {
         k.Lathe([new(0, 0.012f), new(1.6f, 0.012f)], 9, Shade(p.Road, 0.55f), at);
         k.Lathe([new(0.9f, 0.015f), new(1.25f, 0.12f), new(1.6f, 0.015f)], 9, Shade(p.Road, 1.2f), at);

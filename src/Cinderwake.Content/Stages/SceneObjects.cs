@@ -33,10 +33,18 @@ public static class SceneObjects
         new(CoverBlock, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverBlock, "concrete block"),
         new(CoverSandbags, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverSandbags, "sandbags"),
         new(CoverWreck, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverWreck, "wrecked car"),
-        new(RoadPlate, SceneObjectType.Plate, "r:" + ChaseStages.RoadPlatePath, "highway plate"),
-        new(RoadStation, SceneObjectType.Plate, "r:" + ChaseStages.RoadStationPath, "highway petrol station"),
-        new(SeaPlate, SceneObjectType.Plate, "r:" + ChaseStages.SeaPlatePath, "open water plate"),
-        new(SeaStation, SceneObjectType.Plate, "r:" + ChaseStages.SeaStationPath, "fuel pier"),
+        .. ChaseStages.All.SelectMany(c =>
+            new Entry[]
+            {
+                new(c.Plate, SceneObjectType.Plate, "r:" + c.PlatePath, $"{c.Key.Replace('_', ' ')} chase plate"),
+                new(
+                    c.Station,
+                    SceneObjectType.Plate,
+                    "r:" + c.StationPath,
+                    $"{c.Key.Replace('_', ' ')} chase {(c.Sea ? "fuel pier" : "petrol station")}"
+                ),
+            }
+        ),
         new(AirdropFuel, SceneObjectType.Airdrop, "r:" + AirdropCrates.FuelCrate, "airdropped fuel crate"),
         new(AirdropShock, SceneObjectType.Airdrop, "r:" + AirdropCrates.ShockCrate, "airdropped shock crate"),
         new(AirdropSkill, SceneObjectType.Airdrop, "r:" + AirdropCrates.SkillCrate, "airdropped skill crate"),

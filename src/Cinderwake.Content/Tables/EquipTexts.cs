@@ -130,7 +130,7 @@ public static class EquipTexts
         ("Book_Reset", "重置", "Reset"),
         ("Book_Need", "收集数量", "Collected"),
         ("Book_GoldUp", "金币加成", "Gold bonus"),
-        ("Book_MagicTip", "改造可获得元素伤害", "Modding can add elemental damage"),
+        ("Book_MagicTip", "改造可获得元素伤害", "Modding adds elemental damage"),
         ("Book_Ways", "获取途径", "Where to find it"),
         ("Book_Go", "前往", "Go"),
         ("TuJianAddition", "图鉴金币加成", "Codex gold bonus "),

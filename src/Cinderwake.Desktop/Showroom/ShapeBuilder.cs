@@ -1,19 +1,16 @@
 using System.Numerics;
+using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Rendering;
 
 namespace Cinderwake.Desktop.Showroom;
 
 /// <summary>
-/// Flat-shaded low-poly shapes gathered into one mesh: bevelled, tapered boxes and prisms, each placed by a matrix
-/// and optionally bound whole to one bone.
+/// Flat-shaded low-poly shapes gathered into one mesh by the modelling kit: bevelled, tapered boxes and prisms, each
+/// placed by a matrix and optionally bound whole to one bone.
 /// </summary>
 public sealed class ShapeBuilder
 {
-    private readonly List<Vector3> _positions = [];
-    private readonly List<Vector3> _normals = [];
-    private readonly List<Vector4> _colors = [];
-    private readonly List<int> _indices = [];
-    private readonly List<BoneWeight> _weights = [];
+    private readonly MeshKit _kit = new();
 
     /// <summary>A box of half size <paramref name="half"/> with edges cut by <paramref name="bevel"/>; its top
     /// is scaled by <paramref name="taper"/> in x and z.</summary>
@@ -97,64 +94,19 @@ public sealed class ShapeBuilder
         var centroid = Vector3.Zero;
         foreach (var p in local)
             centroid += p;
-        centroid /= local.Length;
-        var normal = Mesh.FaceNormal(local[0], local[1], local[2]);
-        var flip = Vector3.Dot(normal, centroid) < 0;
-        AddFan(local, color, place, bone, flip);
-        return this;
+        return Add(local, color, place, bone, centroid / local.Length);
     }
 
     /// <summary>A polygon facing where its own winding says (clockwise from the front).</summary>
-    public ShapeBuilder Face(ReadOnlySpan<Vector3> local, Vector4 color, in Matrix4x4 place, int bone = -1)
+    public ShapeBuilder Face(ReadOnlySpan<Vector3> local, Vector4 color, in Matrix4x4 place, int bone = -1) =>
+        Add(local, color, place, bone, Mesh.FaceNormal(local[0], local[1], local[2]));
+
+    public Mesh Build(string name, Matrix4x4[]? bindPoses = null) => _kit.Build(name, bindPoses);
+
+    private ShapeBuilder Add(ReadOnlySpan<Vector3> local, Vector4 color, in Matrix4x4 place, int bone, Vector3 outward)
     {
-        AddFan(local, color, place, bone, flip: false);
+        using (_kit.Push(Matrix4x4.Identity, bone))
+            _kit.Polygon(local, color, place, outward);
         return this;
-    }
-
-    public Mesh Build(string name, Matrix4x4[]? bindPoses = null)
-    {
-        var mesh = new Mesh(name)
-        {
-            Positions = [.. _positions],
-            Normals = [.. _normals],
-            Colors = [.. _colors],
-            Indices = [.. _indices],
-        };
-        if (bindPoses is not null)
-        {
-            mesh.BoneWeights = [.. _weights];
-            mesh.BindPoses = bindPoses;
-        }
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-
-    private void AddFan(ReadOnlySpan<Vector3> local, Vector4 color, in Matrix4x4 place, int bone, bool flip)
-    {
-        Span<Vector3> world = stackalloc Vector3[local.Length];
-        for (var i = 0; i < local.Length; i++)
-            world[i] = Vector3.Transform(local[i], place);
-        var normal = Mesh.FaceNormal(world[0], world[1], world[2]);
-        if (flip)
-            normal = -normal;
-        if (place.GetDeterminant() < 0)
-        {
-            flip = !flip;
-            normal = -normal;
-        }
-        var start = _positions.Count;
-        foreach (var p in world)
-        {
-            _positions.Add(p);
-            _normals.Add(normal);
-            _colors.Add(color);
-            _weights.Add(new BoneWeight(Math.Max(bone, 0), 1));
-        }
-        for (var i = 1; i + 1 < world.Length; i++)
-        {
-            _indices.Add(start);
-            _indices.Add(start + (flip ? i + 1 : i));
-            _indices.Add(start + (flip ? i : i + 1));
-        }
     }
 }

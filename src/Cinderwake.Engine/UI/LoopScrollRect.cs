@@ -51,6 +51,12 @@ public class LoopScrollRect : ScrollRect
     /// <summary>Columns of a vertical list (rows of a horizontal one); 1 for a plain list.</summary>
     public int ConstraintCount { get; set; } = 1;
 
+    /// <summary>
+    /// Centres the lanes across the view: a grid keeps equal margins on both sides, and a single short line (fewer
+    /// items than lanes) sits in the middle instead of at the start.
+    /// </summary>
+    public bool CenterLanes { get; set; }
+
     /// <summary>The getter cells use to fetch their item; null until set.</summary>
     public Func<int, object?>? DataGetter { get; set; }
 
@@ -310,9 +316,22 @@ public class LoopScrollRect : ScrollRect
         rect.AnchorMin = topLeft;
         rect.AnchorMax = topLeft;
         rect.SizeDelta = size;
-        var x = IsVertical ? Padding.Left + lane * (size.X + Spacing.X) : Padding.Left + line * Step;
-        var y = IsVertical ? Padding.Top + line * Step : Padding.Top + lane * (size.Y + Spacing.Y);
+        var across = LaneInset(size);
+        var x = IsVertical ? Padding.Left + across + lane * (size.X + Spacing.X) : Padding.Left + line * Step;
+        var y = IsVertical ? Padding.Top + line * Step : Padding.Top + across + lane * (size.Y + Spacing.Y);
         rect.AnchoredPosition = new Vector2(x + rect.Pivot.X * size.X, -y - (1 - rect.Pivot.Y) * size.Y);
+    }
+
+    /// <summary>How far the first lane starts past the padding so that the used lanes sit in the middle.</summary>
+    private float LaneInset(Vector2 cell)
+    {
+        if (!CenterLanes)
+            return 0;
+        var used = Math.Min(Lanes, Math.Max(1, _totalCount));
+        var view = ViewRect.Size;
+        var room = IsVertical ? view.X - Padding.Horizontal : view.Y - Padding.Vertical;
+        var span = IsVertical ? used * cell.X + (used - 1) * Spacing.X : used * cell.Y + (used - 1) * Spacing.Y;
+        return MathF.Max(0, (room - span) / 2);
     }
 
     /// <summary>Keeps the live cells first among the content's children, in item order.</summary>

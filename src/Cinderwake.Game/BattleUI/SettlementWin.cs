@@ -55,10 +55,11 @@ public sealed partial class SettlementWin : UIWindow
         var battle = DB.PlayerBattleProxy;
         var result = battle.LastBattleResultInfo;
         view.ChapterTitelText.Value = LanguageUtil.GetLanguage(battle.IsFinishChapter() ? "ChapterFinish" : "GameOver");
-        view.ChapterText.Value =
-            result.CurChapterId == AppConst.TrainChapterId
-                ? ""
-                : Format("ChapterNumber", LogicUtil.GetShowChapterByChapterId(result.CurChapterId));
+        var training = result.CurChapterId == AppConst.TrainChapterId;
+        view.ChapterText.GameObject.SetActive(!training);
+        view.ChapterText.Value = training
+            ? ""
+            : Format("ChapterNumber", LogicUtil.GetShowChapterByChapterId(result.CurChapterId));
         view.StageText.Value = Format("Stage", result.CurStep);
         view.ExpAddInfoObj.SetActive(result.ExtraExp >= 1);
         if (result.ExtraExp >= 1)

@@ -22,6 +22,4 @@ public abstract class Singleton<T>
     }
 
     public virtual void Init() { }
-
-    public void Declare() { }
 }

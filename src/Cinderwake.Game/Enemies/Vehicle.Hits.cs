@@ -36,7 +36,7 @@ public partial class Vehicle
         if (_isDead || CurHp < 1)
             return true;
         _lastHitIsDrone = isDrone;
-        Flash(hittedCollider.GameObject.GetComponent<MeshRenderer>());
+        Look.Flash(this, hittedCollider.GameObject.GetComponent<MeshRenderer>());
         var wheel = hittedCollider.GameObject.Name == WheelName;
         var result =
             limitedHurt >= 0 ? new DamageResult(limitedHurt, false, false, false)
@@ -87,22 +87,6 @@ public partial class Vehicle
             return EBehurtType.boom;
         }
         return wheel || result.IsHeadshot ? EBehurtType.head : EBehurtType.body;
-    }
-
-    /// <summary>The struck panel shows flat white for a moment.</summary>
-    private void Flash(MeshRenderer? renderer)
-    {
-        if (renderer is null || _matWhite is null)
-            return;
-        renderer.SharedMaterial = _matWhite;
-        StartRoutine(DelayBackColor(renderer));
-    }
-
-    private System.Collections.IEnumerator DelayBackColor(MeshRenderer renderer)
-    {
-        yield return new WaitForSeconds(Enemy.WHITE_TIME);
-        if (renderer.IsAlive() && _mat is not null)
-            renderer.SharedMaterial = _mat;
     }
 
     /// <summary>Applies damage: buff and health-bar events, hit points, and the AI's blood.</summary>

@@ -32,8 +32,7 @@ public partial class Vehicle : Human
     public readonly List<Wheel> _wheels = [];
     public readonly List<AutoRotate> _autoRotates = [];
     public bool IsFixedTimeAI;
-    public Material? _mat;
-    public Material? _matWhite;
+    public readonly HitFlash Look = new();
     public float _runSpeed = 1f;
     public Transform? _boomEffect;
     public bool _isBoom;
@@ -172,13 +171,7 @@ public partial class Vehicle : Human
         return first.ChildCount > 0 ? first.GetChild(0) : first;
     }
 
-    public void SetMat(Material? mat)
-    {
-        _mat = mat;
-        if (mat is null)
-            return;
-        _matWhite = new Material(mat.Name, ShaderKind.Unlit) { Color = new System.Numerics.Vector4(1, 1, 1, 1) };
-    }
+    public void SetMat(Material? mat) => Look.SetLook(mat);
 
     public void InitBlood(int bloodNum) => CurHp = MaxHp = bloodNum;
 

@@ -69,10 +69,16 @@ public sealed partial class HallWin
                     ReadyCompleteHall();
                     return;
                 }
+                // Going back into the battle takes the hall away, as the battle button does: its buttons must not
+                // take taps under the battle.
                 MessageContinueBattleWin.ShowWindow(
                     chapterId,
                     stepId,
-                    () => restore(true),
+                    () =>
+                    {
+                        Hide();
+                        restore(true);
+                    },
                     () =>
                     {
                         restore(false);

@@ -128,7 +128,8 @@ public sealed partial class HallWin : UIWindow
             GetChildView(mCurChildViewType)?.Hide();
         mCurChildViewType = type;
         GetChildView(type)?.Show(isActiveGuideComplete, isByClickToggle);
-        SetSupplyFlyBoxAllowed(type is not (HallChildViewType.Task or HallChildViewType.Shop));
+        // Only the battle tab has a free corner for it; on the others it would cover list rows.
+        SetSupplyFlyBoxAllowed(type == HallChildViewType.Chapter);
         DB.PlayerSaveClientDataProxy.TriggerSave();
     }
 

@@ -201,14 +201,4 @@ public sealed partial class PlayerBattleProxy
         var high = table.Get((int)level)?.nextLevelExp ?? 0m;
         return (float)(exp - low) / (float)(high - low);
     }
-
-    public void Test() { }
-
-    public void TestLog()
-    {
-        Log.Info("*************TestLog*****************");
-        foreach (var item in mCurDropDic.Values)
-            Log.Info("id is " + item.id + "   value is " + item.value);
-        Log.Info("*************TestLog  Over*****************");
-    }
 }

@@ -49,8 +49,6 @@ public sealed partial class PlayerBattleSkillProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     public void InitData()
     {
         mSkillSelectIdList = [];

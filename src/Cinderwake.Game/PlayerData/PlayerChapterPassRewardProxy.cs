@@ -32,8 +32,6 @@ public sealed class PlayerChapterPassRewardProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     public void Serialize() => PassStageDataSerialize();
 
     public void PassStageDataSerialize()

@@ -64,8 +64,6 @@ public sealed partial class PlayerChapterProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     public void Serialize()
     {
         if (mData == null)

@@ -34,8 +34,6 @@ public sealed class PlayerGetStrongProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     public void InitData()
     {
         mIsShowRedPonit = true;

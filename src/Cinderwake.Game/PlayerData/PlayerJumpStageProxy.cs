@@ -33,8 +33,6 @@ public sealed class PlayerJumpStageProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     private void OnZeroRefresh(object[] args) => ResetJumpStageTime();
 
     public void CheckJumpStageTime()

@@ -49,12 +49,6 @@ public sealed class PlayerTryWeaponProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
-    public void TestDailyTryWeaponNumNoLimit() { }
-
-    public void TestList() { }
-
     public void OnZeroRefresh(object[] args) => ResetTryWeaponTime();
 
     public void OnChapterUnlock(object[] args) => RandomWeaponId();

@@ -25,6 +25,4 @@ public static class AccountManager
         mShowLoading?.Invoke();
         mLoadGame?.Invoke(false);
     }
-
-    public static void EnterHall() { }
 }

@@ -37,8 +37,6 @@ public sealed class PlayerVideoShopProxy : DataInterface
 
     public void OnApplicationContinue() { }
 
-    public void Test() { }
-
     public void Serialize()
     {
         if (mData is null)

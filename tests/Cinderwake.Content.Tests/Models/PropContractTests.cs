@@ -52,6 +52,36 @@ public sealed class PropContractTests : ContentFixture
             Assert.Equal("rocket", gun.Transform.GetChild(0).GetChild(1).Name);
     }
 
+    private sealed class ShotEvents : Component
+    {
+        public int Casings;
+        public int Pumps;
+
+        public void OnEject() => Casings++;
+
+        public void AddAmmo() => Pumps++;
+    }
+
+    [Theory]
+    [InlineData("sg", 2)]
+    [InlineData("sr", 0)]
+    [InlineData("ar", 0)]
+    public void OnlyThePumpGunRacksOncePerShot(string kind, int pumps)
+    {
+        var gun = Spawn(WeaponLibrary.GunPath(kind, 0));
+        var events = gun.AddComponent<ShotEvents>();
+        var animator = gun.GetComponent<Animator>()!;
+        animator.SetBool(GunController.Fire, true);
+        for (var shot = 0; shot < 2; shot++)
+        {
+            animator.Play("Assault_Fire", 0, 0f);
+            for (var t = 0; t < 50; t++)
+                animator.Evaluate(0.02f);
+        }
+        Assert.Equal(pumps, events.Pumps);
+        Assert.True(events.Casings >= 2);
+    }
+
     [Fact]
     public void TheThreeGunsOfEachKindAreDifferentModels()
     {

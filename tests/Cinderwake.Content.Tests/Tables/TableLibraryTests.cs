@@ -37,6 +37,31 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void EveryChaseOfTheCampaignRunsThroughALandscapeOfItsOwnChapter()
+    {
+        var config = LoadAll();
+        var sceneOf = (Data.Configs.ChapterStageData row) => config.CfgSceneGroup.Get(row.sceneGroupId)!.sceneId0;
+        var chaseScenes = new HashSet<int>();
+        foreach (var stages in config.CfgChapterStage.Dic.Values.GroupBy(r => r.chapterId))
+        {
+            var onFoot = stages
+                .Where(r => r.gamePlay == 1 && r.stageType == 1)
+                .Select(r => Content.Stages.StageLibrary.All.Single(s => s.SceneId == sceneOf(r)).Landscape.Method)
+                .ToHashSet();
+            foreach (var row in stages.Where(r => r.gamePlay == 2))
+            {
+                var chase = Content.Stages.ChaseStages.Of(sceneOf(row));
+                Assert.NotNull(chase);
+                Assert.Contains(chase!.OnFoot.Method, onFoot);
+                Assert.Equal(row.stepId == 6, chase.Sea);
+                chaseScenes.Add(chase.SceneId);
+            }
+        }
+        // Every chase scene is met somewhere in the campaign.
+        Assert.Equal(Content.Stages.ChaseStages.All.Length, chaseScenes.Count);
+    }
+
+    [Fact]
     public void TheEventBattlesWeaponIsARealGunKeptOutOfTheBook()
     {
         var config = LoadAll();

@@ -129,6 +129,28 @@ public sealed class LoopScrollRectTests
         Assert.Equal(5, list.FirstVisibleIndex);
     }
 
+    [Theory]
+    [InlineData(false, 2, 0f)]
+    [InlineData(true, 1, 150f)]
+    [InlineData(true, 2, 100f)]
+    [InlineData(true, 7, 50f)]
+    public void CentredLanesSitInTheMiddleOfTheView(bool centre, int count, float firstLeft)
+    {
+        // Three 100-wide columns in a 400-wide view: a short line is centred by what it holds, a grid by its lanes.
+        var list = MakeList(columns: 3);
+        list.CenterLanes = centre;
+        list.totalCount = count;
+        list.RefillCells(0);
+
+        var first = (RectTransform)list.LiveCells[0].Transform;
+        Assert.Equal(firstLeft, first.AnchoredPosition.X - first.Pivot.X * 100, 2);
+        if (count > 1)
+        {
+            var second = (RectTransform)list.LiveCells[1].Transform;
+            Assert.Equal(100f, second.AnchoredPosition.X - first.AnchoredPosition.X, 2);
+        }
+    }
+
     [Fact]
     public void ACopiedListRecyclesItsOwnCells()
     {

@@ -117,4 +117,15 @@ public sealed class SoundManagerTests : GameFixture
                 Assert.InRange(sound._as!.Pitch, 1.0f, 1.2f);
         }
     }
+
+    [Fact]
+    public void TheVibrationSwitchGatesEveryShake()
+    {
+        Cinderwake.Combat.Utils.Shake(true);
+        Cinderwake.Combat.Utils.Shake(false);
+        Assert.Equal((2, 75L), (Cinderwake.Sdk.Vibrator.Count, Cinderwake.Sdk.Vibrator.TotalMilliseconds));
+        Sound.ModifyShakeToggle();
+        Cinderwake.Combat.Utils.Shake(true);
+        Assert.Equal(2, Cinderwake.Sdk.Vibrator.Count);
+    }
 }

@@ -41,6 +41,16 @@ public sealed class PlayerDataRegistryTests : GameFixture
     }
 
     [Fact]
+    public void EveryPlayerDataClassOfTheGameIsAMemberOfTheRegistry()
+    {
+        StartPlayer();
+        var classes = typeof(DataInterface)
+            .Assembly.GetTypes()
+            .Where(t => typeof(DataInterface).IsAssignableFrom(t) && t.IsClass && !t.IsAbstract);
+        Assert.Empty(classes.Except(GameDB.Instance.Members().Select(m => m.GetType())));
+    }
+
+    [Fact]
     public void AMemberThatFailsToStartReportsFalseAndStaysNotReady()
     {
         TimerManager.Live.Init();

@@ -39,6 +39,16 @@ public sealed class PanelManagerTests : UiTest
     }
 
     [Fact]
+    public void EveryScreenControllerOfTheGameIsInTheOrder()
+    {
+        var controllers = typeof(UIWindow)
+            .Assembly.GetTypes()
+            .Where(t => t.IsSubclassOf(typeof(UIWindow)) && !t.IsAbstract)
+            .Select(t => t.Name);
+        Assert.Empty(controllers.Except(PanelManager.ControllerOrder));
+    }
+
+    [Fact]
     public void ViewsRegisterUnderTheirControllersNameWithBhvr()
     {
         Assert.Equal("DecomposeBatchBhvr", PanelManager.ViewNameOf("DecomposeBatchWin1"));

@@ -8,7 +8,7 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Workbench.Gallery;
 
-/// <summary>Every effect caught at its liveliest moment, and every gun from the side.</summary>
+/// <summary>Every effect caught at its liveliest moment (a muzzle flash in its first frame), and every gun from the side.</summary>
 public sealed class EffectGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries()
@@ -17,7 +17,7 @@ public sealed class EffectGallery : IGallerySource
         {
             var p = path;
             var seconds =
-                p.Contains("muzzle") ? 0.03f
+                p.Contains("muzzle") ? 0.016f
                 : p.Contains("hitFXs/hit") || p.Contains("Die01") && !p.Contains("car") ? 0.1f
                 : p.Contains("Boom") || p.Contains("summon") || p.Contains("car") ? 0.18f
                 : p.Contains("shell") ? 0.15f
@@ -75,10 +75,12 @@ public sealed class EffectGallery : IGallerySource
     private static void Effect(GalleryContext context, string path)
     {
         ContentLibrary.Register();
+        // A muzzle flash is a hand's breadth long: seen from four metres it is a dot.
+        var near = path.Contains("muzzle");
         Studio.Set(
             context.World,
-            new Vector3(1.2f, 1.6f, -3.6f),
-            new Vector3(0, 0.7f, 0),
+            near ? new Vector3(0.4f, 1.1f, -1.3f) : new Vector3(1.2f, 1.6f, -3.6f),
+            new Vector3(near ? 0.15f : 0, 0.7f, 0),
             40,
             Content.Models.Kit.Colors.Hex(0x6A5A4E)
         );

@@ -12,11 +12,23 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Workbench.Gallery;
 
-/// <summary>Every landscape from the battle camera, dressed as a stage starts: cover, soldier, enemies at their posts.</summary>
+/// <summary>
+/// Every landscape from the battle camera, dressed as a stage starts: cover, soldier, enemies at their posts; and
+/// every chase from behind its vehicle with the plates laid end to end, under way and at the station.
+/// </summary>
 public sealed class StageGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries()
     {
+        foreach (var chase in ChaseStages.All)
+        {
+            var c = chase;
+            yield return new GalleryEntry("stages", c.ResName, _ => BuildChase(c, station: false)) { Seconds = 0.8f };
+            yield return new GalleryEntry("stages", c.ResName + "-station", _ => BuildChase(c, station: true))
+            {
+                Seconds = 0.8f,
+            };
+        }
         foreach (var stage in StageLibrary.All)
         {
             var s = stage;
@@ -83,6 +95,30 @@ public sealed class StageGallery : IGallerySource
             GameObject.Instantiate(Assets.Load<GameObject>(guns[i])!, enemy.Transform.Find(Bones.WeaponPath)!);
             enemy.GetComponent<Animator>()!.SetInteger(EnemyController.State, i % 2 == 0 ? 4 : 3);
         }
+    }
+
+    /// <summary>
+    /// A chase scene with its plates laid as the scrolling ground lays them, from just behind the vehicle; at the
+    /// end of the stage the station plate comes in among them.
+    /// </summary>
+    private static void BuildChase(ChaseStages.Chase chase, bool station)
+    {
+        ContentLibrary.Register();
+        ChaseStages.Build(chase);
+        // The station is shown braking in, just ahead.
+        var ahead = station ? 24f : 0f;
+        for (var i = -1; i <= 3; i++)
+        {
+            var path = station && i == 0 ? chase.StationPath : chase.PlatePath;
+            var plate = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+            plate.Transform.Position = new Vector3(0, 0, ahead + i * ChaseStages.PlateLength);
+        }
+        var camera = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0, 4.06f, -6.3f);
+        camera.Transform.LookAt(new Vector3(0, 2.7f, 10));
+        var lens = camera.AddComponent<Camera>();
+        lens.FieldOfView = 52;
+        lens.FarClipPlane = 400;
     }
 
     private static void Place(PrefabData record, int typeId)

@@ -10,25 +10,35 @@ namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
 /// A chase step of chapter 1002 with its real tables, fought through the pointer alone: the player's vehicle rides
-/// in over the scrolling ground, enemy vehicles drive up with riflemen aboard, the held pointer aims and fires
-/// until every rider and vehicle is down, and the cleared stage brakes at the station.
+/// in over the scrolling ground of the chapter's landscape, enemy vehicles drive up with riflemen aboard, the held
+/// pointer aims and fires until every rider and vehicle is down, and the cleared stage brakes at the station.
+/// Pointed at another chapter with --chapter, to see its chase, the new player's soldier takes no harm: a later
+/// chapter's riders would down it long before the end.
 /// </summary>
 public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehicleType kind) : IScenario
 {
-    private const int Chapter = 1002;
+    private int _chapter = 1002;
 
     public string Name => name;
+
+    private bool _unhurt;
+
+    public void Prepare(ScenarioSetup setup)
+    {
+        _chapter = setup.Chapter ?? _chapter;
+        _unhurt = setup.Chapter is not null;
+    }
 
     public void Run(ScenarioDriver play)
     {
         var data = new EnemiesScenario();
         play.Step("start the game's data", () => data.StartData(play));
         play.Step(
-            $"enter chapter {Chapter} at step {step}",
+            $"enter chapter {_chapter} at step {step}",
             () =>
             {
-                Game.LoadGameByChapterStep(Chapter, step, false);
-                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, Chapter);
+                Game.LoadGameByChapterStep(_chapter, step, false);
+                EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, _chapter);
                 play.WaitUntil(
                     "the loading screen closes",
                     () => data._raised.Contains(EventName.EVENT_LOADING_FINISH),
@@ -37,6 +47,8 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
                 play.WaitUntil("the vehicle is ready", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 20);
                 foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
                     cover.GameObject.SetActive(false);
+                if (_unhurt && PlayerController.Instance?.Target is { } soldier)
+                    soldier.GuideNoHert = true;
             }
         );
         play.Step(
@@ -45,6 +57,12 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
             {
                 var stage = Game.Level.GamePlay!;
                 play.Check("a chase stage", stage.PlayMode == GamePlayMode.VehicleNormal);
+                var scene = ChapterTables.Chase(_chapter, step, false);
+                play.Check(
+                    $"the chase of the chapter's landscape (scene {scene}), not {stage.SceneGenerator.SceneId}",
+                    stage.SceneGenerator.SceneId == scene
+                );
+                Console.WriteLine($"  the chase runs in {stage.SceneGenerator.SceneName}");
                 play.Check($"the player rides a {kind}", stage.ShelterManager.GetMainVehicle()?.Type == kind);
                 play.WaitUntil(
                     "the vehicle stands at the origin",

@@ -126,7 +126,6 @@ public sealed class EnemiesScenario : IScenario
     /// <summary>A head shot of the player's rifle on the enemy's head collider.</summary>
     internal static void Shoot(Enemy enemy, int damage = -1)
     {
-        var player = PlayerController.Instance!.Target!;
         Collider? head = null;
         foreach (var collider in enemy.GameObject.GetComponentsInChildren<Collider>())
             if (collider.GameObject.Name.Contains("Head", StringComparison.Ordinal))
@@ -134,21 +133,25 @@ public sealed class EnemiesScenario : IScenario
         head ??= enemy.GameObject.GetComponentInChildren<Collider>();
         if (head is null)
             return;
+        Hit(enemy, head, damage, 1);
+    }
+
+    /// <summary>A shot of the player's rifle straight ahead on one of the enemy's colliders.</summary>
+    internal static void Hit(Enemy enemy, Collider collider, int damage, int special = 0) =>
         enemy.BeHitted(
-            player,
-            head,
+            PlayerController.Instance!.Target!,
+            collider,
             Vector3.UnitZ,
             null,
             "1_1_0",
             0,
             0,
             Enemy.EHurtType.defaultType,
-            1,
+            special,
             null,
             false,
             damage
         );
-    }
 
     internal void StartData(ScenarioDriver play)
     {

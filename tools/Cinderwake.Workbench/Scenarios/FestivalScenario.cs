@@ -189,23 +189,6 @@ public sealed class FestivalScenario : IScenario
         return made!;
     }
 
-    private static void Kill(Enemy enemy)
-    {
-        var player = PlayerController.Instance!.Target!;
-        var collider = enemy.GameObject.GetComponentInChildren<Collider>()!;
-        enemy.BeHitted(
-            player,
-            collider,
-            System.Numerics.Vector3.UnitZ,
-            null,
-            "1_1_0",
-            0,
-            0,
-            Enemy.EHurtType.defaultType,
-            0,
-            null,
-            false,
-            9999
-        );
-    }
+    private static void Kill(Enemy enemy) =>
+        EnemiesScenario.Hit(enemy, enemy.GameObject.GetComponentInChildren<Collider>()!, 9999);
 }

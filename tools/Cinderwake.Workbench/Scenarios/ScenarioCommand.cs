@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] | --all [--jobs N] | --list";
+        "scenario NAME [--seed N] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--jobs N] | --list";
 
     /// <summary>Switches handed to the scenario itself: the campaign's whole run and its player who never upgrades.</summary>
     private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade"];
@@ -18,7 +18,17 @@ public sealed class ScenarioCommand : ICommand
     public int Run(IReadOnlyList<string> arguments)
     {
         var args = new Args(arguments, ["--all", "--list", "--window", .. ScenarioFlags]);
-        args.Only(["--all", "--list", "--window", "--seed", "--shots", "--jobs", "--language", .. ScenarioFlags]);
+        args.Only([
+            "--all",
+            "--list",
+            "--window",
+            "--seed",
+            "--shots",
+            "--jobs",
+            "--language",
+            "--chapter",
+            .. ScenarioFlags,
+        ]);
         if (args.Has("--list"))
         {
             foreach (var scenario in ScenarioCatalog.All())
@@ -44,7 +54,8 @@ public sealed class ScenarioCommand : ICommand
             args.Has("--window"),
             args.Get("--shots"),
             flags,
-            language
+            language,
+            args.Has("--chapter") ? args.GetInt("--chapter", 0) : null
         );
     }
 
@@ -54,7 +65,8 @@ public sealed class ScenarioCommand : ICommand
         bool window,
         string? shots,
         IReadOnlySet<string> flags,
-        string? language
+        string? language,
+        int? chapter = null
     )
     {
         var scenario = ScenarioCatalog.Find(name);
@@ -81,7 +93,7 @@ public sealed class ScenarioCommand : ICommand
         Console.WriteLine($"scenario {name} (seed {seed}{(window ? ", window" : "")})");
         try
         {
-            var setup = new ScenarioSetup(folder, seed, flags);
+            var setup = new ScenarioSetup(folder, seed, flags) { Chapter = chapter };
             scenario.Prepare(setup);
             if (!setup.AnswersCompliance)
                 setup.GiveConsent();

@@ -15,6 +15,9 @@ public sealed class ScenarioSetup
     /// <summary>The scenario's own switches from the command line, such as --full.</summary>
     public IReadOnlySet<string> Flags { get; }
 
+    /// <summary>The chapter a scenario that plays one chapter's stage is pointed at (--chapter), if any.</summary>
+    public int? Chapter { get; init; }
+
     /// <summary>A fresh folder for this run's settings and saves.</summary>
     public string DataFolder { get; }
 

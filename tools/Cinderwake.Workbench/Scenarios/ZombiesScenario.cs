@@ -85,20 +85,7 @@ public sealed class ZombiesScenario : IScenario
                 var body =
                     bloater!.GetBody()?.GameObject.GetComponentInChildren<Engine.Physics.Collider>()
                     ?? bloater.GameObject.GetComponentInChildren<Engine.Physics.Collider>()!;
-                bloater.BeHitted(
-                    player,
-                    body,
-                    System.Numerics.Vector3.UnitZ,
-                    null,
-                    "1_1_0",
-                    0,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    0,
-                    null,
-                    false,
-                    9999
-                );
+                EnemiesScenario.Hit(bloater, body, 9999);
                 var ai = (AIZombieBoom)bloater.ai!;
                 play.WaitUntil("it blows up", () => ai._isBoomOK, 3);
                 play.Check("as the player's blast", ai._isPlayerShooted);

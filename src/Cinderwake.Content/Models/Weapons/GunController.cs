@@ -6,20 +6,52 @@ namespace Cinderwake.Content.Models.Weapons;
 
 /// <summary>
 /// The gun's animator: "gunState" 0 ready, 2 lowered, 5 raising ("Assault_Out", whose clip "Up" is the raise
-/// time); bool "fire" plays the kick ("Assault_Fire"), which asks for a casing through "OnEject".
+/// time); bool "fire" plays the kick ("Assault_Fire"), which asks for a casing through "OnEject". The pump gun's
+/// kick racks the pump after each shot and asks for its sound through "AddAmmo".
 /// </summary>
 public static class GunController
 {
     public const string GunState = "gunState";
     public const string Fire = "fire";
     public const string EjectEvent = "OnEject";
+    public const string PumpEvent = "AddAmmo";
     private const string Body = "body";
 
     private static AnimatorController? s_shared;
+    private static AnimatorController? s_pump;
 
-    public static AnimatorController Shared => s_shared ??= Build();
+    public static AnimatorController Shared => s_shared ??= Build(Kick());
 
-    private static AnimatorController Build()
+    /// <summary>The pump gun's: one kick and rack a shot, held at its end until the next shot starts it again.</summary>
+    public static AnimatorController Pump => s_pump ??= Build(PumpKick());
+
+    private static AnimationClip Kick()
+    {
+        var kick = new AnimationClip("Fire") { Length = 0.1f, Loop = true };
+        kick.Track(Body)
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.025f, Rotation.Euler(-4, 0, 0.5f), new Vector3(0, 0.004f, -0.03f))
+            .Key(0.1f, Quaternion.Identity, Vector3.Zero);
+        kick.AddEvent(0.01f, EjectEvent);
+        return kick;
+    }
+
+    private static AnimationClip PumpKick()
+    {
+        var kick = new AnimationClip("Fire") { Length = 0.5f };
+        kick.Track(Body)
+            .Key(0, Quaternion.Identity, Vector3.Zero)
+            .Key(0.03f, Rotation.Euler(-7, 0, 0.8f), new Vector3(0, 0.006f, -0.05f))
+            .Key(0.14f, Quaternion.Identity, Vector3.Zero)
+            .Key(0.26f, Rotation.Euler(3, -4, -6), new Vector3(0, -0.01f, -0.035f))
+            .Key(0.38f, Rotation.Euler(3, -4, -6), new Vector3(0, -0.01f, 0.01f))
+            .Key(0.5f, Quaternion.Identity, Vector3.Zero);
+        kick.AddEvent(0.01f, EjectEvent);
+        kick.AddEvent(0.26f, PumpEvent);
+        return kick;
+    }
+
+    private static AnimatorController Build(AnimationClip kick)
     {
         var controller = new AnimatorController("gun").Int(GunState, 0).Bool(Fire);
         var layer = controller.AddLayer("Base");
@@ -30,12 +62,6 @@ public static class GunController
             .Key(0, Rotation.Euler(35, 12, 0), new Vector3(0, -0.05f, -0.06f))
             .Key(0.35f, Quaternion.Identity, Vector3.Zero);
         layer.State("Assault_Out", up);
-        var kick = new AnimationClip("Fire") { Length = 0.1f, Loop = true };
-        kick.Track(Body)
-            .Key(0, Quaternion.Identity, Vector3.Zero)
-            .Key(0.025f, Rotation.Euler(-4, 0, 0.5f), new Vector3(0, 0.004f, -0.03f))
-            .Key(0.1f, Quaternion.Identity, Vector3.Zero);
-        kick.AddEvent(0.01f, EjectEvent);
         layer.State("Assault_Fire", kick);
         layer.Transitions.Add(
             new AnimatorTransition

@@ -44,7 +44,7 @@ public static class GunModel
         Point(effect.Transform, "paodanchuang", shape.Port);
         Point(root.Transform, "ikr", shape.ForeGrip);
         if (animated)
-            root.AddComponent<Animator>().Controller = GunController.Shared;
+            root.AddComponent<Animator>().Controller = shape.Key == "sg" ? GunController.Pump : GunController.Shared;
         return root;
     }
 

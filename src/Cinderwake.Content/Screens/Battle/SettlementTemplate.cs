@@ -26,24 +26,12 @@ public static class SettlementTemplate
         var panel = Ui.Panel(root, PanelWidth, 900, new Vector2(0, 20), "Panel");
         view.ChapterTitelText = Kit.Kit.Title(panel, "", 52, KitPalette.Gold, 520, 72);
         view.ChapterTitelText.Rect().Pin(0.5f, 1, 0, 60);
-        view.ChapterText = Ui.Label(
-            panel.GameObject,
-            "",
-            new Vector2(260, 36),
-            new Vector2(-110, 390),
-            26,
-            KitPalette.Text,
-            true
-        );
-        view.StageText = Ui.Label(
-            panel.GameObject,
-            "",
-            new Vector2(260, 36),
-            new Vector2(110, 390),
-            26,
-            KitPalette.Text,
-            true
-        );
+        // A row that centres what it shows: a training run has no chapter, and its stage stands alone.
+        var place = KitLayout.Node("ChapterStage", panel, 520, 36).Pin(0.5f, 1, 0, -42);
+        var row = place.Add<HorizontalLayoutGroup>();
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        view.ChapterText = PlaceLabel(place);
+        view.StageText = PlaceLabel(place);
 
         var grade = Kit.Kit.Picture(panel, "chip", 360, 64, name: "Grade").Rect().Pin(0.5f, 1, 0, -110);
         view.StepOverText = Kit.Kit.Label(grade, "", 30, KitPalette.Text, TextAnchor.MiddleCenter, 340, 56, bold: true);
@@ -84,6 +72,13 @@ public static class SettlementTemplate
                 .Event(0.3f, nameof(SettlementBhvr.OnAni2))
         );
         return root;
+    }
+
+    private static Text PlaceLabel(RectTransform row)
+    {
+        var label = Kit.Kit.Label(row, "", 26, KitPalette.Text, TextAnchor.MiddleCenter, 260, 36, bold: true);
+        label.Wrap = true;
+        return label;
     }
 
     private static void BuildLevel(RectTransform panel, SettlementBhvr view)

@@ -16,6 +16,9 @@ namespace Cinderwake.Content.Screens.Battle;
 /// </summary>
 public static class SkillSelectNewTemplate
 {
+    private const float QualityWidth = 150;
+    private const float QualityGap = 24;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<SkillSelectNewBhvr>(
@@ -44,40 +47,38 @@ public static class SkillSelectNewTemplate
         }
         view.SkillItems = slots;
 
-        (view.ChangeButton, view.QualityText) = RefreshRow(
-            content,
-            "ChangeButton",
-            220,
-            new Vector2(-80, -300),
-            new Vector2(120, -314)
-        );
+        (view.ChangeButton, view.QualityText) = RefreshRow(content, "ChangeButton", 220, -300);
         return root;
     }
 
     /// <summary>
-    /// Under a skill choice: the green refresh-by-video button and, beside it, the quality the refresh promises.
+    /// Under a skill choice: the green refresh-by-video button and, beside it, the quality the refresh promises. The
+    /// pair is centred as a row, so the button stands in the middle when no quality is promised.
     /// </summary>
     public static (Button Refresh, Text Quality) RefreshRow(
         GameObject content,
         string buttonName,
         float buttonWidth,
-        Vector2 buttonAt,
-        Vector2 qualityAt
+        float y
     )
     {
+        var row = KitLayout.Node("RefreshRow", content.Transform, buttonWidth + QualityWidth + QualityGap, 76);
+        row.Pin(0.5f, 0.5f, 0, y);
+        var layout = row.Add<HorizontalLayoutGroup>();
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.Spacing = QualityGap;
         var refresh = Ui.Button(
-            content,
+            row.GameObject,
             Ui.T("ChoseSkill_Refresh"),
             ButtonStyle.Green,
             new Vector2(buttonWidth, 76),
-            buttonAt,
+            Vector2.Zero,
             buttonName,
             "video"
         ).Button;
-        var quality = Kit.Kit.Title(content.Transform, "", 28, KitPalette.Purple, 150, 38);
+        var quality = Kit.Kit.Title(row, "", 28, KitPalette.Purple, QualityWidth, 38);
         quality.GameObject.Name = "QualityText";
-        quality.Rect().Pin(0.5f, 0.5f, qualityAt.X, qualityAt.Y);
-        Kit.Kit.Caption(quality.Transform, Ui.T("ChoseSkill_Promise"), 150).Rect().Pin(0.5f, 0.5f, 0, 30);
+        Kit.Kit.Caption(quality.Transform, Ui.T("ChoseSkill_Promise"), QualityWidth).Rect().Pin(0.5f, 0.5f, 0, 30);
         return (refresh, quality);
     }
 

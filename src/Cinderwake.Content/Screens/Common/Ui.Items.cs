@@ -63,7 +63,7 @@ public static partial class Ui
         grade.Alignment = TextAnchor.MiddleLeft;
         cell.mEquipGrads = grade;
         var fragment = Child(go, "Fragment");
-        Place(fragment, new Vector2(40, 26), new Vector2(-size / 2 + 24, size / 2 - 16));
+        Place(fragment, new Vector2(58, 26), new Vector2(-size / 2 + 33, size / 2 - 16));
         var mark = fragment.AddComponent<Image>();
         mark.Sprite = ScreenArt.Get(ScreenArt.InsetPath);
         mark.Type = ImageType.Sliced;
@@ -107,6 +107,7 @@ public static partial class Ui
         list.Spacing = new Vector2(spacing, spacing);
         list.ConstraintCount = columns;
         list.Padding = new Padding(8, 8, 8, 8);
+        list.CenterLanes = true;
         var cell = makeCell(go).GameObject;
         cell.Name = "CellTemplate";
         cell.SetActive(false);

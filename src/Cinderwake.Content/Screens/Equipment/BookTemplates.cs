@@ -270,7 +270,7 @@ public static class BookTemplates
         view.AbilityText = Kit.Kit.Title(panel, "", 32, KitPalette.Gold, 160, 44);
         view.AbilityText.Alignment = TextAnchor.MiddleLeft;
         view.AbilityText.Rect().Pin(0, 1, x + 88, -180);
-        var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 320, 30);
+        var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 332, 30);
         tip.Rect().Pin(0, 1, x, -226);
         view.MagicTip = tip.GameObject;
         var rows = new EquipDetailBasePropertyItemView[6];
@@ -306,18 +306,11 @@ public static class BookTemplates
                 "EnterButton" + (i + 1)
             ).Button;
             buttons[i].Rect().Pin(1, 0.5f, -6);
-            var off = Kit
-                .Kit.Picture(
-                    row,
-                    "chip",
-                    130,
-                    64,
-                    KitPalette.WithAlpha(KitPalette.Ink, 0.92f),
-                    "DisableEnterRoot" + (i + 1)
-                )
-                .Rect()
-                .Pin(1, 0.5f, -6);
-            Kit.Kit.Icon(off, "lock", 32).Rect().Pin(0.5f, 0.5f);
+            // A locked way covers its button whole, label and taps alike.
+            var cover = Kit.Kit.Picture(row, "button_steel", 130, 64, name: "DisableEnterRoot" + (i + 1));
+            cover.RaycastTarget = true;
+            var off = cover.Rect().Pin(1, 0.5f, -6);
+            Kit.Kit.Icon(off, "lock", 32).Rect().Pin(0.5f, 0.5f, 0, 2);
             off.GameObject.SetActive(false);
             disabled[i] = off.GameObject;
         }

@@ -45,11 +45,13 @@ public static class ChapterCardTemplate
             24,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            PictureSize - 40,
-            70,
+            // Narrow enough to keep clear of the next-chapter arrow over the frame's right edge.
+            PictureSize - 96,
+            80,
             bold: true
         );
-        view.LockText.Rect().Pin(0.5f, 0.5f, 0, -56);
+        view.LockText.Wrap = true;
+        view.LockText.Rect().Pin(0.5f, 0.5f, 0, -60);
         view.LockTag = lockTag.GameObject;
         view.UnlockAni = card.Add<UiAnimator>();
         view.UnlockAni.AddClip(new UiClip(ChapterItemViewNew.NormalState).Scale(0, 1f).Alpha(0, 1).Alpha(0.01f, 1));

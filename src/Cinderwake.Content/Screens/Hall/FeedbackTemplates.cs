@@ -64,8 +64,20 @@ public static class FeedbackTemplates
         var text = Kit.Kit.Label(field.Transform, "", 24, KitPalette.Text, TextAnchor.UpperLeft, 450, 200);
         text.Wrap = true;
         text.Rect().Fill(14, 14, 10, 10);
+        var hint = Kit.Kit.Label(
+            field.Transform,
+            Ui.T("Feedback_Hint"),
+            22,
+            KitPalette.Dim,
+            TextAnchor.UpperLeft,
+            450,
+            200
+        );
+        hint.Wrap = true;
+        hint.Rect().Fill(14, 14, 10, 10);
         var input = field.Rect().Add<InputField>();
         input.TextComponent = text;
+        input.Placeholder = hint;
         view.CommentText = input;
         view.SendButton = Ui.Button(
             panel.GameObject,

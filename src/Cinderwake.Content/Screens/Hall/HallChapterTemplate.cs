@@ -97,6 +97,7 @@ public static class HallChapterTemplate
         toggle.TargetGraphic = lit;
         toggle.SinkDepth = 2;
         toggle.Group = group;
+        Ui.TabSound(toggle);
         var dot = Kit.Kit.RedDot(lit.Transform, 22).GameObject;
         dot.SetActive(false);
         return (toggle, [on.GameObject, dim.GameObject], off.GameObject, dot);
@@ -131,13 +132,18 @@ public static class HallChapterTemplate
         (view.SignButton, view.SignRedPoint) = Shortcut(left, "calendar", "Hall_Sign", "SignButton");
         (view.LuckDrawButton, view.LuckDrawRedPoint) = Shortcut(left, "wheel", "Hall_Wheel", "LuckDrawButton");
         (view.GetLegenButton, view.LegenRedPoint) = Shortcut(left, "star", "Hall_Legend", "GetLegenButton");
-        (view.GetStrongButton, view.GetStrongRedPoint) = Shortcut(left, "gear", "Hall_GetStrong", "GetStrongButton");
+        (view.GetStrongButton, view.GetStrongRedPoint) = Shortcut(
+            left,
+            "arrow_up",
+            "Hall_GetStrong",
+            "GetStrongButton"
+        );
         (view.TaskButton, var taskDot) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
         view.TaskButton.GameObject.AddComponent<Cinderwake.LiveOps.TaskRedTag>().m_Target = taskDot;
 
         var right = Column(page, 1);
         (view.GetMailButton, view.MailRedPoint) = Shortcut(right, "mail", "Hall_Mail", "GetMailButton");
-        (view.GetNoticeButton, view.NoticeRedPoint) = Shortcut(right, "calendar", "Hall_Notice", "GetNoticeButton");
+        (view.GetNoticeButton, view.NoticeRedPoint) = Shortcut(right, "megaphone", "Hall_Notice", "GetNoticeButton");
         (view.VideoShopButton, view.VideoShopRedPoint) = Shortcut(right, "video", "Hall_VideoShop", "VideoShopButton");
         (view.OnlineRewardButton, view.OnlineRewardRedPoint) = Shortcut(
             right,
@@ -150,7 +156,7 @@ public static class HallChapterTemplate
         view.SpringFestivalIcon = view.GetSpringFestivalBtn.GameObject.AddComponent<Image>();
         view.SpringFestivalIcon.Color = Vector4.Zero;
         view.GetSpringFestivalBtn.GameObject.SetActive(false);
-        (view.SettingButton, _) = Shortcut(right, "gear", "Hall_Profile", "SettingButton");
+        (view.SettingButton, _) = Shortcut(right, "person", "Hall_Profile", "SettingButton");
     }
 
     private static RectTransform Column(RectTransform page, int side)
@@ -200,6 +206,7 @@ public static class HallChapterTemplate
         view.BattleLockButton = Kit.Kit.Button(page, Ui.T("Hall_Locked"), "steel", 320, 108, "lock", 36);
         view.BattleLockButton.GameObject.Name = "BattleLockButton";
         view.BattleLockButton.Rect().Pin(0.5f, 0, 0, 116);
+        Ui.ClickSound(view.BattleLockButton, Core.E_SoundType.ButtonNA);
         var cost = Kit.Kit.Label(
             view.BattleLockButton.Transform,
             "x5",

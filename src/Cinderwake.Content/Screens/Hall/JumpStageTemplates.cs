@@ -107,8 +107,7 @@ public static class JumpStageTemplates
             content,
             "ChangeSkillButton",
             240,
-            new Vector2(-90, -390),
-            new Vector2(130, -404)
+            -390
         );
         return root;
     }

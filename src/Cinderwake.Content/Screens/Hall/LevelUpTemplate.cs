@@ -60,7 +60,7 @@ public static class LevelUpTemplate
             spacing: 12,
             name: "RewardScrollRect"
         );
-        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -250));
+        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -272));
         view.GetButton = Ui.Button(
             root,
             Ui.T("UI_Get"),

@@ -78,18 +78,28 @@ public static class ProfileTemplates
         (settings.ShakeButton, settings.ShakeSlider) = Switch(box, "Profile_Vibration", 3);
     }
 
+    private const float SwitchWidth = 110;
+    private const float SwitchHeight = 44;
+    private const float KnobRoom = SwitchHeight / 2;
+
     /// <summary>A labelled two-position switch: a button over a slider that shows on (0) or off (1).</summary>
     private static (Button, Slider) Switch(RectTransform box, string key, int index)
     {
         var row = KitLayout.Node(key, box, 480, 56).Pin(0.5f, 1, 0, -52 - index * 60);
         Kit.Kit.Label(row, Ui.T(key), 24, KitPalette.Text, TextAnchor.MiddleLeft, 300, 50).Rect().Pin(0, 0.5f);
-        var track = Kit.Kit.Picture(row, "pill_track", 110, 44, name: "Switch");
+        var track = Kit.Kit.Picture(row, "pill_track", SwitchWidth, SwitchHeight, name: "Switch");
         track.Rect().Pin(1, 0.5f);
-        var slider = track.Rect().Add<Slider>();
+        // The knob travels between the track's rounded ends, and the lit part follows it.
+        var travel = KitLayout.Node("Travel", track.Transform).Fill(KnobRoom, KnobRoom, 0, 0);
+        var slider = travel.Add<Slider>();
         slider.Interactable = false;
-        slider.MinValue = 0;
-        slider.MaxValue = 1;
-        var knob = Kit.Kit.Picture(track.Transform, "dot", 40, 40, KitPalette.Green, "Knob").Rect();
+        // The settings store 0 for on: the range runs backwards so that an on switch has its knob right and lit.
+        slider.MinValue = 1;
+        slider.MaxValue = 0;
+        var lit = Kit.Kit.Picture(travel, "pill", SwitchWidth, SwitchHeight, KitPalette.Green, "Lit");
+        lit.Rect().Fill(-KnobRoom, -KnobRoom, 0, 0);
+        slider.FillRect = lit.Rect();
+        var knob = Kit.Kit.Picture(travel, "pill", 38, 38, KitPalette.Text, "Knob").Rect();
         knob.AnchorMin = knob.AnchorMax = new Vector2(0, 0.5f);
         slider.HandleRect = knob;
         var hit = track;

@@ -101,7 +101,7 @@ public static class ShopTabTemplate
         var root = Kit.Kit.Panel(parent, PageWidth - 36, 150, dark: true, name: nameof(FreeDiamondView));
         root.Pin(0.5f, 1, top.X, top.Y);
         var section = root.Add<FreeDiamondView>();
-        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
+        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 168, 40, bold: true);
         section.TitleText.Rect().Pin(0, 1, 170, -20);
         var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);
         Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =
@@ -134,6 +134,9 @@ public static class ShopTabTemplate
         section.CantButtonText = section.CantGetButton.GetComponentInChildren<Text>(includeInactive: true);
         section.LimitButton = Kit.Kit.Button(buttons, Ui.T("FreeDiamond_Limit"), "steel", 200, 72, null, 24);
         section.LimitButton.Rect().Fill();
+        Ui.ClickSound(section.GetButton);
+        Ui.ClickSound(section.CantGetButton, Core.E_SoundType.ButtonNA);
+        Ui.ClickSound(section.LimitButton, Core.E_SoundType.ButtonNA);
         return section;
     }
 
@@ -251,6 +254,7 @@ public static class ShopTabTemplate
         cell.DetailButton = Kit.Kit.Button(root, "?", "steel", 64, 64);
         cell.DetailButton.Rect().Pin(1, 1, -38, -30);
         cell.DetailButton.GameObject.SetActive(false);
+        Ui.ClickSound(cell.DetailButton);
         return cell;
     }
 

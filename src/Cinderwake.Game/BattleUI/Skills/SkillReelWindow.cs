@@ -109,6 +109,34 @@ public abstract class SkillReelWindow : UIWindow, ISkillReelHost
         return filled;
     }
 
+    /// <summary>
+    /// Opens a round: the title waits hidden while the reels spin onto the offer to the slot-machine sound; an offer
+    /// with nothing in it runs <paramref name="onEmpty"/>, as if its pick were made.
+    /// </summary>
+    protected void BeginRound(SkillReelView view, bool isShowByChangeButton, Action onEmpty)
+    {
+        mIsShowByChangeButton = isShowByChangeButton;
+        view.TitleCanvasGroup.Alpha = 0f;
+        mCanTouch = true;
+        view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
+        ShowRefresh(view, false, false);
+        var filled = FillReels(view, isShowByChangeButton);
+        view.Ani.Play(SkillReelView.OpenClip);
+        if (filled == 0)
+        {
+            onEmpty();
+            return;
+        }
+        SoundManager.Instance?.Play(SoundName.SlotMachine);
+    }
+
+    /// <summary>The reels have stopped: the title shows and the slot-machine sound ends.</summary>
+    protected static void EndSpin(SkillReelView view)
+    {
+        view.TitleCanvasGroup.Alpha = 1f;
+        SoundManager.Instance?.Stop(SoundName.SlotMachine);
+    }
+
     protected static void ShowRefresh(SkillReelView view, bool button, bool quality)
     {
         view.ChangeButton.GameObject.SetActive(button);

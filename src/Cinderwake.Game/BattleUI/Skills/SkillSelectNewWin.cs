@@ -38,31 +38,13 @@ public sealed class SkillSelectNewWin : SkillReelWindow
         DoBegin(false);
     }
 
-    private void DoBegin(bool isShowByChangeButton)
-    {
-        var view = View!;
-        mIsShowByChangeButton = isShowByChangeButton;
-        view.TitleCanvasGroup.Alpha = 0f;
-        mCanTouch = true;
-        view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
-        ShowRefresh(view, false, false);
-        var filled = FillReels(view, isShowByChangeButton);
-        view.Ani.Play(SkillSelectBhvr.OpenClip);
-        if (filled == 0)
-        {
-            // Nothing to pick: the round ends as if its pick were made.
-            EndRound();
-            return;
-        }
-        SoundManager.Instance?.Play(SoundName.SlotMachine);
-    }
+    private void DoBegin(bool isShowByChangeButton) => BeginRound(View!, isShowByChangeButton, EndRound);
 
     protected override void SetViewAfterScrollState()
     {
         var view = View!;
         ShowChangeState(view, mIsShowByChangeButton);
-        view.TitleCanvasGroup.Alpha = 1f;
-        SoundManager.Instance?.Stop(SoundName.SlotMachine);
+        EndSpin(view);
         Engine.Scene.Transform?[] targets = [view.SkillItems[1].Transform, view.TitleCanvasGroup.Transform];
         var guide = GameDB.Instance.PlayerGuideProxy;
         guide.TryActiveGuideStep(GuideType.Train, FirstPickGuideStep, targets, true, null, Vector2.Zero);

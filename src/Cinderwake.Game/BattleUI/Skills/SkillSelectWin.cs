@@ -58,30 +58,16 @@ public sealed partial class SkillSelectWin : SkillReelWindow
     {
         var view = View!;
         mIsHideContinueGame = false;
-        mIsShowByChangeButton = isShowByChangeButton;
         mIsWatchOfferChecked = false;
-        view.TitleCanvasGroup.Alpha = 0f;
-        mCanTouch = true;
-        view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
-        ShowRefresh(view, false, false);
         view.CloseText.GameObject.SetActive(false);
-        var filled = FillReels(view, isShowByChangeButton);
-        view.Ani.Play(SkillSelectBhvr.OpenClip);
-        if (filled == 0)
-        {
-            // Nothing to pick: the round ends as if its pick were made.
-            CheckIsShowSkillView();
-            return;
-        }
-        SoundManager.Instance?.Play(SoundName.SlotMachine);
+        BeginRound(view, isShowByChangeButton, CheckIsShowSkillView);
     }
 
     protected override void SetViewAfterScrollState()
     {
         var view = View!;
         ShowChangeState(view, mIsShowByChangeButton);
-        view.TitleCanvasGroup.Alpha = 1f;
-        SoundManager.Instance?.Stop(SoundName.SlotMachine);
+        EndSpin(view);
         var guide = GameDB.Instance.PlayerGuideProxy;
         var targets = GuideTargets(view, 1);
         foreach (var step in new[] { FirstPickGuideStep, FirstPickRepeatStep })

@@ -25,6 +25,9 @@ public static partial class Utils
     /// <summary>A counter added to every clock seed, so two calls within one tick still differ.</summary>
     private static int _randomSeed;
 
+    /// <summary>Spreads the world's seeds apart, so that worlds started on different seeds draw differently.</summary>
+    private const long SeedStride = unchecked((long)0x9E3779B97F4A7C15UL);
+
     static Utils() => FreshGame.OnReset(() => _randomSeed = 0);
 
     public static float GetAniTime(Animator? animator, string aniName)
@@ -76,8 +79,13 @@ public static partial class Utils
         return path;
     }
 
-    /// <summary>A short (25 ms) or longer (50 ms) vibration when the player allows it; the desktop has none.</summary>
-    public static void Shake(bool isShort) { }
+    /// <summary>A short (25 ms) or longer (50 ms) vibration when the player's vibration switch is on.</summary>
+    public static void Shake(bool isShort)
+    {
+        if (SoundManager.Instance?.CanPlayShakeEffect() == false)
+            return;
+        Sdk.Vibrator.Vibrate(isShort ? 25 : 50);
+    }
 
     public static int RandomRange(int min, int max)
     {
@@ -96,7 +104,7 @@ public static partial class Utils
         _randomSeed++;
         var world = World.Current;
         var ticks = unchecked((uint)world.Clock.LocalNow.Ticks);
-        world.Random.Reseed(ticks + (long)_randomSeed);
+        world.Random.Reseed(unchecked(ticks + (long)_randomSeed + world.Seed * SeedStride));
     }
 
     /// <summary>The hit zone named in a collider's name, looking only after its first character.</summary>

@@ -53,6 +53,4 @@ public sealed class NearWeaponRPG : NearWeaponCom
     // Rockets start as generation 0: a shell splits while its generation is below the split count, so split
     // shells stop splitting.
     private void FireRocket(Vector3 direction) => FireOne(direction);
-
-    public void AddAmmo() { }
 }

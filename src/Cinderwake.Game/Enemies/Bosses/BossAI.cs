@@ -40,8 +40,7 @@ public abstract partial class BossAI : EnemyPersonAI
     public Animator? _l2Ani;
     public Animator? _r2Ani;
     public int _isFire;
-    public Material? _mat;
-    public Material? _matWhite;
+    public readonly HitFlash Look = new();
     public bool _initOK;
     public Transform? _role;
     public Animator? _inPersonAni;
@@ -117,13 +116,7 @@ public abstract partial class BossAI : EnemyPersonAI
         SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, at, ExplosionSound);
 
     /// <summary>The normal look is the first mesh renderer's material; the flash is a flat white of the same name.</summary>
-    protected void InitLook()
-    {
-        _mat = GameObject.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial;
-        if (_mat is null)
-            return;
-        _matWhite = new Material(_mat.Name, ShaderKind.Unlit) { Color = Vector4.One };
-    }
+    protected void InitLook() => Look.SetLook(GameObject.GetComponentInChildren<MeshRenderer>(true)?.SharedMaterial);
 
     /// <summary>Binds every flagged shootable part with an equal piece of <paramref name="share"/> of the hit points.</summary>
     protected void BindParts(float share)
@@ -212,27 +205,12 @@ public abstract partial class BossAI : EnemyPersonAI
             0,
             damage =>
             {
-                Flash(hittedCollider.GameObject.GetComponent<MeshRenderer>());
+                Look.Flash(this, hittedCollider.GameObject.GetComponent<MeshRenderer>());
                 cb?.Invoke(damage);
             },
             isDrone,
             -1
         );
-    }
-
-    private void Flash(MeshRenderer? renderer)
-    {
-        if (renderer is null || _matWhite is null)
-            return;
-        renderer.SharedMaterial = _matWhite;
-        StartRoutine(DelayBackColor(renderer));
-    }
-
-    private System.Collections.IEnumerator DelayBackColor(MeshRenderer renderer)
-    {
-        yield return new WaitForSeconds(Enemy.WHITE_TIME);
-        if (!renderer.IsDestroyed && _mat is not null)
-            renderer.SharedMaterial = _mat;
     }
 
     public override bool AIStart(Action<Enemy>? deadCB)

@@ -16,8 +16,8 @@ internal static class SelfBlast
     private static readonly Vector3 OutOfPlay = new(0f, 0f, 10000f);
 
     /// <summary>
-    /// Hits every part and body in reach: shot down, as the player's blast sparing the player; otherwise as the
-    /// enemy's own, which hits the player once.
+    /// Shakes the phone and hits every part and body in reach: shot down, as the player's blast sparing the player;
+    /// otherwise as the enemy's own, which hits the player once.
     /// </summary>
     public static void Strike(
         Enemy body,
@@ -29,6 +29,7 @@ internal static class SelfBlast
         bool useSound
     )
     {
+        Utils.Shake(false);
         var hurt = isPlayerShot ? Enemy.EHurtType.boomEnemy : Enemy.EHurtType.boomType;
         void HitPart(BeShoot part, Collider collider) =>
             part.BeHitted(

@@ -29,6 +29,7 @@ public static class SkinTexts
         quality.Value = LanguageUtil.GetLanguage(
             "Quality" + ((int)item.mEquipQuality).ToString(CultureInfo.InvariantCulture)
         );
+        quality.Color = Shop.DropInfoItemListView.QualityColour(item.mEquipQuality);
         type.Value = LanguageUtil.GetLanguage(
             "EquipType" + ((int)item.mEquipType).ToString(CultureInfo.InvariantCulture)
         );

@@ -63,7 +63,7 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
             QualityImage.Enabled = false;
             StrengthenText.Value = "";
             GradsText.Value = "";
-            AbilityText.Value = "0";
+            AbilityText.Value = "";
             EquipStar.GameObject.SetActive(false);
             Bg.SetActive(true);
             return;

@@ -118,7 +118,11 @@ public sealed partial class HallChapterView
             cell.GetComponent<ChapterDropItemView>()!.ShowItem(id);
         }
         var size = DropItemPanelRectTransform.SizeDelta;
-        DropItemPanelRectTransform.SizeDelta = new(drops.Count * (DropItemWidth + 10) + 20, size.Y);
+        var width = drops.Count * (DropItemWidth + 10) + 20f;
+        DropItemPanelRectTransform.SizeDelta = new(width, size.Y);
+        // A long row shrinks to stay between the two columns of shortcuts beside it.
+        var fit = MathF.Min(1f, MaxDropRowWidth / width);
+        DropItemPanelRectTransform.LocalScale = new System.Numerics.Vector3(fit, fit, 1f);
         DropItemPanelRectTransform.GameObject.SetActive(drops.Count > 0);
         DropCaption?.SetActive(drops.Count > 0);
     }

@@ -137,7 +137,6 @@ public sealed partial class HallMiniView : HallChildView
     {
         base.Show(isActiveGuideComplete, isByClickToggle);
         Idle.TouchIsTrue();
-        m_MiniHurtView.Show();
         EachRewards();
         UpdateDate();
         UpDateQuickly();
@@ -169,11 +168,7 @@ public sealed partial class HallMiniView : HallChildView
             popAds.AddPopAdsCount(Sdk.EPopAdsType.PlaceReward);
         if (AddBattleSpeedButton.GameObject.ActiveSelf)
             popAds.AddPopAdsCount(Sdk.EPopAdsType.PlaceQuickChallge);
-        if (PanelManager.Live.GetWindow<TopPlayerInfoWin>() is { } top)
-        {
-            top.Show();
-            top.ExitMiniView();
-        }
+        PanelManager.Live.GetWindow<TopPlayerInfoWin>()?.Show();
         EventManger.Instance.Trigger(EventName.EVENT_HIDE_MINI);
     }
 

@@ -44,10 +44,6 @@ public sealed class TopPlayerInfoWin : UIWindow
 
     private static void OnClickRoleInfo() { }
 
-    public void EnterMiniView() { }
-
-    public void ExitMiniView() { }
-
     private void OnUIShow(object[] args)
     {
         if (args.Length < 2 || args[1] is not UIBehavior shown)

@@ -7,7 +7,7 @@ namespace Cinderwake.Shop;
 
 /// <summary>
 /// The hall's flying air-drop button: it shows while the day has drops left and the air-drop cycle allows it, on
-/// every tab but the shop and the tasks; a tap hides it and opens the reward offer.
+/// the battle tab; a tap hides it and opens the reward offer.
 /// </summary>
 public sealed class SupplyFlyBox : UIComponent
 {

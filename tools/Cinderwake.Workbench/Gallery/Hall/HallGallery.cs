@@ -35,7 +35,12 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("hall-feedback", p => p.GetWindow<FeedBackWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
-        yield return Screen("battle-settlement", ShowSettlement, seconds: 2.5f);
+        yield return Screen("battle-settlement", p => ShowSettlement(p, 1001), seconds: 2.5f);
+        yield return Screen(
+            "battle-settlement-training",
+            p => ShowSettlement(p, AppConst.TrainChapterId),
+            seconds: 2.5f
+        );
         yield return Screen("battle-revive", p => p.GetWindow<BattleUI.BattleReviveWin>()!.Show(), seconds: 1.6f);
         yield return Screen("battle-pause", p => ShowPause(p, false), seconds: 1.2f);
         yield return Screen("battle-pause-skill", p => ShowPause(p, true), seconds: 1.4f);
@@ -207,12 +212,12 @@ public sealed class HallGallery : IGallerySource
             CoroutineUtil.StartDelayExec(1.6f, () => window.PressSlot(1));
     }
 
-    private static void ShowSettlement(PanelManager panels)
+    private static void ShowSettlement(PanelManager panels, int chapterId)
     {
         GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
         {
-            CurStageId = 1001003,
-            CurChapterId = 1001,
+            CurStageId = chapterId * 1000 + 3,
+            CurChapterId = chapterId,
             CurStep = 3,
             isNewRecord = true,
         };

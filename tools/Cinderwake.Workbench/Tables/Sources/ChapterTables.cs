@@ -169,8 +169,9 @@ public sealed class ChapterTables : ITableSource
                     battleExp = (int)((30 + 10 * step) * rewardScale),
                     stageType = boss ? 2 : 1,
                     enemyLibId = boss ? CampaignEnemyTables.BossLib(id)
-                    : chase == ChaseStages.RoadSceneId ? VehicleTables.RoadLib
-                    : chase == ChaseStages.SeaSceneId ? VehicleTables.SeaLib
+                    : ChaseStages.Of(chase) is { } ride
+                        ? ride.Sea ? VehicleTables.SeaLib
+                            : VehicleTables.RoadLib
                     : CampaignEnemyTables.Lib(id, tier),
                     fangzhiExp = (int)(5 * step * rewardScale),
                     gold = (int)((60 + 10 * step) * rewardScale),
@@ -207,18 +208,15 @@ public sealed class ChapterTables : ITableSource
 
     /// <summary>
     /// From the second chapter on, the third step of a chapter is a car chase and the sixth a boat chase: the scene
-    /// id of the chase, or 0 for a step on foot.
+    /// id of the chase, or 0 for a step on foot. A chase runs through the landscape of the scene the step would
+    /// have been fought in on foot.
     /// </summary>
     public static int Chase(int chapterId, int step, bool boss)
     {
-        if (chapterId % 1000 == FirstChapter % 1000 || boss)
+        if (chapterId % 1000 == FirstChapter % 1000 || boss || step is not (RoadChaseStep or SeaChaseStep))
             return 0;
-        return step switch
-        {
-            RoadChaseStep => ChaseStages.RoadSceneId,
-            SeaChaseStep => ChaseStages.SeaSceneId,
-            _ => 0,
-        };
+        var scenes = Chapters[chapterId % 1000 - 1].Scenes;
+        return ChaseStages.For(scenes[(step - 1) % scenes.Length], step == SeaChaseStep).SceneId;
     }
 
     /// <summary>The strengthening parts, one kind a worn slot, from the main gun's on.</summary>

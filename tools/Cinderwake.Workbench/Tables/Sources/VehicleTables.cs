@@ -4,8 +4,8 @@ using Cinderwake.Content.Stages;
 namespace Cinderwake.Workbench.Tables.Sources;
 
 /// <summary>
-/// The enemy vehicles, the two chase scenes and their waves: trucks, jeeps, SUVs and armoured cars with riflemen
-/// on the highway, raider speedboats on the water.
+/// The enemy vehicles, the chase scenes of every landscape and their waves: trucks, jeeps, SUVs and armoured cars
+/// with riflemen on the roads, raider speedboats on the water.
 /// </summary>
 public sealed class VehicleTables : ITableSource
 {
@@ -25,16 +25,10 @@ public sealed class VehicleTables : ITableSource
         Vehicle(tables, Suv, "越野车", "Raider SUV", "suv", 260, ContentPaths.EnemySuv);
         Vehicle(tables, Armoured, "装甲车", "Armoured car", "armored", 480, ContentPaths.EnemyArmoured);
         Vehicle(tables, Speedboat, "突击快艇", "Raider boat", "boat", 260, ContentPaths.EnemySpeedboat);
-        foreach (
-            var (id, resName) in new[]
-            {
-                (ChaseStages.RoadSceneId, ChaseStages.RoadScene),
-                (ChaseStages.SeaSceneId, ChaseStages.SeaScene),
-            }
-        )
+        foreach (var chase in ChaseStages.All)
         {
-            tables.Add("CfgScene", new { id, resName });
-            tables.Add("CfgSceneGroup", new { id = ChapterTables.SceneGroup(id), sceneId0 = id });
+            tables.Add("CfgScene", new { id = chase.SceneId, resName = chase.ResName });
+            tables.Add("CfgSceneGroup", new { id = ChapterTables.SceneGroup(chase.SceneId), sceneId0 = chase.SceneId });
         }
         // One wave each, with exactly as many riflemen as its vehicles have seats: two vehicles open the stage on
         // the fixed points and the rest follow over time.

@@ -1,0 +1,190 @@
+using System.Globalization;
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.Shop;
+
+/// <summary>The box opening's merged list and its follow-up offers: one more box, for diamonds or by video, and the extra reward.</summary>
+public sealed partial class SupplyRewardWin
+{
+    private void SetResultVisible(bool visible)
+    {
+        if (mUIRes?.ScrollCanvasGroup is not { } group)
+            return;
+        group.Alpha = visible ? 1f : 0f;
+        group.BlocksRaycasts = visible;
+        group.Interactable = visible;
+    }
+
+    public void ShowResultView()
+    {
+        mIsResultShown = true;
+        SetResultVisible(true);
+        mUIRes?.BoxButton?.GameObject.SetActive(false);
+        mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
+        if (mUIRes?.BoxTransform is { } box)
+            box.LocalPosition += new Vector3(0, ResultLift, 0);
+        if (mUIRes?.Scroll is { } list)
+        {
+            list.totalCount = mResultList.Count;
+            list.RefillCells(0);
+        }
+        ShowBuyOnceAndCloseButton();
+    }
+
+    private void ShowBuyOnceAndCloseButton()
+    {
+        var view = mUIRes;
+        if (view is null)
+            return;
+        view.CloseButton?.GameObject.SetActive(true);
+        if (!mIsShowBuyOnce)
+            return;
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        if (mType == ShopSupplyType.Super)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.EquipSuppleBox);
+            view.WatchOnceButton?.GameObject.SetActive(true);
+        }
+        else if (mType == ShopSupplyType.Agent && shop.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent) > 0)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.MaterialSuppleBox);
+            view.WatchOnceButton?.GameObject.SetActive(true);
+        }
+        else if (mType == ShopSupplyType.Free)
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.FreeSuppleExtraBox);
+            view.WatchExtraButton?.GameObject.SetActive(true);
+            var opening = mOpening;
+            GameDB.Instance.PlayerPopAdsProxy.CheckPopAdsCount(
+                EPopAdsType.ShopAvatarExtra,
+                () =>
+                {
+                    // The forced offer only for this same opening, still offered, with no video of its own running.
+                    if (
+                        opening == mOpening
+                        && IsActive
+                        && !mIsClosing
+                        && mUIRes?.WatchExtraButton is { } extra
+                        && extra.GameObject.ActiveSelf
+                        && !GameDB.Instance.PlayerVideoProxy.IsRunning
+                    )
+                        OnClickWatchExtraButton();
+                }
+            );
+        }
+        else if (IsStageExtra())
+        {
+            TDStatistics.TriggerAdButtonShow(EVideoType.ChapterPassReward);
+            view.WatchExtraButton?.GameObject.SetActive(true);
+        }
+        else if (mType is ShopSupplyType.Legend or ShopSupplyType.Agent)
+        {
+            view.BuyOnceButton?.GameObject.SetActive(true);
+            SetPrice();
+        }
+    }
+
+    /// <summary>Stage-pass rewards whose stage still offers its extra reward by video.</summary>
+    private bool IsStageExtra()
+    {
+        if (mType != ShopSupplyType.ChapterStagePass)
+            return false;
+        var pass = GameDB.Instance.PlayerChapterPassRewardProxy;
+        return pass.StageId != 0
+            && pass.GetRewardStateByStageId() == PlayerData.ChapterStagePassRewardState.CanGetExtra;
+    }
+
+    private void SetPrice()
+    {
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        var price = shop.GetSupplyPrice(mType);
+        var discounted = PlayerShopSupplyProxy.GetDiscountSupplyPrice(price);
+        var view = mUIRes!;
+        mCanAffordBuyOnce = GameDB.Instance.PlayerBaseProxy.Diamond >= (ulong)Math.Max(0, discounted);
+        if (view.BuyOncePriceText is { } now)
+        {
+            now.Value = discounted.ToString(CultureInfo.InvariantCulture);
+            now.Color = mCanAffordBuyOnce ? Vector4.One : ShopArt.PriceRed;
+        }
+        if (view.BuyOnceOldPriceText is { } old)
+            old.Value = price.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnClickBuyOnceButton()
+    {
+        if (mIsClosing)
+            return;
+        if (!mCanAffordBuyOnce)
+        {
+            UITools.ShowToastByKey("SC_10002");
+            return;
+        }
+        mIsOpenBoxOnHide = true;
+        OnClickCloseButton();
+    }
+
+    public void OnClickWatchOnceButton()
+    {
+        if (mIsClosing)
+            return;
+        var shop = GameDB.Instance.PlayerShopSupplyProxy;
+        if (
+            (mType == ShopSupplyType.Super && shop.CheckCanBuySupplySuper())
+            || (mType == ShopSupplyType.Agent && shop.GetDailySupplyFreeLeftNum(ShopSupplyType.Agent) > 0)
+            || mType == ShopSupplyType.Free
+        )
+        {
+            mIsOpenBoxOnHide = true;
+            OnClickCloseButton();
+        }
+    }
+
+    public void OnClickWatchExtraButton()
+    {
+        if (mIsClosing)
+            return;
+        if (IsStageExtra())
+        {
+            mIsOpenBoxOnHide = true;
+            OnClickCloseButton();
+            return;
+        }
+        if (mType != ShopSupplyType.Free)
+            return;
+        var opening = mOpening;
+        var button = mUIRes?.WatchExtraButton;
+        if (button is not null)
+            button.Interactable = false;
+        GameDB.Instance.PlayerShopSupplyProxy.GetFreeSupplyExtraReward(
+            mDropList,
+            extra =>
+            {
+                if (opening != mOpening || !IsActive)
+                    return;
+                var view = mUIRes!;
+                view.ExtraRewardRootObj?.SetActive(true);
+                view.ExtraRewardPlusObj?.SetActive(true);
+                if (view.ExtraRewardIcon is not null)
+                    UITools.FillIcon(ItemIcons.IconOf(extra.id), view.ExtraRewardIcon, true);
+                if (view.ExtraRewardText is not null)
+                    view.ExtraRewardText.Value = "x" + StringUtil.FormatNumberToString(extra.value);
+                view.WatchExtraButton?.GameObject.SetActive(false);
+                mResultList.Add(extra);
+                if (view.Scroll is { } list)
+                {
+                    list.totalCount = mResultList.Count;
+                    list.RefillCells(0);
+                }
+                if (GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
+                    view.WatchOnceButton?.GameObject.SetActive(true);
+            }
+        );
+        if (button is not null && button.IsAlive())
+            button.Interactable = true;
+    }
+}

@@ -1,0 +1,93 @@
+using Cinderwake.Battle.Stage;
+using Cinderwake.Content.Stages;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Models;
+
+public sealed class ChaseStageTests : ContentFixture
+{
+    private const float Seam = 0.01f;
+
+    public static TheoryData<string> Plates()
+    {
+        var data = new TheoryData<string>();
+        foreach (var chase in ChaseStages.All)
+        {
+            data.Add(chase.PlatePath);
+            data.Add(chase.StationPath);
+        }
+        return data;
+    }
+
+    private static ChaseStages.Chase ChaseOf(string path) =>
+        ChaseStages.All.Single(c => c.PlatePath == path || c.StationPath == path);
+
+    [Theory]
+    [MemberData(nameof(Plates))]
+    public void APlateStaysWithinItsLengthScrollsAsOneOrTwoPiecesAndNeverFades(string path)
+    {
+        var plate = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+        var renderers = plate.GetComponentsInChildren<MeshRenderer>();
+        Assert.InRange(renderers.Count, 1, 2);
+        var min = float.MaxValue;
+        var max = float.MinValue;
+        foreach (var renderer in renderers)
+        {
+            Assert.False(renderer.IsStatic);
+            // The scrolling ground fades in the plates whose materials are named so; these must stand solid.
+            Assert.DoesNotContain("_a", renderer.SharedMaterial!.Name, StringComparison.Ordinal);
+            min = MathF.Min(min, renderer.WorldBounds.Min.Z);
+            max = MathF.Max(max, renderer.WorldBounds.Max.Z);
+        }
+        // Nothing reaches over the ends into the next plate, and a road runs the whole length: no gap at a seam.
+        Assert.InRange(min, -ChaseStages.PlateLength / 2 - Seam, ChaseStages.PlateLength / 2);
+        Assert.InRange(max, -ChaseStages.PlateLength / 2, ChaseStages.PlateLength / 2 + Seam);
+        if (!ChaseOf(path).Sea)
+        {
+            Assert.Equal(-ChaseStages.PlateLength / 2, min, Seam);
+            Assert.Equal(ChaseStages.PlateLength / 2, max, Seam);
+        }
+        EngineObject.DestroyImmediate(plate);
+    }
+
+    [Fact]
+    public void EveryChaseSceneBuildsWithItsVehicleAndASkylineClearOfTheScrollingGround()
+    {
+        foreach (var chase in ChaseStages.All)
+        {
+            Assert.True(SceneLibrary.Contains(chase.ResName));
+            var config = Assets.Load<SceneConfig>(StageLibrary.ConfigPath(chase.SceneId))!;
+            Assert.Equal([chase.Plate, chase.Plate, chase.Station], config.PlateList.Select(p => p.TypeId).ToArray());
+            var root = ChaseStages.Build(chase);
+            Assert.NotNull(root.GetComponentInChildren<MainVehicle>());
+            // The plates reach 30 m out to either side; until the fog has all but closed in, the far pieces stand
+            // beyond them, so no prop scrolls through a mountain or a tower.
+            foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
+            {
+                if (!renderer.GameObject.Name.StartsWith("far", StringComparison.Ordinal))
+                    continue;
+                var through = renderer.Mesh!.Positions.FirstOrDefault(v =>
+                    v.Z < 140 && MathF.Abs(v.X) < ChaseStages.PlateHalfWidth
+                );
+                Assert.True(through == default, $"{chase.ResName}: a skyline piece at {through}");
+            }
+            EngineObject.DestroyImmediate(root);
+        }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AChaseRunsWhereTheOnFootStageItReplacesLies()
+    {
+        var harbour = ChaseStages.For(5, sea: false);
+        Assert.Same(harbour, ChaseStages.For(8, sea: false));
+        Assert.False(harbour.Sea);
+        Assert.True(ChaseStages.For(5, sea: true).Sea);
+        Assert.NotSame(harbour, ChaseStages.For(3, sea: false));
+        Assert.Equal(ChaseStages.RoadSceneId, ChaseStages.For(1, sea: false).SceneId);
+        Assert.Equal(ChaseStages.SeaSceneId, ChaseStages.For(2, sea: true).SceneId);
+        Assert.Throws<ArgumentException>(() => ChaseStages.For(9, sea: false));
+    }
+}

@@ -1,0 +1,49 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Screens.Battle;
+
+public sealed class SettlementHeaderTests : ScreenTest
+{
+    private SettlementBhvr Open(int chapter)
+    {
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
+        {
+            CurStageId = chapter * 1000 + 3,
+            CurChapterId = chapter,
+            CurStep = 3,
+        };
+        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList([new BaseItem(AppConst.GoldId, 350)]);
+        Panels.GetWindow<SettlementWin>()!.Show();
+        Seconds(1f);
+        return (SettlementBhvr)Panels.GetWindow<SettlementWin>()!.Behavior!;
+    }
+
+    private static float CentreX(Component widget) => widget.Transform.Position.X;
+
+    [Fact]
+    public void ATrainingRunShowsItsStageAloneInTheMiddle()
+    {
+        var view = Open(AppConst.TrainChapterId);
+        var grade = view.StepOverText;
+
+        Assert.False(view.ChapterText.GameObject.ActiveInHierarchy);
+        Assert.True(view.StageText.GameObject.ActiveInHierarchy);
+        Assert.Equal(CentreX(grade), CentreX(view.StageText), 2);
+    }
+
+    [Fact]
+    public void ACampaignRunShowsChapterAndStageEitherSideOfTheMiddle()
+    {
+        var view = Open(AppConst.FirstChapterId);
+        var middle = CentreX(view.StepOverText);
+
+        Assert.True(view.ChapterText.GameObject.ActiveInHierarchy);
+        Assert.NotEqual("", view.ChapterText.Value);
+        Assert.True(CentreX(view.ChapterText) < middle);
+        Assert.True(CentreX(view.StageText) > middle);
+        Assert.Equal(middle - CentreX(view.ChapterText), CentreX(view.StageText) - middle, 2);
+    }
+}
