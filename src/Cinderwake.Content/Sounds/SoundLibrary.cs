@@ -55,6 +55,7 @@ public static class SoundLibrary
         Bank(SoundPaths.HitSound, WorldSounds.HitSoundCount, WorldSounds.Hit);
         Bank(SoundPaths.Footsteps, 4, WorldSounds.Footstep);
         Bank(SoundPaths.NpcDeath, 3, WorldSounds.Death);
+        Bank(SoundPaths.PlayerHit, 3, WorldSounds.PlayerHit);
         foreach (var kind in SoundPaths.RadioLines)
         {
             var k = kind;

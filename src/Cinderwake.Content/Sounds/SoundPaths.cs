@@ -13,6 +13,7 @@ public static class SoundPaths
     public const string Vehicle = "sounds/NPC/Vehicle/Vehicle";
     public const string Chopper = "sounds/NPC/Choper/Choper";
     public const string Pump = "sounds/weapon/spas12/Pump";
+    public const string PlayerHit = "sounds/Player/PlayerHit";
 
     /// <summary>The parts a player's gun sounds with; enemy and drone guns only fire.</summary>
     public static readonly string[] WeaponParts =

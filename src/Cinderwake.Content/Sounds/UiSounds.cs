@@ -12,6 +12,8 @@ public static class UiSounds
         yield return ("sounds/UI/Button", Button);
         yield return ("sounds/UI/ButtonNA", ButtonNa);
         yield return ("sounds/UI/WindowClose", WindowClose);
+        yield return ("sounds/UI/WindowOpen", WindowOpen);
+        yield return ("sounds/UI/Tab", Tab);
         yield return (
             "sounds/UI/PickupEquipment",
             () => Arpeggio("pickup_equipment", 3, [0, 7, 12], 0.06f, Wave.Triangle)
@@ -40,6 +42,8 @@ public static class UiSounds
         yield return ("sounds/UI/ResultEvent", () => Fanfare("result_event", 5, 1.6f));
         yield return ("sounds/UI/CountDownBeep", Beep);
         yield return ("sounds/UI/Result", () => Fanfare("result", -2, 1.8f));
+        yield return ("sounds/UI/Victory", () => Fanfare("victory", 3, 2.2f, [0, 4, 7, 12]));
+        yield return ("sounds/UI/Defeat", Defeat);
     }
 
     private static AudioClip Button()
@@ -57,6 +61,24 @@ public static class UiSounds
         Synth.Tone(tape, 0, 0.12f, 220, 210, Wave.Square, 0.4f, 0.002f, 0.05f);
         Synth.Tone(tape, 0.12f, 0.16f, 185, 175, Wave.Square, 0.4f, 0.002f, 0.06f);
         return tape.ToClip("button_na", 0.4f);
+    }
+
+    /// <summary>A tab: a lighter, higher tick than a button's.</summary>
+    private static AudioClip Tab()
+    {
+        var tape = new Tape(0.09f);
+        Synth.Tone(tape, 0, 0.02f, 2600, 1900, Wave.Triangle, 0.25f, 0, 0.005f);
+        Synth.Tone(tape, 0, 0.08f, 1320, 1250, Wave.Sine, 0.7f, 0.001f, 0.018f);
+        return tape.ToClip("tab", 0.35f);
+    }
+
+    /// <summary>A pop-up coming up: the closing swish turned upwards.</summary>
+    private static AudioClip WindowOpen()
+    {
+        var tape = new Tape(0.25f);
+        Synth.Noise(tape, 0, 0.22f, 0.5f, 0.08f, 0.04f, 3200, 500, 2003);
+        Synth.Tone(tape, 0.02f, 0.2f, 420, 780, Wave.Sine, 0.5f, 0.03f, 0.05f);
+        return tape.ToClip("window_open", 0.4f);
     }
 
     private static AudioClip WindowClose()
@@ -125,11 +147,12 @@ public static class UiSounds
         return tape.ToClip(name, 0.55f);
     }
 
-    /// <summary>Three rising notes and a held chord on top.</summary>
-    private static AudioClip Fanfare(string name, int key, float seconds)
+    /// <summary>Rising notes (three unless given) and a held chord on top.</summary>
+    private static AudioClip Fanfare(string name, int key, float seconds, int[]? steps = null)
     {
         var tape = new Tape(seconds);
-        int[] run = [0, 4, 7];
+        var run = steps ?? [0, 4, 7];
+        var held = run.Length * 0.1f;
         for (var i = 0; i < run.Length; i++)
         {
             var f = Synth.Note(key + run[i]);
@@ -140,20 +163,40 @@ public static class UiSounds
             var f = Synth.Note(key + step + 12);
             Synth.Tone(
                 tape,
-                0.3f,
-                seconds - 0.3f,
+                held,
+                seconds - held,
                 f,
                 f,
                 Wave.Saw,
                 0.12f,
                 0.02f,
-                (seconds - 0.3f) * 0.4f,
+                (seconds - held) * 0.4f,
                 vibrato: 0.004f
             );
-            Synth.Tone(tape, 0.3f, seconds - 0.3f, f, f, Wave.Triangle, 0.25f, 0.02f, (seconds - 0.3f) * 0.45f);
+            Synth.Tone(tape, held, seconds - held, f, f, Wave.Triangle, 0.25f, 0.02f, (seconds - held) * 0.45f);
         }
-        Synth.Tone(tape, 0.3f, 0.4f, 60, 45, Wave.Sine, 0.6f, 0.002f, 0.12f);
+        Synth.Tone(tape, held, 0.4f, 60, 45, Wave.Sine, 0.6f, 0.002f, 0.12f);
         return tape.ToClip(name, 0.6f);
+    }
+
+    /// <summary>Three falling notes of a minor chord, the last sagging a semitone, over a low note.</summary>
+    private static AudioClip Defeat()
+    {
+        var tape = new Tape(2.3f);
+        int[] fall = [2, -2, -5];
+        for (var i = 0; i < fall.Length; i++)
+        {
+            var f = Synth.Note(fall[i]);
+            var last = i == fall.Length - 1;
+            var length = last ? 1.6f : 0.36f;
+            var end = last ? f * 0.944f : f;
+            var decay = last ? 0.55f : 0.15f;
+            Synth.Tone(tape, i * 0.32f, length, f, end, Wave.Triangle, 0.5f, 0.01f, decay, vibrato: last ? 0.008f : 0);
+            Synth.Tone(tape, i * 0.32f, length, f * 2, end * 2, Wave.Sine, 0.1f, 0.01f, decay * 0.6f);
+        }
+        var low = Synth.Note(-29);
+        Synth.Tone(tape, 0, 2.2f, low, low, Wave.Sine, 0.35f, 0.05f, 0.5f);
+        return tape.ToClip("defeat", 0.6f);
     }
 
     private static AudioClip BossWarning()

@@ -73,6 +73,17 @@ public static class WorldSounds
         return tape.ToClip($"explosion_{variant}", 0.8f);
     }
 
+    /// <summary>The player taking a hit: a close, dull smack and a short huff of breath.</summary>
+    public static AudioClip PlayerHit(int variant)
+    {
+        var tape = new Tape(0.35f);
+        var seed = 1700 + variant;
+        Synth.Noise(tape, 0, 0.06f, 2.2f, 0, 0.01f, 1800 + 200 * variant, 250, seed);
+        Synth.Tone(tape, 0, 0.2f, 120 + 10 * variant, 55, Wave.Sine, 0.8f, 0.001f, 0.05f);
+        Synth.Noise(tape, 0.03f, 0.25f, 0.5f, 0.04f, 0.06f, 1200, 300, seed + 10);
+        return tape.ToClip($"player_hit_{variant}", 0.35f);
+    }
+
     public static AudioClip Footstep(int variant)
     {
         var tape = new Tape(0.22f);

@@ -11,7 +11,7 @@ namespace Cinderwake.Engine.Navigation;
 /// </summary>
 public sealed class NavMeshAgent : Component
 {
-    private readonly NavMeshPath _path = new();
+    private NavMeshPath _path = new();
     private int _corner;
     private Vector3 _destination;
     private bool _hasDestination;
@@ -111,6 +111,14 @@ public sealed class NavMeshAgent : Component
     }
 
     protected internal override void OnDisable() => _velocity = Vector3.Zero;
+
+    /// <summary>A copy walks a path of its own: sharing the original's, every copy would follow whichever planned last.</summary>
+    protected internal override void OnCloned(CloneMap map)
+    {
+        var planned = _path;
+        _path = new NavMeshPath { Status = planned.Status };
+        _path.Corners.AddRange(planned.Corners);
+    }
 
     protected internal override void Update()
     {

@@ -35,6 +35,7 @@ public sealed partial class World
     private World(WorldOptions options)
     {
         Clock = options.Clock;
+        Seed = options.Seed;
         Random = new GameRandom(options.Seed);
         PersistentScene = new Scene("DontDestroyOnLoad", persistent: true);
         ActiveScene = new Scene("Boot");
@@ -57,6 +58,9 @@ public sealed partial class World
     public IWallClock Clock { get; set; }
 
     public GameRandom Random { get; }
+
+    /// <summary>The seed this world was started with; every random source of the game derives from it.</summary>
+    public long Seed { get; }
 
     public Scene ActiveScene { get; private set; }
 

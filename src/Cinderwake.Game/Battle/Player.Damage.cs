@@ -19,6 +19,13 @@ public sealed partial class Player
 
     public const float ReviveInvincibleSeconds = 5f;
 
+    public const string HurtSound = "r:sounds/Player/PlayerHit";
+
+    /// <summary>Hits closer together than this are heard as one: a burst of fire is one smack, not a drum roll.</summary>
+    public const float HurtSoundGap = 0.25f;
+
+    private float _lastHurtSound = float.NegativeInfinity;
+
     public bool _noHurt;
     public float InvincibleTimer;
     public bool LoopInvincibleWorking;
@@ -54,6 +61,8 @@ public sealed partial class Player
         if (Game.Level.GamePlay?.IsPlayerInvincible() == true && damage >= CurHp)
             damage = 0;
         EventManger.Instance.Trigger(EventName.EVENT_BE_HITTED, hitPos, owner!, damage, angle);
+        if (damage > 0)
+            PlayHurtSound();
         PersonControl.BeHitted(_isfar);
         HPChange(AddHpType.None, -damage);
         if (CurHp > 0)
@@ -67,9 +76,20 @@ public sealed partial class Player
         Die();
     }
 
+    private void PlayHurtSound()
+    {
+        // Measured both ways, so that a clock started afresh for a new battle never holds the sound back.
+        var now = Engine.Timing.Time.Now;
+        if (MathF.Abs(now - _lastHurtSound) < HurtSoundGap)
+            return;
+        _lastHurtSound = now;
+        CombatSound.Play(ESoundGroup.Player, null, Position, HurtSound, -1, false, true);
+    }
+
     private void Die()
     {
         Dead = true;
+        SoundManager.Instance?.Play(SoundName.Defeat);
         foreach (var enemy in Game.Level.GamePlay?.GetAliveEnemy() ?? [])
             enemy.Pause();
         EventManger.Instance.Trigger(EventName.EVENT_F_CAMERA);

@@ -86,6 +86,7 @@ public sealed partial class BattleWin
 
     private void onWin(object[] args)
     {
+        SoundManager.Instance?.Play(SoundName.Victory);
         mUIRes?.ClearBoomSign();
         HideGunUI(true);
     }

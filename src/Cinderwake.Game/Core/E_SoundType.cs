@@ -13,4 +13,7 @@ public enum E_SoundType
 
     [Describe("sounds/UI/WindowClose")]
     WindowClose = 2,
+
+    [Describe("sounds/UI/Tab")]
+    Tab = 3,
 }

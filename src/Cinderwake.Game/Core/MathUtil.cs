@@ -1,14 +1,17 @@
 using System.Numerics;
-using System.Security.Cryptography;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
 namespace Cinderwake.Core;
 
 public static class MathUtil
 {
-    private static GameRandom mOwnSource = new(0x50F7);
+    /// <summary>A source of its own, apart from the host's, made from the world's seed on first use.</summary>
+    private static GameRandom? mOwnSource;
 
-    static MathUtil() => FreshGame.OnReset(() => mOwnSource = new GameRandom(0x50F7));
+    static MathUtil() => FreshGame.OnReset(() => mOwnSource = null);
+
+    private static GameRandom Own => mOwnSource ??= new GameRandom(World.Current.Seed ^ 0x50F7);
 
     public static float DistanceXY(Vector3 a, Vector3 b)
     {
@@ -18,8 +21,6 @@ public static class MathUtil
     }
 
     public static int FloatToFloorInt(float v) => (int)(v + 0.0001f);
-
-    public static int GetRandomSeed() => BitConverter.ToInt32(RandomNumberGenerator.GetBytes(4), 0);
 
     /// <summary>A weighted random subset: each item scores its weight plus a draw; the highest scores win.</summary>
     public static List<T>? GetRandomList<T>(List<T>? list, int count, Func<T, int> getWeight)
@@ -31,7 +32,7 @@ public static class MathUtil
         var max = 0;
         foreach (var item in list)
             max += getWeight(item) + 1;
-        var random = new GameRandom(GetRandomSeed());
+        var random = Own;
         var scored = list.Select(item => (Item: item, Score: getWeight(item) + random.Range(0, max) + 1)).ToList();
         scored.Sort(static (a, b) => b.Score.CompareTo(a.Score));
         return scored.Take(count).Select(s => s.Item).ToList();
@@ -42,7 +43,7 @@ public static class MathUtil
     {
         for (var i = collection.Count - 1; i >= 1; i--)
         {
-            var j = mOwnSource.Range(0, i);
+            var j = Own.Range(0, i);
             (collection[i], collection[j]) = (collection[j], collection[i]);
         }
         return collection;

@@ -16,9 +16,12 @@ public static class RandomUtil
 
     private static GameRandom Engine => World.Current.Random;
 
-    private static GameRandom mOwnSource = new(0x5EED);
+    /// <summary>A source of its own, apart from the host's, made from the world's seed on first use.</summary>
+    private static GameRandom? mOwnSource;
 
-    static RandomUtil() => FreshGame.OnReset(() => mOwnSource = new GameRandom(0x5EED));
+    static RandomUtil() => FreshGame.OnReset(() => mOwnSource = null);
+
+    private static GameRandom Own => mOwnSource ??= new GameRandom(World.Current.Seed ^ 0x5EED);
 
     public static int RandomIndex(int len) => Engine.Range(0, len);
 
@@ -122,8 +125,8 @@ public static class RandomUtil
     {
         if (d <= 0)
             return u;
-        var r1 = mOwnSource.NextDouble();
-        var r2 = mOwnSource.NextDouble();
+        var r1 = Own.NextDouble();
+        var r2 = Own.NextDouble();
         var z = r1 <= 0 ? 0 : Math.Sqrt(-2 * Math.Log(r1)) * Math.Sin(2 * Math.PI * r2);
         var x = (float)(u + z * d);
         if (l > 0)

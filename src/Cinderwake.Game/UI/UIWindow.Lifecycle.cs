@@ -78,6 +78,8 @@ public abstract partial class UIWindow
             view.TopPlayerWinConfig.IsActiveTopPlayer = true;
         view.SetActive(true);
         EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_SHOW, view.ViewName, view);
+        if (view.ViewLayer == ViewLayer.Popup)
+            UISound.Play(SoundName.WindowOpen);
         PlayOpenAni();
     }
 
@@ -133,6 +135,9 @@ public abstract partial class UIWindow
         _isClosing = true;
         OnBeginPlayHideAni();
         var view = _mUIRes!;
+        // However the pop-up is closed; its close button's own sound is the same one, played once.
+        if (view.ViewLayer == ViewLayer.Popup)
+            UISound.Play(SoundName.WindowClose);
         if (!view.HasAnimation)
         {
             OnCloseAniComplete();

@@ -105,6 +105,30 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void CopiesOfOneWalkerEachFollowTheirOwnPath()
+    {
+        BuildField(wall: false);
+        var template = new GameObject("walker");
+        template.AddComponent<NavMeshAgent>().Speed = 6f;
+        var goals = new[] { new Vector3(-8, 0, 8), new Vector3(8, 0, 8), new Vector3(0, 0, -8) };
+        var agents = goals
+            .Select(goal =>
+            {
+                var agent = GameObject.Instantiate(template).GetComponent<NavMeshAgent>()!;
+                agent.SetDestination(goal);
+                return agent;
+            })
+            .ToList();
+        for (var i = 0; i < 200; i++)
+            _world.Frame();
+        for (var i = 0; i < goals.Length; i++)
+            Assert.True(
+                Vector3.Distance(agents[i].Transform.Position, goals[i]) < 0.6f,
+                $"walker {i} ended at {agents[i].Transform.Position}, not {goals[i]}"
+            );
+    }
+
+    [Fact]
     public void WarpAndResetDropThePath()
     {
         BuildField(wall: false);

@@ -201,4 +201,32 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(["b", "a"], MathUtil.SortRandom(new List<string> { "a", "b" }));
         Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
     }
+
+    public static TheoryData<string> RandomSources => ["battle draws", "normal samples", "weighted subsets"];
+
+    /// <summary>Ten draws from one of the game's random sources, in a world started on the seed.</summary>
+    private static string Draws(string source, long seed)
+    {
+        FreshGame.Start(new Cinderwake.Engine.Scene.WorldOptions { Seed = seed });
+        var items = Enumerable.Range(0, 40).ToList();
+        var draws = Enumerable
+            .Range(0, 10)
+            .Select(_ =>
+                source switch
+                {
+                    "battle draws" => Cinderwake.Combat.Utils.RandomRange(0, 1_000_000).ToString(),
+                    "normal samples" => RandomUtil.Normal_rand(0, 1, 3, 4).ToString("R"),
+                    _ => string.Join(".", MathUtil.GetRandomList(items, 5, _ => 1)!),
+                }
+            );
+        return string.Join(" ", draws);
+    }
+
+    [Theory]
+    [MemberData(nameof(RandomSources))]
+    public void TheWorldsSeedDecidesEveryRandomSource(string source)
+    {
+        Assert.Equal(Draws(source, 3), Draws(source, 3));
+        Assert.NotEqual(Draws(source, 1), Draws(source, 3));
+    }
 }

@@ -27,11 +27,13 @@ public sealed class BossesScenario : IScenario
 
     // Generous: the hovercraft that slide aside and send troops can take a thumb several minutes.
     private const float FightSeconds = 420f;
-    private const float DocksFightSeconds = 900f;
+
+    // The docks' riflemen keep coming while the gun boat lives and each takes the starting rifle many hits; spread
+    // over their own spots, the last of them can take the thumb as long again as the boat.
+    private const float DocksFightSeconds = 1500f;
     private const float AimGain = 0.15f;
     private const float BossHpAddFactor = 0.2f;
     private const float OpeningFireSeconds = 8f;
-    private const int MostFights = 3;
 
     // A robot's walks go to random spots, some of them a step away: past half its hit points the player waits
     // behind cover until it has walked this far, for at most the wait after it.
@@ -46,7 +48,7 @@ public sealed class BossesScenario : IScenario
     {
         play.Step("start the game's data", () => StartData(play));
         foreach (var boss in BossTables.Bosses)
-            play.Step($"{boss.Ai}: fought to its death", () => FightAtMostThrice(play, boss.Id, boss.Ai));
+            play.Step($"{boss.Ai}: fought to its death", () => Fight(play, boss.Id, boss.Ai));
         play.Step("the docks chapter ends with the gun boat", () => MeetDocksBoss(play));
         play.Step("the docks' gun boat fought to its death", () => FightDocksBoss(play));
         play.Step("a boss left in mid-fight leaves nothing behind", () => LeaveMidFight(play));
@@ -126,23 +128,9 @@ public sealed class BossesScenario : IScenario
     private void FightDocksBoss(ScenarioDriver play) => Fight(play, "boatBOSS", DocksFightSeconds, keepAlive: true);
 
     /// <summary>
-    /// A boss's dodges, walks and volleys are drawn at random, so a fight that did not show one of them is fought
-    /// again, up to three times; the last must show them all.
+    /// A boss's dodges, walks and volleys are drawn from the run's seed: the one fight must show them all, and a
+    /// seed that fails fails the same way again.
     /// </summary>
-    private void FightAtMostThrice(ScenarioDriver play, int bossId, string ai)
-    {
-        for (var fight = 1; ; fight++)
-            try
-            {
-                Fight(play, bossId, ai);
-                return;
-            }
-            catch (ScenarioFailure failure) when (fight < MostFights)
-            {
-                Console.WriteLine($"    {ai}: fought again after \"{failure.Message}\"");
-            }
-    }
-
     private void Fight(ScenarioDriver play, int bossId, string ai)
     {
         Enter(play, bossId);

@@ -188,6 +188,23 @@ public static partial class Ui
         video.Face = mark?.Transform.Parent as RectTransform;
     }
 
+    /// <summary>A row of tabs, each ticking when tapped.</summary>
+    public static ToggleGroup Tabs(Transform parent, IReadOnlyList<string> labels, float tabWidth, float height)
+    {
+        var group = Kit.Kit.Tabs(parent, labels, tabWidth, height);
+        foreach (var toggle in group.GetComponentsInChildren<Toggle>(true))
+            TabSound(toggle);
+        return group;
+    }
+
+    /// <summary>A button sounds when tapped: the click, or the refusal for a greyed one.</summary>
+    public static void ClickSound(Component button, E_SoundType sound = E_SoundType.Button) =>
+        button.GameObject.AddComponent<PlayButtonSound>().soundType = sound;
+
+    /// <summary>The tab's tick when a finger taps it; picking the tab from code stays silent.</summary>
+    public static void TabSound(Component tab) =>
+        tab.GameObject.AddComponent<PlayButtonSound>().soundType = E_SoundType.Tab;
+
     /// <summary>The round red close button at a panel's upper-right corner.</summary>
     public static Button CloseButton(RectTransform panel)
     {

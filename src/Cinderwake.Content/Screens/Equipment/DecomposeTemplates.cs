@@ -154,6 +154,7 @@ public static class DecomposeTemplates
             toggle.TargetGraphic = off;
             toggle.Graphic = check;
             toggle.IsOn = false;
+            Ui.TabSound(toggle);
             toggles[q - 1] = toggle;
         }
         view.GreenToggle = toggles[0];

@@ -62,6 +62,7 @@ public static class EquipTabRow
             toggle.SinkDepth = 2;
             toggle.Group = group;
             toggle.IsOn = i == 0;
+            Common.Ui.TabSound(toggle);
             toggles[i] = toggle;
             if (redTags)
                 RedTag(off.Rect(), type);

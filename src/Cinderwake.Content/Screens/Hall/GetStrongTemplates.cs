@@ -26,7 +26,7 @@ public static class GetStrongTemplates
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Strong_Title"));
         view.CloseButton = Ui.CloseButton(panel);
-        var tabs = Kit.Kit.Tabs(
+        var tabs = Ui.Tabs(
             panel,
             [
                 Ui.T("Strong_Tab1"),

@@ -97,6 +97,7 @@ public static class HallChapterTemplate
         toggle.TargetGraphic = lit;
         toggle.SinkDepth = 2;
         toggle.Group = group;
+        Ui.TabSound(toggle);
         var dot = Kit.Kit.RedDot(lit.Transform, 22).GameObject;
         dot.SetActive(false);
         return (toggle, [on.GameObject, dim.GameObject], off.GameObject, dot);
@@ -205,6 +206,7 @@ public static class HallChapterTemplate
         view.BattleLockButton = Kit.Kit.Button(page, Ui.T("Hall_Locked"), "steel", 320, 108, "lock", 36);
         view.BattleLockButton.GameObject.Name = "BattleLockButton";
         view.BattleLockButton.Rect().Pin(0.5f, 0, 0, 116);
+        Ui.ClickSound(view.BattleLockButton, Core.E_SoundType.ButtonNA);
         var cost = Kit.Kit.Label(
             view.BattleLockButton.Transform,
             "x5",

@@ -82,6 +82,7 @@ public static class HallTemplate
         toggle.TargetGraphic = hit;
         toggle.Group = group;
         toggle.IsOn = type == HallChildViewType.Chapter;
+        Ui.TabSound(toggle);
 
         var faces = KitLayout.Node("Faces", cell).Fill();
         var select = KitLayout.Node("SelectTag", faces).Fill(0, 0, 0, -16);

@@ -30,7 +30,7 @@ public static class LegendTemplate
         view.Bg1 = Backdrop(panel, "Bg1", KitPalette.Blue);
         view.Bg2 = Backdrop(panel, "Bg2", KitPalette.Gold);
         view.Bg3 = Backdrop(panel, "Bg3", KitPalette.Purple);
-        var tabs = Kit.Kit.Tabs(panel, [Ui.T("Legend_Level"), Ui.T("Legend_Chapter"), Ui.T("Legend_Equip")], 170, 64);
+        var tabs = Ui.Tabs(panel, [Ui.T("Legend_Level"), Ui.T("Legend_Chapter"), Ui.T("Legend_Equip")], 170, 64);
         tabs.Rect().Pin(0.5f, 1, 0, -84);
         var toggles = tabs.GetComponentsInChildren<Toggle>(true);
         (view.LevelToggle, view.ChapterToggle, view.EquipToggle) = (toggles[0], toggles[1], toggles[2]);

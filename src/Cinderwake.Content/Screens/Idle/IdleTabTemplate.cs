@@ -63,6 +63,7 @@ public static class IdleTabTemplate
         var info = Kit.Kit.Button(bar, "", "cyan", 64, 64, "star", 22);
         info.Rect().Pin(1, 0.5f, -44, 0);
         info.GameObject.Name = "AdditionButton";
+        Ui.ClickSound(info);
         progress.AdditionButton = info;
     }
 

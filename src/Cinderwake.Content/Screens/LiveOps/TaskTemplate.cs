@@ -34,7 +34,8 @@ public static class TaskTemplate
         var types = new[] { TaskType.Daily, TaskType.Week, TaskType.Month };
         for (var i = 0; i < 3; i++)
         {
-            toggles[i].GameObject.AddComponent<ToggleSound>();
+            // The view mutes this while it picks a tab itself.
+            toggles[i].GameObject.AddComponent<ToggleSound>().SoundPath = Cinderwake.Core.SoundName.Tab;
             var dot = Kit.Kit.RedDot(toggles[i].Transform, 20).GameObject;
             dot.SetActive(false);
             var tag = toggles[i].GameObject.AddComponent<TaskTypeRedTag>();

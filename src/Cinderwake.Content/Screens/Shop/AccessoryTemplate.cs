@@ -126,6 +126,7 @@ public static class AccessoryTemplate
         cell.BuyGrayButton.Rect().Fill();
         foreach (var b in new[] { cell.BuyButton, cell.FreeButton, cell.WatchButton })
             b.GameObject.AddComponent<Cinderwake.UI.PlayButtonSound>().soundType = Cinderwake.Core.E_SoundType.Button;
+        Ui.ClickSound(cell.BuyGrayButton, Cinderwake.Core.E_SoundType.ButtonNA);
         return cell;
     }
 

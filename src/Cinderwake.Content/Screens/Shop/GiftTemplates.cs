@@ -123,6 +123,8 @@ public static class GiftTemplates
         section.VideoButton.Rect().Fill();
         section.BuyButton = Kit.Kit.Button(buttons, "", "ember", 210, 76, "diamond", 26);
         section.BuyButton.Rect().Fill();
+        Ui.ClickSound(section.VideoButton);
+        Ui.ClickSound(section.BuyButton);
         section.DiamondPriceText = section.BuyButton.GetComponentInChildren<Text>(includeInactive: true);
         section.DiamondObj = section.BuyButton.GameObject;
         section.PreDiamondPriceText = StruckPrice(section.BuyButton.GameObject, new Vector2(-50, 56));

@@ -134,6 +134,9 @@ public static class ShopTabTemplate
         section.CantButtonText = section.CantGetButton.GetComponentInChildren<Text>(includeInactive: true);
         section.LimitButton = Kit.Kit.Button(buttons, Ui.T("FreeDiamond_Limit"), "steel", 200, 72, null, 24);
         section.LimitButton.Rect().Fill();
+        Ui.ClickSound(section.GetButton);
+        Ui.ClickSound(section.CantGetButton, Core.E_SoundType.ButtonNA);
+        Ui.ClickSound(section.LimitButton, Core.E_SoundType.ButtonNA);
         return section;
     }
 
@@ -251,6 +254,7 @@ public static class ShopTabTemplate
         cell.DetailButton = Kit.Kit.Button(root, "?", "steel", 64, 64);
         cell.DetailButton.Rect().Pin(1, 1, -38, -30);
         cell.DetailButton.GameObject.SetActive(false);
+        Ui.ClickSound(cell.DetailButton);
         return cell;
     }
 

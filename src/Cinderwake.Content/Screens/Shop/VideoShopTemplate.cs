@@ -54,6 +54,7 @@ public static class VideoShopTemplate
         cell.InfoButton = Kit.Kit.Button(card, "?", "steel", 64, 64, null, 28);
         cell.InfoButton.GameObject.Name = "InfoButton";
         cell.InfoButton.Rect().Pin(0, 0.5f, 124);
+        Ui.ClickSound(cell.InfoButton);
 
         var buttons = KitLayout.Node("Buttons", card, 160, 70).Pin(1, 0.5f, -16);
         cell.GetButton = Kit.Kit.Button(buttons, Ui.T("VedioShop_Get"), "ember", 160, 70, null, 26);
@@ -67,6 +68,8 @@ public static class VideoShopTemplate
         cell.ProgressButton.GameObject.Name = "ProgressButton";
         cell.ProgressButton.Rect().Fill();
         cell.ProgressText = cell.ProgressButton.GetComponentInChildren<Text>(includeInactive: true);
+        Ui.ClickSound(cell.GrayButton, Core.E_SoundType.ButtonNA);
+        Ui.ClickSound(cell.ProgressButton);
         return cell;
     }
 }

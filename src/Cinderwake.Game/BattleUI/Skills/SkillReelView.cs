@@ -26,8 +26,6 @@ public abstract class SkillReelView : UIBehavior
 
     public void OnViewCloseAniComplete() => CloseAniComplete?.Invoke();
 
-    public void OnViewOpenAniComplete() { }
-
     protected override void OnEnable() => Ani.Finished += OnAniFinished;
 
     protected override void OnDisable() => Ani.Finished -= OnAniFinished;
@@ -36,7 +34,5 @@ public abstract class SkillReelView : UIBehavior
     {
         if (clip == CloseClip)
             OnViewCloseAniComplete();
-        else if (clip == OpenClip)
-            OnViewOpenAniComplete();
     }
 }

@@ -25,6 +25,9 @@ public static partial class Utils
     /// <summary>A counter added to every clock seed, so two calls within one tick still differ.</summary>
     private static int _randomSeed;
 
+    /// <summary>Spreads the world's seeds apart, so that worlds started on different seeds draw differently.</summary>
+    private const long SeedStride = unchecked((long)0x9E3779B97F4A7C15UL);
+
     static Utils() => FreshGame.OnReset(() => _randomSeed = 0);
 
     public static float GetAniTime(Animator? animator, string aniName)
@@ -101,7 +104,7 @@ public static partial class Utils
         _randomSeed++;
         var world = World.Current;
         var ticks = unchecked((uint)world.Clock.LocalNow.Ticks);
-        world.Random.Reseed(ticks + (long)_randomSeed);
+        world.Random.Reseed(unchecked(ticks + (long)_randomSeed + world.Seed * SeedStride));
     }
 
     /// <summary>The hit zone named in a collider's name, looking only after its first character.</summary>

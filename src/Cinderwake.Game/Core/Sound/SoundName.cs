@@ -19,6 +19,10 @@ public static class SoundName
     public const string EquipUpgrade = "sounds/UI/EquipUpgrade";
     public const string EquipModify = "sounds/UI/EquipModify";
     public const string WindowClose = "sounds/UI/WindowClose";
+    public const string WindowOpen = "sounds/UI/WindowOpen";
+    public const string Tab = "sounds/UI/Tab";
+    public const string Victory = "sounds/UI/Victory";
+    public const string Defeat = "sounds/UI/Defeat";
     public const string PickupGem = "sounds/UI/PickupGem";
     public const string NewEquipment = "sounds/UI/NewEquipment";
     public const string LevelUp = "sounds/UI/SFX_LevelUp";

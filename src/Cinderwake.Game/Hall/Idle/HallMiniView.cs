@@ -137,7 +137,6 @@ public sealed partial class HallMiniView : HallChildView
     {
         base.Show(isActiveGuideComplete, isByClickToggle);
         Idle.TouchIsTrue();
-        m_MiniHurtView.Show();
         EachRewards();
         UpdateDate();
         UpDateQuickly();

@@ -41,14 +41,10 @@ public static class MiniGame
 
     public static void Init()
     {
-        Ticker.BeginTick(Tick);
         var events = EventManger.Instance;
         events.Register(EventName.EVENT_SHOW_MINI, OnShowMini);
         events.Register(EventName.EVENT_HIDE_MINI, OnHideMini);
     }
-
-    /// <summary>The per-frame work runs in the hero's, the enemy's and the ground's own updates.</summary>
-    public static void Tick(float deltaTime) { }
 
     private static void OnShowMini(object[] args) => Play?.ShowMini();
 

@@ -20,8 +20,6 @@ public sealed class MiniHurtView : UIComponent
         m_HeadUIEffectTemplate.GameObject.SetActive(false);
     }
 
-    public void Show() { }
-
     public void Hide() => MiniHurtUICache.Instance.Clear();
 
     public bool ShowHurt(int hurtValue, bool isHurtHead) =>

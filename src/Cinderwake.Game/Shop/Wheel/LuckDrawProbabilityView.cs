@@ -22,8 +22,6 @@ public sealed class LuckDrawProbabilityView : UIComponent
 
     public override void RemoveAllListen() => CloseButton?.OnClick.RemoveAllListeners();
 
-    public void SetTitle() { }
-
     public void ShowView()
     {
         SetGroup(true);

@@ -1,0 +1,82 @@
+using Cinderwake.Content;
+using Cinderwake.Content.Screens;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Sounds;
+
+/// <summary>What a player hears from the menus: every tab ticks when tapped, and pop-ups sound as they open and close.</summary>
+public sealed class TapSoundTests
+{
+    private readonly World _world;
+
+    public TapSoundTests()
+    {
+        _world = FreshGame.Start();
+        GlobalCoroutine.CreateHosts();
+        ClientDataManager.Instance.InitNewPlayer();
+        ContentLibrary.Register();
+        UiRoot.Build();
+        PanelManager.Live.Init(_ => { });
+        SoundManager.Instance!.Init();
+        Frames(2);
+    }
+
+    private void Frames(int n)
+    {
+        for (var i = 0; i < n; i++)
+            _world.Frame();
+    }
+
+    private const string BattleHudPath = BattleUI.BattleWin.Path;
+
+    private static string? SoundOf(Toggle tab) =>
+        tab.GetComponent<PlayButtonSound>() is { } tap
+            ? UISound.PathOf(tap.soundType)
+            : tab.GetComponent<ToggleSound>()?.SoundPath;
+
+    [Fact]
+    public void EveryTabOfEveryScreenTicksWhenTapped()
+    {
+        var tabs = 0;
+        var silent = new List<string>();
+        foreach (var path in PanelManager.Live.Windows.Select(w => w.UIPath).Distinct())
+        {
+            if (Assets.Load(path) is not GameObject template)
+                continue;
+            // The battle's gun buttons are heard as the guns being lowered and raised.
+            if (path == BattleHudPath)
+                continue;
+            foreach (var tab in template.GetComponentsInChildren<Toggle>(true).Where(t => t.Group is not null))
+            {
+                tabs++;
+                var sound = SoundOf(tab);
+                if (string.IsNullOrEmpty(sound) || Assets.Load(sound) is not AudioClip)
+                    silent.Add($"{path}: {tab.GameObject.Name}");
+            }
+        }
+        Assert.True(tabs > 20, $"only {tabs} tabs found");
+        Assert.True(silent.Count == 0, "silent tabs:\n" + string.Join("\n", silent));
+    }
+
+    [Fact]
+    public void APopUpSoundsAsItOpensAndAsItCloses()
+    {
+        var sounds = SoundManager.Instance!;
+        var popup = PanelManager.Live.Windows.OfType<LiveOps.GiftCodeWin>().Single();
+        Assert.False(sounds.IsPlaiying(SoundName.WindowOpen));
+        popup.Show();
+        Frames(2);
+        Assert.True(popup.IsActive);
+        Assert.Equal(ViewLayer.Popup, popup.Behavior!.ViewLayer);
+        Assert.True(sounds.IsPlaiying(SoundName.WindowOpen), $"{popup.UIPath} opened in silence");
+        Frames(60);
+        popup.Hide();
+        Assert.True(sounds.IsPlaiying(SoundName.WindowClose), $"{popup.UIPath} closed in silence");
+    }
+}
