@@ -42,7 +42,7 @@ public sealed class ChapterTables : ITableSource
     /// </summary>
     private static readonly (float Hp, float Attack, float Power)[] ChapterStrength =
     [
-        (0.5f, 0.5f, 150f),
+        (1f, 0.5f, 150f),
         (1.4f, 2.3f, 300f),
         (1.9f, 4f, 600f),
         (2.6f, 7f, 830f),
