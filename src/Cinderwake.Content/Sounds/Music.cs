@@ -3,9 +3,11 @@ using Cinderwake.Engine.Audio;
 namespace Cinderwake.Content.Sounds;
 
 /// <summary>
-/// Loop music from a <see cref="MusicStyle"/>: drums, bass, a soft pad and the theme. Battle music comes as two
-/// layers of exactly the same length: the normal layer, and a boss layer that plays along in step (heavy chords,
-/// toms and a high counter-line) and is faded in for bosses.
+/// Loop music from a <see cref="MusicStyle"/>: drums, bass, a soft pad and the theme, twice round the chords. The
+/// first round states the theme; the second answers it: the lead passes to another voice an octave down, an
+/// arpeggio of each chord runs in eighths beneath it and the bass jumps to the octave on the off-beats. Each round
+/// ends on a snare fill. Battle music comes as two layers of exactly the same length: the normal layer, and a boss
+/// layer that plays along in step (heavy chords, toms and a high counter-line) and is faded in for bosses.
 /// </summary>
 public static class Music
 {
@@ -15,13 +17,17 @@ public static class Music
 
     public static AudioClip Layer0(MusicStyle style) => Normal(style, padLevel: 0.14f, drums: 1, drive: 1.8f);
 
+    private static int LoopBars(MusicStyle style) => style.Bars * MusicStyle.Rounds;
+
+    private static bool Answers(MusicStyle style, int bar) => bar >= style.Bars;
+
     public static AudioClip Layer1(MusicStyle style)
     {
         var tape = new Tape(style.Seconds, loop: true);
         var step = style.StepSeconds;
-        for (var bar = 0; bar < style.Bars; bar++)
+        for (var bar = 0; bar < LoopBars(style); bar++)
         {
-            var chord = style.Chords[bar];
+            var chord = style.ChordOf(bar);
             var root = Synth.Note(style.Key + chord[0] - 24);
             for (var s = 0; s < 16; s += 2)
             {
@@ -32,7 +38,8 @@ public static class Music
             if (bar % 2 == 1)
                 for (var s = 12; s < 16; s++)
                     Tom(tape, (bar * 16 + s) * step, 150 - (s - 12) * 18, 3000 + bar * 16 + s);
-            var high = Synth.Note(style.Key + chord[2] + 12);
+            // The counter-line holds the chord's fifth, and climbs to its third when the theme is answered.
+            var high = Synth.Note(style.Key + chord[Answers(style, bar) ? 1 : 2] + 12);
             Synth.Tone(
                 tape,
                 bar * 16 * step,
@@ -55,14 +62,16 @@ public static class Music
     {
         var tape = new Tape(style.Seconds, loop: true);
         var step = style.StepSeconds;
-        for (var bar = 0; bar < style.Bars; bar++)
+        for (var bar = 0; bar < LoopBars(style); bar++)
         {
-            var chord = style.Chords[bar];
+            var chord = style.ChordOf(bar);
+            var answer = Answers(style, bar);
             for (var s = 0; s < 16; s++)
             {
-                if (style.BassRhythm[s] == '.')
+                var offBeat = answer && s % 4 == 2;
+                if (style.BassRhythm[s] == '.' && !offBeat)
                     continue;
-                var note = Synth.Note(style.Key + chord[0] - 24 + (s == 14 ? 12 : 0));
+                var note = Synth.Note(style.Key + chord[0] - 24 + (s == 14 || offBeat ? 12 : 0));
                 Synth.Pluck(tape, (bar * 16 + s) * step, step * 2.2f, note, Wave.Saw, 0.5f, 1600, 180, step * 1.5f);
             }
             foreach (var tone in chord)
@@ -81,27 +90,20 @@ public static class Music
                     vibrato: 0.003f
                 );
             }
+            if (answer)
+                for (var s = 0; s < 16; s += 2)
+                {
+                    var f = Synth.Note(style.Key + chord[s / 2 % chord.Length] + (s >= 8 ? 0 : -12));
+                    Synth.Pluck(tape, (bar * 16 + s) * step, step * 2, f, Wave.Triangle, 0.16f, 3000, 700, step * 1.5f);
+                }
         }
+        var other = style.Lead == Wave.Triangle ? Wave.Square : Wave.Triangle;
+        var answerAt = style.Bars * 16;
         foreach (var (at, length, note) in style.Theme)
         {
-            var f = Synth.Note(style.Key + note);
-            var duration = length * step;
-            if (style.Lead == Wave.Triangle)
-                Synth.Tone(
-                    tape,
-                    at * step,
-                    duration + step,
-                    f,
-                    f,
-                    Wave.Triangle,
-                    0.45f,
-                    0.01f,
-                    duration * 0.9f,
-                    vibrato: 0.005f
-                );
-            else
-                Synth.Pluck(tape, at * step, duration + step, f, style.Lead, 0.28f, 4200, 1400, duration * 0.8f);
-            Synth.Tone(tape, at * step, duration, f * 2, f * 2, Wave.Sine, 0.06f, 0.01f, duration * 0.6f);
+            Lead(tape, style, style.Lead, at, length, note);
+            // The answer, an octave down: a plucked lead is sung, a sung one plucked.
+            Lead(tape, style, other, answerAt + at, length, note - 12);
         }
         Drums(tape, style, style.Kick, style.Snare, style.Hat, drums);
         // Rounds off the kick's peaks, so that the bed holds its level under the battle without standing out; the
@@ -110,10 +112,34 @@ public static class Music
         return tape.ToClip($"{style.Name}_layer0", LayerPeak);
     }
 
+    /// <summary>One note of the theme: a sung triangle, or a plucked saw or square; a faint octave above either.</summary>
+    private static void Lead(Tape tape, MusicStyle style, Wave wave, int at, int length, int note)
+    {
+        var step = style.StepSeconds;
+        var f = Synth.Note(style.Key + note);
+        var duration = length * step;
+        if (wave == Wave.Triangle)
+            Synth.Tone(
+                tape,
+                at * step,
+                duration + step,
+                f,
+                f,
+                Wave.Triangle,
+                0.45f,
+                0.01f,
+                duration * 0.9f,
+                vibrato: 0.005f
+            );
+        else
+            Synth.Pluck(tape, at * step, duration + step, f, wave, 0.28f, 4200, 1400, duration * 0.8f);
+        Synth.Tone(tape, at * step, duration, f * 2, f * 2, Wave.Sine, 0.06f, 0.01f, duration * 0.6f);
+    }
+
     private static void Drums(Tape tape, MusicStyle style, string kick, string snare, string hat, float level)
     {
         var step = style.StepSeconds;
-        for (var bar = 0; bar < style.Bars; bar++)
+        for (var bar = 0; bar < LoopBars(style); bar++)
         for (var s = 0; s < 16; s++)
         {
             var at = (bar * 16 + s) * step;
@@ -123,7 +149,9 @@ public static class Music
                 Synth.Tone(tape, at, 0.35f, 150, 45, Wave.Sine, level * k, 0.001f, 0.11f);
                 Synth.Noise(tape, at, 0.02f, level * 0.3f * k, 0, 0.004f, 4000, 800, seed);
             }
-            if (Hit(snare, s) is var n and > 0)
+            // A round's last beat is a fill, rising into the next round.
+            var fill = snare.Length > 0 && bar % style.Bars == style.Bars - 1 && s >= 12 ? 0.3f + 0.15f * (s - 12) : 0;
+            if (MathF.Max(Hit(snare, s), fill) is var n and > 0)
             {
                 Synth.Noise(tape, at, 0.25f, level * 0.6f * n, 0, 0.07f, 7000, 900, seed + 100);
                 Synth.Tone(tape, at, 0.12f, 200, 170, Wave.Triangle, level * 0.35f * n, 0, 0.04f);

@@ -3,7 +3,8 @@ namespace Cinderwake.Content.Sounds;
 /// <summary>
 /// One piece of loop music: tempo, key (semitones from A), the chord of each bar (semitones from the key, the
 /// chord's root first), the drum patterns of one bar in sixteenths ('x' hit, 'o' soft hit) and the theme, a list of
-/// (sixteenth from the start, length in sixteenths, semitones from the key).
+/// (sixteenth from the start, length in sixteenths, semitones from the key). The loop plays the chords twice: the
+/// theme, then its answer (see <see cref="Music"/>).
 /// </summary>
 public sealed record MusicStyle(
     string Name,
@@ -18,11 +19,17 @@ public sealed record MusicStyle(
     Wave Lead
 )
 {
+    /// <summary>Times the chords go round in one loop: the theme, then its answer.</summary>
+    public const int Rounds = 2;
+
     public int Bars => Chords.Length;
 
     public float StepSeconds => 60 / Bpm / 4;
 
-    public float Seconds => Bars * 16 * StepSeconds;
+    public float Seconds => Rounds * Bars * 16 * StepSeconds;
+
+    /// <summary>The chord of bar <paramref name="bar"/> of the loop, counting on through the rounds.</summary>
+    public int[] ChordOf(int bar) => Chords[bar % Bars];
 
     private static readonly int[] VI = [-4, 0, 3];
     private static readonly int[] III = [3, 7, 10];

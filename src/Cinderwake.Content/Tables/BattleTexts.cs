@@ -7,7 +7,7 @@ public static class BattleTexts
     [
         ("Stage", "第 {0} 关", "Stage {0}"),
         ("Battle_NoticeFire", "按住屏幕，瞄准开火", "Hold to aim and fire"),
-        ("Battle_NoticeReload", "松开手指，点击枪械换弹", "Let go and tap your gun to reload"),
+        ("Battle_NoticeReload", "点击枪械按钮换弹", "Tap your gun to reload"),
         ("ChapterFinish", "章节完成", "Chapter Clear"),
         ("GameOver", "战斗结束", "Battle Over"),
         ("ChapterNumber", "第 {0} 章", "Chapter {0}"),

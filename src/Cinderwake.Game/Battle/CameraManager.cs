@@ -27,6 +27,8 @@ public sealed partial class CameraManager : Actor
     public const string AimViewpoint = "forward/CameraPos2";
     private const float NearDelay = 0.1f;
     private const float FarDelay = 0.3f;
+    private const float ShoulderSide = 0.6f;
+    private static readonly Vector3 ShoulderRise = new(0f, 0.25f, 0f);
 
     public static CameraManager? Instance { get; private set; }
 
@@ -58,6 +60,7 @@ public sealed partial class CameraManager : Actor
     private float _blockParam = 1f;
     private float _dpiParam = 0.2f;
     private Vector3 _aimPos;
+    private Vector3 _shoulder;
     private Routine? _modeDelay;
     private (string Name, EventManger.EventFunc Handler)[]? _events;
     private AudioListener? _listener;
@@ -208,6 +211,7 @@ public sealed partial class CameraManager : Actor
         _nearlestEnemy = null;
         _ice = false;
         _aimPos = Vector3.Zero;
+        _shoulder = Vector3.Zero;
         _recoilDegree = 0f;
         _isUseTempLook = false;
         Transform.LocalRotation = Quaternion.Identity;
@@ -376,10 +380,26 @@ public sealed partial class CameraManager : Actor
         var position = player.Position;
         _aimPos = position + new Vector3(0f, 1.6f, 0f);
         var d = Vector3.Distance(l, position);
-        return d < 1e-4f
-            ? _aimPos - new Vector3(0f, 0f, _camera2PlayerDis)
-            : _aimPos + (_aimPos - l) * (_camera2PlayerDis / d);
+        var behind =
+            d < 1e-4f
+                ? _aimPos - new Vector3(0f, 0f, _camera2PlayerDis)
+                : _aimPos + (_aimPos - l) * (_camera2PlayerDis / d);
+        _shoulder = IsVehicleStage ? Vector3.Zero : ShoulderOffset(l - _aimPos);
+        return behind + _shoulder;
     }
+
+    /// <summary>
+    /// From cover the view looks past the character's right shoulder: straight over the head, the head would
+    /// stand right in front of the enemies the stage frames.
+    /// </summary>
+    public static Vector3 ShoulderOffset(Vector3 towardStage)
+    {
+        var flat = MathX.SafeNormalize(towardStage with { Y = 0f });
+        return flat == Vector3.Zero ? Vector3.Zero : new Vector3(flat.Z, 0f, -flat.X) * ShoulderSide + ShoulderRise;
+    }
+
+    /// <summary>Where the far view looks: just in front of the character's head, moved over the shoulder.</summary>
+    private Vector3 FarLookPoint => _aimPos + _shoulder + new Vector3(0f, 0f, 0.5f);
 
     protected override void Update()
     {
@@ -389,7 +409,7 @@ public sealed partial class CameraManager : Actor
         switch (_cameraState)
         {
             case CameraState.Near2Far:
-                var want = Engine.Maths.Rotation.LookRotation(_aimPos + new Vector3(0f, 0f, 0.5f) - Transform.Position);
+                var want = Engine.Maths.Rotation.LookRotation(FarLookPoint - Transform.Position);
                 Transform.LocalRotation = Engine.Maths.Rotation.Lerp(
                     Transform.LocalRotation,
                     want,
@@ -428,7 +448,7 @@ public sealed partial class CameraManager : Actor
         else
             Transform.Position = target;
         if (_isFarMode && _cameraState == CameraState.FarMode)
-            Transform.LookAt(_aimPos + new Vector3(0f, 0f, 0.5f));
+            Transform.LookAt(FarLookPoint);
         var floor = IsVehicleStage ? 1.3f : 1f;
         if (Transform.Position.Y < floor)
             Transform.Position = Transform.Position with { Y = floor };

@@ -18,6 +18,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
 {
     public const string STATED = "stateD";
     public const string STATEU = "stateU";
+    public const string DIE = "die";
     public const string _bodyPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1";
     public const string _headPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head";
     public const string _rightHandBone =
@@ -340,7 +341,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         LostHold();
         _deadAniEndCB = cb;
         SetStateD(0);
-        _animator?.SetTrigger("die");
+        _animator?.SetTrigger(DIE);
         Time.TimeScale = 0.2f;
         _deadRoutine = StartRoutine(DelayDead());
     }
@@ -363,7 +364,19 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         StopNoticeHideTime();
         _state = PersonState.Hide;
         EventManger.Instance.Trigger(EventName.EVENT_C_OUT_HOLD);
+        GetUp();
         SetHideCrouch();
+    }
+
+    /// <summary>The fall has no way out by the pose numbers (a dying soldier must not stand up), so a revive leaves it here.</summary>
+    private void GetUp()
+    {
+        if (_animator is null)
+            return;
+        _animator.ResetTrigger(DIE);
+        SetAnimatorSpeed(1f);
+        SetStateU(1);
+        _animator.CrossFade(IsHeavyWeapon() ? "CrouchHeavy" : "Crouch", 0.2f, 0);
     }
 
     /// <summary>Pins the left hand to the grip of the weapon in hand while the hand IK is wanted.</summary>

@@ -63,6 +63,8 @@ public sealed class SoundTests
             { "sounds/UI/Fixture", "tone", null },
             { "sounds/UI/Fixture", "faint", "too quiet" },
             { "sounds/UI/Fixture", "hot", "reaches full scale" },
+            // Hiss piles its power above 10 kHz, where a game sound keeps only air.
+            { "sounds/UI/Fixture", "hiss", "fizzes" },
             // Music: a whole number of periods wraps cleanly; half a period left over jumps; fades at the ends dip.
             { "sounds/BGM/Fixture/BGM0", "music", null },
             { "sounds/BGM/Fixture/BGM0", "jump", "clicks at its wrap" },
@@ -82,6 +84,7 @@ public sealed class SoundTests
             "tone" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t)),
             "faint" => Clip(0.3f, t => 0.005f * MathF.Sin(2 * MathF.PI * 660 * t)),
             "hot" => Clip(0.3f, t => MathF.Sin(2 * MathF.PI * 660 * t) >= 0 ? 2.5f : -2.5f),
+            "hiss" => Clip(0.3f, _ => 0.5f * (random.Value - 0.5f)),
             "music" => Clip(8, t => 3 * Chord(t)),
             "jump" => Clip(8, t => 3 * Chord(t) + 0.4f * MathF.Cos(2 * MathF.PI * 100.0625f * t)),
             "faded" => Clip(8, t => 3 * Chord(t) * MathF.Min(1, MathF.Min(t, 8 - t) / 0.4f)),

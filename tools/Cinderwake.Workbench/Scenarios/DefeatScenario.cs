@@ -58,6 +58,11 @@ public sealed class DefeatScenario : IScenario
                 play.WaitUntil("the offer closes", () => !Revive.IsActive, 10);
                 play.Seconds(1f);
                 play.Check("alive again", PlayerController.Instance?.Target is { CurHp: > 0 });
+                var pose = PlayerController.Instance?.Target?.PersonControl.GetComponent<Engine.Animation.Animator>();
+                play.Check(
+                    "back on his feet, not left lying in the fall",
+                    pose is not null && !pose.GetCurrentStateInfo(0).IsName("Death")
+                );
             }
         );
         play.Step("he falls again", () => FallAndWaitForOffer(play));

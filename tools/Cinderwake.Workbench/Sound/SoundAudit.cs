@@ -34,6 +34,13 @@ public sealed class SoundAudit
     /// <summary>The level around a wrap may sit at most this far below the loop's median level (dB).</summary>
     public const float SeamDipDb = -6;
 
+    /// <summary>
+    /// Above 10 kHz a game sound has only air and the edge of a click; a sound that puts more of its power up there
+    /// than this fizzes (folded-back harmonics, hiss).
+    /// </summary>
+    public const float FizzHz = 10000;
+    public const float FizzShare = 0.1f;
+
     /// <summary>Music is notes, not noise: median spectral flatness below this.</summary>
     public const float MusicFlatness = 0.2f;
 
@@ -156,6 +163,10 @@ public sealed class SoundAudit
             Problem($"{name}: too quiet (peak {peak:F1}, rms {rms:F1} dBFS)");
         if (before >= FullScale)
             Problem($"{name}: reaches full scale in the mix ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+        var fizz = Spectrum.ShareAbove(Spectrum.AveragePower(Spectrum.Mono(played)), FizzHz);
+        line += $"  air {fizz, 4:P0}";
+        if (fizz > FizzShare)
+            Problem($"{name}: fizzes ({fizz:P0} of its power above {FizzHz / 1000:F0} kHz)");
         if (loop)
         {
             var seam = SoundMeter.MeasureSeam(output, clip.FrameCount);

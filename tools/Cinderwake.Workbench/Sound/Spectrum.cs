@@ -93,6 +93,20 @@ public static class Spectrum
         return (float)(20 * Math.Log10(ra) + 2.0);
     }
 
+    /// <summary>The share of the power above <paramref name="hz"/>, 0 to 1.</summary>
+    public static float ShareAbove(double[] power, float hz)
+    {
+        double sum = 0,
+            above = 0;
+        for (var k = 1; k < power.Length; k++)
+        {
+            sum += power[k];
+            if (BinHz(k) > hz)
+                above += power[k];
+        }
+        return sum <= 0 ? 0 : (float)(above / sum);
+    }
+
     /// <summary>The power-weighted mean frequency.</summary>
     public static float Centroid(double[] power)
     {
