@@ -55,7 +55,7 @@ public static class ChaseRoads
             if (Clear(station, side * 9f, z))
                 StageProps.Palm(k, p, (int)z + 40, At(side * random.Range(8.5f, 10f), z + random.Range(-2f, 2f)));
         }
-        foreach (var (x, z) in new[] { (-17f, 4f), (18f, -18f), (-19f, 24f) })
+        foreach (var (x, z) in new[] { (-17f, 4f), (18f, -18f) })
             if (Clear(station, x, z))
                 StageProps.House(
                     k,
@@ -66,7 +66,7 @@ public static class ChaseRoads
                     (int)z,
                     At(x, z, Facing(x))
                 );
-        for (var i = 0; i < 8; i++)
+        for (var i = 0; i < 4; i++)
         {
             var x = Side(i) * random.Range(12f, 27f);
             var z = random.Range(-30f, 30f);
@@ -177,7 +177,7 @@ public static class ChaseRoads
         var k = b.Kit(Surface);
         var random = new GameRandom(25);
         Vector4[] paints = [Hex(0xC8463A), Hex(0x2E6AA8), Hex(0xE0A030), Hex(0x3E8A5A), Hex(0xE8EEF2)];
-        foreach (var z in Along(11))
+        foreach (var z in Along(6))
             StageProps.Drum(k, Gunmetal, At(-6.2f, z, 0, 0.6f));
         foreach (var z in Along(9))
             ChaseWaters.Bollard(k, -QuayEdge + 0.6f, 0, z, -1);
@@ -191,10 +191,10 @@ public static class ChaseRoads
         var row = 0;
         foreach (var z in Along(8))
         {
-            for (var column = 0; column < 3; column++)
+            for (var column = 0; column < 2; column++)
             {
-                var x = 9 + column * 2.7f;
-                var stack = random.Range(0, 3);
+                var x = 9.4f + column * 2.7f;
+                var stack = random.Range(0, 2);
                 if (!Clear(station, x, z))
                     continue;
                 for (var level = 0; level <= stack; level++)
@@ -244,19 +244,18 @@ public static class ChaseRoads
                         k,
                         p,
                         width,
-                        random.Range(3, 7),
+                        random.Range(3, 6),
                         260 + (int)(z * side),
                         At(x, z + width, Facing(side))
                     );
                 z += width * 2 + random.Range(0.6f, 2.5f);
             }
         }
-        for (var i = 0; i < 10; i++)
+        for (var i = 0; i < 6; i++)
         {
             var x = Side(i) * random.Range(5.6f, 8f);
             RuinedCity.Rubble(k, p, random.Range(0.5f, 1.1f), 270 + i, At(x, random.Range(-30f, 30f)));
         }
-        StageProps.WreckCar(k, Hex(0x3A3432), At(-6.6f, 14, 28));
         StageProps.WreckCar(k, Hex(0x2E3436), Matrix4x4.CreateRotationZ(0.5f) * At(6.8f, -16, 12));
         RuinedCity.TankTrap(k, At(-5.8f, -6, 20));
         RuinedCity.TankTrap(k, At(6f, 26, -35));
@@ -267,6 +266,8 @@ public static class ChaseRoads
             RuinedCity.BrokenLamp(k, At(side * 5.7f, z, side < 0 ? 0 : 180), lean);
             lean = -lean * 1.4f;
         }
+        foreach (var (z, tilt) in new[] { (-22f, 0.12f), (8f, -0.12f) })
+            StageProps.PowerPole(k, Matrix4x4.CreateRotationZ(tilt) * At(-7.4f, z));
         RuinedCity.Crater(k, p, At(-2.4f, -12));
         RuinedCity.Crater(k, p, At(2.6f, 18, 40, 0.7f));
     }

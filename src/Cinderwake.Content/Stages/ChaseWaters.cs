@@ -81,7 +81,7 @@ public static class ChaseWaters
         {
             for (var column = 0; column < 2; column++)
             {
-                var stack = random.Range(0, 3);
+                var stack = random.Range(0, 2);
                 for (var level = 0; level <= stack; level++)
                     StageProps.Container(
                         k,
@@ -104,8 +104,8 @@ public static class ChaseWaters
     }
 
     /// <summary>
-    /// The works' docks at night: a quay on the right with sheds, lamps, steel and a crane; on the left a bank of
-    /// slag heaps still glowing, a blast furnace and a barge at its wall.
+    /// The works' docks at night: a quay on the right with sheds, lamps, steel and a crane; on the left a bank with
+    /// a molten channel along it, slag heaps still glowing, a blast furnace and a barge at its wall.
     /// </summary>
     public static void FoundryDocks(LandscapeBuilder b, bool station)
     {
@@ -125,9 +125,10 @@ public static class ChaseWaters
             StageProps.Foundry(k, p, random.Range(3.5f, 4.5f), 280 + (int)z, T(0, Quay, 0) * At(21f, z, -90));
         FoundryYard.SteelStack(k, T(0, Quay, 0) * At(15.5f, 18, 10));
         StageProps.Gantry(k, p, T(0, Quay, 0) * At(15f, -8, 90, 1.4f));
-        FoundryYard.SlagHeap(k, glow, 3.4f, 281, T(0, Quay, 0) * At(-18f, -20));
-        FoundryYard.SlagHeap(k, glow, 2.8f, 282, T(0, Quay, 0) * At(-17.5f, 26));
-        FoundryYard.Furnace(k, glow, p, T(0, Quay, 0) * At(-20f, 4, 90, 0.8f));
+        FoundryYard.MoltenChannel(k, glow, -edge - 2.2f, -PlateLength / 2, PlateLength / 2, 17, Quay);
+        FoundryYard.SlagHeap(k, glow, 3.4f, 281, T(0, Quay, 0) * At(-21.5f, -20));
+        FoundryYard.SlagHeap(k, glow, 2.8f, 282, T(0, Quay, 0) * At(-21f, 26));
+        FoundryYard.Furnace(k, glow, p, T(0, Quay, 0) * At(-21f, 4, 90, 0.8f));
         StageProps.Boat(k, Hex(0x3A3436), T(0, -0.5f, 0) * At(-10.2f, -8, 0, 1.4f));
         foreach (var (x, z) in new[] { (-8f, -14f), (8f, 12f) })
             Buoy(k, Ember, x, z);
@@ -227,7 +228,7 @@ public static class ChaseWaters
                         k,
                         p,
                         width,
-                        random.Range(3, 7),
+                        random.Range(3, 6),
                         300 + (int)(z * side),
                         T(0, Embankment, 0) * At(x, z + width, side < 0 ? 90 : -90)
                     );

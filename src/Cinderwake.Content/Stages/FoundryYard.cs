@@ -95,19 +95,27 @@ public static class FoundryYard
     }
 
     /// <summary>
-    /// A channel of molten metal along the road between two z, between steel kerbs; its crust breaks up into
-    /// <paramref name="runs"/> brighter and darker runs.
+    /// A channel of molten metal along the road between two z, between steel kerbs, on ground at
+    /// <paramref name="ground"/>; its crust breaks up into <paramref name="runs"/> brighter and darker runs.
     /// </summary>
-    internal static void MoltenChannel(MeshKit metal, MeshKit glow, float x, float from, float to, int runs)
+    internal static void MoltenChannel(
+        MeshKit metal,
+        MeshKit glow,
+        float x,
+        float from,
+        float to,
+        int runs,
+        float ground = 0
+    )
     {
         foreach (var edge in new[] { -0.55f, 0.55f })
-            metal.Box(new(0.12f, 0.1f, (to - from) / 2), Gunmetal, T(x + edge, 0.1f, (from + to) / 2), 0.03f);
+            metal.Box(new(0.12f, 0.1f, (to - from) / 2), Gunmetal, T(x + edge, ground + 0.1f, (from + to) / 2), 0.03f);
         var run = (to - from) / runs;
         for (var i = 0; i < runs; i++)
         {
             var z = from + i * run;
             var bright = (int)(z / run) % 3 != 0;
-            glow.Box(new(0.43f, 0.02f, run / 2), bright ? Molten : MoltenDeep, T(x, 0.04f, z + run / 2), 0);
+            glow.Box(new(0.43f, 0.02f, run / 2), bright ? Molten : MoltenDeep, T(x, ground + 0.04f, z + run / 2), 0);
         }
     }
 

@@ -145,11 +145,14 @@ public static class RuinedCity
             for (var f = 0; f < standing; f++)
             for (var w = 0; w < 2; w++)
             {
+                // A window is a flat pane on the wall's face: seen only from the street, it needs no sides.
                 var lit = random.Value < 0.08f;
-                k.Box(
-                    new(part * 0.22f, storey * 0.26f, 0.04f),
+                var (wx, wy) = (part * 0.22f, storey * 0.26f);
+                k.Polygon(
+                    [new(-wx, -wy, 0), new(-wx, wy, 0), new(wx, wy, 0), new(wx, -wy, 0)],
                     lit ? Ember : p.Window,
-                    T(x - part * 0.45f + w * part * 0.9f, f * storey + storey * 0.55f, depth + 0.01f) * at
+                    T(x - part * 0.45f + w * part * 0.9f, f * storey + storey * 0.55f, depth + 0.05f) * at,
+                    Vector3.UnitZ
                 );
             }
             // A slab hanging down from the broken edge.

@@ -27,7 +27,7 @@ public static class UiTexts
         ("UI_LoadingBattle", "正在进入战场", "Entering the battlefield"),
         ("UI_Waiting", "加载中", "Loading"),
         ("UI_VideoMultiple", "看视频 最高×5", "Watch: up to ×5"),
-        ("UI_Fragment", "碎", "F"),
+        ("UI_Fragment", "碎", "Shard"),
         ("DeComposeTitle", "分解确认", "Salvage"),
         ("DeComposeMakesure", "确认分解", "Salvage"),
         ("DeComposePurple", "本次分解包含{0}品质的装备，确定要分解吗？", "This batch holds {0} gear. Salvage it?"),

@@ -10,30 +10,30 @@ namespace Cinderwake.Enemies;
 public sealed class HitFlash
 {
     /// <summary>The hull's normal material.</summary>
-    public Material? Normal { get; private set; }
+    public Material? _mat { get; private set; }
 
     /// <summary>The flash: a flat white of the normal material's name.</summary>
-    public Material? White { get; private set; }
+    public Material? _matWhite { get; private set; }
 
     public void SetLook(Material? normal)
     {
-        Normal = normal;
-        White = normal is null ? null : new Material(normal.Name, ShaderKind.Unlit) { Color = Vector4.One };
+        _mat = normal;
+        _matWhite = normal is null ? null : new Material(normal.Name, ShaderKind.Unlit) { Color = Vector4.One };
     }
 
     /// <summary>Whitens the panel; the hull's routine puts the normal look back after the flash time.</summary>
     public void Flash(Component hull, MeshRenderer? renderer)
     {
-        if (renderer is null || White is null)
+        if (renderer is null || _matWhite is null)
             return;
-        renderer.SharedMaterial = White;
-        hull.StartRoutine(Restore(renderer));
+        renderer.SharedMaterial = _matWhite;
+        hull.StartRoutine(DelayBackColor(renderer));
     }
 
-    private IEnumerator Restore(MeshRenderer renderer)
+    private IEnumerator DelayBackColor(MeshRenderer renderer)
     {
         yield return new WaitForSeconds(Enemy.WHITE_TIME);
-        if (renderer.IsAlive() && Normal is not null)
-            renderer.SharedMaterial = Normal;
+        if (renderer.IsAlive() && _mat is not null)
+            renderer.SharedMaterial = _mat;
     }
 }

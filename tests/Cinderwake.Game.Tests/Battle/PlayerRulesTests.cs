@@ -70,6 +70,17 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void AnEnemysHitShakesThePhoneShortly_OnlyWhileTheSwitchIsOn()
+    {
+        var shooter = Game.Level.CreateActor<Cinderwake.Enemies.Enemy>(obj: new GameObject("shooter"))!;
+        Soldier.BeHitted("Bip001 Spine", shooter, "1_1_0", 0);
+        Assert.Equal((1, 25L), (Cinderwake.Sdk.Vibrator.Count, Cinderwake.Sdk.Vibrator.TotalMilliseconds));
+        SoundManager.Live.ModifyShakeToggle();
+        Soldier.BeHitted("Bip001 Spine", shooter, "1_1_0", 0);
+        Assert.Equal(1, Cinderwake.Sdk.Vibrator.Count);
+    }
+
+    [Fact]
     public void HealsAreIgnoredWhileDead_AndEveryReviveIsAnnouncedOnce()
     {
         var revives = 0;

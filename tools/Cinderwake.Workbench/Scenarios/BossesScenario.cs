@@ -284,7 +284,7 @@ public sealed class BossesScenario : IScenario
         foreach (var part in boss.GameObject.GetComponentsInChildren<ShlterBeShoot>())
             if (
                 part.GameObject.GetComponent<Engine.Rendering.MeshRenderer>()?.SharedMaterial is { } m
-                && ReferenceEquals(m, boss.Look.White)
+                && ReferenceEquals(m, boss.Look._matWhite)
             )
                 return true;
         return false;

@@ -28,6 +28,7 @@ public static class ItemIconArt
         ("icon/exp", "exp"),
         ("icon/energy", "energy"),
         ("icon/transform", "gear"),
+        ("icon/transform_lock", "lock"),
     ];
 
     public static void Register()

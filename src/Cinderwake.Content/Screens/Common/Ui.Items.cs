@@ -63,7 +63,7 @@ public static partial class Ui
         grade.Alignment = TextAnchor.MiddleLeft;
         cell.mEquipGrads = grade;
         var fragment = Child(go, "Fragment");
-        Place(fragment, new Vector2(40, 26), new Vector2(-size / 2 + 24, size / 2 - 16));
+        Place(fragment, new Vector2(58, 26), new Vector2(-size / 2 + 33, size / 2 - 16));
         var mark = fragment.AddComponent<Image>();
         mark.Sprite = ScreenArt.Get(ScreenArt.InsetPath);
         mark.Type = ImageType.Sliced;

@@ -54,9 +54,15 @@ public static class HallTemplate
 
     private static void BuildTabBar(Transform root, HallBhvr view)
     {
-        var bar = Kit.Kit.Picture(root, "nav", 640, NavHeight, name: "TabBar").Rect().Pin(0.5f, 0);
+        // The bar runs the window's full width; the five tabs keep the middle.
+        var bar = Kit.Kit.Picture(root, "nav", 640, NavHeight, name: "TabBar").Rect();
+        bar.AnchorMin = Vector2.Zero;
+        bar.AnchorMax = new Vector2(1, 0);
+        bar.Pivot = new Vector2(0.5f, 0);
+        bar.SizeDelta = new Vector2(0, NavHeight);
+        bar.AnchoredPosition = Vector2.Zero;
         bar.GetComponent<Image>()!.RaycastTarget = true;
-        var row = KitLayout.Node("ToggleGroup", bar).Fill();
+        var row = KitLayout.Node("ToggleGroup", bar, Tabs.Length * TabWidth, NavHeight).Pin(0.5f, 0.5f);
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.LowerCenter;
         view.ToggleGroup = layout;

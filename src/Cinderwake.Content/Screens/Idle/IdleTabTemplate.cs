@@ -366,8 +366,8 @@ public static class IdleTabTemplate
         ).Button;
         Kit.Kit.RedDot(view.m_LevelUpButton.Rect(), 24).Rect().Pin(1, 1, -10, -10);
         var cant = IdleUi.Inset(row, new Vector2(330, Ui.ButtonHeight), new Vector2(-110, 0), "CantChallengeRoot");
-        Kit.Kit.Icon(cant, "lock", 40).Rect().Pin(0, 0.5f, 34);
-        view.m_CantText = Kit.Kit.Label(cant, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 250, 70);
+        Kit.Kit.Icon(cant, "lock", 40).Rect().Pin(0, 0.5f, 16);
+        view.m_CantText = Kit.Kit.Label(cant, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 254, 70);
         view.m_CantText.Wrap = true;
         view.m_CantText.Rect().Pin(0, 0.5f, 66);
         view.m_CantChallengeRoot = cant.GameObject;

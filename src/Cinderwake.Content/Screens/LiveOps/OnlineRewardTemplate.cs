@@ -77,16 +77,17 @@ public static class OnlineRewardTemplate
         locked.Rect().Fill();
         step.LockBgGameObject = locked.GameObject;
         step.TitleText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 300, 32, bold: true);
-        step.TitleText.Rect().Pin(0, 1, 166, -24);
+        // Above the reward cells, level with their left edge.
+        step.TitleText.Rect().Pin(0, 1, 18, -12);
         for (var i = 0; i < OnlineRewardItem.SlotCount; i++)
         {
             var at = new Vector2(-StepWidth / 2 + 62 + i * 100, -16);
             var glow = Kit.Kit.Picture(
                 card,
-                "dot",
-                112,
-                112,
-                KitPalette.WithAlpha(KitPalette.Gold, 0.35f),
+                "glow",
+                124,
+                124,
+                KitPalette.WithAlpha(KitPalette.Gold, 0.55f),
                 "Light" + i
             );
             glow.Rect().AnchoredPosition = at;

@@ -53,7 +53,8 @@ public static class LuckDrawTemplate
         view.CloseButton = close;
 
         var stage = Ui.Child(panel.GameObject, "Stage");
-        Ui.Place(stage, new Vector2(TableSize, TableSize), new Vector2(0, 170));
+        // Low enough that the pointer over the rim stays clear of the title.
+        Ui.Place(stage, new Vector2(TableSize, TableSize), new Vector2(0, 150));
         Ui.Picture(stage, ScreenArt.GlowPath, new Vector2(620, 620), Vector2.Zero, "Glow").Color = KitPalette.WithAlpha(
             KitPalette.Gold,
             0.4f
@@ -69,7 +70,7 @@ public static class LuckDrawTemplate
         Kit.Kit.Icon(hub.Transform, "star", 50).Rect().Pin(0.5f, 0.5f);
         Ui.Picture(stage, PointerPath, new Vector2(72, 90), new Vector2(0, TableSize / 2 - 14), "Pointer");
 
-        var bar = KitLayout.Node("GoldPrize", panel, 520, 90).Pin(0.5f, 0.5f, 0, -145);
+        var bar = KitLayout.Node("GoldPrize", panel, 520, 90).Pin(0.5f, 0.5f, 0, -156);
         view.LeftDarwNumGetGoldRewardText = Kit.Kit.Label(
             bar,
             "",

@@ -101,7 +101,7 @@ public static class ShopTabTemplate
         var root = Kit.Kit.Panel(parent, PageWidth - 36, 150, dark: true, name: nameof(FreeDiamondView));
         root.Pin(0.5f, 1, top.X, top.Y);
         var section = root.Add<FreeDiamondView>();
-        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
+        section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 168, 40, bold: true);
         section.TitleText.Rect().Pin(0, 1, 170, -20);
         var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);
         Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =

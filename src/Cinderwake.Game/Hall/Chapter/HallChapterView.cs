@@ -18,7 +18,7 @@ public sealed partial class HallChapterView : HallChildView
     public const int DropItemWidth = 80;
 
     /// <summary>The widest the drop row may be, in UI units, to clear the shortcut columns on either side.</summary>
-    public const float MaxDropRowWidth = 450;
+    public const float MaxDropRowWidth = 430;
     private const float UpdateInterval = 1f;
 
     public Button SignButton = null!;

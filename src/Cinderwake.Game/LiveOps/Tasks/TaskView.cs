@@ -35,6 +35,7 @@ public sealed class TaskView : UIComponent
     private Routine? mTimer;
     private double mNextRefreshTime;
     private bool mIsAlreadyCheckAdShow;
+    private (System.Numerics.Vector2 Size, System.Numerics.Vector2 At)? mListPlace;
 
     public TaskType CurViewType => mCurViewType;
 
@@ -195,6 +196,7 @@ public sealed class TaskView : UIComponent
         DoingSupplyBoxRoot.SetActive(!complete);
         CompleteSupplyBoxRoot.SetActive(Tasks.IsGetTodaySupplyBox() && complete);
         DailySupplyBoxRoot.SetActive(mCurViewType == TaskType.Daily);
+        FitListToSupplyBox();
         if (SupplyBoxAnimation is not null)
         {
             SupplyBoxAnimation.GameObject.SetActive(false);
@@ -204,6 +206,23 @@ public sealed class TaskView : UIComponent
             else
                 SupplyBoxAnimation.Stop();
         }
+    }
+
+    /// <summary>The weekly and monthly lists rise into the daily box's place, so no empty band sits above them.</summary>
+    private void FitListToSupplyBox()
+    {
+        if (
+            LoopVerticalScroll.Transform is not RectTransform list
+            || DailySupplyBoxRoot.Transform is not RectTransform box
+        )
+            return;
+        mListPlace ??= (list.SizeDelta, list.AnchoredPosition);
+        var (size, at) = mListPlace.Value;
+        var rise = 0f;
+        if (mCurViewType != TaskType.Daily)
+            rise = MathF.Max(0, box.AnchoredPosition.Y + box.SizeDelta.Y / 2 - (at.Y + size.Y / 2));
+        list.SizeDelta = size with { Y = size.Y + rise };
+        list.AnchoredPosition = at with { Y = at.Y + rise / 2 };
     }
 
     public object? GetData(int index) => index >= 0 && index < mDatas.Count ? mDatas[index] : null;

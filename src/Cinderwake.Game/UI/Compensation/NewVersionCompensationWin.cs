@@ -44,10 +44,12 @@ public sealed class NewVersionCompensationWin : UIWindow
             view.Title.Value = LanguageUtil.GetLanguage(
                 "CompensateTips_0" + ((int)mType).ToString(System.Globalization.CultureInfo.InvariantCulture)
             );
-        mRewards =
+        // A part the player is owed nothing of is left out rather than shown as x0.
+        mRewards = (
             mType == NewVersionCompensationType.PerksChange
                 ? LogicUtil.NewVersionCompensation1()
-                : LogicUtil.NewVersionCompensation();
+                : LogicUtil.NewVersionCompensation()
+        ).FindAll(reward => reward.value > 0);
         for (var a = 0; a < view.Rewards.Count; a++)
             view.Rewards[a].UpdateData(a < mRewards.Count ? mRewards[a] : null);
     }

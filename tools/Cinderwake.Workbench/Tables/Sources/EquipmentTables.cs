@@ -123,7 +123,7 @@ public sealed class EquipmentTables : ITableSource
         new(1020201, 1, 1, "精锐突击步枪", "Elite rifle", ContentPaths.Gun(1), 64, 0, 0),
         new(1010301, 1, 1, "史诗突击步枪", "Epic rifle", ContentPaths.Gun(1), 44, 0, 0),
         new(1010401, 1, 1, "余烬突击步枪", "Ember rifle", ContentPaths.Gun(1), 52, 0, 0),
-        new(2010201, 2, 2, "精锐冲锋枪", "Elite submachine gun", ContentPaths.Gun(2), 24, 0, 0),
+        new(2010201, 2, 2, "精锐冲锋枪", "Elite SMG", ContentPaths.Gun(2), 24, 0, 0),
         new(3010201, 3, 0, "攻击无人机", "Strike drone", ContentPaths.Drone, 18, 0, 0),
         new(4010201, 4, 0, "强化头盔", "Reinforced helmet", ContentPaths.Helmet, 0, 90, 6),
         new(5010301, 5, 0, "重型护甲", "Heavy armour", ContentPaths.Vest, 0, 200, 12),

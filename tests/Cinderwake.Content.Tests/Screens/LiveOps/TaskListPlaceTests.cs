@@ -1,0 +1,37 @@
+using Cinderwake.Engine.UI;
+using Cinderwake.LiveOps;
+
+namespace Cinderwake.Tests.Screens.LiveOps;
+
+public sealed class TaskListPlaceTests : ScreenTest
+{
+    private static float Top(RectTransform rect) => rect.AnchoredPosition.Y + rect.SizeDelta.Y / 2;
+
+    private static float Bottom(RectTransform rect) => rect.AnchoredPosition.Y - rect.SizeDelta.Y / 2;
+
+    [Fact]
+    public void TheWeeklyListTakesTheDailyBoxsPlace_AndTheDailyListGivesItBack()
+    {
+        var window = Panels.GetWindow<TaskWin>()!;
+        window.ShowByType(TaskType.Daily);
+        Frames(3);
+        var tasks = window.TaskView!;
+        var list = (RectTransform)tasks.LoopVerticalScroll.Transform;
+        var box = (RectTransform)tasks.DailySupplyBoxRoot.Transform;
+        Assert.True(tasks.DailySupplyBoxRoot.ActiveSelf);
+        Assert.True(Top(list) <= Bottom(box));
+        var bottom = Bottom(list);
+
+        tasks.RefreshTasks(TaskType.Week);
+        Frames(2);
+        Assert.False(tasks.DailySupplyBoxRoot.ActiveSelf);
+        Assert.Equal(Top(box), Top(list), 2);
+        Assert.Equal(bottom, Bottom(list), 2);
+
+        tasks.RefreshTasks(TaskType.Daily);
+        Frames(2);
+        Assert.True(Top(list) <= Bottom(box));
+        Assert.Equal(bottom, Bottom(list), 2);
+        Assert.Empty(Errors);
+    }
+}
