@@ -5,13 +5,15 @@ namespace Cinderwake.Content.Clips;
 
 /// <summary>
 /// The soldier's animator: "stateD" picks the whole-body pose, "stateU" lays the reload over the upper body, the
-/// trigger "die" plays the fall. The left hand is pinned to the gun by the game's IK.
+/// trigger "die" plays the fall and "revive" stands the soldier up from it into cover. The left hand is pinned to
+/// the gun by the game's IK.
 /// </summary>
 public static class SoldierController
 {
     public const string StateD = "stateD";
     public const string StateU = "stateU";
     public const string Die = "die";
+    public const string Revive = "revive";
     public const string FootstepEvent = "OnStep";
 
     private static AnimatorController? s_controller;
@@ -20,7 +22,11 @@ public static class SoldierController
 
     private static AnimatorController Build()
     {
-        var controller = new AnimatorController("role_b_01").Int(StateD, 21).Int(StateU, 1).Trigger(Die);
+        var controller = new AnimatorController("role_b_01")
+            .Int(StateD, 21)
+            .Int(StateU, 1)
+            .Trigger(Die)
+            .Trigger(Revive);
         var idle = SoldierClips.Idle();
         var crouch = SoldierClips.Crouch(false);
         var run = SoldierClips.Run(false, FootstepEvent);
@@ -72,6 +78,17 @@ public static class SoldierController
             (66, "Win", 0.3f),
         ];
         lower.OnTrigger(Die, "Death", 0.1f);
+        // The poses never undo the fall; only a revive does. A soldier left lying after it keeps his hit volumes
+        // on the ground behind the cover, where no shot reaches them.
+        lower.Transitions.Add(
+            new AnimatorTransition
+            {
+                From = "Death",
+                To = "Crouch",
+                Duration = 0.15f,
+                Conditions = [new AnimatorCondition(Revive, ConditionMode.IsTrue)],
+            }
+        );
         foreach (var (value, state, fade) in poses)
             lower.WhenInt(StateD, value, state, fade, "Death");
 

@@ -52,6 +52,7 @@ public static class SoundLibrary
     private static void RegisterWorld()
     {
         Bank(SoundPaths.Explosion, 3, WorldSounds.Explosion);
+        Bank(SoundPaths.Throw, 2, WorldSounds.Throw);
         Bank(SoundPaths.HitSound, WorldSounds.HitSoundCount, WorldSounds.Hit);
         Bank(SoundPaths.Footsteps, 4, WorldSounds.Footstep);
         Bank(SoundPaths.NpcDeath, 3, WorldSounds.Death);

@@ -6,6 +6,7 @@ public static class SoundPaths
     public const string Mixer = "sounds/AudioMixer";
     public const string HallMusic = "sounds/BGM/Lobby/BGM0";
     public const string Explosion = "sounds/Explosion/Explosion";
+    public const string Throw = "sounds/Explosion/Throw";
     public const string HitSound = "sounds/weapon_hit/HitSound";
     public const string Footsteps = "sounds/NPC/NpcFootStep/NpcFootStep";
     public const string NpcDeath = "sounds/NPC/NpcDeath/NpcDeath";

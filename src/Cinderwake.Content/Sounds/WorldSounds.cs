@@ -73,6 +73,18 @@ public static class WorldSounds
         return tape.ToClip($"explosion_{variant}", 0.8f);
     }
 
+    /// <summary>A grenade leaving the hand: the pin's clink, then a whoosh that rises as it flies off.</summary>
+    public static AudioClip Throw(int variant)
+    {
+        var tape = new Tape(0.45f);
+        var seed = 1800 + variant * 10;
+        WeaponSounds.Ping(tape, 0, 2900 + 300 * variant, 0.35f, 0.02f);
+        Synth.Noise(tape, 0.03f, 0.3f, 1.2f, 0.12f, 0.05f, 1200, 200, seed);
+        Synth.Noise(tape, 0.08f, 0.28f, 1.2f, 0.1f, 0.05f, 2600, 600, seed + 1);
+        Synth.Noise(tape, 0.14f, 0.26f, 1, 0.08f, 0.04f, 4200, 1300, seed + 2);
+        return tape.ToClip($"throw_{variant}", 0.5f);
+    }
+
     /// <summary>The player taking a hit: a close, dull smack and a short huff of breath.</summary>
     public static AudioClip PlayerHit(int variant)
     {

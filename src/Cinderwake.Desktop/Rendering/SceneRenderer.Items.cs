@@ -14,6 +14,8 @@ internal sealed unsafe partial class SceneRenderer
     private readonly List<object> _stale = [];
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(Engine.Rendering.Mesh Mesh, Matrix4x4[] Palette, SkinnedCopy Copy)> _posing = [];
+    private readonly Action<int> _poseOne;
     private RlMaterialHolder? _depthMaterial;
 
     private void DrawOpaque(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -208,31 +210,76 @@ internal sealed unsafe partial class SceneRenderer
 
     private GpuMesh? Skin(ref MeshDraw item)
     {
-        var key = item.Source ?? item.Mesh;
-        var mesh = item.Mesh;
-        if (!_skinned.TryGetValue(key, out var copy) || copy.Positions.Length != mesh.VertexCount)
+        if (CopyFor(ref item) is not { } copy)
+            return null;
+        if (copy.Frame != _frame)
         {
-            copy?.Gpu.Dispose();
-            _skinned.Remove(key);
-            if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
-                return null;
-            var gpu = GpuMesh.Upload(mesh, dynamic: true);
-            if (gpu is null)
-            {
-                _broken[mesh] = mesh.Version;
-                return null;
-            }
-            copy = new SkinnedCopy(gpu, mesh.VertexCount);
-            _skinned[key] = copy;
-        }
-        var frame = _frame;
-        if (copy.Frame != frame)
-        {
-            CpuSkin(mesh, item.Skin!, copy.Positions, copy.Normals);
+            CpuSkin(item.Mesh, item.Skin!, copy.Positions, copy.Normals);
             copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
-            copy.Frame = frame;
+            copy.Frame = _frame;
         }
         return copy.Gpu;
+    }
+
+    /// <summary>
+    /// Poses at once, spread over the cores, every skinned item that a pass of this frame will draw: those in
+    /// <paramref name="seen"/> on the camera's layers and the casters in <paramref name="sun"/> on
+    /// <paramref name="sunMask"/>. Anything else is still posed when first drawn.
+    /// </summary>
+    private void SkinAhead(DrawList list, in Frustum seen, int cameraMask, in Frustum sun, int sunMask)
+    {
+        _posing.Clear();
+        for (var i = 0; i < list.Meshes.Count; i++)
+        {
+            ref var item = ref list.Meshes[i];
+            if (item.Skin is not { } palette)
+                continue;
+            var drawn = Layers.Contains(cameraMask, item.Layer) && seen.Intersects(item.WorldBounds);
+            var casts =
+                item.CastShadows
+                && !item.Material.IsTransparent
+                && Layers.Contains(sunMask, item.Layer)
+                && sun.Intersects(item.WorldBounds);
+            if (!drawn && !casts || CopyFor(ref item) is not { } copy || copy.Frame == _frame)
+                continue;
+            copy.Frame = _frame;
+            _posing.Add((item.Mesh, palette, copy));
+        }
+        if (_posing.Count > 1)
+            Parallel.For(0, _posing.Count, _poseOne);
+        else if (_posing.Count == 1)
+            PoseOne(0);
+        foreach (var (_, _, copy) in _posing)
+            copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
+        _posing.Clear();
+    }
+
+    private void PoseOne(int index)
+    {
+        var (mesh, palette, copy) = _posing[index];
+        CpuSkin(mesh, palette, copy.Positions, copy.Normals);
+    }
+
+    /// <summary>The item's device copy for posed vertices, made on first use; null when it cannot be drawn.</summary>
+    private SkinnedCopy? CopyFor(ref MeshDraw item)
+    {
+        var key = item.Source ?? item.Mesh;
+        var mesh = item.Mesh;
+        if (_skinned.TryGetValue(key, out var copy) && copy.Positions.Length == mesh.VertexCount)
+            return copy;
+        copy?.Gpu.Dispose();
+        _skinned.Remove(key);
+        if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
+            return null;
+        var gpu = GpuMesh.Upload(mesh, dynamic: true);
+        if (gpu is null)
+        {
+            _broken[mesh] = mesh.Version;
+            return null;
+        }
+        copy = new SkinnedCopy(gpu, mesh.VertexCount);
+        _skinned[key] = copy;
+        return copy;
     }
 
     private static void CpuSkin(Engine.Rendering.Mesh mesh, Matrix4x4[] palette, Vector3[] positions, Vector3[] normals)

@@ -41,6 +41,7 @@ internal sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullEngineBack);
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask & light.CullingMask;
+        SkinAhead(list, new Frustum(camera.View * camera.Projection), camera.CullingMask, frustum, mask);
         _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {

@@ -43,6 +43,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         Textures = textures;
         ParticleTexture = MakeParticleTexture();
+        _poseOne = PoseOne;
     }
 
     public TextureCache Textures { get; }
@@ -159,7 +160,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
         if (camera.Clear == CameraClear.Sky)
         {
-            DrawSky(list.Environment, viewProj, area);
+            DrawSky(list.Environment, viewProj);
             SetCameraMatrices(camera.View, camera.Projection);
         }
         DrawBlended(list, ref camera, frustum);
@@ -255,13 +256,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return index < 0 ? null : list.Lights[index];
     }
 
-    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, ViewArea area)
+    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj)
     {
         Rlgl.DrawRenderBatchActive();
         Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
         // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
         Raylib.SetShaderValueMatrix(_sky, SkyLocation("invViewProj"), GlSpace.ToRaylib(inverse));
-        SetSky(area, env);
+        SetSky(env);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
@@ -281,10 +282,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetSky(ViewArea area, RenderEnvironment env)
+    private void SetSky(RenderEnvironment env)
     {
         var sky = env.Sky;
-        SetSkyValue("viewport", new Vector4(area.X, area.Y, area.Width, area.Height));
         SetSkyValue("skyTop", sky.Top);
         SetSkyValue("skyHorizon", sky.Horizon);
         SetSkyValue("skyBottom", sky.Bottom);

@@ -27,15 +27,15 @@ internal static class ShaderSources
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
-        out vec3 worldPos;
         out vec4 vertColor;
         out vec2 uv;
-        out vec4 lightPos;
+        out vec3 shadowCoord;
         out vec3 openLight;
         out vec3 sunLight;
         out vec3 rimLight;
         out float shadowBias;
         out float fogAmount;
+        out float stripePhase;
 
         vec3 pointLights(vec3 n, vec3 at)
         {
@@ -53,14 +53,13 @@ internal static class ShaderSources
         void main()
         {
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            worldPos = world.xyz;
+            vec3 worldPos = world.xyz;
             vec3 n = normalize(mat3(matNormal) * vertexNormal);
             vec3 toEye = cameraPos - worldPos;
             // A two-sided face seen from behind is lit on the side that shows.
             if (surface.w > 0.5 && dot(n, toEye) < 0.0) n = -n;
             vertColor = vertexColor;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            lightPos = lightViewProj * world;
             float ndl = dot(n, -sunDir);
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
@@ -68,9 +67,14 @@ internal static class ShaderSources
             openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
             float slope = 1.0 - clamp(ndl, 0.0, 1.0);
             shadowBias = ndl > 0.0 ? shadowParams.w * (1.0 + 3.0 * slope) : -1.0;
-            float rim = pow(1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0), 3.0);
-            rimLight = ambientSky * rim * 0.25;
+            // The sun's view is orthographic, so its map position, already biased, interpolates straight.
+            vec4 lightPos = lightViewProj * world;
+            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            shadowCoord = vec3(p.xy, p.z - shadowBias);
+            float away = 1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0);
+            rimLight = ambientSky * (away * away * away * 0.25);
             fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
+            stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -81,15 +85,15 @@ internal static class ShaderSources
 
     private const string LitFragmentSource = """
         #version 330
-        in vec3 worldPos;
         in vec4 vertColor;
         in vec2 uv;
-        in vec4 lightPos;
+        in vec3 shadowCoord;
         in vec3 openLight;
         in vec3 sunLight;
         in vec3 rimLight;
         in float shadowBias;
         in float fogAmount;
+        in float stripePhase;
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
         uniform vec4 colDiffuse;
@@ -106,9 +110,9 @@ internal static class ShaderSources
         {
             if (shadowParams.x <= 0.0 || surface.z < 0.5) return 1.0;
             if (shadowBias < 0.0) return 0.0;
-            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            vec3 p = shadowCoord;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            return mix(1.0, texture(shadowMap, vec3(p.xy, p.z - shadowBias)), shadowParams.z);
+            return mix(1.0, texture(shadowMap, p), shadowParams.z);
         }
 
         void main()
@@ -124,7 +128,7 @@ internal static class ShaderSources
                 color = base.rgb * (openLight + sunLight * mix(0.25, 1.0, shadowAt()));
                 if (surface.y > 0.0)
                 {
-                    float stripes = sin((worldPos.x * 0.7 + worldPos.z * 1.3) + time * surface.y * 2.0);
+                    float stripes = sin(stripePhase + time * surface.y * 2.0);
                     color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
                 }
                 color += rimLight;
@@ -155,17 +159,24 @@ internal static class ShaderSources
     public const string SkyVertex = """
         #version 330
         in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec4 vertexColor;
         uniform mat4 mvp;
-        // On the far plane, so that the depth test leaves out every pixel already drawn.
-        void main() { gl_Position = vec4((mvp * vec4(vertexPosition, 1.0)).xy, 1.0, 1.0); }
+        uniform mat4 invViewProj;
+        out vec3 ray;
+        // On the far plane, so that the depth test leaves out every pixel already drawn. The view ray is a straight
+        // function of the screen position, so it is found at the corners and carried across.
+        void main()
+        {
+            vec2 ndc = (mvp * vec4(vertexPosition, 1.0)).xy;
+            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
+            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
+            ray = farP.xyz / farP.w - nearP.xyz / nearP.w;
+            gl_Position = vec4(ndc, 1.0, 1.0);
+        }
         """;
 
     public const string SkyFragment = """
         #version 330
-        uniform mat4 invViewProj;
-        uniform vec4 viewport;
+        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
@@ -175,17 +186,18 @@ internal static class ShaderSources
         out vec4 finalColor;
         void main()
         {
-            vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
-            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
-            vec3 dir = normalize(farP.xyz / farP.w - nearP.xyz / nearP.w);
+            vec3 dir = normalize(ray);
             float h = dir.y;
             vec3 color = h > 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(h * 2.2, 0.0, 1.0), 0.55))
                 : mix(skyHorizon, skyBottom, clamp(-h * 5.0, 0.0, 1.0));
             float d = dot(dir, sunToward);
             float disc = smoothstep(sunCos - 0.0015, sunCos + 0.0015, d);
-            float glow = pow(max(d, 0.0), 48.0) * 0.25;
+            // The glow falls off as the 48th power, by squaring rather than by a pow for every pixel.
+            float d2 = max(d, 0.0) * max(d, 0.0);
+            float d4 = d2 * d2;
+            float d16 = d4 * d4 * d4 * d4;
+            float glow = d16 * d16 * d16 * 0.25;
             color = mix(color, sunDisc.rgb, clamp(disc * sunDisc.a + glow * sunDisc.a, 0.0, 1.0));
             finalColor = vec4(color, 1.0);
         }

@@ -359,6 +359,9 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     {
         Game.Level.GamePlay?.Continue();
         ShowThird();
+        // Up from the fall: lying on, the body's hit volumes would stay below the cover's edge all battle long.
+        _animator?.ResetTrigger("die");
+        _animator?.SetTrigger("revive");
         _reloadEndTime = 0f;
         LoadStandPos();
         StopNoticeHideTime();

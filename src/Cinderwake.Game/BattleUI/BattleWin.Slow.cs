@@ -158,6 +158,6 @@ public sealed partial class BattleWin
         var direction = new Vector3(x, 0f, z);
         direction = direction == Vector3.Zero ? Vector3.UnitX : Vector3.Normalize(direction);
         var target = at + direction * Utils.RandomRange(1f, 3f);
-        boom.StartThrow(at, target, 0, SplitFlySeconds, SplitYSpeed, 0, false);
+        boom.StartThrow(at, target, 0, SplitFlySeconds, SplitYSpeed, 0, false, fromHand: false);
     }
 }

@@ -11,6 +11,8 @@ namespace Cinderwake.BattleUI;
 /// </summary>
 public sealed class MessageContinueBattleWin : UIWindow
 {
+    protected override bool SoundsAsPopUp => true;
+
     public const string Path = "Builds/message/Messageduankai";
 
     private Action? mContinueAction;

@@ -71,6 +71,9 @@ public abstract partial class UIWindow
 
     protected virtual void OnBeginPlayHideAni() { }
 
+    /// <summary>Whether the window is heard opening and closing: the pop-ups, and the message boxes over them.</summary>
+    protected virtual bool SoundsAsPopUp => _mUIRes?.ViewLayer == ViewLayer.Popup;
+
     protected virtual void OnShow()
     {
         var view = _mUIRes!;
@@ -78,7 +81,7 @@ public abstract partial class UIWindow
             view.TopPlayerWinConfig.IsActiveTopPlayer = true;
         view.SetActive(true);
         EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_SHOW, view.ViewName, view);
-        if (view.ViewLayer == ViewLayer.Popup)
+        if (SoundsAsPopUp)
             UISound.Play(SoundName.WindowOpen);
         PlayOpenAni();
     }
@@ -136,7 +139,7 @@ public abstract partial class UIWindow
         OnBeginPlayHideAni();
         var view = _mUIRes!;
         // However the pop-up is closed; its close button's own sound is the same one, played once.
-        if (view.ViewLayer == ViewLayer.Popup)
+        if (SoundsAsPopUp)
             UISound.Play(SoundName.WindowClose);
         if (!view.HasAnimation)
         {

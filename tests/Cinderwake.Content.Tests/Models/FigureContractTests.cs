@@ -113,6 +113,39 @@ public sealed class FigureContractTests : ContentFixture
         Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
     }
 
+    /// <summary>
+    /// A revived soldier gets up from the fall into cover: lying on, his head (where the enemies aim) and his hit
+    /// volumes would stay on the ground for the rest of the battle.
+    /// </summary>
+    [Fact]
+    public void ARevivedSoldierGetsUpFromTheFallIntoCover()
+    {
+        var soldier = Spawn(Soldier.SkeletonPath);
+        var animator = soldier.GetComponent<Animator>()!;
+        var head = soldier.Transform.FindDeep(Bones.Head)!;
+        animator.SetInteger(SoldierController.StateD, 4);
+        for (var i = 0; i < 5; i++)
+            animator.Evaluate(0.2f);
+        var crouching = head.Position.Y;
+
+        animator.SetInteger(SoldierController.StateD, 0);
+        animator.SetTrigger(SoldierController.Die);
+        for (var i = 0; i < 10; i++)
+            animator.Evaluate(0.2f);
+        Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
+        Assert.True(head.Position.Y < crouching * 0.6f, $"lying head at {head.Position.Y}, crouching {crouching}");
+
+        animator.SetTrigger(SoldierController.Revive);
+        animator.SetInteger(SoldierController.StateD, 4);
+        for (var i = 0; i < 5; i++)
+            animator.Evaluate(0.2f);
+        Assert.Equal("Crouch", animator.GetCurrentStateInfo(0).Name);
+        Assert.Equal(crouching, head.Position.Y, 2);
+        animator.SetInteger(SoldierController.StateD, 10);
+        animator.Evaluate(0.2f);
+        Assert.Equal("Aim", animator.GetCurrentStateInfo(0).Name);
+    }
+
     [Fact]
     public void TheDronesAimVolumeStaysOnItsFlyingBodyWhenTheWalkPutsItBackAtTheRoot()
     {

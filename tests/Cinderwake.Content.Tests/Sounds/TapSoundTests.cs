@@ -64,16 +64,18 @@ public sealed class TapSoundTests
         Assert.True(silent.Count == 0, "silent tabs:\n" + string.Join("\n", silent));
     }
 
-    [Fact]
-    public void APopUpSoundsAsItOpensAndAsItCloses()
+    // A pop-up, and a message box, which sits on the layer above the pop-ups.
+    [Theory]
+    [InlineData(LiveOps.GiftCodeWin.Path)]
+    [InlineData(Content.Screens.Message.MessageBoxes.ClosePath)]
+    public void APopUpSoundsAsItOpensAndAsItCloses(string path)
     {
         var sounds = SoundManager.Instance!;
-        var popup = PanelManager.Live.Windows.OfType<LiveOps.GiftCodeWin>().Single();
+        var popup = PanelManager.Live.Windows.First(w => w.UIPath == path);
         Assert.False(sounds.IsPlaiying(SoundName.WindowOpen));
         popup.Show();
         Frames(2);
         Assert.True(popup.IsActive);
-        Assert.Equal(ViewLayer.Popup, popup.Behavior!.ViewLayer);
         Assert.True(sounds.IsPlaiying(SoundName.WindowOpen), $"{popup.UIPath} opened in silence");
         Frames(60);
         popup.Hide();

@@ -75,6 +75,29 @@ public sealed class TableLibraryTests
         Assert.NotSame(Content.Kit.KitArt.Get("white"), icon);
     }
 
+    /// <summary>
+    /// The campaign only climbs: each chapter's opening stage asks at least what the one before asked, in enemy
+    /// health, enemy attack and power, and a harder difficulty's first chapter starts above the last one of the
+    /// difficulty before rather than back near the start.
+    /// </summary>
+    [Fact]
+    public void EachChapterOpensAtLeastAsHardAsTheOneBefore()
+    {
+        var config = LoadAll();
+        var chapters = new[] { 1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008, 1009, 1010, 2001, 2002, 3001 };
+        var opening = chapters
+            .Select(id => config.CfgChapterStage.Get(config.CfgChapter.Get(id)!.startStage)!)
+            .ToList();
+        for (var i = 1; i < opening.Count; i++)
+        {
+            var (before, after) = (opening[i - 1], opening[i]);
+            var where = $"chapter {chapters[i]} against {chapters[i - 1]}";
+            Assert.True(after.enemyHpAddFactor >= before.enemyHpAddFactor, where + ": enemy health");
+            Assert.True(after.enemyAttackAddFactor >= before.enemyAttackAddFactor, where + ": enemy attack");
+            Assert.True(after.fightingPower > before.fightingPower, where + ": power");
+        }
+    }
+
     private static readonly string[] Summoners = ["ghostDoctor", "crazyDoctor"];
 
     /// <summary>

@@ -15,7 +15,12 @@ public sealed partial class Boom
     private const float ContactRadius = 0.2f;
     private const float LowContact = 2f;
     private const float WarnDistance = 4f;
+    public const string ThrowSound = "r:sounds/Explosion/Throw";
 
+    /// <summary>
+    /// Sends the grenade along its arc; one <paramref name="fromHand"/> is heard leaving the hand, a hop or a split of
+    /// a grenade already flying is not.
+    /// </summary>
     public void StartThrow(
         Vector3 fromPos,
         Vector3 targetPos,
@@ -23,7 +28,8 @@ public sealed partial class Boom
         float flyTime,
         float ySpeed,
         int splitNum,
-        bool isHaveNotice
+        bool isHaveNotice,
+        bool fromHand = true
     )
     {
         if (Instigator is { IsPlayer: false } && !_isAim)
@@ -31,6 +37,8 @@ public sealed partial class Boom
         Transform.SetParent(null, true);
         Transform.Position = fromPos;
         _parabola.Start(fromPos, targetPos, flyTime, ySpeed);
+        if (fromHand)
+            CombatSound.Play(ESoundGroup.Impect, null, fromPos, ThrowSound, -1, true, true);
         _splitNum = splitNum;
         _jumpNum = jumpNum;
         _isThrow = true;
@@ -132,7 +140,7 @@ public sealed partial class Boom
         _jumpNum--;
         var playerPos = PlayerController.Instance?.Target?.Position ?? Vector3.Zero;
         var r = Engine.Scene.World.Current.Random.Range(-1f, 1f);
-        StartThrow(Transform.Position, playerPos + new Vector3(r, 0.1f, -0.7f), 0, 0.5f, 4f, 0, false);
+        StartThrow(Transform.Position, playerPos + new Vector3(r, 0.1f, -0.7f), 0, 0.5f, 4f, 0, false, fromHand: false);
     }
 
     private void StartLanding()

@@ -82,6 +82,8 @@ public sealed class TuJianEquipWin : UIWindow
         view.EquipStar.UpdateData(item.mEquipGrads);
         view.EquipTypeText.Value = Text("EquipType", (int)item.mEquipType);
         view.QualityText.Value = Text("Quality", (int)item.mEquipQuality);
+        view.QualityText.Color = Shop.DropInfoItemListView.QualityColour(item.mEquipQuality);
+        view.NameText.Color = view.QualityText.Color;
         view.SubTypeText.Value = Text("EquipSubType", row?.subType ?? 0);
         view.MagicTip.SetActive(EquipIconSizeFitter.IsLarge(item.mEquipType));
     }

@@ -66,6 +66,7 @@ public sealed class SingleEquipCompareView : UIComponent
         m_StarView.UpdateData(item.mEquipGrads);
         m_EquipTypeText.Value = Text("EquipType", (int)item.mEquipType);
         m_QualityText.Value = Text("Quality", (int)item.mEquipQuality);
+        m_QualityText.Color = Shop.DropInfoItemListView.QualityColour(item.mEquipQuality);
         m_SubTypeText.Value = Text("EquipSubType", row?.subType ?? 0);
         m_LevelText.Value = string.Format(CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("Level"), level);
     }

@@ -75,6 +75,7 @@ public sealed class TryWeaponGuideWin : UIWindow
         view.EquipStar.UpdateData(id % 1_000_000 / 10_000);
         view.EquipTypeText.Value = Text("EquipType", (int)type);
         view.QualityText.Value = Text("Quality", (int)quality);
+        view.QualityText.Color = Shop.DropInfoItemListView.QualityColour(quality);
         view.SubTypeText.Value = Text("EquipSubType", row?.subType ?? 0);
     }
 

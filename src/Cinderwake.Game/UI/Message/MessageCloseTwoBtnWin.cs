@@ -5,6 +5,8 @@ namespace Cinderwake.UI;
 /// <summary>The confirmation box whose two button labels the caller may change; labels not given stay as they were.</summary>
 public sealed class MessageCloseTwoBtnWin : UIWindow
 {
+    protected override bool SoundsAsPopUp => true;
+
     private Action? mConfimAction;
     private Action? mCloseAction;
     private string mContent = "";

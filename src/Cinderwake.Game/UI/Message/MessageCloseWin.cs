@@ -8,6 +8,8 @@ namespace Cinderwake.UI;
 /// </summary>
 public class MessageCloseWin : UIWindow
 {
+    protected override bool SoundsAsPopUp => true;
+
     protected Action? mConfimAction;
     protected Action? mCloseAction;
     protected string mContent = "";

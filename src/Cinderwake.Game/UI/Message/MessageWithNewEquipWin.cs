@@ -7,6 +7,8 @@ namespace Cinderwake.UI;
 /// <summary>Confirms decomposing equipment that is still new.</summary>
 public sealed class MessageWithNewEquipWin : UIWindow
 {
+    protected override bool SoundsAsPopUp => true;
+
     /// <summary>The quoted, red words for new equipment that the confirmation names, in the player's language.</summary>
     public static string NewEquipWord =>
         DecomposeConfirmTexts.Word("<Color=\"#FF2500\">", "DeComposeNewEquipWord", "</Color>", true);

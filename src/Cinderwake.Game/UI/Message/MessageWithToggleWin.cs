@@ -7,6 +7,8 @@ namespace Cinderwake.UI;
 /// <summary>Confirms decomposing purple equipment in a batch.</summary>
 public sealed class MessageWithToggleWin : UIWindow
 {
+    protected override bool SoundsAsPopUp => true;
+
     /// <summary>The quoted, purple word for the quality, in the player's language.</summary>
     public static string PurpleWord =>
         DecomposeConfirmTexts.Word("<color=\"#AB32BA\">", "DeComposePurpleWord", "</color>", false);

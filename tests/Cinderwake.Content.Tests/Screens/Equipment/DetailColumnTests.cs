@@ -191,4 +191,22 @@ public sealed class DetailColumnTests : ScreenTest
         Detail.BackFromCompare();
         Assert.True(View.RootGroup.GameObject.ActiveSelf);
     }
+
+    [Fact]
+    public void BothSidesOfTheCompareNameTheirQualityInItsOwnColour()
+    {
+        var worn = Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
+        var spare = OpenSpare(1010401);
+        Assert.NotEqual(worn.mEquipQuality, spare.mEquipQuality);
+        Detail.OnClickCompare();
+        Seconds(0.6f);
+        var view = Panels.GetWindow<Cinderwake.Equipment.Compare.EquipCompareWin>()!.View!;
+
+        Assert.Equal(
+            AppConst.QualityColors[(int)spare.mEquipQuality - 1],
+            view.SelectEquipCompareView.m_QualityText.Color
+        );
+        Assert.Equal(AppConst.QualityColors[(int)worn.mEquipQuality - 1], view.CurEquipCompareView.m_QualityText.Color);
+        Detail.BackFromCompare();
+    }
 }

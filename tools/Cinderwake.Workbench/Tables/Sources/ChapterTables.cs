@@ -34,23 +34,43 @@ public sealed class ChapterTables : ITableSource
     ];
 
     /// <summary>
-    /// Enemy health and attack of each chapter of a difficulty, added to the enemies' own (1 doubles them). The attack
-    /// climbs steeply to the fourth chapter, where the soldiers' fire starts to hurt a player whose gear is not
-    /// strengthened, then both rise a little ahead of what the chapters pay for upgrades.
+    /// Enemy health and attack of the easy chapters, added to the enemies' own (1 doubles them), and the power each
+    /// asks for. The first chapter is met with the starting gear; the soldiers' fire starts to hurt in the third, and
+    /// from the fourth on a player needs the gear the campaign pays, worn and strengthened: below seven tenths of a
+    /// stage's power the soldier takes half as much damage again. After the fourth the chapters rise a little ahead
+    /// of what they pay for upgrades, and each harder difficulty goes on where the one before ends.
     /// </summary>
-    private static readonly (float Hp, float Attack)[] ChapterStrength =
+    private static readonly (float Hp, float Attack, float Power)[] ChapterStrength =
     [
-        (1f, 1f),
-        (1.4f, 2.3f),
-        (1.9f, 7f),
-        (3f, 30f),
-        (3.4f, 34f),
-        (3.8f, 38f),
-        (4.2f, 42f),
-        (4.6f, 46f),
-        (5f, 50f),
-        (5.4f, 54f),
+        (0.5f, 0.5f, 150f),
+        (1.4f, 2.3f, 300f),
+        (1.9f, 4f, 600f),
+        (2.6f, 7f, 830f),
+        (2.85f, 7.6f, 900f),
+        (3.1f, 8.2f, 970f),
+        (3.35f, 8.8f, 1040f),
+        (3.6f, 9.4f, 1110f),
+        (3.85f, 10f, 1180f),
+        (4.1f, 10.6f, 1250f),
     ];
+
+    /// <summary>
+    /// A chapter's strength: the easy chapters' row, and for a harder difficulty the easy curve carried on by its
+    /// last rise, so that its first chapter asks a little more than the last easy one.
+    /// </summary>
+    private static (float Hp, float Attack, float Power) Strength(int difficulty, int number)
+    {
+        var rank = (difficulty - 1) * Chapters.Length + number - 1;
+        if (rank < ChapterStrength.Length)
+            return ChapterStrength[rank];
+        var (last, before) = (ChapterStrength[^1], ChapterStrength[^2]);
+        var beyond = rank - (ChapterStrength.Length - 1);
+        return (
+            last.Hp + beyond * (last.Hp - before.Hp),
+            last.Attack + beyond * (last.Attack - before.Attack),
+            last.Power + beyond * (last.Power - before.Power)
+        );
+    }
 
     /// <summary>
     /// The boss step's attack against the chapter's: a boss hits hard by its own moves, and at the chapter's full
@@ -60,24 +80,11 @@ public sealed class ChapterTables : ITableSource
 
     private const float FirstBossHp = -0.3f;
 
-    /// <summary>
-    /// The power each chapter of a difficulty expects. Below it the soldier takes more damage, up to half as much
-    /// again under seven tenths of it. The first chapters ask for less than the starting gear and the first drops,
-    /// so that a new player meets them at full strength; from the fourth on a player needs the gear the campaign
-    /// pays, worn and strengthened.
-    /// </summary>
-    private static readonly float[] ChapterPower = [150f, 300f, 600f, 800f, 900f, 1000f, 1100f, 1200f, 1300f, 1400f];
-
     /// <summary>How much more power a stage asks for at its last step than at its first.</summary>
     private const float PowerClimb = 0.08f;
 
-    /// <summary>Enemy strength and rewards of each difficulty against the easy one.</summary>
-    private static readonly (float Hp, float Attack, float Reward, float Power)[] Difficulty =
-    [
-        (1f, 1f, 1f, 1f),
-        (2.6f, 1.8f, 1.6f, 1.6f),
-        (5.5f, 3f, 2.4f, 2.4f),
-    ];
+    /// <summary>The rewards of each difficulty against the easy one.</summary>
+    private static readonly float[] DifficultyReward = [1f, 1.6f, 2.4f];
 
     /// <summary>The scene rows: id, resource name. Scene groups of one scene share its id plus 100100.</summary>
     private static readonly (int Id, string ResName)[] Scenes =
@@ -130,9 +137,9 @@ public sealed class ChapterTables : ITableSource
             theme,
             group: difficulty == 1 ? StoryTables.ChapterGroup(number) : 0
         );
-        var strength = Difficulty[difficulty - 1];
-        var (chapterHp, chapterAttack) = ChapterStrength[number - 1];
-        var rewardScale = strength.Reward * (1f + 0.25f * (number - 1));
+        var (chapterHp, chapterAttack, chapterPower) = Strength(difficulty, number);
+        var reward = DifficultyReward[difficulty - 1];
+        var rewardScale = reward * (1f + 0.25f * (number - 1));
         for (var step = 1; step <= steps; step++)
         {
             var boss = step == steps;
@@ -148,19 +155,12 @@ public sealed class ChapterTables : ITableSource
                     stepId = step,
                     gamePlay = chase == 0 ? 1 : 2,
                     // The first boss, a new player's first, is met with the starting gear: its fight is lighter.
-                    enemyHpAddFactor = boss && id == FirstChapter
-                        ? FirstBossHp
-                        : Round(strength.Hp * chapterHp * stepScale),
+                    enemyHpAddFactor = boss && id == FirstChapter ? FirstBossHp : Round(chapterHp * stepScale),
                     enemyAttackAddFactor = Round(
-                        strength.Attack
-                            * chapterAttack
-                            * (1f + 0.02f * (step - 1))
-                            * (boss && number > 1 ? BossAttack : 1f)
+                        chapterAttack * (1f + 0.02f * (step - 1)) * (boss && number > 1 ? BossAttack : 1f)
                     ),
                     enemyDefendAddFactor = 1f,
-                    fightingPower = MathF.Round(
-                        strength.Power * ChapterPower[number - 1] * (1f + PowerClimb * (step - 1) / steps)
-                    ),
+                    fightingPower = MathF.Round(chapterPower * (1f + PowerClimb * (step - 1) / steps)),
                     sceneGroupId = SceneGroup(
                         boss && number == DocksChapter ? StageLibrary.BasinSceneId
                         : chase == 0 ? scenes[(step - 1) % scenes.Length]
@@ -183,7 +183,7 @@ public sealed class ChapterTables : ITableSource
                     // A chest every third step and at the end keeps the chapter bar's chests apart; each holds
                     // strengthening parts, the guns' at the end.
                     stageReward = boss
-                        ? $"{{1001,{(int)(500 * rewardScale)}}}{{1002,{(int)(20 * strength.Reward)}}}"
+                        ? $"{{1001,{(int)(500 * rewardScale)}}}{{1002,{(int)(20 * reward)}}}"
                             + $"{{{MainParts},{3 * difficulty}}}{{{MainParts + 1},{2 * difficulty}}}"
                     : step % 3 == 0
                         ? $"{{1001,{(int)(200 * rewardScale)}}}{{{MainParts + (step / 3 - 1) % PartKinds},{2 * difficulty}}}"
