@@ -5,7 +5,22 @@ namespace Cinderwake.Content.Kit;
 
 public static partial class KitArt
 {
-    /// <summary>Draws the lobby's shortcut icons: power up, the notice board and the profile.</summary>
+    /// <summary>The colours of a supply chest: body and lid gradients, bands and lock plate.</summary>
+    private readonly record struct ChestLook(
+        uint BodyTop,
+        uint BodyBottom,
+        uint LidTop,
+        uint LidBottom,
+        uint Band,
+        uint Plate
+    );
+
+    private static readonly ChestLook WoodChest = new(0xC98A45, 0x8A5424, 0xDDA060, 0xA4672E, 0xFFC53D, 0xFFE08A);
+    private static readonly ChestLook FreeChest = new(0x9C8A6A, 0x5E5140, 0xB3A27E, 0x746449, 0x58D36B, 0xB8F5C2);
+    private static readonly ChestLook GearChest = new(0x6A5A9E, 0x3B2F66, 0x8470BE, 0x4E3F86, 0xE277FF, 0xF6C8FF);
+    private static readonly ChestLook LegendChest = new(0xB8362C, 0x6E1A14, 0xD4493C, 0x8C2219, 0xFFD54A, 0xFFF0A8);
+
+    /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile) and the supply chests.</summary>
     private static void DrawLobbyIcon(SKCanvas c, string name)
     {
         switch (name)
@@ -19,6 +34,15 @@ public static partial class KitArt
             case "person":
                 Person(c);
                 break;
+            case "chest_free":
+                Chest(c, FreeChest);
+                break;
+            case "chest_gear":
+                Chest(c, GearChest);
+                break;
+            case "chest_legend":
+                Chest(c, LegendChest);
+                break;
         }
     }
 
@@ -30,15 +54,15 @@ public static partial class KitArt
 
     private static void Megaphone(SKCanvas c)
     {
-        var handle = new SKRect(26, 70, 44, 108);
+        var handle = new SKRect(22, 70, 40, 108);
         c.DrawRoundRect(handle, 5, 5, Stroke(Edge, 8));
         c.DrawRoundRect(handle, 5, 5, Fill(Hex(0x5B6B84)));
-        Outlined(c, Poly(128, 10, 38, 28, 38, 70, 12, 70, 82, 28, 58, 10, 58), Hex(0xFFD27A), Hex(0xF08A1F));
-        var mouth = new SKRect(84, 14, 98, 106);
+        Outlined(c, Poly(128, 6, 38, 24, 38, 66, 12, 66, 82, 24, 58, 6, 58), Hex(0xFFD27A), Hex(0xF08A1F));
+        var mouth = new SKRect(78, 14, 92, 106);
         c.DrawOval(mouth, Stroke(Edge, 8));
         c.DrawOval(mouth, Vertical(mouth, Hex(0xFFFFFF), Hex(0xC9D3E2)));
         using var wave = Stroke(Hex(0xFFFFFF), 6);
-        c.DrawArc(new SKRect(96, 40, 120, 80), -50, 100, false, wave);
+        c.DrawArc(new SKRect(90, 42, 112, 78), -50, 100, false, wave);
     }
 
     private static void Person(SKCanvas c)
@@ -53,5 +77,21 @@ public static partial class KitArt
         c.DrawRoundRect(body, 40, 40, Vertical(body, Hex(0x8FE3FF), Hex(0x2A9BE0)));
         c.Restore();
         c.DrawLine(18, 114, 110, 114, Stroke(Edge, 6));
+    }
+
+    private static void Chest(SKCanvas c, ChestLook look)
+    {
+        var box = new SKRect(14, 50, 114, 112);
+        var lid = new SKRect(14, 22, 114, 56);
+        c.DrawRoundRect(box, 6, 6, Stroke(Edge, 8));
+        c.DrawRoundRect(lid, 14, 14, Stroke(Edge, 8));
+        c.DrawRoundRect(box, 6, 6, Vertical(box, Hex(look.BodyTop), Hex(look.BodyBottom)));
+        c.DrawRoundRect(lid, 14, 14, Vertical(lid, Hex(look.LidTop), Hex(look.LidBottom)));
+        using var band = Fill(Hex(look.Band));
+        c.DrawRect(14, 52, 100, 7, band);
+        c.DrawRect(30, 22, 8, 90, band);
+        c.DrawRect(90, 22, 8, 90, band);
+        c.DrawRoundRect(new SKRect(54, 48, 74, 72), 4, 4, Fill(Hex(look.Plate)));
+        c.DrawCircle(64, 58, 3, Fill(Hex(0x3A240C)));
     }
 }

@@ -42,6 +42,9 @@ public static partial class KitArt
         "arrow_up",
         "megaphone",
         "person",
+        "chest_free",
+        "chest_gear",
+        "chest_legend",
     ];
 
     private static void AddIcons(KitAtlas atlas, Action<Engine.UI.Sprite> add)
@@ -516,21 +519,7 @@ public static partial class KitArt
         c.DrawRoundRect(new SKRect(40, 52, 88, 66), 4, 4, Fill(Hex(0xFF7A1A)));
     }
 
-    private static void Chest(SKCanvas c)
-    {
-        var box = new SKRect(14, 50, 114, 112);
-        var lid = new SKRect(14, 22, 114, 56);
-        c.DrawRoundRect(box, 6, 6, Stroke(Edge, 8));
-        c.DrawRoundRect(lid, 14, 14, Stroke(Edge, 8));
-        c.DrawRoundRect(box, 6, 6, Vertical(box, Hex(0xC98A45), Hex(0x8A5424)));
-        c.DrawRoundRect(lid, 14, 14, Vertical(lid, Hex(0xDDA060), Hex(0xA4672E)));
-        using var band = Fill(Hex(0xFFC53D));
-        c.DrawRect(14, 52, 100, 7, band);
-        c.DrawRect(30, 22, 8, 90, band);
-        c.DrawRect(90, 22, 8, 90, band);
-        c.DrawRoundRect(new SKRect(54, 48, 74, 72), 4, 4, Fill(Hex(0xFFE08A)));
-        c.DrawCircle(64, 58, 3, Fill(Hex(0x6B3E14)));
-    }
+    private static void Chest(SKCanvas c) => Chest(c, WoodChest);
 
     private static void Mail(SKCanvas c)
     {

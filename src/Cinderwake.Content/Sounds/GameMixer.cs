@@ -40,7 +40,8 @@ public static class GameMixer
     // Where the buses sit against each other (dB), so that a busy fight adds up below full scale: the player's gun,
     // pushed 5 dB on the first shot of a burst, sits lowest; the music bed under the battle; hit and kill cues,
     // heard at full level wherever the target is, under the gun; impacts, blasts, death cries and footsteps
-    // under the enemies' guns, since they land close, even at the player's feet; the menu sounds so that a reward's chest, coins and parts at once stay
+    // under the enemies' guns, since they land close, even at the player's feet (blasts, on a bus of their own at
+    // the impacts' trim, also carry further); the menu sounds so that a reward's chest, coins and parts at once stay
     // below full scale over the hall music.
     private const float MusicTrim = -15;
     private const float WeaponsTrim = -13;
@@ -68,7 +69,7 @@ public static class GameMixer
                 trim: name switch
                 {
                     "HitIndication" or "KillConfirm" => CueTrim,
-                    "Impect" => ImpactTrim,
+                    "Impect" or "Boom" => ImpactTrim,
                     "NPCDeath" => DeathTrim,
                     "NPCFootstep" => FootstepTrim,
                     _ => 0,

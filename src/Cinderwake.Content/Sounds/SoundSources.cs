@@ -9,6 +9,12 @@ public static class SoundSources
 {
     public const string Folder = "sounds/AudioSourcePrefabs/";
 
+    /// <summary>
+    /// A blast carries: up to this far (m) it is heard at full level, and only beyond it fades with distance, so that a
+    /// grenade among the enemies is not lost under the player's own gun.
+    /// </summary>
+    public const float BlastNear = 6;
+
     /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
     private static readonly (string Name, bool Spatial, string Group)[] Kinds =
     [
@@ -25,6 +31,7 @@ public static class SoundSources
         ("WeapShellBounce", true, "WeapShellBounce"),
         ("WeapShellEject", true, "WeapShellEject"),
         ("Impact", true, "Impect"),
+        ("Boom", true, "Boom"),
         ("Npc", true, "NPCFire"),
         ("Player", false, "Player"),
     ];
@@ -36,6 +43,7 @@ public static class SoundSources
             var kind = name;
             var groupName = group;
             var blend = spatial ? 1f : 0f;
+            var near = kind == "Boom" ? BlastNear : 1;
             Assets.RegisterTemplate(
                 Folder + kind,
                 () =>
@@ -43,6 +51,7 @@ public static class SoundSources
                     var root = new GameObject(kind);
                     var source = root.AddComponent<AudioSource>();
                     source.SpatialBlend = blend;
+                    source.MinDistance = near;
                     // The template names its group; a played copy is bound to the same group of the live mixer.
                     source.OutputGroup = Assets.Load<AudioMixer>(SoundPaths.Mixer)?.FindGroup(groupName);
                     return root;

@@ -112,6 +112,8 @@ public static class WorldSounds
         Voiced(tape, 0, 0.55f, 150 + 15 * variant, 85, 0.9f, 700 + 80 * variant);
         Synth.Noise(tape, 0, 0.3f, 0.25f, 0.02f, 0.08f, 1500, 300, 1400 + variant);
         Synth.Tone(tape, 0.35f, 0.3f, 90, 50, Wave.Sine, 0.4f, 0.001f, 0.06f);
+        // A voice carries in its middle, not in the buzz of its lowest partial.
+        Synth.BandLimit(tape, 180, 4000);
         return tape.ToClip($"npc_death_{variant}", 0.7f);
     }
 

@@ -428,9 +428,18 @@ public static class ChaseStages
 
     /// <summary>
     /// The land beyond the plates' edges out to the horizon, on the left and the right, lying at
-    /// <paramref name="top"/>; left open on a side where the water runs on.
+    /// <paramref name="top"/>; left open on a side where the water runs on. A road's land also runs on under the
+    /// far end of the plates: just before the last plate comes round to the front the ring ends where the fog
+    /// closes in, and the horizon must not open there.
     /// </summary>
-    public static void Land(LandscapeBuilder b, Vector4 color, float top, bool left = true, bool right = true)
+    public static void Land(
+        LandscapeBuilder b,
+        Vector4 color,
+        float top,
+        bool left = true,
+        bool right = true,
+        bool road = true
+    )
     {
         var k = b.Kit("ground");
         foreach (var side in new[] { -1f, 1f })
@@ -440,5 +449,14 @@ public static class ChaseStages
                     color,
                     Matrix4x4.CreateTranslation(side * (PlateHalfWidth + 95f), top - 0.2f, 140)
                 );
+        if (road)
+            k.Box(
+                new Vector3(PlateHalfWidth, 0.2f, 90f),
+                color,
+                Matrix4x4.CreateTranslation(0, top - 0.25f, RingFront + 90f - 20f)
+            );
     }
+
+    /// <summary>Where the ring of plates ends ahead at the least, just before a plate goes round to the front.</summary>
+    private const float RingFront = 2.5f * PlateLength;
 }

@@ -47,7 +47,7 @@ public static class ChaseWaters
     public static void HarbourCoastFar(LandscapeBuilder b, GameRandom random)
     {
         Open(b, 0x2E8A8E);
-        Land(b, b.Palette.Ground, Quay, left: false);
+        Land(b, b.Palette.Ground, Quay, left: false, road: false);
         Landscapes.HarbourHeadlands(b, random, 27);
     }
 
@@ -99,7 +99,7 @@ public static class ChaseWaters
     public static void FoundryDocksFar(LandscapeBuilder b, GameRandom random)
     {
         Open(b, 0x1E2A32);
-        Land(b, b.Palette.Ground, Quay);
+        Land(b, b.Palette.Ground, Quay, road: false);
         FoundryYard.Skyline(b, random, 28);
     }
 
@@ -137,7 +137,7 @@ public static class ChaseWaters
     public static void FjordFar(LandscapeBuilder b, GameRandom random)
     {
         Open(b, 0x3A6E84);
-        Land(b, b.Palette.Ground, Shore);
+        Land(b, b.Palette.Ground, Shore, road: false);
         Landscapes.SnowPeaks(b, random.Range(0, 1000));
     }
 
@@ -189,7 +189,7 @@ public static class ChaseWaters
     public static void CityRiverFar(LandscapeBuilder b, GameRandom random)
     {
         Open(b, 0x4E5E56);
-        Land(b, b.Palette.Ground, Embankment);
+        Land(b, b.Palette.Ground, Embankment, road: false);
         RuinedCity.Skyline(b, random, 30);
     }
 

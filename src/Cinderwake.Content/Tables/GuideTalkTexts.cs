@@ -52,7 +52,7 @@ public static class GuideTalkTexts
         (GuideType.Shop, 4, Top, "选中新武器", "Pick the new weapon"),
         (GuideType.Shop, 5, Top, "装备它", "Equip it"),
         (GuideType.Shop, 6, Top, "回到装备页", "Back to your gear"),
-        (GuideType.Shop, 7, Top, "点开你的主武器", "Open your main weapon"),
+        (GuideType.Shop, 7, Middle, "点开你的主武器", "Open your main weapon"),
         (GuideType.Shop, 8, Top, "用补给里的材料强化一次", "Strengthen it once with the parts from the box"),
         (GuideType.Shop, 9, Top, "变强了！关掉窗口", "Stronger already! Close the window"),
         (GuideType.Shop, 10, Top, "回到战斗页", "Back to the battle tab"),

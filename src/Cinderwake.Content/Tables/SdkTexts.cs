@@ -13,7 +13,7 @@ public static class SdkTexts
         ("KEY_TIPS_2", "当前设备不支持播放广告", "Videos are not supported on this device."),
         ("KEY_TIPS_3", "广告加载失败，请稍后再试", "The video could not be played. Please try again later."),
         ("KEY_TIPS_37", "广告还没准备好，请稍后再试", "The video is not ready yet. Please try again shortly."),
-        ("Sdk_AdTitle", "广告占位", "Ad placeholder"),
+        ("Sdk_AdTitle", "广告时间", "Ad break"),
         (
             "Sdk_AdBody",
             "这是本地广告的占位画面，不播放真实广告。",

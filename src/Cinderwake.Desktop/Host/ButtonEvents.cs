@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
@@ -8,16 +9,20 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// Every press and release of the left mouse button, in the order the window system reported them. Reading the
-/// button once a frame misses a touchpad tap whose press and release both land between two frames, so on Linux this
-/// puts a callback in front of raylib's own on the window library built into raylib, and hands the events on.
-/// Elsewhere, or when the library's symbols cannot be found, <see cref="Hooked"/> stays false and the frame's button
-/// state is all there is.
+/// button once a frame misses a touchpad tap whose press and release both land between two frames, so on Linux and
+/// macOS this puts a callback in front of raylib's own on the window library built into raylib, and hands the
+/// events on. The library's setter for that callback is not exported; it is found in the file's own symbol table,
+/// which the Linux and macOS builds keep. The Windows build keeps none, so there, or when the symbols cannot be
+/// found or do not match the loaded library, <see cref="Hooked"/> stays false and the frame's button state is all
+/// there is.
 /// </summary>
 public static unsafe class ButtonEvents
 {
     private const int LeftButton = 0;
     private const int MaxPending = 64;
     private const string Anchor = "InitWindow";
+    private const string Witness = "GetWindowHandle";
+    private const string SystemLibrary = "/usr/lib/libSystem.B.dylib";
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const string CurrentWindow = "glfwGetCurrentContext";
 
@@ -29,19 +34,24 @@ public static unsafe class ButtonEvents
     /// <summary>Chains the callback on the window whose GL context is current. Call once the window is open.</summary>
     public static void Hook()
     {
-        if (Hooked || !OperatingSystem.IsLinux())
+        if (Hooked || !(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
             return;
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
             return;
-        if (!NativeLibrary.TryGetExport(library, Anchor, out var anchor) || LoadedFile(anchor) is not { } file)
+        if (
+            !NativeLibrary.TryGetExport(library, Anchor, out var anchor)
+            || !NativeLibrary.TryGetExport(library, Witness, out var witness)
+            || LoadedFile(anchor) is not { } file
+        )
             return;
-        var symbols = ElfSymbols.Read(File.ReadAllBytes(file), [Anchor, SetCallback, CurrentWindow]);
-        if (symbols.Count < 3)
+        var symbols = ReadSymbols(File.ReadAllBytes(file), [Anchor, Witness, SetCallback, CurrentWindow]);
+        var at = symbols.Count == 4 ? (long)anchor - (long)symbols[Anchor] : 0;
+        // A second export at its own place proves the file read is the library loaded.
+        if (symbols.Count < 4 || at + (long)symbols[Witness] != (long)witness)
         {
             EngineLog.Info("the window library's symbols were not found: very quick taps may be missed");
             return;
         }
-        var at = (IntPtr)((long)anchor - (long)symbols[Anchor]);
         var current = (delegate* unmanaged[Cdecl]<IntPtr>)(at + (long)symbols[CurrentWindow]);
         var set = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(at + (long)symbols[SetCallback]);
         var window = current();
@@ -51,6 +61,12 @@ public static unsafe class ButtonEvents
         _previous = (delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void>)previous;
         Hooked = true;
     }
+
+    /// <summary>The named symbols of a native library file, ELF or Mach-O; empty for any other.</summary>
+    public static Dictionary<string, ulong> ReadSymbols(ReadOnlySpan<byte> file, IReadOnlyCollection<string> names) =>
+        file.Length >= 4 && BinaryPrimitives.ReadUInt32LittleEndian(file) == MachOSymbols.Magic
+            ? MachOSymbols.Read(file, names)
+            : ElfSymbols.Read(file, names);
 
     /// <summary>The oldest press (true) or release (false) not yet taken.</summary>
     public static bool TryTake(out bool down) => Pending.TryDequeue(out down);
@@ -68,8 +84,12 @@ public static unsafe class ButtonEvents
             _previous(window, button, action, mods);
     }
 
+    /// <summary>The file the code at <paramref name="address"/> was loaded from.</summary>
+    private static string? LoadedFile(IntPtr address) =>
+        OperatingSystem.IsMacOS() ? ImageOf(address) : MappedFile(address);
+
     /// <summary>The file mapped at <paramref name="address"/>, from the process's own map.</summary>
-    private static string? LoadedFile(IntPtr address)
+    private static string? MappedFile(IntPtr address)
     {
         try
         {
@@ -86,5 +106,28 @@ public static unsafe class ButtonEvents
         }
         catch (IOException) { }
         return null;
+    }
+
+    /// <summary>The image holding <paramref name="address"/>, as the dynamic loader names it.</summary>
+    private static string? ImageOf(IntPtr address)
+    {
+        if (
+            !NativeLibrary.TryLoad(SystemLibrary, out var system)
+            || !NativeLibrary.TryGetExport(system, "dladdr", out var export)
+        )
+            return null;
+        var dladdr = (delegate* unmanaged[Cdecl]<IntPtr, LoaderInfo*, int>)export;
+        LoaderInfo info;
+        return dladdr(address, &info) != 0 ? Marshal.PtrToStringUTF8(info.FileName) : null;
+    }
+
+    /// <summary>What the loader tells of an address: its image's file and base, the nearest symbol and its address.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct LoaderInfo
+    {
+        public IntPtr FileName;
+        public IntPtr FileBase;
+        public IntPtr SymbolName;
+        public IntPtr SymbolAddress;
     }
 }

@@ -384,7 +384,7 @@ public sealed partial class CameraManager : Actor
             d < 1e-4f
                 ? _aimPos - new Vector3(0f, 0f, _camera2PlayerDis)
                 : _aimPos + (_aimPos - l) * (_camera2PlayerDis / d);
-        _shoulder = IsVehicleStage ? Vector3.Zero : ShoulderOffset(l - _aimPos);
+        _shoulder = ShoulderOffset(l - _aimPos);
         return behind + _shoulder;
     }
 

@@ -62,6 +62,15 @@ public sealed class ChaseStageTests : ContentFixture
             Assert.Equal([chase.Plate, chase.Plate, chase.Station], config.PlateList.Select(p => p.TypeId).ToArray());
             var root = ChaseStages.Build(chase);
             Assert.NotNull(root.GetComponentInChildren<MainVehicle>());
+            // The ring of plates ends between two and a half and three and a half plates ahead: ground or
+            // water must lie on beyond, or the horizon opens in the middle for a moment.
+            var under = root.GetComponentsInChildren<MeshRenderer>()
+                .Where(r =>
+                    r.GameObject.Name.StartsWith("ground", StringComparison.Ordinal) || r.GameObject.Name == "Water"
+                )
+                .ToList();
+            foreach (var z in new[] { 2.5f * ChaseStages.PlateLength + 1, 3.5f * ChaseStages.PlateLength })
+                Assert.True(under.Any(r => Covers(r, 0, z)), $"{chase.ResName}: nothing lies under the road at {z}");
             // The plates reach 30 m out to either side; until the fog has all but closed in, the far pieces stand
             // beyond them, so no prop scrolls through a mountain or a tower.
             foreach (var renderer in root.GetComponentsInChildren<MeshRenderer>())
@@ -77,6 +86,34 @@ public sealed class ChaseStageTests : ContentFixture
         }
         Assert.Empty(Errors);
     }
+
+    /// <summary>Whether a triangle of the renderer's mesh, seen from above, covers the point at x and z.</summary>
+    private static bool Covers(MeshRenderer renderer, float x, float z)
+    {
+        var mesh = renderer.Mesh!;
+        var origin = renderer.Transform.Position;
+        var p = new System.Numerics.Vector2(x - origin.X, z - origin.Z);
+        for (var i = 0; i + 2 < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (
+                Flat(mesh, mesh.Indices[i]),
+                Flat(mesh, mesh.Indices[i + 1]),
+                Flat(mesh, mesh.Indices[i + 2])
+            );
+            var d1 = Cross(p, a, b);
+            var d2 = Cross(p, b, c);
+            var d3 = Cross(p, c, a);
+            if (!((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0)))
+                return true;
+        }
+        return false;
+    }
+
+    private static System.Numerics.Vector2 Flat(Mesh mesh, int index) =>
+        new(mesh.Positions[index].X, mesh.Positions[index].Z);
+
+    private static float Cross(System.Numerics.Vector2 p, System.Numerics.Vector2 a, System.Numerics.Vector2 b) =>
+        (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
 
     [Fact]
     public void AChaseRunsWhereTheOnFootStageItReplacesLies()

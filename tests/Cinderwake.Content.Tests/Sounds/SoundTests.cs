@@ -109,6 +109,24 @@ public sealed class SoundTests
         Assert.Single(audit.Problems);
     }
 
+    // A blast among the enemies is heard as loud as one close by, and fades only further out; a bullet's impact
+    // fades from a metre.
+    [Theory]
+    [InlineData(ESoundGroup.Boom, 5, 0)]
+    [InlineData(ESoundGroup.Boom, 12, -6)]
+    [InlineData(ESoundGroup.Impect, 5, -14)]
+    public void ABlastCarriesFurtherThanAnImpact(ESoundGroup group, float metres, float db)
+    {
+        var blast = Assets.Load<SoundListObj>(SoundPaths.Explosion)!.sounds[0].clip!;
+        float Peak(float distance)
+        {
+            var bench = MixerBench.Start();
+            bench.Pooled(0, group, blast, new System.Numerics.Vector3(0, 0, distance));
+            return SoundMeter.Peak(bench.Render(Rate / 2));
+        }
+        Assert.InRange(SoundMeter.Db(Peak(metres) / Peak(1)), db - 1, db + 1);
+    }
+
     [Fact]
     public void AVoiceIsLikeItselfAndUnlikeAnother()
     {

@@ -74,4 +74,20 @@ public sealed class ExploderTests : BuffFixture
         Assert.Equal(1, crate.CurHp);
         Assert.False(crate.IsDead());
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void ABombOfItsOwnHitsThePlayerOnceEvenWhenItsSphereFallsShort_ShotDownItSparesHim(bool shotDown, bool hits)
+    {
+        var taken = 0;
+        Cinderwake.Core.EventManger.Instance.Register(Cinderwake.Core.EventName.EVENT_BE_HITTED, _ => taken++);
+        var bomb = Game.Level.CreateActor<Enemy>()!;
+        // At the edge of its trigger line, further off than the sphere reaches.
+        var centre = Player.Position + new Vector3(1.5f, 1.8f, 3.3f);
+        bomb.Transform.Position = centre;
+        World.Frame();
+        Cinderwake.Enemies.Kinds.SelfBlast.Strike(bomb, bomb.Transform, centre, 3f, shotDown, 2, false);
+        Assert.Equal(hits ? 1 : 0, taken);
+    }
 }

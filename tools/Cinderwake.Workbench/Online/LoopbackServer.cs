@@ -143,10 +143,10 @@ public sealed class LoopbackServer : LoopbackHttpServer
         var envelope = Parse(body);
         var op = (string?)envelope["op"] ?? "";
         var data = envelope["data"] as JObject ?? [];
-        var reply = Reply(op, data, envelope);
+        // Counted before it is carried out, so whoever sees its effect also sees it among the operations.
         lock (_lock)
             _ops.Add(op);
-        return reply;
+        return Reply(op, data, envelope);
     }
 
     private JObject Reply(string op, JObject data, JObject envelope)

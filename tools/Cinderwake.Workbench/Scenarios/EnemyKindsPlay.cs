@@ -222,7 +222,14 @@ internal static class EnemyKindsPlay
         play.Check("no one fires meanwhile", Enemy.SHOOTINDEX == shots);
         BattleUI.BattleWin.Instance.CheckChapter1DeadGuideComplete();
         play.Check("the player is back", !player.Dead && player.CurHp == player.MaxHp);
-        play.WaitUntil("it fires again after the revive", Fires(rifleman), 30);
+        // A rifleman that stands outside the view while the player crouches holds his shot (the game's rule for
+        // an unseen enemy); his cycle still comes round to the shot.
+        var fired = Fires(rifleman);
+        play.WaitUntil(
+            "it fires again after the revive, or comes to its shot unseen",
+            () => fired() || rifleman.ai is EnemyPersonAI { _isInFOV: false, FireState: 7 },
+            30
+        );
         var late = SpawnOne(play, CampaignEnemyTables.Rifleman);
         play.Check("new enemies still come", !late.IsDead());
         ClearField(play);

@@ -106,6 +106,7 @@ public sealed class SoundAudit
             SoundPaths.HitSound => "HitIndication",
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
+            SoundPaths.Explosion => "Boom",
             SoundPaths.PlayerHit => "Player",
             SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
             _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCDeath",

@@ -43,7 +43,7 @@ public static class NoticeTemplate
         view.NoticeItemToggleTemplate = Toggle(tabs);
 
         var empty = KitLayout.Node("EmptyRoot", panel, 400, 260).Pin(0.5f, 0.5f, 0, 60);
-        var icon = Kit.Kit.Icon(empty, "calendar", 140);
+        var icon = Kit.Kit.Icon(empty, "megaphone", 140);
         icon.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.6f);
         icon.Rect().Pin(0.5f, 0.5f, 0, 40);
         Kit.Kit.Label(empty, Ui.T("Notice_Empty"), 24, KitPalette.Dim, TextAnchor.MiddleCenter, 400, 40)

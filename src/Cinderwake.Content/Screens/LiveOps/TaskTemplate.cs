@@ -128,10 +128,12 @@ public static class TaskTemplate
     {
         var card = Kit.Kit.Panel(list.Transform, CellWidth, CellHeight, dark: true, name: "TaskItemView");
         var cell = card.Add<TaskItemView>();
-        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 210, 60, bold: true);
+        // Clear of the button on its right; a long goal takes a second line rather than running under it.
+        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 198, 60, bold: true);
         cell.nameText.Rect().Pin(0, 1, 222, -14);
+        cell.nameText.Wrap = true;
         cell.nameText.BestFit = true;
-        cell.nameText.MinFontSize = 16;
+        cell.nameText.MinFontSize = 19;
         cell.rewardViews = [Reward(card, 0), Reward(card, 1)];
         cell.progresSlider = Kit.Kit.ProgressBar(card, 250, 26, 0, 1, "green", showText: false);
         cell.progresSlider.Rect().Pin(0, 0, 300, 30);

@@ -20,13 +20,21 @@ public static class SupplyRewardTemplate
 {
     public const string Path = "Builds/shop/rewardchest1";
 
-    private static readonly int[] BoxNumbers = [1, 2, 3, 4, 12];
+    /// <summary>Each box kind's chest: free, material, equipment, legend and the stage pass's.</summary>
+    private static readonly (int Number, string Chest)[] Boxes =
+    [
+        (1, "chest_free"),
+        (2, "chest"),
+        (3, "chest_gear"),
+        (4, "chest_legend"),
+        (12, "chest"),
+    ];
 
     public static void Register()
     {
         Assets.RegisterTemplate(Path, Build);
-        foreach (var n in BoxNumbers)
-            Assets.Register(ShopArt.BoxPath(n), () => KitArt.Get("chest"));
+        foreach (var (number, chest) in Boxes)
+            Assets.Register(ShopArt.BoxPath(number), () => KitArt.Get(chest));
     }
 
     public static GameObject Build()

@@ -147,13 +147,29 @@ public static partial class Utils
     /// <summary>The boss's fight stage: 0 while its side weapons stand.</summary>
     private static int BossStage(Human boss) => boss.GameObject.GetComponent<IBossStage>()?.StageNum ?? 0;
 
-    private static string BodyCollider(Player player) =>
+    internal static string BodyCollider(Player player) =>
         (player.Transform.Find(PersonControl._bodyPath) ?? player.Transform).Name;
 
     /// <summary>
     /// Deals a blast's hit to every victim of the map. The player is hit once by the gathering itself, so the
     /// player's entries here do nothing.
     /// </summary>
+    /// <summary>Whether the sphere takes in any part of the player that an enemy's blast would hit.</summary>
+    internal static bool BlastReaches(Vector3 pos, float radius, Player player)
+    {
+        var layers = BlastLayers.Get();
+        foreach (var collider in Physics.OverlapSphere(pos, radius))
+        {
+            var layer = collider.GameObject.Layer;
+            if (layer == layers.Default || layer == layers.Conveyor || layer == layers.Enemy || layer == layers.AimBody)
+                continue;
+            var root = collider.Transform.Root.GameObject;
+            if (ReferenceEquals(root.GetComponent<Human>() ?? root.GetComponentInChildren<Player>(), player))
+                return true;
+        }
+        return false;
+    }
+
     public static void CheckHit(
         bool isPlayer,
         Vector3 pos,

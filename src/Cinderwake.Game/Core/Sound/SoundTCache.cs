@@ -26,7 +26,8 @@ public sealed class SoundTCache : EffectCache<SoundTCache, SoundBase>
             ESoundGroup.WeapMechanic => (Prefabs + "WeapMechanic", 5),
             ESoundGroup.WeapShellBounce => (Prefabs + "WeapShellBounce", 1),
             ESoundGroup.WeapShellEject => (Prefabs + "WeapShellEject", 3),
-            ESoundGroup.Impect or ESoundGroup.Boom => (Prefabs + "Impact", 5),
+            ESoundGroup.Impect => (Prefabs + "Impact", 5),
+            ESoundGroup.Boom => (Prefabs + "Boom", 5),
             _ => null,
         };
 

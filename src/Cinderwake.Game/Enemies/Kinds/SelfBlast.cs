@@ -17,7 +17,7 @@ internal static class SelfBlast
 
     /// <summary>
     /// Shakes the phone and hits every part and body in reach: shot down, as the player's blast sparing the player;
-    /// otherwise as the enemy's own, which hits the player once.
+    /// otherwise as the enemy's own, which it sets off only on reaching the player and which hits him once.
     /// </summary>
     public static void Strike(
         Enemy body,
@@ -45,6 +45,14 @@ internal static class SelfBlast
                 false
             );
         var victims = Utils.BoomCollect(centre, radius, body, isPlayerShot, HitPart, HitPart);
+        // A bomb of its own blows up on the player as it reaches him: its hit lands even where the sphere only
+        // grazes the cover he crouches behind.
+        if (
+            !isPlayerShot
+            && PlayerController.Instance?.Target is { } player
+            && !Utils.BlastReaches(centre, radius, player)
+        )
+            player.BeHitted(Utils.BodyCollider(player), body, "-1", 0);
         Utils.CheckHit(false, centre, body, victims, hurt, false, -1);
         if (useSound)
             SoundManager.Instance?.Play3DSound(ESoundGroup.Boom, null, centre, Vehicle.ExplosionSoundPath);

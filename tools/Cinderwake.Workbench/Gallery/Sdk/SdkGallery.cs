@@ -1,4 +1,5 @@
 using Cinderwake.Content.Screens.Sdk;
+using Cinderwake.Content.Tables;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
 using Cinderwake.Workbench.Gallery.Screens;
@@ -15,11 +16,11 @@ public sealed class SdkGallery : IGallerySource
         yield return Entry("privacy", _ => PrivacyDialog.Show(() => { }, () => { }));
         yield return Entry(
             "privacy-page",
-            _ => PrivacyDetailDialog.Show(PrivacyDialog.UserAgreementCaption, PrivacyDialog.UserAgreementUrl)
+            _ => PrivacyDetailDialog.Show(SdkTexts.Get("Sdk_UserCaption"), PrivacyDialog.UserAgreementUrl)
         );
         yield return Entry(
             "privacy-policy-page",
-            _ => PrivacyDetailDialog.Show(PrivacyDialog.PrivacyPolicyCaption, PrivacyDialog.PrivacyPolicyUrl)
+            _ => PrivacyDetailDialog.Show(SdkTexts.Get("Sdk_PrivacyCaption"), PrivacyDialog.PrivacyPolicyUrl)
         );
         yield return Entry("realname-tip", _ => RealNameTipDialog.Show(() => { }));
         yield return Entry("realname", _ => RealNameDialog.Show("", (_, _) => { }, () => { }));

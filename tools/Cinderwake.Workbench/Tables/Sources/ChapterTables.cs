@@ -208,14 +208,20 @@ public sealed class ChapterTables : ITableSource
 
     /// <summary>
     /// From the second chapter on, the third step of a chapter is a car chase and the sixth a boat chase: the scene
-    /// id of the chase, or 0 for a step on foot. A chase runs through the landscape of the scene the step would
-    /// have been fought in on foot.
+    /// id of the chase, or 0 for a step on foot (and in training). A chase runs through the landscape of the scene
+    /// the step would have been fought in on foot.
     /// </summary>
     public static int Chase(int chapterId, int step, bool boss)
     {
-        if (chapterId % 1000 == FirstChapter % 1000 || boss || step is not (RoadChaseStep or SeaChaseStep))
+        var number = chapterId % 1000;
+        if (
+            number == FirstChapter % 1000
+            || number > Chapters.Length
+            || boss
+            || step is not (RoadChaseStep or SeaChaseStep)
+        )
             return 0;
-        var scenes = Chapters[chapterId % 1000 - 1].Scenes;
+        var scenes = Chapters[number - 1].Scenes;
         return ChaseStages.For(scenes[(step - 1) % scenes.Length], step == SeaChaseStep).SceneId;
     }
 
