@@ -19,6 +19,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     public const string STATED = "stateD";
     public const string STATEU = "stateU";
     public const string DIE = "die";
+    public const string REVIVE = "revive";
     public const string _bodyPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1";
     public const string _headPath = "Bip001/Bip001 Pelvis/Bip001 Spine/Bip001 Spine1/Bip001 Neck/Bip001 Head";
     public const string _rightHandBone =
@@ -357,11 +358,15 @@ public sealed partial class PersonControl : Component, IAnimatorIk
 
     public void Revive()
     {
+        // A revive inside the fall's slow half second: the fall must not go on to pause the battle afterwards.
+        if (_deadRoutine is not null)
+        {
+            StopRoutine(_deadRoutine);
+            _deadRoutine = null;
+            Time.TimeScale = 1f;
+        }
         Game.Level.GamePlay?.Continue();
         ShowThird();
-        // Up from the fall: lying on, the body's hit volumes would stay below the cover's edge all battle long.
-        _animator?.ResetTrigger("die");
-        _animator?.SetTrigger("revive");
         _reloadEndTime = 0f;
         LoadStandPos();
         StopNoticeHideTime();
@@ -371,7 +376,10 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         SetHideCrouch();
     }
 
-    /// <summary>The fall has no way out by the pose numbers (a dying soldier must not stand up), so a revive leaves it here.</summary>
+    /// <summary>
+    /// The fall has no way out by the pose numbers (a dying soldier must not stand up), so a revive leaves it here:
+    /// lying on, the body's hit volumes would stay below the cover's edge all battle long.
+    /// </summary>
     private void GetUp()
     {
         if (_animator is null)
@@ -379,7 +387,8 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         _animator.ResetTrigger(DIE);
         SetAnimatorSpeed(1f);
         SetStateU(1);
-        _animator.CrossFade(IsHeavyWeapon() ? "CrouchHeavy" : "Crouch", 0.2f, 0);
+        // Taken by the fall's one way out, into the crouch; the pose numbers lead on from there.
+        _animator.SetTrigger(REVIVE);
     }
 
     /// <summary>Pins the left hand to the grip of the weapon in hand while the hand IK is wanted.</summary>

@@ -144,6 +144,13 @@ public sealed class FigureContractTests : ContentFixture
         animator.SetInteger(SoldierController.StateD, 10);
         animator.Evaluate(0.2f);
         Assert.Equal("Aim", animator.GetCurrentStateInfo(0).Name);
+
+        // The revive was taken on the way up, so a second fall stays down.
+        animator.SetInteger(SoldierController.StateD, 0);
+        animator.SetTrigger(SoldierController.Die);
+        for (var i = 0; i < 10; i++)
+            animator.Evaluate(0.2f);
+        Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
     }
 
     [Fact]
