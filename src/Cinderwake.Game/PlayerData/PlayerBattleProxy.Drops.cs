@@ -35,24 +35,36 @@ public sealed partial class PlayerBattleProxy
         return items;
     }
 
-    /// <summary>The battle's loot so far: filed gold and diamonds, the item ledger and, when asked, the experience.</summary>
+    /// <summary>
+    /// The battle's loot so far, one entry an item: filed gold and diamonds, the item ledger and, when asked, the
+    /// experience. Coins and diamonds that enemies dropped as items join the filed totals, so the loot shows one coin
+    /// cell and a saved battle restores the whole amount.
+    /// </summary>
     public List<BaseItem> GetDropItemList(bool isHaveExp)
     {
-        var list = new List<BaseItem>();
+        var loot = new OrderedDictionary<int, BaseItem>();
+        void Add(int id, decimal value)
+        {
+            if (loot.TryGetValue(id, out var held))
+                held.value += value;
+            else
+                loot.Add(id, new BaseItem(id, value));
+        }
         var gold = Sum(mStageGoldDropDic.Values);
         if (gold > 0)
-            list.Add(new BaseItem(AppConst.GoldId, gold));
+            Add(AppConst.GoldId, gold);
         var diamonds = Sum(mStageDiamondDropDic.Values);
         if (diamonds > 0)
-            list.Add(new BaseItem(AppConst.DiamondId, diamonds));
-        list.AddRange(mCurDropDic.Values);
+            Add(AppConst.DiamondId, diamonds);
+        foreach (var item in mCurDropDic.Values)
+            Add(item.id, item.value);
         if (isHaveExp)
         {
             var exp = SumExp();
             if (exp > 0)
-                list.Add(new BaseItem(AppConst.ExpId, exp));
+                Add(AppConst.ExpId, exp);
         }
-        return LogicUtil.GetSortList(list);
+        return LogicUtil.GetSortList([.. loot.Values]);
     }
 
     public List<BaseItem> GetCurDropItemList() => GetDropItemList(true);

@@ -92,6 +92,27 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
+    public void CoinsDroppedAsItemsJoinTheFiledGoldInOneEntry_ThatASavedBattleRestoresWhole()
+    {
+        Begin();
+        mBattle.StageDrops = [AppConst.GoldId, Stuff, AppConst.GoldId];
+        mBattle.MaxEnemyCount = 3;
+        BeginBattle(1001);
+        Assert.Equal(3, Kills(3));
+        var filed = Battle.GetStageDropGoldNum(0);
+        CompleteStage();
+        var loot = Battle.GetDropItemList(false);
+        Assert.Equal(filed + 2, Assert.Single(loot, i => i.id == AppConst.GoldId).value);
+        Assert.Equal(1m, loot.Single(i => i.id == Stuff).value);
+
+        var saved = Battle.GetCurDropItemList();
+        BeginBattle(1001);
+        Assert.Empty(Battle.GetDropItemList(false));
+        Battle.RestoreDropItemList(saved);
+        Assert.Equal(filed + 2, Battle.GetDropItemList(false).Single(i => i.id == AppConst.GoldId).value);
+    }
+
+    [Fact]
     public void ADeathMidStagePaysTheFiledStages_TheRunningKills_AndTheFullStageExperience()
     {
         Begin();
