@@ -103,10 +103,10 @@ internal static class ShopKit
         return Outlined(text);
     }
 
-    /// <summary>An amount or label outlined to read over any picture.</summary>
-    public static Text Outlined(Text text)
+    /// <summary>An amount or label outlined to read over any picture; big titles take a thicker outline.</summary>
+    public static Text Outlined(Text text, float width = 2)
     {
-        text.OutlineWidth = 2;
+        text.OutlineWidth = width;
         text.OutlineColor = KitPalette.Outline;
         return text;
     }
