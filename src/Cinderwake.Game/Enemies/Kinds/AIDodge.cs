@@ -21,7 +21,7 @@ public sealed class AIDodge : DodgerAI
                     DeadBranch(),
                     PauseTree(),
                     HoldingHurtBranch(),
-                    DodgeBranch(),
+                    SideStepBranch(),
                     EllectricBranch(),
                     MoveStates()
                 )

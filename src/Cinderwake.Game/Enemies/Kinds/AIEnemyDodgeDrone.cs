@@ -23,7 +23,7 @@ public sealed class AIEnemyDodgeDrone : DodgerAI
                     PauseTree(),
                     DeadBranch(),
                     HoldingHurtBranch(),
-                    DodgeBranch(),
+                    SideStepBranch(),
                     EllectricBranch(),
                     MoveStates()
                 )
