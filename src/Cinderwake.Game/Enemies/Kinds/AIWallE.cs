@@ -49,19 +49,13 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                () => { },
-                new Selector(
-                    DeadBranch(),
-                    base.PauseTree(),
-                    SideStepBranch(),
-                    EllectricBranch(),
-                    Is(KeyNormalFly, 1, Then(FlyTo)),
-                    new Selector(Is(KeyEnemyState, 0, Then(DoNothing)), Is(KeyEnemyState, 1, Then(ChangeState)))
-                )
-            )
+        StateRoot(
+            DeadBranch(),
+            base.PauseTree(),
+            SideStepBranch(),
+            EllectricBranch(),
+            Is(KeyNormalFly, 1, Then(FlyTo)),
+            new Selector(Is(KeyEnemyState, 0, Then(DoNothing)), Is(KeyEnemyState, 1, Then(ChangeState)))
         );
 
     public override void UpdateEnemyState() { }

@@ -46,21 +46,15 @@ public sealed class AIZombieBoom : ZombieAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                () => { },
-                new Selector(
-                    DeadBranch(),
-                    PauseTree(),
-                    SideStepBranch(),
-                    EllectricBranch(),
-                    new Selector(
-                        Is(KeyEnemyState, 0, Then(FindTarget)),
-                        Is(KeyEnemyState, 1, Then(MoveTo)),
-                        Is(KeyEnemyState, 2, Then(CheckPos))
-                    )
-                )
+        StateRoot(
+            DeadBranch(),
+            PauseTree(),
+            SideStepBranch(),
+            EllectricBranch(),
+            new Selector(
+                Is(KeyEnemyState, 0, Then(FindTarget)),
+                Is(KeyEnemyState, 1, Then(MoveTo)),
+                Is(KeyEnemyState, 2, Then(CheckPos))
             )
         );
 
