@@ -35,36 +35,23 @@ public sealed partial class PlayerBattleProxy
         return items;
     }
 
-    /// <summary>
-    /// The battle's loot so far, one entry an item: filed gold and diamonds, the item ledger and, when asked, the
-    /// experience. Coins and diamonds that enemies dropped as items join the filed totals, so the loot shows one coin
-    /// cell and a saved battle restores the whole amount.
-    /// </summary>
+    /// <summary>The battle's loot so far: filed gold and diamonds, the item ledger and, when asked, the experience.</summary>
     public List<BaseItem> GetDropItemList(bool isHaveExp)
     {
-        var loot = new OrderedDictionary<int, BaseItem>();
+        // Kill gold and gold that a stage drops as an item are one pile to the player: one cell, one total.
+        var piles = new OrderedDictionary<int, decimal>();
         void Add(int id, decimal value)
         {
-            if (loot.TryGetValue(id, out var held))
-                held.value += value;
-            else
-                loot.Add(id, new BaseItem(id, value));
+            if (value > 0)
+                piles[id] = piles.GetValueOrDefault(id) + value;
         }
-        var gold = Sum(mStageGoldDropDic.Values);
-        if (gold > 0)
-            Add(AppConst.GoldId, gold);
-        var diamonds = Sum(mStageDiamondDropDic.Values);
-        if (diamonds > 0)
-            Add(AppConst.DiamondId, diamonds);
+        Add(AppConst.GoldId, Sum(mStageGoldDropDic.Values));
+        Add(AppConst.DiamondId, Sum(mStageDiamondDropDic.Values));
         foreach (var item in mCurDropDic.Values)
             Add(item.id, item.value);
         if (isHaveExp)
-        {
-            var exp = SumExp();
-            if (exp > 0)
-                Add(AppConst.ExpId, exp);
-        }
-        return LogicUtil.GetSortList([.. loot.Values]);
+            Add(AppConst.ExpId, SumExp());
+        return LogicUtil.GetSortList([.. piles.Select(p => new BaseItem(p.Key, p.Value))]);
     }
 
     public List<BaseItem> GetCurDropItemList() => GetDropItemList(true);

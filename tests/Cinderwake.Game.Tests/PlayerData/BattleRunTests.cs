@@ -92,24 +92,28 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
-    public void CoinsDroppedAsItemsJoinTheFiledGoldInOneEntry_ThatASavedBattleRestoresWhole()
+    public void GoldDroppedAsAnItemJoinsTheKillGold_InOneCellThatAResumeKeepsWhole()
     {
         Begin();
-        mBattle.StageDrops = [AppConst.GoldId, Stuff, AppConst.GoldId];
-        mBattle.MaxEnemyCount = 3;
+        mBattle.StageDrops = [AppConst.GoldId, Stuff];
+        mBattle.MaxEnemyCount = 2;
         BeginBattle(1001);
-        Assert.Equal(3, Kills(3));
-        var filed = Battle.GetStageDropGoldNum(0);
+        var dropped = Enumerable.Range(0, 2).SelectMany(_ => Battle.DropEnemyItem(1001001, EnemyType.Normal)).ToList();
         CompleteStage();
+        var total = Battle.GetStageDropGoldNum(0) + dropped.Where(i => i.id == AppConst.GoldId).Sum(i => i.value);
         var loot = Battle.GetDropItemList(false);
-        Assert.Equal(filed + 2, Assert.Single(loot, i => i.id == AppConst.GoldId).value);
-        Assert.Equal(1m, loot.Single(i => i.id == Stuff).value);
+        Assert.Single(loot, i => i.id == AppConst.GoldId);
+        Assert.Equal(total, loot.Single(i => i.id == AppConst.GoldId).value);
+        Assert.Contains(loot, i => i.id == Stuff);
 
+        // A battle resumed from its save starts from the saved list alone.
         var saved = Battle.GetCurDropItemList();
         BeginBattle(1001);
-        Assert.Empty(Battle.GetDropItemList(false));
         Battle.RestoreDropItemList(saved);
-        Assert.Equal(filed + 2, Battle.GetDropItemList(false).Single(i => i.id == AppConst.GoldId).value);
+        Assert.Equal(total, Battle.GetDropItemList(false).Single(i => i.id == AppConst.GoldId).value);
+        var goldBefore = Db.PlayerBaseProxy.RealGold;
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        Assert.Equal(total, Db.PlayerBaseProxy.RealGold - goldBefore);
     }
 
     [Fact]

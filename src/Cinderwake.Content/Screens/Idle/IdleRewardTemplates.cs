@@ -23,7 +23,7 @@ public static class IdleRewardTemplates
         Vector4 accent
     )
         where T : UIBehavior, new() =>
-        Ui.Popup<T>(name, viewName, new Vector2(600, height), Ui.T(titleKey), accent, new Vector2(0, -10), dim: 0.8f);
+        IdleUi.Popup<T>(name, viewName, new Vector2(600, height), titleKey, accent, new Vector2(0, -10));
 
     public static GameObject IdleRewards()
     {
