@@ -507,9 +507,6 @@ internal static class RoadPlay
             if (Guide.Targets is [Engine.Scene.Transform { GameObject.Name: "BeginBattleButton" }, ..])
                 return;
             quiet = 0;
-            // A lesson that points at the battle button hands the hall back: starting the fight is the caller's.
-            if (Guide is { Targets: [{ GameObject.Name: "BeginBattleButton" }, ..] })
-                return;
             if (TakeFreeStep(play))
                 continue;
             FollowLesson(play);
