@@ -45,6 +45,8 @@ public static partial class KitArt
         "chest_free",
         "chest_gear",
         "chest_legend",
+        "clock",
+        "book",
     ];
 
     private static void AddIcons(KitAtlas atlas, Action<Engine.UI.Sprite> add)

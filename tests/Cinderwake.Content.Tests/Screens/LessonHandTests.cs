@@ -22,34 +22,6 @@ public sealed class LessonHandTests : ScreenTest
         Guide.CurGuideStep = step;
     }
 
-    private RectF ScreenRect(Transform transform)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)transform).GetWorldCorners(corners);
-        var ui = UiSystem.Of(World);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var p = ui.WorldToScreen(corner);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min.X, min.Y, max.X, max.Y);
-    }
-
-    // A centred text's own letters, not its whole line-wide box.
-    private RectF GlyphRect(Text text)
-    {
-        var box = ScreenRect(text.Transform);
-        var width = text.Layout.Extent.X * box.Width / ((RectTransform)text.Transform).Rect.Width;
-        var height = text.Layout.Extent.Y * box.Height / ((RectTransform)text.Transform).Rect.Height;
-        return new RectF(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
-    }
-
-    private static bool Overlap(RectF a, RectF b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
-
     /// <summary>Through a whole bob of the hand, none of the texts is under it.</summary>
     private void AssertTheHandLeaves(IReadOnlyList<Text> texts)
     {

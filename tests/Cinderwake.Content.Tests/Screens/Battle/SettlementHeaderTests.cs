@@ -2,6 +2,8 @@ using Cinderwake.BattleUI;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
@@ -45,5 +47,26 @@ public sealed class SettlementHeaderTests : ScreenTest
         Assert.True(CentreX(view.ChapterText) < middle);
         Assert.True(CentreX(view.StageText) > middle);
         Assert.Equal(middle - CentreX(view.ChapterText), CentreX(view.StageText) - middle, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    [InlineData(640, 1200)]
+    public void TheTitleStaysInsideThePanelAndBelowTheCurrencyBar(int width, int height)
+    {
+        AtScreen(width, height);
+        var view = Open(AppConst.FirstChapterId);
+        var bar = Panels.GetWindow<TopPlayerInfoWin>()!.Behavior!;
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        var barFoot = bar.GetComponentsInChildren<Graphic>()
+            .Where(g => g.Color.W > 0)
+            .Min(g => ScreenRect(g.Transform).Y);
+        var title = GlyphRect(view.ChapterTitelText);
+        var panel = ScreenRect(view.ChapterTitelText.Transform.Parent!);
+
+        Assert.True(title.Y + title.Height < barFoot, $"the title {title} reaches the bar, whose foot is at {barFoot}");
+        Assert.True(title.Y + title.Height < panel.Y + panel.Height && title.Y > panel.Y, $"{title} leaves {panel}");
+        Assert.True(panel.Y >= 0, $"the panel {panel} runs off the foot of a {width}x{height} window");
     }
 }
