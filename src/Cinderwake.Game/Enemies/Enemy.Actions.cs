@@ -276,22 +276,18 @@ public partial class Enemy
             bullet =>
                 bullet?.Init(
                     (WeaponType)weapon.weaponType,
-                    from,
-                    from,
-                    direct,
-                    this,
-                    weapon.bulletSpeed,
-                    weapon.explosionRange,
-                    weapon.boomRange,
-                    weapon.explosionFalloff,
-                    weapon.blindageAttack,
                     volley,
-                    null,
-                    null,
-                    false,
-                    0,
-                    null,
-                    false
+                    new Shot(
+                        from,
+                        from,
+                        direct,
+                        this,
+                        weapon.bulletSpeed,
+                        weapon.explosionRange,
+                        weapon.boomRange,
+                        weapon.explosionFalloff,
+                        weapon.blindageAttack
+                    )
                 )
         );
     }
