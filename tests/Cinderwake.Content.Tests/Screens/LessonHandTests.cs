@@ -5,6 +5,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -94,5 +95,62 @@ public sealed class LessonHandTests : ScreenTest
                 .Where(t => t.GameObject.ActiveInHierarchy)
                 .ToList()
         );
+    }
+
+    [Theory]
+    [InlineData(GuideType.Shop, 11)]
+    [InlineData(GuideType.Equip, 1)]
+    public void ABattleButtonLessonLeavesTheButtonsNameAndEnergyCostInSight(GuideType type, int step)
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(5);
+        Guide.CurGuideType = (int)type;
+        Guide.CurGuideStep = step;
+        Assert.True(hall.CheckGuide());
+        var chapter = (HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!;
+        var texts = chapter
+            .GetBeginBattleRectTransform()
+            .GetComponentsInChildren<Text>(true)
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0)
+            .ToList();
+        Assert.Equal(2, texts.Count);
+        AssertTheHandLeaves(texts);
+    }
+
+    [Fact]
+    public void AButtonLiftedOutOfItsRowLeavesItsNeighboursWhereTheyWere_AndTheRowWholeAfterwards()
+    {
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        equip.PushEquip(1010401, 1, null);
+        var uid = equip.GetAllHaveEquipDic().Values.First(i => i.mEquipId == 1010401 && !equip.IsCurEquip(i.mUid)).mUid;
+        var detail = Panels.GetWindow<EquipDetailWin>()!;
+        EquipDetailWin.ShowByData(uid, () => { });
+        Seconds(1f);
+        var modify = ScreenRect(detail.View!.GoToTransformButton.Transform);
+        var salvage = ScreenRect(detail.View.DecomposeButton.Transform);
+        var wear = ScreenRect(detail.View.EquipButton.Transform);
+        var home = detail.View.EquipButton.Transform.Parent!.GameObject.Name;
+        var children = detail.View.EquipButton.Transform.Parent!.ChildCount;
+        detail.Hide();
+        Seconds(0.5f);
+
+        Guide.UnlockGuide(GuideType.Equip);
+        Guide.CurGuideStep = 8;
+        EquipDetailWin.ShowByData(uid, () => { });
+        Seconds(1f);
+        var view = detail.View!;
+        var row = view.Transform.FindDeep(home)!;
+        Assert.True(Guide.IsCurrentStep(GuideType.Equip, 8) && Guide.IsInGuide);
+        Assert.NotSame(row, view.EquipButton.Transform.Parent);
+        Assert.Equal(modify, ScreenRect(view.GoToTransformButton.Transform));
+        Assert.Equal(salvage, ScreenRect(view.DecomposeButton.Transform));
+        Assert.Equal(wear, ScreenRect(view.EquipButton.Transform));
+
+        Guide.RestoreTarget();
+        Frames(2);
+        Assert.Same(row, view.EquipButton.Transform.Parent);
+        Assert.Equal(children, row.ChildCount);
+        Assert.Empty(Errors);
     }
 }
