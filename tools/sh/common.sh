@@ -30,9 +30,13 @@ cw_ensure_packages() {
     exit 1
   fi
   echo "Installing system packages:$cw_missing" >&2
-  $cw_sudo apt-get update -qq </dev/null >&2 || { echo "apt-get update failed" >&2; exit 1; }
-  DEBIAN_FRONTEND=noninteractive $cw_sudo apt-get install -y -qq$cw_missing </dev/null >&2 ||
-    { echo "apt-get install failed for:$cw_missing" >&2; exit 1; }
+  # dpkg talks a lot even when apt is asked to be quiet; its words show only when something fails.
+  cw_apt_log=$(mktemp)
+  $cw_sudo apt-get update -qq </dev/null >"$cw_apt_log" 2>&1 ||
+    { cat "$cw_apt_log" >&2; rm -f "$cw_apt_log"; echo "apt-get update failed" >&2; exit 1; }
+  DEBIAN_FRONTEND=noninteractive $cw_sudo apt-get install -y -qq$cw_missing </dev/null >"$cw_apt_log" 2>&1 ||
+    { cat "$cw_apt_log" >&2; rm -f "$cw_apt_log"; echo "apt-get install failed for:$cw_missing" >&2; exit 1; }
+  rm -f "$cw_apt_log"
 }
 
 # cw_first_available PKG...: the first of these names that is installed, else the first the package lists offer

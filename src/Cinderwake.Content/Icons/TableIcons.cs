@@ -57,10 +57,9 @@ public static class TableIcons
             var art = ItemArt.GetValueOrDefault((ItemType)kind, "icon/empty");
             Assets.Register(path, () => Assets.Load<Sprite>(art) ?? KitArt.Get("white"));
         }
-        string[] perkArt = ["crosshair", "helmet", "coin", "rifle", "rifle", "crosshair", "sniper", "star", "sniper"];
         foreach (var (path, id) in Rows("CfgPerksId", "id"))
         {
-            var art = perkArt[Math.Clamp(id - 1, 0, perkArt.Length - 1)];
+            var art = KitArt.PerkIconNames[Math.Clamp(id - 1, 0, KitArt.PerkIconNames.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }
         // The box kinds' title pictures on the opening window.

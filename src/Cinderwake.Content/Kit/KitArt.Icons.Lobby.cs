@@ -20,7 +20,7 @@ public static partial class KitArt
     private static readonly ChestLook GearChest = new(0x6A5A9E, 0x3B2F66, 0x8470BE, 0x4E3F86, 0xE277FF, 0xF6C8FF);
     private static readonly ChestLook LegendChest = new(0xB8362C, 0x6E1A14, 0xD4493C, 0x8C2219, 0xFFD54A, 0xFFF0A8);
 
-    /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile) and the supply chests.</summary>
+    /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile, the timer, the codex) and the supply chests.</summary>
     private static void DrawLobbyIcon(SKCanvas c, string name)
     {
         switch (name)
@@ -42,6 +42,12 @@ public static partial class KitArt
                 break;
             case "chest_legend":
                 Chest(c, LegendChest);
+                break;
+            case "clock":
+                Stopwatch(c);
+                break;
+            case "book":
+                Book(c);
                 break;
         }
     }

@@ -51,7 +51,7 @@ public static partial class KitArt
     {
         foreach (var name in PanelNames())
             Assets.Register(KitPath + name, () => Get(name));
-        foreach (var name in IconNames.Concat(OutfitIconNames))
+        foreach (var name in IconNames.Concat(OutfitIconNames).Concat(PerkIconNames))
             Assets.Register(IconPath + name, () => Get(name));
     }
 
@@ -73,6 +73,7 @@ public static partial class KitArt
         AddBattleArt(atlas, Add);
         AddIcons(atlas, Add);
         AddOutfitIcons(atlas, Add);
+        AddPerkIcons(atlas, Add);
         AddLandscapeCards(atlas, Add);
         return sprites;
     }

@@ -133,7 +133,6 @@ public static class EquipTexts
         ("Book_MagicTip", "改造可获得元素伤害", "Modding adds elemental damage"),
         ("Book_Ways", "获取途径", "Where to find it"),
         ("Book_Go", "前往", "Go"),
-        ("TuJianAddition", "图鉴金币加成", "Codex gold bonus "),
         ("EquipOutputWay1", "普通第{0}章掉落", "Drops in chapter {0}"),
         ("EquipOutputWay2", "困难第{0}章掉落", "Drops in hard chapter {0}"),
         ("EquipOutputWay3", "第{0}章补给箱", "Chapter {0} supply boxes"),

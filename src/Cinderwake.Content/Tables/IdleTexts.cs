@@ -8,7 +8,7 @@ public static class IdleTexts
         ("FangZhiTitle", "挂机收益", "Idle Earnings"),
         ("FangzhiTips_01", "挂机关卡：第{0}章 第{1}关", "Idle stage: chapter {0}, stage {1}"),
         ("eachHour", "{0}/小时", "{0}/hour"),
-        ("TuJianAddition", "加成", "Bonus"),
+        ("TuJianAddition", "加成", "Bonus "),
         ("FangZhiTuJianText", "图鉴加成", "Collection bonus"),
         ("FangZhiTianFuText", "天赋加成", "Perk bonus"),
         ("BestChapterRecored", "当前挂机进度：{0}", "Idle progress: {0}"),

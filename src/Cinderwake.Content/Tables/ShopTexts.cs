@@ -15,7 +15,6 @@ public static class ShopTexts
         ("ChestTimeTips_01", "{0}后免费", "Free in {0}"),
         ("FreeDiamindLimit", "今日次数已用完", "No more today"),
         ("ChestRewardsTips01", "点击开启补给箱", "Tap the box to open it"),
-        ("ChestRewardsTips02", "点击继续", "Tap for the next reward"),
         ("ChestRewardsTips03", "获得以下奖励", "You received"),
         ("Shop_Free", "免费", "Free"),
         ("Shop_Watch", "观看", "Watch"),

@@ -21,7 +21,7 @@ public static class App
         }
         if (options.Help)
         {
-            Console.Out.Write(LaunchOptions.Usage);
+            Console.Out.WriteLine(LaunchOptions.Usage);
             return 0;
         }
         try

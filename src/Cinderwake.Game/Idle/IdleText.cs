@@ -9,12 +9,16 @@ public static class IdleText
 {
     private const int SecondsPerHour = 3600;
 
-    /// <summary>"eachHour" of "+" and the rate per second times an hour, whole.</summary>
-    public static string EachHour(double ratePerSecond) => Hourly("+" + Whole(ratePerSecond * SecondsPerHour));
+    /// <summary>"eachHour" of "+" and the rate per second times an hour, whole and grouped like every count.</summary>
+    public static string EachHour(double ratePerSecond) => Hourly("+" + Amount(ratePerSecond * SecondsPerHour));
 
     public static string Hourly(string amount) => Format("eachHour", amount);
 
     public static string Whole(double value) => value.ToString("F0", CultureInfo.InvariantCulture);
+
+    /// <summary>An amount rounded to whole units in the counts' short form: 1,800, 12.3K.</summary>
+    public static string Amount(double value) =>
+        StringUtil.FormatNumberToString((decimal)Math.Round(value, MidpointRounding.AwayFromZero));
 
     public static int ShownChapter(int stageId) =>
         LogicUtil.GetShowChapterByChapterId(LogicUtil.GetChapterByStageId(stageId));

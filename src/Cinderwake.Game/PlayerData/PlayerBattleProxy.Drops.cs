@@ -38,21 +38,20 @@ public sealed partial class PlayerBattleProxy
     /// <summary>The battle's loot so far: filed gold and diamonds, the item ledger and, when asked, the experience.</summary>
     public List<BaseItem> GetDropItemList(bool isHaveExp)
     {
-        var list = new List<BaseItem>();
-        var gold = Sum(mStageGoldDropDic.Values);
-        if (gold > 0)
-            list.Add(new BaseItem(AppConst.GoldId, gold));
-        var diamonds = Sum(mStageDiamondDropDic.Values);
-        if (diamonds > 0)
-            list.Add(new BaseItem(AppConst.DiamondId, diamonds));
-        list.AddRange(mCurDropDic.Values);
-        if (isHaveExp)
+        // Kill gold and gold that a stage drops as an item are one pile to the player: one cell, one total.
+        var piles = new OrderedDictionary<int, decimal>();
+        void Add(int id, decimal value)
         {
-            var exp = SumExp();
-            if (exp > 0)
-                list.Add(new BaseItem(AppConst.ExpId, exp));
+            if (value > 0)
+                piles[id] = piles.GetValueOrDefault(id) + value;
         }
-        return LogicUtil.GetSortList(list);
+        Add(AppConst.GoldId, Sum(mStageGoldDropDic.Values));
+        Add(AppConst.DiamondId, Sum(mStageDiamondDropDic.Values));
+        foreach (var item in mCurDropDic.Values)
+            Add(item.id, item.value);
+        if (isHaveExp)
+            Add(AppConst.ExpId, SumExp());
+        return LogicUtil.GetSortList([.. piles.Select(p => new BaseItem(p.Key, p.Value))]);
     }
 
     public List<BaseItem> GetCurDropItemList() => GetDropItemList(true);

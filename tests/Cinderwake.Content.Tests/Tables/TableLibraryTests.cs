@@ -75,6 +75,18 @@ public sealed class TableLibraryTests
         Assert.NotSame(Content.Kit.KitArt.Get("white"), icon);
     }
 
+    [Fact]
+    public void EveryPerkShowsAPictureOfItsOwn()
+    {
+        var config = LoadAll();
+        Content.Icons.TableIcons.Register();
+        var perks = config.CfgPerksId.Dic.Values.ToList();
+        Assert.Equal(9, perks.Count);
+        var pictures = perks.Select(perk => Engine.Resources.Assets.Load<Engine.UI.Sprite>(perk.icon)!.Name).ToList();
+        Assert.Equal(perks.Count, pictures.Distinct().Count());
+        Assert.All(pictures, name => Assert.StartsWith("perk_", name, StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// The campaign only climbs: each chapter's opening stage asks at least what the one before asked, in enemy
     /// health, enemy attack and power, and a harder difficulty's first chapter starts above the last one of the

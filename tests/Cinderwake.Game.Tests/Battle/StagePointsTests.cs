@@ -100,6 +100,36 @@ public sealed class StagePointsTests : FreshGameTest
     }
 
     [Fact]
+    public void ValueRecordsCarryTheirValueThroughTheirMarker()
+    {
+        RoundTrip<PlateData, PlatePoint>(new PlateData { Type = 1 }, r => r.Type);
+        RoundTrip<AirdropPointData, AirdropPoint>(new AirdropPointData { Type = 1 }, r => r.Type);
+        RoundTrip<SpawnPointData, SpawnPoint>(new SpawnPointData { CreateType = 2 }, r => r.CreateType);
+        RoundTrip<AIStopPointData, AIStopPoint>(new AIStopPointData { Id = 7 }, r => r.Id);
+    }
+
+    /// <summary>
+    /// Writing twice leaves one marker, a fresh record reads the value back, and a fresh record stays at its default
+    /// on an object without the marker.
+    /// </summary>
+    private static void RoundTrip<TRecord, TMarker>(TRecord written, Func<TRecord, int> value)
+        where TRecord : TransformData, new()
+        where TMarker : Component
+    {
+        var obj = new GameObject(typeof(TRecord).Name);
+        written.ToGameObject(obj);
+        written.ToGameObject(obj);
+        Assert.Single(obj.GetComponents<TMarker>());
+        var read = new TRecord();
+        read.FromGameObject(obj);
+        Assert.NotEqual(0, value(read));
+        Assert.Equal(value(written), value(read));
+        var bare = new TRecord();
+        bare.FromGameObject(new GameObject("bare"));
+        Assert.Equal(0, value(bare));
+    }
+
+    [Fact]
     public void ACoverGivesItsBreakablePartsTheStageHitPoints_AndReportsHits()
     {
         var stage = Game.Level.CreateActor<GamePlay>()!;

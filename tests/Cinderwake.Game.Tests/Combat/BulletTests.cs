@@ -63,22 +63,11 @@ public sealed class BulletTests : BuffFixture
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         bullet.Init(
             WeaponType.AssaultRifle,
-            from,
-            from,
-            direction,
-            Player,
-            speed,
-            0,
-            0,
-            0,
-            1,
             shot,
-            (id, head, kills) => _hits.Add((id, head, kills)),
-            null,
-            false,
-            0,
-            null,
-            false
+            new Shot(from, from, direction, Player, speed, 0, 0, 0, 1)
+            {
+                OnHit = (id, head, kills) => _hits.Add((id, head, kills)),
+            }
         );
         return bullet;
     }

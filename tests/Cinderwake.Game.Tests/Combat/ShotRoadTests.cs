@@ -119,22 +119,8 @@ public sealed class ShotRoadTests : BuffFixture
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         bullet.Init(
             WeaponType.AssaultRifle,
-            new Vector3(0, 1, 0),
-            new Vector3(0, 1, 0),
-            Vector3.UnitZ,
-            Player,
-            100f,
-            0,
-            0,
-            0,
-            1,
             "9_1",
-            null,
-            null,
-            false,
-            0,
-            null,
-            false
+            new Shot(new Vector3(0, 1, 0), new Vector3(0, 1, 0), Vector3.UnitZ, Player, 100f, 0, 0, 0, 1)
         );
         RunSeconds(0.3f);
         Assert.Equal(1, hit.Hits);

@@ -92,6 +92,31 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
+    public void GoldDroppedAsAnItemJoinsTheKillGold_InOneCellThatAResumeKeepsWhole()
+    {
+        Begin();
+        mBattle.StageDrops = [AppConst.GoldId, Stuff];
+        mBattle.MaxEnemyCount = 2;
+        BeginBattle(1001);
+        var dropped = Enumerable.Range(0, 2).SelectMany(_ => Battle.DropEnemyItem(1001001, EnemyType.Normal)).ToList();
+        CompleteStage();
+        var total = Battle.GetStageDropGoldNum(0) + dropped.Where(i => i.id == AppConst.GoldId).Sum(i => i.value);
+        var loot = Battle.GetDropItemList(false);
+        Assert.Single(loot, i => i.id == AppConst.GoldId);
+        Assert.Equal(total, loot.Single(i => i.id == AppConst.GoldId).value);
+        Assert.Contains(loot, i => i.id == Stuff);
+
+        // A battle resumed from its save starts from the saved list alone.
+        var saved = Battle.GetCurDropItemList();
+        BeginBattle(1001);
+        Battle.RestoreDropItemList(saved);
+        Assert.Equal(total, Battle.GetDropItemList(false).Single(i => i.id == AppConst.GoldId).value);
+        var goldBefore = Db.PlayerBaseProxy.RealGold;
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        Assert.Equal(total, Db.PlayerBaseProxy.RealGold - goldBefore);
+    }
+
+    [Fact]
     public void ADeathMidStagePaysTheFiledStages_TheRunningKills_AndTheFullStageExperience()
     {
         Begin();

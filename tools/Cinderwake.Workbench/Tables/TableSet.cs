@@ -50,6 +50,9 @@ public sealed class TableSet
             _errors.Add($"{table}: row {key} is added twice");
     }
 
+    /// <summary>Records a fault a source found in its own rows.</summary>
+    public void Error(string message) => _errors.Add(message);
+
     /// <summary>Whether a row of that id was added to the table already.</summary>
     public bool Has(string table, string id) => _tables.TryGetValue(table, out var rows) && rows.ContainsKey(id);
 

@@ -19,6 +19,12 @@ public static class BattleHudTemplate
     private const float WeaponWidth = 150;
     private const float WeaponHeight = 96;
 
+    // The right-hand column from the foot up: the two weapon buttons, then the grenade.
+    private const float Gun1Y = 150;
+    private const float Gun2Y = 262;
+    private const float BoomCoverY = 376;
+    private const float NoticeWidth = 340;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<BattleBhvr>("battle", ViewName.Battle, ViewLayer.Base, animated: false);
@@ -82,7 +88,9 @@ public static class BattleHudTemplate
 
     private static Text Notice(RectTransform hud, string name, string text, float y)
     {
-        var label = Kit.Kit.Label(hud, text, 28, KitPalette.Gold, TextAnchor.MiddleCenter, 420, 48, bold: true);
+        // Narrow enough to stay clear of the right-hand column of buttons beside it; a longer line wraps.
+        var label = Kit.Kit.Label(hud, text, 28, KitPalette.Gold, TextAnchor.MiddleCenter, NoticeWidth, 76, bold: true);
+        label.Wrap = true;
         label.GameObject.Name = name;
         label.OutlineWidth = 3;
         label.OutlineColor = KitPalette.Outline;
@@ -95,8 +103,8 @@ public static class BattleHudTemplate
     private static void BuildWeapons(RectTransform hud, BattleBhvr view)
     {
         var group = KitLayout.Node("WeaponGroup", hud, 10, 10).Add<ToggleGroup>();
-        view.SelectGun1 = WeaponButton(hud, group, "SelectGun1", 150);
-        view.SelectGun2 = WeaponButton(hud, group, "SelectGun2", 262);
+        view.SelectGun1 = WeaponButton(hud, group, "SelectGun1", Gun1Y);
+        view.SelectGun2 = WeaponButton(hud, group, "SelectGun2", Gun2Y);
         view.SelectGun1.IsOn = true;
     }
 
@@ -149,7 +157,9 @@ public static class BattleHudTemplate
     {
         var boom = Kit.Kit.Picture(hud, "dot", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
         boom.RaycastTarget = true;
-        boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, 376);
+        boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, BoomCoverY);
+        view.BoomCoverPosition = boom.Rect().AnchoredPosition;
+        view.BoomAimPosition = new Vector2(-Kit.Kit.Margin - 27, Gun2Y);
         Kit.Kit.Picture(boom.Transform, "frame", 96, 96, KitPalette.Gold, "edge").Rect().Fill();
         var icon = Kit.Kit.Icon(boom.Transform, "grenade", 60);
         icon.GameObject.Name = "icon";

@@ -9,7 +9,7 @@ public static partial class Ui
 {
     /// <summary>
     /// The house pop-up: the window over a dim that catches every touch, its opening panel with a title band and
-    /// the close button.
+    /// the close button. A pop-up that must stand over other pop-ups names a higher layer.
     /// </summary>
     public static (GameObject Root, T View, RectTransform Panel, Text Title, Button Close) Popup<T>(
         string name,
@@ -18,11 +18,12 @@ public static partial class Ui
         string title,
         Vector4? accent = null,
         Vector2 offset = default,
-        float dim = 0.72f
+        float dim = 0.72f,
+        ViewLayer layer = ViewLayer.Popup
     )
         where T : UIBehavior, new()
     {
-        var (root, view) = Window<T>(name, viewName, ViewLayer.Popup);
+        var (root, view) = Window<T>(name, viewName, layer);
         Dim(root, dim);
         var panel = Panel(root, size.X, size.Y, offset);
         Animate(root, panel);

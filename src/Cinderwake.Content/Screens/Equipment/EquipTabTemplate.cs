@@ -102,7 +102,7 @@ public static class EquipTabTemplate
     private static void Shortcuts(RectTransform panel, HallEquipView view)
     {
         view.BatchDecomposeButton = Shortcut(panel, "gear", "Equip_Compose", "BatchDecomposeButton", 0);
-        view.TuJianButton = Shortcut(panel, "calendar", "Equip_Book", "TuJianButton", 1);
+        view.TuJianButton = Shortcut(panel, "book", "Equip_Book", "TuJianButton", 1);
         view.SwitchToSkinButton = Shortcut(panel, "star", "Equip_Skins", "SwitchToSkinButton", 2);
         var tag = Kit.Kit.RedDot(view.SwitchToSkinButton.Transform.GetChild(0));
         tag.GameObject.Name = "NewSkinTag";

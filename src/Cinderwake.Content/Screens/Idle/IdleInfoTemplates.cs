@@ -22,23 +22,23 @@ public static class IdleInfoTemplates
     private static GameObject RateCompare<T>(string name, ViewName viewName, string titleKey, string beforeKey)
         where T : RateCompareBhvr, new()
     {
-        var (root, view, panel, _, close) = Ui.Popup<T>(
+        var (root, view, panel, _, close) = IdleUi.Popup<T>(
             name,
             viewName,
             new Vector2(580, 520),
-            Ui.T(titleKey),
-            KitPalette.Gold,
-            dim: 0.8f
+            titleKey,
+            KitPalette.Gold
         );
         view.CloseButton = close;
-        Kit.Kit.Caption(panel, Ui.T(beforeKey), 220).Rect().Pin(0.5f, 0.5f, -140, 150);
-        Kit.Kit.Caption(panel, Ui.T("StageUp_Now"), 220).Rect().Pin(0.5f, 0.5f, 140, 150);
-        view.LastTimeGold = IdleUi.RateLine(panel, "coin", new Vector2(-140, 90), 240, "LastTimeGold");
-        view.CurrentGold = IdleUi.RateLine(panel, "coin", new Vector2(140, 90), 240, "CurrentGold");
-        view.LastTimeExp = IdleUi.RateLine(panel, "exp", new Vector2(-140, 20), 240, "LastTimeExp");
-        view.CurrentExp = IdleUi.RateLine(panel, "exp", new Vector2(140, 20), 240, "CurrentExp");
-        view.CurrentGold.Color = KitPalette.Green;
-        view.CurrentExp.Color = KitPalette.Green;
+        (view.LastTimeGold, view.CurrentGold, view.LastTimeExp, view.CurrentExp) = IdleUi.RateColumns(
+            panel,
+            (beforeKey, "LastTime"),
+            ("StageUp_Now", "Current"),
+            captionY: 150,
+            captionWidth: 220,
+            goldY: 90,
+            lineWidth: 240
+        );
         Kit.Kit.Title(panel, ">", 40, KitPalette.Green, 40, 60).Rect().Pin(0.5f, 0.5f, 0, 55);
         Ui.Button(
                 panel.GameObject,
@@ -54,13 +54,12 @@ public static class IdleInfoTemplates
 
     public static GameObject Bonus()
     {
-        var (root, view, panel, _, close) = Ui.Popup<FangZhiMessageBhvr>(
+        var (root, view, panel, _, close) = IdleUi.Popup<FangZhiMessageBhvr>(
             "fangzhi 1",
             ViewName.FangZhiMessage,
             new Vector2(580, 560),
-            Ui.T("FangZhiMessage_Title"),
-            KitPalette.Cyan,
-            dim: 0.8f
+            "FangZhiMessage_Title",
+            KitPalette.Cyan
         );
         view.CloseButton = close;
         view.RecieveAddtionText = Ui.Label(
@@ -88,13 +87,12 @@ public static class IdleInfoTemplates
 
     public static GameObject Energy()
     {
-        var (root, view, panel, _, close) = Ui.Popup<FangZhiDetailBhvr>(
+        var (root, view, panel, _, close) = IdleUi.Popup<FangZhiDetailBhvr>(
             "powerinfo",
             ViewName.Power,
             new Vector2(520, 400),
-            Ui.T("FangZhiDetail_Title"),
-            KitPalette.Green,
-            dim: 0.8f
+            "FangZhiDetail_Title",
+            KitPalette.Green
         );
         view.CloseButton = close;
         var badge = Kit.Kit.IconFrame(panel, "energy", 2, 120);

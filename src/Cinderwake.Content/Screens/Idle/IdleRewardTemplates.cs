@@ -23,7 +23,7 @@ public static class IdleRewardTemplates
         Vector4 accent
     )
         where T : UIBehavior, new() =>
-        Ui.Popup<T>(name, viewName, new Vector2(600, height), Ui.T(titleKey), accent, new Vector2(0, -10), dim: 0.8f);
+        IdleUi.Popup<T>(name, viewName, new Vector2(600, height), titleKey, accent, new Vector2(0, -10));
 
     public static GameObject IdleRewards()
     {
@@ -157,7 +157,7 @@ public static class IdleRewardTemplates
     {
         var plate = Kit.Kit.Picture(panel, "chip", 360, 70, name: "TimePlate").Rect();
         plate.AnchoredPosition = at;
-        Kit.Kit.Icon(plate, "calendar", 54).Rect().Pin(0, 0.5f, 8);
+        Kit.Kit.Icon(plate, "clock", 54).Rect().Pin(0, 0.5f, 8);
         time = Kit.Kit.Title(plate, "", 36, KitPalette.Text, 260, 56);
         time.Rect().Pin(0.5f, 0.5f, 28);
         time.GameObject.Name = "FangZhiTotalTime";

@@ -107,13 +107,12 @@ public static class IdleSkillTemplates
 
     public static GameObject Auto()
     {
-        var (root, view, panel, _, close) = Ui.Popup<MiniSkillAutoBhvr>(
+        var (root, view, panel, _, close) = IdleUi.Popup<MiniSkillAutoBhvr>(
             "jinengshifang",
             ViewName.MiniSkillAuto,
             new Vector2(600, 820),
-            Ui.T("MiniSkillAuto_Title"),
-            KitPalette.Green,
-            dim: 0.8f
+            "MiniSkillAuto_Title",
+            KitPalette.Green
         );
         view.CloseButton = close;
         Ui.Label(
@@ -127,14 +126,15 @@ public static class IdleSkillTemplates
         var row = Ui.Row(panel.GameObject, new Vector2(540, 150), new Vector2(0, 170), 18, "ItemViews");
         for (var i = 0; i < AutoRows; i++)
             view.ItemViews.Add(AutoItem(Ui.Rect(row), i));
-        Kit.Kit.Caption(panel, Ui.T("MiniSkillAuto_Now"), 240).Rect().Pin(0.5f, 0.5f, -140, 60);
-        Kit.Kit.Caption(panel, Ui.T("MiniSkillAuto_With"), 240).Rect().Pin(0.5f, 0.5f, 140, 60);
-        view.CurrentGold = IdleUi.RateLine(panel, "coin", new Vector2(-140, 0), 250, "CurrentGold");
-        view.AdditionGold = IdleUi.RateLine(panel, "coin", new Vector2(140, 0), 250, "AdditionGold");
-        view.CurrentExp = IdleUi.RateLine(panel, "exp", new Vector2(-140, -70), 250, "CurrentExp");
-        view.AdditionExp = IdleUi.RateLine(panel, "exp", new Vector2(140, -70), 250, "AdditionExp");
-        view.AdditionGold.Color = KitPalette.Green;
-        view.AdditionExp.Color = KitPalette.Green;
+        (view.CurrentGold, view.AdditionGold, view.CurrentExp, view.AdditionExp) = IdleUi.RateColumns(
+            panel,
+            ("MiniSkillAuto_Now", "Current"),
+            ("MiniSkillAuto_With", "Addition"),
+            captionY: 60,
+            captionWidth: 240,
+            goldY: 0,
+            lineWidth: 250
+        );
         view.BeginAutoButton = Ui.Button(
             panel.GameObject,
             Ui.T("MiniSkillAuto_Begin"),
@@ -162,13 +162,12 @@ public static class IdleSkillTemplates
 
     public static GameObject Detail()
     {
-        var (root, view, panel, _, close) = Ui.Popup<MiniSkillDetailBhvr>(
+        var (root, view, panel, _, close) = IdleUi.Popup<MiniSkillDetailBhvr>(
             "jinenginfo",
             ViewName.MiniSkillDetail,
             new Vector2(600, 860),
-            Ui.T("MiniSkillDetail_Title"),
-            KitPalette.Cyan,
-            dim: 0.8f
+            "MiniSkillDetail_Title",
+            KitPalette.Cyan
         );
         view.CloseButton = close;
         var rows = new MiniSkillDetailItemView[DetailRows];

@@ -4,14 +4,52 @@ using Cinderwake.Content.Screens.Common;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Idle;
+using Cinderwake.UI;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
 namespace Cinderwake.Content.Screens.Idle;
 
-/// <summary>The pieces the idle screens share: an hourly rate line, a bonus line and the reward list.</summary>
+/// <summary>The pieces the idle screens share: the pop-up, an hourly rate line, a bonus line and the reward list.</summary>
 public static class IdleUi
 {
     public const float CellSize = 112;
+
+    /// <summary>The idle windows' pop-up: a darker dim than the house default, the title band in the accent.</summary>
+    public static (GameObject Root, T View, RectTransform Panel, Text Title, Button Close) Popup<T>(
+        string name,
+        ViewName viewName,
+        Vector2 size,
+        string titleKey,
+        Vector4 accent,
+        Vector2 offset = default
+    )
+        where T : UIBehavior, new() => Ui.Popup<T>(name, viewName, size, Ui.T(titleKey), accent, offset, dim: 0.8f);
+
+    /// <summary>
+    /// Hourly gold and experience in two captioned columns, the left as it stands and the right, in green, as it
+    /// would be. The gold row sits at <paramref name="goldY"/>, the experience row 70 below it; each line is named
+    /// by its column's name with "Gold" or "Exp" after it.
+    /// </summary>
+    public static (Text LeftGold, Text RightGold, Text LeftExp, Text RightExp) RateColumns(
+        RectTransform panel,
+        (string CaptionKey, string Name) left,
+        (string CaptionKey, string Name) right,
+        float captionY,
+        float captionWidth,
+        float goldY,
+        float lineWidth
+    )
+    {
+        Kit.Kit.Caption(panel, Ui.T(left.CaptionKey), captionWidth).Rect().Pin(0.5f, 0.5f, -140, captionY);
+        Kit.Kit.Caption(panel, Ui.T(right.CaptionKey), captionWidth).Rect().Pin(0.5f, 0.5f, 140, captionY);
+        var leftGold = RateLine(panel, "coin", new Vector2(-140, goldY), lineWidth, left.Name + "Gold");
+        var rightGold = RateLine(panel, "coin", new Vector2(140, goldY), lineWidth, right.Name + "Gold");
+        var leftExp = RateLine(panel, "exp", new Vector2(-140, goldY - 70), lineWidth, left.Name + "Exp");
+        var rightExp = RateLine(panel, "exp", new Vector2(140, goldY - 70), lineWidth, right.Name + "Exp");
+        rightGold.Color = KitPalette.Green;
+        rightExp.Color = KitPalette.Green;
+        return (leftGold, rightGold, leftExp, rightExp);
+    }
 
     /// <summary>The stage's hourly gold and experience side by side.</summary>
     public static (Text Gold, Text Exp) Rates(RectTransform panel, float y) =>

@@ -40,8 +40,9 @@ public static class MultipleButtonTemplate
             new Vector2(0, -50),
             "MulButton"
         );
-        label.Alignment = TextAnchor.MiddleRight;
+        // The label is centred in the room right of the video mark, so it keeps a margin at both ends.
         Ui.Picture(button.GameObject, "UI/Icons/video", new Vector2(46, 46), new Vector2(-130, 4), "Video");
+        Kit.KitLayout.Fill((RectTransform)label.Transform, 68, 4, 0, 0);
         widget.MulButton = button;
     }
 

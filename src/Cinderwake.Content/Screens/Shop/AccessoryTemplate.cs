@@ -87,18 +87,18 @@ public static class AccessoryTemplate
 
         cell.progressSlider = Kit.Kit.ProgressBar(root, CellWidth - 60, 26, 0, 1, "cyan", showText: false);
         cell.progressSlider.Rect().Pin(0.5f, 1, 0, -178);
-        cell.progressText = Kit.Kit.Label(
-            cell.progressSlider.Transform,
-            "",
-            19,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            CellWidth - 60,
-            26,
-            bold: true
+        cell.progressText = ShopKit.Outlined(
+            Kit.Kit.Label(
+                cell.progressSlider.Transform,
+                "",
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                CellWidth - 60,
+                26,
+                bold: true
+            )
         );
-        cell.progressText.OutlineWidth = 2;
-        cell.progressText.OutlineColor = KitPalette.Outline;
         cell.progressText.Rect().Fill();
 
         cell.FreeTagGameObject = Tag(root, Ui.T("Ornament_Free"), "button_green");

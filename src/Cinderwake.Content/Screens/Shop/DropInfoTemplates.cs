@@ -62,9 +62,9 @@ public static class DropInfoTemplates
     {
         var line = Kit.Kit.Panel(parent.Transform, 548, 210, dark: true, name: nameof(DropInfoItemListView));
         var cell = line.Add<DropInfoItemListView>();
-        cell.QualityText = Kit.Kit.Label(line, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true);
-        cell.QualityText.OutlineWidth = 2;
-        cell.QualityText.OutlineColor = KitPalette.Outline;
+        cell.QualityText = ShopKit.Outlined(
+            Kit.Kit.Label(line, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 260, 40, bold: true)
+        );
         cell.QualityText.Rect().Pin(0, 1, 20, -8);
         cell.ProbabilityText = Kit.Kit.Label(
             line,

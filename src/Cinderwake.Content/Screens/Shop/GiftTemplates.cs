@@ -31,18 +31,19 @@ public static class GiftTemplates
         );
         view.CloseButton = close;
 
-        view.TitleText = Ui.Label(
-            panel.GameObject,
-            "",
-            new Vector2(520, 50),
-            new Vector2(0, 300),
-            34f,
-            KitPalette.Gold,
-            true,
-            "TitleText"
+        view.TitleText = ShopKit.Outlined(
+            Ui.Label(
+                panel.GameObject,
+                "",
+                new Vector2(520, 50),
+                new Vector2(0, 300),
+                34f,
+                KitPalette.Gold,
+                true,
+                "TitleText"
+            ),
+            3
         );
-        view.TitleText.OutlineWidth = 3f;
-        view.TitleText.OutlineColor = KitPalette.Outline;
         var stage = Ui.Child(panel.GameObject, "GiftStage");
         Ui.Place(stage, new Vector2(300, 200), new Vector2(0, 170));
         Ui.Picture(stage, ScreenArt.RaysPath, new Vector2(360, 360), Vector2.Zero, "Rays").Color = KitPalette.WithAlpha(
@@ -110,9 +111,9 @@ public static class GiftTemplates
             KitPalette.WithAlpha(KitPalette.Ember, 0.5f);
         section.GiftIconImage = KitLayout.Node("GiftIconImage", stage, 112, 112).Pin(0.5f, 0.5f).Add<Image>();
         section.GiftIconImage.PreserveAspect = true;
-        section.TitleText = Kit.Kit.Label(root, "", 28, KitPalette.Gold, TextAnchor.MiddleLeft, 200, 40, bold: true);
-        section.TitleText.OutlineWidth = 2;
-        section.TitleText.OutlineColor = KitPalette.Outline;
+        section.TitleText = ShopKit.Outlined(
+            Kit.Kit.Label(root, "", 28, KitPalette.Gold, TextAnchor.MiddleLeft, 200, 40, bold: true)
+        );
         section.TitleText.Rect().Pin(0, 1, 166, -30);
         var time = Kit.Kit.Picture(root, "chip", 190, 36, name: "TimeRow").Rect().Pin(0, 1, 160, -88);
         section.TimeText = Kit.Kit.Label(time, "", 20, KitPalette.Cyan, TextAnchor.MiddleCenter, 186, 34, bold: true);

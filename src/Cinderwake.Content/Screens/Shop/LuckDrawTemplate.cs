@@ -84,18 +84,18 @@ public static class LuckDrawTemplate
         view.LeftDarwNumGetGoldRewardText.Rect().Pin(0.5f, 1, 0, -16);
         view.GetGoldRewardSlider = Kit.Kit.ProgressBar(bar, 440, 30, 0, 1, "gold", showText: false);
         view.GetGoldRewardSlider.Rect().Pin(0.5f, 0, -20, 16);
-        view.LeftDarwNumGetGoldRewardSliderText = Kit.Kit.Label(
-            view.GetGoldRewardSlider.Transform,
-            "",
-            19,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            440,
-            30,
-            bold: true
+        view.LeftDarwNumGetGoldRewardSliderText = ShopKit.Outlined(
+            Kit.Kit.Label(
+                view.GetGoldRewardSlider.Transform,
+                "",
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                440,
+                30,
+                bold: true
+            )
         );
-        view.LeftDarwNumGetGoldRewardSliderText.OutlineWidth = 2;
-        view.LeftDarwNumGetGoldRewardSliderText.OutlineColor = KitPalette.Outline;
         view.LeftDarwNumGetGoldRewardSliderText.Rect().Fill();
         Kit.Kit.Icon(bar, "coin", 52).Rect().Pin(1, 0, -16, 4);
 

@@ -16,7 +16,7 @@ namespace Cinderwake.Content.Screens.Shop;
 /// </summary>
 internal static class ShopKit
 {
-    /// <summary>A pop-up over a dim, its panel the part that scales in, with the house title band and close button.</summary>
+    /// <summary>The house pop-up on the given layer, dimmed a little deeper than elsewhere.</summary>
     public static (GameObject Root, T View, RectTransform Panel, Text Title, Button Close) Dialog<T>(
         string name,
         ViewName viewName,
@@ -27,15 +27,7 @@ internal static class ShopKit
         Vector4 accent,
         float dim = 0.8f
     )
-        where T : UIBehavior, new()
-    {
-        var (root, view) = Ui.Window<T>(name, viewName, layer);
-        Ui.Dim(root, dim);
-        var panel = Ui.Panel(root, size.X, size.Y, at, "Panel");
-        Ui.Animate(root, panel);
-        var band = Ui.TitleBar(panel, title, accent);
-        return (root, view, panel, band, Ui.CloseButton(panel));
-    }
+        where T : UIBehavior, new() => Ui.Popup<T>(name, viewName, size, title, accent, at, dim, layer);
 
     /// <summary>A section's title: a gold label on the ribbon at the section's top.</summary>
     public static Text Ribbon(RectTransform section, float y)
@@ -111,10 +103,10 @@ internal static class ShopKit
         return Outlined(text);
     }
 
-    /// <summary>An amount or label outlined to read over any picture.</summary>
-    public static Text Outlined(Text text)
+    /// <summary>An amount or label outlined to read over any picture; big titles take a thicker outline.</summary>
+    public static Text Outlined(Text text, float width = 2)
     {
-        text.OutlineWidth = 2;
+        text.OutlineWidth = width;
         text.OutlineColor = KitPalette.Outline;
         return text;
     }

@@ -107,9 +107,10 @@ public static class ShopTabTemplate
         Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =
             KitPalette.WithAlpha(KitPalette.Cyan, 0.6f);
         Kit.Kit.Icon(pile, "diamond", 96).Rect().Pin(0.5f, 0.5f);
-        section.DiamondCount = Kit.Kit.Label(root, "", 34, KitPalette.Cyan, TextAnchor.MiddleLeft, 200, 48, bold: true);
-        section.DiamondCount.OutlineWidth = 3;
-        section.DiamondCount.OutlineColor = KitPalette.Outline;
+        section.DiamondCount = ShopKit.Outlined(
+            Kit.Kit.Label(root, "", 34, KitPalette.Cyan, TextAnchor.MiddleLeft, 200, 48, bold: true),
+            3
+        );
         section.DiamondCount.Rect().Pin(0, 0, 170, 24);
         var badge = Kit.Kit.Picture(root, "button_red", 150, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
         Kit.Kit.Label(
@@ -175,18 +176,9 @@ public static class ShopTabTemplate
         image.PreserveAspect = true;
         image.Sprite = KitArt.Get(icon);
         cell.ItemImage = image;
-        cell.NumText = Kit.Kit.Label(
-            root,
-            "",
-            24,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            width - 16,
-            32,
-            bold: true
+        cell.NumText = ShopKit.Outlined(
+            Kit.Kit.Label(root, "", 24, KitPalette.Gold, TextAnchor.MiddleCenter, width - 16, 32, bold: true)
         );
-        cell.NumText.OutlineWidth = 2;
-        cell.NumText.OutlineColor = KitPalette.Outline;
         cell.NumText.Rect().Pin(0.5f, 1, 0, -114);
         var buttons = KitLayout.Node("Buttons", root, width - 20, 56).Pin(0.5f, 0, 0, 26);
         cell.BuyButton = ActionButton(buttons, "", "ember", "diamond", out _, width - 20, 56);
@@ -271,9 +263,9 @@ public static class ShopTabTemplate
         var button = Kit.Kit.Button(parent, key.Length > 0 ? Ui.T(key) : "", tone, width, height, icon, 24);
         button.GameObject.Name = (key.Length > 0 ? key : "Buy") + "Button";
         button.Rect().Fill();
-        var count = Kit.Kit.Label(button.Rect(), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true);
-        count.OutlineWidth = 2;
-        count.OutlineColor = KitPalette.Outline;
+        var count = ShopKit.Outlined(
+            Kit.Kit.Label(button.Rect(), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true)
+        );
         count.Rect().Pin(0.5f, 0, 0, -24);
         countText = count;
         button.GameObject.AddComponent<PlayButtonSound>().soundType = Cinderwake.Core.E_SoundType.Button;

@@ -41,18 +41,10 @@ public static class SupplyRewardTemplate
     {
         var (root, view) = Ui.Window<SupplyRewardBhvr>("SupplyReward", ViewName.SupplyReward, ViewLayer.Tip, false);
         Ui.Dim(root, 0.86f);
-        view.TitleText = Ui.Label(
-            root,
-            "",
-            new Vector2(560, 70),
-            new Vector2(0, 500),
-            44f,
-            KitPalette.Gold,
-            true,
-            "Title"
+        view.TitleText = ShopKit.Outlined(
+            Ui.Label(root, "", new Vector2(560, 70), new Vector2(0, 500), 44f, KitPalette.Gold, true, "Title"),
+            4
         );
-        view.TitleText.OutlineWidth = 4f;
-        view.TitleText.OutlineColor = KitPalette.Outline;
         // Doubled stage-pass rewards carry a ×2 badge beside the title.
         var twice = Kit.Kit.Picture(root.Transform, "button_red", 96, 46, name: "DoubleObj").Rect();
         twice.AnchoredPosition = new Vector2(230, 510);
@@ -215,18 +207,18 @@ public static class SupplyRewardTemplate
         var bar = Kit.Kit.ProgressBar(cell.Transform, Ui.CellSize - 8, 22, 0, 1, "cyan", showText: false);
         bar.Rect().Pin(0.5f, 0, 0, -26);
         cell.mProgressSlider = bar;
-        cell.mProgressText = Kit.Kit.Label(
-            bar.Transform,
-            "",
-            19,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            Ui.CellSize - 8,
-            22,
-            bold: true
+        cell.mProgressText = ShopKit.Outlined(
+            Kit.Kit.Label(
+                bar.Transform,
+                "",
+                19,
+                KitPalette.Text,
+                TextAnchor.MiddleCenter,
+                Ui.CellSize - 8,
+                22,
+                bold: true
+            )
         );
-        cell.mProgressText.OutlineWidth = 2;
-        cell.mProgressText.OutlineColor = KitPalette.Outline;
         cell.mProgressText.Rect().Fill();
         bar.GameObject.SetActive(false);
         return cell;

@@ -32,6 +32,8 @@ public sealed class MiniGameStageView : LoopItemView
         MiniGameOpen.SetActive(IsOpen);
         RedPoint.SetActive(IsOpen);
         EnterGameButton.OnClick.RemoveListener(OnClickEnterGame);
+        // A closed activity's button is switched off, so it reads as locked (grey, dimmed) and sinks under no tap.
+        EnterGameButton.Interactable = IsOpen;
         if (IsOpen)
             EnterGameButton.OnClick.AddListener(OnClickEnterGame);
         SetBgColor(!IsOpen);

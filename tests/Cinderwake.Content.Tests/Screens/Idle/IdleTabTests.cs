@@ -117,4 +117,29 @@ public sealed class IdleTabTests : ScreenTest
         Assert.False(tab.m_ChallengeButton.GameObject.ActiveSelf);
         Assert.False(tab.m_CantChallengeRoot.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese, 0.5, "+1,800/小时")]
+    [InlineData(LanguageUtil.LanguageType.English, 0.5, "+1,800/hour")]
+    [InlineData(LanguageUtil.LanguageType.English, 0.2, "+720/hour")]
+    [InlineData(LanguageUtil.LanguageType.English, 12.5, "+45K/hour")]
+    public void HourlyRatesAreGroupedLikeEveryOtherCount(
+        LanguageUtil.LanguageType language,
+        double perSecond,
+        string shown
+    )
+    {
+        ClientDataManager.Instance.SimpleData!.Language = (int)language;
+        Assert.Equal(shown, IdleText.EachHour(perSecond));
+    }
+
+    [Fact]
+    public void TheTabsHourlyGoldReadsWithItsThousandsSeparator()
+    {
+        var hall = OpenHall();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        Assert.Matches(@"^\+\d{1,3}(,\d{3})+/", Tab(hall).GoldEachTimeText.Value);
+    }
 }

@@ -37,21 +37,22 @@ public sealed class ChapterTables : ITableSource
     /// Enemy health and attack of the easy chapters, added to the enemies' own (1 doubles them), and the power each
     /// asks for. The first chapter is met with the starting gear; the soldiers' fire starts to hurt in the third, and
     /// from the fourth on a player needs the gear the campaign pays, worn and strengthened: below seven tenths of a
-    /// stage's power the soldier takes half as much damage again. After the fourth the chapters rise a little ahead
-    /// of what they pay for upgrades, and each harder difficulty goes on where the one before ends.
+    /// stage's power the soldier takes half as much damage again. After the fourth the power asked climbs about as
+    /// fast as the gear a player buys with what the chapters pay, and the enemies a little faster; each harder
+    /// difficulty goes on where the one before ends.
     /// </summary>
     private static readonly (float Hp, float Attack, float Power)[] ChapterStrength =
     [
         (1f, 0.5f, 150f),
         (1.4f, 2.3f, 300f),
         (1.9f, 4f, 600f),
-        (2.6f, 7f, 830f),
-        (2.85f, 7.6f, 900f),
-        (3.1f, 8.2f, 970f),
-        (3.35f, 8.8f, 1040f),
-        (3.6f, 9.4f, 1110f),
-        (3.85f, 10f, 1180f),
-        (4.1f, 10.6f, 1250f),
+        (2.8f, 8f, 830f),
+        (2.9f, 8f, 900f),
+        (3.15f, 8.4f, 1000f),
+        (3.4f, 9f, 1110f),
+        (3.65f, 9.6f, 1220f),
+        (3.9f, 10.2f, 1330f),
+        (4.15f, 10.8f, 1440f),
     ];
 
     /// <summary>
@@ -79,6 +80,13 @@ public sealed class ChapterTables : ITableSource
     private const float BossAttack = 0.4f;
 
     private const float FirstBossHp = -0.3f;
+
+    /// <summary>
+    /// The skill rounds a stage of the first chapter offers: as many as it has scripted rounds. Every other stage
+    /// offers one, so a battle started at a save point is owed a pick for each step it skips, as many as a player who
+    /// fights those steps and watches no video takes.
+    /// </summary>
+    private static int FirstChapterSkillRounds => TutorialSkillTables.RoundCount;
 
     /// <summary>How much more power a stage asks for at its last step than at its first.</summary>
     private const float PowerClimb = 0.08f;
@@ -189,7 +197,7 @@ public sealed class ChapterTables : ITableSource
                         ? $"{{1001,{(int)(200 * rewardScale)}}}{{{MainParts + (step / 3 - 1) % PartKinds},{2 * difficulty}}}"
                     : "",
                     playerExp = (int)((60 + 20 * step) * rewardScale),
-                    RandomSkillCount = 3,
+                    RandomSkillCount = id == FirstChapter ? FirstChapterSkillRounds : 1,
                     ExploderCount = 0,
                     EnemyFixedTime = 6f,
                     skipPoint = IsSavePoint(step, steps) ? 1 : 0,
