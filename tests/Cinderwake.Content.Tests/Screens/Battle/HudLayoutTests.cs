@@ -74,4 +74,16 @@ public sealed class HudLayoutTests : ScreenTest
         Assert.True(width - gun.XMax < edge, $"the weapon button {gun} stands off the right edge");
         Assert.True(height - (pause.Y + pause.Height) < edge, $"the pause button {pause} stands off the top");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheBossWarningRunsFromEdgeToEdge(int width, int height)
+    {
+        AtScreen(width, height);
+        _view.BossWarning!.SetActive(true);
+        Frames(1);
+        var band = ScreenRect(_view.BossWarning.Transform);
+        Assert.True(band.X <= 0 && band.XMax >= width, $"the warning {band} leaves gaps in a {width}-wide window");
+    }
 }
