@@ -50,7 +50,7 @@ public sealed class MultiplierTests : ScreenTest
         Assert.Equal("×5", _widget.MultipleRollText!.Value);
         Seconds(0.5f);
         Assert.Equal("×5", _widget.MultipleText!.Value);
-        Assert.Equal("X500", _widget.GoldText!.Value);
+        Assert.Equal("x500", _widget.GoldText!.Value);
         Seconds(2.6f);
         Assert.Equal(1, done);
     }

@@ -113,6 +113,16 @@ public static class SettlementTemplate
             spacing: 12,
             name: "RewardScrollRect"
         );
+        view.NoLootNote = EmptyNote(view.RewardScrollRect, "Settle_NoLoot");
+    }
+
+    /// <summary>A dim line in the middle of <paramref name="list"/>, for when it has nothing to show.</summary>
+    public static GameObject EmptyNote(Component list, string key)
+    {
+        var note = Kit.Kit.Label(list.Transform, Ui.T(key), 22, KitPalette.Dim, TextAnchor.MiddleCenter, 400, 36);
+        note.GameObject.Name = "EmptyNote";
+        note.GameObject.SetActive(false);
+        return note.GameObject;
     }
 
     private static Component Cell(GameObject parent)

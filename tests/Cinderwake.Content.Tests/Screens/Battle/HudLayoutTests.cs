@@ -74,4 +74,29 @@ public sealed class HudLayoutTests : ScreenTest
         Assert.True(width - gun.XMax < edge, $"the weapon button {gun} stands off the right edge");
         Assert.True(height - (pause.Y + pause.Height) < edge, $"the pause button {pause} stands off the top");
     }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheBossWarningRunsFromEdgeToEdge(int width, int height)
+    {
+        AtScreen(width, height);
+        _view.BossWarning!.SetActive(true);
+        Frames(1);
+        var band = ScreenRect(_view.BossWarning.Transform);
+        Assert.True(band.X <= 0 && band.XMax >= width, $"the warning {band} leaves gaps in a {width}-wide window");
+    }
+
+    [Fact]
+    public void TheSavePointNotesTickStandsClearOfItsLine()
+    {
+        var note = _view.SaveJumpPointInfoView!;
+        note.GameObject.SetActive(true);
+        note.SaveTextInfo.Value = "Save point reached: stage 12";
+        Frames(1);
+        var tick = ScreenRect(note.Transform.GetChild(0));
+        var line = GlyphRect(note.SaveTextInfo);
+        Assert.True(tick.XMax < line.X, $"the tick {tick} runs into the line {line}");
+        Assert.True(line.XMax < ScreenRect(note.Transform).XMax, $"the line {line} leaves its strip");
+    }
 }

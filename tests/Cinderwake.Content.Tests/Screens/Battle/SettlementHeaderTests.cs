@@ -9,7 +9,7 @@ namespace Cinderwake.Tests.Screens.Battle;
 
 public sealed class SettlementHeaderTests : ScreenTest
 {
-    private SettlementBhvr Open(int chapter)
+    private SettlementBhvr Open(int chapter, bool loot = true)
     {
         GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
         {
@@ -17,7 +17,7 @@ public sealed class SettlementHeaderTests : ScreenTest
             CurChapterId = chapter,
             CurStep = 3,
         };
-        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList([new BaseItem(AppConst.GoldId, 350)]);
+        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList(loot ? [new BaseItem(AppConst.GoldId, 350)] : []);
         Panels.GetWindow<SettlementWin>()!.Show();
         Seconds(1f);
         return (SettlementBhvr)Panels.GetWindow<SettlementWin>()!.Behavior!;
@@ -68,5 +68,16 @@ public sealed class SettlementHeaderTests : ScreenTest
         Assert.True(title.Y + title.Height < barFoot, $"the title {title} reaches the bar, whose foot is at {barFoot}");
         Assert.True(title.Y + title.Height < panel.Y + panel.Height && title.Y > panel.Y, $"{title} leaves {panel}");
         Assert.True(panel.Y >= 0, $"the panel {panel} runs off the foot of a {width}x{height} window");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmptyLootListSaysSo_AndAFullOneDoesNot(bool loot)
+    {
+        var view = Open(AppConst.FirstChapterId, loot);
+        Assert.Equal(loot ? 1 : 0, view.RewardScrollRect.totalCount);
+        Assert.Equal(!loot, view.NoLootNote!.ActiveInHierarchy);
+        Assert.Equal(LanguageUtil.GetLanguage("Settle_NoLoot"), view.NoLootNote.GetComponent<Engine.UI.Text>()!.Value);
     }
 }
