@@ -86,4 +86,17 @@ public sealed class HudLayoutTests : ScreenTest
         var band = ScreenRect(_view.BossWarning.Transform);
         Assert.True(band.X <= 0 && band.XMax >= width, $"the warning {band} leaves gaps in a {width}-wide window");
     }
+
+    [Fact]
+    public void TheSavePointNotesTickStandsClearOfItsLine()
+    {
+        var note = _view.SaveJumpPointInfoView!;
+        note.GameObject.SetActive(true);
+        note.SaveTextInfo.Value = "Save point reached: stage 12";
+        Frames(1);
+        var tick = ScreenRect(note.Transform.GetChild(0));
+        var line = GlyphRect(note.SaveTextInfo);
+        Assert.True(tick.XMax < line.X, $"the tick {tick} runs into the line {line}");
+        Assert.True(line.XMax < ScreenRect(note.Transform).XMax, $"the line {line} leaves its strip");
+    }
 }
