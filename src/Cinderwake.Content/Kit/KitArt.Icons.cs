@@ -47,6 +47,7 @@ public static partial class KitArt
         "chest_legend",
         "clock",
         "book",
+        "tasks",
     ];
 
     private static void AddIcons(KitAtlas atlas, Action<Engine.UI.Sprite> add)

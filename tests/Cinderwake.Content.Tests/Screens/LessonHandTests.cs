@@ -146,6 +146,7 @@ public sealed class LessonHandTests : ScreenTest
         Assert.Equal(modify, ScreenRect(view.GoToTransformButton.Transform));
         Assert.Equal(salvage, ScreenRect(view.DecomposeButton.Transform));
         Assert.Equal(wear, ScreenRect(view.EquipButton.Transform));
+        AssertTheHandLeaves([view.EquipButton.GetComponentInChildren<Text>(true)!]);
 
         Guide.RestoreTarget();
         Frames(2);

@@ -73,12 +73,14 @@ public static class BattleHudTemplate
         view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), -140);
         view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), -140);
         var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);
-        var ring = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
+        var ring = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
         ring.Rect().Fill();
-        var fill = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.85f), "fill");
+        var fill = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.9f), "fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.Rect().Fill();
+        // The face leaves the fill as a ring round the gun.
+        Kit.Kit.Picture(reload, "disc", 100, 100, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "face");
         var sign = Kit.Kit.Icon(reload, "rifle", 64);
         sign.GameObject.Name = "sign";
         var pulse = sign.Rect().Add<UiAnimator>();
@@ -155,7 +157,7 @@ public static class BattleHudTemplate
 
     private static void BuildBoom(RectTransform hud, BattleBhvr view)
     {
-        var boom = Kit.Kit.Picture(hud, "dot", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
+        var boom = Kit.Kit.Picture(hud, "disc", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
         boom.RaycastTarget = true;
         boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, BoomCoverY);
         view.BoomCoverPosition = boom.Rect().AnchoredPosition;
@@ -172,7 +174,7 @@ public static class BattleHudTemplate
         );
         view.BoomMask = Kit.Kit.Picture(
             boom.Transform,
-            "dot",
+            "disc",
             96,
             96,
             KitPalette.WithAlpha(KitPalette.Ink, 0.6f),
@@ -189,7 +191,7 @@ public static class BattleHudTemplate
         view.Boom = boom.Rect().Add<Button>();
         view.Boom.TargetGraphic = boom;
 
-        var click = Kit.Kit.Picture(hud, "dot", 88, 88, KitPalette.WithAlpha(KitPalette.Red, 0.8f), "BoomClick");
+        var click = Kit.Kit.Picture(hud, "disc", 88, 88, KitPalette.WithAlpha(KitPalette.Red, 0.8f), "BoomClick");
         click.RaycastTarget = true;
         Kit.Kit.Icon(click.Transform, "grenade", 52);
         click.Rect().Add<Button>().TargetGraphic = click;

@@ -86,4 +86,30 @@ public sealed class HudLayoutTests : ScreenTest
         var band = ScreenRect(_view.BossWarning.Transform);
         Assert.True(band.X <= 0 && band.XMax >= width, $"the warning {band} leaves gaps in a {width}-wide window");
     }
+
+    [Fact]
+    public void TheSavePointNotesTickStandsClearOfItsLine()
+    {
+        var note = _view.SaveJumpPointInfoView!;
+        note.GameObject.SetActive(true);
+        note.SaveTextInfo.Value = "Save point reached: stage 12";
+        Frames(1);
+        var tick = ScreenRect(note.Transform.GetChild(0));
+        var line = GlyphRect(note.SaveTextInfo);
+        Assert.True(tick.XMax < line.X, $"the tick {tick} runs into the line {line}");
+        Assert.True(line.XMax < ScreenRect(note.Transform).XMax, $"the line {line} leaves its strip");
+    }
+
+    [Fact]
+    public void APickupNoteEndsBeforeTheReloadRing()
+    {
+        AtScreen(540, 960);
+        var toast = _view.GettedInfo!;
+        toast.SetActive(true);
+        _view.Reload.SetActive(true);
+        Frames(1);
+        var note = ScreenRect(toast.Transform);
+        var ring = ScreenRect(_view.Reload.Transform);
+        Assert.True(note.XMax < ring.X, $"the pickup note {note} runs under the reload ring {ring}");
+    }
 }

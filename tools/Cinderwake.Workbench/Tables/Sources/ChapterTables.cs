@@ -48,11 +48,11 @@ public sealed class ChapterTables : ITableSource
         (1.9f, 4f, 600f),
         (2.8f, 8f, 830f),
         (2.9f, 8f, 900f),
-        (3.15f, 8.4f, 1000f),
-        (3.4f, 9f, 1110f),
-        (3.65f, 9.6f, 1220f),
-        (3.9f, 10.2f, 1330f),
-        (4.15f, 10.8f, 1440f),
+        (3.15f, 8.5f, 1020f),
+        (3.4f, 9.1f, 1140f),
+        (3.65f, 9.7f, 1260f),
+        (3.85f, 10.2f, 1380f),
+        (4.05f, 10.7f, 1500f),
     ];
 
     /// <summary>
@@ -87,6 +87,14 @@ public sealed class ChapterTables : ITableSource
     /// fights those steps and watches no video takes.
     /// </summary>
     private static int FirstChapterSkillRounds => TutorialSkillTables.RoundCount;
+
+    /// <summary>
+    /// How much the enemies' health and attack grow with each step: a player takes a skill a step, and the steps
+    /// after a save point, met again with the skills owed for it, must still ask something.
+    /// </summary>
+    private const float HpClimb = 0.045f;
+
+    private const float AttackClimb = 0.03f;
 
     /// <summary>How much more power a stage asks for at its last step than at its first.</summary>
     private const float PowerClimb = 0.08f;
@@ -152,7 +160,7 @@ public sealed class ChapterTables : ITableSource
         {
             var boss = step == steps;
             var tier = Math.Min(2, (step - 1) * 3 / steps);
-            var stepScale = 1f + 0.035f * (step - 1);
+            var stepScale = 1f + HpClimb * (step - 1);
             var chase = Chase(id, step, boss);
             tables.Add(
                 "CfgChapterStage",
@@ -165,7 +173,7 @@ public sealed class ChapterTables : ITableSource
                     // The first boss, a new player's first, is met with the starting gear: its fight is lighter.
                     enemyHpAddFactor = boss && id == FirstChapter ? FirstBossHp : Round(chapterHp * stepScale),
                     enemyAttackAddFactor = Round(
-                        chapterAttack * (1f + 0.02f * (step - 1)) * (boss && number > 1 ? BossAttack : 1f)
+                        chapterAttack * (1f + AttackClimb * (step - 1)) * (boss && number > 1 ? BossAttack : 1f)
                     ),
                     enemyDefendAddFactor = 1f,
                     fightingPower = MathF.Round(chapterPower * (1f + PowerClimb * (step - 1) / steps)),
