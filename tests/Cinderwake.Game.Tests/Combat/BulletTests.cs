@@ -15,20 +15,7 @@ public sealed class BulletTests : BuffFixture
     {
         public int Hits;
 
-        public override bool BeHitted(
-            Human owner,
-            Collider hittedCollider,
-            Vector3 forward,
-            Cinderwake.Core.SoundListObj? slo,
-            string bullitId,
-            int crossCent,
-            int splitNum,
-            EHurtType hurtType,
-            int spicialHit,
-            Action<int>? cb,
-            bool isDrone,
-            int limitedHurt
-        )
+        public override bool BeHitted(Hit hit)
         {
             Hits++;
             return false;

@@ -20,24 +20,11 @@ public sealed class ShotRoadTests : BuffFixture
     {
         public int Hits;
 
-        public override bool BeHitted(
-            Human owner,
-            Collider hittedCollider,
-            Vector3 forward,
-            SoundListObj? slo,
-            string bullitId,
-            int crossCent,
-            int splitNum,
-            EHurtType hurtType,
-            int spicialHit,
-            Action<int>? cb,
-            bool isDrone,
-            int limitedHurt
-        )
+        public override bool BeHitted(Hit hit)
         {
             Hits++;
             CurHp = 0;
-            cb?.Invoke(MaxHp);
+            hit.OnDamage?.Invoke(MaxHp);
             return true;
         }
     }

@@ -273,16 +273,19 @@ public sealed class BulletRpg : Bullet
             _isPlayerShooted,
             (cover, collider) =>
                 cover.BeHitted(
-                    _isPlayerShooted,
-                    owner,
-                    _blindageAttack,
-                    "-1",
-                    collider,
-                    center - collider.Transform.Position,
-                    Boom._slo,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    false
+                    new Hit(
+                        owner,
+                        collider,
+                        center - collider.Transform.Position,
+                        Boom._slo,
+                        "-1",
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        false
+                    )
+                    {
+                        Points = _blindageAttack,
+                    }
                 ),
             (part, collider) =>
             {
@@ -291,16 +294,19 @@ public sealed class BulletRpg : Bullet
                 if (owner is { IsPlayer: false } && layer == layers.Bunker)
                     return;
                 part.BeHitted(
-                    _isPlayerShooted,
-                    owner,
-                    _blindageAttack,
-                    _id,
-                    collider,
-                    center - collider.Transform.Position,
-                    _soundAss,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    _isDrone
+                    new Hit(
+                        owner,
+                        collider,
+                        center - collider.Transform.Position,
+                        _soundAss,
+                        _id,
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        _isDrone
+                    )
+                    {
+                        Points = _blindageAttack,
+                    }
                 );
             }
         );

@@ -99,4 +99,17 @@ public sealed class HudLayoutTests : ScreenTest
         Assert.True(tick.XMax < line.X, $"the tick {tick} runs into the line {line}");
         Assert.True(line.XMax < ScreenRect(note.Transform).XMax, $"the line {line} leaves its strip");
     }
+
+    [Fact]
+    public void APickupNoteEndsBeforeTheReloadRing()
+    {
+        AtScreen(540, 960);
+        var toast = _view.GettedInfo!;
+        toast.SetActive(true);
+        _view.Reload.SetActive(true);
+        Frames(1);
+        var note = ScreenRect(toast.Transform);
+        var ring = ScreenRect(_view.Reload.Transform);
+        Assert.True(note.XMax < ring.X, $"the pickup note {note} runs under the reload ring {ring}");
+    }
 }
