@@ -8,12 +8,14 @@ namespace Cinderwake.Content.Kit;
 /// <summary>The battle HUD's own art: the hit mark and the low-health edge.</summary>
 public static partial class KitArt
 {
-    private static readonly string[] BattleNames = ["hurt_mark", "vignette"];
+    private static readonly string[] BattleNames = ["hurt_mark", "vignette", "disc"];
 
     private static void AddBattleArt(KitAtlas atlas, Action<Sprite> add)
     {
         add(atlas.Add("hurt_mark", 160, 56, DrawHurtMark));
         add(atlas.Add("vignette", 128, 128, DrawVignette, new Vector4(60)));
+        // A plain white disc, large enough to stay round at the size of the revive ring, tinted where it is used.
+        add(atlas.Add("disc", 128, 128, c => c.DrawCircle(64, 64, 62, Fill(Hex(0xFFFFFF)))));
     }
 
     /// <summary>A bright crescent, thickest in the middle, that bulges outward (up in the picture).</summary>

@@ -20,7 +20,7 @@ public static partial class KitArt
     private static readonly ChestLook GearChest = new(0x6A5A9E, 0x3B2F66, 0x8470BE, 0x4E3F86, 0xE277FF, 0xF6C8FF);
     private static readonly ChestLook LegendChest = new(0xB8362C, 0x6E1A14, 0xD4493C, 0x8C2219, 0xFFD54A, 0xFFF0A8);
 
-    /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile, the timer, the codex) and the supply chests.</summary>
+    /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile, the timer, the codex, the task list) and the supply chests.</summary>
     private static void DrawLobbyIcon(SKCanvas c, string name)
     {
         switch (name)
@@ -48,6 +48,9 @@ public static partial class KitArt
                 break;
             case "book":
                 Book(c);
+                break;
+            case "tasks":
+                Clipboard(c);
                 break;
         }
     }
@@ -99,5 +102,35 @@ public static partial class KitArt
         c.DrawRect(90, 22, 8, 90, band);
         c.DrawRoundRect(new SKRect(54, 48, 74, 72), 4, 4, Fill(Hex(look.Plate)));
         c.DrawCircle(64, 58, 3, Fill(Hex(0x3A240C)));
+    }
+
+    /// <summary>The task list: a clipboard with two ticked goals and an open one.</summary>
+    private static void Clipboard(SKCanvas c)
+    {
+        var board = new SKRect(18, 14, 110, 120);
+        c.DrawRoundRect(board, 10, 10, Stroke(Edge, 8));
+        c.DrawRoundRect(board, 10, 10, Vertical(board, Hex(0xC98A45), Hex(0x8A5424)));
+        var paper = new SKRect(28, 28, 100, 112);
+        c.DrawRect(paper, Fill(Hex(0xF6F8FB)));
+        var clip = new SKRect(44, 6, 84, 26);
+        c.DrawRoundRect(clip, 6, 6, Stroke(Edge, 6));
+        c.DrawRoundRect(clip, 6, 6, Vertical(clip, Hex(0xE3E9F2), Hex(0x8F9CB0)));
+        using var tick = Stroke(Hex(0x3FBF55), 7);
+        using var line = Stroke(Hex(0x9FB0C9), 6);
+        for (var i = 0; i < 3; i++)
+        {
+            var y = 48 + i * 24;
+            c.DrawRoundRect(new SKRect(34, y - 8, 50, y + 8), 3, 3, Stroke(Hex(0x5B6B84), 3));
+            if (i < 2)
+            {
+                var mark = new SKPathBuilder();
+                mark.MoveTo(36, y);
+                mark.LineTo(41, y + 5);
+                mark.LineTo(50, y - 7);
+                using var path = mark.Detach();
+                c.DrawPath(path, tick);
+            }
+            c.DrawLine(58, y, 92, y, line);
+        }
     }
 }

@@ -15,6 +15,7 @@ public static class BattleTexts
         ("PerformGrade", "战斗评分 {0}", "Score {0}"),
         ("Settle_NewRecord", "新纪录", "Record!"),
         ("Settle_Loot", "战利品", "Loot"),
+        ("Settle_NoLoot", "本局没有战利品", "No loot this run"),
         ("Settle_BackToHall", "返回大厅", "Back to Base"),
         ("Revive_Title", "复活", "Revive"),
         (
@@ -26,6 +27,8 @@ public static class BattleTexts
         ("Revive_GiveUp", "放弃", "Give up"),
         ("Pause_Title", "暂停", "Paused"),
         ("Pause_Step", "当前关卡", "Stage"),
+        ("Pause_NoLoot", "还没有战利品", "No loot yet"),
+        ("Pause_NoSkills", "还没有技能", "No skills yet"),
         ("Pause_Leave", "离开战斗", "Leave"),
         ("Pause_Continue", "继续战斗", "Resume"),
         ("PauseBattleLevel", "战斗等级 {0}", "Battle level {0}"),

@@ -12,7 +12,7 @@ public static class ShopOfferTexts
         ("GiftName_1004", "精英礼包", "Elite pack"),
         ("GiftName_1005", "王牌礼包", "Ace pack"),
         ("GiftTip1", "剩余 {0}", "Ends in {0}"),
-        ("ShopGiftSale", "{0}折", "{0}0% price"),
+        ("ShopGiftSale", "{0}折", "{1}% off"),
         ("GiftGuide_01", "限时特惠，错过不再！", "A limited offer: it will not come back!"),
         ("GiftLastTip", "最后机会", "Last chance"),
         ("Gift_Watch", "免费领取", "Watch to claim"),

@@ -14,8 +14,6 @@ internal sealed unsafe partial class SceneRenderer
     private readonly List<object> _stale = [];
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(Engine.Rendering.Mesh Mesh, Matrix4x4[] Palette, SkinnedCopy Copy)> _posing = [];
-    private readonly Action<int> _poseOne;
     private RlMaterialHolder? _depthMaterial;
 
     private void DrawOpaque(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -74,7 +72,7 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Draws one item with the lit program, skinning it on the CPU first when it has a palette.</summary>
     internal void DrawItem(ref MeshDraw item)
     {
-        var (gpu, transform) = Prepare(ref item);
+        var (gpu, transform) = Prepare(ref item, _detail.MeshFor(item, _detailPixels));
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         var material = item.Material;
@@ -106,19 +104,12 @@ internal sealed unsafe partial class SceneRenderer
     /// <summary>Draws one item into the shadow map.</summary>
     internal void DrawDepth(ref MeshDraw item)
     {
-        var (gpu, transform) = Prepare(ref item);
+        var (gpu, transform) = Prepare(ref item, _detail.MeshFor(item, _detailPixels));
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         _depthMaterial ??= new RlMaterialHolder(_depth);
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
         DrawCalls++;
-    }
-
-    private (GpuMesh? Gpu, Matrix4x4 Transform) Prepare(ref MeshDraw item)
-    {
-        if (item.Skin is null)
-            return (MeshFor(item.Mesh), item.World);
-        return (Skin(ref item), Matrix4x4.Identity);
     }
 
     /// <summary>Frees device copies of meshes and skins that have not been drawn for a while.</summary>
@@ -133,14 +124,20 @@ internal sealed unsafe partial class SceneRenderer
                 _stale.Add(mesh);
         foreach (var mesh in _stale)
             Release((Engine.Rendering.Mesh)mesh);
+        Sweep(_skinned, oldest);
+        Sweep(_skinnedLow, oldest);
+    }
+
+    private void Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)
+    {
         _stale.Clear();
-        foreach (var (key, copy) in _skinned)
+        foreach (var (key, copy) in copies)
             if (copy.Frame < oldest)
                 _stale.Add(key);
         foreach (var key in _stale)
         {
-            _skinned[key].Gpu.Dispose();
-            _skinned.Remove(key);
+            copies[key].Gpu.Dispose();
+            copies.Remove(key);
         }
         _stale.Clear();
     }
@@ -159,16 +156,24 @@ internal sealed unsafe partial class SceneRenderer
             ref var item = ref list.Meshes[i];
             if (item.Static && _batcher.Holds(i))
                 continue;
-            if (item.Skin is null)
-                uploaded |= Upload(item.Mesh);
-            else if (!_skinned.ContainsKey(item.Source ?? item.Mesh))
-            {
-                Prepare(ref item);
-                uploaded = true;
-            }
+            uploaded |= Upload(ref item, item.Mesh);
+            if (item.Mesh.LowDetail is { } low)
+                uploaded |= Upload(ref item, low);
             uploaded |= Textures.Upload(item.Material.MainTexture ?? Texture.White);
         }
         return uploaded;
+    }
+
+    /// <summary>Uploads one of an item's meshes (its own or its low-detail version) when the device has none.</summary>
+    private bool Upload(ref MeshDraw item, Engine.Rendering.Mesh mesh)
+    {
+        if (item.Skin is null)
+            return Upload(mesh);
+        var copies = ReferenceEquals(mesh, item.Mesh) ? _skinned : _skinnedLow;
+        if (copies.ContainsKey(item.Source ?? item.Mesh))
+            return false;
+        Prepare(ref item, mesh);
+        return true;
     }
 
     private bool Upload(Engine.Rendering.Mesh mesh)
@@ -206,116 +211,6 @@ internal sealed unsafe partial class SceneRenderer
         _meshes[mesh] = gpu;
         gpu.LastUsed = _frame;
         return gpu;
-    }
-
-    private GpuMesh? Skin(ref MeshDraw item)
-    {
-        if (CopyFor(ref item) is not { } copy)
-            return null;
-        if (copy.Frame != _frame)
-        {
-            CpuSkin(item.Mesh, item.Skin!, copy.Positions, copy.Normals);
-            copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
-            copy.Frame = _frame;
-        }
-        return copy.Gpu;
-    }
-
-    /// <summary>
-    /// Poses at once, spread over the cores, every skinned item that a pass of this frame will draw: those in
-    /// <paramref name="seen"/> on the camera's layers and the casters in <paramref name="sun"/> on
-    /// <paramref name="sunMask"/>. Anything else is still posed when first drawn.
-    /// </summary>
-    private void SkinAhead(DrawList list, in Frustum seen, int cameraMask, in Frustum sun, int sunMask)
-    {
-        _posing.Clear();
-        for (var i = 0; i < list.Meshes.Count; i++)
-        {
-            ref var item = ref list.Meshes[i];
-            if (item.Skin is not { } palette)
-                continue;
-            var drawn = Layers.Contains(cameraMask, item.Layer) && seen.Intersects(item.WorldBounds);
-            var casts =
-                item.CastShadows
-                && !item.Material.IsTransparent
-                && Layers.Contains(sunMask, item.Layer)
-                && sun.Intersects(item.WorldBounds);
-            if (!drawn && !casts || CopyFor(ref item) is not { } copy || copy.Frame == _frame)
-                continue;
-            copy.Frame = _frame;
-            _posing.Add((item.Mesh, palette, copy));
-        }
-        if (_posing.Count > 1)
-            Parallel.For(0, _posing.Count, _poseOne);
-        else if (_posing.Count == 1)
-            PoseOne(0);
-        foreach (var (_, _, copy) in _posing)
-            copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
-        _posing.Clear();
-    }
-
-    private void PoseOne(int index)
-    {
-        var (mesh, palette, copy) = _posing[index];
-        CpuSkin(mesh, palette, copy.Positions, copy.Normals);
-    }
-
-    /// <summary>The item's device copy for posed vertices, made on first use; null when it cannot be drawn.</summary>
-    private SkinnedCopy? CopyFor(ref MeshDraw item)
-    {
-        var key = item.Source ?? item.Mesh;
-        var mesh = item.Mesh;
-        if (_skinned.TryGetValue(key, out var copy) && copy.Positions.Length == mesh.VertexCount)
-            return copy;
-        copy?.Gpu.Dispose();
-        _skinned.Remove(key);
-        if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
-            return null;
-        var gpu = GpuMesh.Upload(mesh, dynamic: true);
-        if (gpu is null)
-        {
-            _broken[mesh] = mesh.Version;
-            return null;
-        }
-        copy = new SkinnedCopy(gpu, mesh.VertexCount);
-        _skinned[key] = copy;
-        return copy;
-    }
-
-    private static void CpuSkin(Engine.Rendering.Mesh mesh, Matrix4x4[] palette, Vector3[] positions, Vector3[] normals)
-    {
-        var weights = mesh.BoneWeights;
-        var last = palette.Length - 1;
-        for (var v = 0; v < positions.Length; v++)
-        {
-            var p = mesh.Positions[v];
-            var n = v < mesh.Normals.Length ? mesh.Normals[v] : Vector3.UnitY;
-            var w = weights[v];
-            var position = Vector3.Zero;
-            var normal = Vector3.Zero;
-            Accumulate(p, n, palette[Math.Clamp(w.Bone0, 0, last)], w.Weight0, ref position, ref normal);
-            if (w.Weight1 > 0)
-                Accumulate(p, n, palette[Math.Clamp(w.Bone1, 0, last)], w.Weight1, ref position, ref normal);
-            if (w.Weight2 > 0)
-                Accumulate(p, n, palette[Math.Clamp(w.Bone2, 0, last)], w.Weight2, ref position, ref normal);
-            if (w.Weight3 > 0)
-                Accumulate(p, n, palette[Math.Clamp(w.Bone3, 0, last)], w.Weight3, ref position, ref normal);
-            positions[v] = position;
-            normals[v] = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
-        }
-    }
-
-    private static void Accumulate(
-        Vector3 p,
-        Vector3 n,
-        in Matrix4x4 m,
-        float weight,
-        ref Vector3 position,
-        ref Vector3 normal
-    )
-    {
-        position += Vector3.Transform(p, m) * weight;
-        normal += Vector3.TransformNormal(n, m) * weight;
     }
 
     /// <summary>A Raylib material that only carries a program.</summary>

@@ -8,7 +8,7 @@ namespace Cinderwake.Desktop.Rendering;
 internal sealed partial class SceneRenderer
 {
     /// <summary>Draws the casters from the sun, over the part of the first screen camera's view that takes shadow.</summary>
-    private void RenderShadow(DrawList list, bool onePixel)
+    private void RenderShadow(DrawList list, ViewArea screen, bool onePixel)
     {
         _hasShadow = false;
         var main = MainCameraIndex(list);
@@ -41,7 +41,11 @@ internal sealed partial class SceneRenderer
         Rlgl.SetCullFace(CullEngineBack);
         var frustum = new Frustum(view * projection);
         var mask = camera.CullingMask & light.CullingMask;
-        SkinAhead(list, new Frustum(camera.View * camera.Projection), camera.CullingMask, frustum, mask);
+        // Far figures cast from their low-detail meshes, judged by how large they show on the screen.
+        var picture = camera.Target is null ? screen.Height : Textures.Target(camera.Target).Texture.Height;
+        _detail = DetailView.Of(camera, (int)(picture * camera.Viewport.Height));
+        _detailPixels = LowDetailShadowPixels;
+        SkinAhead(list, new Frustum(camera.View * camera.Projection), camera.CullingMask, _detail, frustum, mask);
         _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {

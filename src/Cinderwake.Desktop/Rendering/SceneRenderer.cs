@@ -38,6 +38,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private int _shadowSun = -1;
     private float _time;
     private int _frame;
+    private float _detailPixels = LowDetailPixels;
 
     public SceneRenderer(TextureCache textures)
     {
@@ -75,7 +76,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var targetCameras = HasTargetCamera(list);
         // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
         if (screenCameras || targetCameras)
-            RenderShadow(list, onePixel: warming && !targetCameras);
+            RenderShadow(list, screen, onePixel: warming && !targetCameras);
         for (var i = 0; i < list.Cameras.Count; i++)
         {
             ref var camera = ref list.Cameras[i];
@@ -125,7 +126,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         foreach (var mesh in _meshes.Values)
             mesh.Dispose();
-        foreach (var copy in _skinned.Values)
+        foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
         _batcher.Dispose();
         _shadow.Dispose();
@@ -155,6 +156,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         }
         SetCameraMatrices(camera.View, camera.Projection);
         SetFrameUniforms(list, ref camera);
+        _detail = DetailView.Of(camera, area.Height);
+        _detailPixels = LowDetailPixels;
         var frustum = new Frustum(viewProj);
         DrawOpaque(list, ref camera, frustum);
         // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
@@ -340,13 +343,5 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             pixels[i + 3] = (byte)(a * a * (3 - 2 * a) * 255);
         }
         return new Texture("particle", size, size, pixels);
-    }
-
-    private sealed class SkinnedCopy(GpuMesh gpu, int vertices)
-    {
-        public GpuMesh Gpu { get; } = gpu;
-        public Vector3[] Positions { get; } = new Vector3[vertices];
-        public Vector3[] Normals { get; } = new Vector3[vertices];
-        public int Frame { get; set; } = -1;
     }
 }

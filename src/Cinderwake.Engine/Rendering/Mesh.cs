@@ -35,6 +35,12 @@ public sealed class Mesh
 
     public Bounds Bounds { get; set; }
 
+    /// <summary>
+    /// The same model in fewer triangles, with the same material slots and bones, that the host may draw instead
+    /// while the model shows small on the screen; null when there is none.
+    /// </summary>
+    public Mesh? LowDetail { get; set; }
+
     public int Version { get; private set; }
 
     public int VertexCount => Positions.Length;

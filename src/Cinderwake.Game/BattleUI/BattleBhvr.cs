@@ -29,6 +29,15 @@ public sealed class BattleBhvr : UIBehavior
     public GameObject?[] HurtTypeNum = [];
     public Transform GettedInfoRoot = null!;
     public Button Boom = null!;
+
+    /// <summary>Where the grenade button sits in cover.</summary>
+    public System.Numerics.Vector2 BoomCoverPosition;
+
+    /// <summary>
+    /// Where it sits while the soldier aims: lower, in the weapon buttons' room, which aiming empties, so that
+    /// the first-person gun's muzzle and its flash stay in sight.
+    /// </summary>
+    public System.Numerics.Vector2 BoomAimPosition;
     public Image BoomMask = null!;
     public RectTransform BoomClick = null!;
     public BattlePlayerHPView PlayerHpView = null!;
@@ -174,6 +183,10 @@ public sealed class BattleBhvr : UIBehavior
             sign.Transform.LocalScale = System.Numerics.Vector3.One;
         }
     }
+
+    /// <summary>Moves the grenade button to its place for aiming or for cover.</summary>
+    public void PlaceBoom(bool aiming) =>
+        ((RectTransform)Boom.Transform).AnchoredPosition = aiming ? BoomAimPosition : BoomCoverPosition;
 
     public void LoopJumpIcon()
     {

@@ -49,7 +49,7 @@ public sealed class BattleReviveWin : UIWindow
         var stage = GameConfigManager.Instance.CfgChapterStage.Get(Battle.Game.Level.GamePlay?.CurStageId ?? 0);
         if (stage?.chapterId != AppConst.ZombieActivityChapterId)
             return;
-        var top = GameConfigManager.Instance.CfgActivity[LiveOps.RewardsSliderItem.Row4]?.conditionCount ?? 0;
+        var top = GameConfigManager.Instance.CfgActivity[LiveOps.ScoreStepsBar.Row4]?.conditionCount ?? 0;
         slider.GameObject.SetActive(DB.PlayerActivityProxy.GetBestPoint(ActivityType.Zombie) < top);
     }
 

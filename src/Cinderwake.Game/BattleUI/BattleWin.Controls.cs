@@ -138,6 +138,7 @@ public sealed partial class BattleWin
         view.SelectGun1.GameObject.SetActive(true);
         view.SelectGun2.GameObject.SetActive(true);
         UpdateBoomNum(false);
+        view.PlaceBoom(aiming: false);
         view.Boom.GameObject.SetActive(true);
     }
 
@@ -149,6 +150,8 @@ public sealed partial class BattleWin
         view.SelectGun2.GameObject.SetActive(false);
         if (isHideBoom)
             view.Boom.GameObject.SetActive(false);
+        // Only aiming keeps the grenade button while the weapon buttons go.
+        view.PlaceBoom(aiming: !isHideBoom);
         StopJumpIcon();
     }
 

@@ -1,3 +1,4 @@
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
 
@@ -12,6 +13,10 @@ public sealed class PauseBhvr : UIBehavior
     public Text ShakeText = null!;
     public LoopScrollRect DropRewardScrollRect = null!;
     public LoopScrollRect SkillScrollRect = null!;
+
+    /// <summary>The lines shown in the lists' places while they are empty.</summary>
+    public GameObject? NoLootNote;
+    public GameObject? NoSkillsNote;
     public Text AchieveStepText = null!;
     public Slider ExpSlider = null!;
     public Text BattleLevel = null!;

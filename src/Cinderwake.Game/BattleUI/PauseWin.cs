@@ -50,9 +50,11 @@ public sealed class PauseWin : UIWindow
         mDropList = battle.GetDropItemList(false);
         view.DropRewardScrollRect.totalCount = mDropList.Count;
         view.DropRewardScrollRect.RefillCells(0);
+        view.NoLootNote?.SetActive(mDropList.Count == 0);
         view.AchieveStepText.Value = (Game.Level.GamePlay?.CurStep ?? 0).ToString(CultureInfo.InvariantCulture);
         view.SkillScrollRect.totalCount = DB.PlayerBattleSkillProxy.SkillSelectIdList.Count;
         view.SkillScrollRect.RefillCells(0);
+        view.NoSkillsNote?.SetActive(DB.PlayerBattleSkillProxy.SkillSelectIdList.Count == 0);
         view.ExpSlider.Value = battle.GetBattleExpSliderValue(battle.BattleLevel, battle.BattleExp);
         view.BattleLevel.Value = string.Format(
             CultureInfo.InvariantCulture,

@@ -1,8 +1,6 @@
-using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Enemies;
-using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Combat;
@@ -20,21 +18,11 @@ public class BeShoot : Component, IAliveEntity
 
     public virtual bool IsDead() => CurHp < 1;
 
-    public virtual void BeHitted(
-        bool isPlayerShoot,
-        Human? shooter,
-        int hitNum,
-        string bulletId,
-        Collider? hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        int crossCent,
-        Enemy.EHurtType type,
-        bool isDrone
-    )
+    /// <summary>The part loses the hit's points and breaks when none are left.</summary>
+    public virtual void BeHitted(Hit hit)
     {
-        BeHitCB?.Invoke(hitNum);
-        CurHp -= hitNum;
+        BeHitCB?.Invoke(hit.Points);
+        CurHp -= hit.Points;
         if (!IsDead())
             return;
         BeDestroy?.Invoke();

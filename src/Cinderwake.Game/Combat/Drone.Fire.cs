@@ -108,22 +108,22 @@ public sealed partial class Drone
             bullet =>
                 bullet?.Init(
                     (WeaponType)Math.Clamp(wp.WeaponType, 1, 6),
-                    from,
-                    from,
-                    direct,
-                    owner,
-                    wp.BulletSpeed,
-                    wp.explosionRange,
-                    wp.boomRange,
-                    wp.explosionFalloff,
-                    wp.blindageAttack,
                     shootIndex,
-                    null,
-                    null,
-                    false,
-                    0,
-                    safeTrans,
-                    true
+                    new Shot(
+                        from,
+                        from,
+                        direct,
+                        owner,
+                        wp.BulletSpeed,
+                        wp.explosionRange,
+                        wp.boomRange,
+                        wp.explosionFalloff,
+                        wp.blindageAttack
+                    )
+                    {
+                        SafeTrans = safeTrans,
+                        IsDrone = true,
+                    }
                 )
         );
     }

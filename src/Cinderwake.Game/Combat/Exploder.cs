@@ -108,32 +108,24 @@ public sealed class Exploder : Component
         foreach (var info in victims.Values)
             if (info.person is Enemy enemy && info._hittedCollider is { } collider)
                 enemy.BeHitted(
-                    player,
-                    collider,
-                    Utils.SafeNormal(info._obj.Transform.Position - pos),
-                    Boom._slo,
-                    "-1",
-                    0,
-                    0,
-                    hurt,
-                    0,
-                    null,
-                    false,
-                    -1
+                    new Hit(
+                        player,
+                        collider,
+                        Utils.SafeNormal(info._obj.Transform.Position - pos),
+                        Boom._slo,
+                        "-1",
+                        0,
+                        hurt,
+                        false
+                    )
                 );
     }
 
     private void HitPart(BeShoot part, Collider collider, Human? player, Enemy.EHurtType hurt, Vector3 pos) =>
         part.BeHitted(
-            true,
-            player,
-            _blindageAttack,
-            "-1",
-            collider,
-            collider.Transform.Position - pos,
-            Boom._slo,
-            0,
-            hurt,
-            false
+            new Hit(player, collider, collider.Transform.Position - pos, Boom._slo, "-1", 0, hurt, false)
+            {
+                Points = _blindageAttack,
+            }
         );
 }

@@ -224,6 +224,9 @@ public partial class Enemy
                         return;
                     effect.Transform.Position = at;
                     effect.Transform.LookAt(at + aim);
+                    var camera = Engine.Rendering.Camera.Main;
+                    var distance = camera is null ? 0f : Vector3.Distance(camera.Transform.Position, at);
+                    EffectScale.Of(effect.GameObject).Apply(FlashGrowth(distance));
                 }
             );
         if (weapon.weaponSound.Length > 0)
@@ -235,6 +238,14 @@ public partial class Enemy
                 SoundManager.RandomPitch
             );
     }
+
+    // A flash keeps the size on screen it has at this distance out to four times as far, then shrinks with range.
+    private const float FlashTrueSizeDistance = 6f;
+    private const float FlashMostGrowth = 4f;
+
+    /// <summary>How much an enemy's muzzle flash grows at <paramref name="distance"/> metres from the camera.</summary>
+    internal static float FlashGrowth(float distance) =>
+        Math.Clamp(distance / FlashTrueSizeDistance, 1f, FlashMostGrowth);
 
     private void ShellCasing()
     {
@@ -265,22 +276,18 @@ public partial class Enemy
             bullet =>
                 bullet?.Init(
                     (WeaponType)weapon.weaponType,
-                    from,
-                    from,
-                    direct,
-                    this,
-                    weapon.bulletSpeed,
-                    weapon.explosionRange,
-                    weapon.boomRange,
-                    weapon.explosionFalloff,
-                    weapon.blindageAttack,
                     volley,
-                    null,
-                    null,
-                    false,
-                    0,
-                    null,
-                    false
+                    new Shot(
+                        from,
+                        from,
+                        direct,
+                        this,
+                        weapon.bulletSpeed,
+                        weapon.explosionRange,
+                        weapon.boomRange,
+                        weapon.explosionFalloff,
+                        weapon.blindageAttack
+                    )
                 )
         );
     }

@@ -105,20 +105,7 @@ public partial class Enemy
     }
 
     /// <summary>The hit entry: true when the enemy was already out of blood or this hit kills it.</summary>
-    public virtual bool BeHitted(
-        Human owner,
-        Collider hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        string bullitId,
-        int crossCent,
-        int splitNum,
-        EHurtType hurtType,
-        int spicialHit,
-        Action<int>? cb,
-        bool isDrone,
-        int limitedHurt
-    )
+    public virtual bool BeHitted(Hit hit)
     {
         if (_isDead)
             return true;
@@ -126,15 +113,19 @@ public partial class Enemy
             return false;
         if (CurHp <= 0)
             return true;
+        var owner = hit.Shooter!;
+        var hittedCollider = hit.Collider!;
+        var slo = hit.Sounds;
+        var isDrone = hit.IsDrone;
         _tempSlo = slo;
         _lastHitIsDrone = isDrone;
         var colliderName = hittedCollider.GameObject.Name;
         var part = Utils.GetBodyType(colliderName);
-        var head = spicialHit != 0 || part == BodyType.Head;
+        var head = hit.SpecialHit != 0 || part == BodyType.Head;
         var result =
-            limitedHurt >= 0
-                ? new DamageResult(limitedHurt, false, false, false)
-                : Rule(hurtType, owner, head, crossCent, splitNum, part, isDrone);
+            hit.LimitedHurt >= 0
+                ? new DamageResult(hit.LimitedHurt, false, false, false)
+                : Rule(hit.Type, owner, head, hit.CrossCent, hit.SplitNum, part, isDrone);
         var damage = result.Damage;
         var kills = damage >= CurHp;
         if (!kills)
@@ -149,8 +140,8 @@ public partial class Enemy
         var reported = ReportedHurtType(result, head);
         if (!isDrone)
             EventManger.Instance.Trigger(EventName.EVENT_HURT_ENEMY, damage, reported);
-        BeHitted(owner, forward, hittedCollider.Transform, damage, reported, bullitId);
-        cb?.Invoke(damage);
+        BeHitted(owner, hit.Forward, hittedCollider.Transform, damage, reported, hit.BulletId);
+        hit.OnDamage?.Invoke(damage);
         return kills;
     }
 

@@ -21,13 +21,16 @@ public partial class EnemyPersonAI
 
     public virtual Node PauseTree() => Is(KeyPause, 1, new ActionNode(() => { }));
 
-    public virtual Root CreateBehaviourTree() =>
-        new(new Service(ServiceInterval, UpdateEnemyState, new Selector(PriorityBranches(MoveStates()))));
+    public virtual Root CreateBehaviourTree() => StateRoot(PriorityBranches(MoveStates()));
+
+    /// <summary>A root over the state service, ticking at the service interval, over the given branches, highest first.</summary>
+    protected Root StateRoot(params Node[] branches) =>
+        new(new Service(ServiceInterval, UpdateEnemyState, new Selector(branches)));
 
     /// <summary>Death, pause, stun and hurt above the given branches.</summary>
     protected Node[] PriorityBranches(Node states) =>
         [
-            new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(Dead)),
+            DeadBranch(),
             PauseTree(),
             Is(KeyEllectric, 1, Then(BeEllectricAni)),
             Is(KeyBeHurtted, 1, new ActionNode(BeHurtted)),

@@ -81,19 +81,7 @@ public partial class EnemyPersonAI : AIBase
 
     public virtual void ChangeWeaponTrans() { }
 
-    public virtual bool BeHitted(
-        Human owner,
-        Collider hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        string bullitId,
-        int crossCent,
-        int splitNum,
-        Enemy.EHurtType type,
-        Action<int>? cb,
-        bool isDrone,
-        Human? boomOwner
-    ) => false;
+    public virtual bool BeHitted(Hit hit) => false;
 
     public virtual void SetQuickTime() => _reloadTimePercent = 0.5f;
 

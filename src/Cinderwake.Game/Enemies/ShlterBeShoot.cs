@@ -64,76 +64,42 @@ public class ShlterBeShoot : BeShoot
         _hpInVehicle = hp;
     }
 
-    public override void BeHitted(
-        bool isPlayerShoot,
-        Human? shooter,
-        int hitNum,
-        string bulletId,
-        Collider? hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        int crossCent,
-        Enemy.EHurtType type,
-        bool isDrone
-    )
+    public override void BeHitted(Hit hit)
     {
         if (_isDead)
             return;
-        void Base(int points) =>
-            base.BeHitted(
-                isPlayerShoot,
-                shooter,
-                points,
-                bulletId,
-                hittedCollider,
-                forward,
-                slo,
-                crossCent,
-                type,
-                isDrone
-            );
-        if (_vehicle is not null && shooter is not null && hittedCollider is not null)
+        void Base(int points) => base.BeHitted(hit with { Points = points });
+        if (_vehicle is not null && hit.Shooter is not null && hit.Collider is not null)
         {
             _vehicle.BeHitted(
-                shooter,
-                hittedCollider,
-                forward,
-                slo,
-                bulletId,
-                crossCent,
-                type,
-                damage =>
+                hit with
                 {
-                    _hpInVehicle -= damage;
-                    if (_hpInVehicle <= 0)
-                        Base(BreakingHit);
-                },
-                isDrone,
-                -1
+                    OnDamage = damage =>
+                    {
+                        _hpInVehicle -= damage;
+                        if (_hpInVehicle <= 0)
+                            Base(BreakingHit);
+                    },
+                    LimitedHurt = -1,
+                }
             );
             return;
         }
-        if (_ai is not null && shooter is not null && hittedCollider is not null)
+        if (_ai is not null && hit.Shooter is not null && hit.Collider is not null)
         {
             _ai.BeHitted(
-                shooter,
-                hittedCollider,
-                forward,
-                slo,
-                bulletId,
-                crossCent,
-                0,
-                type,
-                damage =>
+                hit with
                 {
-                    _hpInVehicle -= damage;
-                    if (_hpInVehicle >= 1)
-                        return;
-                    Base(BreakingHit);
-                    _ai.SetBroken(_name, _partsParent);
-                },
-                isDrone,
-                null
+                    SplitNum = 0,
+                    OnDamage = damage =>
+                    {
+                        _hpInVehicle -= damage;
+                        if (_hpInVehicle >= 1)
+                            return;
+                        Base(BreakingHit);
+                        _ai.SetBroken(_name, _partsParent);
+                    },
+                }
             );
             return;
         }
@@ -143,7 +109,7 @@ public class ShlterBeShoot : BeShoot
             _exploder.BoomOK();
             return;
         }
-        Base(hitNum);
+        Base(hit.Points);
     }
 
     /// <summary>Breaks once: broken look shown, loose pieces thrown or grounded, own object hidden, cover lost.</summary>

@@ -51,18 +51,7 @@ public partial class Vehicle
             var rider = riders[i];
             if (player is not null && BodyCollider(rider) is { } body)
                 rider.BeHitted(
-                    player,
-                    body,
-                    _lastBulletForward,
-                    Boom._slo,
-                    "-1",
-                    0,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    0,
-                    null,
-                    false,
-                    -1
+                    new Hit(player, body, _lastBulletForward, Boom._slo, "-1", 0, Enemy.EHurtType.defaultType, false)
                 );
             rider.Dead();
             rider.StopAI();

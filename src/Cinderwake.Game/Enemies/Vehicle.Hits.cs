@@ -20,38 +20,31 @@ public partial class Vehicle
     public bool _lastHitIsDrone;
 
     /// <summary>The hit entry: true when the hit kills, or when the vehicle was already dead.</summary>
-    public virtual bool BeHitted(
-        Human owner,
-        Collider hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        string bullitId,
-        int crossCent,
-        Enemy.EHurtType type,
-        Action<int>? cb,
-        bool isDrone,
-        int limitedHurt
-    )
+    public virtual bool BeHitted(Hit hit)
     {
         if (_isDead || CurHp < 1)
             return true;
+        var owner = hit.Shooter!;
+        var hittedCollider = hit.Collider!;
+        var slo = hit.Sounds;
+        var isDrone = hit.IsDrone;
         _lastHitIsDrone = isDrone;
         Look.Flash(this, hittedCollider.GameObject.GetComponent<MeshRenderer>());
         var wheel = hittedCollider.GameObject.Name == WheelName;
         var result =
-            limitedHurt >= 0 ? new DamageResult(limitedHurt, false, false, false)
-            : type == Enemy.EHurtType.boomType ? DamageCalculator.PlayerGrenadeDamage(owner, this, 0)
+            hit.LimitedHurt >= 0 ? new DamageResult(hit.LimitedHurt, false, false, false)
+            : hit.Type == Enemy.EHurtType.boomType ? DamageCalculator.PlayerGrenadeDamage(owner, this, 0)
             : DamageCalculator.HitEnemy(
                 owner,
                 this,
                 wheel,
-                crossCent,
+                hit.CrossCent,
                 0,
                 wheel ? BodyType.Head : BodyType.Body,
                 isDrone
             );
         var damage = result.Damage;
-        cb?.Invoke(damage);
+        hit.OnDamage?.Invoke(damage);
         var kills = CurHp <= damage && CurHp >= 0;
         if (MaxHp * DamagedShare > CurHp)
             Transform.Find(DamagedLook)?.GameObject.SetActive(true);
@@ -73,7 +66,7 @@ public partial class Vehicle
             EventManger.Instance.Trigger(EventName.EVENT_BULLET_HIT, hittedCollider);
         var reported = ReportedHurtType(result, wheel);
         EventManger.Instance.Trigger(EventName.EVENT_HURT_ENEMY, damage, reported);
-        BeHitted(owner, forward, hittedCollider.Transform, damage, reported, bullitId);
+        BeHitted(owner, hit.Forward, hittedCollider.Transform, damage, reported, hit.BulletId);
         return kills;
     }
 

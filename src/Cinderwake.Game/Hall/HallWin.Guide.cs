@@ -47,7 +47,7 @@ public sealed partial class HallWin
     private void OfferShop11OnBattleButton()
     {
         if (ChapterView is { } chapter)
-            Guide.TryActiveGuideStep(GuideType.Shop, 11, [chapter.GetBeginBattleRectTransform()]);
+            TryBattleButton(GuideType.Shop, 11, chapter.GetBeginBattleRectTransform());
     }
 
     private HallChapterView? ChapterView => GetChildView(HallChildViewType.Chapter) as HallChapterView;
@@ -77,10 +77,10 @@ public sealed partial class HallWin
             || TryTab(GuideType.Shop, 3, equip)
             || TryTab(GuideType.Shop, 10, view.ChatperToggle.Transform)
             || TryTab(GuideType.Shop, 6, equip)
-            || Try(GuideType.Shop, 11, chapter?.GetBeginBattleRectTransform())
+            || TryBattleButton(GuideType.Shop, 11, chapter?.GetBeginBattleRectTransform())
             || Try(GuideType.DifficultyChapter, 1, chapter?.HardToggle.Transform)
             || Try(GuideType.GetStrong, 1, chapter?.GetStrongButton.Transform, () => chapter?.SetButtonLayout(false))
-            || Try(GuideType.Equip, 1, chapter?.GetBeginBattleRectTransform())
+            || TryBattleButton(GuideType.Equip, 1, chapter?.GetBeginBattleRectTransform())
             || TryTab(GuideType.Equip, 5, equip, CheckEquipGuideEquipment)
             || TryTab(GuideType.Equip, 9, equip)
             || TryTab(GuideType.Equip, 13, equip)
@@ -92,6 +92,12 @@ public sealed partial class HallWin
 
     // A tab of the bottom bar is pointed at from above, so the hand leaves its name readable.
     private static readonly Vector2 TabHandOffset = new(0, 40);
+
+    // The battle button carries its energy cost under its name: the hand points at it from just below.
+    private static readonly Vector2 BattleHandOffset = new(0, -50);
+
+    private static bool TryBattleButton(GuideType type, int step, Transform? target) =>
+        Guide.TryActiveGuideStep(type, step, [target], true, null, BattleHandOffset);
 
     private static bool TryPair(GuideType type, int step, Transform? first, Transform? second) =>
         Guide.TryActiveGuideStep(type, step, [first, second]);

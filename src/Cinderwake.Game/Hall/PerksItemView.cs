@@ -200,9 +200,16 @@ public sealed class PerksItemView : LoopItemView
         }
         var name = LanguageUtil.GetLanguage(perk.nameKey);
         var sign = sum < 0 ? "" : "+";
-        return perk.isPercentAddition
-            ? name + sign + (sum * 100).ToString("F0", CultureInfo.InvariantCulture) + "%"
-            : name + sign + sum.ToString(CultureInfo.InvariantCulture);
+        var amount = perk.isPercentAddition
+            ? sign + (sum * 100).ToString("F0", CultureInfo.InvariantCulture) + "%"
+            : sign + sum.ToString(CultureInfo.InvariantCulture);
+        // The name and its amount: joined in Chinese, a space apart in English.
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            LanguageUtil.GetLanguage("PerksPropertyAddition"),
+            name,
+            amount
+        );
     }
 
     private void OnClickCostButton()

@@ -100,7 +100,7 @@ public abstract class CurrencyItemView : Component
     protected void SetPrice(int cost)
     {
         if (PriceText is not null)
-            PriceText.Value = "x" + cost.ToString(CultureInfo.InvariantCulture);
+            PriceText.Value = "x" + StringUtil.FormatNumberToString(cost);
     }
 
     protected void SetLeftText(int left, int max)

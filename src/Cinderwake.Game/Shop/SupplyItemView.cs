@@ -199,7 +199,7 @@ public sealed class SupplyItemView : Component
         string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage(key),
-            value.ToString(CultureInfo.InvariantCulture)
+            StringUtil.FormatNumberToString(value)
         );
 
     /// <summary>The boxes left until a high-quality item is certain; never shown below 0.</summary>

@@ -106,11 +106,7 @@ public sealed class FigureContractTests : ContentFixture
         animator.SetInteger(SoldierController.StateU, 3);
         animator.Evaluate(0.2f);
         Assert.Equal("Reload", animator.GetCurrentStateInfo(1).Name);
-        animator.SetInteger(SoldierController.StateD, 0);
-        animator.SetTrigger(SoldierController.Die);
-        for (var i = 0; i < 10; i++)
-            animator.Evaluate(0.2f);
-        Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
+        Fall(animator);
     }
 
     /// <summary>
@@ -124,21 +120,15 @@ public sealed class FigureContractTests : ContentFixture
         var animator = soldier.GetComponent<Animator>()!;
         var head = soldier.Transform.FindDeep(Bones.Head)!;
         animator.SetInteger(SoldierController.StateD, 4);
-        for (var i = 0; i < 5; i++)
-            animator.Evaluate(0.2f);
+        Play(animator, 5);
         var crouching = head.Position.Y;
 
-        animator.SetInteger(SoldierController.StateD, 0);
-        animator.SetTrigger(SoldierController.Die);
-        for (var i = 0; i < 10; i++)
-            animator.Evaluate(0.2f);
-        Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
+        Fall(animator);
         Assert.True(head.Position.Y < crouching * 0.6f, $"lying head at {head.Position.Y}, crouching {crouching}");
 
         animator.SetTrigger(SoldierController.Revive);
         animator.SetInteger(SoldierController.StateD, 4);
-        for (var i = 0; i < 5; i++)
-            animator.Evaluate(0.2f);
+        Play(animator, 5);
         Assert.Equal("Crouch", animator.GetCurrentStateInfo(0).Name);
         Assert.Equal(crouching, head.Position.Y, 2);
         animator.SetInteger(SoldierController.StateD, 10);
@@ -146,11 +136,22 @@ public sealed class FigureContractTests : ContentFixture
         Assert.Equal("Aim", animator.GetCurrentStateInfo(0).Name);
 
         // The revive was taken on the way up, so a second fall stays down.
+        Fall(animator);
+    }
+
+    /// <summary>Knocks the soldier down from where he stands and checks that he lies dead two seconds on.</summary>
+    private static void Fall(Animator animator)
+    {
         animator.SetInteger(SoldierController.StateD, 0);
         animator.SetTrigger(SoldierController.Die);
-        for (var i = 0; i < 10; i++)
-            animator.Evaluate(0.2f);
+        Play(animator, 10);
         Assert.Equal("Death", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    private static void Play(Animator animator, int steps)
+    {
+        for (var i = 0; i < steps; i++)
+            animator.Evaluate(0.2f);
     }
 
     [Fact]

@@ -5,6 +5,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -21,34 +22,6 @@ public sealed class LessonHandTests : ScreenTest
         Guide.CurGuideType = (int)GuideType.Train;
         Guide.CurGuideStep = step;
     }
-
-    private RectF ScreenRect(Transform transform)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        ((RectTransform)transform).GetWorldCorners(corners);
-        var ui = UiSystem.Of(World);
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var p = ui.WorldToScreen(corner);
-            min = Vector2.Min(min, p);
-            max = Vector2.Max(max, p);
-        }
-        return RectF.FromMinMax(min.X, min.Y, max.X, max.Y);
-    }
-
-    // A centred text's own letters, not its whole line-wide box.
-    private RectF GlyphRect(Text text)
-    {
-        var box = ScreenRect(text.Transform);
-        var width = text.Layout.Extent.X * box.Width / ((RectTransform)text.Transform).Rect.Width;
-        var height = text.Layout.Extent.Y * box.Height / ((RectTransform)text.Transform).Rect.Height;
-        return new RectF(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
-    }
-
-    private static bool Overlap(RectF a, RectF b) =>
-        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 
     /// <summary>Through a whole bob of the hand, none of the texts is under it.</summary>
     private void AssertTheHandLeaves(IReadOnlyList<Text> texts)
@@ -122,5 +95,63 @@ public sealed class LessonHandTests : ScreenTest
                 .Where(t => t.GameObject.ActiveInHierarchy)
                 .ToList()
         );
+    }
+
+    [Theory]
+    [InlineData(GuideType.Shop, 11)]
+    [InlineData(GuideType.Equip, 1)]
+    public void ABattleButtonLessonLeavesTheButtonsNameAndEnergyCostInSight(GuideType type, int step)
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(5);
+        Guide.CurGuideType = (int)type;
+        Guide.CurGuideStep = step;
+        Assert.True(hall.CheckGuide());
+        var chapter = (HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!;
+        var texts = chapter
+            .GetBeginBattleRectTransform()
+            .GetComponentsInChildren<Text>(true)
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0)
+            .ToList();
+        Assert.Equal(2, texts.Count);
+        AssertTheHandLeaves(texts);
+    }
+
+    [Fact]
+    public void AButtonLiftedOutOfItsRowLeavesItsNeighboursWhereTheyWere_AndTheRowWholeAfterwards()
+    {
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        equip.PushEquip(1010401, 1, null);
+        var uid = equip.GetAllHaveEquipDic().Values.First(i => i.mEquipId == 1010401 && !equip.IsCurEquip(i.mUid)).mUid;
+        var detail = Panels.GetWindow<EquipDetailWin>()!;
+        EquipDetailWin.ShowByData(uid, () => { });
+        Seconds(1f);
+        var modify = ScreenRect(detail.View!.GoToTransformButton.Transform);
+        var salvage = ScreenRect(detail.View.DecomposeButton.Transform);
+        var wear = ScreenRect(detail.View.EquipButton.Transform);
+        var home = detail.View.EquipButton.Transform.Parent!.GameObject.Name;
+        var children = detail.View.EquipButton.Transform.Parent!.ChildCount;
+        detail.Hide();
+        Seconds(0.5f);
+
+        Guide.UnlockGuide(GuideType.Equip);
+        Guide.CurGuideStep = 8;
+        EquipDetailWin.ShowByData(uid, () => { });
+        Seconds(1f);
+        var view = detail.View!;
+        var row = view.Transform.FindDeep(home)!;
+        Assert.True(Guide.IsCurrentStep(GuideType.Equip, 8) && Guide.IsInGuide);
+        Assert.NotSame(row, view.EquipButton.Transform.Parent);
+        Assert.Equal(modify, ScreenRect(view.GoToTransformButton.Transform));
+        Assert.Equal(salvage, ScreenRect(view.DecomposeButton.Transform));
+        Assert.Equal(wear, ScreenRect(view.EquipButton.Transform));
+        AssertTheHandLeaves([view.EquipButton.GetComponentInChildren<Text>(true)!]);
+
+        Guide.RestoreTarget();
+        Frames(2);
+        Assert.Same(row, view.EquipButton.Transform.Parent);
+        Assert.Equal(children, row.ChildCount);
+        Assert.Empty(Errors);
     }
 }

@@ -1,6 +1,8 @@
+using System.Numerics;
 using Cinderwake.Content;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -64,4 +66,47 @@ public abstract class ScreenTest
         Assert.True(button!.GameObject.ActiveInHierarchy, $"{button.GameObject.Name} is not shown");
         button.Press();
     }
+
+    /// <summary>Lays the screens out for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    protected void AtScreen(int width, int height)
+    {
+        var render = RenderSystem.Of(World);
+        render.ScreenWidth = width;
+        render.ScreenHeight = height;
+        var input = Engine.Input.InputSystem.Current;
+        input.ScreenWidth = width;
+        input.ScreenHeight = height;
+        var canvas = GameObject.Find(UiRoot.CanvasName)!.GetComponent<Canvas>()!;
+        canvas.MatchWidthOrHeight = PanelManager.ScalerMatchFor(width, height);
+        Frames(2);
+    }
+
+    /// <summary>Where a widget's box lands on the screen, in pixels with y up.</summary>
+    protected RectF ScreenRect(Transform transform)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)transform).GetWorldCorners(corners);
+        var ui = UiSystem.Of(World);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var p = ui.WorldToScreen(corner);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return RectF.FromMinMax(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>A centred text's own letters, not its whole line-wide box.</summary>
+    protected RectF GlyphRect(Text text)
+    {
+        var box = ScreenRect(text.Transform);
+        var width = text.Layout.Extent.X * box.Width / ((RectTransform)text.Transform).Rect.Width;
+        var height = text.Layout.Extent.Y * box.Height / ((RectTransform)text.Transform).Rect.Height;
+        return new RectF(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
+    }
+
+    protected static bool Overlap(RectF a, RectF b) =>
+        a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

@@ -40,10 +40,42 @@ public sealed class TouchBlockingTests : ScreenTest
     {
         Panels.GetWindow<MessageCloseWin>()!.ShowByContent("?", null, null);
         Frames(2);
-        Tap(40, 1150);
+        Tap(60, 200);
         Frames(30);
-        Tap(40, 1150);
+        Tap(60, 200);
         Assert.Equal(0, _clicks);
+    }
+
+    /// <summary>
+    /// A tap inside a pop-up's opening animation lands on the pop-up, not on the button under it; the pop-up's own
+    /// buttons wait until it is open. A fast second tap on the hall would otherwise start a battle under it.
+    /// </summary>
+    [Fact]
+    public void APopupOpeningSwallowsTheTapAndItsButtonsWait()
+    {
+        var box = Panels.GetWindow<MessageCloseWin>()!;
+        var confirmed = 0;
+        box.ShowByContent("?", () => confirmed++, null);
+        for (var i = 0; i < 60 && !box.IsActive; i++)
+            Frames(1);
+        var view = (MessageCloseBhvr)box.Behavior!;
+        Assert.NotNull(view.Animator!.Playing);
+        Tap(60, 200);
+        Assert.Equal(0, _clicks);
+        var confirm = ScreenCentre(view.ConfirmButton!);
+        Tap(confirm.X, confirm.Y);
+        Assert.NotNull(view.Animator.Playing);
+        Assert.Equal(0, confirmed);
+        Seconds(0.5f);
+        Tap(confirm.X, confirm.Y);
+        Assert.Equal(1, confirmed);
+    }
+
+    private static Vector2 ScreenCentre(Component widget)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        ((RectTransform)widget.Transform).GetWorldCorners(corners);
+        return UiSystem.Of(World.Current).WorldToScreen((corners[0] + corners[2]) / 2);
     }
 
     [Fact]

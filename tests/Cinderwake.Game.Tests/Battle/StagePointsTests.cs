@@ -100,6 +100,36 @@ public sealed class StagePointsTests : FreshGameTest
     }
 
     [Fact]
+    public void ValueRecordsCarryTheirValueThroughTheirMarker()
+    {
+        RoundTrip<PlateData, PlatePoint>(new PlateData { Type = 1 }, r => r.Type);
+        RoundTrip<AirdropPointData, AirdropPoint>(new AirdropPointData { Type = 1 }, r => r.Type);
+        RoundTrip<SpawnPointData, SpawnPoint>(new SpawnPointData { CreateType = 2 }, r => r.CreateType);
+        RoundTrip<AIStopPointData, AIStopPoint>(new AIStopPointData { Id = 7 }, r => r.Id);
+    }
+
+    /// <summary>
+    /// Writing twice leaves one marker, a fresh record reads the value back, and a fresh record stays at its default
+    /// on an object without the marker.
+    /// </summary>
+    private static void RoundTrip<TRecord, TMarker>(TRecord written, Func<TRecord, int> value)
+        where TRecord : TransformData, new()
+        where TMarker : Component
+    {
+        var obj = new GameObject(typeof(TRecord).Name);
+        written.ToGameObject(obj);
+        written.ToGameObject(obj);
+        Assert.Single(obj.GetComponents<TMarker>());
+        var read = new TRecord();
+        read.FromGameObject(obj);
+        Assert.NotEqual(0, value(read));
+        Assert.Equal(value(written), value(read));
+        var bare = new TRecord();
+        bare.FromGameObject(new GameObject("bare"));
+        Assert.Equal(0, value(bare));
+    }
+
+    [Fact]
     public void ACoverGivesItsBreakablePartsTheStageHitPoints_AndReportsHits()
     {
         var stage = Game.Level.CreateActor<GamePlay>()!;
@@ -122,7 +152,7 @@ public sealed class StagePointsTests : FreshGameTest
         cover.AddComponent<Shlter>().SetUpParts();
         Assert.Equal(3, Shlter.ShootParts.Count);
         Assert.Equal(0, third.MaxHp);
-        first.BeHitted(false, null, 40, "", null, Vector3.Zero, null, 0, default, false);
+        first.BeHitted(new Hit(null, null, Vector3.Zero, null, "", 0, default, false) { Points = 40 });
         Assert.Equal([300, 300, 260, 300], hits.Single());
     }
 

@@ -15,20 +15,7 @@ public sealed class BulletTests : BuffFixture
     {
         public int Hits;
 
-        public override bool BeHitted(
-            Human owner,
-            Collider hittedCollider,
-            Vector3 forward,
-            Cinderwake.Core.SoundListObj? slo,
-            string bullitId,
-            int crossCent,
-            int splitNum,
-            EHurtType hurtType,
-            int spicialHit,
-            Action<int>? cb,
-            bool isDrone,
-            int limitedHurt
-        )
+        public override bool BeHitted(Hit hit)
         {
             Hits++;
             return false;
@@ -63,22 +50,11 @@ public sealed class BulletTests : BuffFixture
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         bullet.Init(
             WeaponType.AssaultRifle,
-            from,
-            from,
-            direction,
-            Player,
-            speed,
-            0,
-            0,
-            0,
-            1,
             shot,
-            (id, head, kills) => _hits.Add((id, head, kills)),
-            null,
-            false,
-            0,
-            null,
-            false
+            new Shot(from, from, direction, Player, speed, 0, 0, 0, 1)
+            {
+                OnHit = (id, head, kills) => _hits.Add((id, head, kills)),
+            }
         );
         return bullet;
     }

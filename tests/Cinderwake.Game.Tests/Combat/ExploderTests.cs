@@ -43,16 +43,7 @@ public sealed class ExploderTests : BuffFixture
             d.OnDead = () => dead.Add(d);
         }
         first._sbs!.BeHitted(
-            true,
-            Player,
-            1,
-            "3_1_0",
-            null,
-            Vector3.UnitZ,
-            null,
-            0,
-            Enemy.EHurtType.defaultType,
-            false
+            new Hit(Player, null, Vector3.UnitZ, null, "3_1_0", 0, Enemy.EHurtType.defaultType, false) { Points = 1 }
         );
         Assert.Equal(2, dead.Count);
         Assert.Contains(first, dead);

@@ -20,24 +20,11 @@ public sealed class ShotRoadTests : BuffFixture
     {
         public int Hits;
 
-        public override bool BeHitted(
-            Human owner,
-            Collider hittedCollider,
-            Vector3 forward,
-            SoundListObj? slo,
-            string bullitId,
-            int crossCent,
-            int splitNum,
-            EHurtType hurtType,
-            int spicialHit,
-            Action<int>? cb,
-            bool isDrone,
-            int limitedHurt
-        )
+        public override bool BeHitted(Hit hit)
         {
             Hits++;
             CurHp = 0;
-            cb?.Invoke(MaxHp);
+            hit.OnDamage?.Invoke(MaxHp);
             return true;
         }
     }
@@ -119,22 +106,8 @@ public sealed class ShotRoadTests : BuffFixture
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         bullet.Init(
             WeaponType.AssaultRifle,
-            new Vector3(0, 1, 0),
-            new Vector3(0, 1, 0),
-            Vector3.UnitZ,
-            Player,
-            100f,
-            0,
-            0,
-            0,
-            1,
             "9_1",
-            null,
-            null,
-            false,
-            0,
-            null,
-            false
+            new Shot(new Vector3(0, 1, 0), new Vector3(0, 1, 0), Vector3.UnitZ, Player, 100f, 0, 0, 0, 1)
         );
         RunSeconds(0.3f);
         Assert.Equal(1, hit.Hits);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Combat;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Scene;
 
@@ -20,7 +21,9 @@ public sealed class CoverPartTests : GameFixture
     }
 
     private static void Hit(ShlterBeShoot part, int points) =>
-        part.BeHitted(false, null, points, "", null, Vector3.UnitZ, null, 0, Enemy.EHurtType.defaultType, false);
+        part.BeHitted(
+            new Hit(null, null, Vector3.UnitZ, null, "", 0, Enemy.EHurtType.defaultType, false) { Points = points }
+        );
 
     [Fact]
     public void APart_BreaksOnceAtZero_ShowsItsLook_LetsLooseAllButBroken_AndIgnoresLaterHits()

@@ -35,18 +35,10 @@ public sealed class EnemyBodyTests : EnemyFixture
         var pelvis = enemy.GetBody()!.GameObject.GetComponent<Collider>()!;
         bool Hit(Collider c, int damage) =>
             enemy.BeHitted(
-                Soldier,
-                c,
-                Vector3.UnitZ,
-                null,
-                "",
-                0,
-                0,
-                Enemy.EHurtType.defaultType,
-                0,
-                null,
-                false,
-                damage
+                new Hit(Soldier, c, Vector3.UnitZ, null, "", 0, Enemy.EHurtType.defaultType, false)
+                {
+                    LimitedHurt = damage,
+                }
             );
 
         // 60 hit points in two bands: the first hit from full health never reacts, 35 -> 25 crosses into the lower band.

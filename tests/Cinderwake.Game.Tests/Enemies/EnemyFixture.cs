@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Physics;
@@ -137,18 +138,10 @@ public abstract class EnemyFixture : BattleFixture
     {
         var pelvis = enemy.GetBody()!.GameObject.GetComponent<Collider>()!;
         return enemy.BeHitted(
-            Soldier,
-            pelvis,
-            Vector3.UnitZ,
-            null,
-            "1_1_0",
-            0,
-            0,
-            Enemy.EHurtType.defaultType,
-            0,
-            null,
-            false,
-            9999
+            new Hit(Soldier, pelvis, Vector3.UnitZ, null, "1_1_0", 0, Enemy.EHurtType.defaultType, false)
+            {
+                LimitedHurt = 9999,
+            }
         );
     }
 }

@@ -93,16 +93,19 @@ public sealed class VehicleTests : EnemyFixture
 
     private static bool Hit(Vehicle vehicle, string collider, int damage) =>
         vehicle.BeHitted(
-            Soldier,
-            vehicle.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name == collider),
-            Vector3.UnitZ,
-            null,
-            "1_1_0",
-            0,
-            Enemy.EHurtType.defaultType,
-            null,
-            false,
-            damage
+            new Hit(
+                Soldier,
+                vehicle.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name == collider),
+                Vector3.UnitZ,
+                null,
+                "1_1_0",
+                0,
+                Enemy.EHurtType.defaultType,
+                false
+            )
+            {
+                LimitedHurt = damage,
+            }
         );
 
     [Fact]

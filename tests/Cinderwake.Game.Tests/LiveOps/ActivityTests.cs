@@ -236,5 +236,5 @@ public sealed class ActivityTests : PlayerDataFixture
     [InlineData(1000, 1f)]
     [InlineData(5000, 1f)]
     public void TheScoreBarGivesEachThresholdAQuarter(int score, float value) =>
-        Assert.Equal(value, RewardsSliderItem.SliderValue(score, 200, 400, 700, 1000), 4);
+        Assert.Equal(value, ScoreStepsBar.SliderValue(score, 200, 400, 700, 1000), 4);
 }

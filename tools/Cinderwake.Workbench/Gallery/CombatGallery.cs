@@ -6,6 +6,7 @@ using Cinderwake.Core;
 using Cinderwake.Desktop.Showroom;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Workbench.Gallery;
@@ -28,7 +29,11 @@ public sealed class CombatGallery : IGallerySource
         camera.Transform.LookAt(blast ? new Vector3(0f, 0.8f, 1.6f) : new Vector3(0.3f, 0.9f, 0.4f));
         PoolCacheManager.IsWorking = true;
         new GameObject("ticker").AddComponent<GlobalTicker>();
-        var player = Game.Level.CreateActor<Player>()!;
+        // The player stands on the soldier's own rig, behind the camera, so that his weapons find their hand and
+        // back bones as in a battle.
+        var body = GameObject.Instantiate(Assets.Load<GameObject>(Content.Models.Figures.Soldier.SkeletonPath)!);
+        body.Transform.Position = new Vector3(0f, 0f, -8f);
+        var player = Game.Level.CreateActor<Player>(null, false, body)!;
         Game.Level.CreateActor<PlayerController>()!.Target = player;
         player.MaxHp = player.CurHp = 100;
 

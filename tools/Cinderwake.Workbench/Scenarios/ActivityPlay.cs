@@ -123,16 +123,19 @@ internal sealed class ActivityPlay
         var player = PlayerController.Instance!.Target!;
         foreach (var part in crate.GameObject.GetComponentsInChildren<BeShoot>())
             part.BeHitted(
-                true,
-                player,
-                9999,
-                "1_1_0",
-                part.GameObject.GetComponent<Collider>(),
-                Vector3.UnitZ,
-                null,
-                0,
-                Enemy.EHurtType.defaultType,
-                false
+                new Hit(
+                    player,
+                    part.GameObject.GetComponent<Collider>(),
+                    Vector3.UnitZ,
+                    null,
+                    "1_1_0",
+                    0,
+                    Enemy.EHurtType.defaultType,
+                    false
+                )
+                {
+                    Points = 9999,
+                }
             );
     }
 

@@ -139,18 +139,20 @@ public sealed class EnemiesScenario : IScenario
     /// <summary>A shot of the player's rifle straight ahead on one of the enemy's colliders.</summary>
     internal static void Hit(Enemy enemy, Collider collider, int damage, int special = 0) =>
         enemy.BeHitted(
-            PlayerController.Instance!.Target!,
-            collider,
-            Vector3.UnitZ,
-            null,
-            "1_1_0",
-            0,
-            0,
-            Enemy.EHurtType.defaultType,
-            special,
-            null,
-            false,
-            damage
+            new Hit(
+                PlayerController.Instance!.Target!,
+                collider,
+                Vector3.UnitZ,
+                null,
+                "1_1_0",
+                0,
+                Enemy.EHurtType.defaultType,
+                false
+            )
+            {
+                SpecialHit = special,
+                LimitedHurt = damage,
+            }
         );
 
     internal void StartData(ScenarioDriver play)

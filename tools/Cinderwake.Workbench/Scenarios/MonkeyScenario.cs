@@ -125,15 +125,23 @@ public sealed class MonkeyScenario : IScenario
         play.Check($"energy not below zero ({wallet.Energy})", wallet.Energy >= 0);
     }
 
-    /// <summary>From here, the back key and the close buttons reach the hall or a running battle.</summary>
+    /// <summary>
+    /// From here, the back key and the close buttons reach the hall or a running battle. The way back may be long
+    /// (a forced lesson, the offers before a battle, its loading): the thumb is stuck when 60 s go by without a
+    /// screen or lesson step it has not met on this way back, and in any case after 5 minutes.
+    /// </summary>
     private static void CheckCanLeave(ScenarioDriver play, Random random)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var hardLimit = play.Frame + 5 * 60 * 60;
         var limit = play.Frame + 60 * 60;
         while (!AtHome(play))
         {
+            if (seen.Add(Situation()))
+                limit = Math.Min(hardLimit, play.Frame + 60 * 60);
             if (play.Frame >= limit)
                 throw new ScenarioFailure(
-                    $"stuck for 60 s with these windows up: {OpenWindows()}; the tab bar shows {BarHit(play)}; "
+                    $"stuck (60 s with nothing new, or 5 minutes) with these windows up: {OpenWindows()}; the tab bar shows {BarHit(play)}; "
                         + $"lesson {GameDB.Instance.PlayerGuideProxy?.CurGuideType}/{GameDB.Instance.PlayerGuideProxy?.CurGuideStep}"
                 );
             foreach (var name in new[] { "CloseButton", "BtnClose", "CloseBtn", "BtnOk", "Close", "ReturnButton" })
@@ -193,6 +201,9 @@ public sealed class MonkeyScenario : IScenario
         }
         return path.Length == 0 ? "nothing" : path;
     }
+
+    private static string Situation() =>
+        $"{OpenWindows()} | {GameDB.Instance.PlayerGuideProxy?.CurGuideType}/{GameDB.Instance.PlayerGuideProxy?.CurGuideStep}";
 
     private static string OpenWindows() =>
         string.Join(", ", PanelManager.Instance?.Windows.Where(w => w.IsActive).Select(w => w.GetType().Name) ?? []);

@@ -38,9 +38,12 @@ public static class PersonModel
         var key = $"{style.Name}/{part.Name}";
         if (!MeshCache.TryGetValue(key, out var mesh))
         {
-            var kit = new MeshKit();
-            part.Shape(kit, style);
-            mesh = kit.Build(key, HumanRig.BindPoses());
+            var bindPoses = HumanRig.BindPoses();
+            mesh = BuildPart(key, part, style, bindPoses, lowDetail: false);
+            // Most of a battle's people stand far off, where the bevels and round sides are too small to see.
+            var far = BuildPart(key + "/far", part, style, bindPoses, lowDetail: true);
+            if (far.Indices.Length > 0 && far.Indices.Length < mesh.Indices.Length)
+                mesh.LowDetail = far;
             MeshCache[key] = mesh;
         }
         var go = GameObject.Create(part.Name, root);
@@ -50,6 +53,13 @@ public static class PersonModel
         renderer.RootBone = bones[HumanRig.IndexOf(B.Pelvis)];
         renderer.SharedMaterial = material;
         return renderer;
+    }
+
+    private static Mesh BuildPart(string name, Part part, FigureStyle style, Matrix4x4[] bindPoses, bool lowDetail)
+    {
+        var kit = new MeshKit { LowDetail = lowDetail };
+        part.Shape(kit, style);
+        return kit.Build(name, bindPoses);
     }
 
     /// <summary>Capsules and boxes on the bones; the names carry the body part ("Bip001 Head" is a head hit).</summary>

@@ -5,6 +5,18 @@ namespace Cinderwake.Content.Models.Kit;
 public sealed partial class MeshKit
 {
     /// <summary>
+    /// The sides a round shape keeps at low detail: four of up to six, otherwise about two thirds but at least six,
+    /// and always an even number, so that a shape on the middle of a figure stays the same left and right.
+    /// </summary>
+    private int SidesFor(int sides) =>
+        !LowDetail || sides <= 4 ? sides
+        : sides <= 6 ? 4
+        : Math.Max(6, 2 * (int)MathF.Round(sides * 0.35f));
+
+    private int Fewer(int count, int least) =>
+        LowDetail && count > least ? Math.Max(least, (count + 1) / 2 + 1) : count;
+
+    /// <summary>
     /// A box of half extents <paramref name="half"/> around the placed origin, its edges cut by
     /// <paramref name="bevel"/>; the top is scaled by <paramref name="taper"/> in x and <paramref name="taperZ"/> in z
     /// (both 1: straight sides).
@@ -20,6 +32,13 @@ public sealed partial class MeshKit
     {
         if (float.IsNaN(taperZ))
             taperZ = taper;
+        if (LowDetail)
+        {
+            // Square edges stand out further than cut ones; the faces are drawn a little inside, so that the box
+            // fills as much as the bevelled one.
+            half -= new Vector3(SquareInset(half, bevel));
+            bevel = 0;
+        }
         bevel = MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)) * 0.9f);
         Vector3 Point(Vector3 signs, int pushed)
         {
@@ -81,6 +100,30 @@ public sealed partial class MeshKit
         return this;
     }
 
+    /// <summary>How far inside the faces of a square box go to enclose as much as the box bevelled by <paramref name="bevel"/>.</summary>
+    private static float SquareInset(Vector3 half, float bevel)
+    {
+        if (bevel <= 0)
+            return 0;
+        var inner = half - new Vector3(bevel);
+        var bevelled =
+            8 * half.X * half.Y * half.Z
+            - 4 * bevel * bevel * (inner.X + inner.Y + inner.Z)
+            - 20f / 3f * bevel * bevel * bevel;
+        // The enclosed volume falls as the faces come in: halve the range until it matches.
+        float low = 0,
+            high = bevel;
+        for (var i = 0; i < 16; i++)
+        {
+            var inset = (low + high) / 2;
+            if (8 * (half.X - inset) * (half.Y - inset) * (half.Z - inset) > bevelled)
+                low = inset;
+            else
+                high = inset;
+        }
+        return (low + high) / 2;
+    }
+
     /// <summary>
     /// A solid of revolution about the placed y axis: <paramref name="profile"/> is (radius, height) from bottom to
     /// top; a first or last radius above 0 is closed by a flat cap.
@@ -95,6 +138,13 @@ public sealed partial class MeshKit
     {
         if (profile.Length < 2 || sides < 3)
             return this;
+        var fewer = SidesFor(sides);
+        // Fewer sides cut further inside the circle; widening the rings keeps the cross-section's area.
+        var widen =
+            fewer == sides
+                ? 1
+                : MathF.Sqrt(sides * MathF.Sin(MathF.Tau / sides) / (fewer * MathF.Sin(MathF.Tau / fewer)));
+        sides = fewer;
         Span<Vector3> quad = stackalloc Vector3[4];
         for (var i = 0; i + 1 < profile.Length; i++)
         {
@@ -132,7 +182,8 @@ public sealed partial class MeshKit
         }
         return this;
 
-        static Vector3 Ring(Vector2 p, float angle) => new(p.X * MathF.Cos(angle), p.Y, p.X * MathF.Sin(angle));
+        Vector3 Ring(Vector2 p, float angle) =>
+            new(p.X * widen * MathF.Cos(angle), p.Y, p.X * widen * MathF.Sin(angle));
     }
 
     /// <summary>A cylinder of <paramref name="sides"/> sides standing on the placed origin.</summary>
@@ -148,6 +199,7 @@ public sealed partial class MeshKit
     /// <summary>A low-poly ball.</summary>
     public MeshKit Ball(float radius, Vector4 color, in Matrix4x4 place, int sides = 8, int rings = 5)
     {
+        rings = Fewer(rings, 3);
         Span<Vector2> profile = stackalloc Vector2[rings + 1];
         for (var i = 0; i <= rings; i++)
         {
@@ -184,6 +236,9 @@ public sealed partial class MeshKit
             * Matrix4x4.CreateFromQuaternion(rotation)
             * Matrix4x4.CreateTranslation(from)
             * place;
+        // Far off, a straight taper with corners to the sides keeps the limb's width as seen from the front.
+        if (LowDetail)
+            return Lathe([new(radiusFrom, 0), new(radiusTo, length)], sides, color, frame);
         var cut = MathF.Min(radiusFrom, radiusTo) * 0.35f;
         return Lathe(
             [

@@ -22,6 +22,12 @@ public sealed partial class MeshKit
 
     public int VertexCount => _positions.Count;
 
+    /// <summary>
+    /// Builds the far version of the same shapes, for a model that shows small on the screen: boxes without their
+    /// bevels, round shapes with fewer sides and limbs without their rounded ends.
+    /// </summary>
+    public bool LowDetail { get; init; }
+
     /// <summary>Shapes added inside the scope are placed in <paramref name="frame"/> and bound to <paramref name="bone"/>.</summary>
     public Scope Push(in Matrix4x4 frame, int bone = -1)
     {

@@ -19,6 +19,12 @@ public static class BattleHudTemplate
     private const float WeaponWidth = 150;
     private const float WeaponHeight = 96;
 
+    // The right-hand column from the foot up: the two weapon buttons, then the grenade.
+    private const float Gun1Y = 150;
+    private const float Gun2Y = 262;
+    private const float BoomCoverY = 376;
+    private const float NoticeWidth = 340;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<BattleBhvr>("battle", ViewName.Battle, ViewLayer.Base, animated: false);
@@ -67,12 +73,14 @@ public static class BattleHudTemplate
         view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), -140);
         view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), -140);
         var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);
-        var ring = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
+        var ring = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
         ring.Rect().Fill();
-        var fill = Kit.Kit.Picture(reload, "dot", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.85f), "fill");
+        var fill = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.9f), "fill");
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.Rect().Fill();
+        // The face leaves the fill as a ring round the gun.
+        Kit.Kit.Picture(reload, "disc", 100, 100, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "face");
         var sign = Kit.Kit.Icon(reload, "rifle", 64);
         sign.GameObject.Name = "sign";
         var pulse = sign.Rect().Add<UiAnimator>();
@@ -82,7 +90,9 @@ public static class BattleHudTemplate
 
     private static Text Notice(RectTransform hud, string name, string text, float y)
     {
-        var label = Kit.Kit.Label(hud, text, 28, KitPalette.Gold, TextAnchor.MiddleCenter, 420, 48, bold: true);
+        // Narrow enough to stay clear of the right-hand column of buttons beside it; a longer line wraps.
+        var label = Kit.Kit.Label(hud, text, 28, KitPalette.Gold, TextAnchor.MiddleCenter, NoticeWidth, 76, bold: true);
+        label.Wrap = true;
         label.GameObject.Name = name;
         label.OutlineWidth = 3;
         label.OutlineColor = KitPalette.Outline;
@@ -95,8 +105,8 @@ public static class BattleHudTemplate
     private static void BuildWeapons(RectTransform hud, BattleBhvr view)
     {
         var group = KitLayout.Node("WeaponGroup", hud, 10, 10).Add<ToggleGroup>();
-        view.SelectGun1 = WeaponButton(hud, group, "SelectGun1", 150);
-        view.SelectGun2 = WeaponButton(hud, group, "SelectGun2", 262);
+        view.SelectGun1 = WeaponButton(hud, group, "SelectGun1", Gun1Y);
+        view.SelectGun2 = WeaponButton(hud, group, "SelectGun2", Gun2Y);
         view.SelectGun1.IsOn = true;
     }
 
@@ -147,9 +157,11 @@ public static class BattleHudTemplate
 
     private static void BuildBoom(RectTransform hud, BattleBhvr view)
     {
-        var boom = Kit.Kit.Picture(hud, "dot", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
+        var boom = Kit.Kit.Picture(hud, "disc", 96, 96, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "Boom");
         boom.RaycastTarget = true;
-        boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, 376);
+        boom.Rect().Pin(1, 0, -Kit.Kit.Margin - 27, BoomCoverY);
+        view.BoomCoverPosition = boom.Rect().AnchoredPosition;
+        view.BoomAimPosition = new Vector2(-Kit.Kit.Margin - 27, Gun2Y);
         Kit.Kit.Picture(boom.Transform, "frame", 96, 96, KitPalette.Gold, "edge").Rect().Fill();
         var icon = Kit.Kit.Icon(boom.Transform, "grenade", 60);
         icon.GameObject.Name = "icon";
@@ -162,7 +174,7 @@ public static class BattleHudTemplate
         );
         view.BoomMask = Kit.Kit.Picture(
             boom.Transform,
-            "dot",
+            "disc",
             96,
             96,
             KitPalette.WithAlpha(KitPalette.Ink, 0.6f),
@@ -179,7 +191,7 @@ public static class BattleHudTemplate
         view.Boom = boom.Rect().Add<Button>();
         view.Boom.TargetGraphic = boom;
 
-        var click = Kit.Kit.Picture(hud, "dot", 88, 88, KitPalette.WithAlpha(KitPalette.Red, 0.8f), "BoomClick");
+        var click = Kit.Kit.Picture(hud, "disc", 88, 88, KitPalette.WithAlpha(KitPalette.Red, 0.8f), "BoomClick");
         click.RaycastTarget = true;
         Kit.Kit.Icon(click.Transform, "grenade", 52);
         click.Rect().Add<Button>().TargetGraphic = click;

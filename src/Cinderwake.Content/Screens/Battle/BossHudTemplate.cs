@@ -138,10 +138,11 @@ public static class BossHudTemplate
 
     private static void BuildWarning(RectTransform hud, BattleBhvr view)
     {
+        // A band from edge to edge of the window, however wide it is.
         var band = Kit.Kit.Picture(hud, "white", 700, 130, KitPalette.WithAlpha(KitPalette.Red, 0.78f), "BossWarning");
-        band.Rect().Pin(0.5f, 0.5f, 0, 310);
-        Kit.Kit.Picture(band.Transform, "white", 700, 6, KitPalette.Gold, "Top").Rect().Pin(0.5f, 1);
-        Kit.Kit.Picture(band.Transform, "white", 700, 6, KitPalette.Gold, "Bottom").Rect().Pin(0.5f, 0);
+        Across(band.Rect(), 0.5f, 130, 310);
+        Across(Kit.Kit.Picture(band.Transform, "white", 700, 6, KitPalette.Gold, "Top").Rect(), 1, 6, 0);
+        Across(Kit.Kit.Picture(band.Transform, "white", 700, 6, KitPalette.Gold, "Bottom").Rect(), 0, 6, 0);
         var title = Kit.Kit.Title(band.Transform, Ui.T("Battle_BossWarning"), 64, KitPalette.Text, 600, 90);
         title.Rect().Pin(0.5f, 0.5f);
         var flash = band.Rect().Add<UiAnimator>();
@@ -154,6 +155,16 @@ public static class BossHudTemplate
         flash.PlayOnEnable = true;
         view.BossWarning = band.GameObject;
         band.GameObject.SetActive(false);
+    }
+
+    /// <summary>Spans <paramref name="rect"/> across its parent's width at height <paramref name="y"/> from the anchor line.</summary>
+    private static void Across(RectTransform rect, float anchorY, float height, float y)
+    {
+        rect.AnchorMin = new Vector2(0, anchorY);
+        rect.AnchorMax = new Vector2(1, anchorY);
+        rect.Pivot = new Vector2(0.5f, anchorY);
+        rect.SizeDelta = new Vector2(0, height);
+        rect.AnchoredPosition = new Vector2(0, y);
     }
 
     private static void BuildSkillBanner(RectTransform hud, BattleBhvr view)

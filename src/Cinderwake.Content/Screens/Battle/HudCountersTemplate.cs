@@ -122,7 +122,8 @@ public static class HudCountersTemplate
         var root = KitLayout.Node("GettedInfoRoot", hud, 300, 60).Pin(0, 0.5f, Kit.Kit.Margin, -40);
         root.Pivot = new Vector2(0, 0.5f);
         view.GettedInfoRoot = root;
-        var toast = Kit.Kit.Picture(root, "chip", 280, 48, KitPalette.WithAlpha(Vector4.One, 0.92f), "GettedInfo");
+        // Narrow enough to end before the reload ring in the middle of a 640-wide screen; a long name takes two lines.
+        var toast = Kit.Kit.Picture(root, "chip", 236, 50, KitPalette.WithAlpha(Vector4.One, 0.92f), "GettedInfo");
         toast.Rect().Pin(0, 0.5f, 0, 0);
         toast.Rect().Pivot = new Vector2(0, 0.5f);
         toast.Rect().Add<CanvasGroup>().BlocksRaycasts = false;
@@ -132,8 +133,11 @@ public static class HudCountersTemplate
         row.ChildAlignment = TextAnchor.MiddleLeft;
         var icon = Kit.Kit.Icon(toast.Transform, "chest", 40);
         icon.GameObject.Name = "icon";
-        var text = Kit.Kit.Label(toast.Transform, "", 21, KitPalette.Text, TextAnchor.MiddleLeft, 220, 40, bold: true);
+        var text = Kit.Kit.Label(toast.Transform, "", 21, KitPalette.Text, TextAnchor.MiddleLeft, 166, 46, bold: true);
         text.GameObject.Name = "text";
+        text.Wrap = true;
+        text.BestFit = true;
+        text.MinFontSize = Kit.Kit.MinText;
         text.OutlineWidth = 2;
         text.OutlineColor = KitPalette.Outline;
         toast.GameObject.SetActive(false);

@@ -62,6 +62,7 @@ public static class PauseTemplate
             name: "SkillScrollRect"
         );
         view.SkillScrollRect.Horizontal = true;
+        view.NoSkillsNote = SettlementTemplate.EmptyNote(view.SkillScrollRect, "Pause_NoSkills");
         view.SkillScrollRect.Vertical = false;
 
         Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300).Rect().Pin(0.5f, 0.5f, 0, 62);
@@ -75,6 +76,7 @@ public static class PauseTemplate
             spacing: 12,
             name: "DropRewardScrollRect"
         );
+        view.NoLootNote = SettlementTemplate.EmptyNote(view.DropRewardScrollRect, "Pause_NoLoot");
 
         var (shake, shakeText) = Ui.Button(
             panel.GameObject,

@@ -210,21 +210,22 @@ public static class PlayerPanelsTemplate
 
     private static void BuildSaveNote(RectTransform hud, BattleBhvr view)
     {
-        var panel = Kit.Kit.Picture(hud, "header", 420, 64, name: "SaveJumpPointInfoView");
+        var panel = Kit.Kit.Picture(hud, "header", 460, 64, name: "SaveJumpPointInfoView");
         panel.Rect().Pin(0.5f, 0.5f, 0, 330);
         var note = panel.Rect().Add<SavePointInfoView>();
-        Kit.Kit.Icon(panel.Transform, "check", 36).Rect().Pin(0, 0.5f, 40, 0);
+        // The tick keeps to the strip's left end, the line to the room right of it.
+        Kit.Kit.Icon(panel.Transform, "check", 36).Rect().Pin(0, 0.5f, 22, 0);
         note.SaveTextInfo = Kit.Kit.Label(
             panel.Transform,
             "",
             24,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            330,
+            370,
             48,
             bold: true
         );
-        note.SaveTextInfo.Rect().Pin(0.5f, 0.5f, 20, 0);
+        note.SaveTextInfo.Rect().Pin(1, 0.5f, -14, 0);
         var ani = panel.Rect().Add<UiAnimator>();
         ani.UnscaledTime = false;
         ani.AddClip(

@@ -21,12 +21,12 @@ public static class ReviveTemplate
         Ui.TitleBar(panel, Ui.T("Revive_Title"));
 
         var ring = KitLayout.Node("Ring", panel, 220, 220).Pin(0.5f, 0.5f, 0, 60);
-        Kit.Kit.Picture(ring, "dot", 220, 220, KitPalette.WithAlpha(KitPalette.Ink, 0.8f), "Back").Rect().Fill();
-        view.FillItem = Kit.Kit.Picture(ring, "dot", 220, 220, KitPalette.Red, "FillItem");
+        Kit.Kit.Picture(ring, "disc", 220, 220, KitPalette.WithAlpha(KitPalette.Ink, 0.8f), "Back").Rect().Fill();
+        view.FillItem = Kit.Kit.Picture(ring, "disc", 220, 220, KitPalette.Red, "FillItem");
         view.FillItem.Type = ImageType.Filled;
         view.FillItem.FillMethod = FillMethod.Radial360;
         view.FillItem.Rect().Fill();
-        Kit.Kit.Picture(ring, "dot", 170, 170, KitPalette.Panel, "Face").Rect().Pin(0.5f, 0.5f);
+        Kit.Kit.Picture(ring, "disc", 176, 176, KitPalette.Ink, "Face").Rect().Pin(0.5f, 0.5f);
         view.TimeText = Kit.Kit.Title(ring, "5", 96, KitPalette.Text, 160, 120);
         view.TimeText.Rect().Pin(0.5f, 0.5f);
         Ui.Label(panel.GameObject, Ui.T("Revive_Tip"), new Vector2(460, 60), new Vector2(0, -110), 24, KitPalette.Dim);

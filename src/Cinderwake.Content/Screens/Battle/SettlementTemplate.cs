@@ -18,40 +18,42 @@ namespace Cinderwake.Content.Screens.Battle;
 public static class SettlementTemplate
 {
     private const float PanelWidth = 580;
+    private const float PanelHeight = 852;
 
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<SettlementBhvr>("jiesuan", ViewName.Settlement, ViewLayer.Popup, animated: false);
         Ui.Dim(root, 0.86f);
-        var panel = Ui.Panel(root, PanelWidth, 900, new Vector2(0, 20), "Panel");
-        view.ChapterTitelText = Kit.Kit.Title(panel, "", 52, KitPalette.Gold, 520, 72);
-        view.ChapterTitelText.Rect().Pin(0.5f, 1, 0, 60);
+        // The title sits inside the panel, and the panel a little below the middle, clear of the currency bar.
+        var panel = Ui.Panel(root, PanelWidth, PanelHeight, new Vector2(0, -40), "Panel");
+        view.ChapterTitelText = Kit.Kit.Title(panel, "", 50, KitPalette.Gold, 520, 66);
+        view.ChapterTitelText.Rect().Pin(0.5f, 1, 0, -10);
         // A row that centres what it shows: a training run has no chapter, and its stage stands alone.
-        var place = KitLayout.Node("ChapterStage", panel, 520, 36).Pin(0.5f, 1, 0, -42);
+        var place = KitLayout.Node("ChapterStage", panel, 520, 34).Pin(0.5f, 1, 0, -80);
         var row = place.Add<HorizontalLayoutGroup>();
         row.ChildAlignment = TextAnchor.MiddleCenter;
         view.ChapterText = PlaceLabel(place);
         view.StageText = PlaceLabel(place);
 
-        var grade = Kit.Kit.Picture(panel, "chip", 360, 64, name: "Grade").Rect().Pin(0.5f, 1, 0, -110);
-        view.StepOverText = Kit.Kit.Label(grade, "", 30, KitPalette.Text, TextAnchor.MiddleCenter, 340, 56, bold: true);
+        var grade = Kit.Kit.Picture(panel, "chip", 360, 58, name: "Grade").Rect().Pin(0.5f, 1, 0, -122);
+        view.StepOverText = Kit.Kit.Label(grade, "", 30, KitPalette.Text, TextAnchor.MiddleCenter, 340, 52, bold: true);
         view.StepOverText.Rect().Fill();
-        var record = Kit.Kit.Picture(panel, "button_red", 150, 56, name: "NewRecord");
-        // Tucked into the panel's corner, below the title band, so a long title stays whole.
-        record.Rect().Pin(1, 1, 18, -28);
-        record.Transform.LocalEulerAngles = new Vector3(0, 0, -14);
-        Kit.Kit.Title(record.Transform, Ui.T("Settle_NewRecord"), 26, KitPalette.Text, 140, 48).Rect().Fill();
+        // The record is the score's, so its stamp rides on the score's end, clear of the title and the stage.
+        var record = Kit.Kit.Picture(grade, "button_red", 132, 48, name: "NewRecord");
+        record.Rect().Pin(1, 0.5f, 70, -10);
+        record.Transform.LocalEulerAngles = new Vector3(0, 0, -12);
+        Kit.Kit.Title(record.Transform, Ui.T("Settle_NewRecord"), 23, KitPalette.Text, 124, 42).Rect().Fill();
         view.NewRecordCanvasGroup = record.Rect().Add<CanvasGroup>();
 
         BuildLevel(panel, view);
         BuildRewards(panel, view);
-        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -230));
+        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -220));
         view.CloseButton = Ui.Button(
             panel.GameObject,
             Ui.T("Settle_BackToHall"),
             ButtonStyle.Ember,
             new Vector2(300, Ui.ButtonHeight),
-            new Vector2(0, -400),
+            new Vector2(0, PanelHeight / -2 + 12 + Ui.ButtonHeight / 2),
             "CloseButton"
         ).Button;
 
@@ -83,15 +85,15 @@ public static class SettlementTemplate
 
     private static void BuildLevel(RectTransform panel, SettlementBhvr view)
     {
-        var badge = Kit.Kit.IconFrame(panel, "exp", 4, 72);
-        badge.Pin(0, 1, 30, -196);
-        view.LevelText = Kit.Kit.Label(badge, "1", 28, KitPalette.Text, TextAnchor.MiddleCenter, 72, 72, bold: true);
+        var badge = Kit.Kit.IconFrame(panel, "exp", 4, 64);
+        badge.Pin(0, 1, 34, -186);
+        view.LevelText = Kit.Kit.Label(badge, "1", 28, KitPalette.Text, TextAnchor.MiddleCenter, 64, 64, bold: true);
         view.LevelText.OutlineWidth = 3;
         view.LevelText.OutlineColor = KitPalette.Outline;
         view.LevelText.Rect().Fill();
         view.LevelSlider = Kit.Kit.ProgressBar(panel, 420, 26, 0, 1, "cyan", showText: false);
-        view.LevelSlider.Rect().Pin(0, 1, 118, -220);
-        var extra = KitLayout.Node("ExpAddInfo", panel, 420, 30).Pin(0, 1, 118, -252);
+        view.LevelSlider.Rect().Pin(0, 1, 118, -203);
+        var extra = KitLayout.Node("ExpAddInfo", panel, 420, 28).Pin(0, 1, 118, -232);
         view.ExpAddInfoText = Kit.Kit.Label(extra, "", 20, KitPalette.Green, TextAnchor.MiddleLeft, 420, 30);
         view.ExpAddInfoText.Rect().Fill();
         view.ExpAddInfoObj = extra.GameObject;
@@ -100,17 +102,27 @@ public static class SettlementTemplate
     private static void BuildRewards(RectTransform panel, SettlementBhvr view)
     {
         var caption = Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300);
-        caption.Rect().Pin(0.5f, 1, 0, -300);
+        caption.Rect().Pin(0.5f, 1, 0, -262);
         view.RewardScrollRect = Ui.List(
             panel.GameObject,
-            new Vector2(520, 260),
-            new Vector2(0, -50),
+            new Vector2(520, 250),
+            new Vector2(0, PanelHeight / 2 - 290 - 125),
             Cell,
             new Vector2(Ui.CellSize, Ui.CellSize),
             columns: 4,
             spacing: 12,
             name: "RewardScrollRect"
         );
+        view.NoLootNote = EmptyNote(view.RewardScrollRect, "Settle_NoLoot");
+    }
+
+    /// <summary>A dim line in the middle of <paramref name="list"/>, for when it has nothing to show.</summary>
+    public static GameObject EmptyNote(Component list, string key)
+    {
+        var note = Kit.Kit.Label(list.Transform, Ui.T(key), 22, KitPalette.Dim, TextAnchor.MiddleCenter, 400, 36);
+        note.GameObject.Name = "EmptyNote";
+        note.GameObject.SetActive(false);
+        return note.GameObject;
     }
 
     private static Component Cell(GameObject parent)

@@ -16,22 +16,7 @@ public static class ZombieRewardsTemplate
     {
         var back = Kit.Kit.Panel(parent, 500, 150, dark: true, name: "CorposeRewardsSlider");
         var item = back.Add<ZanTingSliderItem>();
-        var parts = RewardBarParts.Build(back, Ui.T("ZombieRewards_Score"), BarWidth);
-        item.TodayMostScoreText = parts.Score;
-        item.RewardsSlider = parts.Bar;
-        item.RewardsIcon.AddRange(parts.Chests);
-        (item.Reward2, item.Reward3, item.Reward4, item.Reward5) = (
-            parts.Markers[0],
-            parts.Markers[1],
-            parts.Markers[2],
-            parts.Markers[3]
-        );
-        (item.Reward2Text, item.Reward3Text, item.Reward4Text, item.Reward5Text) = (
-            parts.Thresholds[0],
-            parts.Thresholds[1],
-            parts.Thresholds[2],
-            parts.Thresholds[3]
-        );
+        RewardBarParts.Build(item, back, Ui.T("ZombieRewards_Score"), BarWidth);
         back.GameObject.SetActive(false);
         return item;
     }

@@ -1,19 +1,19 @@
 using Cinderwake.Content.Kit;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.LiveOps;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
 namespace Cinderwake.Content.Screens.Common;
 
 /// <summary>
 /// A score over a gold bar with four reward steps: a chest above each quarter's end and its threshold below, the
-/// chests listed highest first. The zombie event's revive offer and the activity battle's score bar show it.
+/// chests listed highest first, each piece handed to the bar that drives it. The zombie event's revive offer and
+/// the activity battle's score bar show it.
 /// </summary>
 public static class RewardBarParts
 {
-    public sealed record Parts(Text Score, Slider Bar, GameObject[] Markers, Text[] Thresholds, List<Image> Chests);
-
-    public static Parts Build(RectTransform back, string caption, float barWidth)
+    public static void Build(ScoreStepsBar item, RectTransform back, string caption, float barWidth)
     {
         Kit.Kit.Label(back, caption, 20, KitPalette.Dim, TextAnchor.MiddleLeft, 220, 28).Rect().Pin(0, 1, 24, -6);
         var score = Kit.Kit.Label(back, "0", 30, KitPalette.Gold, TextAnchor.MiddleRight, 200, 36, bold: true);
@@ -36,6 +36,15 @@ public static class RewardBarParts
             icon.Rect().Pin(0.5f, 0.5f, x, 18);
             chests.Insert(0, icon);
         }
-        return new Parts(score, bar, markers, thresholds, chests);
+        item.TodayMostScoreText = score;
+        item.RewardsSlider = bar;
+        item.RewardsIcon.AddRange(chests);
+        (item.Reward2, item.Reward3, item.Reward4, item.Reward5) = (markers[0], markers[1], markers[2], markers[3]);
+        (item.Reward2Text, item.Reward3Text, item.Reward4Text, item.Reward5Text) = (
+            thresholds[0],
+            thresholds[1],
+            thresholds[2],
+            thresholds[3]
+        );
     }
 }

@@ -55,9 +55,20 @@ public static partial class Ui
             animator.Panel = panel;
     }
 
-    /// <summary>A full-screen dim that catches every touch, so nothing under a pop-up can be pressed.</summary>
+    /// <summary>
+    /// A full-screen dim that catches every touch, so nothing under a pop-up can be pressed. On a window's root an
+    /// invisible catcher lies under it that goes on catching them while the window opens and closes, when the
+    /// animation holds back the window's own touches: a quick second tap cannot reach the screen under it.
+    /// </summary>
     public static Image Dim(GameObject parent, float alpha = 0.72f)
     {
+        if (parent.GetComponent<WindowAnimator>() is not null)
+        {
+            var catcher = Child(parent, "TouchCatcher");
+            Rect(catcher).Stretch(-4, -4, -4, -4);
+            catcher.AddComponent<CanvasGroup>().IgnoreParentGroups = true;
+            catcher.AddComponent<Empty4Raycast>().RaycastTarget = true;
+        }
         var go = Child(parent, "Dim");
         Rect(go).Stretch(-4, -4, -4, -4);
         var image = go.AddComponent<Image>();

@@ -24,12 +24,16 @@ public static class BookTemplates
 
     public static GameObject BuildBook()
     {
-        var (root, view) = Ui.Window<TuJianBhvr>("tujian", ViewName.TuJian, ViewLayer.Popup);
-        Ui.Dim(root, 0.84f);
-        var panel = Ui.Panel(root, Width, Height, new Vector2(0, -60));
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Equip_Book"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<TuJianBhvr>(
+            "tujian",
+            ViewName.TuJian,
+            new Vector2(Width, Height),
+            Ui.T("Equip_Book"),
+            KitPalette.Gold,
+            offset: new Vector2(0, -60),
+            dim: 0.84f
+        );
+        view.CloseButton = close;
         var bag = Preview(panel, view);
         Collection(panel, view);
         Modes(panel, view);
@@ -193,12 +197,15 @@ public static class BookTemplates
 
     public static GameObject BuildLevels()
     {
-        var (root, view) = Ui.Window<TuJianCollectionBhvr>("tujianjindu", ViewName.TuJianCollection, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 520, 720);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Book_Levels"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<TuJianCollectionBhvr>(
+            "tujianjindu",
+            ViewName.TuJianCollection,
+            new Vector2(520, 720),
+            Ui.T("Book_Levels"),
+            KitPalette.Gold,
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         view.ActiveColor = KitPalette.Gold;
         view.IdleColor = KitPalette.Dim;
         Kit.Kit.Label(panel, Ui.T("Book_Need"), 21, KitPalette.Dim, TextAnchor.MiddleCenter, 200, 36)

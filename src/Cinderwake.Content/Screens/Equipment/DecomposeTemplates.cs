@@ -17,12 +17,15 @@ public static class DecomposeTemplates
 
     public static GameObject BuildSingle()
     {
-        var (root, view) = Ui.Window<DeComposeBhvr>("equipfenjie", ViewName.Decompose, ViewLayer.Popup);
-        Ui.Dim(root, 0.78f);
-        var panel = Ui.Panel(root, 520, 440);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("DeComposeTitle"), KitPalette.Ember);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<DeComposeBhvr>(
+            "equipfenjie",
+            ViewName.Decompose,
+            new Vector2(520, 440),
+            Ui.T("DeComposeTitle"),
+            KitPalette.Ember,
+            dim: 0.78f
+        );
+        view.CloseButton = close;
         Kit.Kit.Label(panel, Ui.T("DeComposeYield"), 22, KitPalette.Dim, TextAnchor.MiddleCenter, 460, 36)
             .Rect()
             .Pin(0.5f, 1, 0, -100);
@@ -58,12 +61,17 @@ public static class DecomposeTemplates
     {
         const float width = 600;
         const float height = 1000;
-        var (root, view) = Ui.Window<DecomposeBatchBhvr>("fenjie", ViewName.BatchDecompose, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, width, height, new Vector2(0, -60));
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, "", KitPalette.Ember);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, title, close) = Ui.Popup<DecomposeBatchBhvr>(
+            "fenjie",
+            ViewName.BatchDecompose,
+            new Vector2(width, height),
+            "",
+            KitPalette.Ember,
+            offset: new Vector2(0, -60),
+            dim: 0.8f
+        );
+        view.TitleText = title;
+        view.CloseButton = close;
         view.UpListText = Caption(panel, -86);
         var bagRoot = Kit.Kit.Panel(panel, 560, 452, dark: true, name: "Bag").Pin(0.5f, 1, 0, -118);
         var cell = (544f - 16 - 3 * 12) / 4;

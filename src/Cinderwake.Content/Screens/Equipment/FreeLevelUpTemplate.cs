@@ -16,12 +16,15 @@ public static class FreeLevelUpTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<FreeLevelUpBhvr>("MessageFreeLevelUp", ViewName.FreeLevelUp, ViewLayer.Popup);
-        Ui.Dim(root, 0.78f);
-        var panel = Ui.Panel(root, 520, 440);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Equip_FreeLevelUp"), KitPalette.Green);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<FreeLevelUpBhvr>(
+            "MessageFreeLevelUp",
+            ViewName.FreeLevelUp,
+            new Vector2(520, 440),
+            Ui.T("Equip_FreeLevelUp"),
+            KitPalette.Green,
+            dim: 0.78f
+        );
+        view.CloseButton = close;
         view.ConentText = Kit.Kit.Label(panel, "", 24, KitPalette.Text, TextAnchor.MiddleCenter, 460, 120);
         view.ConentText.Wrap = true;
         view.ConentText.Rect().Pin(0.5f, 1, 0, -90);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Engine.Scene;
@@ -16,12 +17,15 @@ public static class TransformRulesTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<EquipTransformDetailBhvr>("info", ViewName.EquipTransformDetail, ViewLayer.Popup);
-        Ui.Dim(root, 0.78f);
-        var panel = Ui.Panel(root, Width, 150 + Rules * 92);
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Equip_TransformRules"), KitPalette.Purple);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<EquipTransformDetailBhvr>(
+            "info",
+            ViewName.EquipTransformDetail,
+            new Vector2(Width, 150 + Rules * 92),
+            Ui.T("Equip_TransformRules"),
+            KitPalette.Purple,
+            dim: 0.78f
+        );
+        view.CloseButton = close;
         for (var i = 1; i <= Rules; i++)
         {
             var row = Kit.Kit.Picture(panel, "row", Width - 48, 80, name: "Rule" + i).Rect();

@@ -17,12 +17,16 @@ public static class TryWeaponTemplates
 
     public static GameObject BuildOffer()
     {
-        var (root, view) = Ui.Window<TryFreeWeaponBhvr>("mianfeishiyong", ViewName.TryFreeWeapon, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, Width, 820, new Vector2(0, 10));
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("TryWeapon_Title"), KitPalette.Ember);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<TryFreeWeaponBhvr>(
+            "mianfeishiyong",
+            ViewName.TryFreeWeapon,
+            new Vector2(Width, 820),
+            Ui.T("TryWeapon_Title"),
+            KitPalette.Ember,
+            offset: new Vector2(0, 10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         var tip = Kit.Kit.Label(
             panel,
             Ui.T("TryWeapon_Tip"),

@@ -138,7 +138,7 @@ public static class HallChapterTemplate
             "Hall_GetStrong",
             "GetStrongButton"
         );
-        (view.TaskButton, var taskDot) = Shortcut(left, "rifle", "Hall_Task", "TaskButton");
+        (view.TaskButton, var taskDot) = Shortcut(left, "tasks", "Hall_Task", "TaskButton");
         view.TaskButton.GameObject.AddComponent<Cinderwake.LiveOps.TaskRedTag>().m_Target = taskDot;
 
         var right = Column(page, 1);

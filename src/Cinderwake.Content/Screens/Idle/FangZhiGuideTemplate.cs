@@ -34,7 +34,7 @@ public static class FangZhiGuideTemplate
         view.ActivityNameText = Kit.Kit.Title(bg, Ui.T("FangZhiGuide_Activity"), 36, KitPalette.Text, 520, 56);
         view.ActivityNameText.Rect().Pin(0.5f, 0.5f, 0, -150);
         Kit.Kit.Caption(bg, Ui.T("FangZhiGuide_Tap"), 400).Rect().Pin(0.5f, 0.5f, 0, -230);
-        view.Icon = Badge((RectTransform)root.Transform, "Icon", "calendar", 4);
+        view.Icon = Badge((RectTransform)root.Transform, "Icon", "tasks", 4);
         view.ActivityIcon = Badge((RectTransform)root.Transform, "ActivityIcon", "wheel", 5);
         var close = KitLayout.Node("CloseButton", (RectTransform)root.Transform).Fill();
         close.Add<Empty4Raycast>().RaycastTarget = true;

@@ -125,7 +125,8 @@ public static class IdleTabTemplate
         view.m_EnemyHP = enemyBar.GetComponent<BattleUI.BattleEnemyHPView>()!;
         view.m_EnemyHP.NameText.GameObject.SetActive(true);
 
-        var bossRoot = KitLayout.Node("BossRoot", area, 540, 90).Pin(0.5f, 1, 0, -36);
+        // Below the idle stage line, so the boss's name does not run into it.
+        var bossRoot = KitLayout.Node("BossRoot", area, 540, 90).Pin(0.5f, 1, 0, -62);
         view.BossRoot = bossRoot.GameObject;
         var bossBar = KitLayout.Node("BossBar", bossRoot).Fill();
         view.m_BossHpView = BossHudTemplate.BossBar(bossBar);

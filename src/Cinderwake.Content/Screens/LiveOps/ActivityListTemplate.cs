@@ -17,12 +17,16 @@ public static class ActivityListTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<MiniGameChangeBhvr>("selectevent", ViewName.ActiveMiniGame, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 900, new Vector2(0, -40), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Activity_ListTitle"), KitPalette.Ember);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<MiniGameChangeBhvr>(
+            "selectevent",
+            ViewName.ActiveMiniGame,
+            new Vector2(620, 900),
+            Ui.T("Activity_ListTitle"),
+            KitPalette.Ember,
+            offset: new Vector2(0, -40),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         view.CorpseGame1 = Ui.List(
             panel.GameObject,
             new Vector2(CardWidth + 20, 790),

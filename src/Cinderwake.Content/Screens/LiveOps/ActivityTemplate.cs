@@ -20,12 +20,17 @@ public static class ActivityTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<SpringFestivalBhvr>("chunjieevent", ViewName.SpringFestival, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 1000, new Vector2(0, -50), "Panel");
-        Ui.Animate(root, panel);
-        view.TitleText = Ui.TitleBar(panel, "", KitPalette.Ember);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, title, close) = Ui.Popup<SpringFestivalBhvr>(
+            "chunjieevent",
+            ViewName.SpringFestival,
+            new Vector2(620, 1000),
+            "",
+            KitPalette.Ember,
+            offset: new Vector2(0, -50),
+            dim: 0.8f
+        );
+        view.TitleText = title;
+        view.CloseButton = close;
         view.BgImage = Ui.Picture(panel.GameObject, null, new Vector2(580, 170), new Vector2(0, 340), "BgImage");
         Scores(panel, view);
         view.List = Ui.List(

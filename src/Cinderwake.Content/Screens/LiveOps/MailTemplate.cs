@@ -17,12 +17,15 @@ public static class MailTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<MailBhvr>("mail", ViewName.Mail, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 1040, new Vector2(0, -10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Mail_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<MailBhvr>(
+            "mail",
+            ViewName.Mail,
+            new Vector2(620, 1040),
+            Ui.T("Mail_Title"),
+            offset: new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         view.ScrollRect = Ui.List(
             panel.GameObject,
             new Vector2(CellWidth + 20, 780),

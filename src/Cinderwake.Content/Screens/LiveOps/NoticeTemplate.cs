@@ -18,12 +18,15 @@ public static class NoticeTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<NoticeBhvr>("notice", ViewName.Notice, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 620, 1000, new Vector2(0, -10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Notice_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<NoticeBhvr>(
+            "notice",
+            ViewName.Notice,
+            new Vector2(620, 1000),
+            Ui.T("Notice_Title"),
+            offset: new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
 
         var window = KitLayout.Node("Viewport", panel, PageWidth, PageHeight).Pin(0.5f, 0.5f, 0, 30);
         window.Add<RectMask>();

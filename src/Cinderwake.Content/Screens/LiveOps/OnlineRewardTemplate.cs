@@ -17,12 +17,16 @@ public static class OnlineRewardTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<OnlineRewardBhvr>("biji", ViewName.OnlineReward, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 640, 1120, new Vector2(0, -10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("OnlineReward_Title"), KitPalette.Green);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<OnlineRewardBhvr>(
+            "biji",
+            ViewName.OnlineReward,
+            new Vector2(640, 1120),
+            Ui.T("OnlineReward_Title"),
+            KitPalette.Green,
+            offset: new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         view.OnlineTimeText = Ui.Label(
             panel.GameObject,
             "",

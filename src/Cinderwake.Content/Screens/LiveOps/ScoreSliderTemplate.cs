@@ -27,22 +27,7 @@ public static class ScoreSliderTemplate
         var back = Kit.Kit.Panel(rect, 560, 150, dark: true, name: "Bar");
         back.Pin(0.5f, 0.5f);
         item.Bar = back.GameObject;
-        var parts = RewardBarParts.Build(back, LiveOpsText("Activity_Score"), BarWidth);
-        item.TodayMostScoreText = parts.Score;
-        item.RewardsSlider = parts.Bar;
-        item.RewardsIcon.AddRange(parts.Chests);
-        (item.Reward2, item.Reward3, item.Reward4, item.Reward5) = (
-            parts.Markers[0],
-            parts.Markers[1],
-            parts.Markers[2],
-            parts.Markers[3]
-        );
-        (item.Reward2Text, item.Reward3Text, item.Reward4Text, item.Reward5Text) = (
-            parts.Thresholds[0],
-            parts.Thresholds[1],
-            parts.Thresholds[2],
-            parts.Thresholds[3]
-        );
+        RewardBarParts.Build(item, back, LiveOpsText("Activity_Score"), BarWidth);
         return root;
     }
 

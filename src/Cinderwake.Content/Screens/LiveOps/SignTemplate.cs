@@ -18,12 +18,16 @@ public static class SignTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<SignNewBhvr>("signNew", ViewName.Sign, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 640, 1000, new Vector2(0, -10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Sign_Title"), KitPalette.Gold);
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<SignNewBhvr>(
+            "signNew",
+            ViewName.Sign,
+            new Vector2(640, 1000),
+            Ui.T("Sign_Title"),
+            KitPalette.Gold,
+            offset: new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
         Kit.Kit.Icon(panel, "calendar", 64).Rect().Pin(0, 1, 60, -36);
 
         view.AccumulateSignDaysText = Ui.Label(

@@ -17,12 +17,15 @@ public static class TaskTemplate
 
     public static GameObject Build()
     {
-        var (root, view) = Ui.Window<TaskBhvr>("task", ViewName.None, ViewLayer.Popup);
-        Ui.Dim(root, 0.8f);
-        var panel = Ui.Panel(root, 640, 1120, new Vector2(0, -10), "Panel");
-        Ui.Animate(root, panel);
-        Ui.TitleBar(panel, Ui.T("Task_Title"));
-        view.CloseButton = Ui.CloseButton(panel);
+        var (root, view, panel, _, close) = Ui.Popup<TaskBhvr>(
+            "task",
+            ViewName.None,
+            new Vector2(640, 1120),
+            Ui.T("Task_Title"),
+            offset: new Vector2(0, -10),
+            dim: 0.8f
+        );
+        view.CloseButton = close;
 
         var body = KitLayout.Node("TaskView", panel).Fill();
         var tasks = body.Add<TaskView>();

@@ -43,15 +43,7 @@ public static class RewardTemplates
         var panel = Ui.Panel(root, 580, 560, new Vector2(0, 20));
         Ui.Animate(root, panel);
         Banner(panel.GameObject, Ui.T("UI_Congrats"), 250);
-        view.ScrollRect = Ui.List(
-            panel.GameObject,
-            new Vector2(540, 380),
-            new Vector2(0, -10),
-            cell => Ui.ItemCell(cell),
-            new Vector2(Ui.CellSize, Ui.CellSize),
-            columns: 4,
-            spacing: 14
-        );
+        view.ScrollRect = RewardGrid(panel, new Vector2(540, 380), new Vector2(0, -10));
         view.GetButton = Ui.Button(
             panel.GameObject,
             Ui.T("UI_Get"),
@@ -70,15 +62,7 @@ public static class RewardTemplates
         var panel = Ui.Panel(root, 580, 600);
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("UI_RewardList"));
-        view.ShopScroll = Ui.List(
-            panel.GameObject,
-            new Vector2(540, 400),
-            new Vector2(0, 0),
-            cell => Ui.ItemCell(cell),
-            new Vector2(Ui.CellSize, Ui.CellSize),
-            columns: 4,
-            spacing: 14
-        );
+        view.ShopScroll = RewardGrid(panel, new Vector2(540, 400), new Vector2(0, 0));
         view.GetButton = Ui.Button(
             panel.GameObject,
             Ui.T("UI_OK"),
@@ -89,6 +73,18 @@ public static class RewardTemplates
         ).Button;
         return root;
     }
+
+    /// <summary>The reward windows' list of item cells, four to a row.</summary>
+    private static LoopScrollRect RewardGrid(RectTransform panel, Vector2 size, Vector2 at) =>
+        Ui.List(
+            panel.GameObject,
+            size,
+            at,
+            cell => Ui.ItemCell(cell),
+            new Vector2(Ui.CellSize, Ui.CellSize),
+            columns: 4,
+            spacing: 14
+        );
 
     /// <summary>A gold title ribbon with a glow, for the moments a reward arrives.</summary>
     public static void Banner(GameObject parent, string text, float y)

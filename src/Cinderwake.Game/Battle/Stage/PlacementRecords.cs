@@ -2,97 +2,53 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Battle.Stage;
 
-public sealed class MeshData : PrefabData
+public sealed class MeshData : MarkedPrefabData<MeshPoint>
 {
     public List<int> StopPointIdList = [];
 
-    public override void FromGameObject(GameObject obj)
-    {
-        base.FromGameObject(obj);
-        var point = obj.GetComponent<MeshPoint>();
-        if (point is not null)
-            StopPointIdList.AddRange(point.StopPointIdList);
-    }
+    protected override void Read(MeshPoint marker) => StopPointIdList.AddRange(marker.StopPointIdList);
 
-    public override void ToGameObject(GameObject obj)
+    protected override void Write(MeshPoint marker)
     {
-        base.ToGameObject(obj);
-        var point = Marker<MeshPoint>(obj);
-        point.StopPointIdList.Clear();
-        point.StopPointIdList.AddRange(StopPointIdList);
+        marker.StopPointIdList.Clear();
+        marker.StopPointIdList.AddRange(StopPointIdList);
     }
 }
 
-public sealed class PlateData : PrefabData
+public sealed class PlateData : MarkedPrefabData<PlatePoint>
 {
     public int Type;
 
-    public override void FromGameObject(GameObject obj)
-    {
-        base.FromGameObject(obj);
-        if (obj.GetComponent<PlatePoint>() is { } point)
-            Type = (int)point.Type;
-    }
+    protected override void Read(PlatePoint marker) => Type = (int)marker.Type;
 
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<PlatePoint>(obj).Type = (PlatePoint.PlateType)Type;
-    }
+    protected override void Write(PlatePoint marker) => marker.Type = (PlatePoint.PlateType)Type;
 }
 
-public sealed class AirdropPointData : PrefabData
+public sealed class AirdropPointData : MarkedPrefabData<AirdropPoint>
 {
     public int Type;
 
-    public override void FromGameObject(GameObject obj)
-    {
-        base.FromGameObject(obj);
-        if (obj.GetComponent<AirdropPoint>() is { } point)
-            Type = (int)point.Type;
-    }
+    protected override void Read(AirdropPoint marker) => Type = (int)marker.Type;
 
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<AirdropPoint>(obj).Type = (AirdropPoint.AirdropType)Type;
-    }
+    protected override void Write(AirdropPoint marker) => marker.Type = (AirdropPoint.AirdropType)Type;
 }
 
-public sealed class SpawnPointData : TransformData
+public sealed class SpawnPointData : MarkedTransformData<SpawnPoint>
 {
     public int CreateType;
 
-    public override void FromGameObject(GameObject obj)
-    {
-        base.FromGameObject(obj);
-        if (obj.GetComponent<SpawnPoint>() is { } point)
-            CreateType = point.CreateType;
-    }
+    protected override void Read(SpawnPoint marker) => CreateType = marker.CreateType;
 
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<SpawnPoint>(obj).CreateType = CreateType;
-    }
+    protected override void Write(SpawnPoint marker) => marker.CreateType = CreateType;
 }
 
-public sealed class AIStopPointData : TransformData
+public sealed class AIStopPointData : MarkedTransformData<AIStopPoint>
 {
     public int Id;
 
-    public override void FromGameObject(GameObject obj)
-    {
-        base.FromGameObject(obj);
-        if (obj.GetComponent<AIStopPoint>() is { } point)
-            Id = point.Id;
-    }
+    protected override void Read(AIStopPoint marker) => Id = marker.Id;
 
-    public override void ToGameObject(GameObject obj)
-    {
-        base.ToGameObject(obj);
-        Marker<AIStopPoint>(obj).Id = Id;
-    }
+    protected override void Write(AIStopPoint marker) => marker.Id = Id;
 }
 
 public sealed class ShelterData : MarkedPrefabData<ShelterPoint>;
@@ -110,24 +66,49 @@ public sealed class AITargetPointData : MarkedTransformData<AITargetPoint>;
 
 public sealed class AirdropDestinationData : MarkedTransformData<AirdropDestination>;
 
-/// <summary>A model placement whose only addition is its marker.</summary>
+/// <summary>
+/// A model placement with its marker: reading takes the record's values from a marker that is there, writing adds
+/// the marker where it is missing and gives it the values. A marker with no values of its own overrides neither.
+/// </summary>
 public abstract class MarkedPrefabData<TMarker> : PrefabData
     where TMarker : Component, new()
 {
+    public override void FromGameObject(GameObject obj)
+    {
+        base.FromGameObject(obj);
+        if (obj.GetComponent<TMarker>() is { } marker)
+            Read(marker);
+    }
+
     public override void ToGameObject(GameObject obj)
     {
         base.ToGameObject(obj);
-        Marker<TMarker>(obj);
+        Write(Marker<TMarker>(obj));
     }
+
+    protected virtual void Read(TMarker marker) { }
+
+    protected virtual void Write(TMarker marker) { }
 }
 
-/// <summary>A bare pose whose only addition is its marker.</summary>
+/// <summary>A bare pose with its marker, read and written as <see cref="MarkedPrefabData{TMarker}"/> does.</summary>
 public abstract class MarkedTransformData<TMarker> : TransformData
     where TMarker : Component, new()
 {
+    public override void FromGameObject(GameObject obj)
+    {
+        base.FromGameObject(obj);
+        if (obj.GetComponent<TMarker>() is { } marker)
+            Read(marker);
+    }
+
     public override void ToGameObject(GameObject obj)
     {
         base.ToGameObject(obj);
-        Marker<TMarker>(obj);
+        Write(Marker<TMarker>(obj));
     }
+
+    protected virtual void Read(TMarker marker) { }
+
+    protected virtual void Write(TMarker marker) { }
 }

@@ -37,6 +37,7 @@ public sealed class SkillSelectNewItem : SkillSlotBase
         if (SkillLook.Row(skillId) is not { } row)
             return;
         DesText.Value = LanguageUtil.GetLanguage(row.skillDesc);
+        DesText.GameObject.SetActive(true);
         SkillLook.FillFrame(BgColorImage, SkillLook.QualityOf(row));
         IcomImage.GameObject.SetActive(true);
         UI.UITools.FillIcon(row.skillIcon, IcomImage, false);

@@ -72,7 +72,10 @@ public abstract class SkillSlotBase : UIComponent
         mIsCanClickItem = false;
         if (SkillLook.Row(skillId) is { } row)
         {
+            // The description belongs to the skill the reel stops on, so it waits for the stop: under a passing
+            // name it would describe another skill.
             DesText.Value = LanguageUtil.GetLanguage(row.skillDesc);
+            DesText.GameObject.SetActive(false);
             IcomImage.GameObject.SetActive(false);
             SkillLook.FillFrame(BgColorImage, SkillLook.QualityOf(row));
         }
@@ -128,6 +131,7 @@ public abstract class SkillSlotBase : UIComponent
             return;
         }
         RecommendCanvasGroup.Alpha = mIsRecommend ? 1f : 0f;
+        DesText.GameObject.SetActive(true);
         SoundManager.Instance?.Play(SoundName.SlotMachineStop);
         CancelTimer();
         mIsCanClickItem = true;

@@ -85,16 +85,19 @@ public partial class Bullet
         if (other.GameObject.GetComponent<BeShoot>() is { } part)
         {
             part.BeHitted(
-                IsOwnerPlayer,
-                _owner,
-                _blindageAttack,
-                _id,
-                other,
-                Forward,
-                _soundAss,
-                _armorPiercerCentNum,
-                Enemy.EHurtType.defaultType,
-                _isDrone
+                new Hit(
+                    _owner,
+                    other,
+                    Forward,
+                    _soundAss,
+                    _id,
+                    _armorPiercerCentNum,
+                    Enemy.EHurtType.defaultType,
+                    _isDrone
+                )
+                {
+                    Points = _blindageAttack,
+                }
             );
             if (IsOwnerPlayer)
                 CheckBulletBomb(findedEnemy, 0, pos);
@@ -113,18 +116,20 @@ public partial class Bullet
                 if (!CheckHitUnBehit(other, pos))
                     return false;
                 var killed = findedEnemy.BeHitted(
-                    _owner,
-                    other,
-                    Forward,
-                    _soundAss,
-                    _id,
-                    _armorPiercerCentNum,
-                    _splitNum,
-                    Enemy.EHurtType.defaultType,
-                    0,
-                    damage => CheckBulletBomb(findedEnemy, damage, pos),
-                    _isDrone,
-                    -1
+                    new Hit(
+                        _owner,
+                        other,
+                        Forward,
+                        _soundAss,
+                        _id,
+                        _armorPiercerCentNum,
+                        Enemy.EHurtType.defaultType,
+                        _isDrone
+                    )
+                    {
+                        SplitNum = _splitNum,
+                        OnDamage = damage => CheckBulletBomb(findedEnemy, damage, pos),
+                    }
                 );
                 _hittedCB?.Invoke(_id, Utils.ContainsAfterFirst(other.GameObject.Name, "Head"), killed ? 1 : 0);
             }
@@ -153,16 +158,19 @@ public partial class Bullet
         var go = parent.GameObject;
         if (go.GetComponent<Vehicle>() is { } vehicle)
             vehicle.BeHitted(
-                _owner!,
-                other,
-                Forward,
-                _soundAss,
-                _id,
-                _armorPiercerCentNum,
-                Enemy.EHurtType.defaultType,
-                damage => CheckBulletBomb(null, damage, pos),
-                _isDrone,
-                -1
+                new Hit(
+                    _owner,
+                    other,
+                    Forward,
+                    _soundAss,
+                    _id,
+                    _armorPiercerCentNum,
+                    Enemy.EHurtType.defaultType,
+                    _isDrone
+                )
+                {
+                    OnDamage = damage => CheckBulletBomb(null, damage, pos),
+                }
             );
         else if (go.Name.StartsWith("shoulei", StringComparison.Ordinal) && go.GetComponent<Boom>() is { } boom)
             boom.BeHitted();

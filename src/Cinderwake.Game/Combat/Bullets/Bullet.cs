@@ -71,56 +71,38 @@ public partial class Bullet
     protected float SpeedFactor =>
         IsOwnerPlayer ? PlayerRecord?.PlayerBulletSpeedFactor() ?? 1f : PlayerRecord?.EnemyBulletSpeedFactor() ?? 1f;
 
-    public virtual void Init(
-        Vector3 startPos,
-        Vector3 vStartPos,
-        Vector3 direct,
-        Human owner,
-        float speed,
-        float explosionRange,
-        float boomRange,
-        float explosionFalloff,
-        int blindageAttack,
-        SoundListObj? soundAss,
-        string id,
-        Action<string, bool, int>? hittedCB,
-        NearWeaponCom? weapon,
-        bool armorPiercer,
-        int splitNum,
-        Transform? safeTrans,
-        bool isDrone
-    )
+    public virtual void Init(in Shot shot, SoundListObj? soundAss, string id)
     {
         _id = id;
-        _hittedCB = hittedCB;
-        _startPos = _lastPos = startPos;
-        _vStartPos = _vPos = _vLastPos = vStartPos;
+        _hittedCB = shot.OnHit;
+        _startPos = _lastPos = shot.From;
+        _vStartPos = _vPos = _vLastPos = shot.SeenFrom;
         _trans = _com.Transform;
-        var forward = Utils.SafeNormal(direct);
-        _trans.SetPositionAndRotation(startPos, LookRotation(forward));
-        _owner = owner;
-        _explosionRange = explosionRange;
-        _boomRange = boomRange;
-        _explosionFalloff = explosionFalloff;
-        _blindageAttack = blindageAttack;
+        var forward = Utils.SafeNormal(shot.Direction);
+        _trans.SetPositionAndRotation(shot.From, LookRotation(forward));
+        _owner = shot.Owner;
+        _explosionRange = shot.ExplosionRange;
+        _boomRange = shot.BoomRange;
+        _explosionFalloff = shot.ExplosionFalloff;
+        _blindageAttack = shot.BlindageAttack;
         _soundAss = soundAss;
-        _baseSpeed = speed;
+        _baseSpeed = shot.Speed;
         _changedSpeed = false;
-        _weapon = weapon;
-        var k = splitNum >= 1 ? SplitSpeedShare : 1f;
-        _vSpeed = _speed = forward * speed * k * SpeedFactor;
+        _weapon = shot.Weapon;
+        var k = shot.SplitNum >= 1 ? SplitSpeedShare : 1f;
+        _vSpeed = _speed = forward * shot.Speed * k * SpeedFactor;
         ClearTrails(enable: true);
         if (IsOwnerPlayer)
-            AimVisiblePath(startPos, vStartPos, forward, speed * k, safeTrans);
+            AimVisiblePath(shot.From, shot.SeenFrom, forward, shot.Speed * k, shot.SafeTrans);
         _startFly = true;
         _time = FlightClock.Now;
-        _isDrone = isDrone;
+        _isDrone = shot.IsDrone;
         if (_trans.ChildCount > 0)
             _trans.GetChild(0).GameObject.SetActive(true);
-        _armorPiercer = armorPiercer;
+        _armorPiercer = shot.ArmorPiercer;
         _armorPiercerCentNum = 0;
-        _splitNum = splitNum;
-        _safeTrans = safeTrans;
+        _splitNum = shot.SplitNum;
+        _safeTrans = shot.SafeTrans;
         _reboundPiercer = false;
         _layerMask = BuildLayerMask();
     }

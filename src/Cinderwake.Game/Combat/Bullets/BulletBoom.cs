@@ -25,31 +25,37 @@ public static class BulletBoom
                 true,
                 (cover, collider) =>
                     cover.BeHitted(
-                        true,
-                        instigator,
-                        _blindageAttack,
-                        "-1",
-                        collider,
-                        collider.Transform.Position - pos,
-                        Boom._slo,
-                        0,
-                        Enemy.EHurtType.defaultType,
-                        false
+                        new Hit(
+                            instigator,
+                            collider,
+                            collider.Transform.Position - pos,
+                            Boom._slo,
+                            "-1",
+                            0,
+                            Enemy.EHurtType.defaultType,
+                            false
+                        )
+                        {
+                            Points = _blindageAttack,
+                        }
                     ),
                 (part, collider) =>
                 {
                     if (collider.GameObject.Layer != BlastLayers.Get().Player)
                         part.BeHitted(
-                            true,
-                            instigator,
-                            _blindageAttack,
-                            "-1",
-                            collider,
-                            collider.Transform.Position - pos,
-                            Boom._slo,
-                            0,
-                            Enemy.EHurtType.defaultType,
-                            false
+                            new Hit(
+                                instigator,
+                                collider,
+                                collider.Transform.Position - pos,
+                                Boom._slo,
+                                "-1",
+                                0,
+                                Enemy.EHurtType.defaultType,
+                                false
+                            )
+                            {
+                                Points = _blindageAttack,
+                            }
                         );
                 }
             );

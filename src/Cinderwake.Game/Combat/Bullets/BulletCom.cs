@@ -32,28 +32,11 @@ public sealed class BulletCom : EffectBase
             GUID_ENEMY = 0;
     }
 
-    public void Init(
-        WeaponType type,
-        Vector3 startPos,
-        Vector3 vStartPos,
-        Vector3 direct,
-        Human owner,
-        float speed,
-        float explosionRange,
-        float boomRange,
-        float explosionFalloff,
-        int blindageAttack,
-        string shootIndex,
-        Action<string, bool, int>? hittedCB,
-        NearWeaponCom? weapon,
-        bool armorPiercer,
-        int splitNum,
-        Transform? safeTrans,
-        bool isDrone
-    )
+    /// <summary>Fires this bullet: a grenade launcher's flies as a shell, every other weapon's as a plain bullet.</summary>
+    public void Init(WeaponType type, string shootIndex, in Shot shot)
     {
-        _speed = speed;
-        _isOwnerPlayer = owner.IsPlayer;
+        _speed = shot.Speed;
+        _isOwnerPlayer = shot.Owner.IsPlayer;
         _id =
             shootIndex
             + "_"
@@ -62,25 +45,7 @@ public sealed class BulletCom : EffectBase
             );
         _bulletLogic = type == WeaponType.GrenadeLauncher ? new BulletRpg(this) : new Bullet(this);
         _bulletLogic.RegFree((wait, callback) => Free(wait, callback));
-        _bulletLogic.Init(
-            startPos,
-            vStartPos,
-            direct,
-            owner,
-            speed,
-            explosionRange,
-            boomRange,
-            explosionFalloff,
-            blindageAttack,
-            Boom._slo,
-            _id,
-            hittedCB,
-            weapon,
-            armorPiercer,
-            splitNum,
-            safeTrans,
-            isDrone
-        );
+        _bulletLogic.Init(shot, Boom._slo, _id);
     }
 
     public Vector3 GetSpeed() => _bulletLogic?.GetSpeed() ?? Vector3.Zero;

@@ -28,60 +28,24 @@ public sealed class BulletRpg : Bullet
 
     public static int Only(params int[] ids) => BlastLayers.Mask(ids);
 
-    public override void Init(
-        Vector3 startPos,
-        Vector3 vStartPos,
-        Vector3 direct,
-        Human owner,
-        float speed,
-        float explosionRange,
-        float boomRange,
-        float explosionFalloff,
-        int blindageAttack,
-        SoundListObj? soundAss,
-        string id,
-        Action<string, bool, int>? hittedCB,
-        NearWeaponCom? weapon,
-        bool armorPiercer,
-        int splitNum,
-        Transform? safeTrans,
-        bool isDrone
-    )
+    public override void Init(in Shot shot, SoundListObj? soundAss, string id)
     {
-        base.Init(
-            startPos,
-            vStartPos,
-            direct,
-            owner,
-            speed,
-            explosionRange,
-            boomRange,
-            explosionFalloff,
-            blindageAttack,
-            soundAss,
-            id,
-            hittedCB,
-            weapon,
-            armorPiercer,
-            0,
-            safeTrans,
-            isDrone
-        );
+        base.Init(shot with { SplitNum = 0 }, soundAss, id);
         // A shell flies at full speed but remembers its split generation, so split shells stop splitting.
-        _splitNum = splitNum;
+        _splitNum = shot.SplitNum;
         _isSign = false;
         _startTime = 0f;
         var layers = BlastLayers.Get();
-        if (owner.IsPlayer)
+        if (shot.Owner.IsPlayer)
         {
-            var record = weapon?._wp ?? (owner as Player)?.GetDroneWeaponData();
+            var record = shot.Weapon?._wp ?? (shot.Owner as Player)?.GetDroneWeaponData();
             _dropG = record?.bulletDropG ?? 0f;
             _isPlayerShooted = true;
             _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Player);
         }
         else
         {
-            _dropG = owner.GameObject.GetComponent<EnemyPersonAI>()?.GetWeaponData()?.bulletDropG ?? 0f;
+            _dropG = shot.Owner.GameObject.GetComponent<EnemyPersonAI>()?.GetWeaponData()?.bulletDropG ?? 0f;
             AddTargetVolumes(layers);
             _isSign = true;
             AttachWarning();
@@ -309,16 +273,19 @@ public sealed class BulletRpg : Bullet
             _isPlayerShooted,
             (cover, collider) =>
                 cover.BeHitted(
-                    _isPlayerShooted,
-                    owner,
-                    _blindageAttack,
-                    "-1",
-                    collider,
-                    center - collider.Transform.Position,
-                    Boom._slo,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    false
+                    new Hit(
+                        owner,
+                        collider,
+                        center - collider.Transform.Position,
+                        Boom._slo,
+                        "-1",
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        false
+                    )
+                    {
+                        Points = _blindageAttack,
+                    }
                 ),
             (part, collider) =>
             {
@@ -327,16 +294,19 @@ public sealed class BulletRpg : Bullet
                 if (owner is { IsPlayer: false } && layer == layers.Bunker)
                     return;
                 part.BeHitted(
-                    _isPlayerShooted,
-                    owner,
-                    _blindageAttack,
-                    _id,
-                    collider,
-                    center - collider.Transform.Position,
-                    _soundAss,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    _isDrone
+                    new Hit(
+                        owner,
+                        collider,
+                        center - collider.Transform.Position,
+                        _soundAss,
+                        _id,
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        _isDrone
+                    )
+                    {
+                        Points = _blindageAttack,
+                    }
                 );
             }
         );

@@ -189,32 +189,15 @@ public static partial class Utils
             {
                 case Enemy enemy:
                     enemy.BeHitted(
-                        owner,
-                        info._hittedCollider,
-                        direction,
-                        Boom._slo,
-                        "-1",
-                        0,
-                        0,
-                        hurtType,
-                        0,
-                        null,
-                        isDrone,
-                        limitedHurt
+                        new Hit(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, hurtType, isDrone)
+                        {
+                            LimitedHurt = limitedHurt,
+                        }
                     );
                     break;
                 case Vehicle vehicle:
                     vehicle.BeHitted(
-                        owner,
-                        info._hittedCollider,
-                        direction,
-                        Boom._slo,
-                        "-1",
-                        0,
-                        hurtType,
-                        null,
-                        isDrone,
-                        -1
+                        new Hit(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, hurtType, isDrone)
                     );
                     break;
             }

@@ -89,16 +89,10 @@ public sealed partial class Boom
             _isPlayerShooted,
             (cover, collider) =>
                 cover.BeHitted(
-                    _isPlayerShooted,
-                    instigator,
-                    _blindageAttack,
-                    "-1",
-                    collider,
-                    collider.Transform.Position - pos,
-                    _slo,
-                    0,
-                    hurt,
-                    false
+                    new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
+                    {
+                        Points = _blindageAttack,
+                    }
                 ),
             (part, collider) =>
             {
@@ -106,16 +100,10 @@ public sealed partial class Boom
                 if ((instigator.IsPlayer && layer == layers.Player) || (!instigator.IsPlayer && layer == layers.Bunker))
                     return;
                 part.BeHitted(
-                    _isPlayerShooted,
-                    instigator,
-                    _blindageAttack,
-                    "-1",
-                    collider,
-                    collider.Transform.Position - pos,
-                    _slo,
-                    0,
-                    hurt,
-                    false
+                    new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
+                    {
+                        Points = _blindageAttack,
+                    }
                 );
             }
         );

@@ -279,22 +279,24 @@ public partial class NearWeaponCom
             bullet =>
                 bullet?.Init(
                     (WeaponType)Math.Clamp(_wp.WeaponType, 1, 6),
-                    muzzle,
-                    cameraPos,
-                    direction,
-                    player,
-                    _wp.BulletSpeed,
-                    _wp.explosionRange,
-                    _wp.boomRange,
-                    _wp.explosionFalloff,
-                    _wp.blindageAttack,
                     shootIndex,
-                    HittedEnemy,
-                    this,
-                    pierce,
-                    splitNum,
-                    null,
-                    false
+                    new Shot(
+                        muzzle,
+                        cameraPos,
+                        direction,
+                        player,
+                        _wp.BulletSpeed,
+                        _wp.explosionRange,
+                        _wp.boomRange,
+                        _wp.explosionFalloff,
+                        _wp.blindageAttack
+                    )
+                    {
+                        OnHit = HittedEnemy,
+                        Weapon = this,
+                        ArmorPiercer = pierce,
+                        SplitNum = splitNum,
+                    }
                 )
         );
     }
@@ -313,22 +315,25 @@ public partial class NearWeaponCom
             bullet =>
                 bullet?.Init(
                     (WeaponType)Math.Clamp(_wp.WeaponType, 1, 6),
-                    fromPos,
-                    fromPos,
-                    direct,
-                    player,
-                    _wp.BulletSpeed,
-                    _wp.explosionRange,
-                    _wp.boomRange,
-                    _wp.explosionFalloff,
-                    _wp.blindageAttack,
                     id,
-                    HittedEnemy,
-                    this,
-                    pierce,
-                    splitNum,
-                    safeTrans,
-                    false
+                    new Shot(
+                        fromPos,
+                        fromPos,
+                        direct,
+                        player,
+                        _wp.BulletSpeed,
+                        _wp.explosionRange,
+                        _wp.boomRange,
+                        _wp.explosionFalloff,
+                        _wp.blindageAttack
+                    )
+                    {
+                        OnHit = HittedEnemy,
+                        Weapon = this,
+                        ArmorPiercer = pierce,
+                        SplitNum = splitNum,
+                        SafeTrans = safeTrans,
+                    }
                 )
         );
     }

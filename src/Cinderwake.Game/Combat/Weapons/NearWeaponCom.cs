@@ -168,22 +168,22 @@ public partial class NearWeaponCom : Component
                     return;
                 bullet.Init(
                     (WeaponType)Math.Clamp(_wp.WeaponType, 1, 6),
-                    Vector3.Zero,
-                    Vector3.Zero,
-                    Vector3.UnitZ,
-                    owner,
-                    _wp.BulletSpeed,
-                    _wp.explosionRange,
-                    _wp.boomRange,
-                    _wp.explosionFalloff,
-                    _wp.blindageAttack,
                     "",
-                    HittedEnemy,
-                    this,
-                    false,
-                    0,
-                    null,
-                    false
+                    new Shot(
+                        Vector3.Zero,
+                        Vector3.Zero,
+                        Vector3.UnitZ,
+                        owner,
+                        _wp.BulletSpeed,
+                        _wp.explosionRange,
+                        _wp.boomRange,
+                        _wp.explosionFalloff,
+                        _wp.blindageAttack
+                    )
+                    {
+                        OnHit = HittedEnemy,
+                        Weapon = this,
+                    }
                 );
                 bullet.Free(0f, null);
             }

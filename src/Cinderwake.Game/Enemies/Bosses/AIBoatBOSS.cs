@@ -84,9 +84,9 @@ public class AIBoatBOSS : GunshipAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(
+        StateRoot(
             PauseTree(),
-            BossDeadBranch(),
+            DeadBranch(),
             HurtBranch(),
             Is(KeyBeHitted, 1, Then(Dodge)),
             new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))

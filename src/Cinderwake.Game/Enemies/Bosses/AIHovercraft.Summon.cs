@@ -84,18 +84,16 @@ public abstract partial class AIHovercraft
             var collider = body.GameObject.GetComponentInChildren<Collider>();
             if (collider is not null)
                 body.BeHitted(
-                    player,
-                    collider,
-                    _lastBulletForward,
-                    Boom._slo,
-                    "-1",
-                    0,
-                    0,
-                    Enemy.EHurtType.defaultType,
-                    0,
-                    null,
-                    false,
-                    -1
+                    new Hit(
+                        player,
+                        collider,
+                        _lastBulletForward,
+                        Boom._slo,
+                        "-1",
+                        0,
+                        Enemy.EHurtType.defaultType,
+                        false
+                    )
                 );
         }
         AllBroken();

@@ -94,9 +94,9 @@ public abstract partial class AIHovercraft : BossAI
     private int WeaponCount => (_hasQiang ? 1 : 0) + (_isThrowL ? 1 : 0) + (_isThrowR ? 1 : 0);
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(
+        StateRoot(
             PauseTree(),
-            BossDeadBranch(),
+            DeadBranch(),
             HurtBranch(),
             new Selector(StartFight(ChangeWeaponTrans), Is(KeyEnemyState, 3, FireAIN()))
         );

@@ -65,9 +65,9 @@ public class AIPlane : GunshipAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(
+        StateRoot(
             PauseTree(),
-            BossDeadBranch(),
+            DeadBranch(),
             HurtBranch(),
             Is(KeyBeHitted, 1, Then(Dodge)),
             new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))

@@ -95,9 +95,9 @@ public class AIRobotBase : PairedPartsAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(
+        StateRoot(
             PauseTree(),
-            BossDeadBranch(),
+            DeadBranch(),
             HurtBranch(),
             new Selector(
                 Is(KeyEnemyState, 0, Then(FindTarget)),

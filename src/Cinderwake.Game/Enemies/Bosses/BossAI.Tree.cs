@@ -4,13 +4,6 @@ namespace Cinderwake.Enemies.Bosses;
 
 public abstract partial class BossAI
 {
-    /// <summary>A root over the 0.1 s state service over the given branches, highest priority first.</summary>
-    protected Root BossRoot(params Node[] branches) =>
-        new(new Service(ServiceInterval, UpdateEnemyState, new Selector(branches)));
-
-    protected Node BossDeadBranch() =>
-        new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(Dead));
-
     protected Node HurtBranch() => Is(KeyBeHurtted, 1, new ActionNode(BeHurtted));
 
     /// <summary>"enemyState" 0 turns to fighting (3) with the cycle at its first step.</summary>

@@ -176,40 +176,22 @@ public abstract partial class BossAI : EnemyPersonAI
     }
 
     /// <summary>The hit entry of the shootable parts: the part flashes white for a moment and the body takes the hit.</summary>
-    public override bool BeHitted(
-        Human owner,
-        Collider hittedCollider,
-        Vector3 forward,
-        SoundListObj? slo,
-        string bullitId,
-        int crossCent,
-        int splitNum,
-        Enemy.EHurtType type,
-        Action<int>? cb,
-        bool isDrone,
-        Human? boomOwner
-    )
+    public override bool BeHitted(Hit hit)
     {
-        _lastBulletForward = forward;
+        _lastBulletForward = hit.Forward;
         if (_enemy is not { } body)
             return false;
         return body.BeHitted(
-            owner,
-            hittedCollider,
-            forward,
-            slo,
-            bullitId,
-            crossCent,
-            splitNum,
-            type,
-            0,
-            damage =>
+            hit with
             {
-                Look.Flash(this, hittedCollider.GameObject.GetComponent<MeshRenderer>());
-                cb?.Invoke(damage);
-            },
-            isDrone,
-            -1
+                SpecialHit = 0,
+                OnDamage = damage =>
+                {
+                    Look.Flash(this, hit.Collider!.GameObject.GetComponent<MeshRenderer>());
+                    hit.OnDamage?.Invoke(damage);
+                },
+                LimitedHurt = -1,
+            }
         );
     }
 

@@ -40,12 +40,7 @@ public abstract class TwinPairAI : PairedPartsAI
     }
 
     public override Root CreateBehaviourTree() =>
-        BossRoot(
-            PauseTree(),
-            BossDeadBranch(),
-            HurtBranch(),
-            new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN()))
-        );
+        StateRoot(PauseTree(), DeadBranch(), HurtBranch(), new Selector(StartFight(), Is(KeyEnemyState, 3, FireAIN())));
 
     public override Node FireAIN() => FireCycle();
 

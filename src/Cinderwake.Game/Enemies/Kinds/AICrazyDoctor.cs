@@ -29,21 +29,15 @@ public sealed class AICrazyDoctor : AIMedicalDoctor
 
     /// <summary>An electric stun does not interrupt it.</summary>
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(
-                    PauseTree(),
-                    DeadBranch(),
-                    Is(KeyBeHurtted, 1, new ActionNode(BeHurtted)),
-                    new Selector(
-                        Is(KeyEnemyState, 0, Then(FindTarget)),
-                        Is(KeyEnemyState, 1, Then(MoveTo)),
-                        Is(KeyEnemyState, 2, Then(CheckPos)),
-                        Is(KeyEnemyState, 3, FireAIN())
-                    )
-                )
+        StateRoot(
+            PauseTree(),
+            DeadBranch(),
+            Is(KeyBeHurtted, 1, new ActionNode(BeHurtted)),
+            new Selector(
+                Is(KeyEnemyState, 0, Then(FindTarget)),
+                Is(KeyEnemyState, 1, Then(MoveTo)),
+                Is(KeyEnemyState, 2, Then(CheckPos)),
+                Is(KeyEnemyState, 3, FireAIN())
             )
         );
 

@@ -13,20 +13,7 @@ public sealed class AIDodge : DodgerAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(
-                    DeadBranch(),
-                    PauseTree(),
-                    HoldingHurtBranch(),
-                    DodgeBranch(),
-                    EllectricBranch(),
-                    MoveStates()
-                )
-            )
-        );
+        StateRoot(DeadBranch(), PauseTree(), HoldingHurtBranch(), SideStepBranch(), EllectricBranch(), MoveStates());
 
     public override void Dead()
     {

@@ -15,20 +15,7 @@ public sealed class AIEnemyDodgeDrone : DodgerAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(
-                    PauseTree(),
-                    DeadBranch(),
-                    HoldingHurtBranch(),
-                    DodgeBranch(),
-                    EllectricBranch(),
-                    MoveStates()
-                )
-            )
-        );
+        StateRoot(PauseTree(), DeadBranch(), HoldingHurtBranch(), SideStepBranch(), EllectricBranch(), MoveStates());
 
     public override void Dead()
     {

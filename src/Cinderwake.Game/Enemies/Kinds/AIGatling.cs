@@ -27,18 +27,12 @@ public sealed class AIGatling : EnemyPersonAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(
-                    PauseTree(),
-                    DeadBranch(),
-                    EllectricBranch(),
-                    Is(KeyBeHurtted, 1, new ActionNode(BeHurtted)),
-                    new Selector(MoveStates(), Is(KeyEnemyState, Resting, Then(Rest)))
-                )
-            )
+        StateRoot(
+            PauseTree(),
+            DeadBranch(),
+            EllectricBranch(),
+            Is(KeyBeHurtted, 1, new ActionNode(BeHurtted)),
+            new Selector(MoveStates(), Is(KeyEnemyState, Resting, Then(Rest)))
         );
 
     public override Node EndSelect() =>

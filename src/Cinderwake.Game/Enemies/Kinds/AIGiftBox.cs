@@ -18,15 +18,9 @@ public sealed class AIGiftBox : EnemyPersonAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(
-                    new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(DeadByHit)),
-                    base.PauseTree()
-                )
-            )
+        StateRoot(
+            new BlackboardCondition(KeyBlood, Operator.IsSmaller, 1, Stops.ImmediateRestart, Then(DeadByHit)),
+            base.PauseTree()
         );
 
     /// <summary>A box that reaches the ground dies by itself, without a skill.</summary>

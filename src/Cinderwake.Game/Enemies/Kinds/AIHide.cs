@@ -11,13 +11,7 @@ public sealed class AIHide : CoverAI
     protected override (int From, int To) AimStates => (6, 8);
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                UpdateEnemyState,
-                new Selector(PauseTree(), DeadBranch(), HoldingHurtBranch(), EllectricBranch(), MoveStates())
-            )
-        );
+        StateRoot(PauseTree(), DeadBranch(), HoldingHurtBranch(), EllectricBranch(), MoveStates());
 
     public override Node FireAIN() =>
         new Selector(

@@ -16,7 +16,6 @@ namespace Cinderwake.Enemies.Kinds;
 public sealed class AIWallE : EnemyPersonAI, IThrownRobot
 {
     public const string BlastEffect = "r:Effects/hitFXs/effectHitBoom02";
-    private const string KeyDodge = "beHitted";
     private const string KeyNormalFly = "normalFly";
     private const float UnfoldAfter = 0.8f;
     private const float FlySpeed = 2f;
@@ -39,8 +38,7 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     public override void Init(string type)
     {
         base.Init(type);
-        ListenForAim();
-        Board.Set(KeyDodge, 0);
+        ListenForAimToSideStep();
         _ani = GameObject.GetComponent<Animator>();
     }
 
@@ -51,19 +49,13 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                () => { },
-                new Selector(
-                    DeadBranch(),
-                    base.PauseTree(),
-                    Is(KeyDodge, 1, Then(BeHitted)),
-                    EllectricBranch(),
-                    Is(KeyNormalFly, 1, Then(FlyTo)),
-                    new Selector(Is(KeyEnemyState, 0, Then(DoNothing)), Is(KeyEnemyState, 1, Then(ChangeState)))
-                )
-            )
+        StateRoot(
+            DeadBranch(),
+            base.PauseTree(),
+            SideStepBranch(),
+            EllectricBranch(),
+            Is(KeyNormalFly, 1, Then(FlyTo)),
+            new Selector(Is(KeyEnemyState, 0, Then(DoNothing)), Is(KeyEnemyState, 1, Then(ChangeState)))
         );
 
     public override void UpdateEnemyState() { }
@@ -169,18 +161,12 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     /// <summary>Aimed at: half the time it side-steps.</summary>
     public override void BeFired(object[] args)
     {
-        if (IsDestroyed || blackboard is not { } board || !IsAimedAt(args) || board.Get<int>(KeyDodge) == 1)
+        if (IsDestroyed || blackboard is not { } board || !IsAimedAt(args) || board.Get<int>(KeySideStep) == 1)
             return;
-        if (Utils.RandomRange(0, 10) <= 4)
-            board.Set(KeyDodge, 1);
+        AskSideStepHalfTheTime(board);
     }
 
-    public void BeHitted()
-    {
-        if (_isBoomOK || _enemy is not { } body)
-            return;
-        body.Dodge(() => blackboard?.Set(KeyDodge, 0), 1f);
-    }
+    protected override bool CanSideStep => !_isBoomOK;
 
     /// <summary>Shot down, or its handler died before the throw: it blows up as the player's blast.</summary>
     public override void Dead()

@@ -52,7 +52,12 @@ public sealed class AIZombie01 : ZombieAI
             return;
         }
         parts[Core.RandomUtil.RandomIndex(parts.Count)]
-            .BeHitted(false, body, 1, "-1", null, body.Transform.Forward, null, 0, Enemy.EHurtType.defaultType, false);
+            .BeHitted(
+                new Hit(body, null, body.Transform.Forward, null, "-1", 0, Enemy.EHurtType.defaultType, false)
+                {
+                    Points = 1,
+                }
+            );
     }
 
     public override void onMissionContinue(object[] args)

@@ -15,7 +15,6 @@ namespace Cinderwake.Enemies.Kinds;
 public sealed class AIZombieBoom : ZombieAI
 {
     public const string BlastEffect = "r:Effects/hitFXs/zombieHitBoom02";
-    private const string KeyDodge = "beHitted";
     private const float TriggerZ = 2.8f;
     private const float ResumeZ = 3f;
     private const float WalkOnSpeed = 3.5f;
@@ -37,8 +36,7 @@ public sealed class AIZombieBoom : ZombieAI
     public override void Init(string type)
     {
         base.Init(type);
-        ListenForAim();
-        Board.Set(KeyDodge, 0);
+        ListenForAimToSideStep();
     }
 
     public override void AIInit(Enemy enemy, Action? cb, int defaultState)
@@ -48,45 +46,24 @@ public sealed class AIZombieBoom : ZombieAI
     }
 
     public override Root CreateBehaviourTree() =>
-        new(
-            new Service(
-                ServiceInterval,
-                () => { },
-                new Selector(
-                    DeadBranch(),
-                    PauseTree(),
-                    Is(KeyDodge, 1, Then(BeHitted)),
-                    EllectricBranch(),
-                    new Selector(
-                        Is(KeyEnemyState, 0, Then(FindTarget)),
-                        Is(KeyEnemyState, 1, Then(MoveTo)),
-                        Is(KeyEnemyState, 2, Then(CheckPos))
-                    )
-                )
+        StateRoot(
+            DeadBranch(),
+            PauseTree(),
+            SideStepBranch(),
+            EllectricBranch(),
+            new Selector(
+                Is(KeyEnemyState, 0, Then(FindTarget)),
+                Is(KeyEnemyState, 1, Then(MoveTo)),
+                Is(KeyEnemyState, 2, Then(CheckPos))
             )
         );
 
     public override void UpdateEnemyState() { }
 
     /// <summary>Aimed at while standing ready: half the time it side-steps.</summary>
-    public override void BeFired(object[] args)
-    {
-        if (GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle || blackboard is not { } board)
-            return;
-        if (!IsAimedAt(args))
-            return;
-        if (board.Get<int>(KeyDodge) == 1 || board.Get<int>(KeyEnemyState) != 3 || board.Get<int>(KeyFireState) > 2)
-            return;
-        if (Utils.RandomRange(0, 10) <= 4)
-            board.Set(KeyDodge, 1);
-    }
+    public override void BeFired(object[] args) => SideStepWhenAimedAtReady(args);
 
-    public void BeHitted()
-    {
-        if (_isBoomOK || _enemy is not { } body)
-            return;
-        body.Dodge(() => blackboard?.Set(KeyDodge, 0), 1f);
-    }
+    protected override bool CanSideStep => !_isBoomOK;
 
     protected override void Update()
     {

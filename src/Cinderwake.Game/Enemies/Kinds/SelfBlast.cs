@@ -33,16 +33,19 @@ internal static class SelfBlast
         var hurt = isPlayerShot ? Enemy.EHurtType.boomEnemy : Enemy.EHurtType.boomType;
         void HitPart(BeShoot part, Collider collider) =>
             part.BeHitted(
-                isPlayerShot,
-                body,
-                partDamage,
-                "-1",
-                collider,
-                Utils.SafeNormal(part.Transform.Position - centre),
-                Boom._slo,
-                0,
-                hurt,
-                false
+                new Hit(
+                    body,
+                    collider,
+                    Utils.SafeNormal(part.Transform.Position - centre),
+                    Boom._slo,
+                    "-1",
+                    0,
+                    hurt,
+                    false
+                )
+                {
+                    Points = partDamage,
+                }
             );
         var victims = Utils.BoomCollect(centre, radius, body, isPlayerShot, HitPart, HitPart);
         // A bomb of its own blows up on the player as it reaches him: its hit lands even where the sphere only

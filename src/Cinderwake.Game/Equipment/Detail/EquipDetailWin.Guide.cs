@@ -10,6 +10,9 @@ public sealed partial class EquipDetailWin
 {
     private static readonly int[] EquipWearSteps = [8, 12, 16, 20];
 
+    // The hand points at the window's buttons from just below, so their labels stay readable.
+    private static readonly System.Numerics.Vector2 ButtonHandOffset = new(0, -24);
+
     private static PlayerGuideProxy Guide => DB.PlayerGuideProxy;
 
     private static bool IsGuiding => !Guide.IsFinish();
@@ -28,10 +31,10 @@ public sealed partial class EquipDetailWin
         if (View is not { } view || mIsLook)
             return;
         Guide.TryCompleteGuideStep(GuideType.Shop, 7);
-        Guide.TryActiveGuideStep(GuideType.Shop, 5, [view.EquipButton.Transform]);
-        Guide.TryActiveGuideStep(GuideType.Shop, 8, [view.LevelUpButton.Transform]);
+        Guide.TryActiveGuideStep(GuideType.Shop, 5, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
+        Guide.TryActiveGuideStep(GuideType.Shop, 8, [view.LevelUpButton.Transform], handOffset: ButtonHandOffset);
         foreach (var step in EquipWearSteps)
-            Guide.TryActiveGuideStep(GuideType.Equip, step, [view.EquipButton.Transform]);
+            Guide.TryActiveGuideStep(GuideType.Equip, step, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
         CheckIsShowGetStrongGuide();
     }
 

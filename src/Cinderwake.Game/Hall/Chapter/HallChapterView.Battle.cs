@@ -56,10 +56,17 @@ public sealed partial class HallChapterView
 
     private void OnEnergyArrived()
     {
-        LogicUtil.CostItem(AppConst.EnergyId, AppConst.ChapterCostEnergy, TDStatistics.ResouceChangeReason.Battle);
         mIsCanClickBattleBtn = true;
         // The flight is over: the offers that may come up next must take taps.
         EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+        // Icons stopped in the air still call back; with the hall gone by then (the screens torn down) the press
+        // pays nothing and loads no battle.
+        if (!GameObject.ActiveInHierarchy)
+        {
+            IsStartingBattle = false;
+            return;
+        }
+        LogicUtil.CostItem(AppConst.EnergyId, AppConst.ChapterCostEnergy, TDStatistics.ResouceChangeReason.Battle);
         CheckShowJumpStageView();
     }
 

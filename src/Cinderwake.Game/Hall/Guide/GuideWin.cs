@@ -25,6 +25,10 @@ public sealed class GuideWin : UIWindow
     // ran on it in the overlay made of them (a skill card's pick pop would otherwise come back swollen and moved).
     private readonly Dictionary<Transform, (System.Numerics.Vector3 Scale, System.Numerics.Vector2 At)> mLiftedPoses =
     [];
+
+    // A stand-in of each lifted target's size keeps its place in the parent, so a row laid out by a group does not
+    // close up behind the lifted button and slide its neighbours under it.
+    private readonly Dictionary<Transform, GameObject> mSlots = [];
     private bool mIsForce;
     private Vector2 mHandOffset;
     private GuideHandRotation mHandRotation;
@@ -103,6 +107,7 @@ public sealed class GuideWin : UIWindow
                     target,
                     (target.LocalScale, (target as RectTransform)?.AnchoredPosition ?? default)
                 );
+                KeepPlace(target);
                 target.SetParent(view.TargetBox, true);
             }
             MoveTo(view, ViewLayer.Net);
@@ -124,6 +129,37 @@ public sealed class GuideWin : UIWindow
         ShowTalk(view);
         view.ClickTip.SetActive(!view.HandBox.GameObject.ActiveSelf);
         TDStatistics.TriggerGuide(AnalyticsKind(mType), (int)mType, mStep);
+    }
+
+    private void KeepPlace(Transform target)
+    {
+        if (target is not RectTransform rect || rect.Parent is not { } parent || mSlots.ContainsKey(target))
+            return;
+        var slot = GameObject.New<RectTransform>(target.GameObject.Name + "Place", parent);
+        var place = (RectTransform)slot.Transform;
+        (place.AnchorMin, place.AnchorMax, place.Pivot) = (rect.AnchorMin, rect.AnchorMax, rect.Pivot);
+        (place.SizeDelta, place.AnchoredPosition) = (rect.SizeDelta, rect.AnchoredPosition);
+        place.LocalScale = rect.LocalScale;
+        if (target.GameObject.GetComponent<LayoutElement>() is { } element)
+        {
+            var copy = slot.AddComponent<LayoutElement>();
+            (copy.IgnoreLayout, copy.PreferredWidth, copy.PreferredHeight) = (
+                element.IgnoreLayout,
+                element.PreferredWidth,
+                element.PreferredHeight
+            );
+        }
+        place.SetSiblingIndex(target.GetSiblingIndex());
+        mSlots[target] = slot;
+    }
+
+    private void FreePlace(Transform target)
+    {
+        if (!mSlots.Remove(target, out var slot))
+            return;
+        slot.SetActive(false);
+        slot.Transform.SetParent(null, false);
+        GameObject.Destroy(slot);
     }
 
     private static void MoveTo(GuideBhvr view, ViewLayer layer)
@@ -209,6 +245,7 @@ public sealed class GuideWin : UIWindow
         {
             if (targets[i] is not { } target || i >= parents.Length || parents[i] is not { } parent)
                 continue;
+            FreePlace(target);
             target.SetParent(parent, true);
             if (mLiftedPoses.Remove(target, out var pose))
             {
@@ -220,6 +257,9 @@ public sealed class GuideWin : UIWindow
                 target.SetSiblingIndex(indexs[i]);
         }
         mLiftedPoses.Clear();
+        foreach (var slot in mSlots.Values)
+            GameObject.Destroy(slot);
+        mSlots.Clear();
         Hide();
     }
 }

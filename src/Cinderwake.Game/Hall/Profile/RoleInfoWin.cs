@@ -36,7 +36,11 @@ public sealed class RoleInfoWin : UIWindow
         var view = View!;
         var player = GameDB.Instance.PlayerBaseProxy;
         UpdateCharName([]);
-        view.LevelText.Value = player.Level.ToString(CultureInfo.InvariantCulture);
+        view.LevelText.Value = string.Format(
+            CultureInfo.InvariantCulture,
+            LanguageUtil.GetLanguage("Level"),
+            player.Level
+        );
         var current = player.CurrentLevelExp;
         var need = player.LevelUpNeedExp;
         view.ExpText.Value =

@@ -94,14 +94,14 @@ public sealed class AccessoryItemView : UIComponent
             NumText.Value = string.Format(
                 CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                row.ornaCount.ToString(CultureInfo.InvariantCulture)
+                StringUtil.FormatNumberToString(row.ornaCount)
             );
         var sold = Shop.GetDailyAccessoryIsSoldByIndex(mIndex);
         SoldTagGameObject?.SetActive(sold);
         ShowButtons(sold, Shop.CheckGetFreeAccessoryItemNeedWatchVideo());
         if (PriceText is not null)
             PriceText.Value =
-                "x" + PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex).ToString(CultureInfo.InvariantCulture);
+                "x" + StringUtil.FormatNumberToString(PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex));
         ShowProgress(row.ornaID, skinId);
     }
 

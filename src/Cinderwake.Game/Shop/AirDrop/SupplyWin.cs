@@ -109,8 +109,8 @@ public sealed class SupplyWin : UIWindow
         if (!box && View is { } view)
         {
             view.SupplyTypeText.Value =
-                "X"
-                + _sullpyDiamondNum.ToString(CultureInfo.InvariantCulture)
+                "x"
+                + StringUtil.FormatNumberToString(_sullpyDiamondNum)
                 + " "
                 + LanguageUtil.GetLanguage("itemBase_1002");
             view.FreeButton.Interactable = false;

@@ -22,7 +22,10 @@ public static class GiftView
     public static int? SaleTenths(GiftPackageData row) =>
         row.originalGems <= 0 ? null : (int)Math.Round(row.gemsCosts * 10f / row.originalGems, MidpointRounding.ToEven);
 
-    /// <summary>"ShopGiftSale" with the tenths of the full price; nothing without a full price.</summary>
+    /// <summary>
+    /// "ShopGiftSale" with the tenths of the full price paid ({0}, as a Chinese price reads) and the percentage taken
+    /// off ({1}, as an English one does); nothing without a full price.
+    /// </summary>
     public static string SaleText(GiftPackageData row)
     {
         if (SaleTenths(row) is not { } tenths)
@@ -30,7 +33,8 @@ public static class GiftView
         return string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage("ShopGiftSale"),
-            tenths.ToString(CultureInfo.InvariantCulture)
+            tenths.ToString(CultureInfo.InvariantCulture),
+            ((10 - tenths) * 10).ToString(CultureInfo.InvariantCulture)
         );
     }
 

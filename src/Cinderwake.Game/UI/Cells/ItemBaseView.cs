@@ -42,7 +42,7 @@ public sealed class ItemBaseView : UIComponent
             CntText.Value = string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                count
+                StringUtil.FormatNumberToString(count)
             );
     }
 }

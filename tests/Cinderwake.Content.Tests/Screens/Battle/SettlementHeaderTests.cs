@@ -2,12 +2,14 @@ using Cinderwake.BattleUI;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
 public sealed class SettlementHeaderTests : ScreenTest
 {
-    private SettlementBhvr Open(int chapter)
+    private SettlementBhvr Open(int chapter, bool loot = true)
     {
         GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new PlayerData.BattleResultInfo
         {
@@ -15,7 +17,7 @@ public sealed class SettlementHeaderTests : ScreenTest
             CurChapterId = chapter,
             CurStep = 3,
         };
-        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList([new BaseItem(AppConst.GoldId, 350)]);
+        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList(loot ? [new BaseItem(AppConst.GoldId, 350)] : []);
         Panels.GetWindow<SettlementWin>()!.Show();
         Seconds(1f);
         return (SettlementBhvr)Panels.GetWindow<SettlementWin>()!.Behavior!;
@@ -45,5 +47,37 @@ public sealed class SettlementHeaderTests : ScreenTest
         Assert.True(CentreX(view.ChapterText) < middle);
         Assert.True(CentreX(view.StageText) > middle);
         Assert.Equal(middle - CentreX(view.ChapterText), CentreX(view.StageText) - middle, 2);
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    [InlineData(640, 1200)]
+    public void TheTitleStaysInsideThePanelAndBelowTheCurrencyBar(int width, int height)
+    {
+        AtScreen(width, height);
+        var view = Open(AppConst.FirstChapterId);
+        var bar = Panels.GetWindow<TopPlayerInfoWin>()!.Behavior!;
+        Assert.True(bar.GameObject.ActiveInHierarchy);
+        var barFoot = bar.GetComponentsInChildren<Graphic>()
+            .Where(g => g.Color.W > 0)
+            .Min(g => ScreenRect(g.Transform).Y);
+        var title = GlyphRect(view.ChapterTitelText);
+        var panel = ScreenRect(view.ChapterTitelText.Transform.Parent!);
+
+        Assert.True(title.Y + title.Height < barFoot, $"the title {title} reaches the bar, whose foot is at {barFoot}");
+        Assert.True(title.Y + title.Height < panel.Y + panel.Height && title.Y > panel.Y, $"{title} leaves {panel}");
+        Assert.True(panel.Y >= 0, $"the panel {panel} runs off the foot of a {width}x{height} window");
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnEmptyLootListSaysSo_AndAFullOneDoesNot(bool loot)
+    {
+        var view = Open(AppConst.FirstChapterId, loot);
+        Assert.Equal(loot ? 1 : 0, view.RewardScrollRect.totalCount);
+        Assert.Equal(!loot, view.NoLootNote!.ActiveInHierarchy);
+        Assert.Equal(LanguageUtil.GetLanguage("Settle_NoLoot"), view.NoLootNote.GetComponent<Engine.UI.Text>()!.Value);
     }
 }

@@ -21,6 +21,9 @@ public sealed class SkillIconTests : ScreenTest
         Frames(30);
         var list = ((PauseBhvr)pause.Behavior!).SkillScrollRect;
         Assert.Equal(3, list.totalCount);
+        // The skills are listed and the empty loot list says it is empty.
+        Assert.False(((PauseBhvr)pause.Behavior!).NoSkillsNote!.ActiveSelf);
+        Assert.True(((PauseBhvr)pause.Behavior!).NoLootNote!.ActiveInHierarchy);
         var cell = list.LiveCells[1].GetComponent<SkillIconItem>()!;
         Assert.Equal(LanguageUtil.GetLanguage("SkillName_5"), cell.mNameText.Value);
 

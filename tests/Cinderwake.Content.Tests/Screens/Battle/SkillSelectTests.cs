@@ -59,6 +59,8 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Equal(0f, View.TitleCanvasGroup.Alpha);
         Seconds(StartDelay + 5 * Tick + 0.05f);
         Assert.Equal([true, false, false], View.SkillItems.Select(s => s.IsStopped));
+        // A spinning card shows no description: under the passing names it would describe another skill.
+        Assert.Equal([true, false, false], View.SkillItems.Select(s => s.DesText.GameObject.ActiveSelf));
         Click(Slot(0).SelectButton);
         Seconds(0.5f);
         Assert.Equal([true, true, false], View.SkillItems.Select(s => s.IsStopped));
@@ -71,6 +73,8 @@ public sealed class SkillSelectTests : ScreenTest
         {
             var row = SkillLook.Row(slot.Id)!;
             Assert.Equal(LanguageUtil.GetLanguage(row.skillName), slot.TitleText.Value);
+            Assert.Equal(LanguageUtil.GetLanguage(row.skillDesc), slot.DesText.Value);
+            Assert.True(slot.DesText.GameObject.ActiveSelf);
             Assert.Equal(slot.IsRecommend ? 1f : 0f, slot.RecommendCanvasGroup.Alpha);
         }
         Assert.Equal(5, Slot(0).SkillScroll.totalCount);

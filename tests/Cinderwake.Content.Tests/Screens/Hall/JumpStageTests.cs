@@ -7,7 +7,7 @@ namespace Cinderwake.Tests.Screens.Hall;
 
 public sealed class JumpStageTests : ScreenTest
 {
-    // Every stage of the third chapter owes three picks.
+    // Every stage of the third chapter owes one pick.
     private const int Chapter = 1003;
 
     private readonly JumpStageSkillWin _skills;
@@ -49,11 +49,13 @@ public sealed class JumpStageTests : ScreenTest
         Seconds(0.4f);
     }
 
+    // One owed pick still opens a full first round of two picks.
     [Theory]
-    [InlineData(1, new[] { 6 })]
-    [InlineData(2, new[] { 6, 3 })]
-    [InlineData(3, new[] { 6, 6, 6 })]
-    [InlineData(4, new[] { 6, 6, 6, 6, 3 })]
+    [InlineData(2, new[] { 6 })]
+    [InlineData(3, new[] { 6 })]
+    [InlineData(4, new[] { 6, 3 })]
+    [InlineData(7, new[] { 6, 6, 6 })]
+    [InlineData(10, new[] { 6, 6, 6, 6, 3 })]
     public void OwedPicksComeInRoundsOfSixAndTwo_AnOddLastRoundOfThreeAndOne_ThenTheBattleIsLetGoOnce(
         int startStep,
         int[] rounds
@@ -81,7 +83,7 @@ public sealed class JumpStageTests : ScreenTest
     [Fact]
     public void AGivenBackPickReopensTheRound_AndSkillsAreTakenOnlyWhenTheRoundEnds()
     {
-        OpenSkills(3);
+        OpenSkills(4);
         var first = Shown[0];
         Pick(first);
         Assert.True(first.IsSelect);
@@ -100,7 +102,7 @@ public sealed class JumpStageTests : ScreenTest
     [Fact]
     public void AReRollReplacesTheRoundOnce_AndIsIgnoredOnceTheRoundsPicksAreMade()
     {
-        OpenSkills(2);
+        OpenSkills(4);
         Click(View.ChangeSkillButton);
         Seconds(0.2f);
         Assert.Equal(1, _videos);

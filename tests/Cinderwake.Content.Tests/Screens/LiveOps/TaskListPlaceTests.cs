@@ -34,4 +34,19 @@ public sealed class TaskListPlaceTests : ScreenTest
         Assert.Equal(bottom, Bottom(list), 2);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TaskRewardCountsReadInTheShortFormOfEveryOtherCount()
+    {
+        var window = Panels.GetWindow<TaskWin>()!;
+        window.ShowByType(TaskType.Week);
+        Frames(3);
+        var counts = window
+            .Behavior!.GetComponentsInChildren<Cinderwake.UI.ItemBaseView>(false)
+            .Select(cell => cell.CntText!.Value)
+            .ToList();
+        Assert.Contains("x10K", counts);
+        Assert.Contains("x9,000", counts);
+        Assert.DoesNotContain(counts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\d{4}"));
+    }
 }

@@ -37,6 +37,11 @@ public sealed class GiftWindowTests : ScreenTest
         Assert.True(view.BuyButton.GameObject.ActiveSelf);
         Assert.False(view.VideoButton.GameObject.ActiveSelf);
         Assert.True(view.SaleText.Transform.Parent!.GameObject.ActiveSelf);
+        var row = GameConfigManager.Instance.CfgGiftPackage.Get(1001)!;
+        var tenths = GiftView.SaleTenths(row)!.Value;
+        Assert.Equal($"{tenths}折", view.SaleText.Value);
+        ClientDataManager.Instance.SimpleData!.Language = (int)LanguageUtil.LanguageType.English;
+        Assert.Equal($"{(10 - tenths) * 10}% off", GiftView.SaleText(row));
         Assert.Equal(1001, GameDB.Instance.PlayerShopGiftProxy.ShopGiftId);
         var gold = GameDB.Instance.PlayerBaseProxy.Gold;
         gift.OnClickBuyButton();

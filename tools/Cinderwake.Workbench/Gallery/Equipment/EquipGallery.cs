@@ -40,6 +40,21 @@ public sealed class EquipGallery : IGallerySource
         yield return Screen("equip-tab-defend", p => ShowTab(p, view => view.BagToggles[3].IsOn = true));
         yield return Screen("equip-detail-worn", p => ShowTab(p, _ => OpenWorn(EquipType.MainWeapon)), seconds: 1.6f);
         yield return Screen("equip-detail-bag", p => ShowTab(p, _ => OpenBag(1010401)), seconds: 1.6f);
+        yield return Screen(
+            "equip-lesson-wear",
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                    {
+                        var guide = GameDB.Instance.PlayerGuideProxy;
+                        guide.UnlockGuide(GuideType.Equip);
+                        guide.CurGuideStep = 8;
+                        OpenBag(1010401);
+                    }
+                ),
+            seconds: 1.6f
+        );
         yield return Screen("equip-detail-buff-line", p => ShowTab(p, _ => OpenAccessoryWithBuffLine()), seconds: 1.6f);
         yield return Detail("equip-detail-unfolding", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()), Freeze(0.7f));
         yield return Detail("equip-detail-unfolded", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()));
@@ -125,10 +140,20 @@ public sealed class EquipGallery : IGallerySource
             seconds: 1.8f
         );
         yield return Screen("equip-look", p => ShowTab(p, _ => EquipDetailWin.ShowByLook(1030305)));
+        // The tab is up long before the picture, and the tip closes two seconds after it shows: the change comes
+        // when the wait for the server would end, so the picture catches the tip counting up.
         yield return Screen(
             "equip-ability-tip",
-            p => ShowTab(p, _ => EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, 1200, 1350)),
-            seconds: 0.3f
+            p =>
+                ShowTab(
+                    p,
+                    _ =>
+                        CoroutineUtil.StartDelayExec(
+                            GameDB.ServerFetchSeconds,
+                            () => EventManger.Instance.Trigger(EventName.EVENT_ABILITY_CHANGE, 1200, 1350)
+                        )
+                ),
+            seconds: 1.6f
         );
         yield return Screen("equip-compose", p => ShowTab(p, view => view.OnClickBatchDecomposeButton()));
         yield return Screen(

@@ -58,6 +58,21 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return Screen(
+            "hall-lesson-battle",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        var guide = GameDB.Instance.PlayerGuideProxy;
+                        guide.CurGuideType = (int)GuideType.Equip;
+                        guide.CurGuideStep = 1;
+                        hall.CheckGuide();
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen(
             "hall-hard",
             p =>
                 ShowHall(

@@ -37,21 +37,22 @@ public sealed class ChapterTables : ITableSource
     /// Enemy health and attack of the easy chapters, added to the enemies' own (1 doubles them), and the power each
     /// asks for. The first chapter is met with the starting gear; the soldiers' fire starts to hurt in the third, and
     /// from the fourth on a player needs the gear the campaign pays, worn and strengthened: below seven tenths of a
-    /// stage's power the soldier takes half as much damage again. After the fourth the chapters rise a little ahead
-    /// of what they pay for upgrades, and each harder difficulty goes on where the one before ends.
+    /// stage's power the soldier takes half as much damage again. After the fourth the power asked climbs about as
+    /// fast as the gear a player buys with what the chapters pay, and the enemies a little faster; each harder
+    /// difficulty goes on where the one before ends.
     /// </summary>
     private static readonly (float Hp, float Attack, float Power)[] ChapterStrength =
     [
         (1f, 0.5f, 150f),
         (1.4f, 2.3f, 300f),
         (1.9f, 4f, 600f),
-        (2.6f, 7f, 830f),
-        (2.85f, 7.6f, 900f),
-        (3.1f, 8.2f, 970f),
-        (3.35f, 8.8f, 1040f),
-        (3.6f, 9.4f, 1110f),
-        (3.85f, 10f, 1180f),
-        (4.1f, 10.6f, 1250f),
+        (2.8f, 8f, 830f),
+        (2.9f, 8f, 900f),
+        (3.15f, 8.5f, 1020f),
+        (3.4f, 9.1f, 1140f),
+        (3.65f, 9.7f, 1260f),
+        (3.85f, 10.2f, 1380f),
+        (4.05f, 10.7f, 1500f),
     ];
 
     /// <summary>
@@ -79,6 +80,21 @@ public sealed class ChapterTables : ITableSource
     private const float BossAttack = 0.4f;
 
     private const float FirstBossHp = -0.3f;
+
+    /// <summary>
+    /// The skill rounds a stage of the first chapter offers: as many as it has scripted rounds. Every other stage
+    /// offers one, so a battle started at a save point is owed a pick for each step it skips, as many as a player who
+    /// fights those steps and watches no video takes.
+    /// </summary>
+    private static int FirstChapterSkillRounds => TutorialSkillTables.RoundCount;
+
+    /// <summary>
+    /// How much the enemies' health and attack grow with each step: a player takes a skill a step, and the steps
+    /// after a save point, met again with the skills owed for it, must still ask something.
+    /// </summary>
+    private const float HpClimb = 0.045f;
+
+    private const float AttackClimb = 0.03f;
 
     /// <summary>How much more power a stage asks for at its last step than at its first.</summary>
     private const float PowerClimb = 0.08f;
@@ -144,7 +160,7 @@ public sealed class ChapterTables : ITableSource
         {
             var boss = step == steps;
             var tier = Math.Min(2, (step - 1) * 3 / steps);
-            var stepScale = 1f + 0.035f * (step - 1);
+            var stepScale = 1f + HpClimb * (step - 1);
             var chase = Chase(id, step, boss);
             tables.Add(
                 "CfgChapterStage",
@@ -157,7 +173,7 @@ public sealed class ChapterTables : ITableSource
                     // The first boss, a new player's first, is met with the starting gear: its fight is lighter.
                     enemyHpAddFactor = boss && id == FirstChapter ? FirstBossHp : Round(chapterHp * stepScale),
                     enemyAttackAddFactor = Round(
-                        chapterAttack * (1f + 0.02f * (step - 1)) * (boss && number > 1 ? BossAttack : 1f)
+                        chapterAttack * (1f + AttackClimb * (step - 1)) * (boss && number > 1 ? BossAttack : 1f)
                     ),
                     enemyDefendAddFactor = 1f,
                     fightingPower = MathF.Round(chapterPower * (1f + PowerClimb * (step - 1) / steps)),
@@ -189,7 +205,7 @@ public sealed class ChapterTables : ITableSource
                         ? $"{{1001,{(int)(200 * rewardScale)}}}{{{MainParts + (step / 3 - 1) % PartKinds},{2 * difficulty}}}"
                     : "",
                     playerExp = (int)((60 + 20 * step) * rewardScale),
-                    RandomSkillCount = 3,
+                    RandomSkillCount = id == FirstChapter ? FirstChapterSkillRounds : 1,
                     ExploderCount = 0,
                     EnemyFixedTime = 6f,
                     skipPoint = IsSavePoint(step, steps) ? 1 : 0,

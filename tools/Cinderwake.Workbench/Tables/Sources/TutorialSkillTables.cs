@@ -20,6 +20,9 @@ public sealed class TutorialSkillTables : ITableSource
         ([30, 36], [34, 35], [37, 39], [13], [19], [32]),
     ];
 
+    /// <summary>How many scripted rounds the first chapter has.</summary>
+    public static int RoundCount => Rounds.Length;
+
     public void Write(TableSet tables)
     {
         for (var round = 0; round < Rounds.Length; round++)

@@ -1,0 +1,32 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.Core;
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Physics;
+
+namespace Cinderwake.Combat;
+
+/// <summary>
+/// One hit as it lands on something that can be shot: who fired, the collider struck, the heading of the bullet or
+/// blast, the firer's sound set for the confirm sounds, the bullet id, armour piercing, the kind of hurt and whether a
+/// drone fired it. Enemies, vehicles and bosses need the shooter and the collider; cover parts also take hits without
+/// them. The rest belongs to some hits only: the split generation of a shell, a forced head hit, a callback with the
+/// damage dealt, a fixed damage that replaces the damage rules (-1: none), and the points a cover part loses.
+/// </summary>
+public readonly record struct Hit(
+    Human? Shooter,
+    Collider? Collider,
+    Vector3 Forward,
+    SoundListObj? Sounds,
+    string BulletId,
+    int CrossCent,
+    Enemy.EHurtType Type,
+    bool IsDrone
+)
+{
+    public int SplitNum { get; init; }
+    public int SpecialHit { get; init; }
+    public Action<int>? OnDamage { get; init; }
+    public int LimitedHurt { get; init; } = -1;
+    public int Points { get; init; }
+}

@@ -1,0 +1,115 @@
+using Cinderwake.BattleUI;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Screens.Battle;
+
+/// <summary>The HUD's controls sit where a thumb expects them and keep out of each other's way.</summary>
+public sealed class HudLayoutTests : ScreenTest
+{
+    private readonly BattleWin _hud;
+    private readonly BattleBhvr _view;
+
+    public HudLayoutTests()
+    {
+        _hud = BattleWin.Instance;
+        _hud.Show();
+        Frames(3);
+        _view = _hud.mUIRes!;
+    }
+
+    private RectF Box(Component widget) => ScreenRect(widget.Transform);
+
+    [Fact]
+    public void AimingDropsTheGrenadeIntoTheWeaponButtonsRoom_AndCoverBringsItBack()
+    {
+        _hud.ShowGunUI();
+        Frames(1);
+        var cover = Box(_view.Boom);
+        var gun2 = Box(_view.SelectGun2);
+
+        _hud.HideGunUI(false);
+        Frames(1);
+        var aiming = Box(_view.Boom);
+        Assert.True(_view.Boom.GameObject.ActiveInHierarchy);
+        Assert.False(_view.SelectGun2.GameObject.ActiveInHierarchy);
+        Assert.True(Overlap(aiming, gun2), $"aiming, the grenade {aiming} is not in the weapon room {gun2}");
+        Assert.False(Overlap(aiming, cover), $"aiming, the grenade {aiming} still covers its cover place {cover}");
+
+        _hud.ShowGunUI();
+        Frames(1);
+        Assert.Equal(cover, Box(_view.Boom));
+        Assert.False(Overlap(Box(_view.Boom), Box(_view.SelectGun2)));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheNoticesKeepClearOfTheRightHandButtons(int width, int height)
+    {
+        AtScreen(width, height);
+        _hud.ShowGunUI();
+        Frames(1);
+        var buttons = new List<RectF> { Box(_view.Boom), Box(_view.SelectGun1), Box(_view.SelectGun2) };
+        _hud.HideGunUI(false);
+        Frames(1);
+        buttons.Add(Box(_view.Boom));
+        foreach (var notice in new[] { _view.NoticeFire, _view.NoticeChange })
+        foreach (var button in buttons)
+            Assert.False(Overlap(Box(notice), button), $"{notice.GameObject.Name} {Box(notice)} runs into {button}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheControlsHugTheWindowsEdges(int width, int height)
+    {
+        AtScreen(width, height);
+        _hud.ShowGunUI();
+        Frames(1);
+        var pause = Box(_view.PauseButton);
+        var gun = Box(_view.SelectGun1);
+        var edge = width * 0.06f;
+        Assert.True(pause.X < edge, $"the pause button {pause} stands off the left edge of a {width}-wide window");
+        Assert.True(width - gun.XMax < edge, $"the weapon button {gun} stands off the right edge");
+        Assert.True(height - (pause.Y + pause.Height) < edge, $"the pause button {pause} stands off the top");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheBossWarningRunsFromEdgeToEdge(int width, int height)
+    {
+        AtScreen(width, height);
+        _view.BossWarning!.SetActive(true);
+        Frames(1);
+        var band = ScreenRect(_view.BossWarning.Transform);
+        Assert.True(band.X <= 0 && band.XMax >= width, $"the warning {band} leaves gaps in a {width}-wide window");
+    }
+
+    [Fact]
+    public void TheSavePointNotesTickStandsClearOfItsLine()
+    {
+        var note = _view.SaveJumpPointInfoView!;
+        note.GameObject.SetActive(true);
+        note.SaveTextInfo.Value = "Save point reached: stage 12";
+        Frames(1);
+        var tick = ScreenRect(note.Transform.GetChild(0));
+        var line = GlyphRect(note.SaveTextInfo);
+        Assert.True(tick.XMax < line.X, $"the tick {tick} runs into the line {line}");
+        Assert.True(line.XMax < ScreenRect(note.Transform).XMax, $"the line {line} leaves its strip");
+    }
+
+    [Fact]
+    public void APickupNoteEndsBeforeTheReloadRing()
+    {
+        AtScreen(540, 960);
+        var toast = _view.GettedInfo!;
+        toast.SetActive(true);
+        _view.Reload.SetActive(true);
+        Frames(1);
+        var note = ScreenRect(toast.Transform);
+        var ring = ScreenRect(_view.Reload.Transform);
+        Assert.True(note.XMax < ring.X, $"the pickup note {note} runs under the reload ring {ring}");
+    }
+}
