@@ -48,6 +48,9 @@ public static class TableIcons
     private static readonly string[] OutfitArt = ["mask", "jacket", "trousers", "face", "glove", "boot"];
     private const int FirstOutfitSlot = 7;
 
+    // The upgrade parts run from the main weapon's (60001) to the gadget's (60006).
+    private const int FirstPartsId = 60001;
+
     public static void Register()
     {
         if (!Assets.Exists(GameConfigManager.ConfigFolder + "CfgItemBase"))
@@ -56,6 +59,16 @@ public static class TableIcons
         {
             var art = ItemArt.GetValueOrDefault((ItemType)kind, "icon/empty");
             Assets.Register(path, () => Assets.Load<Sprite>(art) ?? KitArt.Get("white"));
+        }
+        // Each slot's upgrade parts show their slot on the crate, so a list of several kinds tells them apart.
+        foreach (var (path, id) in Rows("CfgItemBase", "id"))
+        {
+            var slot = id - FirstPartsId;
+            if (slot >= 0 && slot < KitArt.PartsIconNames.Length)
+            {
+                var art = KitArt.PartsIconNames[slot];
+                Assets.Register(path, () => KitArt.Get(art));
+            }
         }
         foreach (var (path, id) in Rows("CfgPerksId", "id"))
         {

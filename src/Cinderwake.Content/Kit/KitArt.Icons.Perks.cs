@@ -22,6 +22,20 @@ public static partial class KitArt
         "perk_ammo",
     ];
 
+    /// <summary>
+    /// The upgrade parts' crates, one a slot in the parts' id order (main weapon, sidearm, drone, helmet, armour,
+    /// gadget), each marked with its slot's picture.
+    /// </summary>
+    public static readonly string[] PartsIconNames =
+    [
+        "parts_rifle",
+        "parts_pistol",
+        "parts_crosshair",
+        "parts_helmet",
+        "parts_vest",
+        "parts_star",
+    ];
+
     private static readonly SKColor Bone = Hex(0xF6F8FB);
     private static readonly SKColor Ink = Hex(0x1B2536);
 
@@ -29,6 +43,26 @@ public static partial class KitArt
     {
         foreach (var name in PerkIconNames)
             add(atlas.Add(name, IconSize, IconSize, c => DrawPerkIcon(c, name)));
+        foreach (var name in PartsIconNames)
+            add(atlas.Add(name, IconSize, IconSize, c => PartsCrate(c, name["parts_".Length..])));
+    }
+
+    /// <summary>A wooden parts crate with its slot's picture on a round badge at the upper right, clear of a cell's count.</summary>
+    private static void PartsCrate(SKCanvas c, string slotIcon)
+    {
+        var box = new SKRect(10, 22, 102, 114);
+        c.DrawRoundRect(box, 12, 12, Stroke(Edge, 8));
+        c.DrawRoundRect(box, 12, 12, Vertical(box, Hex(0xD99A52), Hex(0x9A5E2A)));
+        using var band = Fill(Hex(0x8A5A2B));
+        c.DrawRect(10, 60, 92, 16, band);
+        c.DrawCircle(56, 68, 9, Fill(Hex(0xFFC53D)));
+        c.DrawCircle(96, 32, 30, Fill(Edge));
+        c.DrawCircle(96, 32, 26, Fill(Hex(0x27354C)));
+        c.Save();
+        c.Translate(96 - 22, 32 - 22);
+        c.Scale(44f / IconSize);
+        DrawIcon(c, slotIcon);
+        c.Restore();
     }
 
     private static void DrawPerkIcon(SKCanvas c, string name)

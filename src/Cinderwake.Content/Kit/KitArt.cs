@@ -51,7 +51,7 @@ public static partial class KitArt
     {
         foreach (var name in PanelNames())
             Assets.Register(KitPath + name, () => Get(name));
-        foreach (var name in IconNames.Concat(OutfitIconNames).Concat(PerkIconNames))
+        foreach (var name in IconNames.Concat(OutfitIconNames).Concat(PerkIconNames).Concat(PartsIconNames))
             Assets.Register(IconPath + name, () => Get(name));
     }
 

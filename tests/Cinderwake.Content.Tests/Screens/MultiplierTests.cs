@@ -112,4 +112,25 @@ public sealed class MultiplierTests : ScreenTest
         Assert.Equal(0, done);
         Assert.Equal("", _widget.MultipleText!.Value);
     }
+
+    [Fact]
+    public void ALoneAmountStandsInTheMiddle_AndAPairEitherSideOfIt()
+    {
+        var middle = _widget.Transform.Position.X;
+        _widget.ShowButton(MultipleButton.MultipleType.LevelUp, [new BaseItem(AppConst.GoldId, 100m)], () => { });
+        Frames(2);
+        Assert.False(_widget.Step1DiamondObj!.ActiveSelf);
+        Assert.Equal(middle, _widget.Step1GoldObj!.Transform.Position.X, 3);
+
+        _widget.ShowButton(
+            MultipleButton.MultipleType.LevelUp,
+            [new BaseItem(AppConst.GoldId, 100m), new BaseItem(AppConst.DiamondId, 5m)],
+            () => { }
+        );
+        Frames(2);
+        var gold = _widget.Step1GoldObj.Transform.Position.X - middle;
+        var diamond = _widget.Step1DiamondObj.Transform.Position.X - middle;
+        Assert.True(gold < 0 && diamond > 0, $"gold at {gold}, diamonds at {diamond}");
+        Assert.Equal(-gold, diamond, 3);
+    }
 }

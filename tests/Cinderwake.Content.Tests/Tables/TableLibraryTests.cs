@@ -87,6 +87,17 @@ public sealed class TableLibraryTests
         Assert.All(pictures, name => Assert.StartsWith("perk_", name, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void EachSlotsUpgradePartsShowAPictureOfTheirOwn()
+    {
+        var config = LoadAll();
+        Content.Icons.TableIcons.Register();
+        var parts = config.CfgItemBase.Dic.Values.Where(row => row.type == (int)ItemType.StrengthenStuff).ToList();
+        Assert.Equal(6, parts.Count);
+        var pictures = parts.Select(row => Engine.Resources.Assets.Load<Engine.UI.Sprite>(row.icon)!.Name).ToList();
+        Assert.Equal(parts.Count, pictures.Distinct().Count());
+    }
+
     /// <summary>
     /// The campaign only climbs: each chapter's opening stage asks at least what the one before asked, in enemy
     /// health, enemy attack and power, and a harder difficulty's first chapter starts above the last one of the

@@ -30,8 +30,9 @@ public static class MultipleButtonTemplate
         var step1 = Ui.Child(go, "Step1");
         Ui.Rect(step1).Stretch();
         widget.Step1CanvasGroup = step1.AddComponent<CanvasGroup>();
-        (widget.Step1GoldObj, widget.Step1GoldText) = Amount(step1, "UI/Icons/coin", new Vector2(-110, 70));
-        (widget.Step1DiamondObj, widget.Step1DiamondText) = Amount(step1, "UI/Icons/diamond", new Vector2(110, 70));
+        var amounts = AmountRow(step1, 70);
+        (widget.Step1GoldObj, widget.Step1GoldText) = Amount(amounts, "UI/Icons/coin");
+        (widget.Step1DiamondObj, widget.Step1DiamondText) = Amount(amounts, "UI/Icons/diamond");
         var (button, label) = Ui.Button(
             step1,
             Ui.T("UI_VideoMultiple"),
@@ -91,8 +92,9 @@ public static class MultipleButtonTemplate
         );
         widget.MultipleText.OutlineWidth = 3f;
         widget.MultipleText.OutlineColor = Palette.Rgb(0x5A1E06);
-        (widget.GoldObj, widget.GoldText) = Amount(result, "UI/Icons/coin", new Vector2(-110, -40));
-        (widget.DiamondObj, widget.DiamondText) = Amount(result, "UI/Icons/diamond", new Vector2(110, -40));
+        var amounts = AmountRow(result, -40);
+        (widget.GoldObj, widget.GoldText) = Amount(amounts, "UI/Icons/coin");
+        (widget.DiamondObj, widget.DiamondText) = Amount(amounts, "UI/Icons/diamond");
     }
 
     private static Component BuildCell(GameObject parent)
@@ -108,10 +110,21 @@ public static class MultipleButtonTemplate
         return cell;
     }
 
-    private static (GameObject Root, Text Amount) Amount(GameObject parent, string icon, Vector2 offset)
+    /// <summary>The row of the gold and diamond amounts: side by side, or one alone in the middle.</summary>
+    private static GameObject AmountRow(GameObject parent, float y)
+    {
+        var row = Ui.Child(parent, "Amounts");
+        Ui.Place(row, new Vector2(420, 60), new Vector2(0, y));
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 20;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        return row;
+    }
+
+    private static (GameObject Root, Text Amount) Amount(GameObject parent, string icon)
     {
         var go = Ui.Child(parent, "Amount");
-        Ui.Place(go, new Vector2(200, 60), offset);
+        Ui.Place(go, new Vector2(200, 60), Vector2.Zero);
         Ui.Picture(go, icon, new Vector2(52, 52), new Vector2(-64, 0), "Icon");
         var text = Ui.Label(
             go,
