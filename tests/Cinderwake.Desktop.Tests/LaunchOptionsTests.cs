@@ -38,4 +38,24 @@ public sealed class LaunchOptionsTests
         Assert.DoesNotContain('\n', error.Message);
         Assert.NotEqual(0, error.ExitCode);
     }
+
+    // The run's language goes into the player's record each start, so the settings file decides again on a run
+    // without --language, whatever an earlier run asked for.
+    [Theory]
+    [InlineData("zh", null, Cinderwake.Core.LanguageUtil.LanguageType.Chinese)]
+    [InlineData("en", null, Cinderwake.Core.LanguageUtil.LanguageType.English)]
+    [InlineData("zh", "en", Cinderwake.Core.LanguageUtil.LanguageType.English)]
+    [InlineData("en", "zh", Cinderwake.Core.LanguageUtil.LanguageType.Chinese)]
+    public void TheRunsLanguageIsTheCommandLinesElseTheSettingsFiles(
+        string settings,
+        string? commandLine,
+        Cinderwake.Core.LanguageUtil.LanguageType expected
+    )
+    {
+        var context = new HostContext("", new Newtonsoft.Json.Linq.JObject(), settings, null!, 0, "")
+        {
+            LanguageOverride = commandLine,
+        };
+        Assert.Equal(expected, Boot.LanguageOf(context));
+    }
 }

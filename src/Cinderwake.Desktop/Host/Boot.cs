@@ -11,18 +11,22 @@ public static class Boot
     {
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
         ApplySettings(context);
-        LanguageUtil.HostLanguage =
-            context.Language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
-        if (context.LanguageOverride is { } language)
-        {
-            var handOver = new GameObject("LanguageHandOver");
-            EngineObject.DontDestroyOnLoad(handOver);
-            handOver.AddComponent<LanguageHandOver>().Language =
-                language == "en" ? LanguageUtil.LanguageType.English : LanguageUtil.LanguageType.Chinese;
-        }
+        // The run's language, from the command line or else the settings file, also goes into the player's
+        // record: a record that kept an earlier run's choice would otherwise outvote the settings file.
+        var language = LanguageOf(context);
+        LanguageUtil.HostLanguage = language;
+        var handOver = new GameObject("LanguageHandOver");
+        EngineObject.DontDestroyOnLoad(handOver);
+        handOver.AddComponent<LanguageHandOver>().Language = language;
         StartSceneBuilder.Build();
         return world;
     }
+
+    /// <summary>The command line's language for this run, else the settings file's.</summary>
+    public static LanguageUtil.LanguageType LanguageOf(HostContext context) =>
+        (context.LanguageOverride ?? context.Language) == "en"
+            ? LanguageUtil.LanguageType.English
+            : LanguageUtil.LanguageType.Chinese;
 
     /// <summary>What a phone build compiles in comes from the settings file here.</summary>
     private static void ApplySettings(HostContext context)

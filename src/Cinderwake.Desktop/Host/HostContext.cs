@@ -13,6 +13,6 @@ public sealed record HostContext(
     string LogPath
 )
 {
-    /// <summary>The language asked for on the command line, which replaces the player's saved choice.</summary>
+    /// <summary>The language asked for on the command line, for this run only.</summary>
     public string? LanguageOverride { get; init; }
 }

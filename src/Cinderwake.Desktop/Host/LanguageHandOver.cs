@@ -5,7 +5,7 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Desktop.Host;
 
 /// <summary>
-/// Puts the command line's language into the player's record as soon as the game has loaded or made one, then goes.
+/// Puts the run's language into the player's record as soon as the game has loaded or made one, then goes.
 /// </summary>
 public sealed class LanguageHandOver : Component
 {
