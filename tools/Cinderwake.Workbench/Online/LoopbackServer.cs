@@ -81,6 +81,12 @@ public sealed class LoopbackServer : LoopbackHttpServer
         }
     }
 
+    /// <summary>Requests carried out to the end, their effects stored; an operation is counted in
+    /// <see cref="Ops"/> before that.</summary>
+    public int Answered => System.Threading.Volatile.Read(ref _answered);
+
+    private int _answered;
+
     public JObject? RecordOf(string device)
     {
         lock (_lock)
@@ -146,7 +152,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
         // Counted before it is carried out, so whoever sees its effect also sees it among the operations.
         lock (_lock)
             _ops.Add(op);
-        return Reply(op, data, envelope);
+        var reply = Reply(op, data, envelope);
+        System.Threading.Interlocked.Increment(ref _answered);
+        return reply;
     }
 
     private JObject Reply(string op, JObject data, JObject envelope)

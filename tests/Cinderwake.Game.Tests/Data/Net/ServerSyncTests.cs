@@ -73,7 +73,7 @@ public sealed class ServerSyncTests : OnlineFixture
         ClientDataManager.Instance.Init();
         Login();
         HallLoaded();
-        PumpUntil(() => Server.Ops.Count >= 2);
+        PumpUntil(() => Server.Answered >= 2);
         var stored = Server.RecordOf(Device)!;
         Assert.Equal(12, (int)stored["CharLevel"]!);
         Assert.Equal("20", (string?)stored["GoldStr"]);
