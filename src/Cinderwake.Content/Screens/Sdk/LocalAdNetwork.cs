@@ -29,6 +29,10 @@ public sealed class LocalAdNetwork : Component, IAdNetwork
 
     public static LocalAdNetwork? Current { get; private set; }
 
+    // A restart drops the old world without destroying its objects one by one, and clears the ad caller's service:
+    // the old instance would look alive yet never tick, and the new game's ads would go nowhere.
+    static LocalAdNetwork() => Cinderwake.Core.FreshGame.OnReset(() => Current = null);
+
     public Behaviour Mode = Behaviour.Watch;
 
     private readonly HashSet<string> mLoaded = new(StringComparer.Ordinal);
@@ -41,7 +45,10 @@ public sealed class LocalAdNetwork : Component, IAdNetwork
     public static LocalAdNetwork Install()
     {
         if (Current is not null && Current.IsAlive())
+        {
+            AdCaller.Network = Current;
             return Current;
+        }
         var go = new GameObject(nameof(LocalAdNetwork));
         DontDestroyOnLoad(go);
         Current = go.AddComponent<LocalAdNetwork>();
