@@ -15,7 +15,7 @@ namespace Cinderwake.Workbench.Scenarios;
 /// <summary>
 /// A new player goes through the campaign as a fair player does: fights with a thumb that reacts late and wobbles,
 /// takes cover, falls and revives, takes the skips and skills offered, and, between tries, gears up with what the
-/// battles paid. When the energy runs out the player comes back the next day. Prints the tries and days each
+/// battles paid. When the energy or the day's skips run out the player comes back the next day. Prints the tries and days each
 /// chapter took. By default only the first chapter is played; --full plays the ten easy chapters and the first
 /// hard one, and --no-upgrade is a player who never spends on gear and gives up after a number of tries.
 /// </summary>
@@ -120,7 +120,7 @@ public sealed class CampaignScenario : IScenario
         var most = upgrades ? WallTries : GiveUpTries;
         for (var tries = 1; tries <= most; tries++)
         {
-            if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice))
+            if (!Db.PlayerBaseProxy.CanCostEnergy(ChapterPrice) || SkipsSpent(chapter))
                 NextDay(play);
             var start = play.Frame;
             var (won, reached, falls) = Try(play, chapter, thumb);
@@ -271,7 +271,14 @@ public sealed class CampaignScenario : IScenario
         where T : UIWindow => PanelManager.Instance?.GetWindow<T>();
 
     /// <summary>
-    /// Out of energy: the player closes the game and opens it the next morning, with the energy regained and the
+    /// The chapter has a save point to start from but the day's skips are spent: rather than play the steps before
+    /// it again, the player comes back tomorrow.
+    /// </summary>
+    private static bool SkipsSpent(int chapter) =>
+        Db.PlayerJumpStageProxy.GetChapterJumpStage(chapter) > 0 && !Db.PlayerJumpStageProxy.CheckHaveJumpTimes();
+
+    /// <summary>
+    /// Out of energy, or out of skips: the player closes the game and opens it the next morning, with the energy regained and the
     /// idle rewards waiting.
     /// </summary>
     private void NextDay(ScenarioDriver play)
