@@ -239,7 +239,13 @@ public sealed class CampaignScenario : IScenario
         while (Game.Level.GamePlay is not { IsBegin: true } stage || stage.CurChapterId != chapter)
         {
             if (play.Frame >= limit)
-                throw new ScenarioFailure($"chapter {chapter} did not begin within 40 s");
+                throw new ScenarioFailure(
+                    $"chapter {chapter} did not begin within 40 s, with these windows up: "
+                        + string.Join(
+                            ", ",
+                            PanelManager.Instance?.Windows.Where(w => w.IsActive).Select(w => w.GetType().Name) ?? []
+                        )
+                );
             if (RoadPlay.WatchAd(play))
                 continue;
             if (Window<JumpStageWin>() is { IsActive: true, IsClosing: false })

@@ -47,7 +47,7 @@ public sealed class ChapterTables : ITableSource
         (1.4f, 2.3f, 300f),
         (1.9f, 4f, 600f),
         (2.8f, 8f, 830f),
-        (2.9f, 8f, 900f),
+        (2.8f, 8f, 860f),
         (3.15f, 8.5f, 1020f),
         (3.4f, 9.1f, 1140f),
         (3.65f, 9.7f, 1260f),
