@@ -48,7 +48,8 @@ public sealed class AssistedAiming
             _shortLookFrame = 0;
             return;
         }
-        var enemy = target.Parent?.GameObject.GetComponent<Enemy>();
+        // The aim check hands over the enemy's root, which carries the enemy itself; a part below it names its parent.
+        var enemy = target.GameObject.GetComponent<Enemy>() ?? target.Parent?.GameObject.GetComponent<Enemy>();
         if (
             enemy is not null
             && !enemy.IsDead()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
+using Cinderwake.Enemies;
 using Cinderwake.Engine.Scene;
 using Side = Cinderwake.Battle.AssistedAiming.ELeftOrRight;
 
@@ -71,6 +72,33 @@ public sealed class TargetingTests : FreshGameTest
         );
         aa.SetShortLook(target, Vector3.Zero, true);
         Assert.Equal(28, aa._shortLookFrame);
+    }
+
+    private static Transform LivingEnemy(string name, Vector3 at)
+    {
+        var enemy = Game.Level.CreateActor<Enemy>()!;
+        enemy.GameObject.Name = name;
+        enemy.Transform.Position = at;
+        new GameObject("AimBody").Transform.SetParent(enemy.Transform, false);
+        EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, enemy.Transform);
+        return enemy.Transform;
+    }
+
+    [Fact]
+    public void RestingTheCrosshairOnAnotherEnemyCancelsThePendingTurn_ButNotOnTheOneItTurnsTo()
+    {
+        var aa = _camera.AssistedAiming;
+        var rifleman = LivingEnemy("rifleman", new Vector3(3, 0, 15));
+        var boss = LivingEnemy("boss", new Vector3(-2, 0, 25));
+        aa.SetShortLook(rifleman.Find("AimBody")!, Vector3.Zero, false);
+        aa.CheckNearAim(rifleman);
+        Assert.Equal(38, aa._shortLookFrame);
+        aa.CheckNearAim(boss);
+        Assert.Equal(0, aa._shortLookFrame);
+        var start = _camera.Transform.Rotation;
+        for (var i = 0; i < 40; i++)
+            aa.UpdateAim(_camera.Transform);
+        Assert.Equal(start, _camera.Transform.Rotation);
     }
 
     [Fact]
