@@ -24,6 +24,7 @@ public static class BattleHudTemplate
     private const float Gun2Y = 262;
     private const float BoomCoverY = 376;
     private const float NoticeWidth = 340;
+    private const float NoticeY = 300;
 
     public static GameObject Build()
     {
@@ -70,8 +71,9 @@ public static class BattleHudTemplate
 
     private static void BuildNotices(RectTransform hud, BattleBhvr view)
     {
-        view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), -140);
-        view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), -140);
+        // High over the sky: in cover the soldier fills the lower half and the enemies stand about the middle.
+        view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), NoticeY);
+        view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), NoticeY);
         var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);
         var ring = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
         ring.Rect().Fill();

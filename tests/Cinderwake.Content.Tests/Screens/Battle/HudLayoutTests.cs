@@ -62,6 +62,22 @@ public sealed class HudLayoutTests : ScreenTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(720, 1080)]
+    public void TheNoticesStayOffTheSoldierInCover(int width, int height)
+    {
+        // In cover the soldier's helmet rises to a little below the middle of the window; a notice must end above it.
+        AtScreen(width, height);
+        Frames(1);
+        foreach (var notice in new[] { _view.NoticeFire, _view.NoticeChange })
+        {
+            var box = Box(notice);
+            var bottomFromTop = height - box.Y;
+            Assert.True(bottomFromTop < height * 0.4f, $"{notice.GameObject.Name} {box} reaches down to the soldier");
+        }
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
     public void TheControlsHugTheWindowsEdges(int width, int height)
     {
         AtScreen(width, height);
