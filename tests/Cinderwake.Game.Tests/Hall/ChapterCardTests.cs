@@ -22,6 +22,27 @@ public sealed class ChapterCardTests
         Assert.Equal(expected, card.Progress(step, total), 3);
     }
 
+    // The bar places of the chests of chapters of 14, 16 and 30 steps on a 420 wide bar, and one row already apart.
+    [Theory]
+    [InlineData(new[] { 129f, 193f, 257f, 320f, 363f }, 50f)]
+    [InlineData(new[] { 99f, 172f, 207f, 279f, 351f, 363f }, 50f)]
+    [InlineData(new[] { 40f, 94f, 107f, 161f, 216f, 229f, 283f, 296f, 350f, 405f }, 46.6f)]
+    [InlineData(new[] { 10f, 100f, 200f }, 50f)]
+    public void NeighbouringChestsAreMovedApart_TheLastKeepingItsPlace(float[] xs, float least)
+    {
+        var spread = (float[])xs.Clone();
+        ChapterItemViewNew.SpreadChests(spread, 50f, -15f);
+        Assert.Equal(xs[^1], spread[^1]);
+        for (var i = 1; i < spread.Length; i++)
+            Assert.True(
+                spread[i] - spread[i - 1] >= least,
+                $"chests {i - 1} and {i} are {spread[i] - spread[i - 1]} apart"
+            );
+        Assert.True(spread[0] >= -15.01f);
+        if (xs.Length == 3)
+            Assert.Equal(xs, spread);
+    }
+
     [Fact]
     public void StageRewardTextGivesItsBraceGroupsInOrder()
     {

@@ -225,7 +225,10 @@ public sealed class KillTestCommand : ICommand
         var hash = KillTestPlay.Hash(File.ReadAllBytes(path));
         if (hash == saved.Hash)
             return null;
-        if (outcome.EarlierSaves.Contains(hash) || File.GetLastWriteTimeUtc(path).Ticks < saved.Ticks)
+        // The record holds no save time, so a later save can repeat an earlier one byte for byte (a switch turned
+        // off and on again); written after the last finished save, it is newer, not a step back.
+        var written = File.GetLastWriteTimeUtc(path).Ticks;
+        if (written < saved.Ticks || written == saved.Ticks && outcome.EarlierSaves.Contains(hash))
             return "the record on disk is older than the last finished save";
         return null;
     }

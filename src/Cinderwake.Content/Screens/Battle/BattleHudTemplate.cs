@@ -24,7 +24,7 @@ public static class BattleHudTemplate
     private const float Gun2Y = 262;
     private const float BoomCoverY = 376;
     private const float NoticeWidth = 340;
-    private const float NoticeY = 300;
+    private const float NoticeY = 180;
 
     public static GameObject Build()
     {
@@ -71,7 +71,8 @@ public static class BattleHudTemplate
 
     private static void BuildNotices(RectTransform hud, BattleBhvr view)
     {
-        // High over the sky: in cover the soldier fills the lower half and the enemies stand about the middle.
+        // Up in the sky, under the training guide's bubble: in cover the soldier fills the lower half and the
+        // enemies stand about the middle.
         view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), NoticeY);
         view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), NoticeY);
         var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);

@@ -20,6 +20,9 @@ public sealed class ChapterItemViewNew : Component
     public const string UnlockState = "ChapterUnlock";
     private const float UnlockDelay = 0.1f;
     private const float ChestOffset = 15f;
+
+    /// <summary>The least distance between neighbouring chests: the chest with its glow.</summary>
+    private const float ChestGap = 56f;
     private const int FirstMessageChapter = 1003;
 
     public Text ChapterTitleText = null!;
@@ -97,17 +100,42 @@ public sealed class ChapterItemViewNew : Component
         var stages = GameConfigManager.Instance.CfgChapterStage;
         var total = row.endStage - row.startStage + 1;
         var width = ChapterSliderRect.Rect.Width;
+        var chests = new List<(int StageId, int ChapterId)>();
         for (var stageId = row.startStage; stageId <= row.endStage; stageId++)
+            if (stages.Get(stageId) is { } stage && !string.IsNullOrEmpty(stage.stageReward))
+                chests.Add((stageId, stage.chapterId));
+        var xs = chests.Select(c => Progress(c.StageId % 1000, total) * width - ChestOffset).ToArray();
+        SpreadChests(xs, ChestGap, -ChestOffset);
+        for (var i = 0; i < chests.Count; i++)
         {
-            var stage = stages.Get(stageId);
-            if (stage is null || string.IsNullOrEmpty(stage.stageReward))
-                continue;
             var copy = GameObject.Instantiate(ChapterItemChestView.GameObject, TsChestPanel, false);
             copy.SetActive(true);
             if (copy.Transform is RectTransform rect)
-                rect.AnchoredPosition = new Vector2(Progress(stageId % 1000, total) * width - ChestOffset, 0f);
-            copy.GetComponent<ChapterItemChestView>()!.ShowItem(stageId, stage.chapterId);
+                rect.AnchoredPosition = new Vector2(xs[i], 0f);
+            copy.GetComponent<ChapterItemChestView>()!.ShowItem(chests[i].StageId, chests[i].ChapterId);
         }
+    }
+
+    /// <summary>
+    /// Moves the chests' left edges <paramref name="xs"/> (in bar order) apart to at least <paramref name="gap"/>:
+    /// the bar's marks bunch some steps together, and neighbouring chests would sit on each other. The last chest
+    /// keeps its place at the end and the others give way to the left, no further than <paramref name="left"/>; when
+    /// the row does not fit, they share the room evenly.
+    /// </summary>
+    public static void SpreadChests(float[] xs, float gap, float left)
+    {
+        if (xs.Length < 2)
+            return;
+        var last = xs[^1];
+        gap = MathF.Min(gap, (last - left) / (xs.Length - 1));
+        for (var i = xs.Length - 2; i >= 0; i--)
+            xs[i] = MathF.Min(xs[i], xs[i + 1] - gap);
+        // Half a pixel of rounding past the left end is no reason to shift the row.
+        if (xs[0] >= left - 0.5f)
+            return;
+        xs[0] = left;
+        for (var i = 1; i < xs.Length; i++)
+            xs[i] = MathF.Max(xs[i], xs[i - 1] + gap);
     }
 
     private void ShowProgress(Data.Configs.ChapterData row)

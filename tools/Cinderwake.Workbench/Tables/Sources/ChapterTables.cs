@@ -82,6 +82,12 @@ public sealed class ChapterTables : ITableSource
     private const float FirstBossHp = -0.3f;
 
     /// <summary>
+    /// Seconds between the timed squads of the first boss fight: at the usual six a new player's crosshair is always
+    /// on a fresh rifleman and the boss itself hardly gets shot.
+    /// </summary>
+    private const float FirstBossSquadGap = 20f;
+
+    /// <summary>
     /// The skill rounds a stage of the first chapter offers: as many as it has scripted rounds. Every other stage
     /// offers one, so a battle started at a save point is owed a pick for each step it skips, as many as a player who
     /// fights those steps and watches no video takes.
@@ -207,7 +213,7 @@ public sealed class ChapterTables : ITableSource
                     playerExp = (int)((60 + 20 * step) * rewardScale),
                     RandomSkillCount = id == FirstChapter ? FirstChapterSkillRounds : 1,
                     ExploderCount = 0,
-                    EnemyFixedTime = 6f,
+                    EnemyFixedTime = boss && id == FirstChapter ? FirstBossSquadGap : 6f,
                     skipPoint = IsSavePoint(step, steps) ? 1 : 0,
                 }
             );

@@ -69,7 +69,8 @@ public sealed class EnemyTables : ITableSource
             new
             {
                 id = 1005,
-                enemyListFixedTime = "{10001,2}",
+                // One rifleman at a time, so the first boss stays the one to shoot.
+                enemyListFixedTime = "{10001,1}",
                 enemyList1 = "{10210,1}{10001,2}",
             }
         );
