@@ -21,8 +21,8 @@ public class BeShoot : Component, IAliveEntity
     /// <summary>The part loses the hit's points and breaks when none are left.</summary>
     public virtual void BeHitted(Hit hit)
     {
-        BeHitCB?.Invoke(hit.Points);
-        CurHp -= hit.Points;
+        BeHitCB?.Invoke(hit.HitNum);
+        CurHp -= hit.HitNum;
         if (!IsDead())
             return;
         BeDestroy?.Invoke();

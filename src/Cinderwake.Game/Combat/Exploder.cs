@@ -125,7 +125,7 @@ public sealed class Exploder : Component
         part.BeHitted(
             new Hit(player, collider, collider.Transform.Position - pos, Boom._slo, "-1", 0, hurt, false)
             {
-                Points = _blindageAttack,
+                HitNum = _blindageAttack,
             }
         );
 }

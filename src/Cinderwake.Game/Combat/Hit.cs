@@ -11,7 +11,7 @@ namespace Cinderwake.Combat;
 /// blast, the firer's sound set for the confirm sounds, the bullet id, armour piercing, the kind of hurt and whether a
 /// drone fired it. Enemies, vehicles and bosses need the shooter and the collider; cover parts also take hits without
 /// them. The rest belongs to some hits only: the split generation of a shell, a forced head hit, a callback with the
-/// damage dealt, a fixed damage that replaces the damage rules (-1: none), and the points a cover part loses.
+/// damage dealt, a fixed damage that replaces the damage rules (-1: none), and the points a cover part loses (`HitNum`).
 /// </summary>
 public readonly record struct Hit(
     Human? Shooter,
@@ -25,8 +25,8 @@ public readonly record struct Hit(
 )
 {
     public int SplitNum { get; init; }
-    public int SpecialHit { get; init; }
+    public int SpicialHit { get; init; }
     public Action<int>? OnDamage { get; init; }
     public int LimitedHurt { get; init; } = -1;
-    public int Points { get; init; }
+    public int HitNum { get; init; }
 }

@@ -121,7 +121,7 @@ public partial class Enemy
         _lastHitIsDrone = isDrone;
         var colliderName = hittedCollider.GameObject.Name;
         var part = Utils.GetBodyType(colliderName);
-        var head = hit.SpecialHit != 0 || part == BodyType.Head;
+        var head = hit.SpicialHit != 0 || part == BodyType.Head;
         var result =
             hit.LimitedHurt >= 0
                 ? new DamageResult(hit.LimitedHurt, false, false, false)

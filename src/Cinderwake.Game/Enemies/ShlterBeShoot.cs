@@ -68,7 +68,7 @@ public class ShlterBeShoot : BeShoot
     {
         if (_isDead)
             return;
-        void Base(int points) => base.BeHitted(hit with { Points = points });
+        void Base(int points) => base.BeHitted(hit with { HitNum = points });
         if (_vehicle is not null && hit.Shooter is not null && hit.Collider is not null)
         {
             _vehicle.BeHitted(
@@ -109,7 +109,7 @@ public class ShlterBeShoot : BeShoot
             _exploder.BoomOK();
             return;
         }
-        Base(hit.Points);
+        Base(hit.HitNum);
     }
 
     /// <summary>Breaks once: broken look shown, loose pieces thrown or grounded, own object hidden, cover lost.</summary>

@@ -152,7 +152,7 @@ public sealed class StagePointsTests : FreshGameTest
         cover.AddComponent<Shlter>().SetUpParts();
         Assert.Equal(3, Shlter.ShootParts.Count);
         Assert.Equal(0, third.MaxHp);
-        first.BeHitted(new Hit(null, null, Vector3.Zero, null, "", 0, default, false) { Points = 40 });
+        first.BeHitted(new Hit(null, null, Vector3.Zero, null, "", 0, default, false) { HitNum = 40 });
         Assert.Equal([300, 300, 260, 300], hits.Single());
     }
 

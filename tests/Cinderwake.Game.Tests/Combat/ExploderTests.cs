@@ -43,7 +43,7 @@ public sealed class ExploderTests : BuffFixture
             d.OnDead = () => dead.Add(d);
         }
         first._sbs!.BeHitted(
-            new Hit(Player, null, Vector3.UnitZ, null, "3_1_0", 0, Enemy.EHurtType.defaultType, false) { Points = 1 }
+            new Hit(Player, null, Vector3.UnitZ, null, "3_1_0", 0, Enemy.EHurtType.defaultType, false) { HitNum = 1 }
         );
         Assert.Equal(2, dead.Count);
         Assert.Contains(first, dead);

@@ -22,7 +22,7 @@ public sealed class CoverPartTests : GameFixture
 
     private static void Hit(ShlterBeShoot part, int points) =>
         part.BeHitted(
-            new Hit(null, null, Vector3.UnitZ, null, "", 0, Enemy.EHurtType.defaultType, false) { Points = points }
+            new Hit(null, null, Vector3.UnitZ, null, "", 0, Enemy.EHurtType.defaultType, false) { HitNum = points }
         );
 
     [Fact]

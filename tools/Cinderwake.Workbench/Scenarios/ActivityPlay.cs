@@ -134,7 +134,7 @@ internal sealed class ActivityPlay
                     false
                 )
                 {
-                    Points = 9999,
+                    HitNum = 9999,
                 }
             );
     }

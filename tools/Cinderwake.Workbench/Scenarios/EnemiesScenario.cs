@@ -150,7 +150,7 @@ public sealed class EnemiesScenario : IScenario
                 false
             )
             {
-                SpecialHit = special,
+                SpicialHit = special,
                 LimitedHurt = damage,
             }
         );

@@ -16,7 +16,7 @@ public sealed class ZanTingSliderItem : ScoreStepsBar
 {
     protected override void OnEnable()
     {
-        LoadSteps();
+        GetLimitRewards();
         ShowMarkers(GameDB.Instance.PlayerActivityProxy.GetBestPoint(ActivityType.Zombie));
     }
 
@@ -34,6 +34,6 @@ public sealed class ZanTingSliderItem : ScoreStepsBar
         CurrentGetScore = int.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out var score)
             ? score
             : 0;
-        ShowScore(CurrentGetScore);
+        UpdateReward(CurrentGetScore);
     }
 }

@@ -96,7 +96,7 @@ public partial class Bullet
                     _isDrone
                 )
                 {
-                    Points = _blindageAttack,
+                    HitNum = _blindageAttack,
                 }
             );
             if (IsOwnerPlayer)

@@ -36,7 +36,7 @@ public static class BulletBoom
                             false
                         )
                         {
-                            Points = _blindageAttack,
+                            HitNum = _blindageAttack,
                         }
                     ),
                 (part, collider) =>
@@ -54,7 +54,7 @@ public static class BulletBoom
                                 false
                             )
                             {
-                                Points = _blindageAttack,
+                                HitNum = _blindageAttack,
                             }
                         );
                 }

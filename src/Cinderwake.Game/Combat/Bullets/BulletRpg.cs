@@ -284,7 +284,7 @@ public sealed class BulletRpg : Bullet
                         false
                     )
                     {
-                        Points = _blindageAttack,
+                        HitNum = _blindageAttack,
                     }
                 ),
             (part, collider) =>
@@ -305,7 +305,7 @@ public sealed class BulletRpg : Bullet
                         _isDrone
                     )
                     {
-                        Points = _blindageAttack,
+                        HitNum = _blindageAttack,
                     }
                 );
             }

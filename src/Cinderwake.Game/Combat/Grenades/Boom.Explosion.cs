@@ -91,7 +91,7 @@ public sealed partial class Boom
                 cover.BeHitted(
                     new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
                     {
-                        Points = _blindageAttack,
+                        HitNum = _blindageAttack,
                     }
                 ),
             (part, collider) =>
@@ -102,7 +102,7 @@ public sealed partial class Boom
                 part.BeHitted(
                     new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
                     {
-                        Points = _blindageAttack,
+                        HitNum = _blindageAttack,
                     }
                 );
             }

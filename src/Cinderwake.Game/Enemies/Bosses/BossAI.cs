@@ -184,7 +184,7 @@ public abstract partial class BossAI : EnemyPersonAI
         return body.BeHitted(
             hit with
             {
-                SpecialHit = 0,
+                SpicialHit = 0,
                 OnDamage = damage =>
                 {
                     Look.Flash(this, hit.Collider!.GameObject.GetComponent<MeshRenderer>());

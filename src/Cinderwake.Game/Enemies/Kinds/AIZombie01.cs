@@ -55,7 +55,7 @@ public sealed class AIZombie01 : ZombieAI
             .BeHitted(
                 new Hit(body, null, body.Transform.Forward, null, "-1", 0, Enemy.EHurtType.defaultType, false)
                 {
-                    Points = 1,
+                    HitNum = 1,
                 }
             );
     }

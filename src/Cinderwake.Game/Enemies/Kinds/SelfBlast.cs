@@ -44,7 +44,7 @@ internal static class SelfBlast
                     false
                 )
                 {
-                    Points = partDamage,
+                    HitNum = partDamage,
                 }
             );
         var victims = Utils.BoomCollect(centre, radius, body, isPlayerShot, HitPart, HitPart);

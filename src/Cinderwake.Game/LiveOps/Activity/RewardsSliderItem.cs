@@ -18,12 +18,12 @@ public sealed class RewardsSliderItem : ScoreStepsBar
 
     protected override void OnEnable()
     {
-        LoadSteps();
+        GetLimitRewards();
         RewardsShow();
         EventManger.Instance.Register(EventName.EVENT_ACTIVITY_ADD_GAME_SCORE, UpdateAddSocre);
     }
 
-    protected override void Update() => ShowScore(CurrentGetScore);
+    protected override void Update() => UpdateReward(CurrentGetScore);
 
     protected override void OnDisable()
     {

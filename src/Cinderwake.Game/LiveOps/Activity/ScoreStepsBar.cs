@@ -40,7 +40,7 @@ public abstract class ScoreStepsBar : Component
     public int Condition4;
 
     /// <summary>Reads the four steps from the event's rows and writes each under its marker.</summary>
-    protected void LoadSteps()
+    public void GetLimitRewards()
     {
         Condition1 = ConditionOf(Row1);
         Condition2 = ConditionOf(Row2);
@@ -61,20 +61,26 @@ public abstract class ScoreStepsBar : Component
     }
 
     /// <summary>Fills the bar to the score, lights the icons of the steps it has passed, and writes it.</summary>
-    protected void ShowScore(int score)
+    public void UpdateReward(int Num)
     {
         foreach (var icon in RewardsIcon)
             UITools.SetImageGray(icon, true);
-        RewardsSlider.Value = SliderValue(score, Condition1, Condition2, Condition3, Condition4);
+        RewardsSlider.Value = SliderValue(Num, Condition1, Condition2, Condition3, Condition4);
+        InitRewardsIcon(Num);
+        TodayMostScoreText.Value = LogicUtil.IntToString(Num);
+    }
+
+    /// <summary>Takes the grey off the icons of the steps the score has reached.</summary>
+    public void InitRewardsIcon(int Score)
+    {
         var lit =
-            score >= Condition4 ? 4
-            : score >= Condition3 ? 3
-            : score >= Condition2 ? 2
-            : score >= Condition1 ? 1
+            Score >= Condition4 ? 4
+            : Score >= Condition3 ? 3
+            : Score >= Condition2 ? 2
+            : Score >= Condition1 ? 1
             : 0;
         for (var i = 0; i < lit && 3 - i < RewardsIcon.Count; i++)
             UITools.SetImageGray(RewardsIcon[3 - i], false);
-        TodayMostScoreText.Value = LogicUtil.IntToString(score);
     }
 
     /// <summary>Each threshold takes a quarter of the bar.</summary>
