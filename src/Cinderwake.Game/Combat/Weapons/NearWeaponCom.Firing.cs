@@ -280,23 +280,7 @@ public partial class NearWeaponCom
                 bullet?.Init(
                     (WeaponType)Math.Clamp(_wp.WeaponType, 1, 6),
                     shootIndex,
-                    new Shot(
-                        muzzle,
-                        cameraPos,
-                        direction,
-                        player,
-                        _wp.BulletSpeed,
-                        _wp.explosionRange,
-                        _wp.boomRange,
-                        _wp.explosionFalloff,
-                        _wp.blindageAttack
-                    )
-                    {
-                        OnHit = HittedEnemy,
-                        Weapon = this,
-                        ArmorPiercer = pierce,
-                        SplitNum = splitNum,
-                    }
+                    PlayerShot(player, muzzle, cameraPos, direction, pierce, splitNum, null)
                 )
         );
     }
@@ -316,25 +300,40 @@ public partial class NearWeaponCom
                 bullet?.Init(
                     (WeaponType)Math.Clamp(_wp.WeaponType, 1, 6),
                     id,
-                    new Shot(
-                        fromPos,
-                        fromPos,
-                        direct,
-                        player,
-                        _wp.BulletSpeed,
-                        _wp.explosionRange,
-                        _wp.boomRange,
-                        _wp.explosionFalloff,
-                        _wp.blindageAttack
-                    )
-                    {
-                        OnHit = HittedEnemy,
-                        Weapon = this,
-                        ArmorPiercer = pierce,
-                        SplitNum = splitNum,
-                        SafeTrans = safeTrans,
-                    }
+                    PlayerShot(player, fromPos, fromPos, direct, pierce, splitNum, safeTrans)
                 )
         );
     }
+
+    /// <summary>
+    /// A bullet of the player's with this gun's speed, blast and cover damage: it reports its hits to the gun and
+    /// pierces when the player's piercing skill was on as it was fired.
+    /// </summary>
+    private Shot PlayerShot(
+        Player player,
+        Vector3 start,
+        Vector3 logicalStart,
+        Vector3 direction,
+        bool pierce,
+        int splitNum,
+        Transform? safeTrans
+    ) =>
+        new(
+            start,
+            logicalStart,
+            direction,
+            player,
+            _wp.BulletSpeed,
+            _wp.explosionRange,
+            _wp.boomRange,
+            _wp.explosionFalloff,
+            _wp.blindageAttack
+        )
+        {
+            OnHit = HittedEnemy,
+            Weapon = this,
+            ArmorPiercer = pierce,
+            SplitNum = splitNum,
+            SafeTrans = safeTrans,
+        };
 }

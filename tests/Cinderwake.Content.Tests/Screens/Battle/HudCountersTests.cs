@@ -7,19 +7,8 @@ using Cinderwake.Engine.UI;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
-public sealed class HudCountersTests : ScreenTest
+public sealed class HudCountersTests : HudTest
 {
-    private readonly BattleWin _hud;
-    private readonly BattleBhvr _view;
-
-    public HudCountersTests()
-    {
-        _hud = BattleWin.Instance;
-        _hud.Show();
-        Frames(3);
-        _view = _hud.mUIRes!;
-    }
-
     private BattleGoldView Gold => _view.GoldView!;
 
     [Fact]

@@ -6,16 +6,12 @@ using Cinderwake.Enemies;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
-public sealed class HudEventViewTests : ScreenTest
+public sealed class HudEventViewTests : HudTest
 {
-    private readonly BattleWin _hud;
     private readonly List<int> _scores = [];
 
     public HudEventViewTests()
     {
-        _hud = BattleWin.Instance;
-        _hud.Show();
-        Frames(3);
         EventManger.Instance.Register(EventName.EVENT_ACTIVITY_ADD_GAME_SCORE, a => _scores.Add((int)a[0]));
     }
 

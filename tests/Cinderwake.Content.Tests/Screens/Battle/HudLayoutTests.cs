@@ -5,19 +5,8 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Tests.Screens.Battle;
 
 /// <summary>The HUD's controls sit where a thumb expects them and keep out of each other's way.</summary>
-public sealed class HudLayoutTests : ScreenTest
+public sealed class HudLayoutTests : HudTest
 {
-    private readonly BattleWin _hud;
-    private readonly BattleBhvr _view;
-
-    public HudLayoutTests()
-    {
-        _hud = BattleWin.Instance;
-        _hud.Show();
-        Frames(3);
-        _view = _hud.mUIRes!;
-    }
-
     private RectF Box(Component widget) => ScreenRect(widget.Transform);
 
     [Fact]

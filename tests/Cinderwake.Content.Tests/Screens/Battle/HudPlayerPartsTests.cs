@@ -7,19 +7,8 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
-public sealed class HudPlayerPartsTests : ScreenTest
+public sealed class HudPlayerPartsTests : HudTest
 {
-    private readonly BattleWin _hud;
-    private readonly BattleBhvr _view;
-
-    public HudPlayerPartsTests()
-    {
-        _hud = BattleWin.Instance;
-        _hud.Show();
-        Frames(3);
-        _view = _hud.mUIRes!;
-    }
-
     private static void Hit(float angle) =>
         EventManger.Instance.Trigger(EventName.EVENT_BE_HITTED, "Body", null!, 10, angle);
 

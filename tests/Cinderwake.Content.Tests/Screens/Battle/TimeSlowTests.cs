@@ -4,17 +4,9 @@ using Time = Cinderwake.Engine.Timing.Time;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
-public sealed class TimeSlowTests : ScreenTest
+public sealed class TimeSlowTests : HudTest
 {
-    private readonly BattleWin _hud;
-
-    public TimeSlowTests()
-    {
-        _hud = BattleWin.Instance;
-        _hud.Show();
-        Frames(3);
-        Assert.True(_hud.IsActive);
-    }
+    public TimeSlowTests() => Assert.True(_hud.IsActive);
 
     [Fact]
     public void ABossDeathSlowsTheBattle_ThenGivesBackExactlyNormalTime()
