@@ -107,8 +107,11 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Explosion => "Boom",
-            SoundPaths.PlayerHit => "Player",
-            SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
+            // Taking a hit has no pool of its own and plays straight on the effects bus.
+            SoundPaths.PlayerHit => GameMixer.SfxGroup,
+            // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.
+            SoundPaths.Boat or SoundPaths.Vehicle => "Player",
+            SoundPaths.Chopper => "NPCFire",
             _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCDeath",
             _ => "Impect",
         };
