@@ -156,16 +156,22 @@ public sealed class EquipBagView : UIComponent
     // A tap on a cell completes the tutorial step that pointed at it.
     private static void CompleteCellSteps(bool isSkin)
     {
-        var guide = GameDB.Instance.PlayerGuideProxy;
         if (isSkin)
         {
-            foreach (var step in SkinCellSteps)
-                guide.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
+            CheckSkinGuide();
             return;
         }
+        var guide = GameDB.Instance.PlayerGuideProxy;
         guide.TryCompleteGuideStep(PlayerData.GuideType.Shop, 4);
         foreach (var step in GearCellSteps)
             guide.TryCompleteGuideStep(PlayerData.GuideType.Equip, step);
+    }
+
+    /// <summary>The skin tutorial's steps that pointed at a skin cell.</summary>
+    private static void CheckSkinGuide()
+    {
+        foreach (var step in SkinCellSteps)
+            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
     }
 
     private Transform? FirstCell(Func<EquipItem, bool> match)

@@ -53,6 +53,25 @@ public sealed class EquipScreenTests : ScreenTest
     }
 
     [Fact]
+    public void ComposingTheWornPieceRedrawsItsSlotWithTheResult()
+    {
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        var worn = Worn;
+        var compose = GameDB.Instance.PlayerEquipComposeProxy;
+        compose.ResetCurComposeIdList();
+        compose.AddEquipUidToComposeList(worn.mUid);
+        while (!compose.CheckCanCompose())
+            compose.AddEquipUidToComposeList(Give(worn.mEquipId).mUid);
+        var before = slot.QualityImage.Sprite;
+        compose.DoOnceCompose(null);
+        Frames(2);
+        Assert.NotEqual(worn.mUid, Worn.mUid);
+        Assert.NotEqual(before, slot.QualityImage.Sprite);
+        Assert.Equal(StringUtil.FormatNumberToString(Worn.mAbility), slot.AbilityText.Value);
+    }
+
+    [Fact]
     public void StrengtheningPaysGoldAndMaterialAndIsRefusedAtTheLevelAndAtTheTop()
     {
         LogicUtil.AddItem(AppConst.ExpId, 100000, "test");

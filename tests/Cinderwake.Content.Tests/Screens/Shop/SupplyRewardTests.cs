@@ -32,7 +32,11 @@ public sealed class SupplyRewardTests : ScreenTest
         win.OnClickBoxButton();
         win.OnClickBoxButton();
         Assert.Equal(1, win.CurItemIndex);
+        var card = win.mUIRes.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.Equal(2f, card.Speed);
         Seconds(0.6f);
+        Assert.True(card.IsOpen);
+        Assert.Equal(1f, card.Speed);
         win.OnClickBoxButton();
         Seconds(0.6f);
         win.OnClickBoxButton();
