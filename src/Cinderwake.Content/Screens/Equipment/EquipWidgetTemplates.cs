@@ -115,7 +115,7 @@ public static class EquipWidgetTemplates
         return tag.GameObject;
     }
 
-    /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger and kept marks.</summary>
+    /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger, kept and new-fragment marks.</summary>
     public static EquipBagItemView BagCell(GameObject parent, Vector2 size)
     {
         var go = Ui.Child(parent, nameof(EquipBagItemView));
@@ -154,6 +154,12 @@ public static class EquipWidgetTemplates
         var can = Kit.Kit.RedDot(rect);
         can.GameObject.Name = "mIsCanStregnthenTag";
         cell.mIsCanStregnthenTag = can.GameObject;
+        var fragments = Kit.Kit.RedDot(rect);
+        // Inside the cell's top-left corner, clear of the fragment count and of the list's edge.
+        fragments.Rect().Pin(0, 1, 16, -16);
+        fragments.GameObject.Name = "mRedTag";
+        cell.mRedTag = fragments.GameObject;
+        cell.mRedTag.SetActive(false);
         return cell;
     }
 
