@@ -76,18 +76,18 @@ public static partial class KitArt
     /// <summary>A round through two armour plates, a hole in each.</summary>
     private static void PiercedPlates(SKCanvas c)
     {
-        foreach (var x in new[] { 36f, 74f })
+        foreach (var x in new[] { 12f, 42f })
         {
-            var plate = new SKRect(x, 16, x + 18, 112);
+            var plate = new SKRect(x, 20, x + 16, 108);
             c.DrawRect(plate, Stroke(Edge, 7));
             c.DrawRect(plate, Vertical(plate, Hex(0xC6CFDC), Hex(0x5B6B84)));
-            c.DrawCircle(x + 9, 64, 7, Fill(Hex(0x0E1420)));
+            c.DrawCircle(x + 8, 64, 7, Fill(Hex(0x0E1420)));
         }
-        using var trail = Stroke(new SKColor(255, 197, 61, 220), 5);
-        c.DrawLine(4, 64, 100, 64, trail);
+        using var trail = Stroke(new SKColor(255, 197, 61, 220), 6);
+        c.DrawLine(0, 64, 72, 64, trail);
         c.Save();
-        c.Translate(92, 64);
-        c.Scale(0.9f);
+        c.Translate(68, 64);
+        c.Scale(1.1f);
         FlyingBullet(c, 0, 0);
         c.Restore();
     }
