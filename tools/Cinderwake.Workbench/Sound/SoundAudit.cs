@@ -41,6 +41,18 @@ public sealed class SoundAudit
     public const float FizzHz = 10000;
     public const float FizzShare = 0.1f;
 
+    /// <summary>
+    /// A one-shot starts from silence: its first sample on the output at most this share of its peak, or the
+    /// speaker jumps as it starts.
+    /// </summary>
+    public const float StartShare = 0.01f;
+
+    /// <summary>
+    /// A one-shot dies away before it ends: its last 5 ms at least this far under its loudest 50 ms (dB), or it is
+    /// heard being cut off.
+    /// </summary>
+    public const float EndDropDb = -30;
+
     /// <summary>Music is notes, not noise: median spectral flatness below this.</summary>
     public const float MusicFlatness = 0.2f;
 
@@ -167,6 +179,8 @@ public sealed class SoundAudit
             Problem($"{name}: too quiet (peak {peak:F1}, rms {rms:F1} dBFS)");
         if (before >= FullScale)
             Problem($"{name}: reaches full scale in the mix ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+        if (!loop)
+            line += Edges(name, played, rms);
         var fizz = Spectrum.ShareAbove(Spectrum.AveragePower(Spectrum.Mono(played)), FizzHz);
         line += $"  air {fizz, 4:P0}";
         if (fizz > FizzShare)
@@ -186,6 +200,20 @@ public sealed class SoundAudit
             line += Musicality(name, played);
         _figures.Add(line);
         Keep?.Invoke(name, played.ToArray());
+    }
+
+    /// <summary>How a one-shot starts and ends against its peak and its loudest moment (<paramref name="rms"/>, dB).</summary>
+    private string Edges(string name, ReadOnlySpan<float> stereo, float rms)
+    {
+        var peak = SoundMeter.Peak(stereo);
+        var start = MathF.Max(MathF.Abs(stereo[0]), MathF.Abs(stereo[1])) / MathF.Max(peak, 1e-6f);
+        var last = Math.Min(stereo.Length, SoundMeter.Rate / 200 * 2);
+        var end = SoundMeter.Db(SoundMeter.Rms(stereo[^last..])) - rms;
+        if (start > StartShare)
+            Problem($"{name}: clicks at its start (first sample {start:P0} of its peak)");
+        if (end > EndDropDb)
+            Problem($"{name}: is cut off at its end (its last 5 ms {end:F1} dB under its loudest)");
+        return $"  end {end, 6:F1} dB";
     }
 
     private string Musicality(string name, ReadOnlySpan<float> stereo)

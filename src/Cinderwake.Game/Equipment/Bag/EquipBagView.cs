@@ -25,6 +25,7 @@ public sealed class EquipBagView : UIComponent
     private List<long> mHigherEquipUid = [];
     private EventManger.EventFunc? mDataChanged;
     private EventManger.EventFunc? mSelect;
+    private EventManger.EventFunc? mSkinSelect;
 
     private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
 
@@ -35,10 +36,12 @@ public sealed class EquipBagView : UIComponent
         base.Initialize();
         mDataChanged = OnEquipDataChanged;
         mSelect = OnClickItem;
+        mSkinSelect = _ => CheckSkinGuide();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChanged);
         foreach (var list in Lists())
         {
             list.PartEventManger().Register(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mSelect);
+            list.PartEventManger().Register(EventName.EVENT_EQUIP_SKIN_SELECT_ITEM, mSkinSelect);
             list.SetGetDataAction(OnGetItemData);
         }
     }

@@ -9,11 +9,11 @@ using Cinderwake.Engine.UI;
 namespace Cinderwake.Tests.Tables;
 
 /// <summary>The shipped skill table's icons: a player tells skills apart by them.</summary>
-public sealed class SkillIconTests
+public sealed class ShippedSkillIconTests
 {
     private readonly GameConfigManager _config;
 
-    public SkillIconTests()
+    public ShippedSkillIconTests()
     {
         var world = FreshGame.Start();
         TableLibrary.Register();
