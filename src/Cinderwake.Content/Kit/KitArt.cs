@@ -51,7 +51,13 @@ public static partial class KitArt
     {
         foreach (var name in PanelNames())
             Assets.Register(KitPath + name, () => Get(name));
-        foreach (var name in IconNames.Concat(OutfitIconNames).Concat(PerkIconNames).Concat(PartsIconNames))
+        foreach (
+            var name in IconNames
+                .Concat(OutfitIconNames)
+                .Concat(PerkIconNames)
+                .Concat(PartsIconNames)
+                .Concat(SkillIconNames)
+        )
             Assets.Register(IconPath + name, () => Get(name));
     }
 
@@ -74,6 +80,7 @@ public static partial class KitArt
         AddIcons(atlas, Add);
         AddOutfitIcons(atlas, Add);
         AddPerkIcons(atlas, Add);
+        AddSkillIcons(atlas, Add);
         AddLandscapeCards(atlas, Add);
         return sprites;
     }

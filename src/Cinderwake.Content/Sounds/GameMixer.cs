@@ -42,7 +42,8 @@ public static class GameMixer
     // heard at full level wherever the target is, under the gun; impacts, blasts, death cries and footsteps
     // under the enemies' guns, since they land close, even at the player's feet (blasts, on a bus of their own at
     // the impacts' trim, also carry further); the menu sounds so that a reward's chest, coins and parts at once stay
-    // below full scale over the hall music.
+    // below full scale over the hall music; the engine of the player's own car or boat, which idles under the whole
+    // of a chase stage, as a bed beside the music's.
     private const float MusicTrim = -15;
     private const float WeaponsTrim = -13;
     private const float CueTrim = -10;
@@ -50,6 +51,7 @@ public static class GameMixer
     private const float DeathTrim = -9;
     private const float FootstepTrim = -6;
     private const float UiTrim = -6;
+    private const float EngineTrim = -14;
 
     public static AudioMixer Build()
     {
@@ -72,6 +74,7 @@ public static class GameMixer
                     "Impect" or "Boom" => ImpactTrim,
                     "NPCDeath" => DeathTrim,
                     "NPCFootstep" => FootstepTrim,
+                    "Player" => EngineTrim,
                     _ => 0,
                 }
             );

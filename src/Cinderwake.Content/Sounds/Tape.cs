@@ -4,7 +4,7 @@ namespace Cinderwake.Content.Sounds;
 
 /// <summary>
 /// A mono buffer that sound layers are added into. <see cref="ToClip"/> scales it to a fixed peak (so nothing
-/// clips), fades its very ends and, for loops, folds what rings past the end back onto the start so that the loop
+/// clips), fades a one-shot in and out and, for loops, folds what rings past the end back onto the start so that the loop
 /// point is seamless.
 /// </summary>
 public sealed class Tape
@@ -65,9 +65,10 @@ public sealed class Tape
         if (IsLoop)
             for (var i = Frames; i < Samples.Length; i++)
                 data[(i - Frames) % Frames] += Samples[i];
-        else
-            FadeEnds(data);
+        // The offset comes out before the ends are faded: taken out after, it would leave both ends standing off zero.
         RemoveOffset(data);
+        if (!IsLoop)
+            FadeEnds(data);
         var max = 0f;
         foreach (var s in data)
             max = MathF.Max(max, MathF.Abs(s));
@@ -77,15 +78,24 @@ public sealed class Tape
         return new AudioClip(name, data);
     }
 
+    /// <summary>Longest release a one-shot gets, and the share of its length it may take at most.</summary>
+    public const float Release = 0.25f;
+
+    public const float ReleaseShare = 0.2f;
+
+    /// <summary>
+    /// A 2 ms rise from silence, and a release over the end (<see cref="Release"/>, at most
+    /// <see cref="ReleaseShare"/> of the sound) on a cosine: a layer still sounding when the clip ends dies away
+    /// instead of being cut off.
+    /// </summary>
     private static void FadeEnds(float[] data)
     {
-        var fade = Math.Min(data.Length / 4, Rate / 500);
-        for (var i = 0; i < fade; i++)
-        {
-            var g = i / (float)fade;
-            data[i] *= g;
-            data[^(i + 1)] *= g;
-        }
+        var rise = Math.Min(data.Length / 4, Rate / 500);
+        for (var i = 0; i < rise; i++)
+            data[i] *= i / (float)rise;
+        var release = (int)Math.Min(Release * Rate, ReleaseShare * data.Length);
+        for (var i = 0; i < release; i++)
+            data[^(i + 1)] *= 0.5f - 0.5f * MathF.Cos(MathF.PI * i / release);
     }
 
     private static void RemoveOffset(float[] data)

@@ -5,7 +5,7 @@ public static partial class BattleSkills
     /// <summary>Every skill, by id.</summary>
     public static readonly Skill[] Rows =
     [
-        new(1, "火力强化", "Firepower", "攻击力提升 10%", "Attack +10%", 120, [1], 3001, 5, 1001, "rifle"),
+        new(1, "火力强化", "Firepower", "攻击力提升 10%", "Attack +10%", 120, [1], 3001, 5, 1001, "skill_attack"),
         new(
             2,
             "精准射击",
@@ -17,12 +17,60 @@ public static partial class BattleSkills
             3002,
             5,
             1001,
-            "crosshair"
+            "skill_crit_chance"
         ),
-        new(3, "快速装填", "Quick Reload", "换弹速度提升 20%", "Reload 20% faster", 130, [2], 3003, 3, 1001, "gear"),
-        new(4, "扩容弹匣", "Big Magazine", "弹匣容量提升 25%", "Magazine +25%", 160, [2], 3004, 3, 1001, "pistol"),
-        new(5, "坚韧体魄", "Tough Body", "生命上限提升 15%", "Max health +15%", 140, [3], 3005, 5, 1001, "helmet"),
-        new(6, "战地急救", "Field Medic", "立即回复 30% 生命", "Heal 30% at once", 110, [3], 3006, 5, 1001, "plus"),
+        new(
+            3,
+            "快速装填",
+            "Quick Reload",
+            "换弹速度提升 20%",
+            "Reload 20% faster",
+            130,
+            [2],
+            3003,
+            3,
+            1001,
+            "skill_reload"
+        ),
+        new(
+            4,
+            "扩容弹匣",
+            "Big Magazine",
+            "弹匣容量提升 25%",
+            "Magazine +25%",
+            160,
+            [2],
+            3004,
+            3,
+            1001,
+            "skill_magazine"
+        ),
+        new(
+            5,
+            "坚韧体魄",
+            "Tough Body",
+            "生命上限提升 15%",
+            "Max health +15%",
+            140,
+            [3],
+            3005,
+            5,
+            1001,
+            "skill_max_health"
+        ),
+        new(
+            6,
+            "战地急救",
+            "Field Medic",
+            "立即回复 30% 生命",
+            "Heal 30% at once",
+            110,
+            [3],
+            3006,
+            5,
+            1001,
+            "skill_heal"
+        ),
         new(
             7,
             "爆破专家",
@@ -34,7 +82,7 @@ public static partial class BattleSkills
             3007,
             3,
             1001,
-            "grenade"
+            "skill_grenade_damage"
         ),
         new(
             8,
@@ -47,10 +95,10 @@ public static partial class BattleSkills
             3008,
             3,
             1001,
-            "star"
+            "skill_crit_damage"
         ),
-        new(9, "肾上腺素", "Adrenaline", "射速提升 15%", "Fire rate +15%", 220, [2], 3009, 3, 1001, "energy"),
-        new(10, "钢铁护甲", "Steel Plate", "防御力提升 30%", "Defence +30%", 260, [3], 3010, 3, 1001, "helmet"),
+        new(9, "肾上腺素", "Adrenaline", "射速提升 15%", "Fire rate +15%", 220, [2], 3009, 3, 1001, "skill_fire_rate"),
+        new(10, "钢铁护甲", "Steel Plate", "防御力提升 30%", "Defence +30%", 260, [3], 3010, 3, 1001, "skill_defence"),
         new(
             11,
             "弹药补给",
@@ -62,7 +110,7 @@ public static partial class BattleSkills
             3011,
             3,
             1001,
-            "chest"
+            "skill_grenade_cooldown"
         ),
         new(
             12,
@@ -75,7 +123,7 @@ public static partial class BattleSkills
             3012,
             2,
             1001,
-            "shotgun"
+            "skill_berserker"
         ),
         new(
             13,
@@ -88,7 +136,7 @@ public static partial class BattleSkills
             3013,
             1,
             1001,
-            "sniper"
+            "skill_pierce"
         ),
         new(
             14,
@@ -101,7 +149,7 @@ public static partial class BattleSkills
             3014,
             1,
             1001,
-            "exp"
+            "skill_undying"
         ),
         new(
             15,
@@ -114,9 +162,21 @@ public static partial class BattleSkills
             3015,
             1,
             1001,
-            "rifle"
+            "skill_double_tap"
         ),
-        new(16, "金币猎人", "Gold Hunter", "金币掉落提升 20%", "Gold drops +20%", 150, [5], 3016, 3, 1001, "coin"),
+        new(
+            16,
+            "金币猎人",
+            "Gold Hunter",
+            "金币掉落提升 20%",
+            "Gold drops +20%",
+            150,
+            [5],
+            3016,
+            3,
+            1001,
+            "skill_gold"
+        ),
         new(
             17,
             "医疗补给",
@@ -128,7 +188,7 @@ public static partial class BattleSkills
             3017,
             2,
             1002,
-            "plus"
+            "skill_medkit_drop"
         ),
         new(
             18,
@@ -141,7 +201,7 @@ public static partial class BattleSkills
             3018,
             1,
             1002,
-            "star"
+            "skill_lucky"
         ),
         new(
             19,
@@ -154,7 +214,7 @@ public static partial class BattleSkills
             3019,
             2,
             1001,
-            "crosshair"
+            "skill_ricochet"
         ),
         new(
             20,
@@ -167,7 +227,7 @@ public static partial class BattleSkills
             3020,
             2,
             1001,
-            "grenade"
+            "skill_blast_rounds"
         ),
         new(
             21,
@@ -180,9 +240,21 @@ public static partial class BattleSkills
             3021,
             3,
             1001,
-            "gear"
+            "skill_cover_mend"
         ),
-        new(22, "第二条命", "Second Life", "获得 1 次免费复活", "One free revive", 280, [3], 3022, 2, 1001, "video"),
+        new(
+            22,
+            "第二条命",
+            "Second Life",
+            "获得 1 次免费复活",
+            "One free revive",
+            280,
+            [3],
+            3022,
+            2,
+            1001,
+            "skill_second_life"
+        ),
         new(
             23,
             "杀戮节奏",
@@ -194,7 +266,7 @@ public static partial class BattleSkills
             3023,
             3,
             1001,
-            "energy"
+            "skill_killing_spree"
         ),
         new(
             25,
@@ -207,7 +279,7 @@ public static partial class BattleSkills
             3025,
             3,
             1001,
-            "crosshair"
+            "skill_combo"
         ),
         new(
             26,
@@ -220,7 +292,7 @@ public static partial class BattleSkills
             3026,
             3,
             1001,
-            "sniper"
+            "skill_head_combo"
         ),
         new(
             27,
@@ -233,7 +305,7 @@ public static partial class BattleSkills
             3027,
             1,
             1001,
-            "helmet"
+            "skill_reflexes"
         ),
         new(
             28,
@@ -246,7 +318,7 @@ public static partial class BattleSkills
             3028,
             2,
             1001,
-            "plus"
+            "skill_last_stand"
         ),
         new(
             29,
@@ -259,7 +331,7 @@ public static partial class BattleSkills
             3029,
             3,
             1001,
-            "helmet"
+            "skill_full_guard"
         ),
         new(
             30,
@@ -272,7 +344,7 @@ public static partial class BattleSkills
             3030,
             3,
             1001,
-            "crosshair"
+            "skill_focus"
         ),
         new(
             31,
@@ -285,7 +357,7 @@ public static partial class BattleSkills
             3031,
             3,
             1001,
-            "energy"
+            "skill_hot_hand"
         ),
         new(
             32,
@@ -298,7 +370,7 @@ public static partial class BattleSkills
             3032,
             1,
             1001,
-            "exp"
+            "skill_phoenix"
         ),
         new(
             33,
@@ -311,7 +383,7 @@ public static partial class BattleSkills
             3033,
             3,
             1001,
-            "pistol"
+            "skill_quick_draw"
         ),
         new(
             34,
@@ -324,7 +396,7 @@ public static partial class BattleSkills
             3034,
             3,
             1001,
-            "gear"
+            "skill_steady_reload"
         ),
         new(
             35,
@@ -337,7 +409,7 @@ public static partial class BattleSkills
             3035,
             3,
             1001,
-            "pistol"
+            "skill_last_round"
         ),
         new(
             36,
@@ -350,7 +422,7 @@ public static partial class BattleSkills
             3036,
             3,
             1001,
-            "star"
+            "skill_follow_up"
         ),
         new(
             37,
@@ -363,7 +435,7 @@ public static partial class BattleSkills
             3037,
             2,
             1001,
-            "gear"
+            "skill_quick_repair"
         ),
         new(
             38,
@@ -376,7 +448,7 @@ public static partial class BattleSkills
             3038,
             1,
             1001,
-            "helmet"
+            "skill_last_shield"
         ),
         new(
             39,
@@ -389,7 +461,7 @@ public static partial class BattleSkills
             3039,
             3,
             1001,
-            "plus"
+            "skill_march_on"
         ),
         new(
             40,
@@ -402,7 +474,7 @@ public static partial class BattleSkills
             3040,
             3,
             1001,
-            "sniper"
+            "skill_first_blood"
         ),
         new(
             42,
@@ -415,7 +487,7 @@ public static partial class BattleSkills
             3042,
             2,
             1001,
-            "star"
+            "skill_execution"
         ),
         new(
             43,
@@ -428,7 +500,7 @@ public static partial class BattleSkills
             3043,
             3,
             1001,
-            "plus"
+            "skill_two_birds"
         ),
         new(
             44,
@@ -441,7 +513,7 @@ public static partial class BattleSkills
             3044,
             2,
             1001,
-            "wheel"
+            "skill_gambler"
         ),
         new(
             45,
@@ -454,9 +526,21 @@ public static partial class BattleSkills
             3045,
             3,
             1001,
-            "plus"
+            "skill_lifesteal"
         ),
-        new(46, "自愈", "Regeneration", "每 10 秒回复 3% 生命", "Heal 3% every 10 s", 180, [3], 3046, 3, 1001, "plus"),
+        new(
+            46,
+            "自愈",
+            "Regeneration",
+            "每 10 秒回复 3% 生命",
+            "Heal 3% every 10 s",
+            180,
+            [3],
+            3046,
+            3,
+            1001,
+            "skill_regeneration"
+        ),
         new(
             47,
             "掩体休整",
@@ -468,7 +552,7 @@ public static partial class BattleSkills
             3047,
             3,
             1001,
-            "helmet"
+            "skill_cover_rest"
         ),
         new(
             48,
@@ -481,7 +565,7 @@ public static partial class BattleSkills
             3048,
             3,
             1001,
-            "plus"
+            "skill_clean_sweep"
         ),
         new(
             49,
@@ -494,7 +578,7 @@ public static partial class BattleSkills
             3049,
             3,
             1001,
-            "crosshair"
+            "skill_last_target"
         ),
         new(
             50,
@@ -507,7 +591,7 @@ public static partial class BattleSkills
             3050,
             3,
             1001,
-            "energy"
+            "skill_opening_burst"
         ),
         new(
             51,
@@ -520,7 +604,7 @@ public static partial class BattleSkills
             3051,
             3,
             1001,
-            "rifle"
+            "skill_suppression"
         ),
         new(
             52,
@@ -533,7 +617,7 @@ public static partial class BattleSkills
             3052,
             2,
             1001,
-            "energy"
+            "skill_battle_rush"
         ),
         new(
             53,
@@ -546,7 +630,7 @@ public static partial class BattleSkills
             3053,
             2,
             1001,
-            "star"
+            "skill_desperation"
         ),
         new(
             54,
@@ -559,7 +643,7 @@ public static partial class BattleSkills
             3054,
             2,
             1001,
-            "sniper"
+            "skill_one_shot"
         ),
         new(
             55,
@@ -572,7 +656,7 @@ public static partial class BattleSkills
             3055,
             3,
             1001,
-            "shotgun"
+            "skill_finisher"
         ),
         new(
             56,
@@ -585,7 +669,7 @@ public static partial class BattleSkills
             3056,
             3,
             1001,
-            "rifle"
+            "skill_fresh_target"
         ),
         new(
             57,
@@ -598,7 +682,7 @@ public static partial class BattleSkills
             3057,
             3,
             1001,
-            "crosshair"
+            "skill_lock_on"
         ),
         new(
             58,
@@ -611,7 +695,7 @@ public static partial class BattleSkills
             3058,
             2,
             1001,
-            "helmet"
+            "skill_covering_fire"
         ),
         new(
             59,
@@ -624,7 +708,7 @@ public static partial class BattleSkills
             3059,
             2,
             1001,
-            "rifle"
+            "skill_full_auto"
         ),
         new(
             60,
@@ -637,7 +721,7 @@ public static partial class BattleSkills
             3060,
             1,
             1001,
-            "grenade"
+            "skill_cluster_grenade"
         ),
         new(
             61,
@@ -650,7 +734,7 @@ public static partial class BattleSkills
             3061,
             1,
             1001,
-            "grenade"
+            "skill_fire_grenade"
         ),
         new(
             62,
@@ -663,7 +747,7 @@ public static partial class BattleSkills
             3062,
             1,
             1001,
-            "star"
+            "skill_flawless"
         ),
         new(
             63,
@@ -676,7 +760,7 @@ public static partial class BattleSkills
             3063,
             1,
             1001,
-            "energy"
+            "skill_shock_grenade"
         ),
         new(
             64,
@@ -689,7 +773,7 @@ public static partial class BattleSkills
             3064,
             1,
             1001,
-            "grenade"
+            "skill_acid_grenade"
         ),
         new(
             65,
@@ -702,7 +786,7 @@ public static partial class BattleSkills
             3065,
             1,
             1001,
-            "grenade"
+            "skill_frost_grenade"
         ),
         new(
             66,
@@ -715,7 +799,7 @@ public static partial class BattleSkills
             3066,
             1,
             1001,
-            "helmet"
+            "skill_guardian"
         ),
         new(
             67,
@@ -728,7 +812,7 @@ public static partial class BattleSkills
             3067,
             1,
             1001,
-            "crosshair"
+            "skill_interceptor"
         ),
         new(
             68,
@@ -741,7 +825,7 @@ public static partial class BattleSkills
             3068,
             1,
             1001,
-            "sniper"
+            "skill_fast_rounds"
         ),
         new(
             69,
@@ -754,7 +838,7 @@ public static partial class BattleSkills
             3069,
             1,
             1001,
-            "wheel"
+            "skill_bullet_time"
         ),
         new(
             70,
@@ -767,7 +851,7 @@ public static partial class BattleSkills
             3070,
             3,
             1001,
-            "rifle"
+            "skill_top_form"
         ),
         new(
             71,
@@ -780,7 +864,7 @@ public static partial class BattleSkills
             3071,
             3,
             1001,
-            "sniper"
+            "skill_giant_slayer"
         ),
         new(
             72,
@@ -793,7 +877,7 @@ public static partial class BattleSkills
             3072,
             3,
             1001,
-            "sniper"
+            "skill_headshot"
         ),
         new(
             73,
@@ -806,7 +890,7 @@ public static partial class BattleSkills
             3073,
             3,
             1001,
-            "crosshair"
+            "skill_steady_aim"
         ),
         new(
             74,
@@ -819,7 +903,7 @@ public static partial class BattleSkills
             3074,
             3,
             1001,
-            "energy"
+            "skill_frenzy"
         ),
         new(
             75,
@@ -832,7 +916,7 @@ public static partial class BattleSkills
             3075,
             2,
             1001,
-            "pistol"
+            "skill_hot_loads"
         ),
         new(
             76,
@@ -845,7 +929,7 @@ public static partial class BattleSkills
             3076,
             3,
             1001,
-            "gear"
+            "skill_drone_attack"
         ),
         new(
             77,
@@ -858,9 +942,21 @@ public static partial class BattleSkills
             3077,
             2,
             1001,
-            "gear"
+            "skill_drone_hunter"
         ),
-        new(24, "训练火力", "Drill Fire", "攻击力提升 15%", "Attack +15%", 150, [1], 3078, 5, 1999, "rifle"),
-        new(41, "训练护甲", "Drill Armour", "生命上限提升 20%", "Max health +20%", 230, [3], 3079, 5, 1999, "helmet"),
+        new(24, "训练火力", "Drill Fire", "攻击力提升 15%", "Attack +15%", 150, [1], 3078, 5, 1999, "skill_attack"),
+        new(
+            41,
+            "训练护甲",
+            "Drill Armour",
+            "生命上限提升 20%",
+            "Max health +20%",
+            230,
+            [3],
+            3079,
+            5,
+            1999,
+            "skill_max_health"
+        ),
     ];
 }

@@ -5,10 +5,10 @@ public static class IdleSkillIcons
 {
     public static readonly (string Path, string Icon)[] Rows =
     [
-        ("Icons/IdleSkill/1", "crosshair"),
-        ("Icons/IdleSkill/2", "rifle"),
-        ("Icons/IdleSkill/3", "sniper"),
-        ("Icons/IdleSkill/4", "grenade"),
-        ("Icons/IdleSkill/5", "coin"),
+        ("Icons/IdleSkill/1", "skill_headshot"),
+        ("Icons/IdleSkill/2", "skill_fire_rate"),
+        ("Icons/IdleSkill/3", "skill_pierce"),
+        ("Icons/IdleSkill/4", "skill_grenade_damage"),
+        ("Icons/IdleSkill/5", "skill_gold"),
     ];
 }

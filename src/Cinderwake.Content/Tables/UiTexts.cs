@@ -31,7 +31,8 @@ public static class UiTexts
         ("DeComposeTitle", "分解确认", "Salvage"),
         ("DeComposeMakesure", "确认分解", "Salvage"),
         ("DeComposePurple", "本次分解包含{0}品质的装备，确定要分解吗？", "This batch holds {0} gear. Salvage it?"),
-        ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "This batch holds {0}. Salvage it?"),
+        // The word put in ends with a blank, so the English sentence goes on after it.
+        ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "Salvage the {0}in this batch?"),
         ("DeComposeNewEquipWord", "新装备", "new gear"),
         ("DeComposePurpleWord", "紫色", "purple"),
         ("KEY_RewardUp_01", "×{0}", "×{0}"),

@@ -82,7 +82,7 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_F_CAMERA, _ => onFarCameraMode()),
             (EventName.EVENT_C_IN_HOLD_MOVE, onRotateCamera),
             (EventName.EVENT_C_IN_HOLD, _ => onReadyRotate()),
-            (EventName.EVENT_C_OUT_HOLD, _ => _isSoftMove = true),
+            (EventName.EVENT_C_OUT_HOLD, onStopRotate),
             (EventName.EVENT_CAMERA_MOVE, onCameraMove),
             (EventName.EVENT_CREATE_ENEMY, onEnemyCreate),
             (EventName.EVENT_KILL_ENEMY, onEnemyBeKill),
@@ -92,11 +92,8 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_BOOM_OUT, _ => onBoomOut()),
             (EventName.EVENT_READY_FIRE, onReadyFire),
             (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => onGoToHall()),
-            (
-                EventName.EVENT_AIM_TARGET_BEGIN,
-                _ => _blockParam = _cameraState == CameraState.NearMode ? 0.5f : _blockParam
-            ),
-            (EventName.EVENT_AIM_TARGET_END, _ => _blockParam = 1f),
+            (EventName.EVENT_AIM_TARGET_BEGIN, onAimTargetBegin),
+            (EventName.EVENT_AIM_TARGET_END, onAimTargetEnd),
             (EventName.EVENT_MISSION_VEHICLE_READY, _ => _isReadyPlay = true),
             (EventName.EVENT_READY_MISSION, _ => _isReadyPlay = true),
             (EventName.EVENT_CHANGE_WEAPON, onChangeWeapon),
@@ -120,6 +117,17 @@ public sealed partial class CameraManager : Actor
         _listener.Enabled = true;
         SoundManager.Instance?.SetUIListening(false);
     }
+
+    private void onStopRotate(object[] args) => _isSoftMove = true;
+
+    /// <summary>Over a target in the near view, a drag turns the view at half speed, so aim is easier to hold.</summary>
+    private void onAimTargetBegin(object[] args)
+    {
+        if (_cameraState == CameraState.NearMode)
+            _blockParam = 0.5f;
+    }
+
+    private void onAimTargetEnd(object[] args) => _blockParam = 1f;
 
     private void onGoToHall()
     {

@@ -74,9 +74,15 @@ public sealed partial class SettlementWin
         mCurLevel = leg.startLevel;
         mCurExp = leg.endExp;
         mIsLevelUp = leg.isLevelUp;
+        PlaySliderAni(view, leg.sliderStartValue, leg.sliderEndValue);
+    }
+
+    /// <summary>The bar fills from one position to another, two full widths a second.</summary>
+    private void PlaySliderAni(SettlementBhvr view, float sliderStartValue, float sliderEndValue)
+    {
         TimerManager.Instance?.CancelTimer(mTimer);
-        view.LevelSlider.Value = leg.sliderStartValue;
-        mValue = leg.sliderEndValue - leg.sliderStartValue;
+        view.LevelSlider.Value = sliderStartValue;
+        mValue = sliderEndValue - sliderStartValue;
         mTimer = TimerManager.Live.Register(BarTick, UpdateSlider, isLooped: true, useRealTime: true);
     }
 

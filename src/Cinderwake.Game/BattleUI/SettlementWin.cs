@@ -64,7 +64,7 @@ public sealed partial class SettlementWin : UIWindow
         view.ExpAddInfoObj.SetActive(result.ExtraExp >= 1);
         if (result.ExtraExp >= 1)
             view.ExpAddInfoText.Value = Format("OrnamentAdd_01", result.ExtraExp);
-        view.StepOverText.Value = Format("PerformGrade", GradeText(result));
+        SetStepOverInfo(view, result);
         view.NewRecordCanvasGroup.GameObject.SetActive(result.isNewRecord);
         mDropList = battle.GetDropItemList(false);
         view.RewardScrollRect.totalCount = mDropList.Count;
@@ -92,6 +92,9 @@ public sealed partial class SettlementWin : UIWindow
 
     private static string Format(string key, object value) =>
         string.Format(CultureInfo.InvariantCulture, LanguageUtil.GetLanguage(key), value);
+
+    private static void SetStepOverInfo(SettlementBhvr view, BattleResultInfo result) =>
+        view.StepOverText.Value = Format("PerformGrade", GradeText(result));
 
     /// <summary>The performance grade as it is printed: a share of 100 with at most 15 significant digits.</summary>
     private static string GradeText(BattleResultInfo result)

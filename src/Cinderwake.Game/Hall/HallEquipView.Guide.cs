@@ -153,10 +153,19 @@ public sealed partial class HallEquipView
             Offer(GuideType.Equip, 19, EquipBagView.GetFirstAccessory());
     }
 
+    private static readonly int[] SwitchSkinSteps = [2, 6, 11];
+
     public void CheckSwitchSkin()
     {
-        foreach (var step in new[] { 2, 6, 11 })
+        foreach (var step in SwitchSkinSteps)
             Offer(GuideType.Skin, step, SwitchToSkinButton?.Transform);
+    }
+
+    /// <summary>The skin tutorial's steps that pointed at the switch to the skins.</summary>
+    private static void CheckSwitchSkinComplete()
+    {
+        foreach (var step in SwitchSkinSteps)
+            Guide.TryCompleteGuideStep(GuideType.Skin, step);
     }
 
     public void CheckClickEmoji() => Offer(GuideType.Skin, 3, EquipBagView.GetValidSkin());

@@ -44,6 +44,8 @@ public sealed partial class HallEquipView : HallChildView
 
     private EventManger.EventFunc? mDataChange;
 
+    private EventManger.EventFunc? mComposeChange;
+
     private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
 
     public override void Initialize()
@@ -71,6 +73,8 @@ public sealed partial class HallEquipView : HallChildView
         TuJianButton?.OnClick.AddListener(OnClickTuJian);
         mDataChange = _ => UpdateAbilityValue();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
+        mComposeChange = OnRefreshEquipViewByCompose;
+        EventManger.Instance.Register(EventName.EVENT_EQUIP_CHANGE_BY_COMPOSE, mComposeChange);
         for (var i = 0; i < BagToggles.Length && i < BagToggleTypes.Length; i++)
         {
             var type = BagToggleTypes[i];
@@ -101,6 +105,17 @@ public sealed partial class HallEquipView : HallChildView
         }
         if (mDataChange is not null)
             EventManger.Instance.Unregister(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
+        if (mComposeChange is not null)
+            EventManger.Instance.Unregister(EventName.EVENT_EQUIP_CHANGE_BY_COMPOSE, mComposeChange);
+    }
+
+    /// <summary>A worn piece used up by composing is replaced by the result; its slot shows the new piece.</summary>
+    private void OnRefreshEquipViewByCompose(object[] args)
+    {
+        if (args.Length == 0 || args[0] is not EquipType type || GetCurrentEquipItemView(type) is not { } slot)
+            return;
+        slot.UpdateView([]);
+        slot.UpdateStrengthen([]);
     }
 
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
@@ -138,8 +153,7 @@ public sealed partial class HallEquipView : HallChildView
     public void OnClickSwitchToSkin()
     {
         Sdk.TDStatistics.TriggerOpenSkinUI();
-        foreach (var step in new[] { 2, 6, 11 })
-            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
+        CheckSwitchSkinComplete();
         SwitchPanels(EquipRoot, SkinRoot, EmojiToggle, EquipBagViewItemType.Emoji);
     }
 

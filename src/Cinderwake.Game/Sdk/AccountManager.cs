@@ -3,26 +3,26 @@ namespace Cinderwake.Sdk;
 /// <summary>The device-id account: the start button's login shows the loading cover and loads the game.</summary>
 public static class AccountManager
 {
-    private static Action? mShowLoading;
-    private static Action<bool>? mLoadGame;
+    private static Action? ShowLoadingFunc;
+    private static Action<bool>? LoadGameFunc;
 
     static AccountManager() =>
         Core.FreshGame.OnReset(() =>
         {
-            mShowLoading = null;
-            mLoadGame = null;
+            ShowLoadingFunc = null;
+            LoadGameFunc = null;
         });
 
-    public static void Init(Action showLoadingFunc, Action<bool> loadGameFunc)
+    public static void Init(Action showLoading, Action<bool> loadGame)
     {
-        mShowLoading = showLoadingFunc;
-        mLoadGame = loadGameFunc;
+        ShowLoadingFunc = showLoading;
+        LoadGameFunc = loadGame;
     }
 
     public static void Login()
     {
         TDStatistics.TriggerSetAccountId(NativeUtil.GetDeviceId());
-        mShowLoading?.Invoke();
-        mLoadGame?.Invoke(false);
+        ShowLoadingFunc?.Invoke();
+        LoadGameFunc?.Invoke(false);
     }
 }

@@ -51,7 +51,8 @@ public sealed partial class HyperlinkText : Component
                 continue;
             var href = mLinks[i].Href;
             if (button.GetComponentInChildren<Text>(includeInactive: true) is { } label)
-                label.Value = mLinks[i].Label;
+                // The brackets mark a link inside the sentence; a button needs no such mark.
+                label.Value = mLinks[i].Label.Trim('[', ']');
             button.OnClick.AddListener(() => Click(href));
         }
     }

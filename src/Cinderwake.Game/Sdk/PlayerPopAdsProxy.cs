@@ -26,6 +26,8 @@ public sealed class PlayerPopAdsProxy : DataInterface
 
     public void Uninit()
     {
+        mForced?.Stop();
+        mForced = null;
         ClearPopAdsCount();
         EventManger.Instance.Unregister(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE, OnGuideFinished);
         EventManger.Instance.Unregister(EventName.EVENT_OLDPLAYER_FINISH_FIRST_CHAPTER_GUIDE, OnGuideFinished);
@@ -101,8 +103,8 @@ public sealed class PlayerPopAdsProxy : DataInterface
             return;
         if (CheckPopAds(adsType))
         {
-            CoroutineUtil.StartDelayExec(
-                ForceDelaySeconds,
+            ScheduleForced(
+                adsType,
                 () =>
                     GameDB.Instance.PlayerVideoProxy?.ShowVideo(
                         videoType,
@@ -120,6 +122,35 @@ public sealed class PlayerPopAdsProxy : DataInterface
     public void CheckPopAdsCount(EPopAdsType adsType, Action pressVideoButton)
     {
         if (CheckPopAds(adsType))
-            CoroutineUtil.StartDelayExec(ForceDelaySeconds, pressVideoButton);
+            ScheduleForced(adsType, pressVideoButton);
     }
+
+    /// <summary>True from the scheduling of a forced video until its delay has run out.</summary>
+    public bool IsForcedPending => mForced is { IsRunning: true };
+
+    private Engine.Scene.Routine? mForced;
+
+    // One forced video at a time. Two offers shown within the delay (a pick that opens the extra-skill offer just
+    // after the re-roll offer, a level-up over the settlement) would each start a video, and the later one would
+    // run into the first. A video the player started in the meantime, or an answer that cleared the count, calls
+    // the forced one off.
+    private void ScheduleForced(EPopAdsType adsType, Action play)
+    {
+        if (IsForcedPending || IsVideoRunning)
+        {
+            Log.Info("强弹广告已在进行, 跳过: " + Describe(adsType));
+            return;
+        }
+        mForced = CoroutineUtil.StartDelayExec(
+            ForceDelaySeconds,
+            () =>
+            {
+                mForced = null;
+                if (!IsVideoRunning && CheckPopAds(adsType))
+                    play();
+            }
+        );
+    }
+
+    private static bool IsVideoRunning => GameDB.Instance.PlayerVideoProxy is { IsRunning: true };
 }

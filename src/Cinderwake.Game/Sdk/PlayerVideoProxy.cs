@@ -8,7 +8,8 @@ namespace Cinderwake.Sdk;
 
 /// <summary>
 /// The one entry of every rewarded video: blocks the screen, mutes the game, raises the video events and answers
-/// through the caller's callbacks. One request runs at a time; a request made while another runs is refused.
+/// through the caller's callbacks. One request runs at a time; a request made while another runs is answered
+/// IsNotReady.
 /// </summary>
 public sealed class PlayerVideoProxy : DataInterface
 {
@@ -70,9 +71,11 @@ public sealed class PlayerVideoProxy : DataInterface
         };
         if (mCurrent is not null)
         {
-            Log.Warning("播放广告忙: " + EVideoTypeUtil.ToDescription(type) + ".");
+            // The blocking window keeps taps off while a video runs; a tap after it was lifted at ten seconds still
+            // lands here, and the player is asked to try again shortly.
+            Log.Info("播放广告忙: " + EVideoTypeUtil.ToDescription(type) + ".");
             RunCanClick(request);
-            Fail(request, VideoResult.Error);
+            Fail(request, VideoResult.IsNotReady);
             return;
         }
         mCurrent = request;

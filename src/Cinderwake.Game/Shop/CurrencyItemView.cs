@@ -103,7 +103,8 @@ public abstract class CurrencyItemView : Component
             PriceText.Value = "x" + StringUtil.FormatNumberToString(cost);
     }
 
-    protected void SetLeftText(int left, int max)
+    /// <summary>Claims left of the daily limit, on the free button and on the grey one alike.</summary>
+    protected void SetLeftBuyText(int left, int max)
     {
         var text =
             "(" + left.ToString(CultureInfo.InvariantCulture) + "/" + max.ToString(CultureInfo.InvariantCulture) + ")";
@@ -113,7 +114,13 @@ public abstract class CurrencyItemView : Component
             FreeTimeOnGrayBtnText.Value = text;
     }
 
-    protected void ShowOnly(Button? shown)
+    public void ShowFreeButton() => ShowOnly(FreeButton);
+
+    public void ShowBuyButton() => ShowOnly(BuyButton);
+
+    protected void ShowGrayButton() => ShowOnly(GrayButton);
+
+    private void ShowOnly(Button? shown)
     {
         foreach (var button in new[] { BuyButton, FreeButton, GrayButton })
             button?.GameObject.SetActive(button == shown);

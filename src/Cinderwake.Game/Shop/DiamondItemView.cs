@@ -22,7 +22,7 @@ public sealed class DiamondItemView : CurrencyItemView
         SetNumText(row.gems);
         if (PriceText is not null)
             PriceText.Value = row.cost.ToString(CultureInfo.InvariantCulture);
-        ShowOnly(BuyButton);
+        ShowBuyButton();
     }
 
     public override void OnClickButton() => PlayerShopCurrencyProxy.BuyDiamond(mId, PositionOf(BuyButton));

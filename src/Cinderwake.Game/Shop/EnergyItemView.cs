@@ -21,14 +21,29 @@ public sealed class EnergyItemView : CurrencyItemView
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
         SetNumText(row.energy);
+        SetButton();
+        SetPrice(row.cost);
+        SetLeftBuyText();
+    }
+
+    /// <summary>The first pack is the video one; every pack turns grey at its own daily limit.</summary>
+    private void SetButton()
+    {
         FreeTimeText?.GameObject.SetActive(true);
         if (!Packs.CheckCanBuyEnergy(mIndex))
-            ShowOnly(GrayButton);
+            ShowBuyGrayButton();
+        else if (mIndex != 0)
+            ShowBuyButton();
         else
-            ShowOnly(mIndex != 0 ? BuyButton : FreeButton);
-        SetPrice(row.cost);
+            ShowFreeButton();
+    }
+
+    public void ShowBuyGrayButton() => ShowGrayButton();
+
+    private void SetLeftBuyText()
+    {
         var max = mIndex < AppConst.MaxDailyEnergyNum.Length ? AppConst.MaxDailyEnergyNum[mIndex] : 0;
-        SetLeftText(Packs.GetDailyEnergyLeftBuyNum(mIndex), max);
+        SetLeftBuyText(Packs.GetDailyEnergyLeftBuyNum(mIndex), max);
     }
 
     public override void OnClickButton() => Packs.BuyEnergy(mId, mIndex, PositionOf(BuyButton));

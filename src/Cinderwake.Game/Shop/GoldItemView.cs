@@ -21,15 +21,31 @@ public sealed class GoldItemView : CurrencyItemView
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
         SetNumText(Packs.GetGoldNumBySecond(row.times));
-        if (!mIsFree)
-            ShowOnly(BuyButton);
-        else
-            ShowOnly(Packs.CheckCanBuyFreeGold(mIndex) ? FreeButton : GrayButton);
+        SetButton();
         if (!mIsFree)
             SetPrice(row.cost);
+        SetLeftBuyText();
+    }
+
+    private void SetButton()
+    {
+        if (!mIsFree)
+            ShowBuyButton();
+        else if (Packs.CheckCanBuyFreeGold(mIndex))
+            ShowFreeButton();
+        else
+            ShowFreeGrayButton();
+    }
+
+    /// <summary>The free pack's grey button: today's claims are used up.</summary>
+    public void ShowFreeGrayButton() => ShowGrayButton();
+
+    /// <summary>Only the free pack has claims to count.</summary>
+    private void SetLeftBuyText()
+    {
         FreeTimeText?.GameObject.SetActive(mIsFree);
         if (mIsFree)
-            SetLeftText(Packs.GetDailyGoldLeftBuyNum(), AppConst.MaxDailyFreeGoldNum);
+            SetLeftBuyText(Packs.GetDailyGoldLeftBuyNum(), AppConst.MaxDailyFreeGoldNum);
     }
 
     public override void OnClickButton() => Packs.BuyGold(mId, mIndex, PositionOf(BuyButton));

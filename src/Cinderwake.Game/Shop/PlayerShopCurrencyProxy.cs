@@ -54,10 +54,12 @@ public sealed class PlayerShopCurrencyProxy : DataInterface
     private void CheckGoldFreeTime()
     {
         if (DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(Data.LastResetGoldFreeTime)))
-            mGoldDailyBuyNum = Data.GoldDailyBuyNum;
+            InitGoldBuyNum();
         else
             ResetGoldFreeTimes();
     }
+
+    private void InitGoldBuyNum() => mGoldDailyBuyNum = Data.GoldDailyBuyNum;
 
     private void InitEnergyBuyNum() =>
         mEnergyDailyBuyNumList = LogicUtil.StringToList(

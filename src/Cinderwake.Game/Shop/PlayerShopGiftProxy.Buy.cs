@@ -19,9 +19,14 @@ public sealed partial class PlayerShopGiftProxy
 
     public bool IsCurShowFirstGift() => mShopGiftId == FirstGiftId;
 
+    /// <summary>
+    /// Whether the gift pops up on a return to the hall: an ordinary gift whenever it is on offer (the daily limit
+    /// counts it), the first gift once only, on the first return in the second chapter, whether it is still on
+    /// offer or has ended. Popping the first gift after every battle for the three days it lasts would nag.
+    /// </summary>
     public bool IsShowFirstFiftLastTip()
     {
-        if (IsShowGift())
+        if (IsShowGift() && !IsCurShowFirstGift())
             return true;
         return GameDB.Instance.PlayerChapterProxy.EasyChapter == AppConst.FirstChapterId + 1
             && KV.Get(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip).Length == 0

@@ -44,6 +44,11 @@ public sealed partial class PlayerShopSupplyProxy
             else if (row.chestType == 6)
                 mMaterialLargeList.Add(row.id);
         }
+        SetProbabilityDic();
+    }
+
+    private void SetProbabilityDic()
+    {
         mFreeProbabilityDic = GetProbabilityDicByList(ShopSupplyType.Free, mFreeList);
         mAgentProbabilityDic = GetProbabilityDicByList(ShopSupplyType.Agent, mAgentList);
         mSuperProbabilityDic = GetProbabilityDicByList(ShopSupplyType.Super, mSuperList);

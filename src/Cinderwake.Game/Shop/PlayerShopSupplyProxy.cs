@@ -59,20 +59,9 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
         mData =
             ClientDataManager.Instance.SimpleData
             ?? throw new InvalidOperationException("the supply boxes need a loaded record");
-        var kv = GameDB.Instance.PlayerKVProxy;
-        if (kv.Get(PlayerKVProxy.KVKey.ResetSupplyDataNew3) == "")
-        {
-            ResetSupplyData();
-            kv.Set(PlayerKVProxy.KVKey.ResetSupplyDataNew3, "1");
-        }
-        if (kv.Get(PlayerKVProxy.KVKey.ResetSupplyLegendData) == "")
-        {
-            Data.SupplyBuyLegendQualityRecord = "";
-            Data.CurOpenLegendSupplyNum = 0;
-            kv.Set(PlayerKVProxy.KVKey.ResetSupplyLegendData, "1");
-        }
-        if (Data.LastFreeAgentSupplyTime == 0)
-            SetSupplyFree(ShopSupplyType.Agent);
+        CheckIsResetOldSupplyData();
+        CheckIsResetOldLegendData();
+        CheckInitAgentAndSuperTime();
         CheckIsResetDailyData();
         InitQualityBottom();
         SetSupplyList([]);
@@ -95,6 +84,39 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
             return;
         mData.SupplyBuyEquipQualityRecord = BottomToString(mEquipQualityBottomDic);
         mData.SupplyBuyLegendQualityRecord = BottomToString(mLegendQualityBottomDic);
+    }
+
+    /// <summary>Records from before the current box rules start their supply data afresh, once.</summary>
+    private void CheckIsResetOldSupplyData()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        if (kv.Get(PlayerKVProxy.KVKey.ResetSupplyDataNew3) != "")
+            return;
+        ResetSupplyData();
+        kv.Set(PlayerKVProxy.KVKey.ResetSupplyDataNew3, "1");
+    }
+
+    /// <summary>Records from before the current legend box start its counters afresh, once.</summary>
+    private void CheckIsResetOldLegendData()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        if (kv.Get(PlayerKVProxy.KVKey.ResetSupplyLegendData) != "")
+            return;
+        ResetLegendSupplyData();
+        kv.Set(PlayerKVProxy.KVKey.ResetSupplyLegendData, "1");
+    }
+
+    private void ResetLegendSupplyData()
+    {
+        Data.SupplyBuyLegendQualityRecord = "";
+        Data.CurOpenLegendSupplyNum = 0;
+    }
+
+    /// <summary>A record that never opened the material box gets it free at once.</summary>
+    private void CheckInitAgentAndSuperTime()
+    {
+        if (Data.LastFreeAgentSupplyTime == 0)
+            SetSupplyFree(ShopSupplyType.Agent);
     }
 
     private void ResetSupplyData()
@@ -157,10 +179,15 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
         return dic;
     }
 
-    private void InitQualityBottom()
+    private void ResetQualityBottom()
     {
         mEquipQualityBottomDic = NewBottom();
         mLegendQualityBottomDic = NewBottom();
+    }
+
+    private void InitQualityBottom()
+    {
+        ResetQualityBottom();
         ReadBottom(Data.SupplyBuyEquipQualityRecord, mEquipQualityBottomDic);
         ReadBottom(Data.SupplyBuyLegendQualityRecord, mLegendQualityBottomDic);
     }

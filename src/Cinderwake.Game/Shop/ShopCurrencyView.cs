@@ -40,6 +40,11 @@ public abstract class ShopCurrencyView : UIComponent
     {
         if (TitleText is not null)
             TitleText.Value = LanguageUtil.GetLanguage(TitleKey);
+        SetItemsView();
+    }
+
+    public void SetItemsView()
+    {
         for (var i = 0; i < ItemViews.Length; i++)
             ItemViews[i].ShowByIndex(i);
     }

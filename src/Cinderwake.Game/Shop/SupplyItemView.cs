@@ -75,8 +75,7 @@ public sealed class SupplyItemView : Component
     {
         mCounting = false;
         ResetJump();
-        if (BoxImage is not null)
-            ShopArt.FillBox(BoxImage, (int)mType);
+        SetImage();
         if (mType is ShopSupplyType.Agent or ShopSupplyType.Legend)
             SetAgentAndLegendBoxView();
         else
@@ -84,9 +83,17 @@ public sealed class SupplyItemView : Component
         if (SupplyTitleText is not null)
             SupplyTitleText.Value = LanguageUtil.GetLanguage(TitleKey(mType));
         SetTipsObj([]);
-        DetailButton?.GameObject.SetActive(false);
+        CheckIsShowDetailBtn();
         CheckIsShowGetStrongGuide();
     }
+
+    private void SetImage()
+    {
+        if (BoxImage is not null)
+            ShopArt.FillBox(BoxImage, (int)mType);
+    }
+
+    private void CheckIsShowDetailBtn() => DetailButton?.GameObject.SetActive(false);
 
     /// <summary>A get-stronger hint for the material box, sent here from the hall, points at its free button.</summary>
     private void CheckIsShowGetStrongGuide()

@@ -25,7 +25,7 @@ public sealed partial class SupplyRewardWin
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
-        mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
+        ShowDouble();
         if (mUIRes?.BoxTransform is { } box)
             box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
@@ -35,6 +35,9 @@ public sealed partial class SupplyRewardWin
         }
         ShowBuyOnceAndCloseButton();
     }
+
+    /// <summary>The window's double mark, over the result of a doubled box.</summary>
+    public void ShowDouble() => mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
 
     private void ShowBuyOnceAndCloseButton()
     {
@@ -144,6 +147,21 @@ public sealed partial class SupplyRewardWin
         }
     }
 
+    public const float ExtraRewardPopSeconds = 0.35f;
+
+    /// <summary>The extra reward pops out beside the result list.</summary>
+    private void PlayExtraRewardAni()
+    {
+        if (mUIRes?.ExtraRewardRootObj?.Transform is not { } panel)
+            return;
+        panel.LocalScale = Vector3.Zero;
+        Engine
+            .Tweening.Tweens.Scale(panel, 1f, ExtraRewardPopSeconds)
+            .SetEase(Engine.Tweening.Ease.OutBack)
+            .SetRealTime()
+            .SetTarget(panel);
+    }
+
     public void OnClickWatchExtraButton()
     {
         if (mIsClosing)
@@ -169,6 +187,7 @@ public sealed partial class SupplyRewardWin
                 var view = mUIRes!;
                 view.ExtraRewardRootObj?.SetActive(true);
                 view.ExtraRewardPlusObj?.SetActive(true);
+                PlayExtraRewardAni();
                 if (view.ExtraRewardIcon is not null)
                     UITools.FillIcon(ItemIcons.IconOf(extra.id), view.ExtraRewardIcon, true);
                 if (view.ExtraRewardText is not null)

@@ -146,17 +146,17 @@ public sealed partial class SupplyRewardWin : UIWindow
         view.BoxButton?.GameObject.SetActive(true);
         if (view.TitleText is not null)
             view.TitleText.Value = LanguageUtil.GetLanguage(
-                "SupplyBoxName" + BoxNumber(mType).ToString(CultureInfo.InvariantCulture)
+                "SupplyBoxName" + GetBoxTypeByShopSupplyType(mType).ToString(CultureInfo.InvariantCulture)
             );
         if (view.BoxImage is not null)
-            ShopArt.FillBox(view.BoxImage, BoxNumber(mType));
+            ShopArt.FillBox(view.BoxImage, GetBoxTypeByShopSupplyType(mType));
         ShowBoxModel(view);
         DropBox(mOpening);
         SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
     }
 
     /// <summary>The box model number of a kind: 1 free, 2 material, 3 equipment, 4 legend, 12 stage pass.</summary>
-    public static int BoxNumber(ShopSupplyType type) =>
+    public static int GetBoxTypeByShopSupplyType(ShopSupplyType type) =>
         type switch
         {
             ShopSupplyType.Free or ShopSupplyType.TaskFree => 1,
@@ -215,7 +215,7 @@ public sealed partial class SupplyRewardWin : UIWindow
     private void ShowBoxModel(SupplyRewardBhvr view)
     {
         DropBoxModel();
-        mStage = view.BoxModel is not null ? SupplyBoxStage.Create(BoxNumber(mType)) : null;
+        mStage = view.BoxModel is not null ? SupplyBoxStage.Create(GetBoxTypeByShopSupplyType(mType)) : null;
         if (mStage is null || view.BoxModel is null)
         {
             view.BoxModel?.GameObject.SetActive(false);
@@ -295,10 +295,17 @@ public sealed partial class SupplyRewardWin : UIWindow
         }
         var i = mCurItemIndex;
         mCurItemIndex = i + 1;
-        mIsInOpenBox = true;
-        SoundManager.Instance?.Play(SoundName.SupplyBoxOpen);
+        OpenOneItem(i);
         ShowOneItem(i);
         RefreshCurItemIndexText();
+    }
+
+    /// <summary>The box opens (its lid flies up on the first reward) and flashes the reward's colour.</summary>
+    private void OpenOneItem(int i)
+    {
+        mIsInOpenBox = true;
+        mStage?.Reveal(BurstColour(mDropList[i].id));
+        SoundManager.Instance?.Play(SoundName.SupplyBoxOpen);
     }
 
     private void ShowOneItem(int i)
@@ -308,7 +315,6 @@ public sealed partial class SupplyRewardWin : UIWindow
         if (view?.ItemGameObject is null)
             return;
         var e = mDropList[i];
-        mStage?.Reveal(BurstColour(e.id));
         if (
             LogicUtil.GetTypeById(e.id) == ItemType.Equip
             && !LogicUtil.IsEquipSkin(e.id)
@@ -342,19 +348,14 @@ public sealed partial class SupplyRewardWin : UIWindow
             return;
         foreach (var child in anchor.Children.ToArray())
             if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
-                card.Clear();
+                card.ClearItem();
     }
 
+    /// <summary>Every card on show hears the new speed and plays at it.</summary>
     private void SetSpeedUp(bool b)
     {
         mIsSpeedUp = b;
         EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_ANI_SPEEDUP, b ? 2 : 1);
-        var anchor = mUIRes?.ItemGameObject;
-        if (anchor is null)
-            return;
-        foreach (var child in anchor.Children)
-            if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
-                card.Speed = b ? 2f : 1f;
     }
 
     /// <summary>Flies the rewards to their counters and closes; only once per opening.</summary>

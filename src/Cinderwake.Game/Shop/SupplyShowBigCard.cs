@@ -8,7 +8,7 @@ namespace Cinderwake.Shop;
 
 /// <summary>
 /// A large reward card of the box opening: it pops up face down, flips over to its reward with rays and a glow in
-/// the reward's quality colour, and raises <c>EVENT_SUPPLY_BOX_OPEN</c> once it has opened; <see cref="Clear"/>
+/// the reward's quality colour, and raises <c>EVENT_SUPPLY_BOX_OPEN</c> once it has opened; <see cref="ClearItem"/>
 /// shrinks it away and destroys it. Runs on real time, so it also opens while the game is paused.
 /// </summary>
 public abstract class SupplyShowBigCard : Component
@@ -39,6 +39,17 @@ public abstract class SupplyShowBigCard : Component
     /// <summary>Playback speed: 2 while the player hurries the reveal.</summary>
     public float Speed { get; set; } = 1f;
 
+    protected override void OnEnable() => EventManger.Instance.Register(EventName.EVENT_SUPPLY_ANI_SPEEDUP, OnSetSpeed);
+
+    protected override void OnDisable() =>
+        EventManger.Instance.Unregister(EventName.EVENT_SUPPLY_ANI_SPEEDUP, OnSetSpeed);
+
+    private void OnSetSpeed(object[] args)
+    {
+        if (args.Length > 0 && args[0] is int speed)
+            Speed = speed;
+    }
+
     /// <summary>The burst behind the card takes the reward's colour.</summary>
     protected void Tint(int itemId)
     {
@@ -59,7 +70,7 @@ public abstract class SupplyShowBigCard : Component
     }
 
     /// <summary>Plays the exit and destroys the card.</summary>
-    public void Clear()
+    public void ClearItem()
     {
         if (_clearing)
             return;

@@ -12,19 +12,38 @@ public sealed class SupplyShowBigItem : SupplyShowBigCard
 
     public void ShowItem(int id, decimal value, bool isDouble)
     {
-        var kind = LogicUtil.GetTypeById(id);
-        FragmentTag?.SetActive(kind == ItemType.EquipFragment);
-        // A skin is one of a kind: it shows no amount.
-        CountText?.GameObject.SetActive(!(kind == ItemType.Equip && LogicUtil.IsEquipSkin(id)));
+        if (LogicUtil.GetTypeById(id) == ItemType.Equip && LogicUtil.IsEquipSkin(id))
+            ShowEquipView(id);
+        else
+            ShowItemView(id, value);
+        DoubleMark?.SetActive(isDouble);
+        Tint(id);
+        BeginOpen();
+    }
+
+    /// <summary>A skin is one of a kind: it shows no amount.</summary>
+    private void ShowEquipView(int id)
+    {
+        FragmentTag?.SetActive(false);
+        CountText?.GameObject.SetActive(false);
+        FillFace(id);
+    }
+
+    private void ShowItemView(int id, decimal value)
+    {
+        FragmentTag?.SetActive(LogicUtil.GetTypeById(id) == ItemType.EquipFragment);
+        CountText?.GameObject.SetActive(true);
+        FillFace(id);
+        if (CountText is not null)
+            CountText.Value = "x" + StringUtil.FormatNumberToString(value);
+    }
+
+    private void FillFace(int id)
+    {
         UITools.FillIcon(ItemIcons.IconOf(id), Icon, true);
         if (Frame is not null)
             UITools.FillQualityImage(Frame, ItemNames.QualityOf(id));
         if (NameText is not null)
             NameText.Value = ItemNames.NameOf(id);
-        if (CountText is not null)
-            CountText.Value = "x" + StringUtil.FormatNumberToString(value);
-        DoubleMark?.SetActive(isDouble);
-        Tint(id);
-        BeginOpen();
     }
 }

@@ -111,7 +111,7 @@ public sealed class MessageAndToastTests : ScreenTest
     )]
     [InlineData(
         LanguageUtil.LanguageType.English,
-        "This batch holds <Color=\"#FF2500\">\"new gear\" </Color>. Salvage it?"
+        "Salvage the <Color=\"#FF2500\">\"new gear\" </Color>in this batch?"
     )]
     public void TheBatchConfirmationsNameWhatTheyHoldInThePlayersLanguage(
         LanguageUtil.LanguageType language,

@@ -65,6 +65,9 @@ public sealed class SoundTests
             { "sounds/UI/Fixture", "hot", "reaches full scale" },
             // Hiss piles its power above 10 kHz, where a game sound keeps only air.
             { "sounds/UI/Fixture", "hiss", "fizzes" },
+            // A one-shot that jumps off silence, or stops while still sounding, is heard doing so.
+            { "sounds/UI/Fixture", "jump-in", "clicks at its start" },
+            { "sounds/UI/Fixture", "cut", "is cut off at its end" },
             // Music: a whole number of periods wraps cleanly; half a period left over jumps; fades at the ends dip.
             { "sounds/BGM/Fixture/BGM0", "music", null },
             { "sounds/BGM/Fixture/BGM0", "jump", "clicks at its wrap" },
@@ -81,7 +84,9 @@ public sealed class SoundTests
         var random = new Cinderwake.Engine.Timing.GameRandom(3);
         var clip = fixture switch
         {
-            "tone" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t)),
+            "tone" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t) * MathF.Exp(-t / 0.03f)),
+            "jump-in" => Clip(0.3f, t => 0.5f * MathF.Cos(2 * MathF.PI * 660 * t) * MathF.Exp(-t / 0.03f)),
+            "cut" => Clip(0.3f, t => 0.5f * MathF.Sin(2 * MathF.PI * 660 * t) * MathF.Min(1, t / 0.01f)),
             "faint" => Clip(0.3f, t => 0.005f * MathF.Sin(2 * MathF.PI * 660 * t)),
             "hot" => Clip(0.3f, t => MathF.Sin(2 * MathF.PI * 660 * t) >= 0 ? 2.5f : -2.5f),
             "hiss" => Clip(0.3f, _ => 0.5f * (random.Value - 0.5f)),

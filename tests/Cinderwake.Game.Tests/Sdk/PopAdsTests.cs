@@ -99,6 +99,50 @@ public sealed class PopAdsTests : PlayerDataFixture
     }
 
     [Fact]
+    public void Two_offers_within_the_delay_force_one_video()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE);
+        var plays = new List<EVideoType>();
+        Action<VideoResult>? answer = null;
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            plays.Add(type);
+            answer = done;
+        };
+        Decline(EPopAdsType.SignDouble, 4);
+        Offer(EPopAdsType.SignDouble);
+        World.Current.Frame(0.1f);
+        Offer(EPopAdsType.SignDouble);
+        World.Current.Frame(0.25f);
+        World.Current.Frame(0.25f);
+        Assert.Equal([EVideoType.SignIn], plays);
+        // While the forced video plays, a further offer forces nothing either.
+        Offer(EPopAdsType.SignDouble);
+        World.Current.Frame(0.5f);
+        Assert.Single(plays);
+        answer!(VideoResult.Success);
+        Assert.Equal(["action False", "action False", "action False", "action True"], mLog);
+        Assert.Equal(0, Pop.PopAdsCount);
+    }
+
+    [Fact]
+    public void A_video_the_player_starts_within_the_delay_calls_the_forced_one_off()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE);
+        var plays = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, _) => plays.Add(type);
+        Decline(EPopAdsType.SignDouble, 4);
+        Offer(EPopAdsType.SignDouble);
+        Db.PlayerVideoProxy.ShowVideo(EVideoType.SelectSkill, null, r => mLog.Add("tap " + r), null, true);
+        World.Current.Frame(0.2f);
+        World.Current.Frame(0.2f);
+        Assert.Equal([EVideoType.SelectSkill], plays);
+        // Neither request was turned away.
+        Assert.Equal(["action False"], mLog);
+        Assert.False(Pop.IsForcedPending);
+    }
+
+    [Fact]
     public void A_stored_zero_keeps_the_guide_unfinished()
     {
         Db.PlayerKVProxy.Set(PlayerPopAdsProxy.IsBeginPopAdsByFinishGuide, "0");

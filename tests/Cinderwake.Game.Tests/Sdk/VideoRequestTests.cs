@@ -65,16 +65,16 @@ public sealed class VideoRequestTests : PlayerDataFixture
     }
 
     [Fact]
-    public void A_request_while_another_waits_is_refused_and_the_first_still_answers()
+    public void A_request_while_another_waits_is_told_to_wait_and_the_first_still_answers()
     {
         Setup();
         Request("a");
         Request("b");
-        Assert.Equal(["b click", "b Error"], mLog);
+        Assert.Equal(["b click", "b IsNotReady"], mLog);
         mNet.Available.Add(Reward);
         Ads.OnLoadFinish(Reward);
         Ads.OnClose(Reward);
-        Assert.Equal(["b click", "b Error", "a click", "a ok"], mLog);
+        Assert.Equal(["b click", "b IsNotReady", "a click", "a ok"], mLog);
         Assert.Equal(1, mNet.Calls.Count(c => c.StartsWith("Play", StringComparison.Ordinal)));
     }
 

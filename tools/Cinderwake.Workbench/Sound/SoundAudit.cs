@@ -41,6 +41,18 @@ public sealed class SoundAudit
     public const float FizzHz = 10000;
     public const float FizzShare = 0.1f;
 
+    /// <summary>
+    /// A one-shot starts from silence: its first sample on the output at most this share of its peak, or the
+    /// speaker jumps as it starts.
+    /// </summary>
+    public const float StartShare = 0.01f;
+
+    /// <summary>
+    /// A one-shot dies away before it ends: its last 5 ms at least this far under its loudest 50 ms (dB), or it is
+    /// heard being cut off.
+    /// </summary>
+    public const float EndDropDb = -30;
+
     /// <summary>Music is notes, not noise: median spectral flatness below this.</summary>
     public const float MusicFlatness = 0.2f;
 
@@ -107,8 +119,11 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Explosion => "Boom",
-            SoundPaths.PlayerHit => "Player",
-            SoundPaths.Boat or SoundPaths.Vehicle or SoundPaths.Chopper => "DroneFire",
+            // Taking a hit has no pool of its own and plays straight on the effects bus.
+            SoundPaths.PlayerHit => GameMixer.SfxGroup,
+            // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.
+            SoundPaths.Boat or SoundPaths.Vehicle => "Player",
+            SoundPaths.Chopper => "NPCFire",
             _ when path.StartsWith("sounds/NPC/NpcLine/", StringComparison.Ordinal) => "NPCDeath",
             _ => "Impect",
         };
@@ -154,7 +169,8 @@ public sealed class SoundAudit
         var music = IsMusic(path);
         var output = MixerBench.Alone(clip, GroupOf(path), loop);
         var before = AudioSystem.Of(World.Current).PeakBeforeLimiter;
-        var played = output.AsSpan(0, clip.FrameCount * 2);
+        // A loop is heard going round: its second turn, which the mixer's fade-in at the first start does not touch.
+        var played = output.AsSpan(loop ? clip.FrameCount * 2 : 0, clip.FrameCount * 2);
         var peak = SoundMeter.Db(SoundMeter.Peak(played));
         var rms = SoundMeter.Db(music ? SoundMeter.Rms(played) : SoundMeter.LoudestRms(played));
         var line =
@@ -164,6 +180,8 @@ public sealed class SoundAudit
             Problem($"{name}: too quiet (peak {peak:F1}, rms {rms:F1} dBFS)");
         if (before >= FullScale)
             Problem($"{name}: reaches full scale in the mix ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+        if (!loop)
+            line += Edges(name, clip, played, rms);
         var fizz = Spectrum.ShareAbove(Spectrum.AveragePower(Spectrum.Mono(played)), FizzHz);
         line += $"  air {fizz, 4:P0}";
         if (fizz > FizzShare)
@@ -183,6 +201,29 @@ public sealed class SoundAudit
             line += Musicality(name, played);
         _figures.Add(line);
         Keep?.Invoke(name, played.ToArray());
+    }
+
+    /// <summary>
+    /// How a one-shot starts (its clip, since the mixer would hide a jump under its own short fade-in) and ends on the
+    /// output, against its peak and its loudest moment (<paramref name="rms"/>, dB).
+    /// </summary>
+    private string Edges(string name, AudioClip clip, ReadOnlySpan<float> stereo, float rms)
+    {
+        var samples = clip.Samples;
+        var clipPeak = 0f;
+        foreach (var sample in samples)
+            clipPeak = MathF.Max(clipPeak, MathF.Abs(sample));
+        var first = 0f;
+        for (var channel = 0; channel < Math.Min(clip.Channels, samples.Length); channel++)
+            first = MathF.Max(first, MathF.Abs(samples[channel]));
+        var start = first / MathF.Max(clipPeak, 1e-6f);
+        var last = Math.Min(stereo.Length, SoundMeter.Rate / 200 * 2);
+        var end = SoundMeter.Db(SoundMeter.Rms(stereo[^last..])) - rms;
+        if (start > StartShare)
+            Problem($"{name}: clicks at its start (first sample {start:P0} of its peak)");
+        if (end > EndDropDb)
+            Problem($"{name}: is cut off at its end (its last 5 ms {end:F1} dB under its loudest)");
+        return $"  end {end, 6:F1} dB";
     }
 
     private string Musicality(string name, ReadOnlySpan<float> stereo)

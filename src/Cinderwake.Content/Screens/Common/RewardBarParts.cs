@@ -30,7 +30,8 @@ public static class RewardBarParts
             var marker = KitLayout.Node("Reward" + (i + 2), back, 90, 40).Pin(0.5f, 0.5f, x, -48);
             Kit.Kit.Picture(marker, "white", 3, 14, KitPalette.Text, "Tick").Rect().Pin(0.5f, 1);
             thresholds[i] = Kit.Kit.Label(marker, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 90, 24, bold: true);
-            thresholds[i].Rect().Pin(0.5f, 0, 0, 10);
+            // Below the tick, not across it.
+            thresholds[i].Rect().Pin(0.5f, 0, 0, -2);
             markers[i] = marker.GameObject;
             var icon = Kit.Kit.Icon(back, "chest", 40);
             icon.Rect().Pin(0.5f, 0.5f, x, 18);

@@ -75,7 +75,8 @@ public static class EquipWidgetTemplates
         slider.Interactable = false;
         var fill = KitLayout.Node("Fill", bar, width, height).Fill();
         fill.Add<RectMask>().ShowMaskGraphic = false;
-        Kit.Kit.Picture(fill, "chip", width, height, colour, "Bar").Rect().Pin(0, 0.5f);
+        // The bright pill takes the tint; the dark chip would turn any colour into near black.
+        Kit.Kit.Picture(fill, "pill", width, height, colour, "Bar").Rect().Pin(0, 0.5f);
         slider.FillRect = fill;
         var text = Kit.Kit.Label(bar, "", textSize, KitPalette.Text, TextAnchor.MiddleCenter, width, height, true);
         text.OutlineWidth = 2;
@@ -109,13 +110,14 @@ public static class EquipWidgetTemplates
     public static GameObject WornTag(RectTransform frame, string name)
     {
         var tag = Kit.Kit.Picture(frame, "chip", 96, 30, KitPalette.Green, name).Rect().Pin(0, 1, -6, 10);
-        Kit.Kit.Label(tag, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true)
-            .Rect()
-            .Fill();
+        var label = Kit.Kit.Label(tag, Ui.T("Equip_Worn"), 19, KitPalette.Text, TextAnchor.MiddleCenter, 96, 30, true);
+        label.Rect().Fill();
+        // The chip grows with its word ("Equipped" is wider than the Chinese), keeping its left end in place.
+        tag.SetSize(new Vector2(MathF.Max(96, label.PreferredWidth + 24), 30));
         return tag.GameObject;
     }
 
-    /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger and kept marks.</summary>
+    /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger, kept and new-fragment marks.</summary>
     public static EquipBagItemView BagCell(GameObject parent, Vector2 size)
     {
         var go = Ui.Child(parent, nameof(EquipBagItemView));
@@ -154,6 +156,12 @@ public static class EquipWidgetTemplates
         var can = Kit.Kit.RedDot(rect);
         can.GameObject.Name = "mIsCanStregnthenTag";
         cell.mIsCanStregnthenTag = can.GameObject;
+        var fragments = Kit.Kit.RedDot(rect);
+        // Inside the cell's top-left corner, clear of the fragment count and of the list's edge.
+        fragments.Rect().Pin(0, 1, 16, -16);
+        fragments.GameObject.Name = "mRedTag";
+        cell.mRedTag = fragments.GameObject;
+        cell.mRedTag.SetActive(false);
         return cell;
     }
 

@@ -40,26 +40,29 @@ public static class WeaponCardTemplate
         iconImage.PreserveAspect = true;
         var icon = iconImage.GameObject.AddComponent<EquipIconSizeFitter>();
         icon.m_IsInitLarge = true;
-        var name = Kit.Kit.Title(root, "", 34, KitPalette.Quality(4), width - 40, 48);
-        name.Rect().Pin(0.5f, 1, 0, -330);
+        // Neutral until the window knows the quality: the frame already shows it.
+        var name = Kit.Kit.Title(root, "", 34, KitPalette.Text, width - 40, 48);
+        name.Rect().Pin(0.5f, 1, 0, -322);
         name.GameObject.Name = "NameText";
         var stars = EquipWidgetTemplates.Stars(root, 28);
-        stars.Rect().Pin(0.5f, 1, 0, -372);
+        stars.Rect().Pin(0.5f, 1, 0, -376);
         var chips = KitLayout.Node("Chips", root, width, 40).Pin(0.5f, 0, 0, 4);
         var layout = chips.Add<HorizontalLayoutGroup>();
         layout.Spacing = 10;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
-        var quality = Chip(chips, "RareText", KitPalette.Quality(4));
-        var slot = Chip(chips, "PosText", KitPalette.Text);
-        var kind = Chip(chips, "TypeText", KitPalette.Cyan);
+        // The slot name is the long one in English ("Secondary weapon"), so its chip is the wide one.
+        var quality = Chip(chips, "RareText", KitPalette.Text, 150);
+        var slot = Chip(chips, "PosText", KitPalette.Text, 196);
+        var kind = Chip(chips, "TypeText", KitPalette.Cyan, 150);
         return new Card(root, frame, icon, name, stars, quality, slot, kind);
     }
 
-    private static Text Chip(RectTransform row, string name, Vector4 colour)
+    private static Text Chip(RectTransform row, string name, Vector4 colour, float width)
     {
-        var chip = Kit.Kit.Picture(row, "chip", 150, 40, name: name + "Chip").Rect();
-        var text = Kit.Kit.Label(chip, "", 21, colour, TextAnchor.MiddleCenter, 140, 36, true);
-        text.Rect().Fill();
+        var chip = Kit.Kit.Picture(row, "chip", width, 40, name: name + "Chip").Rect();
+        var text = Kit.Kit.Label(chip, "", 21, colour, TextAnchor.MiddleCenter, width - 10, 36, true);
+        text.Wrap = false;
+        text.Rect().Fill(6, 6, 2, 2);
         text.GameObject.Name = name;
         return text;
     }

@@ -14,6 +14,10 @@ public static class ChestWindowTemplate
 {
     private static readonly Vector2 ButtonSize = new(240, Ui.ButtonHeight);
 
+    // Wide enough for a seven-character item name on one line, tall enough for an English name on two.
+    private const float CellWidth = 150;
+    private const float CellHeight = 170;
+
     public static GameObject Build()
     {
         var (root, view, panel, _, close) = Ui.Popup<ChapterRewardShowBhvr>(
@@ -26,7 +30,7 @@ public static class ChestWindowTemplate
         view.BtnClose = close;
         view.TextTips = Ui.Label(panel.GameObject, "", new Vector2(500, 40), new Vector2(0, 170), 24, KitPalette.Dim);
 
-        var content = KitLayout.Node("Content", panel, 500, 150).Pin(0.5f, 0.5f, 0, 40);
+        var content = KitLayout.Node("Content", panel, 500, CellHeight).Pin(0.5f, 0.5f, 0, 40);
         var row = content.Add<HorizontalLayoutGroup>();
         row.Spacing = 16;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -72,7 +76,7 @@ public static class ChestWindowTemplate
 
     private static ChapterRewardItemView RewardCell(RectTransform parent)
     {
-        var root = KitLayout.Node("ChapterRewardItemView", parent, 120, 150);
+        var root = KitLayout.Node("ChapterRewardItemView", parent, CellWidth, CellHeight);
         var cell = root.Add<ChapterRewardItemView>();
         var frame = Kit.Kit.IconFrame(root, "coin", 0, 104);
         frame.Pin(0.5f, 1);
@@ -85,7 +89,7 @@ public static class ChestWindowTemplate
         cell.mCountText.OutlineWidth = 2;
         cell.mCountText.OutlineColor = KitPalette.Outline;
         cell.mCountText.Rect().Pin(1, 0, -6, 4);
-        cell.mNameText = Kit.Kit.Label(root, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 36);
+        cell.mNameText = Kit.Kit.Label(root, "", 19, KitPalette.Text, TextAnchor.UpperCenter, CellWidth, 56);
         cell.mNameText.Rect().Pin(0.5f, 0);
         return cell;
     }

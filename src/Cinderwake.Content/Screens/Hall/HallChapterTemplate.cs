@@ -165,7 +165,8 @@ public static class HallChapterTemplate
             .Node(side == 0 ? "LeftButtons" : "RightButtons", page, 100, 640)
             .Pin(side, 1, side == 0 ? Kit.Kit.Margin : -Kit.Kit.Margin, -190);
         var layout = column.Add<VerticalLayoutGroup>();
-        layout.Spacing = 8;
+        // Room for a red dot above a shortcut without it touching the label of the one above.
+        layout.Spacing = 16;
         layout.ChildAlignment = TextAnchor.UpperCenter;
         return column;
     }

@@ -126,7 +126,7 @@ public static class JumpStageTemplates
         );
         item.IconSelectButton = card.GameObject.AddComponent<Button>();
 
-        var frame = Ui.Picture(card.GameObject, "icon/r2", new Vector2(120, 120), new Vector2(0, 70), "BgColorImage");
+        var frame = Ui.Picture(card.GameObject, "icon/r2", new Vector2(120, 120), new Vector2(0, 80), "BgColorImage");
         frame.Type = ImageType.Sliced;
         item.BgColorImage = frame;
         item.IcomImage = Ui.Picture(frame.GameObject, null, new Vector2(96, 96), Vector2.Zero, "IcomImage");
@@ -139,12 +139,12 @@ public static class JumpStageTemplates
         item.RecommendCanvasGroup.Alpha = 0f;
 
         item.TitleText = Kit.Kit.Title(card, "", 24, KitPalette.Text, CardWidth - 16, 34);
-        item.TitleText.Rect().Pin(0.5f, 0.5f, 0, -16);
+        item.TitleText.Rect().Pin(0.5f, 0.5f, 0, -6);
         item.QualityText = Ui.Label(
             card.GameObject,
             "",
             new Vector2(CardWidth - 20, 26),
-            new Vector2(0, -44),
+            new Vector2(0, -34),
             19,
             KitPalette.Dim,
             true,
@@ -153,8 +153,9 @@ public static class JumpStageTemplates
         item.DesText = Ui.Label(
             card.GameObject,
             "",
-            new Vector2(CardWidth - 22, 84),
-            new Vector2(0, -98),
+            // Room for three lines between the quality and the card's lower edge.
+            new Vector2(CardWidth - 22, 92),
+            new Vector2(0, -94),
             18,
             KitPalette.Text,
             name: "DesText"

@@ -39,12 +39,12 @@ public static class LevelUpTemplate
         Kit.Kit.Caption(perks, Ui.T("LevelUp_NewPerks"), 300).Rect().Pin(0.5f, 1);
         view.PerksScrollRect = Ui.List(
             perks.GameObject,
-            new Vector2(480, 116),
+            new Vector2(500, 116),
             new Vector2(0, -14),
             PerkCell,
-            new Vector2(100, 110),
+            new Vector2(PerkCellWidth, 110),
             columns: 4,
-            spacing: 12,
+            spacing: PerkSpacing,
             name: "PerksScrollRect"
         );
         view.GetTianf = perks.GameObject;
@@ -72,15 +72,27 @@ public static class LevelUpTemplate
         return root;
     }
 
+    // Perk names may be wider than their icon; the gap between cells keeps neighbouring names apart.
+    private const float PerkCellWidth = 110;
+    private const float PerkSpacing = 20;
+
     private static Component PerkCell(GameObject parent)
     {
         var root = Ui.Child(parent, "LevelUpPerksItemView");
-        Ui.Place(root, new Vector2(100, 110), Vector2.Zero);
+        Ui.Place(root, new Vector2(PerkCellWidth, 110), Vector2.Zero);
         var cell = root.AddComponent<LevelUpPerksItemView>();
         var frame = Kit.Kit.IconFrame(Ui.Rect(root), "star", 3, 80);
         frame.Pin(0.5f, 1);
         cell.Image = frame.Find("icon")!.GetComponent<Image>()!;
-        cell.Text = Kit.Kit.Label(Ui.Rect(root), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 112, 28);
+        cell.Text = Kit.Kit.Label(
+            Ui.Rect(root),
+            "",
+            19,
+            KitPalette.Text,
+            TextAnchor.MiddleCenter,
+            PerkCellWidth + PerkSpacing - 6,
+            28
+        );
         cell.Text.Wrap = false;
         cell.Text.Rect().Pin(0.5f, 0);
         return cell;

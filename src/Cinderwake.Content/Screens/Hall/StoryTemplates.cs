@@ -45,7 +45,8 @@ public static class StoryTemplates
         var talk = Kit.Kit.Label(box, "", 26, KitPalette.Text, TextAnchor.UpperLeft, 560, 150);
         talk.Wrap = true;
         talk.BestFit = false;
-        talk.Rect().Pin(0.5f, 0.5f, 0, -16);
+        // Below the speaker's portrait, which hangs over the top of the box.
+        talk.Rect().Pin(0.5f, 0.5f, 0, -26);
         var typer = talk.GameObject.AddComponent<WordOutPut>();
         typer.charsPerSecond = CharsPerSecond;
         typer.myText = talk;

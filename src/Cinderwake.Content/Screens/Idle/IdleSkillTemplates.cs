@@ -14,12 +14,17 @@ public static class IdleSkillTemplates
 {
     public const int AutoRows = 4;
     public const int DetailRows = 5;
-    private const float ButtonSize = 96;
+
+    // Small enough that the name and level rows sit below the frame, not across its lower edge.
+    private const float ButtonSize = 84;
+
+    // The bar's slots stand this far apart; a name wider than its slot would run into the next one.
+    private const float NameWidth = 100;
 
     /// <summary>One skill on the bar: icon frame, cool-down shade, name and level, lock and auto marks.</summary>
     public static MiniSkillItemView SkillButton(RectTransform parent, string name, bool manual, Vector2 at)
     {
-        var root = KitLayout.Node(name, parent, ButtonSize + 12, ButtonSize + 52);
+        var root = KitLayout.Node(name, parent, ButtonSize + 12, ButtonSize + 64);
         root.AnchoredPosition = at;
         var frame = Kit.Kit.IconFrame(root, "crosshair", manual ? 4 : 2, ButtonSize);
         frame.Pin(0.5f, 1, 0, -4);
@@ -64,22 +69,13 @@ public static class IdleSkillTemplates
             19,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            ButtonSize + 16,
+            NameWidth,
             24,
             bold: true
         );
         view.m_SkillName.Wrap = false;
         view.m_SkillName.Rect().Pin(0.5f, 0, 0, 34);
-        view.m_Level = Kit.Kit.Label(
-            root,
-            "",
-            19,
-            KitPalette.Gold,
-            TextAnchor.MiddleCenter,
-            ButtonSize + 16,
-            24,
-            bold: true
-        );
+        view.m_Level = Kit.Kit.Label(root, "", 19, KitPalette.Gold, TextAnchor.MiddleCenter, NameWidth, 24, bold: true);
         view.m_Level.Rect().Pin(0.5f, 0, 0, 10);
         if (manual)
         {

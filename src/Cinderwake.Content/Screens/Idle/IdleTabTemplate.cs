@@ -368,9 +368,10 @@ public static class IdleTabTemplate
         Kit.Kit.RedDot(view.m_LevelUpButton.Rect(), 24).Rect().Pin(1, 1, -10, -10);
         var cant = IdleUi.Inset(row, new Vector2(330, Ui.ButtonHeight), new Vector2(-110, 0), "CantChallengeRoot");
         Kit.Kit.Icon(cant, "lock", 40).Rect().Pin(0, 0.5f, 16);
-        view.m_CantText = Kit.Kit.Label(cant, "", 20, KitPalette.Dim, TextAnchor.MiddleLeft, 254, 70);
+        // The Chinese condition fits on one line rather than leaving its last character alone on a second.
+        view.m_CantText = Kit.Kit.Label(cant, "", 19, KitPalette.Dim, TextAnchor.MiddleLeft, 258, 70);
         view.m_CantText.Wrap = true;
-        view.m_CantText.Rect().Pin(0, 0.5f, 66);
+        view.m_CantText.Rect().Pin(0, 0.5f, 62);
         view.m_CantChallengeRoot = cant.GameObject;
         var challenging = IdleUi.Inset(row, size, left, "ChallengingRoot");
         Kit.Kit.Title(challenging, Ui.T("MiniChallenging"), 28, KitPalette.Red, 230, 50).Rect().Pin(0.5f, 0.5f);

@@ -75,7 +75,8 @@ public static class NoticeTemplate
         page.m_Title.Rect().Pin(0.5f, 1, 0, -40);
         page.m_Content = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.UpperLeft, PageWidth - 50, 460);
         page.m_Content.Wrap = true;
-        page.m_Content.Rect().Fill(25, 25, 130, 80);
+        // Starts a line below the title rather than against it.
+        page.m_Content.Rect().Fill(25, 25, 130, 100);
         page.m_LinkTo = Ui.Button(
             card.GameObject,
             Ui.T("Notice_Go"),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Equipment;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Shop;
@@ -25,8 +26,31 @@ public static class RewardCardTemplates
         return card;
     }
 
-    public static SupplyShowBigWeapon BuildWeapon(GameObject parent) =>
-        Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", 300f);
+    public static SupplyShowBigWeapon BuildWeapon(GameObject parent)
+    {
+        const float frameSize = 300f;
+        var card = Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", frameSize);
+        var stars = EquipWidgetTemplates.Stars(card.Frame!.Transform, 30);
+        Kit.KitLayout.Pin(Kit.KitLayout.Rect(stars), 0.5f, 0, 0, 24);
+        card.EquipStar = stars;
+        // Slot, kind and quality side by side where an item card shows its amount.
+        var y = -frameSize / 2 - 60;
+        // The slot's name is the longest of the three ("Secondary weapon"), so it gets the widest box.
+        card.PosText = InfoText(card.Face!, new Vector2(-165, y), 220, "PosText");
+        card.TypeText = InfoText(card.Face!, new Vector2(30, y), 170, "TypeText");
+        card.RareText = InfoText(card.Face!, new Vector2(195, y), 160, "RareText");
+        return card;
+    }
+
+    private static Text InfoText(GameObject face, Vector2 at, float width, string name)
+    {
+        var label = Ui.Label(face, "", new Vector2(width, 44), at, 24f, Palette.Text, bold: true, name: name);
+        label.OutlineWidth = 2f;
+        label.OutlineColor = Palette.Ink;
+        label.Wrap = false;
+        label.BestFit = true;
+        return label;
+    }
 
     private static T Build<T>(GameObject parent, string name, float frameSize)
         where T : SupplyShowBigCard, new()

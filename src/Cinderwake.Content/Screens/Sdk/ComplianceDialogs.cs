@@ -59,7 +59,7 @@ public static class ComplianceDialogs
         links.Target = body;
         for (var i = 0; i < 2; i++)
         {
-            var (link, label) = Ui.Button(
+            var (link, _) = Ui.Button(
                 panel.GameObject,
                 "",
                 ButtonStyle.Steel,
@@ -67,7 +67,6 @@ public static class ComplianceDialogs
                 new Vector2(i == 0 ? -132 : 132, -70),
                 i == 0 ? "UserLink" : "PrivacyLink"
             );
-            label.Color = Palette.Cyan;
             links.LinkButtons.Add(link);
         }
         dialog.Text = links;

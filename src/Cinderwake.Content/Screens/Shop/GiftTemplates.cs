@@ -200,15 +200,20 @@ public static class GiftTemplates
         Ui.Place(stars, new Vector2(CellSize, 20), new Vector2(0, -CellSize / 2 + 14));
         cell.StarObj = stars;
         cell.EquipStar = EquipWidgetTemplates.Stars(stars.Transform, 16);
+        // Room for two short lines under the frame: long names ("Main weapon parts") wrap at a word and shrink a
+        // little rather than spill out of the reward panel.
         cell.NameText = Ui.Label(
             go,
             "",
-            new Vector2(CellSize + 20, 28),
-            new Vector2(0, -CellSize / 2 - 8),
+            new Vector2(CellSize + 20, 44),
+            new Vector2(0, -CellSize / 2 - 18),
             19f,
             KitPalette.Dim,
             name: "Name"
         );
+        cell.NameText.Alignment = TextAnchor.UpperCenter;
+        cell.NameText.WholeWords = true;
+        cell.NameText.MinFontSize = 15;
         cell.PlusObj = Ui.Label(
             go,
             "+",

@@ -45,8 +45,15 @@ public sealed class MainVehicle : Component
     public float AccSpeed0;
     public float AccTargetSpeed;
 
-    /// <summary>Raised with the sound kind the vehicle wants played ("Idle", "Stop", "SpeedUp").</summary>
-    public static event Action<MainVehicle, string>? SoundWanted;
+    /// <summary>The engine heard on the player: the boat's set for a boat, the land vehicle's otherwise.</summary>
+    private void Sound(PlayerSoundType kind)
+    {
+        var player = PlayerController.Instance?.Target;
+        if (player is null)
+            return;
+        var set = Type == MainVehicleType.Boat ? PlayerVecicleType.Boat : PlayerVecicleType.Vehicle;
+        PlayerSoundUtil.PlaySound(player, kind, set);
+    }
 
     public void Prepare()
     {
@@ -59,7 +66,7 @@ public sealed class MainVehicle : Component
 
     public void Appear(Action? callback)
     {
-        SoundWanted?.Invoke(this, "Idle");
+        Sound(PlayerSoundType.Idle);
         Speed = AppearSpeed;
         AppearCallback = callback;
         BrakeS = AppearBrakeDistance;
@@ -67,14 +74,14 @@ public sealed class MainVehicle : Component
 
     public void Brake()
     {
-        SoundWanted?.Invoke(this, "Stop");
+        Sound(PlayerSoundType.Stop);
         GameObject.GetComponent<Animator>()?.SetTrigger("brake");
         Game.Level.GamePlay?.ShelterManager.WatarStop();
     }
 
     public void Rush(Action? callback)
     {
-        SoundWanted?.Invoke(this, "SpeedUp");
+        Sound(PlayerSoundType.SpeedUp);
         State = MoveState.Rush;
         RushCallback = callback;
         AccSpeed0 = Speed;

@@ -93,7 +93,7 @@ public abstract class SkillReelWindow : UIWindow, ISkillReelHost
     }
 
     /// <summary>Spins the reels onto the offer; returns how many reels got a skill, which all lock picks.</summary>
-    protected int FillReels(SkillReelView view, bool isShowByChangeButton)
+    protected int SetSkillView(SkillReelView view, bool isShowByChangeButton)
     {
         var ids = Skills.GetSkillIdList(isShowByChangeButton);
         var recommended = SkillOffer.GetRecommendId(ids);
@@ -120,7 +120,7 @@ public abstract class SkillReelWindow : UIWindow, ISkillReelHost
         mCanTouch = true;
         view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_01");
         ShowRefresh(view, false, false);
-        var filled = FillReels(view, isShowByChangeButton);
+        var filled = SetSkillView(view, isShowByChangeButton);
         view.Ani.Play(SkillReelView.OpenClip);
         if (filled == 0)
         {

@@ -83,9 +83,15 @@ public abstract class SkillSlotBase : UIComponent
         {
             Log.Error("CfgSkill has no skill " + skillId);
         }
-        mSkillList = SkillOffer.Pool(skillId);
-        mSkillListScrollNum = mIndex * SkillOffer.EntriesPerIndex;
+        SetSkillList();
         mStartRoutine = CoroutineUtil.StartDelayExec(StartDelaySeconds, StartScroll);
+    }
+
+    /// <summary>The reel runs through the skills of the offered skill's chapter, longer for each later slot.</summary>
+    private void SetSkillList()
+    {
+        mSkillList = SkillOffer.Pool(mId);
+        mSkillListScrollNum = mIndex * SkillOffer.EntriesPerIndex;
     }
 
     /// <summary>The row of reel cell <paramref name="index"/>.</summary>

@@ -25,6 +25,7 @@ public sealed class EquipBagView : UIComponent
     private List<long> mHigherEquipUid = [];
     private EventManger.EventFunc? mDataChanged;
     private EventManger.EventFunc? mSelect;
+    private EventManger.EventFunc? mSkinSelect;
 
     private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
 
@@ -35,10 +36,12 @@ public sealed class EquipBagView : UIComponent
         base.Initialize();
         mDataChanged = OnEquipDataChanged;
         mSelect = OnClickItem;
+        mSkinSelect = _ => CheckSkinGuide();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChanged);
         foreach (var list in Lists())
         {
             list.PartEventManger().Register(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mSelect);
+            list.PartEventManger().Register(EventName.EVENT_EQUIP_SKIN_SELECT_ITEM, mSkinSelect);
             list.SetGetDataAction(OnGetItemData);
         }
     }
@@ -156,16 +159,22 @@ public sealed class EquipBagView : UIComponent
     // A tap on a cell completes the tutorial step that pointed at it.
     private static void CompleteCellSteps(bool isSkin)
     {
-        var guide = GameDB.Instance.PlayerGuideProxy;
         if (isSkin)
         {
-            foreach (var step in SkinCellSteps)
-                guide.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
+            CheckSkinGuide();
             return;
         }
+        var guide = GameDB.Instance.PlayerGuideProxy;
         guide.TryCompleteGuideStep(PlayerData.GuideType.Shop, 4);
         foreach (var step in GearCellSteps)
             guide.TryCompleteGuideStep(PlayerData.GuideType.Equip, step);
+    }
+
+    /// <summary>The skin tutorial's steps that pointed at a skin cell.</summary>
+    private static void CheckSkinGuide()
+    {
+        foreach (var step in SkinCellSteps)
+            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(PlayerData.GuideType.Skin, step);
     }
 
     private Transform? FirstCell(Func<EquipItem, bool> match)

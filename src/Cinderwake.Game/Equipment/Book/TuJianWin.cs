@@ -22,6 +22,9 @@ public sealed class TuJianWin : UIWindow
 
     private static PlayerTuJianProxy Book => GameDB.Instance.PlayerTuJianProxy;
 
+    /// <summary>The rule button opens the collection's bonus levels.</summary>
+    public static void OnClickRule() => PanelManager.Live.GetWindow<TuJianCollectionWin>()?.Show();
+
     public override void OnSetBehavior()
     {
         var view = View!;
@@ -29,7 +32,7 @@ public sealed class TuJianWin : UIWindow
         view.ShowEquipmentButton.OnClick.AddListener(ShowEquipment);
         view.ShowRoleButton.OnClick.AddListener(ShowRole);
         view.ResetRoleButton.OnClick.AddListener(ResetRole);
-        view.RuleButton.OnClick.AddListener(() => PanelManager.Live.GetWindow<TuJianCollectionWin>()?.Show());
+        view.RuleButton.OnClick.AddListener(OnClickRule);
         view.BagView.Initialize();
         view.ActiveToggleAction = OnActiveToggle;
         view.CollectionSlider.MinValue = 0;

@@ -30,12 +30,27 @@ public sealed partial class EquipDetailWin
             EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
         if (View is not { } view || mIsLook)
             return;
-        Guide.TryCompleteGuideStep(GuideType.Shop, 7);
+        CheckSelectToStrengthenGuideComplete();
+        CheckEquipEquipmentGuide(view);
+        CheckStrengthenGuide(view);
+        CheckEquipGuide(view);
+        CheckIsShowGetStrongGuide();
+    }
+
+    /// <summary>The shop tutorial's step that picked this item from the bag ends once its window is open.</summary>
+    private static void CheckSelectToStrengthenGuideComplete() => Guide.TryCompleteGuideStep(GuideType.Shop, 7);
+
+    private static void CheckEquipEquipmentGuide(EquipDetailBhvr view) =>
         Guide.TryActiveGuideStep(GuideType.Shop, 5, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
+
+    private static void CheckStrengthenGuide(EquipDetailBhvr view) =>
         Guide.TryActiveGuideStep(GuideType.Shop, 8, [view.LevelUpButton.Transform], handOffset: ButtonHandOffset);
+
+    /// <summary>The first chapter's wearing steps; at most one of them is the current step.</summary>
+    private static void CheckEquipGuide(EquipDetailBhvr view)
+    {
         foreach (var step in EquipWearSteps)
             Guide.TryActiveGuideStep(GuideType.Equip, step, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
-        CheckIsShowGetStrongGuide();
     }
 
     /// <summary>After a strengthen step: the combat power flashes, and the shop tutorial moves on to the close button.</summary>

@@ -106,9 +106,15 @@ public sealed class NoticeWin : UIWindow
             return;
         view.LeftButton.GameObject.SetActive(mIndex > 0);
         view.RightButton.GameObject.SetActive(mIndex < mMaxIndex);
+        UpdateToggle();
+        Move(view, isJump);
+    }
+
+    /// <summary>The tab of the notice on show is the selected one.</summary>
+    private void UpdateToggle()
+    {
         for (var i = 0; i < mNoticeItemToggles.Count; i++)
             mNoticeItemToggles[i].UpdateActive(i == mIndex);
-        Move(view, isJump);
     }
 
     private void Move(NoticeBhvr view, bool isJump)

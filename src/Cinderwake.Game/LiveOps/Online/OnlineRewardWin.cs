@@ -53,12 +53,19 @@ public sealed class OnlineRewardWin : UIWindow
         if (Online.IsAllRewardGet())
         {
             CancelTimer();
-            view.OnlineTimeText.Value = LanguageUtil.GetLanguage("OnlineReward_08");
+            SetAllGetText(view);
         }
         else
             StartOnlineTime(view);
-        view.TodayDateText.Value = Format("OnlineReward_01", DateTimeUtil.DateTimeToAnnouncement(DeviceClock.LocalNow));
+        SetTodayDate(view);
     }
+
+    /// <summary>Every step has at least its free reward taken: the clock gives way to a note.</summary>
+    private static void SetAllGetText(OnlineRewardBhvr view) =>
+        view.OnlineTimeText.Value = LanguageUtil.GetLanguage("OnlineReward_08");
+
+    private static void SetTodayDate(OnlineRewardBhvr view) =>
+        view.TodayDateText.Value = Format("OnlineReward_01", DateTimeUtil.DateTimeToAnnouncement(DeviceClock.LocalNow));
 
     private static void SetRewardListView(OnlineRewardBhvr view)
     {

@@ -69,13 +69,16 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
 
     public void BeginInit()
     {
-        mIsAlreadyBeginFirstCountTime = !string.IsNullOrEmpty(
-            GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsCountDailyOnlineTime)
-        );
+        InitIsAlreadyBeginFirstCountTime();
         CheckIsResetData();
         InitOnlineData();
         StartTimeCount();
     }
+
+    private void InitIsAlreadyBeginFirstCountTime() =>
+        mIsAlreadyBeginFirstCountTime = !string.IsNullOrEmpty(
+            GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsCountDailyOnlineTime)
+        );
 
     private void OnZeroRefresh(object[] args) => BeginInit();
 
@@ -96,8 +99,12 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
 
     private void CheckIsResetData()
     {
-        if (DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(Data.LastResetOnlineRewardTime)))
-            return;
+        if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(Data.LastResetOnlineRewardTime)))
+            ResetOnlineData();
+    }
+
+    private void ResetOnlineData()
+    {
         // Stamped on the game clock, the clock the day test reads, so the two always name the same day.
         Data.LastResetOnlineRewardTime = DateTimeUtil.GetUnixTimestampByDateTime(DateTimeUtil.GetTimeNowDateTime());
         Data.OnlineDailyRewardList = EmptyStates;
@@ -108,7 +115,17 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
     private void InitOnlineData()
     {
         mCountPause = false;
+        InitRewardTimeList();
+        InitRewardStateList();
+        InitRewardShowStateList();
+    }
+
+    private void InitRewardTimeList() =>
         mDailyRewardTimeList = [.. Enumerable.Range(0, StepCount).Select(i => Row(i)?.time ?? int.MaxValue)];
+
+    /// <summary>Opens, without an event, the steps whose thresholds passed while no timer ran.</summary>
+    private void InitRewardStateList()
+    {
         mDailyRewardStateList = ReadFive(Data.OnlineDailyRewardList);
         for (var i = 0; i < StepCount; i++)
         {
@@ -119,6 +136,10 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
                 mDailyRewardStateList[i] = (int)OnlineRewardState.CanGetReward;
         }
         Serialize();
+    }
+
+    private void InitRewardShowStateList()
+    {
         mDailyRewardShowStateList = ReadFive(Data.OnlineDailyRewardListShow);
         SerializeListShow();
     }
@@ -254,20 +275,20 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
         {
             case OnlineRewardState.CanGetReward when !isDouble:
                 GetReward(index, position, false);
-                Change(index, OnlineRewardState.CanGetReward, OnlineRewardState.CanGetExtraReward);
+                ChangeStateFromCanGetRewardToCanGetExtraRewardByIndex(index);
                 break;
             case OnlineRewardState.CanGetReward:
                 ShowVideo(() =>
                 {
                     GetReward(index, position, true);
-                    Change(index, OnlineRewardState.CanGetReward, OnlineRewardState.GetAll);
+                    ChangeStateFromCanGetRewardToGetAllByIndex(index);
                 });
                 break;
             case OnlineRewardState.CanGetExtraReward:
                 ShowVideo(() =>
                 {
                     GetReward(index, position, false);
-                    Change(index, OnlineRewardState.CanGetExtraReward, OnlineRewardState.GetAll);
+                    ChangeStateFromCanGetExtraRewardToGetAllByIndex(index);
                 });
                 break;
         }
@@ -300,6 +321,16 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
         Serialize();
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_ONLINE_REWARD);
     }
+
+    private void ChangeStateFromCanGetRewardToCanGetExtraRewardByIndex(int index) =>
+        Change(index, OnlineRewardState.CanGetReward, OnlineRewardState.CanGetExtraReward);
+
+    private void ChangeStateFromCanGetRewardToGetAllByIndex(int index) =>
+        Change(index, OnlineRewardState.CanGetReward, OnlineRewardState.GetAll);
+
+    /// <summary>A video claim lands later than its click: a step reset by a day change meanwhile stays reset.</summary>
+    private void ChangeStateFromCanGetExtraRewardToGetAllByIndex(int index) =>
+        Change(index, OnlineRewardState.CanGetExtraReward, OnlineRewardState.GetAll);
 
     private void Change(int index, OnlineRewardState from, OnlineRewardState to)
     {

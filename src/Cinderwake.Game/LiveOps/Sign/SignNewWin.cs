@@ -54,14 +54,17 @@ public sealed class SignNewWin : UIWindow
         if (View is not { } view)
             return;
         ShowSignItem(view);
+        ShowAccumulateSignDays(view);
+        SetSignButton(view);
+        ShowCloseAni(view);
+    }
+
+    private static void ShowAccumulateSignDays(SignNewBhvr view) =>
         view.AccumulateSignDaysText.Value = string.Format(
             System.Globalization.CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage("SignTitle_01"),
             Sign.GetAccumulateSignDays()
         );
-        SetSignButton(view);
-        ShowCloseAni(view);
-    }
 
     private static void ShowSignItem(SignNewBhvr view)
     {

@@ -17,23 +17,23 @@ public sealed partial class PlayerTaskProxy
         mHandlers ??= [
             (EventName.EVENT_GAME_MAIN_GOLD, OnGoldChange),
             (EventName.EVENT_GAME_MAIN_DIAMOND, OnDiamondChange),
-            (EventName.EVENT_EQUIP_GET_NEW, _ => Count(TaskCondition.EquipCollection)),
-            (EventName.EVENT_EQUIP_STRENGTHEN, _ => Count(TaskCondition.EquipStrengthen)),
-            (EventName.EVENT_EQUIP_PREPARE_TRANSFORM, _ => Count(TaskCondition.EquipTransform)),
-            (EventName.EVENT_EQUIP_DECOMPOSE, a => Count(TaskCondition.EquipDecompose, Arg(a, 0))),
+            (EventName.EVENT_EQUIP_GET_NEW, OnPushNewEquip),
+            (EventName.EVENT_EQUIP_STRENGTHEN, OnStrengthenEquip),
+            (EventName.EVENT_EQUIP_PREPARE_TRANSFORM, OnTransformEquip),
+            (EventName.EVENT_EQUIP_DECOMPOSE, OnDecomposeEquip),
             (EventName.EVENT_KILL_ENEMY, OnKillEnemy),
             (EventName.EVENT_HURT_ENEMY, OnHurtEnemy),
-            (EventName.EVENT_CHAPTER_COMPLETE, _ => Count(TaskCondition.ChapterComplete)),
-            (EventName.EVENT_GAME_LEVEL_UP, a => Count(TaskCondition.PlayerLevel, Arg(a, 0) - Arg(a, 1))),
-            (EventName.EVENT_BOOM_BE_HIT, _ => Count(TaskCondition.BrokeGrenades)),
-            (EventName.EVENT_HIT_RPG, _ => Count(TaskCondition.BrokeGrenades)),
-            (EventName.EVENT_HIT_EXPLODER, _ => Count(TaskCondition.BrokeGrenades)),
-            (EventName.EVENT_BOOM_RE_THROW, _ => Count(TaskCondition.ThrowEnemyGrenades)),
-            (EventName.EVENT_THROW_BOOM, _ => Count(TaskCondition.ThrowEnemyGrenades)),
-            (EventName.EVENT_MISSION_COMPLETE, _ => Count(TaskCondition.StageComplete)),
-            (EventName.VIDEO_FINISH, _ => CountWatchedVideo()),
-            (EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => Count(TaskCondition.OpenSupplyBox)),
-            (EventName.EVENT_COMPOSE_EQUIP, a => Count(TaskCondition.MixEquip, Arg(a, 0))),
+            (EventName.EVENT_CHAPTER_COMPLETE, OnChapterComplete),
+            (EventName.EVENT_GAME_LEVEL_UP, OnPlayerLevelUp),
+            (EventName.EVENT_BOOM_BE_HIT, OnBrokeGrenades),
+            (EventName.EVENT_HIT_RPG, OnBrokeGrenades),
+            (EventName.EVENT_HIT_EXPLODER, OnBrokeGrenades),
+            (EventName.EVENT_BOOM_RE_THROW, OnThrowEnemyGrenades),
+            (EventName.EVENT_THROW_BOOM, OnThrowEnemyGrenades),
+            (EventName.EVENT_MISSION_COMPLETE, OnStageComplete),
+            (EventName.VIDEO_FINISH, OnWatchVideo),
+            (EventName.EVENT_OPEN_ONE_SUPPLY_BOX, OnOpenSupplyBox),
+            (EventName.EVENT_COMPOSE_EQUIP, OnComposeEquip),
         ];
 
     private void AddEvent()
@@ -84,10 +84,35 @@ public sealed partial class PlayerTaskProxy
             Count(TaskCondition.HitHead);
     }
 
+    private void OnPushNewEquip(object[] args) => Count(TaskCondition.EquipCollection);
+
+    private void OnStrengthenEquip(object[] args) => Count(TaskCondition.EquipStrengthen);
+
+    private void OnTransformEquip(object[] args) => Count(TaskCondition.EquipTransform);
+
+    private void OnDecomposeEquip(object[] args) => Count(TaskCondition.EquipDecompose, Arg(args, 0));
+
+    private void OnChapterComplete(object[] args) => Count(TaskCondition.ChapterComplete);
+
+    /// <summary>A jump of several levels at once counts every level gained.</summary>
+    private void OnPlayerLevelUp(object[] args) => Count(TaskCondition.PlayerLevel, Arg(args, 0) - Arg(args, 1));
+
+    /// <summary>A grenade or rocket shot out of the air, or an exploding prop set off.</summary>
+    private void OnBrokeGrenades(object[] args) => Count(TaskCondition.BrokeGrenades);
+
+    /// <summary>An enemy grenade thrown back, or one of the player's own thrown.</summary>
+    private void OnThrowEnemyGrenades(object[] args) => Count(TaskCondition.ThrowEnemyGrenades);
+
+    private void OnStageComplete(object[] args) => Count(TaskCondition.StageComplete);
+
+    private void OnOpenSupplyBox(object[] args) => Count(TaskCondition.OpenSupplyBox);
+
+    private void OnComposeEquip(object[] args) => Count(TaskCondition.MixEquip, Arg(args, 0));
+
     private void Count(TaskCondition condition, decimal amount = 1) => CheckIsTriggerTask(condition, [amount]);
 
     /// <summary>Only a video watched to the end counts; the finish event comes for every answer.</summary>
-    private void CountWatchedVideo()
+    private void OnWatchVideo(object[] args)
     {
         if (Cinderwake.Data.GameDB.Instance.PlayerVideoProxy.LastResult == Sdk.VideoResult.Success)
             Count(TaskCondition.WatchVideo);

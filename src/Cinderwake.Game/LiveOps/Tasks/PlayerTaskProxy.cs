@@ -169,10 +169,10 @@ public sealed partial class PlayerTaskProxy : DataInterface
     }
 
     private static bool IsUnlocked(TaskData row) =>
-        row.unlock switch
+        (TaskUnlockType)row.unlock switch
         {
-            1 => GameDB.Instance.PlayerBaseProxy.Level >= row.unlockValue,
-            2 => GameDB.Instance.PlayerChapterProxy.EasyChapter >= row.unlockValue,
+            TaskUnlockType.PlayerLevel => GameDB.Instance.PlayerBaseProxy.Level >= row.unlockValue,
+            TaskUnlockType.EasyChapter => GameDB.Instance.PlayerChapterProxy.EasyChapter >= row.unlockValue,
             _ => true,
         };
 

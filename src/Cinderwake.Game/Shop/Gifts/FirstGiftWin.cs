@@ -10,7 +10,8 @@ namespace Cinderwake.Shop;
 
 /// <summary>
 /// The gift window: the current timed gift with its rewards, countdown and price (diamonds or a video). It pops up
-/// on entering the hall up to three times a day and once as the first gift's last chance.
+/// when the game enters the hall and on returns to the hall, ordinary gifts within three pop-ups a day; on returns
+/// the first gift pops up once only.
 /// </summary>
 public sealed class FirstGiftWin : UIWindow
 {
@@ -52,17 +53,22 @@ public sealed class FirstGiftWin : UIWindow
         return true;
     }
 
-    /// <summary>The return-to-hall pop-up: the current gift, or else the first gift's one last chance.</summary>
+    /// <summary>
+    /// The return-to-hall pop-up: an ordinary current gift, or else the first gift's one return pop-up, with the
+    /// last-chance badge when it had already ended.
+    /// </summary>
     public bool ShowByLastTip(List<object>? args)
     {
         if (Gifts.CheckShowTimeByDay())
             return false;
+        var isFirstGift = !Gifts.IsShowGift() || Gifts.IsCurShowFirstGift();
         if (!Gifts.IsShowGift())
         {
             mIsLastTip = true;
             Gifts.ActiveFirstGift();
-            GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip, "1");
         }
+        if (isFirstGift)
+            GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip, "1");
         Show();
         Gifts.AddShowTimeByDay();
         return true;

@@ -118,7 +118,7 @@ public sealed class CommonRewardNewWin : UIWindow
         foreach (var child in anchor.Children.ToArray())
         {
             if (child.GameObject.GetComponent<SupplyShowBigCard>() is { } card)
-                card.Clear();
+                card.ClearItem();
         }
     }
 

@@ -53,6 +53,25 @@ public sealed class EquipScreenTests : ScreenTest
     }
 
     [Fact]
+    public void ComposingTheWornPieceRedrawsItsSlotWithTheResult()
+    {
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        var worn = Worn;
+        var compose = GameDB.Instance.PlayerEquipComposeProxy;
+        compose.ResetCurComposeIdList();
+        compose.AddEquipUidToComposeList(worn.mUid);
+        while (!compose.CheckCanCompose())
+            compose.AddEquipUidToComposeList(Give(worn.mEquipId).mUid);
+        var before = slot.QualityImage.Sprite;
+        compose.DoOnceCompose(null);
+        Frames(2);
+        Assert.NotEqual(worn.mUid, Worn.mUid);
+        Assert.NotEqual(before, slot.QualityImage.Sprite);
+        Assert.Equal(StringUtil.FormatNumberToString(Worn.mAbility), slot.AbilityText.Value);
+    }
+
+    [Fact]
     public void StrengtheningPaysGoldAndMaterialAndIsRefusedAtTheLevelAndAtTheTop()
     {
         LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
@@ -150,6 +169,48 @@ public sealed class EquipScreenTests : ScreenTest
         mask.IsOn = true;
         Store.RemoveNewEquipList([]);
         Assert.False(Dot(mask).ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ASkinCellShowsNewFragmentsOnce_AndASkinJustCompletedIsRevealedBeforeItOpens()
+    {
+        const int fragment = 50070201;
+        var tab = OpenTab();
+        tab.OnClickSwitchToSkin();
+        Seconds(0.6f);
+        Store.PushEquipFragment(fragment, 1);
+        tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
+        Frames(2);
+        var skin = Store.GetEquipByFragmentId(fragment)!;
+        EquipBagItemView Cell() =>
+            tab
+                .EquipBagView.mSmallScrollRect.LiveCells.Values.Concat(
+                    tab.EquipBagView.m_BigScrollRect.LiveCells.Values
+                )
+                .Select(c => c.GetComponent<EquipBagItemView>()!)
+                .First(c => c.EquipId == skin.mEquipId);
+        void Redraw() =>
+            tab.EquipBagView.mSmallScrollRect.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
+        Assert.True(Cell().mRedTag!.ActiveSelf);
+        Assert.False(Store.IsNewFragment(skin.mUid));
+        Redraw();
+        Assert.False(Cell().mRedTag!.ActiveSelf);
+
+        Store.PushEquipFragment(fragment, skin.mFragmentMaxCount);
+        Redraw();
+        Assert.True(Cell().mImage.Grey);
+        Cell().mButton.Press();
+        Seconds(0.6f);
+        var reveal = Panels.GetWindow<CommonRewardNewWin>()!;
+        var detail = Panels.GetWindow<Cinderwake.Equipment.Skins.EquipSkinDetailWin>()!;
+        Assert.True(reveal.IsActive);
+        Assert.False(detail.IsActive);
+        Assert.False(Store.IsNewEquip(skin.mUid));
+        reveal.mUIRes!.GetButton!.Press();
+        Seconds(0.6f);
+        Assert.True(detail.IsActive);
+        Assert.False(Cell().mImage.Grey);
         Assert.Empty(Errors);
     }
 

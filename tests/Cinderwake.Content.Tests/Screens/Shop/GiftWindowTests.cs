@@ -64,4 +64,43 @@ public sealed class GiftWindowTests : ScreenTest
         Frames(3);
         Assert.False(gift.IsActive);
     }
+
+    private static void ReachChapter(int chapter)
+    {
+        ClientDataManager.Instance.SimpleData!.StageId = chapter * 1000 + 1;
+        GameDB.Instance.PlayerChapterProxy.Uninit();
+        GameDB.Instance.PlayerChapterProxy.Init();
+    }
+
+    /// <summary>The return-to-hall pop-up, as the hall's queue runs it: asked, opened, closed.</summary>
+    private bool ReturnToHall()
+    {
+        var gifts = GameDB.Instance.PlayerShopGiftProxy;
+        if (!gifts.IsShowFirstFiftLastTip())
+            return false;
+        var gift = Panels.GetWindow<FirstGiftWin>()!;
+        var shown = gift.ShowByLastTip(null);
+        Frames(3);
+        shown &= gift.IsActive;
+        gift.Hide();
+        Frames(3);
+        return shown;
+    }
+
+    [Fact]
+    public void TheFirstGiftPopsUpOnOneReturnToTheHallOnly_AnOrdinaryGiftOnEveryReturnWithinTheDailyLimit()
+    {
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
+        Offer(1000);
+        Assert.True(GameDB.Instance.PlayerShopGiftProxy.IsCurShowFirstGift());
+        ReachChapter(AppConst.FirstChapterId);
+        Assert.Equal([false, false], [ReturnToHall(), ReturnToHall()]);
+        ReachChapter(AppConst.FirstChapterId + 1);
+        Assert.Equal([true, false, false], [ReturnToHall(), ReturnToHall(), ReturnToHall()]);
+        Assert.Equal(0, ClientDataManager.Instance.SimpleData!.ShopGiftShowTimeByDayCount);
+
+        Offer(1001);
+        bool[] returns = [.. Enumerable.Range(0, AppConst.ShopGiftShowTimeByDay + 1).Select(_ => ReturnToHall())];
+        Assert.Equal([true, true, true, false], returns);
+    }
 }

@@ -32,7 +32,11 @@ public sealed class SupplyRewardTests : ScreenTest
         win.OnClickBoxButton();
         win.OnClickBoxButton();
         Assert.Equal(1, win.CurItemIndex);
+        var card = win.mUIRes.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.Equal(2f, card.Speed);
         Seconds(0.6f);
+        Assert.True(card.IsOpen);
+        Assert.Equal(1f, card.Speed);
         win.OnClickBoxButton();
         Seconds(0.6f);
         win.OnClickBoxButton();
@@ -80,6 +84,23 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
         Assert.NotNull(win.Stage);
         Assert.True(win.Stage!.IsLidOpen);
+    }
+
+    [Fact]
+    public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality()
+    {
+        const int machineGun = 2010400;
+        var win = Win;
+        win.ShowByChestIdList([new BaseItem(machineGun, 1m)], ShopSupplyType.TaskEquip, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigWeapon>().Single();
+        Assert.Equal(LanguageUtil.GetLanguage("EquipType2"), card.PosText!.Value);
+        Assert.Equal(LanguageUtil.GetLanguage("EquipSubType6"), card.TypeText!.Value);
+        Assert.Equal(LanguageUtil.GetLanguage("Quality4"), card.RareText!.Value);
+        Assert.True(card.EquipStar!.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
     }
 
     [Theory]

@@ -103,6 +103,24 @@ public sealed class EquipGallery : IGallerySource
             Freeze(1.7f)
         );
         yield return Screen("equip-skins", p => ShowTab(p, view => view.OnClickSwitchToSkin()), seconds: 1.6f);
+        yield return Screen(
+            "equip-skin-bag",
+            p =>
+                ShowTab(
+                    p,
+                    view =>
+                    {
+                        view.OnClickSwitchToSkin();
+                        TimerManager.Live.Register(
+                            0.8f,
+                            () =>
+                                view.SkinToggles[Array.IndexOf(view.SkinToggleTypes, EquipBagViewItemType.Shoes)].IsOn =
+                                    true
+                        );
+                    }
+                ),
+            seconds: 1.6f
+        );
         yield return Screen("equip-skin-detail", p => ShowTab(p, _ => OpenSkin(7000205)));
         yield return Screen("equip-skin-fragments", p => ShowTab(p, _ => OpenSkin(8000401)));
         yield return Screen("equip-skin-bonus", p => ShowTab(p, _ => p.GetWindow<FashionAdditionWin>()!.Show()));
