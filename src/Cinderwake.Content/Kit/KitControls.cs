@@ -45,6 +45,30 @@ public static partial class Kit
         return slider;
     }
 
+    /// <summary>
+    /// A rating shown as a row of <paramref name="stars"/> stars, dark ones lit gold from the left up to the value:
+    /// the slider's fill clips the gold row.
+    /// </summary>
+    public static Slider StarBar(Transform parent, int stars, float size, float max)
+    {
+        var track = KitLayout.Node("stars", parent, stars * size, size);
+        var slider = track.Add<Slider>();
+        slider.Interactable = false;
+        for (var i = 0; i < stars; i++)
+        {
+            var dark = Icon(track, "star", size);
+            dark.Color = Palette.Line;
+            dark.Rect().Pin(0, 0.5f, i * size);
+        }
+        var fill = KitLayout.Node("fill", track, 0, 0);
+        fill.Add<RectMask>();
+        for (var i = 0; i < stars; i++)
+            Icon(fill, "star", size).Rect().Pin(0, 0.5f, i * size);
+        slider.MaxValue = max;
+        slider.FillRect = fill;
+        return slider;
+    }
+
     /// <summary>A row of tabs: the picked one lit cyan, the others steel. Returns the group; toggles are its children.</summary>
     public static ToggleGroup Tabs(
         Transform parent,

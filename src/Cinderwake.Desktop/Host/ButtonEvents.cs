@@ -9,32 +9,43 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// Every press and release of the left mouse button, in the order the window system reported them. Reading the
-/// button once a frame misses a touchpad tap whose press and release both land between two frames, so on Linux and
-/// macOS this puts a callback in front of raylib's own on the window library built into raylib, and hands the
-/// events on. The library's setter for that callback is not exported; it is found in the file's own symbol table,
-/// which the Linux and macOS builds keep. The Windows build keeps none, so there, or when the symbols cannot be
-/// found or do not match the loaded library, <see cref="Hooked"/> stays false and the frame's button state is all
-/// there is.
+/// button once a frame misses a touchpad tap whose press and release both land between two frames, so the events
+/// are taken where the window system delivers them. On Linux and macOS a callback goes in front of raylib's own on
+/// the window library built into raylib; that library's setter is not exported and is found in the file's own symbol
+/// table, which those builds keep. On Windows the window's message procedure is wrapped instead, through the
+/// system's own window functions. Either way the events are handed on unchanged. When neither can be set up (the
+/// symbols cannot be found or do not match the loaded library) <see cref="Hooked"/> stays false and the frame's
+/// button state is all there is.
 /// </summary>
 public static unsafe class ButtonEvents
 {
     private const int LeftButton = 0;
-    private const int MaxPending = 64;
     private const string Anchor = "InitWindow";
     private const string Witness = "GetWindowHandle";
     private const string SystemLibrary = "/usr/lib/libSystem.B.dylib";
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const string CurrentWindow = "glfwGetCurrentContext";
 
-    private static readonly Queue<bool> Pending = new();
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _previous;
+
+    /// <summary>The events not yet taken by a frame.</summary>
+    public static ButtonQueue Queue { get; } = new();
 
     public static bool Hooked { get; private set; }
 
     /// <summary>Chains the callback on the window whose GL context is current. Call once the window is open.</summary>
     public static void Hook()
     {
-        if (Hooked || !(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
+        if (Hooked)
+            return;
+        if (OperatingSystem.IsWindows())
+        {
+            Hooked = WindowMessages.Hook((IntPtr)Raylib.GetWindowHandle(), Queue);
+            if (!Hooked)
+                EngineLog.Info("the window's messages could not be followed: very quick taps may be missed");
+            return;
+        }
+        if (!(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS()))
             return;
         if (!NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out var library))
             return;
@@ -68,18 +79,11 @@ public static unsafe class ButtonEvents
             ? MachOSymbols.Read(file, names)
             : ElfSymbols.Read(file, names);
 
-    /// <summary>The oldest press (true) or release (false) not yet taken.</summary>
-    public static bool TryTake(out bool down) => Pending.TryDequeue(out down);
-
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnButton(IntPtr window, int button, int action, int mods)
     {
         if (button == LeftButton && action is 0 or 1)
-        {
-            if (Pending.Count == MaxPending)
-                Pending.Dequeue();
-            Pending.Enqueue(action == 1);
-        }
+            Queue.Add(action == 1);
         if (_previous is not null)
             _previous(window, button, action, mods);
     }

@@ -191,10 +191,7 @@ public sealed class GameWindow : IDisposable
         var scale = Raylib.GetRenderWidth() / (float)Math.Max(1, Raylib.GetScreenWidth());
         var mouse = Raylib.GetMousePosition() * scale;
         var pixel = new Vector2(mouse.X - area.X, Raylib.GetRenderHeight() - mouse.Y - area.Y);
-        // Each press and release in order first, so that a tap inside one frame still reaches the game.
-        while (ButtonEvents.TryTake(out var down))
-            input.SetPointer(pixel, down);
-        input.SetPointer(pixel, Raylib.IsMouseButtonDown(MouseButton.Left));
+        ButtonEvents.Queue.FeedInto(input, pixel, Raylib.IsMouseButtonDown(MouseButton.Left));
         var wheel = Raylib.GetMouseWheelMove();
         if (wheel != 0)
             input.AddWheel(wheel);

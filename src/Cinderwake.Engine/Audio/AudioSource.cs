@@ -79,13 +79,12 @@ public sealed class AudioSource : Component
         AudioSystem.Of(World.Current).Add(shot);
     }
 
-    /// <summary>Stops the own clip and every one-shot.</summary>
+    /// <summary>Stops the own clip and every one-shot; each fades out over a few milliseconds rather than clicking.</summary>
     public void Stop()
     {
         StopMain();
-        var system = AudioSystem.Of(World.Current);
         foreach (var shot in _shots)
-            system.Remove(shot);
+            shot.Release();
         _shots.Clear();
     }
 
@@ -109,7 +108,7 @@ public sealed class AudioSource : Component
     {
         if (_main is null)
             return;
-        AudioSystem.Of(World.Current).Remove(_main);
+        _main.Release();
         _main = null;
     }
 }

@@ -108,8 +108,6 @@ public sealed partial class AudioSystem : IFrameSystem, IAudioOutput
 
     internal void Add(Voice voice) => _voices.Add(voice);
 
-    internal void Remove(Voice voice) => _voices.Remove(voice);
-
     internal void AddListener(AudioListener listener)
     {
         _listeners.Remove(listener);

@@ -13,6 +13,24 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
 
     public bool Finished;
 
+    /// <summary>
+    /// Frames (3 ms) over which a voice fades in when its clip starts off zero (a loop cued at its start) and fades
+    /// out when it is stopped: a waveform that jumps to or from silence is heard as a click.
+    /// </summary>
+    public const int Declick = AudioSystem.SampleRate * 3 / 1000;
+
+    private int _risen = clip.FrameCount > 0 && MathF.Abs(clip.Samples[0]) > 1e-3f ? 0 : Declick;
+
+    /// <summary>Frames of fade left once stopped; -1 while sounding.</summary>
+    private int _release = -1;
+
+    /// <summary>Fades the voice out over <see cref="Declick"/> frames, after which it is finished.</summary>
+    public void Release()
+    {
+        if (_release < 0)
+            _release = Declick;
+    }
+
     /// <summary>Adds this voice into <paramref name="target"/> (stereo) and moves on; marks the end of a clip that does not loop.</summary>
     public void Render(Span<float> target, float gainLeft, float gainRight, double rate)
     {
@@ -20,7 +38,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
         var frames = Clip.FrameCount;
         if (frames == 0 || rate <= 0)
         {
-            Finished |= frames == 0;
+            // A stopped voice that cannot move on has nothing left to fade.
+            Finished |= frames == 0 || _release >= 0;
             return;
         }
         var stereo = Clip.Channels == 2;
@@ -53,8 +72,20 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
             {
                 left = right = samples[index] + (samples[next] - samples[index]) * t;
             }
-            target[i] += left * gainLeft;
-            target[i + 1] += right * gainRight;
+            var ramp = 1f;
+            if (_risen < Declick)
+                ramp = _risen++ / (float)Declick;
+            if (_release >= 0)
+            {
+                if (_release == 0)
+                {
+                    Finished = true;
+                    break;
+                }
+                ramp *= _release-- / (float)Declick;
+            }
+            target[i] += left * gainLeft * ramp;
+            target[i + 1] += right * gainRight * ramp;
             position += rate;
         }
         Position = position;

@@ -237,20 +237,8 @@ public partial class Enemy
     {
         if (_isDead)
             return;
-        var applied = Math.Min(CurHp, damage);
-        BuffEventCenter.Trigger(BuffEvent.EVENT_TARGET_HP_CHANGED, CurHp, MaxHp, CurHp - applied, MaxHp);
+        EnemyHitPoints.Lose(this, ai?.GUID ?? 0, damage, trans ?? Transform, hurtType);
         _lastHurtType = hurtType;
-        CurHp -= applied;
-        EventManger.Instance.Trigger(
-            EventName.EVENT_UPDATE_HEALTH_BAR,
-            ai?.GUID ?? 0,
-            this,
-            CurHp,
-            MaxHp,
-            trans ?? Transform,
-            hurtType,
-            damage
-        );
         ai?.SetBlood(CurHp);
         _lastBulletForward = bulletForward;
         _beHitTrans = trans;

@@ -92,19 +92,7 @@ public partial class Vehicle
         string bullitId
     )
     {
-        var applied = Math.Min(CurHp, damage);
-        BuffEventCenter.Trigger(BuffEvent.EVENT_TARGET_HP_CHANGED, CurHp, MaxHp, CurHp - applied, MaxHp);
-        CurHp -= applied;
-        EventManger.Instance.Trigger(
-            EventName.EVENT_UPDATE_HEALTH_BAR,
-            ai?.GUID ?? 0,
-            (int)EBehurtType.body,
-            CurHp,
-            MaxHp,
-            trans ?? Transform,
-            hurtType,
-            damage
-        );
+        EnemyHitPoints.Lose(this, ai?.GUID ?? 0, damage, trans ?? Transform, hurtType);
         ai?.SetBlood(CurHp);
         _lastBulletForward = bulletForward;
     }

@@ -84,13 +84,23 @@ public sealed class RewardTests : ScreenTest
     }
 
     [Fact]
-    public void ClearingFlightsStillCallsEachBackOnce_AndNoCountCallsBackAtOnce()
+    public void ClearingStopsEveryFlightWithoutItsCallback_AndNoCountCallsBackAtOnce()
     {
         var called = 0;
         FlyEffect.Fly(CurrentType.Diamond, 3m, Vector3.Zero, () => called++);
         Seconds(0.2f);
+        // A flight of twenty whose later icons are still to spawn when the clearing comes.
+        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => called++);
+        Frames(2);
+        Assert.InRange(FlyEffect.FlyingCount, 4, 3 + 19);
         FlyEffect.ClearFlying();
-        Assert.Equal(1, called);
+        Assert.Equal(0, FlyEffect.FlyingCount);
+        Seconds(0.2f);
+        Assert.Equal(0, FlyEffect.FlyingCount);
+        Seconds(1.5f);
+        Assert.Equal(0, called);
+        // Flights after the clearing fly and call back as ever.
+        FlyEffect.Fly(CurrentType.Gold, 2m, Vector3.Zero, () => called++);
         Seconds(1.5f);
         Assert.Equal(1, called);
         FlyEffect.Fly(CurrentType.Gold, 0m, Vector3.Zero, () => called++);

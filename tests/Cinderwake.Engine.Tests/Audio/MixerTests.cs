@@ -118,6 +118,35 @@ public sealed class MixerTests
         Assert.True(source.IsPlaying);
     }
 
+    /// <summary>The largest jump between neighbouring samples of one channel.</summary>
+    private static float LargestStep(float[] stereo, float from = 0)
+    {
+        var step = 0f;
+        for (var i = 2; i < stereo.Length; i++)
+            step = MathF.Max(step, MathF.Abs(stereo[i] - stereo[i - 2]));
+        return MathF.Max(step, MathF.Abs(stereo[0] - from));
+    }
+
+    [Fact]
+    public void ALoopCuedOffZeroFadesIn_AndAStoppedSourceFadesOut_SoNeitherClicks()
+    {
+        var system = AudioSystem.Of(World.Current);
+        var source = Source(Constant(0.5f), null);
+        source.PlayOneShot(Constant(0.3f, 0.5f));
+        var start = new float[480 * 2];
+        system.Mix(start);
+        Assert.True(LargestStep(start) < 0.05f, $"starts with a jump of {LargestStep(start):F3}");
+        Assert.Equal(0.8f, start[^1], 2);
+
+        source.Stop();
+        Assert.False(source.IsPlaying);
+        var stop = new float[480 * 2];
+        system.Mix(stop);
+        Assert.True(LargestStep(stop, start[^1]) < 0.05f, $"stops with a jump of {LargestStep(stop, start[^1]):F3}");
+        Assert.Equal(0, stop[^1]);
+        Assert.Equal(0, system.VoiceCount);
+    }
+
     [Fact]
     public void PositionalSourcesFadeWithDistanceAndPanToTheirSide_TheLastEnabledListenerHears()
     {

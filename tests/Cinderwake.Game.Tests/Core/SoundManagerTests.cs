@@ -89,6 +89,43 @@ public sealed class SoundManagerTests : GameFixture
     }
 
     [Fact]
+    public void TheBattleMusicGoesRoundWithoutSkipping_EvenPastAPause_AndTheBossLayerStaysInStep()
+    {
+        const string boss = "sounds/BGM/Test/BGM1";
+        Assets.Register(boss, () => new AudioClip("boss", new float[48000]));
+        UseTable(
+            "CfgChapter",
+            """{"Dic":{"1001":{"id":1001,"bgm0":"sounds/BGM/Test/BGM0","bgm1":"sounds/BGM/Test/BGM1"}}}"""
+        );
+        LoadTables();
+        Sound.PreloadGameBGM(1001);
+        AudioSource Layer(string path) =>
+            Sound
+                .GameObject.GetComponentsInChildren<AudioSource>()
+                .Single(s => s.GameObject.Name == path && s.IsPlaying);
+
+        Sound.PlayNormalGameBGM();
+        var heard = 0f;
+        void Run(float seconds)
+        {
+            for (var i = 0; i < (int)MathF.Round(seconds * 60); i++)
+            {
+                World.Frame();
+                heard += Engine.Timing.Time.UnscaledDeltaTime;
+            }
+        }
+        Run(0.5f);
+        Engine.Timing.Time.TimeScale = 0;
+        Run(0.4f);
+        Engine.Timing.Time.TimeScale = 1;
+        // Past the one-second turn on game time, which the pause held back by 0.4 s.
+        Run(0.7f);
+        var loop = Layer(Loop);
+        Assert.Equal(heard % 1, loop.Time, 0.02f);
+        Assert.Equal(loop.Time, Layer(boss).Time);
+    }
+
+    [Fact]
     public void OutsideThePoolsAPositionalSoundPlaysOnTheEffectsGroupAndGoesWhenDone()
     {
         var clip = (AudioClip)Assets.Load(Click)!;

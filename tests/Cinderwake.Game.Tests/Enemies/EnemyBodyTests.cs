@@ -60,6 +60,21 @@ public sealed class EnemyBodyTests : EnemyFixture
     }
 
     [Fact]
+    public void TheDamageStep_ClampsAtZero_ReportsTheChangeToBuffs_AndTheFullDamageToTheBar()
+    {
+        var enemy = FirstSoldier();
+        var pelvis = enemy.GetBody()!;
+        var max = enemy.MaxHp;
+        var (change, bar) = LoseThroughDamageStep(() =>
+            enemy.BeHitted(Soldier, Vector3.UnitX, pelvis, max + 40, EBehurtType.head, "")
+        );
+        Assert.Equal([max, max, 0, max], change);
+        Assert.Equal([enemy.ai!.GUID, (int)EBehurtType.body, 0, max, pelvis, EBehurtType.head, max + 40], bar);
+        Assert.Equal(0, enemy.CurHp);
+        Assert.Equal(Vector3.UnitX, enemy._lastBulletForward);
+    }
+
+    [Fact]
     public void ABuffRevive_ReleasesTheSpawnHold_AndTheBattlePauseRestartsOnlyThePausedTree()
     {
         var enemy = FirstSoldier();

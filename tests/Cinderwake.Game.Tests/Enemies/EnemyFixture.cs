@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
 using Cinderwake.Combat;
+using Cinderwake.Core;
 using Cinderwake.Enemies;
 using Cinderwake.Engine.Navigation;
 using Cinderwake.Engine.Physics;
@@ -132,6 +133,24 @@ public abstract class EnemyFixture : BattleFixture
     protected static GamePlay Play => Game.Level.GamePlay!;
 
     protected static List<Enemy> Living() => Play.GetAliveEnemy();
+
+    /// <summary>
+    /// Deals damage through the combatant's damage step and returns what it reported: the buff event of the change
+    /// and the health bar's update.
+    /// </summary>
+    protected static (object[] Change, object[] Bar) LoseThroughDamageStep(Action deal)
+    {
+        var changes = new List<object[]>();
+        var bars = new List<object[]>();
+        BuffEventCenter.EventFunc onChange = changes.Add;
+        EventManger.EventFunc onBar = bars.Add;
+        BuffEventCenter.Register(BuffEvent.EVENT_TARGET_HP_CHANGED, onChange);
+        EventManger.Instance.Register(EventName.EVENT_UPDATE_HEALTH_BAR, onBar);
+        deal();
+        BuffEventCenter.Unregister(BuffEvent.EVENT_TARGET_HP_CHANGED, onChange);
+        EventManger.Instance.Unregister(EventName.EVENT_UPDATE_HEALTH_BAR, onBar);
+        return (Assert.Single(changes), Assert.Single(bars));
+    }
 
     /// <summary>Kills an enemy with one fixed hit on its pelvis, as a shot of the player.</summary>
     protected static bool Kill(Enemy enemy)

@@ -132,6 +132,18 @@ public sealed class VehicleTests : EnemyFixture
     }
 
     [Fact]
+    public void ItsDamageStep_ClampsAtZero_ReportsTheChangeToBuffs_AndTheFullDamageToTheBar()
+    {
+        var vehicle = Spawn(1);
+        var (change, bar) = LoseThroughDamageStep(() =>
+            vehicle.BeHitted(Soldier, Vector3.UnitX, null, 340, EBehurtType.boom, "")
+        );
+        Assert.Equal([300, 300, 0, 300], change);
+        Assert.Equal([vehicle.ai!.GUID, (int)EBehurtType.body, 0, 300, vehicle.Transform, EBehurtType.boom, 340], bar);
+        Assert.Equal(Vector3.UnitX, vehicle._lastBulletForward);
+    }
+
+    [Fact]
     public void ItsDeathKillsEachRiderOnce_AndOnlyTheLastRidersKillMayBringANewStep()
     {
         var vehicle = Spawn(1, riders: 2);

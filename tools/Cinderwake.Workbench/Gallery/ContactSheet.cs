@@ -45,10 +45,36 @@ public static class ContactSheet
                 new Rectangle(x, y, image.Width, image.Height),
                 Color.White
             );
-            Raylib.ImageDrawText(ref sheet, name, x + 4, y + thumbHeight + 6, 18, new Color(243, 246, 251, 255));
+            var size = LabelSize(name);
+            Raylib.ImageDrawText(
+                ref sheet,
+                name,
+                x + 4,
+                y + thumbHeight + 6 + (18 - size) / 2,
+                size,
+                new Color(243, 246, 251, 255)
+            );
             Raylib.UnloadImage(image);
         }
         Raylib.ExportImage(sheet, path);
         Raylib.UnloadImage(sheet);
+    }
+
+    /// <summary>The largest type, down to 10, at which a long name stays under its own thumbnail.</summary>
+    private static int LabelSize(string name)
+    {
+        var size = 18;
+        while (size > 10 && Width(name, size) > ThumbWidth - 8)
+            size--;
+        return size;
+    }
+
+    // Measured the way ImageDrawText lays it out, which needs no window.
+    private static int Width(string name, int size)
+    {
+        var text = Raylib.ImageText(name, size, Color.White);
+        var width = text.Width;
+        Raylib.UnloadImage(text);
+        return width;
     }
 }

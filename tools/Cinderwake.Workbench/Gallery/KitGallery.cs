@@ -45,7 +45,9 @@ public sealed class KitGallery : IGallerySource
         canvas.ReferenceResolution = new System.Numerics.Vector2(1320, 400);
         canvas.MatchWidthOrHeight = 1;
         var root = canvas.RectTransform;
-        Kit.Picture(root, "white", 10, 10, Palette.Ink, "backdrop").Rect().Fill();
+        // A plain colour rather than the small white sprite, whose edges blur into a grey frame when stretched this far.
+        var backdrop = KitLayout.Node("backdrop", root).Fill();
+        backdrop.Add<Engine.UI.Image>().Color = Palette.Ink;
         for (var i = 0; i < cards.Length; i++)
             Kit.Picture(root, cards[i], 200, 200, name: cards[i]).Rect().Pin(0, 0.5f, 20 + i * 216, 0);
         Engine.UI.UiSystem.Of(Engine.Scene.World.Current).ForceLayout();

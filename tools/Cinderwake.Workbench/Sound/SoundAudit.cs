@@ -169,7 +169,8 @@ public sealed class SoundAudit
         var music = IsMusic(path);
         var output = MixerBench.Alone(clip, GroupOf(path), loop);
         var before = AudioSystem.Of(World.Current).PeakBeforeLimiter;
-        var played = output.AsSpan(0, clip.FrameCount * 2);
+        // A loop is heard going round: its second turn, which the mixer's fade-in at the first start does not touch.
+        var played = output.AsSpan(loop ? clip.FrameCount * 2 : 0, clip.FrameCount * 2);
         var peak = SoundMeter.Db(SoundMeter.Peak(played));
         var rms = SoundMeter.Db(music ? SoundMeter.Rms(played) : SoundMeter.LoudestRms(played));
         var line =
@@ -180,7 +181,7 @@ public sealed class SoundAudit
         if (before >= FullScale)
             Problem($"{name}: reaches full scale in the mix ({SoundMeter.Db(before):F1} dBFS before the limiter)");
         if (!loop)
-            line += Edges(name, played, rms);
+            line += Edges(name, clip, played, rms);
         var fizz = Spectrum.ShareAbove(Spectrum.AveragePower(Spectrum.Mono(played)), FizzHz);
         line += $"  air {fizz, 4:P0}";
         if (fizz > FizzShare)
@@ -202,11 +203,20 @@ public sealed class SoundAudit
         Keep?.Invoke(name, played.ToArray());
     }
 
-    /// <summary>How a one-shot starts and ends against its peak and its loudest moment (<paramref name="rms"/>, dB).</summary>
-    private string Edges(string name, ReadOnlySpan<float> stereo, float rms)
+    /// <summary>
+    /// How a one-shot starts (its clip, since the mixer would hide a jump under its own short fade-in) and ends on the
+    /// output, against its peak and its loudest moment (<paramref name="rms"/>, dB).
+    /// </summary>
+    private string Edges(string name, AudioClip clip, ReadOnlySpan<float> stereo, float rms)
     {
-        var peak = SoundMeter.Peak(stereo);
-        var start = MathF.Max(MathF.Abs(stereo[0]), MathF.Abs(stereo[1])) / MathF.Max(peak, 1e-6f);
+        var samples = clip.Samples;
+        var clipPeak = 0f;
+        foreach (var sample in samples)
+            clipPeak = MathF.Max(clipPeak, MathF.Abs(sample));
+        var first = 0f;
+        for (var channel = 0; channel < Math.Min(clip.Channels, samples.Length); channel++)
+            first = MathF.Max(first, MathF.Abs(samples[channel]));
+        var start = first / MathF.Max(clipPeak, 1e-6f);
         var last = Math.Min(stereo.Length, SoundMeter.Rate / 200 * 2);
         var end = SoundMeter.Db(SoundMeter.Rms(stereo[^last..])) - rms;
         if (start > StartShare)

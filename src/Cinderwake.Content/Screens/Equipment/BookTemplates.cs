@@ -30,7 +30,7 @@ public static class BookTemplates
             new Vector2(Width, Height),
             Ui.T("Equip_Book"),
             KitPalette.Gold,
-            offset: new Vector2(0, -60),
+            offset: new Vector2(0, -20),
             dim: 0.84f
         );
         view.CloseButton = close;
@@ -263,12 +263,16 @@ public static class BookTemplates
         );
         frame.Pin(0, 1, 28, -90);
         const float x = 200;
-        view.QualityText = Kit.Kit.Label(panel, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 110, 36, true);
+        // Quality and slot share the first line ("Primary weapon" needs the room); the kind sits beside the stars.
+        view.QualityText = Kit.Kit.Label(panel, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 112, 36, true);
+        view.QualityText.Wrap = false;
         view.QualityText.Rect().Pin(0, 1, x, -94);
-        view.EquipTypeText = Kit.Kit.Label(panel, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 130, 36, true);
-        view.EquipTypeText.Rect().Pin(0, 1, x + 110, -94);
-        view.SubTypeText = Kit.Kit.Label(panel, "", 21, KitPalette.Cyan, TextAnchor.MiddleLeft, 110, 36, true);
-        view.SubTypeText.Rect().Pin(0, 1, x + 240, -94);
+        view.EquipTypeText = Kit.Kit.Label(panel, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 220, 36, true);
+        view.EquipTypeText.Wrap = false;
+        view.EquipTypeText.Rect().Pin(0, 1, x + 128, -94);
+        view.SubTypeText = Kit.Kit.Label(panel, "", 21, KitPalette.Cyan, TextAnchor.MiddleLeft, 190, 36, true);
+        view.SubTypeText.Wrap = false;
+        view.SubTypeText.Rect().Pin(0, 1, x + 158, -135);
         view.EquipStar = EquipWidgetTemplates.Stars(panel, 26);
         view.EquipStar.Rect().Pin(0, 1, x, -140);
         Kit.Kit.Label(panel, Ui.T("Equip_Ability"), 26, KitPalette.Gold, TextAnchor.MiddleLeft, 80, 44, true)

@@ -29,7 +29,7 @@ public static class ComposeTemplate
         var dim = Ui.Dim(root, 0.8f);
         view.BgCloseButton = dim.GameObject.AddComponent<Button>();
         view.BgCloseButton.TargetGraphic = dim;
-        var panel = Ui.Panel(root, Width, Height, new Vector2(0, -60));
+        var panel = Ui.Panel(root, Width, Height, new Vector2(0, -20));
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Equip_ComposeTitle"), KitPalette.Ember);
         view.CloseButton = Ui.CloseButton(panel);

@@ -67,7 +67,7 @@ public static class DecomposeTemplates
             new Vector2(width, height),
             "",
             KitPalette.Ember,
-            offset: new Vector2(0, -60),
+            offset: new Vector2(0, -20),
             dim: 0.8f
         );
         view.TitleText = title;

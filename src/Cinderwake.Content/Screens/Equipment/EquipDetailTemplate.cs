@@ -71,10 +71,13 @@ public static class EquipDetailTemplate
 
         const float x = 200;
         var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -92);
-        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 118, 36, true);
+        // A clear gap between the two words even when the quality fills its box ("Legendary").
+        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 112, 36, true);
+        view.QualityText.Wrap = false;
         view.QualityText.Rect().Pin(0, 0.5f);
-        view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 220, 36, true);
-        view.EquipTypeText.Rect().Pin(0, 0.5f, 120);
+        view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 212, 36, true);
+        view.EquipTypeText.Wrap = false;
+        view.EquipTypeText.Rect().Pin(0, 0.5f, 128);
         view.SubTypeText = Kit.Kit.Label(panel, "", 21, KitPalette.Cyan, TextAnchor.MiddleLeft, 190, 30);
         view.SubTypeText.Rect().Pin(0, 1, x, -134);
         view.GradesText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 80, 30);

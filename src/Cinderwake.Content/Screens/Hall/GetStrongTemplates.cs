@@ -66,8 +66,9 @@ public static class GetStrongTemplates
         item.NameText.Rect().Pin(0, 1, 122, -12);
         item.DesText = Kit.Kit.Label(root, "", 19, KitPalette.Dim, TextAnchor.UpperLeft, 250, 52);
         item.DesText.Rect().Pin(0, 1, 122, -50);
-        item.StarSlider = Kit.Kit.ProgressBar(root, 110, 14, 0, 5, "ember", showText: false);
-        item.StarSlider.Rect().Pin(0, 1, 122 + 236, -22);
+        // How strongly the entry is recommended, out of five stars.
+        item.StarSlider = Kit.Kit.StarBar(root, 5, 22, 5);
+        item.StarSlider.Rect().Pin(0, 1, 122 + 236, -18);
         item.GoButton = Ui.Button(
             root.GameObject,
             Ui.T("Strong_Go"),

@@ -20,7 +20,8 @@ public static class AccessoryTemplate
         var section = root.Add<ShopAccessoryView>();
         section.TitleText = ShopKit.Ribbon(root, -6);
 
-        var tickets = Kit.Kit.Picture(root, "chip", 170, 44, name: "Tickets").Rect().Pin(0, 1, 100, -84);
+        // The balance row sits between the ribbon and the cards, its plus clear of the first cards' tops.
+        var tickets = Kit.Kit.Picture(root, "chip", 170, 40, name: "Tickets").Rect().Pin(0, 1, 100, -66);
         TicketIcon(tickets, 40).Rect().Pin(0, 0.5f, -4);
         section.CurTicketsText = Kit.Kit.Label(
             tickets,
@@ -40,7 +41,7 @@ public static class AccessoryTemplate
         section.AddButton.TargetGraphic = add;
         section.AddButton.SinkDepth = 2;
         section.RefreshTimeText = Kit.Kit.Label(root, "", 20, KitPalette.Cyan, TextAnchor.MiddleRight, 300, 36);
-        section.RefreshTimeText.Rect().Pin(1, 1, -24, -88);
+        section.RefreshTimeText.Rect().Pin(1, 1, -24, -68);
 
         var cells = new AccessoryItemView[PlayerShopAccessoryProxy.SlotCount];
         for (var i = 0; i < cells.Length; i++)

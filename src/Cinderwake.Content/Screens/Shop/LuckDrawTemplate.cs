@@ -45,7 +45,7 @@ public static class LuckDrawTemplate
             ViewName.LuckDraw,
             ViewLayer.Popup,
             new Vector2(620, 1000),
-            new Vector2(0, -50),
+            new Vector2(0, -20),
             Ui.T("LuckDrawTitle"),
             KitPalette.Gold,
             dim: 0.82f

@@ -22,7 +22,7 @@ public static class VideoShopTemplate
             ViewName.VideoShop,
             ViewLayer.Popup,
             new Vector2(600, 1000),
-            new Vector2(0, -50),
+            new Vector2(0, -20),
             "",
             KitPalette.Cyan
         );

@@ -73,17 +73,28 @@ public sealed partial class SoundManager
         mBgmCycle = mGameBGM0?.Clip is { } clip ? TimerManager.Live.Register(clip.Length, OnGameBGM0Complte) : null;
     }
 
+    /// <summary>
+    /// Both layers go round together every layer-0 length. The cycle counts game time, which a pause stops and each
+    /// frame rounds up, while the looping layers run on the sound clock: restarting a layer that still sounds would
+    /// throw the music back by the difference, a skip on every turn and a jump to the top after every pause. So a
+    /// sounding layer 0 loops on and the boss layer is put in step with it; a layer that has stopped starts again
+    /// from the top.
+    /// </summary>
     public void OnGameBGM0Complte()
     {
         mBgmCycle = null;
         if (mGameBGM0 == null)
             return;
-        mGameBGM0.Stop();
-        mGameBGM0.Play();
+        if (!mGameBGM0.IsPlaying)
+        {
+            mGameBGM0.Play();
+            mGameBGM1?.Stop();
+        }
         if (mGameBGM1 != null)
         {
-            mGameBGM1.Stop();
-            mGameBGM1.Play();
+            if (!mGameBGM1.IsPlaying)
+                mGameBGM1.Play();
+            mGameBGM1.Time = mGameBGM0.Time;
         }
         ArmCycle();
     }

@@ -59,8 +59,8 @@ public sealed partial class HallChapterView
         mIsCanClickBattleBtn = true;
         // The flight is over: the offers that may come up next must take taps.
         EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
-        // Icons stopped in the air still call back; with the hall gone by then (the screens torn down) the press
-        // pays nothing and loads no battle.
+        // With the hall hidden before the energy landed the press pays nothing and loads no battle. (Screens torn
+        // down clear the flight, which then never lands; the tab's next showing makes the button pressable again.)
         if (!GameObject.ActiveInHierarchy)
         {
             IsStartingBattle = false;

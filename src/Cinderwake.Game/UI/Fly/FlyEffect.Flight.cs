@@ -7,18 +7,30 @@ namespace Cinderwake.UI;
 
 public static partial class FlyEffect
 {
-    /// <summary>One call's icons and its callback, which runs at most once.</summary>
+    /// <summary>One call's icons and its callback, which runs at most once, and never once the flight is cleared.</summary>
     private sealed class Flight(Action? callback)
     {
         private Action? _callback = callback;
 
+        public bool IsCancelled { get; private set; }
+
         public void Finish()
         {
+            mFlights.Remove(this);
             var callback = _callback;
             _callback = null;
             callback?.Invoke();
         }
+
+        public void Cancel()
+        {
+            IsCancelled = true;
+            _callback = null;
+        }
     }
+
+    // Flights whose last icon has not landed: clearing stops their icons still to come as well.
+    private static readonly HashSet<Flight> mFlights = [];
 
     private static readonly List<FlyEffectComponent> mFlyingCaches = [];
 
@@ -58,6 +70,7 @@ public static partial class FlyEffect
             PlayPickUp(soundName);
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
+        mFlights.Add(flight);
         for (var i = 0; i < n; i++)
         {
             var isLast = i + 1 >= n;
@@ -75,6 +88,8 @@ public static partial class FlyEffect
 
     private static void Spawn(string icon, Vector3 from, Vector3 to, Flight flight, bool isLast, Transform parent)
     {
+        if (flight.IsCancelled)
+            return;
         var fly = Take(parent);
         if (fly is null)
         {
@@ -96,16 +111,21 @@ public static partial class FlyEffect
             flight.Finish();
     }
 
-    /// <summary>Stops every icon in the air and returns it; each stopped flight still calls back, once.</summary>
+    /// <summary>
+    /// Stops every flight: the icons in the air go back to the pool, those still to come never spawn, and no
+    /// callback runs. Called when the screens that the icons fly to are torn down, so nothing may land on them.
+    /// </summary>
     public static void ClearFlying()
     {
+        foreach (var flight in mFlights)
+            flight.Cancel();
+        mFlights.Clear();
         var flying = mFlyingCaches.ToArray();
         mFlyingCaches.Clear();
+        FlightOf.Clear();
         foreach (var fly in flying)
         {
             fly.Kill();
-            if (FlightOf.Remove(fly, out var flight))
-                flight.Finish();
             Return(fly);
         }
     }
@@ -166,6 +186,7 @@ public static partial class FlyEffect
         LastPickUp.Clear();
         mFlyingCaches.Clear();
         FlightOf.Clear();
+        mFlights.Clear();
         Pool.Clear();
         s_template = null;
         s_created = 0;

@@ -37,8 +37,20 @@ public sealed class BattleButtonTests : ScreenTest
         }
         Seconds(1.5f);
         Assert.Equal(screensTornDown ? 0 : AppConst.ChapterCostEnergy, energy - GameDB.Instance.PlayerBaseProxy.Energy);
-        Assert.Equal(!screensTornDown, chapter.IsStartingBattle);
         Assert.Equal(screensTornDown ? null : AppConst.FirstChapterId, Game.CurGameParam?.ChapterId);
+        if (screensTornDown)
+        {
+            // The cleared flight never lands; the hall shown again takes a press once more.
+            hall.Show();
+            Frames(5);
+            Assert.False(chapter.IsStartingBattle);
+            Click(chapter.BeginBattleButton);
+            Frames(3);
+            Assert.True(chapter.IsStartingBattle);
+            Assert.True(FlyEffect.FlyingCount > 0);
+        }
+        else
+            Assert.True(chapter.IsStartingBattle);
         Assert.Empty(Errors);
     }
 }
