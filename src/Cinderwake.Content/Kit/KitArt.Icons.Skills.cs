@@ -92,6 +92,9 @@ public static partial class KitArt
         ["skill_lucky"] = Clover,
     };
 
+    /// <summary>The skill icons have an atlas of their own, room for about a hundred, so the kit's keeps its room.</summary>
+    private const int SkillAtlasHeight = 1024;
+
     /// <summary>The names of the battle skills' icons.</summary>
     public static IEnumerable<string> SkillIconNames => SkillArt.Keys;
 

@@ -80,7 +80,7 @@ public static partial class KitArt
         AddIcons(atlas, Add);
         AddOutfitIcons(atlas, Add);
         AddPerkIcons(atlas, Add);
-        AddSkillIcons(atlas, Add);
+        AddSkillIcons(new KitAtlas("skill icons", KitAtlas.Size, SkillAtlasHeight), Add);
         AddLandscapeCards(atlas, Add);
         return sprites;
     }

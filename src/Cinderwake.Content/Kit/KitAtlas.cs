@@ -8,25 +8,28 @@ namespace Cinderwake.Content.Kit;
 /// <summary>One texture of kit art and icons, packed in shelves as pictures are drawn.</summary>
 internal sealed class KitAtlas
 {
-    private const int Size = 2048;
+    public const int Size = 2048;
     private const int Gap = 2;
-    private readonly Texture _texture = new("kit", Size, Size);
+    private readonly Texture _texture;
     private int _x = Gap;
     private int _y = Gap;
     private int _row;
+
+    public KitAtlas(string name = "kit", int width = Size, int height = Size) =>
+        _texture = new Texture(name, width, height);
 
     public Texture Texture => _texture;
 
     /// <summary>Draws a picture of <paramref name="width"/> x <paramref name="height"/> pixels and cuts a sprite from it.</summary>
     public Sprite Add(string name, int width, int height, Action<SKCanvas> draw, Vector4 border = default)
     {
-        if (_x + width + Gap > Size)
+        if (_x + width + Gap > _texture.Width)
         {
             _x = Gap;
             _y += _row + Gap;
             _row = 0;
         }
-        if (_y + height + Gap > Size)
+        if (_y + height + Gap > _texture.Height)
             throw new InvalidOperationException("The kit atlas is full.");
         var info = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var bitmap = new SKBitmap(info);
@@ -38,7 +41,7 @@ internal sealed class KitAtlas
         var pixels = bitmap.GetPixelSpan();
         var target = _texture.Pixels;
         for (var row = 0; row < height; row++)
-            pixels.Slice(row * width * 4, width * 4).CopyTo(target.AsSpan(((_y + row) * Size + _x) * 4));
+            pixels.Slice(row * width * 4, width * 4).CopyTo(target.AsSpan(((_y + row) * _texture.Width + _x) * 4));
         _texture.MarkChanged();
         var sprite = new Sprite(name, _texture, new RectF(_x, _y, width, height), border, KitArt.PixelsPerUnit);
         _x += width + Gap;

@@ -402,7 +402,7 @@ public static partial class BattleSkills
             35,
             "最后一发",
             "Last Round",
-            "打空弹匣后，换弹速度提升 50%，持续 3 秒",
+            "弹匣打空后 3 秒内换弹速度提升 50%",
             "An empty magazine reloads 50% faster for 3 s",
             150,
             [2],

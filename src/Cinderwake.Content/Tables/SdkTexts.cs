@@ -16,7 +16,7 @@ public static class SdkTexts
         ("Sdk_AdTitle", "广告时间", "Ad break"),
         (
             "Sdk_AdBody",
-            "这是本地广告的占位画面，不播放真实广告。",
+            "本地广告占位画面，不会播放真实广告。",
             "A local stand-in for a video ad. No real ad plays here."
         ),
         ("Sdk_AdCountdown", "{0} 秒后可关闭", "Close in {0} s"),

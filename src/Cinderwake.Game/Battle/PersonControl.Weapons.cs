@@ -190,6 +190,8 @@ public sealed partial class PersonControl
     {
         foreach (var hand in _hands)
             hand?.SetFull();
+        // A hint to reload left from before (a fall with a near-empty magazine) must not outlive the refill.
+        BattleWin.Instance.ShowOrHideReloadNotice(false);
     }
 
     public void SetAllWeaponUnless5(bool on)

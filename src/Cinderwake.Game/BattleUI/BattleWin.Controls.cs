@@ -166,6 +166,8 @@ public sealed partial class BattleWin
             mUIRes?.NoticeFire.GameObject.SetActive(isShow);
     }
 
+    internal bool IsReloadNoticeShown => _isReloadShow;
+
     public void ShowOrHideReloadNotice(bool isShow)
     {
         _isReloadShow = isShow;

@@ -79,6 +79,10 @@ public sealed class ShopSupplyView : UIComponent
             TDStatistics.TriggerAdButtonShow(EVideoType.EquipSuppleBox);
     }
 
+    /// <summary>
+    /// The lesson's pointer at the box: the page is scrolled to the boxes first, since the shop may have been opened
+    /// at another section (the player bar's add buttons) and a box lifted below the view could never be tapped.
+    /// </summary>
     private void CheckGuide()
     {
         if (SuperSupplyView is null)
@@ -88,7 +92,7 @@ public sealed class ShopSupplyView : UIComponent
             2,
             [SuperSupplyView.Transform],
             true,
-            null,
+            () => EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ShopType.Supply),
             new Vector2(154, -45),
             GuideHandRotation.Auto,
             false,

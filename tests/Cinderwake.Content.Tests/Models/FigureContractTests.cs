@@ -165,6 +165,45 @@ public sealed class FigureContractTests : ContentFixture
         Assert.True(System.Numerics.Vector3.Distance(aim.TransformPoint(sphere.Center), body) < sphere.Radius);
     }
 
+    [Fact]
+    public void AHitOnTheDronesBodyJoltsItAndSettlesBack_WithoutAWarning()
+    {
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Warning)
+                warnings.Add(message);
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            var drone = Spawn(EnemyDrone.Path);
+            var body = drone.Transform.Find("jiang")!;
+            var enemy = new Cinderwake.Enemies.EnemyAnimator(drone.GetComponent<Animator>());
+            enemy.Fire();
+            enemy.SetEnemyState(Cinderwake.Enemies.EnemyState.Idle0);
+            drone.GetComponent<Animator>()!.Evaluate(0.3f);
+            var hover = body.LocalPosition;
+
+            var length = enemy.SetTempState(32, "Behit02");
+            Assert.InRange(length, 0.1f, 0.6f);
+            drone.GetComponent<Animator>()!.Evaluate(1 / 60f);
+            enemy.ReturnLayer2Default();
+            drone.GetComponent<Animator>()!.Evaluate(0.05f);
+            Assert.True(System.Numerics.Vector3.Distance(hover, body.LocalPosition) > 0.05f, "the hit moved nothing");
+
+            drone.GetComponent<Animator>()!.Evaluate(length);
+            enemy.ReturnDefault();
+            drone.GetComponent<Animator>()!.Evaluate(0.2f);
+            Assert.True(System.Numerics.Vector3.Distance(hover, body.LocalPosition) < 0.1f);
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
+    }
+
     [Theory]
     [InlineData(EnemyPerson.Rifleman)]
     [InlineData(EnemyPerson.Grenadier)]

@@ -81,4 +81,18 @@ public sealed class TapSoundTests
         popup.Hide();
         Assert.True(sounds.IsPlaiying(SoundName.WindowClose), $"{popup.UIPath} closed in silence");
     }
+
+    [Fact]
+    public void ThePauseMufflesTheMusicUntilItCloses()
+    {
+        var sounds = SoundManager.Instance!;
+        var pause = PanelManager.Live.Windows.First(w => w.UIPath == BattleUI.PauseWin.Path);
+        Assert.Equal(22000, sounds.GetMixerParam("MusicCutoff"), 1);
+        pause.Show();
+        Frames(90);
+        Assert.Equal(1000, sounds.GetMixerParam("MusicCutoff"), 1);
+        pause.Hide();
+        Frames(90);
+        Assert.Equal(22000, sounds.GetMixerParam("MusicCutoff"), 1);
+    }
 }

@@ -104,6 +104,25 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void AReviveRefillsTheMagazines_AndTakesTheHintToReloadAway()
+    {
+        var hud = Cinderwake.BattleUI.BattleWin.Instance;
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        var hand = Soldier.PersonControl.Hands[0]!;
+        Soldier.PersonControl.UseCapacity(hand.Capacity - 2);
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
+        Finger.Release();
+        RunUntil(() => Raised.Contains(EventName.EVENT_DEAD_OVER), 4f);
+        Assert.True(hud.IsReloadNoticeShown, "the fall with two rounds left should leave the hint to reload");
+
+        EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
+        Frames(2);
+        Assert.True(hand.IsFull);
+        Assert.False(hud.IsReloadNoticeShown);
+    }
+
+    [Fact]
     public void ASecondReviveHidesTheCoverInUse_AndTheCharacterStaysOnTheLiveOne()
     {
         var stage = Game.Level.GamePlay!;

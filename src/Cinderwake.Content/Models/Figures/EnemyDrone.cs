@@ -13,7 +13,8 @@ namespace Cinderwake.Content.Models.Figures;
 
 /// <summary>
 /// The attack drone: "jiang" first with the sphere the bullets hit, a hidden wreck "broken", the aim volume, a gun
-/// with "firePos" under the nose, and an animator whose "state" hovers (0, 20), fires (4) and falls (99).
+/// with "firePos" under the nose, and an animator whose "state" hovers (0, 20), fires (4) and falls (99), and whose
+/// "stateB" jolts the body on a hit (31 to 33).
 /// </summary>
 public static class EnemyDrone
 {
@@ -75,7 +76,9 @@ public static class EnemyDrone
     {
         if (s_controller is not null)
             return s_controller;
-        var controller = new AnimatorController("enemy_drone").Int("state");
+        // The enemy rules drive "stateU" and "stateB" on every enemy with more than one layer; the drone has no
+        // firing poses of its own (its empty second layer), only the jolts of a hit on its body.
+        var controller = new AnimatorController("enemy_drone").Int("state").Int("stateU").Int("stateB");
         var hover = new AnimationClip("Idle") { Loop = true, Length = 1.4f };
         hover
             .Track("jiang")
@@ -97,6 +100,23 @@ public static class EnemyDrone
             .WhenInt("state", 20, "Idle", 0.2f, "Death")
             .WhenInt("state", 3, "Idle", 0.2f, "Death");
         layer.WhenInt("state", 4, "Fire", 0.05f, "Death").WhenInt("state", 99, "Death", 0.05f);
+        controller.AddLayer("Fire", 0).State("Empty", null);
+        var hits = controller.AddLayer("Hit", 0).State("Empty", null);
+        (int Code, string Clip, Quaternion Tilt, Vector3 Knock)[] jolts =
+        [
+            (31, "Behit01", Rotation.Euler(-14, 0, 0), new(0, 0.05f, -0.18f)),
+            (32, "Behit02", Rotation.Euler(-6, 0, 16), new(0.14f, 0.03f, -0.08f)),
+            (33, "Behit03", Rotation.Euler(-6, 0, -16), new(-0.14f, 0.03f, -0.08f)),
+        ];
+        foreach (var (code, name, tilt, knock) in jolts)
+        {
+            var jolt = new AnimationClip(name) { Length = 0.35f };
+            jolt.Track("jiang")
+                .Key(0, Quaternion.Identity, Lift)
+                .Key(0.06f, tilt, Lift + knock)
+                .Key(0.35f, Quaternion.Identity, Lift);
+            hits.State(name, jolt).WhenInt("stateB", code, name, 0.03f).AfterEnd(name, "Empty", 0.1f);
+        }
         return s_controller = controller;
     }
 }

@@ -20,6 +20,8 @@ public static class PauseTemplate
         Ui.Dim(root, 0.8f);
         var panel = Ui.Panel(root, 560, 940, new Vector2(0, 10), "Panel");
         Ui.Animate(root, panel);
+        // The battle goes on under the pause only as a muffled sound.
+        root.AddComponent<Cinderwake.Core.WinLowPassSoundEffect>();
         Ui.TitleBar(panel, Ui.T("Pause_Title"));
 
         Ui.Label(

@@ -131,10 +131,10 @@ public static class TaskTemplate
     {
         var card = Kit.Kit.Panel(list.Transform, CellWidth, CellHeight, dark: true, name: "TaskItemView");
         var cell = card.Add<TaskItemView>();
-        // Clear of the button on its right; a long goal takes a second line rather than running under it.
-        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 198, 60, bold: true);
-        cell.nameText.Rect().Pin(0, 1, 222, -14);
-        cell.nameText.Wrap = true;
+        // The goal heads the card from its left edge, its rewards below it; it stops short of the button.
+        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 400, 40, bold: true);
+        cell.nameText.Rect().Pin(0, 1, 24, -10);
+        cell.nameText.Wrap = false;
         cell.nameText.BestFit = true;
         cell.nameText.MinFontSize = 19;
         cell.rewardViews = [Reward(card, 0), Reward(card, 1)];
@@ -184,7 +184,7 @@ public static class TaskTemplate
     private static ItemBaseView Reward(RectTransform card, int index)
     {
         var frame = Kit.Kit.IconFrame(card, "coin", 1, 76);
-        frame.Pin(0, 0.5f, 54 + index * 86, -14);
+        frame.Pin(0, 0.5f, 24 + index * 86, -20);
         frame.GameObject.Name = "Reward" + index;
         var view = frame.Add<ItemBaseView>();
         view.IconImage = frame.GetComponentsInChildren<Image>(true)[1];

@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Data;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 
@@ -38,6 +39,31 @@ public sealed class ShopTabTests : ScreenTest
         Frames(1);
         Assert.False(Tab.TopTip.ActiveSelf);
         Assert.True(Tab.BottomTip.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The shop lesson's box step, met with the shop opened at another section by the player bar's add button: the
+    /// box it points at is lifted where a tap reaches it, on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopType.Energy)]
+    [InlineData(ShopType.Gold)]
+    public void TheBoxLessonOpenedAtAnotherSectionPointsAtABoxOnTheScreen(ShopType opened)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        guide.CurGuideType = (int)GuideType.Shop;
+        guide.CurGuideStep = 2;
+        _hall.ShowShopPage(opened);
+        Seconds(0.5f);
+        var lesson = Panels.GetWindow<GuideWin>()!;
+        Assert.True(lesson.IsActive && lesson.Step == 2);
+        var box = ScreenRect(lesson.Targets[0]!);
+        var input = Engine.Input.InputSystem.Current;
+        Assert.True(
+            box.Y >= 0 && box.Y + box.Height <= input.ScreenHeight,
+            $"the box at {box} on a screen {input.ScreenHeight} high"
+        );
         Assert.Empty(Errors);
     }
 }

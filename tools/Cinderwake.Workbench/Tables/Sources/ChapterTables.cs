@@ -39,7 +39,8 @@ public sealed class ChapterTables : ITableSource
     /// from the fourth on a player needs the gear the campaign pays, worn and strengthened: below seven tenths of a
     /// stage's power the soldier takes half as much damage again. After the fourth the power asked climbs about as
     /// fast as the gear a player buys with what the chapters pay, and the enemies a little faster; each harder
-    /// difficulty goes on where the one before ends.
+    /// difficulty goes on where the one before ends. The ninth rises less: its waves gain a soldier each and the
+    /// crazy doctor joins them, and at the full rise it took twice the tries of its neighbours.
     /// </summary>
     private static readonly (float Hp, float Attack, float Power)[] ChapterStrength =
     [
@@ -51,21 +52,21 @@ public sealed class ChapterTables : ITableSource
         (3.15f, 8.5f, 1020f),
         (3.4f, 9.1f, 1140f),
         (3.65f, 9.7f, 1260f),
-        (3.85f, 10.2f, 1380f),
+        (3.72f, 9.85f, 1380f),
         (4.05f, 10.7f, 1500f),
     ];
 
     /// <summary>
     /// A chapter's strength: the easy chapters' row, and for a harder difficulty the easy curve carried on by its
-    /// last rise, so that its first chapter asks a little more than the last easy one.
+    /// mean rise over the last two chapters, so that its first chapter asks a little more than the last easy one.
     /// </summary>
     private static (float Hp, float Attack, float Power) Strength(int difficulty, int number)
     {
         var rank = (difficulty - 1) * Chapters.Length + number - 1;
         if (rank < ChapterStrength.Length)
             return ChapterStrength[rank];
-        var (last, before) = (ChapterStrength[^1], ChapterStrength[^2]);
-        var beyond = rank - (ChapterStrength.Length - 1);
+        var (last, before) = (ChapterStrength[^1], ChapterStrength[^3]);
+        var beyond = (rank - (ChapterStrength.Length - 1)) / 2f;
         return (
             last.Hp + beyond * (last.Hp - before.Hp),
             last.Attack + beyond * (last.Attack - before.Attack),
