@@ -134,14 +134,14 @@ public static partial class KitArt
     /// <summary>Our round meeting an enemy's head on, a flash between them.</summary>
     private static void RoundsCollide(SKCanvas c)
     {
-        Bullet(c, 26, 64, 60, 90);
-        c.DrawCircle(104, 64, 24, Radial(new SKPoint(104, 64), 24, Hex(0xF0433A, 150), Hex(0xF0433A, 0)));
-        var slug = new SKRect(88, 54, 122, 74);
-        c.DrawRoundRect(slug, 10, 10, Stroke(Edge, 6));
-        c.DrawRoundRect(slug, 10, 10, Vertical(slug, Hex(0xFF8A80), Hex(0xC9241C)));
-        c.DrawRoundRect(new SKRect(94, 58, 116, 63), 3, 3, Fill(Hex(0xFFD0C8)));
-        c.DrawPath(FourPoint(70, 64, 26, 6), Stroke(Edge, 5));
-        c.DrawPath(FourPoint(70, 64, 26, 6), Fill(Hex(0xFFF8E0)));
+        Bullet(c, 38, 64, 76, 90);
+        c.DrawCircle(104, 64, 30, Radial(new SKPoint(104, 64), 30, Hex(0xF0433A, 170), Hex(0xF0433A, 0)));
+        var slug = new SKRect(84, 46, 124, 82);
+        c.DrawRoundRect(slug, 16, 16, Stroke(Edge, 7));
+        c.DrawRoundRect(slug, 16, 16, Vertical(slug, Hex(0xFF8A80), Hex(0xC9241C)));
+        c.DrawRoundRect(new SKRect(92, 52, 116, 60), 4, 4, Fill(Hex(0xFFD0C8)));
+        c.DrawPath(FourPoint(80, 64, 34, 8), Stroke(Edge, 5));
+        c.DrawPath(FourPoint(80, 64, 34, 8), Fill(Hex(0xFFF8E0)));
     }
 
     /// <summary>One round with long speed streaks.</summary>
@@ -247,17 +247,17 @@ public static partial class KitArt
         c.DrawLine(50, 54, 92, 50, rib);
         c.DrawLine(58, 78, 100, 72, rib);
         c.DrawLine(68, 102, 108, 94, rib);
+        if (load == Load.Empty)
+            Bullet(c, 20, 92, 56, -12);
+        else
+            Bullet(c, 62, 24, 50, 86);
         if (load == Load.Hot)
-            foreach (var (x, y, r) in new[] { (44f, 26f, 16f), (86f, 20f, 18f) })
+            foreach (var (x, y, r) in new[] { (30f, 34f, 20f), (96f, 30f, 22f) })
             {
                 using var flame = FlamePath(x, y, r);
                 c.DrawPath(flame, Stroke(Edge, 5));
                 c.DrawPath(flame, Vertical(flame.Bounds, Hex(0xFFE07A), Hex(0xF2630C)));
             }
-        if (load == Load.Empty)
-            Bullet(c, 20, 92, 56, -12);
-        else
-            Bullet(c, 62, 24, 50, 86);
     }
 
     /// <summary>A second magazine behind the first: more rounds to a load.</summary>

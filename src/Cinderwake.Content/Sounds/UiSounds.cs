@@ -60,7 +60,8 @@ public static class UiSounds
         var tape = new Tape(0.3f);
         Synth.Tone(tape, 0, 0.12f, 220, 210, Wave.Square, 0.4f, 0.002f, 0.05f);
         Synth.Tone(tape, 0.12f, 0.16f, 185, 175, Wave.Square, 0.4f, 0.002f, 0.06f);
-        return tape.ToClip("button_na", 0.4f);
+        // A held buzz sounds louder than a tap's click of the same peak: it sits under the rewards all the same.
+        return tape.ToClip("button_na", 0.21f);
     }
 
     /// <summary>A tab: a lighter, higher tick than a button's.</summary>
@@ -78,7 +79,7 @@ public static class UiSounds
         var tape = new Tape(0.25f);
         Synth.Noise(tape, 0, 0.22f, 0.5f, 0.08f, 0.04f, 3200, 500, 2003);
         Synth.Tone(tape, 0.02f, 0.2f, 420, 780, Wave.Sine, 0.5f, 0.03f, 0.05f);
-        return tape.ToClip("window_open", 0.4f);
+        return tape.ToClip("window_open", 0.3f);
     }
 
     private static AudioClip WindowClose()
@@ -86,7 +87,7 @@ public static class UiSounds
         var tape = new Tape(0.25f);
         Synth.Noise(tape, 0, 0.22f, 0.6f, 0.03f, 0.06f, 2500, 300, 2001);
         Synth.Tone(tape, 0, 0.15f, 700, 350, Wave.Sine, 0.5f, 0.002f, 0.04f);
-        return tape.ToClip("window_close", 0.4f);
+        return tape.ToClip("window_close", 0.3f);
     }
 
     /// <summary>Two struck notes a fourth apart, the second left to ring.</summary>
