@@ -39,8 +39,8 @@ public static class GameMixer
 
     // Where the buses sit against each other (dB), so that a busy fight adds up below full scale: the player's gun,
     // pushed 5 dB on the first shot of a burst, sits lowest; the music bed under the battle; hit and kill cues,
-    // heard at full level wherever the target is, under the gun, the hit 4 dB higher than the kill, whose chime is
-    // heard through a burst anyway, where the hit's knock must be lifted to be; impacts, blasts, death cries and footsteps
+    // heard at full level wherever the target is, under the gun (the hit 4 dB above the kill: the kill's chime
+    // rings clear of a burst, the hit's knock has to be lifted through it); impacts, blasts, death cries and footsteps
     // under the enemies' guns, since they land close, even at the player's feet (blasts, on a bus of their own at
     // the impacts' trim, also carry further); the menu sounds so that a reward's chest, coins and parts at once stay
     // below full scale over the hall music; the engine of the player's own car or boat, which idles under the whole

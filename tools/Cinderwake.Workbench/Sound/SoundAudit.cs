@@ -88,6 +88,7 @@ public sealed class SoundAudit
         audit.Order();
         audit.BattleLayers();
         audit.Voices();
+        audit.Events();
         audit.Fight();
         return audit;
     }
@@ -302,6 +303,79 @@ public sealed class SoundAudit
         Measured++;
         if (layer0.FrameCount != layer1.FrameCount)
             Problem($"{theme}: the layers differ in length ({layer0.FrameCount} and {layer1.FrameCount} frames)");
+    }
+
+    /// <summary>
+    /// Sounds that each tell of an event of their own, by path and bank entry: a player who hears one must not take it
+    /// for another.
+    /// </summary>
+    public static readonly (string Path, int Entry)[] EventSounds =
+    [
+        (SoundName.Button, 0),
+        (SoundName.ButtonNA, 0),
+        (SoundName.Tab, 0),
+        (SoundName.WindowOpen, 0),
+        (SoundName.WindowClose, 0),
+        (SoundName.PickupMoney, 0),
+        (SoundName.PickupGem, 0),
+        (SoundName.PickupEquipment, 0),
+        (SoundName.PickupMaterial, 0),
+        (SoundName.NewEquipment, 0),
+        (SoundName.EquipUpgrade, 0),
+        (SoundName.LevelUp, 0),
+        (SoundName.ChapterUnlock, 0),
+        (SoundName.SupplyBoxOpen, 0),
+        (SoundName.Settlement, 0),
+        (SoundName.Victory, 0),
+        (SoundName.Defeat, 0),
+        (SoundName.BossWarning, 0),
+        (SoundName.ActivityCountdown, 0),
+        (SoundPaths.Weapon(WeaponVoice.AssaultRifle.Key, "Reload"), 0),
+        (SoundPaths.Pump, 0),
+        (SoundPaths.Throw, 0),
+        (SoundPaths.Explosion, 0),
+        (SoundPaths.HitSound, 5),
+        (SoundPaths.HitSound, 6),
+        (SoundPaths.HitSound, 7),
+        (SoundPaths.PlayerHit, 0),
+        (SoundPaths.NpcDeath, 0),
+    ];
+
+    /// <summary>The event sounds, pair by pair: none may share a voice with another.</summary>
+    private void Events()
+    {
+        var prints = EventSounds
+            .Select(e =>
+            {
+                var clip = Assets.Load(e.Path) switch
+                {
+                    SoundListObj list => list.sounds[e.Entry].clip!,
+                    AudioClip single => single,
+                    _ => throw new InvalidOperationException(e.Path + " is no sound"),
+                };
+                return (
+                    Name: e.Entry == 0 ? e.Path : $"{e.Path}[{e.Entry}]",
+                    Print: Fingerprint.Of(MixerBench.Alone(clip, "SFX", false))
+                );
+            })
+            .ToList();
+        var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
+        for (var i = 0; i < prints.Count; i++)
+        for (var j = i + 1; j < prints.Count; j++)
+        {
+            Measured++;
+            var band = prints[i].Print.BandDistance(prints[j].Print);
+            var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
+            if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
+                Problem(
+                    $"events: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
+                );
+            if (band < closest.Band)
+                closest = (prints[i].Name, prints[j].Name, band, envelope);
+        }
+        _figures.Add(
+            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
+        );
     }
 
     /// <summary>For each part of a player's gun, the two weapon kinds whose sounds are most alike.</summary>
