@@ -104,6 +104,24 @@ public sealed class SupplyRewardTests : ScreenTest
     }
 
     [Theory]
+    [InlineData(ShopSupplyType.TaskStuff, false)]
+    [InlineData(ShopSupplyType.Free, true)]
+    public void TheOkButtonStandsInTheMiddleAlone_AndLeftOfAnOffer(ShopSupplyType type, bool offered)
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), type, offered, false);
+        OpenAll(win);
+        var view = win.mUIRes!;
+        var ok = ScreenRect(view.CloseButton!.Transform);
+        var middle = ScreenRect(view.Transform);
+        Assert.Equal(offered, view.WatchExtraButton!.GameObject.ActiveSelf);
+        if (offered)
+            Assert.False(Overlap(ok, ScreenRect(view.WatchExtraButton.Transform)));
+        else
+            Assert.Equal(middle.X + middle.Width / 2, ok.X + ok.Width / 2, 1f);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void DoubledStageRewardsShowTheDoubleBadgeWithTheResult(bool isDouble)
