@@ -247,17 +247,17 @@ public static partial class KitArt
         c.DrawLine(50, 54, 92, 50, rib);
         c.DrawLine(58, 78, 100, 72, rib);
         c.DrawLine(68, 102, 108, 94, rib);
+        if (load == Load.Empty)
+            Bullet(c, 20, 92, 56, -12);
+        else
+            Bullet(c, 62, 24, 50, 86);
         if (load == Load.Hot)
-            foreach (var (x, y, r) in new[] { (44f, 26f, 16f), (86f, 20f, 18f) })
+            foreach (var (x, y, r) in new[] { (30f, 34f, 20f), (96f, 30f, 22f) })
             {
                 using var flame = FlamePath(x, y, r);
                 c.DrawPath(flame, Stroke(Edge, 5));
                 c.DrawPath(flame, Vertical(flame.Bounds, Hex(0xFFE07A), Hex(0xF2630C)));
             }
-        if (load == Load.Empty)
-            Bullet(c, 20, 92, 56, -12);
-        else
-            Bullet(c, 62, 24, 50, 86);
     }
 
     /// <summary>A second magazine behind the first: more rounds to a load.</summary>

@@ -15,6 +15,12 @@ public static class SoundSources
     /// </summary>
     public const float BlastNear = 6;
 
+    /// <summary>
+    /// An enemy's gun carries too (m): the battle is heard from behind the player, so the nearest enemy is already a
+    /// dozen metres off, and at the plain one-metre fall-off the player's own gun would bury every enemy shot.
+    /// </summary>
+    public const float GunfireNear = 2;
+
     /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
     private static readonly (string Name, bool Spatial, string Group)[] Kinds =
     [
@@ -43,7 +49,12 @@ public static class SoundSources
             var kind = name;
             var groupName = group;
             var blend = spatial ? 1f : 0f;
-            var near = kind == "Boom" ? BlastNear : 1;
+            var near = kind switch
+            {
+                "Boom" => BlastNear,
+                "NpcFire" => GunfireNear,
+                _ => 1,
+            };
             Assets.RegisterTemplate(
                 Folder + kind,
                 () =>
