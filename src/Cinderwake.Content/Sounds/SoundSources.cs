@@ -16,10 +16,18 @@ public static class SoundSources
     public const float BlastNear = 6;
 
     /// <summary>
-    /// An enemy's gun carries too (m): the battle is heard from behind the player, so the nearest enemy is already a
-    /// dozen metres off, and at the plain one-metre fall-off the player's own gun would bury every enemy shot.
+    /// An enemy's gun and voice carry too (m): the battle is heard from its camera behind the player, so the nearest
+    /// enemy is already a dozen metres off, and at the plain one-metre fall-off the player's own gun would bury
+    /// every enemy shot and death cry.
     /// </summary>
-    public const float GunfireNear = 2;
+    public const float GunfireNear = 3;
+
+    public const float VoiceNear = 4;
+
+    /// <summary>
+    /// The player's brass is heard at its own level where it falls, at the player's feet, some 7 m before the camera.
+    /// </summary>
+    public const float BrassNear = 7;
 
     /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
     private static readonly (string Name, bool Spatial, string Group)[] Kinds =
@@ -53,6 +61,8 @@ public static class SoundSources
             {
                 "Boom" => BlastNear,
                 "NpcFire" => GunfireNear,
+                "NpcDeath" => VoiceNear,
+                "WeapShellEject" or "WeapShellBounce" => BrassNear,
                 _ => 1,
             };
             Assets.RegisterTemplate(

@@ -177,11 +177,11 @@ public sealed class SoundTests
     }
 
     // A blast among the enemies is heard as loud as one close by, and fades only further out; an enemy's gun fades
-    // from two metres, a bullet's impact from one.
+    // from three metres, a bullet's impact from one.
     [Theory]
     [InlineData(ESoundGroup.Boom, 5, 0)]
     [InlineData(ESoundGroup.Boom, 12, -6)]
-    [InlineData(ESoundGroup.NPCFire, 8, -12)]
+    [InlineData(ESoundGroup.NPCFire, 12, -12)]
     [InlineData(ESoundGroup.Impect, 5, -14)]
     public void ABlastCarriesFurtherThanAnImpact(ESoundGroup group, float metres, float db)
     {

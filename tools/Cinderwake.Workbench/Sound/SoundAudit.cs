@@ -420,6 +420,15 @@ public sealed class SoundAudit
     /// <summary>One thing that happens in the busy fight: its name, when it starts (s), and what it cues.</summary>
     private sealed record FightCue(string Name, float At, Action<MixerBench> Add);
 
+    /// <summary>
+    /// Where a battle is heard from: its camera, behind and above the player, who stands at the origin with the
+    /// enemies ahead along +z.
+    /// </summary>
+    public static readonly Vector3 BattleCamera = new(0, 2.686f, -6);
+
+    /// <summary>Where the player's gun is in the fight, at the player's shoulder.</summary>
+    private static readonly Vector3 PlayersGun = new(0.3f, 1.4f, 0.3f);
+
     /// <summary>Seconds the busy fight lasts.</summary>
     private const float FightSeconds = 5;
 
@@ -518,7 +527,7 @@ public sealed class SoundAudit
 
     private static (float[] Output, float Before) Play(IEnumerable<FightCue> cues)
     {
-        var bench = MixerBench.Start();
+        var bench = MixerBench.Start(BattleCamera);
         foreach (var cue in cues)
             cue.Add(bench);
         var output = bench.Render((int)(FightSeconds * AudioSystem.SampleRate));
@@ -579,11 +588,16 @@ public sealed class SoundAudit
             var at = start + shot / perSecond;
             var level = MathF.Max(MixerBench.WeaponBoostDb - 1.5f * shot, -MixerBench.WeaponBoostDb);
             bench.At(at, () => bench.Mixer.SetFloat("Weap_Main_Volume", level));
-            var gun = Vector3.Zero;
+            var gun = PlayersGun;
             foreach (var (part, group) in ShotLayers)
                 bench.Pooled(at, group, Bank(SoundPaths.Weapon(v.Key, part), shot), gun, is3D: false);
             bench.Pooled(at + 0.02f, ESoundGroup.WeapShellEject, Bank(SoundPaths.Weapon(v.Key, "Eject"), shot), gun);
-            bench.Pooled(at + 0.5f, ESoundGroup.WeapShellBounce, Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot), gun);
+            bench.Pooled(
+                at + 1,
+                ESoundGroup.WeapShellBounce,
+                Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot),
+                gun - 2 * Vector3.UnitX
+            );
         }
     }
 
