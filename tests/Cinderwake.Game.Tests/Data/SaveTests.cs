@@ -22,6 +22,24 @@ public sealed class SaveTests : GameFixture
         Assert.Null(StorageUtil.Load("never.data"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("abcd")]
+    [InlineData("abcdef")]
+    [InlineData("ABCDE")]
+    [InlineData("ab1de")]
+    [InlineData("\u9000\u9000\u9000\u9000\u9000")]
+    public void OnlyFiveLowercaseLettersScrambleTheSaves(string key)
+    {
+        Assert.Throws<ArgumentException>(() => StorageUtil.UseSecretKey(key));
+        // The refused key leaves the one in use: a Chinese name still comes back whole.
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+        StorageUtil.UseSecretKey("mfrwq");
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+    }
+
     [Fact]
     public void ALongFileIsReadWhole()
     {

@@ -127,8 +127,8 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Explosion => "Boom",
-            // Taking a hit has no pool of its own and plays straight on the effects bus.
-            SoundPaths.PlayerHit => GameMixer.SfxGroup,
+            // Taking a hit and the player's own throw have no pool of their own and play straight on the effects bus.
+            SoundPaths.PlayerHit or SoundPaths.Throw => GameMixer.SfxGroup,
             // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.
             SoundPaths.Boat or SoundPaths.Vehicle => "Player",
             SoundPaths.Chopper => "NPCFire",
