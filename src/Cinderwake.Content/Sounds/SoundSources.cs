@@ -25,6 +25,14 @@ public static class SoundSources
     public const float VoiceNear = 4;
 
     /// <summary>
+    /// Bullets striking and feet on the ground carry a little (m), so that the player's hits on the enemies' cover and
+    /// the enemies' shots on the player's are heard from the camera, the steps of the nearest enemies just.
+    /// </summary>
+    public const float ImpactNear = 3;
+
+    public const float StepNear = 2;
+
+    /// <summary>
     /// The player's brass is heard at its own level where it falls, at the player's feet, some 7 m before the camera.
     /// </summary>
     public const float BrassNear = 7;
@@ -62,6 +70,8 @@ public static class SoundSources
                 "Boom" => BlastNear,
                 "NpcFire" => GunfireNear,
                 "NpcDeath" => VoiceNear,
+                "Impact" => ImpactNear,
+                "NpcFootstep" => StepNear,
                 "WeapShellEject" or "WeapShellBounce" => BrassNear,
                 _ => 1,
             };

@@ -121,6 +121,27 @@ public sealed class SaveTests : GameFixture
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerIsOfferedNoBattleOfTheRecordItReplaces(bool damaged)
+    {
+        StorageUtil.Save(
+            Cinderwake.Battle.GamePlaySerializer.FileName,
+            "{\"version\":\"1.0.27\",\"data\":{\"ChapterId\":1005}}"
+        );
+        if (damaged)
+            File.WriteAllBytes(PlayerFile, Scrambled("{\"PlayerData\":{\"Uid\":10000,\"CharNa"));
+        StartPlayer();
+        Assert.Null(StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
+
+        // A player who has a record keeps the battle left to resume.
+        StorageUtil.Save(Cinderwake.Battle.GamePlaySerializer.FileName, "{}");
+        GameDB.Instance.Uninit();
+        StartPlayer();
+        Assert.Equal("{}", StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
+    }
+
+    [Theory]
     [InlineData("de-DE")]
     [InlineData("tr-TR")]
     public void SavedBytesAreTheSameUnderOtherCultures(string culture)

@@ -434,10 +434,19 @@ public sealed class SoundAudit
 
     /// <summary>
     /// The events of the fight that tell the player something, each of which must be heard through the rest: a
-    /// hit during each burst, the kill and the death cry during the rifle's, an enemy's shot, and a blast during
-    /// the machine gun's.
+    /// hit during each burst, the kill and the death cry during the rifle's, an enemy's shot and its bullet
+    /// striking the player's cover, and a blast during the machine gun's.
     /// </summary>
-    public static readonly string[] MustBeHeard = ["hit 4", "hit 8", "kill", "death cry", "enemy shot 8", "blast 3"];
+    public static readonly string[] MustBeHeard =
+    [
+        "hit 4",
+        "hit 8",
+        "kill",
+        "death cry",
+        "enemy shot 8",
+        "enemy impact 7",
+        "blast 3",
+    ];
 
     /// <summary>
     /// An event is heard through the rest of the fight when, in its first 85 ms, it stands above the rest in at
@@ -447,8 +456,8 @@ public sealed class SoundAudit
 
     /// <summary>
     /// A boss fight at its loudest, played through the game's pools: both battle layers, the rifle on full auto with
-    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, kills and death cries,
-    /// and a bomb going off at the player's feet.
+    /// its brass, a machine gun burst, three enemies firing, bullets striking cover on both sides, three explosions
+    /// close by, hits, kills and death cries, and a bomb going off at the player's feet.
     /// </summary>
     private static List<FightCue> FightCues()
     {
@@ -474,6 +483,21 @@ public sealed class SoundAudit
             var clip = Bank(SoundPaths.Weapon(WeaponVoice.EnemyRifle.Key, "Fire"), shot);
             var from = new Vector3(random.Range(-4f, 4f), 0, random.Range(5f, 12f));
             cues.Add(new($"enemy shot {shot + 1}", at, b => b.Pooled(at, ESoundGroup.NPCFire, clip, from)));
+        }
+        // The rifle's bullets striking the enemies' cover, and the enemies' striking the player's.
+        for (var shot = 0; shot < 16; shot++)
+        {
+            var at = 0.25f + shot / 8f;
+            var clip = Bank(SoundPaths.HitSound, shot % 2 == 0 ? shot % 5 : 8 + shot % 5);
+            var on = new Vector3(random.Range(-3f, 3f), 1, random.Range(6f, 12f));
+            cues.Add(new($"rifle impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
+        }
+        for (var shot = 0; shot < 18; shot += 2)
+        {
+            var at = 0.15f + shot * 0.22f;
+            var clip = Bank(SoundPaths.HitSound, 13 + shot % 5);
+            var on = new Vector3(random.Range(-0.8f, 0.8f), 1, 1.2f);
+            cues.Add(new($"enemy impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
         }
         var blasts = new[] { (0.6f, 5f), (0.75f, 7f), (2.6f, 4f) };
         for (var i = 0; i < blasts.Length; i++)
