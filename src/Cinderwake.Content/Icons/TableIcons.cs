@@ -48,6 +48,18 @@ public static class TableIcons
     private static readonly string[] OutfitArt = ["mask", "jacket", "trousers", "face", "glove", "boot"];
     private const int FirstOutfitSlot = 7;
 
+    // The supply boxes as items (free, material, equipment, small and large material, legend) wear the chest of the
+    // shop box they open, so a list of boxes tells them apart.
+    private static readonly Dictionary<int, string> BoxArt = new()
+    {
+        [1007] = "chest_free",
+        [1008] = "chest",
+        [1009] = "chest_gear",
+        [1012] = "chest",
+        [1013] = "chest",
+        [1014] = "chest_legend",
+    };
+
     // The upgrade parts run from the main weapon's (60001) to the gadget's (60006).
     private const int FirstPartsId = 60001;
 
@@ -69,6 +81,8 @@ public static class TableIcons
                 var art = KitArt.PartsIconNames[slot];
                 Assets.Register(path, () => KitArt.Get(art));
             }
+            else if (BoxArt.TryGetValue(id, out var chest))
+                Assets.Register(path, () => KitArt.Get(chest));
         }
         foreach (var (path, id) in Rows("CfgPerksId", "id"))
         {

@@ -12,7 +12,7 @@ public static partial class KitArt
     {
         // Attack and critical hits.
         ["skill_attack"] = c => Badged(c, c => Bullet(c, 64, 64, 110, 30), Payout.Attack),
-        ["skill_crit_chance"] = c => Badged(c, c => Sight(c, 64, 64, 40, SKColors.White), Payout.Crit),
+        ["skill_crit_chance"] = c => Badged(c, SightOnSpark, Payout.Crit),
         ["skill_crit_damage"] = c => Badged(c, c => Spark(c, 64, 64, 60), Payout.Attack),
         ["skill_follow_up"] = c => Badged(c, SparkThenBullet, Payout.Attack),
         ["skill_combo"] = c => Badged(c, ThreeHits, Payout.Crit),

@@ -51,6 +51,13 @@ public static partial class KitArt
         c.DrawLine(cx + r - 10, cy, cx + r + 12, cy, tick);
     }
 
+    /// <summary>The sight with a critical flash at its centre: more shots that land as critical hits.</summary>
+    private static void SightOnSpark(SKCanvas c)
+    {
+        Spark(c, 64, 64, 30);
+        Sight(c, 64, 64, 42, SKColors.White);
+    }
+
     private static void HeadInSight(SKCanvas c)
     {
         EnemyHead(c, 64, 66, 1.2f);
@@ -124,17 +131,17 @@ public static partial class KitArt
     /// <summary>A skull over five tally marks: every fifth kill.</summary>
     private static void SkullTally(SKCanvas c)
     {
-        SkullAt(c, 64, 48, 0.68f);
-        using var edge = Stroke(Edge, 11);
-        using var mark = Stroke(Hex(0xFFC53D), 6);
+        SkullAt(c, 64, 46, 0.7f);
+        using var edge = Stroke(Edge, 12);
+        using var mark = Stroke(Hex(0xFFC53D), 7);
         for (var i = 0; i < 4; i++)
         {
-            var x = 30 + i * 16;
-            c.DrawLine(x, 98, x, 124, edge);
-            c.DrawLine(x, 98, x, 124, mark);
+            var x = 14 + i * 15;
+            c.DrawLine(x, 96, x, 124, edge);
+            c.DrawLine(x, 96, x, 124, mark);
         }
-        c.DrawLine(22, 118, 90, 102, edge);
-        c.DrawLine(22, 118, 90, 102, mark);
+        c.DrawLine(6, 118, 72, 100, edge);
+        c.DrawLine(6, 118, 72, 100, mark);
     }
 
     /// <summary>A horned boss skull under a gold crown.</summary>
@@ -182,10 +189,10 @@ public static partial class KitArt
     /// <summary>Two heads on one line, a single tracer through both.</summary>
     private static void TwoOnOneLine(SKCanvas c)
     {
-        EnemyHead(c, 44, 54, 0.78f);
-        EnemyHead(c, 88, 82, 0.78f);
-        using var trail = Stroke(Hex(0xFFC53D), 6);
-        c.DrawLine(4, 30, 124, 104, Stroke(Edge, 12));
-        c.DrawLine(4, 30, 124, 104, trail);
+        EnemyHead(c, 36, 48, 0.95f);
+        EnemyHead(c, 82, 74, 0.95f);
+        using var trail = Stroke(Hex(0xFFC53D), 7);
+        c.DrawLine(2, 30, 126, 100, Stroke(Edge, 13));
+        c.DrawLine(2, 30, 126, 100, trail);
     }
 }

@@ -134,14 +134,14 @@ public static partial class KitArt
     /// <summary>Our round meeting an enemy's head on, a flash between them.</summary>
     private static void RoundsCollide(SKCanvas c)
     {
-        Bullet(c, 30, 64, 64, 90);
-        Bullet(c, 98, 64, 64, -90);
-        c.Save();
-        c.ClipRect(new SKRect(64, 0, 128, 128));
-        c.DrawRect(64, 40, 64, 48, Fill(new SKColor(240, 67, 58, 90)));
-        c.Restore();
-        c.DrawPath(FourPoint(64, 64, 34, 8), Stroke(Edge, 5));
-        c.DrawPath(FourPoint(64, 64, 34, 8), Fill(Hex(0xFFF8E0)));
+        Bullet(c, 38, 64, 76, 90);
+        c.DrawCircle(104, 64, 30, Radial(new SKPoint(104, 64), 30, Hex(0xF0433A, 170), Hex(0xF0433A, 0)));
+        var slug = new SKRect(84, 46, 124, 82);
+        c.DrawRoundRect(slug, 16, 16, Stroke(Edge, 7));
+        c.DrawRoundRect(slug, 16, 16, Vertical(slug, Hex(0xFF8A80), Hex(0xC9241C)));
+        c.DrawRoundRect(new SKRect(92, 52, 116, 60), 4, 4, Fill(Hex(0xFFD0C8)));
+        c.DrawPath(FourPoint(80, 64, 34, 8), Stroke(Edge, 5));
+        c.DrawPath(FourPoint(80, 64, 34, 8), Fill(Hex(0xFFF8E0)));
     }
 
     /// <summary>One round with long speed streaks.</summary>
@@ -161,8 +161,8 @@ public static partial class KitArt
     /// <summary>A round with a bolt behind it: harder and faster together.</summary>
     private static void BoltRound(SKCanvas c)
     {
-        Outlined(c, Poly(128, 70, 2, 26, 58, 52, 58, 40, 100, 92, 44, 66, 44, 78, 2), Hex(0xFFE07A), Hex(0xE0A012));
-        Bullet(c, 78, 74, 84, 30);
+        Outlined(c, Poly(128, 42, 4, 8, 54, 28, 54, 18, 96, 58, 42, 38, 42, 48, 4), Hex(0xFFE07A), Hex(0xE0A012));
+        Bullet(c, 84, 66, 100, 12);
     }
 
     /// <summary>A rifle with the flash at its muzzle: the first shots of a burst.</summary>
@@ -247,17 +247,17 @@ public static partial class KitArt
         c.DrawLine(50, 54, 92, 50, rib);
         c.DrawLine(58, 78, 100, 72, rib);
         c.DrawLine(68, 102, 108, 94, rib);
+        if (load == Load.Empty)
+            Bullet(c, 20, 92, 56, -12);
+        else
+            Bullet(c, 62, 24, 50, 86);
         if (load == Load.Hot)
-            foreach (var (x, y, r) in new[] { (44f, 26f, 16f), (86f, 20f, 18f) })
+            foreach (var (x, y, r) in new[] { (30f, 34f, 20f), (96f, 30f, 22f) })
             {
                 using var flame = FlamePath(x, y, r);
                 c.DrawPath(flame, Stroke(Edge, 5));
                 c.DrawPath(flame, Vertical(flame.Bounds, Hex(0xFFE07A), Hex(0xF2630C)));
             }
-        if (load == Load.Empty)
-            Bullet(c, 20, 92, 56, -12);
-        else
-            Bullet(c, 62, 24, 50, 86);
     }
 
     /// <summary>A second magazine behind the first: more rounds to a load.</summary>

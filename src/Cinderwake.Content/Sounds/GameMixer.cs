@@ -39,7 +39,8 @@ public static class GameMixer
 
     // Where the buses sit against each other (dB), so that a busy fight adds up below full scale: the player's gun,
     // pushed 5 dB on the first shot of a burst, sits lowest; the music bed under the battle; hit and kill cues,
-    // heard at full level wherever the target is, under the gun; impacts, blasts, death cries and footsteps
+    // heard at full level wherever the target is, under the gun (the hit 4 dB above the kill: the kill's chime
+    // rings clear of a burst, the hit's knock has to be lifted through it); impacts, blasts, death cries and footsteps
     // under the enemies' guns, since they land close, even at the player's feet (blasts, on a bus of their own at
     // the impacts' trim, also carry further); the menu sounds so that a reward's chest, coins and parts at once stay
     // below full scale over the hall music; the engine of the player's own car or boat, which idles under the whole
@@ -47,6 +48,7 @@ public static class GameMixer
     private const float MusicTrim = -15;
     private const float WeaponsTrim = -13;
     private const float CueTrim = -10;
+    private const float HitTrim = -6;
     private const float ImpactTrim = -7;
     private const float DeathTrim = -9;
     private const float FootstepTrim = -6;
@@ -70,7 +72,8 @@ public static class GameMixer
                 name.StartsWith("Weap", StringComparison.Ordinal) ? weapons : sfx,
                 trim: name switch
                 {
-                    "HitIndication" or "KillConfirm" => CueTrim,
+                    "HitIndication" => HitTrim,
+                    "KillConfirm" => CueTrim,
                     "Impect" or "Boom" => ImpactTrim,
                     "NPCDeath" => DeathTrim,
                     "NPCFootstep" => FootstepTrim,

@@ -31,7 +31,7 @@ public static class UiSounds
         yield return ("sounds/UI/EquipUpgrade", EquipUpgrade);
         yield return ("sounds/UI/EquipModify", () => Sparkle("equip_modify", 8, 0.9f));
         yield return ("sounds/UI/NewEquipment", () => Chord("new_equipment", 3, 1.2f));
-        yield return ("sounds/UI/SFX_LevelUp", () => Fanfare("level_up", 0, 1.4f));
+        yield return ("sounds/UI/SFX_LevelUp", LevelUp);
         yield return ("sounds/UI/SFX_DisassembleEquip--01", Crunch);
         yield return (
             "sounds/UI/SFX_DisassembleEquip--02",
@@ -60,7 +60,8 @@ public static class UiSounds
         var tape = new Tape(0.3f);
         Synth.Tone(tape, 0, 0.12f, 220, 210, Wave.Square, 0.4f, 0.002f, 0.05f);
         Synth.Tone(tape, 0.12f, 0.16f, 185, 175, Wave.Square, 0.4f, 0.002f, 0.06f);
-        return tape.ToClip("button_na", 0.4f);
+        // A held buzz sounds louder than a tap's click of the same peak: it sits under the rewards all the same.
+        return tape.ToClip("button_na", 0.21f);
     }
 
     /// <summary>A tab: a lighter, higher tick than a button's.</summary>
@@ -78,7 +79,7 @@ public static class UiSounds
         var tape = new Tape(0.25f);
         Synth.Noise(tape, 0, 0.22f, 0.5f, 0.08f, 0.04f, 3200, 500, 2003);
         Synth.Tone(tape, 0.02f, 0.2f, 420, 780, Wave.Sine, 0.5f, 0.03f, 0.05f);
-        return tape.ToClip("window_open", 0.4f);
+        return tape.ToClip("window_open", 0.3f);
     }
 
     private static AudioClip WindowClose()
@@ -86,7 +87,7 @@ public static class UiSounds
         var tape = new Tape(0.25f);
         Synth.Noise(tape, 0, 0.22f, 0.6f, 0.03f, 0.06f, 2500, 300, 2001);
         Synth.Tone(tape, 0, 0.15f, 700, 350, Wave.Sine, 0.5f, 0.002f, 0.04f);
-        return tape.ToClip("window_close", 0.4f);
+        return tape.ToClip("window_close", 0.3f);
     }
 
     /// <summary>Two struck notes a fourth apart, the second left to ring.</summary>
@@ -177,6 +178,29 @@ public static class UiSounds
         }
         Synth.Tone(tape, held, 0.4f, 60, 45, Wave.Sine, 0.6f, 0.002f, 0.12f);
         return tape.ToClip(name, 0.6f);
+    }
+
+    /// <summary>
+    /// Climbing, unlike the settlement's fanfare: a quick run two octaves up the chord over a rising sweep, then its
+    /// top note held with a shimmer.
+    /// </summary>
+    private static AudioClip LevelUp()
+    {
+        var tape = new Tape(1.4f);
+        const int key = -5;
+        int[] run = [0, 4, 7, 12, 16, 19, 24];
+        for (var i = 0; i < run.Length; i++)
+        {
+            var f = Synth.Note(key + run[i]);
+            Synth.Tone(tape, i * 0.05f, 0.25f, f, f, Wave.Triangle, 0.45f, 0.002f, 0.08f);
+        }
+        Synth.Tone(tape, 0, 0.4f, 220, 880, Wave.Sine, 0.2f, 0.05f, 0.15f);
+        var top = Synth.Note(key + 24);
+        var held = run.Length * 0.05f;
+        Synth.Tone(tape, held, 1.4f - held, top, top, Wave.Sine, 0.5f, 0.01f, 0.4f, vibrato: 0.006f);
+        Synth.Tone(tape, held, 1.4f - held, top / 2, top / 2, Wave.Triangle, 0.35f, 0.01f, 0.45f);
+        Synth.Noise(tape, held, 0.9f, 0.06f, 0.1f, 0.25f, 9000, 4000, 2901);
+        return tape.ToClip("level_up", 0.6f);
     }
 
     /// <summary>Three falling notes of a minor chord, the last sagging a semitone, over a low note.</summary>

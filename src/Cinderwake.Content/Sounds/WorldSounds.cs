@@ -22,7 +22,9 @@ public static class WorldSounds
                 Synth.Tone(tape, 0, 0.1f, 260 + index * 20, 140, Wave.Sine, 0.4f, 0, 0.02f);
                 break;
             case 5:
-                // A thwack that small speakers carry, over the thud of the body.
+                // A thwack that small speakers carry, over the thud of the body, and a short bright knock on top:
+                // the player's own gunfire covers the thwack's middle, and the knock is what is heard through it.
+                Synth.Tone(tape, 0, 0.09f, 2800, 2500, Wave.Triangle, 1.2f, 0.001f, 0.03f);
                 Synth.Noise(tape, 0, 0.08f, 2.4f, 0, 0.012f, 2600, 380, seed);
                 Synth.Tone(tape, 0, 0.1f, 260, 150, Wave.Triangle, 0.5f, 0, 0.025f);
                 Synth.Tone(tape, 0, 0.15f, 150, 80, Wave.Sine, 0.35f, 0, 0.04f);
@@ -82,7 +84,8 @@ public static class WorldSounds
         Synth.Noise(tape, 0.03f, 0.3f, 1.2f, 0.12f, 0.05f, 1200, 200, seed);
         Synth.Noise(tape, 0.08f, 0.28f, 1.2f, 0.1f, 0.05f, 2600, 600, seed + 1);
         Synth.Noise(tape, 0.14f, 0.26f, 1, 0.08f, 0.04f, 4200, 1300, seed + 2);
-        return tape.ToClip($"throw_{variant}", 0.5f);
+        // Heard at the player's hand, straight on the effects bus: under the gun's report.
+        return tape.ToClip($"throw_{variant}", 0.25f);
     }
 
     /// <summary>The player taking a hit: a close, dull smack and a short huff of breath.</summary>

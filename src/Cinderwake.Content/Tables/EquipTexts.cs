@@ -28,7 +28,7 @@ public static class EquipTexts
         ("EquipType4", "头盔", "Helmet"),
         ("EquipType5", "护甲", "Body armour"),
         ("EquipType6", "配件", "Gadget"),
-        ("EquipType7", "面罩", "Face mask"),
+        ("EquipType7", "面罩", "Mask"),
         ("EquipType8", "上衣", "Jacket"),
         ("EquipType9", "裤子", "Trousers"),
         ("EquipType10", "表情", "Emote"),

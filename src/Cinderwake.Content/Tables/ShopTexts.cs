@@ -35,10 +35,10 @@ public static class ShopTexts
         ("Shop_EnergyPack2", "小型体力包", "Small energy pack"),
         ("Shop_EnergyPack3", "大型体力包", "Large energy pack"),
         ("SC_10015", "体力已接近上限", "Your energy is nearly full"),
-        ("SupplyBoxName1", "免费补给箱", "Free supply box"),
-        ("SupplyBoxName2", "材料补给箱", "Material supply box"),
-        ("SupplyBoxName3", "装备补给箱", "Equipment supply box"),
-        ("SupplyBoxName4", "传奇补给箱", "Legend supply box"),
+        ("SupplyBoxName1", "免费补给箱", "Free box"),
+        ("SupplyBoxName2", "材料补给箱", "Material box"),
+        ("SupplyBoxName3", "装备补给箱", "Equipment box"),
+        ("SupplyBoxName4", "传奇补给箱", "Legend box"),
         ("SupplyBoxName12", "关卡宝箱", "Stage chest"),
     ];
 }

@@ -5,7 +5,8 @@ namespace Cinderwake.Engine.UI;
 
 /// <summary>
 /// Lays out styled text in a box: greedy wrapping at blanks and between wide characters (closing punctuation
-/// never starts a line), nine alignments and a best-fit shrink. Buffers are kept between builds.
+/// never starts a line, and a wide character is not left alone on a paragraph's last line), nine alignments and a
+/// best-fit shrink. Buffers are kept between builds.
 /// </summary>
 public sealed class TextLayout
 {
@@ -33,6 +34,9 @@ public sealed class TextLayout
 
     private readonly List<GlyphPlace> _glyphs = [];
     private readonly List<LineInfo> _lines = [];
+
+    /// <summary>The lines that end where the text was wrapped, not at a line feed or the text's end.</summary>
+    private readonly HashSet<int> _wrapped = [];
 
     public IReadOnlyList<GlyphPlace> Glyphs => _glyphs;
 
@@ -85,6 +89,7 @@ public sealed class TextLayout
         FontSize = size;
         _glyphs.Clear();
         _lines.Clear();
+        _wrapped.Clear();
         var scale = size / MathF.Max(1, s.FontSize);
         var font = s.Font;
         var lineStart = 0;
@@ -119,6 +124,7 @@ public sealed class TextLayout
             {
                 var breakAfter = lastBreak >= lineStart ? lastBreak : _glyphs.Count - 1;
                 EndLine(lineStart, breakAfter + 1);
+                _wrapped.Add(_lines.Count - 1);
                 lineStart = breakAfter + 1;
                 x = ShiftToLineStart(lineStart);
                 lastBreak = -1;
@@ -142,7 +148,53 @@ public sealed class TextLayout
                 lastBreak = _glyphs.Count - 1;
         }
         EndLine(lineStart);
+        for (var l = 1; l < _lines.Count; l++)
+            if (!_wrapped.Contains(l) && _wrapped.Contains(l - 1) && IsLone(_lines[l]))
+                TakeLastOf(l - 1, l);
         Place(s, size);
+    }
+
+    /// <summary>One wide character, with nothing after it but closing punctuation.</summary>
+    private bool IsLone(in LineInfo line)
+    {
+        if (line.GlyphCount == 0)
+            return false;
+        var first = _glyphs[line.FirstGlyph].Codepoint;
+        if (!IsWide(first) || IsClosingPunctuation(first))
+            return false;
+        for (var k = line.FirstGlyph + 1; k < line.FirstGlyph + line.GlyphCount; k++)
+            if (!IsClosingPunctuation(_glyphs[k].Codepoint))
+                return false;
+        return true;
+    }
+
+    /// <summary>Moves the last wide character of line <paramref name="from"/> to the start of the line after it.</summary>
+    private void TakeLastOf(int from, int to)
+    {
+        var prev = _lines[from];
+        if (prev.GlyphCount < 3)
+            return;
+        var last = prev.FirstGlyph + prev.GlyphCount - 1;
+        var moved = _glyphs[last];
+        var before = _glyphs[last - 1].Codepoint;
+        if (!IsWide(moved.Codepoint) || IsClosingPunctuation(moved.Codepoint) || IsOpeningPunctuation(before))
+            return;
+        var line = _lines[to];
+        moved.X = 0;
+        _glyphs[last] = moved;
+        for (var k = line.FirstGlyph; k < line.FirstGlyph + line.GlyphCount; k++)
+        {
+            var g = _glyphs[k];
+            g.X += moved.Advance;
+            _glyphs[k] = g;
+        }
+        prev.GlyphCount--;
+        prev.Width = LineWidth(prev.FirstGlyph, last);
+        line.FirstGlyph--;
+        line.GlyphCount++;
+        line.Width = LineWidth(line.FirstGlyph, line.FirstGlyph + line.GlyphCount);
+        _lines[from] = prev;
+        _lines[to] = line;
     }
 
     private static int NextCodepoint(string s, int i)
@@ -169,14 +221,20 @@ public sealed class TextLayout
         return x;
     }
 
-    private void EndLine(int first, int end = -1)
+    private float LineWidth(int first, int end)
     {
-        if (end < 0)
-            end = _glyphs.Count;
         var width = 0f;
         for (var k = first; k < end; k++)
             if (_glyphs[k].Codepoint != ' ')
                 width = MathF.Max(width, _glyphs[k].X + _glyphs[k].Advance);
+        return width;
+    }
+
+    private void EndLine(int first, int end = -1)
+    {
+        if (end < 0)
+            end = _glyphs.Count;
+        var width = LineWidth(first, end);
         _lines.Add(
             new LineInfo
             {

@@ -50,10 +50,13 @@ public sealed class EnemyAnimator(Animator? animator)
         }
     }
 
-    /// <summary>Plays a hit reaction on layer 2; the result is the reaction clip's length.</summary>
+    /// <summary>
+    /// Plays a hit reaction on layer 2; the result is the reaction clip's length. A body without that layer (the
+    /// drones, hit on their "jiang" shell like an armour plate) has no reaction to play.
+    /// </summary>
     public float SetTempState(EnemyState state, string animalName)
     {
-        if (_ani is null)
+        if (_ani is null || _ani.LayerCount < 3)
             return 0f;
         _ani.SetLayerWeight(2, 1f);
         _ani.SetLayerWeight(0, 0f);
@@ -64,7 +67,11 @@ public sealed class EnemyAnimator(Animator? animator)
     /// <summary>The layer-2 code as a plain number, for reactions whose numbering differs from the body's.</summary>
     public float SetTempState(int code, string animalName) => SetTempState((EnemyState)code, animalName);
 
-    public void ReturnLayer2Default() => _ani?.SetInteger(StateB, 0);
+    public void ReturnLayer2Default()
+    {
+        if (_ani is { LayerCount: > 2 })
+            _ani.SetInteger(StateB, 0);
+    }
 
     public void SetSpecialAni(int state)
     {

@@ -30,9 +30,11 @@ public static class IdleText
     public static string Step(int stageId) =>
         LogicUtil.GetStepByStageId(stageId).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>"TuJianAddition" followed by "+", the bonus as a whole percentage and "%".</summary>
-    public static string Bonus(float fraction) =>
-        LanguageUtil.GetLanguage("TuJianAddition") + "+" + Whole(fraction * 100) + "%";
+    /// <summary>
+    /// A bonus row's amount: "+", the bonus as a whole percentage and "%". The row's caption already says whose bonus
+    /// it is; a "bonus" word in front of every amount read twice on each row.
+    /// </summary>
+    public static string Bonus(float fraction) => "+" + Whole(fraction * 100) + "%";
 
     public static string Format(string key, params object[] values) =>
         string.Format(CultureInfo.InvariantCulture, LanguageUtil.GetLanguage(key), values);

@@ -25,11 +25,7 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public Button? WatchExtraButton;
     public Text? TouchText;
     public Text? TitleText;
-    public GameObject? ExtraRewardRootObj;
-    public GameObject? ExtraRewardPlusObj;
     public GameObject? DoubleObj;
-    public Image? ExtraRewardIcon;
-    public Text? ExtraRewardText;
 
     public override void RemoveAllListen()
     {

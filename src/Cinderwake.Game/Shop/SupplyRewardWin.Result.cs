@@ -149,17 +149,17 @@ public sealed partial class SupplyRewardWin
 
     public const float ExtraRewardPopSeconds = 0.35f;
 
-    /// <summary>The extra reward pops out beside the result list.</summary>
-    private void PlayExtraRewardAni()
+    /// <summary>The extra reward joins the result list as its last cell, which pops out as it arrives.</summary>
+    private void PlayExtraRewardAni(Engine.UI.LoopScrollRect list)
     {
-        if (mUIRes?.ExtraRewardRootObj?.Transform is not { } panel)
+        if (!list.LiveCells.TryGetValue(mResultList.Count - 1, out var cell))
             return;
-        panel.LocalScale = Vector3.Zero;
+        cell.Transform.LocalScale = Vector3.Zero;
         Engine
-            .Tweening.Tweens.Scale(panel, 1f, ExtraRewardPopSeconds)
+            .Tweening.Tweens.Scale(cell.Transform, 1f, ExtraRewardPopSeconds)
             .SetEase(Engine.Tweening.Ease.OutBack)
             .SetRealTime()
-            .SetTarget(panel);
+            .SetTarget(cell.Transform);
     }
 
     public void OnClickWatchExtraButton()
@@ -185,19 +185,13 @@ public sealed partial class SupplyRewardWin
                 if (opening != mOpening || !IsActive)
                     return;
                 var view = mUIRes!;
-                view.ExtraRewardRootObj?.SetActive(true);
-                view.ExtraRewardPlusObj?.SetActive(true);
-                PlayExtraRewardAni();
-                if (view.ExtraRewardIcon is not null)
-                    UITools.FillIcon(ItemIcons.IconOf(extra.id), view.ExtraRewardIcon, true);
-                if (view.ExtraRewardText is not null)
-                    view.ExtraRewardText.Value = "x" + StringUtil.FormatNumberToString(extra.value);
                 view.WatchExtraButton?.GameObject.SetActive(false);
                 mResultList.Add(extra);
                 if (view.Scroll is { } list)
                 {
                     list.totalCount = mResultList.Count;
                     list.RefillCells(0);
+                    PlayExtraRewardAni(list);
                 }
                 if (GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
                     view.WatchOnceButton?.GameObject.SetActive(true);

@@ -105,6 +105,68 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void ATapAsLoudAsAGunIsCaught_AndAGunOverATapIsNot()
+    {
+        AudioClip Ping(float amp) => Clip(0.3f, t => amp * MathF.Sin(2 * MathF.PI * 660 * t) * MathF.Exp(-t / 0.03f));
+        SoundAudit Heard(float tap, float gun)
+        {
+            var audit = new SoundAudit();
+            audit.Sound("sounds/UI/Button", "sounds/UI/Button", Ping(tap));
+            audit.Sound(SoundPaths.Weapon("ak", "Fire"), SoundPaths.Weapon("ak", "Fire") + "[0]", Ping(gun));
+            audit.Order();
+            return audit;
+        }
+        Assert.DoesNotContain(Heard(0.3f, 0.9f).Problems, p => p.StartsWith("order", StringComparison.Ordinal));
+        Assert.Contains(Heard(0.9f, 0.3f).Problems, p => p.Contains("is not quieter than the quietest gun"));
+    }
+
+    // A tone where the rest has only noise stands out of it; a tone far under the noise does not.
+    [Theory]
+    [InlineData(0.3f, true)]
+    [InlineData(0.003f, false)]
+    public void AnEventIsHeardWhereItStandsAboveTheRest(float amp, bool heard)
+    {
+        var random = new Cinderwake.Engine.Timing.GameRandom(5);
+        var rest = new float[Rate * 2];
+        for (var i = 0; i < rest.Length; i++)
+            rest[i] = 0.6f * (random.Value - 0.5f);
+        var tone = new float[Rate * 2];
+        for (var i = Rate; i < tone.Length; i++)
+            tone[i] = amp * MathF.Sin(2 * MathF.PI * 1000 * (i / 2) / Rate);
+        var (db, _) = SoundAudit.Audibility(tone, rest, 0.5f);
+        Assert.Equal(heard, db >= SoundAudit.HeardAboveDb);
+    }
+
+    /// <summary>A gun's reload sound is over by the time the gun fires again, so its last click marks the gun ready.</summary>
+    [Fact]
+    public void EachGunsReloadSoundEndsWithinItsReload()
+    {
+        var table = Newtonsoft.Json.Linq.JObject.Parse(
+            new StreamReader(
+                typeof(Cinderwake.Content.ContentLibrary).Assembly.GetManifestResourceStream(
+                    typeof(Cinderwake.Content.ContentLibrary)
+                        .Assembly.GetManifestResourceNames()
+                        .Single(n => n.EndsWith("CfgEquipment.json", StringComparison.Ordinal))
+                )!
+            ).ReadToEnd()
+        );
+        var guns = 0;
+        foreach (var row in table["Dic"]!.Children<Newtonsoft.Json.Linq.JProperty>().Select(p => p.Value))
+        {
+            var sound = (string?)row["weaponSound"];
+            if (string.IsNullOrEmpty(sound))
+                continue;
+            guns++;
+            var reload = Assets.Load<SoundListObj>(sound[2..] + "/Reload")!.sounds[0].clip!;
+            Assert.True(
+                reload.Length <= (float)row["recoveryTime"]! + 0.01f,
+                $"{sound}: the reload sounds for {reload.Length:F2} s, the gun reloads in {row["recoveryTime"]} s"
+            );
+        }
+        Assert.True(guns > 5);
+    }
+
+    [Fact]
     public void BattleLayersOfUnequalLengthAreCaught()
     {
         var audit = new SoundAudit();
@@ -114,12 +176,13 @@ public sealed class SoundTests
         Assert.Single(audit.Problems);
     }
 
-    // A blast among the enemies is heard as loud as one close by, and fades only further out; a bullet's impact
-    // fades from a metre.
+    // A blast among the enemies is heard as loud as one close by, and fades only further out; an enemy's gun and a
+    // bullet's impact fade from three metres.
     [Theory]
     [InlineData(ESoundGroup.Boom, 5, 0)]
     [InlineData(ESoundGroup.Boom, 12, -6)]
-    [InlineData(ESoundGroup.Impect, 5, -14)]
+    [InlineData(ESoundGroup.NPCFire, 12, -12)]
+    [InlineData(ESoundGroup.Impect, 12, -12)]
     public void ABlastCarriesFurtherThanAnImpact(ESoundGroup group, float metres, float db)
     {
         var blast = Assets.Load<SoundListObj>(SoundPaths.Explosion)!.sounds[0].clip!;

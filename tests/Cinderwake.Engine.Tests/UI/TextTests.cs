@@ -71,6 +71,23 @@ public sealed class TextTests
     }
 
     [Theory]
+    [InlineData("一二三四五六", 4, "五六")] // six in a box of five: the last two go down together
+    [InlineData("一二三四五六。", 4, "五六。")] // closing punctuation rides along
+    [InlineData("一二三四五\n六", 5, "六")] // a line feed's short line is the writer's choice
+    [InlineData("一二三“四五", 5, "五")] // nor is a character taken from behind an opening quote
+    public void AParagraphDoesNotEndWithOneWideCharacterAlone(string value, int firstLine, string lastLine)
+    {
+        var text = MakeText(value, new Vector2(100, 200));
+        Assert.Equal(2, text.LineCount);
+        Assert.Equal(firstLine, text.Layout.Lines[0].GlyphCount);
+        var last = text.Layout.Lines[1];
+        Assert.Equal(lastLine.Length, last.GlyphCount);
+        Assert.Equal(20f * lastLine.Length, last.Width, 1);
+        Assert.True(text.TryGetCharacter(text.PlainText.Length - 1, out var end));
+        Assert.Equal(last.Baseline, end.Baseline);
+    }
+
+    [Theory]
     [InlineData(TextAnchor.UpperLeft, -100f, 32f)] // line of 24 for size 20: 2 above the ascent of 16
     [InlineData(TextAnchor.MiddleCenter, -10f, -6f)]
     [InlineData(TextAnchor.LowerRight, 80f, -44f)]

@@ -22,6 +22,24 @@ public sealed class SaveTests : GameFixture
         Assert.Null(StorageUtil.Load("never.data"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("abcd")]
+    [InlineData("abcdef")]
+    [InlineData("ABCDE")]
+    [InlineData("ab1de")]
+    [InlineData("\u9000\u9000\u9000\u9000\u9000")]
+    public void OnlyFiveLowercaseLettersScrambleTheSaves(string key)
+    {
+        Assert.Throws<ArgumentException>(() => StorageUtil.UseSecretKey(key));
+        // The refused key leaves the one in use: a Chinese name still comes back whole.
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+        StorageUtil.UseSecretKey("mfrwq");
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+    }
+
     [Fact]
     public void ALongFileIsReadWhole()
     {
@@ -100,6 +118,27 @@ public sealed class SaveTests : GameFixture
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllBytes(aside[0]));
         Assert.True(File.Exists(PlayerFile));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerIsOfferedNoBattleOfTheRecordItReplaces(bool damaged)
+    {
+        StorageUtil.Save(
+            Cinderwake.Battle.GamePlaySerializer.FileName,
+            "{\"version\":\"1.0.27\",\"data\":{\"ChapterId\":1005}}"
+        );
+        if (damaged)
+            File.WriteAllBytes(PlayerFile, Scrambled("{\"PlayerData\":{\"Uid\":10000,\"CharNa"));
+        StartPlayer();
+        Assert.Null(StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
+
+        // A player who has a record keeps the battle left to resume.
+        StorageUtil.Save(Cinderwake.Battle.GamePlaySerializer.FileName, "{}");
+        GameDB.Instance.Uninit();
+        StartPlayer();
+        Assert.Equal("{}", StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
     }
 
     [Theory]

@@ -58,6 +58,34 @@ public sealed class OnlineRewardTests : PlayerDataFixture
         Assert.Equal("1|1|0|0|0", Record.OnlineDailyRewardList);
     }
 
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(1f / 12)]
+    public void TheCountKeepsUpWithTheClockAtAnyFrameRate_AndSkipsTheTimeAway(float frame)
+    {
+        Begin();
+        EventManger.Instance.Trigger(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE);
+        void Run(float seconds)
+        {
+            for (var t = 0f; t < seconds; t += frame)
+            {
+                Clock.Advance(TimeSpan.FromSeconds(frame));
+                Cinderwake.Engine.Scene.World.Current.Frame(frame);
+            }
+        }
+        Run(605);
+        Assert.InRange(Record.DailyOnlineTime, 603, 605);
+        Assert.Equal(OnlineRewardState.CanGetReward, States()[3]);
+        // An hour away comes back in one long frame, the return raised before the timer's next look.
+        EventManger.Instance.Trigger(EventName.EVENT_APPLICATION_PAUSE);
+        Run(2);
+        var before = Record.DailyOnlineTime;
+        EventManger.Instance.Trigger(EventName.EVENT_APPLICATION_RESUME, 3600.0);
+        Clock.Advance(TimeSpan.FromHours(1));
+        Cinderwake.Engine.Scene.World.Current.Frame(3600f);
+        Assert.InRange(Record.DailyOnlineTime, before, before + 1);
+    }
+
     [Fact]
     public void FreeThenVideoPaysTwice_DoubledPaysTwiceAtOnce_AndAFailedVideoChangesNothing()
     {

@@ -62,6 +62,18 @@ public sealed class SupplyBoxTests : PlayerDataFixture
     }
 
     [Fact]
+    public void AClockSetBackWaitsOneCoolDownAtMostForTheFreeMaterialBox()
+    {
+        StandardBoxes();
+        Begin();
+        Supply.OpenBox(ShopSupplyType.Agent, State.Free, false);
+        Restart(Start.AddDays(-1));
+        Assert.Equal(7200, Supply.GetSupplyNextFreeSecond(ShopSupplyType.Agent));
+        RunWholeSeconds(7200);
+        Assert.Equal(State.Free, Supply.GetSupplyState(ShopSupplyType.Agent));
+    }
+
+    [Fact]
     public void TheMaterialBoxIsFreeAtOnce_ThenCoolsDown_ThenCostsDiamondsAfterFiveOpeningsADay()
     {
         StandardBoxes();

@@ -31,7 +31,8 @@ public sealed class TextGallery : IGallerySource
             "射速 8.5 暴击率 12%",
         ];
         float[] sizes = [56, 40, 32, 26, 19];
-        var y = 460f;
+        // The lines stand as one block in the middle of the card.
+        var y = sizes.Sum() * 2.4f / 2 - sizes[0];
         for (var i = 0; i < lines.Length; i++)
         {
             var label = Rect($"line {i}", canvas.Transform, new Vector2(0, y), new Vector2(600, sizes[i] * 1.6f));

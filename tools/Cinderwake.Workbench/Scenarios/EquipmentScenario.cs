@@ -253,7 +253,10 @@ public sealed class EquipmentScenario : IScenario
         play.Seconds(0.3f);
         play.Click("Toggle_FaceMask");
         play.Seconds(0.3f);
+        play.Check("the new mask waits greyed to be revealed", BagCell(Mask).mImage.Grey);
         TapRect(play, BagCell(Mask).Transform);
+        // A skin the player has not seen yet is revealed on its reward card first.
+        ShopPlay.CloseCommonRewards(play);
         play.WaitUntil("the skin window", () => Window<EquipSkinDetailWin>().IsActive, 5);
         play.Seconds(0.4f);
         play.Click("EquipButton");

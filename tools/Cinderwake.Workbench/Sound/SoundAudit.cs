@@ -63,6 +63,12 @@ public sealed class SoundAudit
     public const float SameVoiceBandDb = 3;
     public const float SameVoiceEnvelope = 0.9f;
 
+    /// <summary>The loudness heard of each measured clip (dB): a one-shot's loudest 50 ms, a music loop's average.</summary>
+    private readonly Dictionary<string, float> _heard = new(StringComparer.Ordinal);
+
+    /// <summary>A music bed sits at least this far under the quietest gun (dB).</summary>
+    public const float BedUnderGunsDb = 6;
+
     private readonly List<string> _problems = [];
     private readonly List<string> _figures = [];
 
@@ -79,8 +85,10 @@ public sealed class SoundAudit
     {
         var audit = new SoundAudit { Keep = keep };
         audit.Everything();
+        audit.Order();
         audit.BattleLayers();
         audit.Voices();
+        audit.Events();
         audit.Fight();
         return audit;
     }
@@ -119,8 +127,8 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Explosion => "Boom",
-            // Taking a hit has no pool of its own and plays straight on the effects bus.
-            SoundPaths.PlayerHit => GameMixer.SfxGroup,
+            // Taking a hit and the player's own throw have no pool of their own and play straight on the effects bus.
+            SoundPaths.PlayerHit or SoundPaths.Throw => GameMixer.SfxGroup,
             // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.
             SoundPaths.Boat or SoundPaths.Vehicle => "Player",
             SoundPaths.Chopper => "NPCFire",
@@ -175,6 +183,7 @@ public sealed class SoundAudit
         var rms = SoundMeter.Db(music ? SoundMeter.Rms(played) : SoundMeter.LoudestRms(played));
         var line =
             $"{name, -44} {clip.Length, 6:F2} s  peak {peak, 6:F1}  rms {rms, 6:F1}  mix {SoundMeter.Db(before), 5:F1} dBFS";
+        _heard[name] = rms;
         var (peakFloor, rmsFloor) = music ? (MusicPeakFloor, MusicRmsFloor) : (EffectPeakFloor, EffectRmsFloor);
         if (peak < peakFloor || rms < rmsFloor)
             Problem($"{name}: too quiet (peak {peak:F1}, rms {rms:F1} dBFS)");
@@ -226,6 +235,39 @@ public sealed class SoundAudit
         return $"  end {end, 6:F1} dB";
     }
 
+    /// <summary>
+    /// The sounds against each other as they are heard: the menu's taps and the beds under the battle (its music and
+    /// the player's engine) below every gun's report, and each reward above a tap.
+    /// </summary>
+    public void Order()
+    {
+        float Loudest(Func<string, bool> which) =>
+            _heard.Where(h => which(h.Key)).Select(h => h.Value).DefaultIfEmpty(float.NaN).Max();
+        float Quietest(Func<string, bool> which) =>
+            _heard.Where(h => which(h.Key)).Select(h => h.Value).DefaultIfEmpty(float.NaN).Min();
+        var guns = WeaponVoice.Player.Select(v => SoundPaths.Weapon(v.Key, "Fire")).ToHashSet();
+        bool Gun(string name) => guns.Any(g => name.StartsWith(g + "[", StringComparison.Ordinal));
+        string[] taps = ["Button", "ButtonNA", "Tab", "WindowOpen", "WindowClose"];
+        bool Tap(string name) => taps.Any(t => name == "sounds/UI/" + t);
+        string[] rewards = ["SFX_LevelUp", "Victory", "ChestOpen", "Result", "ChapterUnlock"];
+        bool Reward(string name) => rewards.Any(r => name == "sounds/UI/" + r);
+        bool Bed(string name) => IsMusic(name) || name is $"{SoundPaths.Boat}[0]" or $"{SoundPaths.Vehicle}[0]";
+        if (!_heard.Keys.Any(Gun) || !_heard.Keys.Any(Tap))
+            return;
+        var gun = Quietest(Gun);
+        var tap = Loudest(Tap);
+        Measured++;
+        _figures.Add(
+            $"order: taps up to {tap:F1}, rewards from {Quietest(Reward):F1}, beds up to {Loudest(Bed):F1}, guns from {gun:F1} dB"
+        );
+        if (tap >= gun)
+            Problem($"order: a menu tap ({tap:F1} dB) is not quieter than the quietest gun ({gun:F1} dB)");
+        foreach (var (name, level) in _heard.Where(h => Bed(h.Key) && h.Value > gun - BedUnderGunsDb))
+            Problem($"order: {name} ({level:F1} dB) does not sit {BedUnderGunsDb:F0} dB under the guns ({gun:F1} dB)");
+        foreach (var (name, level) in _heard.Where(h => Reward(h.Key) && h.Value <= tap))
+            Problem($"order: the reward {name} ({level:F1} dB) is no louder than a tap ({tap:F1} dB)");
+    }
+
     private string Musicality(string name, ReadOnlySpan<float> stereo)
     {
         var mono = Spectrum.Mono(stereo);
@@ -261,6 +303,79 @@ public sealed class SoundAudit
         Measured++;
         if (layer0.FrameCount != layer1.FrameCount)
             Problem($"{theme}: the layers differ in length ({layer0.FrameCount} and {layer1.FrameCount} frames)");
+    }
+
+    /// <summary>
+    /// Sounds that each tell of an event of their own, by path and bank entry: a player who hears one must not take it
+    /// for another.
+    /// </summary>
+    public static readonly (string Path, int Entry)[] EventSounds =
+    [
+        (SoundName.Button, 0),
+        (SoundName.ButtonNA, 0),
+        (SoundName.Tab, 0),
+        (SoundName.WindowOpen, 0),
+        (SoundName.WindowClose, 0),
+        (SoundName.PickupMoney, 0),
+        (SoundName.PickupGem, 0),
+        (SoundName.PickupEquipment, 0),
+        (SoundName.PickupMaterial, 0),
+        (SoundName.NewEquipment, 0),
+        (SoundName.EquipUpgrade, 0),
+        (SoundName.LevelUp, 0),
+        (SoundName.ChapterUnlock, 0),
+        (SoundName.SupplyBoxOpen, 0),
+        (SoundName.Settlement, 0),
+        (SoundName.Victory, 0),
+        (SoundName.Defeat, 0),
+        (SoundName.BossWarning, 0),
+        (SoundName.ActivityCountdown, 0),
+        (SoundPaths.Weapon(WeaponVoice.AssaultRifle.Key, "Reload"), 0),
+        (SoundPaths.Pump, 0),
+        (SoundPaths.Throw, 0),
+        (SoundPaths.Explosion, 0),
+        (SoundPaths.HitSound, 5),
+        (SoundPaths.HitSound, 6),
+        (SoundPaths.HitSound, 7),
+        (SoundPaths.PlayerHit, 0),
+        (SoundPaths.NpcDeath, 0),
+    ];
+
+    /// <summary>The event sounds, pair by pair: none may share a voice with another.</summary>
+    private void Events()
+    {
+        var prints = EventSounds
+            .Select(e =>
+            {
+                var clip = Assets.Load(e.Path) switch
+                {
+                    SoundListObj list => list.sounds[e.Entry].clip!,
+                    AudioClip single => single,
+                    _ => throw new InvalidOperationException(e.Path + " is no sound"),
+                };
+                return (
+                    Name: e.Entry == 0 ? e.Path : $"{e.Path}[{e.Entry}]",
+                    Print: Fingerprint.Of(MixerBench.Alone(clip, "SFX", false))
+                );
+            })
+            .ToList();
+        var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
+        for (var i = 0; i < prints.Count; i++)
+        for (var j = i + 1; j < prints.Count; j++)
+        {
+            Measured++;
+            var band = prints[i].Print.BandDistance(prints[j].Print);
+            var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
+            if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
+                Problem(
+                    $"events: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
+                );
+            if (band < closest.Band)
+                closest = (prints[i].Name, prints[j].Name, band, envelope);
+        }
+        _figures.Add(
+            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
+        );
     }
 
     /// <summary>For each part of a player's gun, the two weapon kinds whose sounds are most alike.</summary>
@@ -302,47 +417,151 @@ public sealed class SoundAudit
         }
     }
 
+    /// <summary>One thing that happens in the busy fight: its name, when it starts (s), and what it cues.</summary>
+    private sealed record FightCue(string Name, float At, Action<MixerBench> Add);
+
+    /// <summary>
+    /// Where a battle is heard from: its camera, behind and above the player, who stands at the origin with the
+    /// enemies ahead along +z.
+    /// </summary>
+    public static readonly Vector3 BattleCamera = new(0, 2.686f, -6);
+
+    /// <summary>Where the player's gun is in the fight, at the player's shoulder.</summary>
+    private static readonly Vector3 PlayersGun = new(0.3f, 1.4f, 0.3f);
+
+    /// <summary>Seconds the busy fight lasts.</summary>
+    private const float FightSeconds = 5;
+
+    /// <summary>
+    /// The events of the fight that tell the player something, each of which must be heard through the rest: a
+    /// hit during each burst, the kill and the death cry during the rifle's, an enemy's shot and its bullet
+    /// striking the player's cover, and a blast during the machine gun's.
+    /// </summary>
+    public static readonly string[] MustBeHeard =
+    [
+        "hit 4",
+        "hit 8",
+        "kill",
+        "death cry",
+        "enemy shot 8",
+        "enemy impact 7",
+        "blast 3",
+    ];
+
+    /// <summary>
+    /// An event is heard through the rest of the fight when, in its first 85 ms, it stands above the rest in at
+    /// least one band by this much (dB): the ear picks a sound out where it is louder than what covers it.
+    /// </summary>
+    public const float HeardAboveDb = 0;
+
     /// <summary>
     /// A boss fight at its loudest, played through the game's pools: both battle layers, the rifle on full auto with
-    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, kills and death cries,
-    /// and a bomb going off at the player's feet.
+    /// its brass, a machine gun burst, three enemies firing, bullets striking cover on both sides, three explosions
+    /// close by, hits, kills and death cries, and a bomb going off at the player's feet.
     /// </summary>
-    private void Fight()
+    private static List<FightCue> FightCues()
     {
-        var bench = MixerBench.Start();
         var theme = SoundLibrary.BattleThemes[0];
-        bench.CueFlat(0, GameMixer.Bgm0Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 0))!, loop: true);
-        bench.CueFlat(0, GameMixer.Bgm1Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 1))!, loop: true);
-        Burst(bench, WeaponVoice.AssaultRifle, 0.2f, 8, 16);
-        Burst(bench, WeaponVoice.MachineGun, 2.4f, 10, 20);
+        var cues = new List<FightCue>
+        {
+            new(
+                "music",
+                0,
+                b =>
+                {
+                    b.CueFlat(0, GameMixer.Bgm0Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 0))!, true);
+                    b.CueFlat(0, GameMixer.Bgm1Group, Assets.Load<AudioClip>(SoundPaths.BattleLayer(theme, 1))!, true);
+                }
+            ),
+            new("rifle", 0.2f, b => Burst(b, WeaponVoice.AssaultRifle, 0.2f, 8, 16)),
+            new("machine gun", 2.4f, b => Burst(b, WeaponVoice.MachineGun, 2.4f, 10, 20)),
+        };
         var random = new Engine.Timing.GameRandom(7);
         for (var shot = 0; shot < 18; shot++)
-            bench.Pooled(
-                0.1f + shot * 0.22f,
-                ESoundGroup.NPCFire,
-                Bank(SoundPaths.Weapon(WeaponVoice.EnemyRifle.Key, "Fire"), shot),
-                new Vector3(random.Range(-4f, 4f), 0, random.Range(5f, 12f))
-            );
-        foreach (var (at, z) in new[] { (0.6f, 5f), (0.75f, 7f), (2.6f, 4f) })
-            bench.Pooled(at, ESoundGroup.Boom, Bank(SoundPaths.Explosion, (int)(at * 10)), new Vector3(1, 0, z));
+        {
+            var at = 0.1f + shot * 0.22f;
+            var clip = Bank(SoundPaths.Weapon(WeaponVoice.EnemyRifle.Key, "Fire"), shot);
+            var from = new Vector3(random.Range(-4f, 4f), 0, random.Range(5f, 12f));
+            cues.Add(new($"enemy shot {shot + 1}", at, b => b.Pooled(at, ESoundGroup.NPCFire, clip, from)));
+        }
+        // The rifle's bullets striking the enemies' cover, and the enemies' striking the player's.
+        for (var shot = 0; shot < 16; shot++)
+        {
+            var at = 0.25f + shot / 8f;
+            var clip = Bank(SoundPaths.HitSound, shot % 2 == 0 ? shot % 5 : 8 + shot % 5);
+            var on = new Vector3(random.Range(-3f, 3f), 1, random.Range(6f, 12f));
+            cues.Add(new($"rifle impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
+        }
+        for (var shot = 0; shot < 18; shot += 2)
+        {
+            var at = 0.15f + shot * 0.22f;
+            var clip = Bank(SoundPaths.HitSound, 13 + shot % 5);
+            var on = new Vector3(random.Range(-0.8f, 0.8f), 1, 1.2f);
+            cues.Add(new($"enemy impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
+        }
+        var blasts = new[] { (0.6f, 5f), (0.75f, 7f), (2.6f, 4f) };
+        for (var i = 0; i < blasts.Length; i++)
+        {
+            var (at, z) = blasts[i];
+            var clip = Bank(SoundPaths.Explosion, (int)(at * 10));
+            cues.Add(new($"blast {i + 1}", at, b => b.Pooled(at, ESoundGroup.Boom, clip, new Vector3(1, 0, z))));
+        }
         for (var hit = 0; hit < 10; hit++)
-            bench.Pooled(
-                0.3f + hit * 0.35f,
-                ESoundGroup.HitIndication,
-                Bank(SoundPaths.HitSound, 5),
-                Vector3.Zero,
-                false
+        {
+            var at = 0.3f + hit * 0.35f;
+            cues.Add(
+                new(
+                    $"hit {hit + 1}",
+                    at,
+                    b => b.Pooled(at, ESoundGroup.HitIndication, Bank(SoundPaths.HitSound, 5), Vector3.Zero, false)
+                )
             );
-        bench.Pooled(1.4f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 7), Vector3.Zero, false);
-        bench.Pooled(1.45f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 0), new Vector3(0, 0, 6));
+        }
+        cues.Add(
+            new(
+                "kill",
+                1.4f,
+                b => b.Pooled(1.4f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 7), Vector3.Zero, false)
+            )
+        );
+        cues.Add(
+            new(
+                "death cry",
+                1.45f,
+                b => b.Pooled(1.45f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 0), new Vector3(0, 0, 6))
+            )
+        );
         // A bomb robot blowing up at the player's feet as it dies, with its kill.
         var feet = new Vector3(0.1f, 1.4f, 0.5f);
-        bench.Pooled(3.1f, ESoundGroup.Boom, Bank(SoundPaths.Explosion, 1), feet);
-        bench.Pooled(3.1f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 1), feet);
-        bench.Pooled(3.1f, ESoundGroup.Impect, Bank(SoundPaths.HitSound, 11), feet);
-        bench.Pooled(3.1f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 6), Vector3.Zero, false);
-        var output = bench.Render(5 * AudioSystem.SampleRate);
-        var before = bench.System.PeakBeforeLimiter;
+        cues.Add(
+            new(
+                "bomb",
+                3.1f,
+                b =>
+                {
+                    b.Pooled(3.1f, ESoundGroup.Boom, Bank(SoundPaths.Explosion, 1), feet);
+                    b.Pooled(3.1f, ESoundGroup.NPCDeath, Bank(SoundPaths.NpcDeath, 1), feet);
+                    b.Pooled(3.1f, ESoundGroup.Impect, Bank(SoundPaths.HitSound, 11), feet);
+                    b.Pooled(3.1f, ESoundGroup.KillConfirm, Bank(SoundPaths.HitSound, 6), Vector3.Zero, false);
+                }
+            )
+        );
+        return cues;
+    }
+
+    private static (float[] Output, float Before) Play(IEnumerable<FightCue> cues)
+    {
+        var bench = MixerBench.Start(BattleCamera);
+        foreach (var cue in cues)
+            cue.Add(bench);
+        var output = bench.Render((int)(FightSeconds * AudioSystem.SampleRate));
+        return (output, bench.System.PeakBeforeLimiter);
+    }
+
+    private void Fight()
+    {
+        var cues = FightCues();
+        var (output, before) = Play(cues);
         var peak = SoundMeter.Peak(output);
         Measured++;
         Keep?.Invoke("busy fight", output);
@@ -351,6 +570,35 @@ public sealed class SoundAudit
         );
         if (before >= FullScale || peak >= FullScale)
             Problem($"busy fight: reaches full scale ({SoundMeter.Db(before):F1} dBFS before the limiter)");
+        foreach (var name in MustBeHeard)
+        {
+            var cue = cues.Single(c => c.Name == name);
+            var alone = Play([cue]).Output;
+            var rest = Play(cues.Where(c => c != cue)).Output;
+            var (above, hz) = Audibility(alone, rest, cue.At);
+            Measured++;
+            _figures.Add(
+                $"busy fight: {name, -13} at {cue.At:F2} s stands {above, 5:F1} dB above the rest at {hz, 5:F0} Hz"
+            );
+            if (above < HeardAboveDb)
+                Problem($"busy fight: {name} is masked (at best {above:F1} dB under the rest, at {hz:F0} Hz)");
+        }
+    }
+
+    /// <summary>
+    /// How far <paramref name="alone"/> stands above <paramref name="rest"/> in its best band, over one frame from
+    /// <paramref name="at"/> seconds, and that band's middle (Hz).
+    /// </summary>
+    public static (float Db, float Hz) Audibility(float[] alone, float[] rest, float at)
+    {
+        var start = (int)(at * AudioSystem.SampleRate);
+        var mine = Spectrum.BandLevels(Spectrum.Power(Spectrum.Mono(alone), start));
+        var theirs = Spectrum.BandLevels(Spectrum.Power(Spectrum.Mono(rest), start));
+        var best = 0;
+        for (var b = 1; b < mine.Length; b++)
+            if (mine[b] - theirs[b] > mine[best] - theirs[best])
+                best = b;
+        return (mine[best] - theirs[best], 40 * MathF.Pow(400, (best + 0.5f) / mine.Length));
     }
 
     /// <summary>
@@ -364,11 +612,16 @@ public sealed class SoundAudit
             var at = start + shot / perSecond;
             var level = MathF.Max(MixerBench.WeaponBoostDb - 1.5f * shot, -MixerBench.WeaponBoostDb);
             bench.At(at, () => bench.Mixer.SetFloat("Weap_Main_Volume", level));
-            var gun = Vector3.Zero;
+            var gun = PlayersGun;
             foreach (var (part, group) in ShotLayers)
                 bench.Pooled(at, group, Bank(SoundPaths.Weapon(v.Key, part), shot), gun, is3D: false);
             bench.Pooled(at + 0.02f, ESoundGroup.WeapShellEject, Bank(SoundPaths.Weapon(v.Key, "Eject"), shot), gun);
-            bench.Pooled(at + 0.5f, ESoundGroup.WeapShellBounce, Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot), gun);
+            bench.Pooled(
+                at + 1,
+                ESoundGroup.WeapShellBounce,
+                Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot),
+                gun - 2 * Vector3.UnitX
+            );
         }
     }
 

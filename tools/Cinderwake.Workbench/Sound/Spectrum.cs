@@ -63,6 +63,16 @@ public static class Spectrum
     /// </summary>
     public static float[] BandShape(double[] power, int bands = 24)
     {
+        var levels = BandLevels(power, bands);
+        var loudest = levels.Max();
+        for (var b = 0; b < bands; b++)
+            levels[b] = MathF.Max(-60, levels[b] - loudest);
+        return levels;
+    }
+
+    /// <summary>A-weighted levels in dB of <paramref name="bands"/> log-spaced bands from 40 Hz to 16 kHz, as they are.</summary>
+    public static float[] BandLevels(double[] power, int bands = 24)
+    {
         var levels = new float[bands];
         for (var b = 0; b < bands; b++)
         {
@@ -74,9 +84,6 @@ public static class Spectrum
                     sum += power[k];
             levels[b] = (float)(10 * Math.Log10(sum)) + AWeighting((float)Math.Sqrt(low * high));
         }
-        var loudest = levels.Max();
-        for (var b = 0; b < bands; b++)
-            levels[b] = MathF.Max(-60, levels[b] - loudest);
         return levels;
     }
 

@@ -37,7 +37,7 @@ public static class EquipTabTemplate
     private static readonly (EquipType Type, string Icon)[] RightSlots =
     [
         (EquipType.Helmet, "helmet"),
-        (EquipType.BodyArmor, "helmet"),
+        (EquipType.BodyArmor, "vest"),
         (EquipType.Accessory, "star"),
     ];
 

@@ -14,12 +14,18 @@ public static class ProfileTemplates
 {
     private static readonly Vector2 ButtonSize = new(230, Ui.ButtonHeight);
 
+    // Tall enough for the player's card, the two buttons and the settings, without an empty band between them.
+    private const float PanelHeight = 720;
+
+    // The buttons' centre above the panel's: they sit 270 units below its top, under the level bar.
+    private const float ButtonsY = PanelHeight / 2 - 270;
+
     public static GameObject BuildProfile()
     {
         var (root, view, panel, _, close) = Ui.Popup<RoleInfoBhvr>(
             "roleinfo",
             ViewName.RoleInfo,
-            new Vector2(580, 820),
+            new Vector2(580, PanelHeight),
             Ui.T("Profile_Title"),
             offset: new Vector2(0, 10)
         );
@@ -52,7 +58,7 @@ public static class ProfileTemplates
             Ui.T("Profile_Rename"),
             ButtonStyle.Cyan,
             ButtonSize,
-            new Vector2(-128, 140),
+            new Vector2(-128, ButtonsY),
             "ChangeNameButton"
         ).Button;
         view.EnterButton = Ui.Button(
@@ -60,7 +66,7 @@ public static class ProfileTemplates
             Ui.T("Profile_GiftCode"),
             ButtonStyle.Steel,
             ButtonSize,
-            new Vector2(128, 140),
+            new Vector2(128, ButtonsY),
             "EnterButton"
         ).Button;
         Settings(panel);

@@ -81,9 +81,10 @@ public static class LuckDrawTemplate
             34,
             bold: true
         );
-        view.LeftDarwNumGetGoldRewardText.Rect().Pin(0.5f, 1, 0, -16);
+        // The line above the bar, not touching it.
+        view.LeftDarwNumGetGoldRewardText.Rect().Pin(0.5f, 1, 0, -4);
         view.GetGoldRewardSlider = Kit.Kit.ProgressBar(bar, 440, 30, 0, 1, "gold", showText: false);
-        view.GetGoldRewardSlider.Rect().Pin(0.5f, 0, -20, 16);
+        view.GetGoldRewardSlider.Rect().Pin(0.5f, 0, -20, 10);
         view.LeftDarwNumGetGoldRewardSliderText = ShopKit.Outlined(
             Kit.Kit.Label(
                 view.GetGoldRewardSlider.Transform,

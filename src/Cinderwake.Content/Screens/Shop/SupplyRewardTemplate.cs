@@ -125,32 +125,6 @@ public static class SupplyRewardTemplate
             name: "Scroll"
         );
 
-        var extra = Ui.Child(root, "ExtraReward");
-        Ui.Place(extra, new Vector2(200, 60), new Vector2(200, -160));
-        view.ExtraRewardPlusObj = Ui.Label(
-            extra,
-            "+",
-            new Vector2(40, 60),
-            new Vector2(-80, 0),
-            40f,
-            KitPalette.Gold,
-            true,
-            "Plus"
-        ).GameObject;
-        view.ExtraRewardIcon = Ui.Picture(extra, null, new Vector2(56, 56), new Vector2(-30, 0), "Icon");
-        view.ExtraRewardIcon.PreserveAspect = true;
-        view.ExtraRewardText = Ui.Label(
-            extra,
-            "",
-            new Vector2(100, 50),
-            new Vector2(50, 0),
-            28f,
-            KitPalette.Text,
-            true,
-            "Count"
-        );
-        view.ExtraRewardRootObj = extra;
-
         view.CloseButton = Ui.Button(
             root,
             Ui.T("UI_OK"),

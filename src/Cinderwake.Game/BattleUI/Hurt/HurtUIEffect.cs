@@ -24,6 +24,9 @@ public sealed class HurtUIEffect : EffectBase
     private const float BurstFactor = 50f;
     private const float FallFactor = 100f;
 
+    /// <summary>The least room kept between a number and the screen's side, in HUD units.</summary>
+    public const float EdgeMargin = 16f;
+
     public RectTransform? _rc;
     public Text? _txt;
     public UiAnimator? _ani;
@@ -56,7 +59,7 @@ public sealed class HurtUIEffect : EffectBase
         Burst(t, World.Current.Random.Range(0, 2));
         var scale = 1f + (FarScale - 1f) * t;
         Transform.LocalScale = new Vector3(scale, scale, scale);
-        Transform.LocalPosition = Utils.World2ScreenPos(_followPos);
+        Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos));
         _tempAdded = Vector3.Zero;
         _useTime = 0f;
     }
@@ -85,7 +88,19 @@ public sealed class HurtUIEffect : EffectBase
         {
             _tempAdded += new Vector3(0f, -1f, 0f) * dt * FallFactor;
         }
-        Transform.LocalPosition = Utils.World2ScreenPos(_followPos) + _tempAdded;
+        Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos) + _tempAdded);
         _useTime += dt;
+    }
+
+    /// <summary>
+    /// Slides the number sideways until all of it is inside its layer: a hit near the screen's edge would otherwise
+    /// show only part of its digits.
+    /// </summary>
+    private Vector3 OnScreen(Vector3 at)
+    {
+        if (_txt is null || Transform.Parent is not RectTransform layer)
+            return at;
+        var room = layer.Size.X / 2 - EdgeMargin - _txt.PreferredWidth * Transform.LocalScale.X / 2;
+        return room <= 0 ? at with { X = 0 } : at with { X = Math.Clamp(at.X, -room, room) };
     }
 }

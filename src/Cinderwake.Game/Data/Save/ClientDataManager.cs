@@ -64,8 +64,13 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         StorageUtil.Save(FileName, JsonText.Indented(root));
     }
 
+    /// <summary>
+    /// A new player: a battle left to resume belonged to the record this one replaces (missing or damaged), so it
+    /// goes too, or the newcomer would be offered someone else's chapter with their loadout and loot.
+    /// </summary>
     public void CreateClientData()
     {
+        StorageUtil.Clear(Battle.GamePlaySerializer.FileName);
         InitNewPlayer();
         SaveClientData();
         ClientLocalDataManager.Instance.InitNewPlayer();

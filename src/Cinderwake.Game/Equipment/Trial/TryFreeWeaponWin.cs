@@ -110,6 +110,7 @@ public sealed class TryFreeWeaponWin : UIWindow
         view.EquipStar.UpdateData(item.mEquipGrads);
         view.PosText.Value = Text("EquipType", (int)item.mEquipType);
         view.RareText.Value = Text("Quality", (int)item.mEquipQuality);
+        view.RareText.Color = Shop.DropInfoItemListView.QualityColour(item.mEquipQuality);
         view.TypeText.Value = Text("EquipSubType", row?.subType ?? 0);
         view.NameText.Value = LanguageUtil.GetLanguage(row?.nameKey ?? "");
         var ability = item.Ability;

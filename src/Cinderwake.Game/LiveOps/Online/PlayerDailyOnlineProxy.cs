@@ -25,6 +25,16 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
     private bool mCountPause;
     private Timer? mCountTimer;
 
+    // The real time up to which today's seconds are counted. The looped timer fires up to a frame late and restarts
+    // from there, so one second a firing fell behind the clock: a minute an hour at 60 frames a second, five at 12.
+    private float mCountedUntil;
+
+    /// <summary>
+    /// The most seconds one firing counts. More than this passed in one go is time the game did not run (the app in
+    /// the background, whose return may come before the long frame): it counts as one second.
+    /// </summary>
+    public const int MaxSecondsAFiring = 2;
+
     private PlayerSimpleData Data => mData ?? throw new InvalidOperationException("the online rewards are not started");
 
     public bool IsCounting => mIsAlreadyBeginFirstCountTime;
@@ -86,7 +96,11 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
 
     private void OnPause(object[] args) => mCountPause = true;
 
-    private void OnResume(object[] args) => mCountPause = false;
+    private void OnResume(object[] args)
+    {
+        mCountPause = false;
+        mCountedUntil = DeviceClock.RealtimeSinceStartup;
+    }
 
     public void BeginFirstCountTime()
     {
@@ -159,6 +173,7 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
     public void StartTimeCount()
     {
         CloseTimeCount();
+        mCountedUntil = DeviceClock.RealtimeSinceStartup;
         mCountTimer = TimerManager.Live.Register(1f, OnCountTime, isLooped: true, useRealTime: true);
     }
 
@@ -169,12 +184,31 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
         mCountTimer = null;
     }
 
+    /// <summary>Counts every whole second of real time since the last count; time in the background is skipped.</summary>
     private void OnCountTime()
     {
+        var now = DeviceClock.RealtimeSinceStartup;
         if (mData is null || !mIsAlreadyBeginFirstCountTime || mCountPause)
+        {
+            mCountedUntil = now;
             return;
-        mData.DailyOnlineTime += 1;
-        CheckRewardState(mData.DailyOnlineTime);
+        }
+        var seconds = (int)MathF.Floor(now - mCountedUntil);
+        if (seconds < 1)
+            return;
+        if (seconds > MaxSecondsAFiring)
+        {
+            seconds = 1;
+            mCountedUntil = now;
+        }
+        else
+            mCountedUntil += seconds;
+        // Second by second, so that each threshold is met exactly; reaching the last one stops the timer.
+        for (var i = 0; i < seconds && mCountTimer is not null; i++)
+        {
+            mData.DailyOnlineTime += 1;
+            CheckRewardState(mData.DailyOnlineTime);
+        }
     }
 
     private void CheckRewardState(int count)

@@ -4,6 +4,7 @@ using Cinderwake.BattleUI;
 using Cinderwake.BattleUI.Hurt;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
@@ -78,6 +79,26 @@ public sealed class HurtNumberTests : ScreenTest
             Assert.Equal(size, MathF.Abs(number.XMove) + number.VU, 3);
             Assert.True(side == 0 ? number.XMove >= 2f : number.XMove <= -2f);
         }
+    }
+
+    [Theory]
+    [InlineData(8f)]
+    [InlineData(-8f)]
+    public void ANumberAtTheScreensEdgeShowsAllItsDigits(float side)
+    {
+        var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        _hit.Transform.Position = new Vector3(side, 0, 12);
+        var number = Spawn(EBehurtType.body, 11111);
+        Frames(3);
+        var layer = (RectTransform)number.Transform.Parent!;
+        var half = number._txt!.PreferredWidth * number.Transform.LocalScale.X / 2;
+        Assert.InRange(
+            MathF.Abs(number.Transform.LocalPosition.X) + half,
+            1f,
+            layer.Size.X / 2 - HurtUIEffect.EdgeMargin + 0.01f
+        );
+        Assert.Equal(MathF.Sign(side), MathF.Sign(number.Transform.LocalPosition.X));
     }
 
     [Fact]

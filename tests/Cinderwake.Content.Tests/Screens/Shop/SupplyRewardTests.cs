@@ -87,6 +87,24 @@ public sealed class SupplyRewardTests : ScreenTest
     }
 
     [Fact]
+    public void TheFreeBoxsExtraRewardJoinsTheResultAsItsLastCell_AndTheOfferTurnsIntoOpenAgain()
+    {
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Cinderwake.Sdk.VideoResult.Success);
+        var win = Win;
+        win.ShowByChestIdList(Box(60001, 70001), ShopSupplyType.Free, true, false);
+        OpenAll(win);
+        Assert.True(win.mUIRes!.WatchExtraButton!.GameObject.ActiveSelf);
+        win.OnClickWatchExtraButton();
+        Frames(2);
+        Assert.Equal(3, win.ResultList.Count);
+        Assert.Contains(win.ResultList[2].id, new[] { 60001, 70001 });
+        Assert.True(win.mUIRes.Scroll!.LiveCells.ContainsKey(2));
+        Assert.False(win.mUIRes.WatchExtraButton.GameObject.ActiveSelf);
+        Assert.True(win.mUIRes.WatchOnceButton!.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality()
     {
         const int machineGun = 2010400;

@@ -69,6 +69,7 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
+        yield return Screen("shop-box-extra", OpenFreeBoxWithExtra, seconds: 4.6f);
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
@@ -148,6 +149,21 @@ public sealed class ShopGallery : IGallerySource
         proxy.Uninit();
         proxy.Init();
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
+    }
+
+    /// <summary>Opens a free box, taps out its rewards and the result, then takes the extra reward as if by video.</summary>
+    private static void OpenFreeBoxWithExtra(PanelManager panels)
+    {
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Cinderwake.Sdk.VideoResult.Success);
+        GameDB.Instance.PlayerShopSupplyProxy.GetSupplyBoxItem(
+            ShopSupplyType.Free,
+            3,
+            PlayerShopSupplyProxy.ShopSupplyStateType.Watch
+        );
+        var win = panels.GetWindow<SupplyRewardWin>()!;
+        for (var i = 0; i <= 3; i++)
+            TimerManager.Live.Register(0.7f + i * 0.6f, win.OnClickBoxButton, useRealTime: true);
+        TimerManager.Live.Register(3.6f, win.OnClickWatchExtraButton, useRealTime: true);
     }
 
     /// <summary>Opens an equipment box and taps it the given number of times, one tap every given seconds after landing, and once more to the result when all are out.</summary>

@@ -1,0 +1,57 @@
+using Cinderwake.Enemies;
+using Cinderwake.Engine.Animation;
+using Cinderwake.Engine.Scene;
+
+namespace Cinderwake.Tests.Enemies;
+
+/// <summary>Hit reactions go to the reaction layer where a body has one, and leave a body without it alone.</summary>
+public sealed class EnemyAnimatorTests
+{
+    public EnemyAnimatorTests() => World.Start();
+
+    private static Animator Body(string name, int layers)
+    {
+        var controller = new AnimatorController(name).Int("state");
+        if (layers >= 3)
+            controller.Int("stateU").Int("stateB");
+        for (var i = 0; i < layers; i++)
+            controller.AddLayer("layer" + i).State("idle", new AnimationClip("idle" + i) { Length = 1 });
+        var animator = new GameObject(name).AddComponent<Animator>();
+        animator.Controller = controller;
+        return animator;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AHitReactionPlaysOnTheReactionLayer_AndABodyWithoutOneIsLeftAloneAndQuiet(int layers)
+    {
+        var name = $"reacting body {layers}";
+        var warnings = new List<string>();
+        void Sink(LogLevel level, string line)
+        {
+            if (level == LogLevel.Warning && line.Contains(name, StringComparison.Ordinal))
+                lock (warnings)
+                    warnings.Add(line);
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            var animator = Body(name, layers);
+            var body = new EnemyAnimator(animator);
+            body.SetTempState(EnemyState.SquatBeHit, "Behit01");
+            if (layers >= 3)
+                Assert.Equal((int)EnemyState.SquatBeHit, animator.GetInteger("stateB"));
+            Assert.Equal(0, animator.GetInteger("state"));
+            body.ReturnLayer2Default();
+            body.ReturnDefault();
+            if (layers >= 3)
+                Assert.Equal(0, animator.GetInteger("stateB"));
+            Assert.Empty(warnings);
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
+    }
+}
