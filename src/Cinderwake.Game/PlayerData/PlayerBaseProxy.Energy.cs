@@ -70,10 +70,6 @@ public sealed partial class PlayerBaseProxy
                 Log.Error("the stored energy recovery time is not a number: " + text);
             next = mEnergy == AppConst.MaxEnergy ? 0 : now + AppConst.EnergyRecoverInterval;
         }
-        // A clock set back since the last run leaves the stored time far ahead; the next point is never more than
-        // one interval away, or energy would stand still until the clock caught up again.
-        if (next > now + AppConst.EnergyRecoverInterval)
-            next = now + AppConst.EnergyRecoverInterval;
         mNextRecoverEnergyTime = next;
         while (now >= mNextRecoverEnergyTime && mEnergy < AppConst.MaxEnergy)
         {

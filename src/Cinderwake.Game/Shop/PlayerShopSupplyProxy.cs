@@ -297,12 +297,8 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
     {
         if (kind is ShopSupplyType.Free or ShopSupplyType.Super)
             return 0;
-        var now = NowSeconds();
-        // A device clock set back behind the last opening restarts the cool-down from now, or the box would stay
-        // shut until the clock caught up again.
-        if (now < Data.LastFreeAgentSupplyTime)
-            Data.LastFreeAgentSupplyTime = now;
         var end = (long)Data.LastFreeAgentSupplyTime + AgentFreeSecond;
+        var now = NowSeconds();
         return now < end ? (int)(end - now) : 0;
     }
 

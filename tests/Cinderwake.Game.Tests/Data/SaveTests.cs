@@ -120,6 +120,30 @@ public sealed class SaveTests : GameFixture
         Assert.True(File.Exists(PlayerFile));
     }
 
+    [Fact]
+    public void ARecordThatCannotBeReadIsKeptAsideBeforeANewPlayerIsWritten()
+    {
+        StartPlayer();
+        ClientDataManager.Instance.SimpleData!.CharName = "老玩家";
+        ClientDataManager.Instance.SaveClientData();
+        var saved = File.ReadAllBytes(PlayerFile);
+        GameDB.Instance.Uninit();
+        ClientDataManager.Instance.SimpleData = null;
+        StorageUtil.StepHook = at =>
+        {
+            if (at == "read")
+                throw new IOException("the file is locked by another program");
+        };
+        ClientDataManager.Instance.LoadClientData();
+        StorageUtil.StepHook = null;
+        Assert.True(ClientDataManager.Instance.LoadFailed);
+        Assert.False(ClientDataManager.Instance.IsDataValid());
+        ClientDataManager.Instance.CreateClientData();
+        var aside = Directory.GetFiles(DataDir, ClientDataManager.FileName + ".unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal(saved, File.ReadAllBytes(aside[0]));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -56,21 +56,6 @@ public sealed class EnergyTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AClockSetBackBetweenRunsKeepsTheNextPointWithinOneInterval()
-    {
-        Begin();
-        Db.PlayerBaseProxy.CostEnergy(5);
-        var back = Start.AddDays(-2);
-        Restart(back);
-        Assert.Equal(20, Db.PlayerBaseProxy.Energy);
-        Assert.Equal(1200, Db.PlayerBaseProxy.EnergyTimeDelta, 3);
-        Assert.Equal((Stamp(back) + 1200).ToString(CultureInfo.InvariantCulture), StoredNext);
-        Assert.Equal(1200 + 1200 * 4, Db.PlayerBaseProxy.GetFullEnergyTime());
-        RunWholeSeconds(1201);
-        Assert.Equal(21, Db.PlayerBaseProxy.Energy);
-    }
-
-    [Fact]
     public void GrantsAboveTheCapStopRecovery_AndRecoveryRestartsOnlyBelowIt()
     {
         Begin();

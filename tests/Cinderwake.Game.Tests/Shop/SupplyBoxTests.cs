@@ -62,15 +62,15 @@ public sealed class SupplyBoxTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AClockSetBackWaitsOneCoolDownAtMostForTheFreeMaterialBox()
+    public void SettingTheClockBackAndForthOpensNoFreeMaterialBoxEarly()
     {
         StandardBoxes();
         Begin();
         Supply.OpenBox(ShopSupplyType.Agent, State.Free, false);
         Restart(Start.AddDays(-1));
-        Assert.Equal(7200, Supply.GetSupplyNextFreeSecond(ShopSupplyType.Agent));
-        RunWholeSeconds(7200);
-        Assert.Equal(State.Free, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(State.Watch, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Restart(Start.AddHours(1));
+        Assert.Equal(3600, Supply.GetSupplyNextFreeSecond(ShopSupplyType.Agent));
     }
 
     [Fact]

@@ -15,7 +15,10 @@ public static class StorageUtil
 
     private static string mSecretKey = DefaultSecretKey;
 
-    /// <summary>Called before each step of a save ("write", "flush", "move"); tests make a step fail here.</summary>
+    /// <summary>
+    /// Called before each step of a save ("write", "flush", "move") and before a read ("read"); tests make a step
+    /// fail here.
+    /// </summary>
     internal static Action<string>? StepHook;
     private static readonly UTF8Encoding Utf8 = new(false, false);
 
@@ -77,6 +80,7 @@ public static class StorageUtil
         {
             if (!File.Exists(path))
                 return null;
+            StepHook?.Invoke("read");
             var text = Utf8.GetString(File.ReadAllBytes(path));
             return Decrypt(text.ToCharArray(), text.Length, mSecretKey);
         }
@@ -86,6 +90,8 @@ public static class StorageUtil
             return null;
         }
     }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
 
     public static void Clear(string name)
     {
