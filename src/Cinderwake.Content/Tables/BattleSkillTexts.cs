@@ -8,10 +8,10 @@ public static class BattleSkillTexts
     [
         ("ChoseSkill_01", "选择一个技能", "Pick a skill"),
         ("ChoseSkill_02", "观看视频，再选一个", "Watch a video to take one more"),
-        ("ChoseSkill_03", "点击空白处继续", "Tap outside to go on"),
+        ("ChoseSkill_03", "点击空白处继续", "Tap outside to continue"),
         ("ChoseSkill_04", "获得技能", "Skill gained"),
         ("ChoseSkill_Select", "选择", "Take"),
-        ("ChoseSkill_Watch", "再选一个", "Take too"),
+        ("ChoseSkill_Watch", "再选一个", "One more"),
         ("ChoseSkill_Taken", "已选择", "Taken"),
         ("ChoseSkill_Refresh", "刷新", "Re-roll"),
         ("ChoseSkill_Recommend", "推荐", "Best"),

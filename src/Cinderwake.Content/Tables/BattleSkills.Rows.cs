@@ -180,7 +180,7 @@ public static partial class BattleSkills
         new(
             17,
             "医疗补给",
-            "Medic Supply",
+            "Medical Supplies",
             "血包掉落几率提升 10%",
             "Health packs drop 10% more often",
             230,
@@ -428,9 +428,9 @@ public static partial class BattleSkills
         new(
             72,
             "爆头专家",
-            "Head Shot Pro",
+            "Headshot Pro",
             "爆头伤害提升 30%",
-            "Head-shot damage +30%",
+            "Headshot damage +30%",
             180,
             [1],
             3072,

@@ -13,7 +13,7 @@ public static class BattleTexts
         ("ChapterNumber", "第 {0} 章", "Chapter {0}"),
         ("OrnamentAdd_01", "时装加成 经验 +{0}", "Outfit bonus: +{0} exp"),
         ("PerformGrade", "战斗评分 {0}", "Score {0}"),
-        ("Settle_NewRecord", "新纪录", "Record!"),
+        ("Settle_NewRecord", "新纪录", "New Record!"),
         ("Settle_Loot", "战利品", "Loot"),
         ("Settle_NoLoot", "本局没有战利品", "No loot this run"),
         ("Settle_BackToHall", "返回大厅", "Back to Base"),

@@ -17,7 +17,7 @@ public static class EquipTexts
         ("Equip_LevelUp", "强化", "Upgrade"),
         ("Equip_MaxLevel", "已满级", "Max level"),
         ("Equip_LevelLower", "需提升玩家等级", "Raise your level first"),
-        ("Equip_NotEnough", "材料不足", "Not enough materials"),
+        ("Equip_NotEnough", "材料不足", "Not enough parts"),
         ("Equip_Compare", "对比", "Compare"),
         ("Level", "Lv.{0}", "Lv.{0}"),
         ("EquipGrads0", "0阶", "Tier 0"),
@@ -79,7 +79,7 @@ public static class EquipTexts
         ("EquipDetailTransform1", "附加属性", "Extra lines"),
         ("EquipDetailTransform2", "当前属性", "Current lines"),
         ("EquipDetailTransform3", "改造属性", "New lines"),
-        ("GiftPackageItemTip", "获得后带有{0}条随机附加属性", "Comes with {0} random extra lines"),
+        ("GiftPackageItemTip", "获得后带有{0}条随机附加属性", "Random extra lines: {0}"),
         ("PropertyJudge1", "差", "Poor"),
         ("PropertyJudge2", "一般", "Fair"),
         ("PropertyJudge3", "良好", "Good"),
@@ -87,11 +87,11 @@ public static class EquipTexts
         ("PropertyJudge5", "极佳", "Superb"),
         ("MagicDamage1", "燃烧伤害", "Burn damage"),
         ("MagicDamage2", "腐蚀伤害", "Acid damage"),
-        ("MagicDamage3", "雷电伤害", "Shock damage"),
+        ("MagicDamage3", "闪电伤害", "Shock damage"),
         ("MagicDamage4", "冰冻伤害", "Frost damage"),
         ("MagicRate1", "燃烧几率", "Burn chance"),
         ("MagicRate2", "腐蚀几率", "Acid chance"),
-        ("MagicRate3", "雷电几率", "Shock chance"),
+        ("MagicRate3", "闪电几率", "Shock chance"),
         ("MagicRate4", "冰冻几率", "Frost chance"),
         ("Equip_TransformRules", "改造说明", "About modifying"),
         (
@@ -107,7 +107,7 @@ public static class EquipTexts
         (
             "Equip_TransformRule3",
             "锁定的属性保持不变，每锁定一条额外消耗1个改造锁",
-            "Locked lines stay as they are; each one costs a mod lock more"
+            "Locked lines stay as they are; each costs one more mod lock"
         ),
         (
             "Equip_TransformRule4",
@@ -120,17 +120,17 @@ public static class EquipTexts
         ("Equip_SkinExp", "经验加成", "Experience"),
         ("Equip_SkinGold", "金币加成", "Gold"),
         ("Equip_SkinSkill", "技能加成", "Skills"),
-        ("Equip_SkinFragments", "碎片", "Fragments"),
+        ("Equip_SkinFragments", "碎片", "Shards"),
         ("Equip_TakeOff", "卸下", "Take off"),
         ("Equip_SkinReward", "获得时装", "New outfit"),
         ("Book_Collected", "已收集", "Collected"),
-        ("Book_Levels", "收集奖励", "Milestones"),
+        ("Book_Levels", "收集奖励", "Rewards"),
         ("Book_ShowEquip", "查看装备", "Gear view"),
         ("Book_ShowRole", "查看角色", "Soldier view"),
         ("Book_Reset", "重置", "Reset"),
         ("Book_Need", "收集数量", "Collected"),
         ("Book_GoldUp", "金币加成", "Gold bonus"),
-        ("Book_MagicTip", "改造可获得元素伤害", "Modding adds elemental damage"),
+        ("Book_MagicTip", "改造可获得元素伤害", "Modifying adds elemental damage"),
         ("Book_Ways", "获取途径", "Where to find it"),
         ("Book_Go", "前往", "Go"),
         ("EquipOutputWay1", "普通第{0}章掉落", "Drops in chapter {0}"),
@@ -150,9 +150,9 @@ public static class EquipTexts
         (
             "FreeLevelUpStuff",
             "材料不足，观看视频可免费强化一次",
-            "Not enough materials: watch a video to upgrade once for free"
+            "Not enough parts: watch a video to upgrade once for free"
         ),
         ("FreeLevelUpCanUse", "今日剩余次数：{0}", "Left today: {0}"),
-        ("LackFashionParts", "时装碎片不足", "Not enough skin fragments"),
+        ("LackFashionParts", "时装碎片不足", "Not enough outfit shards"),
     ];
 }
