@@ -23,8 +23,8 @@ public static class BattleTexts
             "倒计时结束前观看视频即可满血复活",
             "Watch a video before time runs out to revive at full health"
         ),
-        ("Revive_Watch", "看视频复活", "Watch to revive"),
-        ("Revive_GiveUp", "放弃", "Give up"),
+        ("Revive_Watch", "看视频复活", "Watch to Revive"),
+        ("Revive_GiveUp", "放弃", "Give Up"),
         ("Pause_Title", "暂停", "Paused"),
         ("Pause_Step", "当前关卡", "Stage"),
         ("Pause_NoLoot", "还没有战利品", "No loot yet"),
@@ -45,12 +45,12 @@ public static class BattleTexts
         ("Battle_LastWave", "最后一波！", "Final wave!"),
         ("Battle_BonusWave", "奖励波次！", "Bonus wave!"),
         ("Battle_NewEquip", "新装备", "New gear"),
-        ("Battle_TimeUp", "时间到！", "Time's up!"),
-        ("Battle_GotSkill", "获得技能", "Skill gained"),
+        ("Battle_TimeUp", "时间到！", "Time's Up!"),
+        ("Battle_GotSkill", "获得技能", "Skill Gained"),
         ("Battle_TryWeapon", "试用", "Try"),
         ("ZombieRewards_Score", "本次得分", "Score"),
         ("ActivitySettle_Title", "活动结算", "Event Results"),
         ("ActivitySettle_Points", "本局积分", "Points this run"),
-        ("ActivitySettle_Double", "双倍积分", "Double points"),
+        ("ActivitySettle_Double", "双倍积分", "Double Points"),
     ];
 }

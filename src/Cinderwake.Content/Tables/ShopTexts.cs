@@ -5,7 +5,7 @@ public static class ShopTexts
 {
     public static readonly (string Key, string Chinese, string English)[] Rows =
     [
-        ("ShopTitle_02", "补给箱", "Supply boxes"),
+        ("ShopTitle_02", "补给箱", "Supply Boxes"),
         ("ChestTitle_05", "免费补给箱", "Free box"),
         ("ChestTitle_01", "材料补给箱", "Material box"),
         ("ChestTitle_02", "装备补给箱", "Equipment box"),
@@ -19,12 +19,12 @@ public static class ShopTexts
         ("Shop_Free", "免费", "Free"),
         ("Shop_Watch", "观看", "Watch"),
         ("Shop_LimitReached", "明日再来", "Tomorrow"),
-        ("Shop_OpenAgain", "再开一次", "Open again"),
-        ("Shop_ExtraReward", "额外奖励", "Extra reward"),
-        ("FreeDiamondTitle", "免费钻石", "Free diamonds"),
+        ("Shop_OpenAgain", "再开一次", "Open Again"),
+        ("Shop_ExtraReward", "额外奖励", "Extra Reward"),
+        ("FreeDiamondTitle", "免费钻石", "Free Diamonds"),
         ("FreeDiamond_Left", "观看 ({0})", "Watch ({0})"),
         ("FreeDiamond_Double", "首次双倍", "First ×2"),
-        ("FreeDiamond_Limit", "明日再来", "Come back tomorrow"),
+        ("FreeDiamond_Limit", "明日再来", "Come Back Tomorrow"),
         ("ShopTitle_04", "金币", "Gold"),
         ("ShopTitle_05", "体力", "Energy"),
         ("ShopTitle_03", "钻石", "Diamonds"),

@@ -150,14 +150,14 @@ public sealed class TryFreeWeaponWin : UIWindow
             return;
         }
         mBeginFlyOnBattleAction?.Invoke();
-        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
-        view.RootAnimation?.Play(CloseClip);
-        WeaponFlight.Fly((RectTransform)view.IconImage.Transform, view.Transform, mTargetRectTransform);
-        CoroutineUtil.StartDelayExec(
-            WeaponFlight.HideAfterSeconds,
+        WeaponFlight.FlyAndClose(
+            view.RootAnimation,
+            CloseClip,
+            (RectTransform)view.IconImage.Transform,
+            view.Transform,
+            mTargetRectTransform,
             () =>
             {
-                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
                 if (View is { } shown)
                     shown.IsHaveCloseAnimation = false;
                 Hide();
