@@ -11,7 +11,7 @@ public static class BattleTexts
         ("ChapterFinish", "章节完成", "Chapter Clear"),
         ("GameOver", "战斗结束", "Battle Over"),
         ("ChapterNumber", "第 {0} 章", "Chapter {0}"),
-        ("OrnamentAdd_01", "时装加成 经验 +{0}", "Outfit bonus: +{0} exp"),
+        ("OrnamentAdd_01", "时装加成 经验 +{0}", "Outfit bonus: +{0} experience"),
         ("PerformGrade", "战斗评分 {0}", "Score {0}"),
         ("Settle_NewRecord", "新纪录", "New Record!"),
         ("Settle_Loot", "战利品", "Loot"),

@@ -66,7 +66,7 @@ public static class GuideTalkTexts
             "HQ has sent you a new machine gun. Give it a try!"
         ),
         (GuideType.Equip, 4, Top, "点击试用", "Tap to try it"),
-        (GuideType.Equip, 5, Top, "战斗掉落了新装备，去装备页看看", "The battle left you new gear: open your gear"),
+        (GuideType.Equip, 5, Top, "战斗掉落了新装备，去装备页看看", "The battle dropped new gear: open your gear"),
         (GuideType.Equip, 6, Top, "先看看无人机", "Drones first"),
         (GuideType.Equip, 7, Top, "选中这台", "Pick this one"),
         (GuideType.Equip, 8, Top, "装备它", "Equip it"),

@@ -66,7 +66,7 @@ public static class IdleTexts
         ("MiniChallenging", "挑战中", "Fighting"),
         ("MiniLevelUp", "提升关卡", "Next Stage"),
         ("MiniSpeedUp", "加速", "Boost"),
-        ("MiniQuick", "快速收益", "Quick Pay"),
+        ("MiniQuick", "快速收益", "Quick Earnings"),
         ("MiniEnemy_10001", "步枪兵", "Rifleman"),
         ("MiniEnemy_10002", "掷弹兵", "Grenadier"),
         ("MiniEnemy_10005", "突击兵", "Rusher"),

@@ -19,7 +19,7 @@ public sealed class TextTables : ITableSource
         ("SC_10002", "钻石不足", "Not enough diamonds"),
         ("SC_10003", "名字不合法", "That name is not allowed"),
         ("SC_10004", "名字已被使用", "That name is taken"),
-        ("SC_10005", "名字长度不合适", "The name is too long or too short"),
+        ("SC_10005", "名字长度不合适", "That name is too long or too short"),
         ("SC_10006", "装备已强化到最高等级", "This gear is fully upgraded"),
         ("SC_10007", "装备等级不能超过玩家等级", "Gear cannot go above your level"),
         ("SC_10008", "强化零件不足", "Not enough upgrade parts"),
