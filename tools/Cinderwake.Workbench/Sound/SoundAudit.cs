@@ -359,6 +359,21 @@ public sealed class SoundAudit
                 );
             })
             .ToList();
+        var closest = ClosestPair("events", prints);
+        _figures.Add(
+            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
+        );
+    }
+
+    /// <summary>
+    /// Every pair of the sounds, each counted as a measure: a pair that shares a voice is a problem under
+    /// <paramref name="label"/>. Returns the pair whose spectra lie closest.
+    /// </summary>
+    private (string A, string B, float Band, float Envelope) ClosestPair(
+        string label,
+        List<(string Name, Fingerprint Print)> prints
+    )
+    {
         var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
         for (var i = 0; i < prints.Count; i++)
         for (var j = i + 1; j < prints.Count; j++)
@@ -368,14 +383,12 @@ public sealed class SoundAudit
             var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
             if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
                 Problem(
-                    $"events: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
+                    $"{label}: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
                 );
             if (band < closest.Band)
                 closest = (prints[i].Name, prints[j].Name, band, envelope);
         }
-        _figures.Add(
-            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
-        );
+        return closest;
     }
 
     /// <summary>For each part of a player's gun, the two weapon kinds whose sounds are most alike.</summary>
@@ -386,7 +399,7 @@ public sealed class SoundAudit
             var prints = WeaponVoice
                 .Player.Select(v =>
                     (
-                        v.Key,
+                        Name: v.Key,
                         Print: Fingerprint.Of(
                             MixerBench.Alone(
                                 Assets.Load<SoundListObj>(SoundPaths.Weapon(v.Key, part))!.sounds[0].clip!,
@@ -397,20 +410,7 @@ public sealed class SoundAudit
                     )
                 )
                 .ToList();
-            var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
-            for (var i = 0; i < prints.Count; i++)
-            for (var j = i + 1; j < prints.Count; j++)
-            {
-                Measured++;
-                var band = prints[i].Print.BandDistance(prints[j].Print);
-                var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
-                if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
-                    Problem(
-                        $"{part}: {prints[i].Key} and {prints[j].Key} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
-                    );
-                if (band < closest.Band)
-                    closest = (prints[i].Key, prints[j].Key, band, envelope);
-            }
+            var closest = ClosestPair(part, prints);
             _figures.Add(
                 $"voice {part, -9} closest {closest.A}/{closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
             );
