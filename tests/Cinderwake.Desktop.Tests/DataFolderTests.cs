@@ -28,6 +28,10 @@ public sealed class DataFolderTests
     [InlineData("{\"Channel\": \"three\"}")]
     [InlineData("{\"Language\": \"fr\"}")]
     [InlineData("{\"IsStandalone\": 1}")]
+    [InlineData("{\"Keys\": {\"Save\": \"abcd\"}}")]
+    [InlineData("{\"Keys\": {\"Save\": \"Abcde\"}}")]
+    [InlineData("{\"Keys\": {\"Save\": \"密钥密钥密\"}}")]
+    [InlineData("{\"Keys\": {\"Save\": 12345}}")]
     public void BadSettingsStopTheStartAndStayAsTheyWere(string text)
     {
         using var folder = new TempFolder();

@@ -21,16 +21,21 @@ public static class Blasts
     {
         var root = new GameObject(name);
         var s = t.Scale;
+        // The glowing layers add up where they overlap. At full strength a blast a few metres from the camera (an
+        // enemy grenade at the player's cover) burnt to a flat white disc; held back, its heart stays fire-coloured.
         Layer(
             root.Transform,
             "flash",
             true,
-            t.Flash,
+            t.Flash with
+            {
+                W = 0.45f,
+            },
             Clear(t.Flash),
             1,
             new(0.12f, 0.12f),
             Vector2.Zero,
-            new(3.2f * s, 3.2f * s),
+            new(2.4f * s, 2.4f * s),
             1.4f,
             ParticleShape.Point
         );
@@ -38,7 +43,10 @@ public static class Blasts
             root.Transform,
             "fireball",
             true,
-            t.Fire,
+            t.Fire with
+            {
+                W = 0.7f,
+            },
             t.FireEnd,
             26,
             new(0.35f, 0.7f),
@@ -55,9 +63,12 @@ public static class Blasts
             root.Transform,
             "core",
             true,
-            C(0xFFE890),
+            Vector4.Lerp(t.Flash, t.Fire, 0.4f) with
+            {
+                W = 0.55f,
+            },
             Clear(t.Fire),
-            10,
+            8,
             new(0.2f, 0.35f),
             new(0.5f, 2),
             new(0.8f * s, 1.2f * s),

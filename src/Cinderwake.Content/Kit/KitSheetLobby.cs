@@ -47,7 +47,7 @@ internal static class KitSheetLobby
                     ("chest", T("商店", "Shop")),
                     ("helmet", T("装备", "Gear")),
                     ("crosshair", T("战斗", "Battle")),
-                    ("star", T("天赋", "Talents")),
+                    ("star", T("天赋", "Perks")),
                     ("rifle", T("挂机", "Idle")),
                 ],
                 selected: 2

@@ -88,6 +88,6 @@ internal static class KitSheetWindow
         Kit.IconFrame(body, "exp", 2, 76, "6/4").Pin(0.5f, 0, 48, 96);
 
         Kit.Button(body, T("免费升级", "Free Upgrade"), "green", 272, 80, "video", 28).Rect().Pin(0, 0);
-        Kit.Button(body, T("强化", "Enhance"), "ember", 272, 80, textSize: 34).Rect().Pin(1, 0);
+        Kit.Button(body, T("强化", "Upgrade"), "ember", 272, 80, textSize: 34).Rect().Pin(1, 0);
     }
 }

@@ -50,7 +50,7 @@ public static class GameMixer
     private const float CueTrim = -10;
     private const float HitTrim = -6;
     private const float ImpactTrim = -7;
-    private const float DeathTrim = -7;
+    private const float DeathTrim = -9;
     private const float FootstepTrim = -6;
     private const float UiTrim = -6;
     private const float EngineTrim = -14;

@@ -16,10 +16,26 @@ public static class SoundSources
     public const float BlastNear = 6;
 
     /// <summary>
-    /// An enemy's gun carries too (m): the battle is heard from behind the player, so the nearest enemy is already a
-    /// dozen metres off, and at the plain one-metre fall-off the player's own gun would bury every enemy shot.
+    /// An enemy's gun and voice carry too (m): the battle is heard from its camera behind the player, so the nearest
+    /// enemy is already a dozen metres off, and at the plain one-metre fall-off the player's own gun would bury
+    /// every enemy shot and death cry.
     /// </summary>
-    public const float GunfireNear = 2;
+    public const float GunfireNear = 3;
+
+    public const float VoiceNear = 4;
+
+    /// <summary>
+    /// Bullets striking and feet on the ground carry a little (m), so that the player's hits on the enemies' cover and
+    /// the enemies' shots on the player's are heard from the camera, the steps of the nearest enemies just.
+    /// </summary>
+    public const float ImpactNear = 3;
+
+    public const float StepNear = 2;
+
+    /// <summary>
+    /// The player's brass is heard at its own level where it falls, at the player's feet, some 7 m before the camera.
+    /// </summary>
+    public const float BrassNear = 7;
 
     /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
     private static readonly (string Name, bool Spatial, string Group)[] Kinds =
@@ -53,6 +69,10 @@ public static class SoundSources
             {
                 "Boom" => BlastNear,
                 "NpcFire" => GunfireNear,
+                "NpcDeath" => VoiceNear,
+                "Impact" => ImpactNear,
+                "NpcFootstep" => StepNear,
+                "WeapShellEject" or "WeapShellBounce" => BrassNear,
                 _ => 1,
             };
             Assets.RegisterTemplate(

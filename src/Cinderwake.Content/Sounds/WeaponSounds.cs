@@ -65,57 +65,71 @@ public static class WeaponSounds
         return tape.ToClip($"{v.Key}_mechanic_{variant}", 0.35f);
     }
 
-    /// <summary>About 2.6 s of the 3 s reload, as the gun is built: magazine, belt box, shells, bolt or breech.</summary>
+    /// <summary>Seconds every gun takes to reload (the equipment table's recovery time).</summary>
+    public const float ReloadSeconds = 1.8f;
+
+    /// <summary>
+    /// The reload as the gun is built: magazine, belt box, shells, bolt or breech, its last click just before the gun
+    /// is ready again. The steps are laid out over 2.7 s and drawn closer to fit the reload's time.
+    /// </summary>
     public static AudioClip Reload(WeaponVoice v)
     {
-        var tape = new Tape(2.7f);
+        const float fit = (ReloadSeconds - 0.15f) / 2.7f;
+        static float At(float seconds) => seconds * fit;
+        var tape = new Tape(ReloadSeconds);
         var seed = Seed(v, "reload", 0);
         switch (v.Reload)
         {
             case ReloadKind.Magazine:
-                MagazineOut(tape, 0.25f, v, seed);
-                MagazineIn(tape, v.Heft < 0.2f ? 1.2f : 1.5f, v, seed + 10);
-                Click(tape, v.Heft < 0.2f ? 1.95f : 2.2f, v.ClickHz, 0.8f, seed + 20);
-                Synth.Noise(tape, v.Heft < 0.2f ? 1.98f : 2.23f, 0.12f, 0.3f, 0.01f, 0.03f, 4000, 800, seed + 21);
-                Click(tape, v.Heft < 0.2f ? 2.05f : 2.36f, v.ClickHz * 1.3f, 0.9f, seed + 22);
+                MagazineOut(tape, At(0.25f), v, seed);
+                MagazineIn(tape, At(v.Heft < 0.2f ? 1.2f : 1.5f), v, seed + 10);
+                Click(tape, At(v.Heft < 0.2f ? 1.95f : 2.2f), v.ClickHz, 0.8f, seed + 20);
+                Synth.Noise(tape, At(v.Heft < 0.2f ? 1.98f : 2.23f), 0.12f, 0.3f, 0.01f, 0.03f, 4000, 800, seed + 21);
+                Click(tape, At(v.Heft < 0.2f ? 2.05f : 2.36f), v.ClickHz * 1.3f, 0.9f, seed + 22);
                 break;
             case ReloadKind.Belt:
-                Synth.Noise(tape, 0.2f, 0.4f, 0.35f, 0.05f, 0.12f, 1800, 300, seed);
-                Click(tape, 0.3f, v.ClickHz * 0.6f, 1, seed + 1);
+                Synth.Noise(tape, At(0.2f), 0.4f, 0.35f, 0.05f, 0.12f, 1800, 300, seed);
+                Click(tape, At(0.3f), v.ClickHz * 0.6f, 1, seed + 1);
                 for (var link = 0; link < 10; link++)
-                    Click(tape, 0.75f + link * 0.075f, v.ClickHz * (1.2f + 0.1f * (link % 3)), 0.35f, seed + 2 + link);
-                Click(tape, 1.75f, v.ClickHz * 0.5f, 1, seed + 20);
-                Synth.Tone(tape, 1.75f, 0.15f, 150, 90, Wave.Sine, 0.6f, 0.001f, 0.04f);
-                Synth.Tone(tape, 2.05f, 0.6f, 180, 720, Wave.Saw, 0.18f, 0.15f, 0, vibrato: 0.01f);
+                    Click(
+                        tape,
+                        At(0.75f + link * 0.075f),
+                        v.ClickHz * (1.2f + 0.1f * (link % 3)),
+                        0.35f,
+                        seed + 2 + link
+                    );
+                Click(tape, At(1.75f), v.ClickHz * 0.5f, 1, seed + 20);
+                Synth.Tone(tape, At(1.75f), 0.15f, 150, 90, Wave.Sine, 0.6f, 0.001f, 0.04f);
+                Synth.Tone(tape, At(2.05f), 0.4f, 180, 720, Wave.Saw, 0.18f, 0.1f, 0, vibrato: 0.01f);
                 break;
             case ReloadKind.Shells:
                 for (var shell = 0; shell < 4; shell++)
                 {
                     var at = 0.3f + shell * 0.45f;
-                    Synth.Noise(tape, at, 0.1f, 0.25f, 0.02f, 0.03f, 2500, 400, seed + shell);
-                    Click(tape, at + 0.08f, v.ClickHz * (0.9f + 0.05f * shell), 0.8f, seed + 10 + shell);
-                    Synth.Tone(tape, at + 0.08f, 0.1f, 200, 140, Wave.Sine, 0.35f, 0.001f, 0.025f);
+                    Synth.Noise(tape, At(at), 0.1f, 0.25f, 0.02f, 0.03f, 2500, 400, seed + shell);
+                    Click(tape, At(at + 0.08f), v.ClickHz * (0.9f + 0.05f * shell), 0.8f, seed + 10 + shell);
+                    Synth.Tone(tape, At(at + 0.08f), 0.1f, 200, 140, Wave.Sine, 0.35f, 0.001f, 0.025f);
                 }
                 break;
             case ReloadKind.Bolt:
-                Click(tape, 0.15f, v.ClickHz * 0.9f, 0.8f, seed);
-                Synth.Noise(tape, 0.2f, 0.18f, 0.35f, 0.02f, 0.06f, 3500, 700, seed + 1);
-                Click(tape, 0.38f, v.ClickHz * 1.2f, 0.9f, seed + 2);
-                MagazineOut(tape, 0.8f, v, seed + 10);
-                MagazineIn(tape, 1.45f, v, seed + 20);
-                Synth.Noise(tape, 2.0f, 0.18f, 0.35f, 0.02f, 0.06f, 3800, 700, seed + 30);
-                Click(tape, 2.18f, v.ClickHz * 1.1f, 0.9f, seed + 31);
-                Click(tape, 2.32f, v.ClickHz * 0.8f, 1, seed + 32);
+                Click(tape, At(0.15f), v.ClickHz * 0.9f, 0.8f, seed);
+                Synth.Noise(tape, At(0.2f), 0.18f, 0.35f, 0.02f, 0.06f, 3500, 700, seed + 1);
+                Click(tape, At(0.38f), v.ClickHz * 1.2f, 0.9f, seed + 2);
+                MagazineOut(tape, At(0.8f), v, seed + 10);
+                MagazineIn(tape, At(1.45f), v, seed + 20);
+                Synth.Noise(tape, At(2.0f), 0.18f, 0.35f, 0.02f, 0.06f, 3800, 700, seed + 30);
+                Click(tape, At(2.18f), v.ClickHz * 1.1f, 0.9f, seed + 31);
+                Click(tape, At(2.32f), v.ClickHz * 0.8f, 1, seed + 32);
                 break;
             default:
-                Click(tape, 0.3f, v.ClickHz * 0.7f, 1, seed);
-                Synth.Tone(tape, 0.3f, 0.2f, 130, 90, Wave.Sine, 0.6f, 0.001f, 0.05f);
-                Ping(tape, 0.7f, v.CasingHz, 0.5f, 0.05f);
-                Ping(tape, 0.86f, v.CasingHz * 1.1f, 0.3f, 0.04f);
-                Synth.Noise(tape, 1.3f, 0.25f, 0.3f, 0.05f, 0.06f, 1500, 200, seed + 1);
-                Synth.Tone(tape, 1.5f, 0.15f, 110, 80, Wave.Sine, 0.5f, 0.001f, 0.04f);
-                Click(tape, 2.1f, v.ClickHz * 0.9f, 1, seed + 2);
-                Synth.Tone(tape, 2.1f, 0.2f, 160, 100, Wave.Sine, 0.6f, 0.001f, 0.05f);
+                Click(tape, At(0.3f), v.ClickHz * 0.7f, 1, seed);
+                Synth.Tone(tape, At(0.3f), 0.2f, 130, 90, Wave.Sine, 0.6f, 0.001f, 0.05f);
+                Ping(tape, At(0.7f), v.CasingHz, 0.5f, 0.05f);
+                Ping(tape, At(0.86f), v.CasingHz * 1.1f, 0.3f, 0.04f);
+                Synth.Noise(tape, At(1.3f), 0.25f, 0.3f, 0.05f, 0.06f, 1500, 200, seed + 1);
+                Synth.Tone(tape, At(1.5f), 0.15f, 110, 80, Wave.Sine, 0.5f, 0.001f, 0.04f);
+                Click(tape, At(2.1f), v.ClickHz * 0.9f, 1, seed + 2);
+                Synth.Tone(tape, At(2.1f), 0.2f, 160, 100, Wave.Sine, 0.6f, 0.001f, 0.05f);
                 break;
         }
         return tape.ToClip($"{v.Key}_reload", 0.7f);

@@ -84,7 +84,8 @@ public static class WorldSounds
         Synth.Noise(tape, 0.03f, 0.3f, 1.2f, 0.12f, 0.05f, 1200, 200, seed);
         Synth.Noise(tape, 0.08f, 0.28f, 1.2f, 0.1f, 0.05f, 2600, 600, seed + 1);
         Synth.Noise(tape, 0.14f, 0.26f, 1, 0.08f, 0.04f, 4200, 1300, seed + 2);
-        return tape.ToClip($"throw_{variant}", 0.5f);
+        // Heard at the player's hand, straight on the effects bus: under the gun's report.
+        return tape.ToClip($"throw_{variant}", 0.25f);
     }
 
     /// <summary>The player taking a hit: a close, dull smack and a short huff of breath.</summary>

@@ -13,15 +13,15 @@ public static class SdkTexts
         ("KEY_TIPS_2", "当前设备不支持播放广告", "Videos are not supported on this device."),
         ("KEY_TIPS_3", "广告加载失败，请稍后再试", "The video could not be played. Please try again later."),
         ("KEY_TIPS_37", "广告还没准备好，请稍后再试", "The video is not ready yet. Please try again shortly."),
-        ("Sdk_AdTitle", "广告时间", "Ad break"),
+        ("Sdk_AdTitle", "广告时间", "Ad Break"),
         (
             "Sdk_AdBody",
             "本地广告占位画面，不会播放真实广告。",
             "A local stand-in for a video ad. No real ad plays here."
         ),
         ("Sdk_AdCountdown", "{0} 秒后可关闭", "Close in {0} s"),
-        ("Sdk_AdClose", "关闭并领取", "Close and collect"),
-        ("Sdk_PrivacyTitle", "用户协议与隐私保护", "Terms and privacy"),
+        ("Sdk_AdClose", "关闭并领取", "Close and Collect"),
+        ("Sdk_PrivacyTitle", "用户协议与隐私保护", "Terms and Privacy"),
         (
             "Sdk_PrivacyBody",
             Sdk.PrivacyDialog.BodyText,
@@ -31,7 +31,7 @@ public static class SdkTexts
         ("Sdk_PrivacyCaption", Sdk.PrivacyDialog.PrivacyPolicyCaption, "Privacy Policy"),
         ("Sdk_Agree", "同意", "Agree"),
         ("Sdk_Refuse", "不同意", "Refuse"),
-        ("Sdk_RealNameTitle", "实名认证", "Identity check"),
+        ("Sdk_RealNameTitle", "实名认证", "Identity Check"),
         (
             "Sdk_RealNameTip",
             "根据国家相关规定，游戏用户需要进行实名认证。请填写您的真实姓名和身份证号码，信息仅用于认证，不会被保存或上传。",
@@ -48,7 +48,7 @@ public static class SdkTexts
         ("Sdk_ServerError", Sdk.AntiAdditionLogic.ServerErrorText, "Server error, please try again later"),
         ("Sdk_NetError", Sdk.AntiAdditionLogic.NetErrorText, "Network error, please try again later"),
         ("Sdk_Next", "去认证", "Continue"),
-        ("Sdk_AgeTitle", "适龄提示", "Age rating"),
+        ("Sdk_AgeTitle", "适龄提示", "Age Rating"),
         (
             "Sdk_AgeBody",
             "本游戏适合12岁以上的玩家。游戏含有卡通风格的射击战斗，请合理安排游戏时间。",

@@ -88,6 +88,11 @@ public sealed class DesktopSettings
         Expect(values, "IsEnableTestTool", JTokenType.Boolean, path);
         Expect(values, "Servers", JTokenType.Object, path);
         Expect(values, "Keys", JTokenType.Object, path);
+        if (
+            values["Keys"]?["Save"] is { } save
+            && !Data.StorageUtil.IsValidSecretKey((save as JValue)?.Value as string)
+        )
+            throw new LaunchError($"settings file {path}: \"Keys\".\"Save\" must be five lowercase letters a to z");
         if ((string?)values["Language"] is not ("zh" or "en"))
             throw new LaunchError($"settings file {path}: \"Language\" must be \"zh\" or \"en\"");
         if (values["MasterVolume"]?.Type is not (JTokenType.Float or JTokenType.Integer))

@@ -15,6 +15,8 @@ public sealed class BattleHost : BattleRunHost
 
     public override void GotoHall() => Game.GotoHall(null);
 
+    public override void ClearResumeFile() => GamePlaySerializer.Clear();
+
     /// <summary>The settlement window; without a window manager the battle goes straight back to the hall.</summary>
     public override void ShowSettlement(Action onOpen)
     {

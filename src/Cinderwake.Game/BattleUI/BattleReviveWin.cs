@@ -122,7 +122,7 @@ public sealed class BattleReviveWin : UIWindow
         view.StopAllRoutines();
         mFillTween?.Kill();
         SetGroup(view.ReviveCanvasGroup, false);
-        DB.PlayerVideoProxy.ShowVideo(EVideoType.Revive, OnVideoSuccess, OnVideoError, null, true);
+        DB.PlayerVideoProxy.ShowVideo(EVideoType.Revive, OnVideoSuccess, OnVideoError, OnVideoStalled, true);
     }
 
     private void OnVideoSuccess()
@@ -137,10 +137,21 @@ public sealed class BattleReviveWin : UIWindow
         Hide();
     }
 
-    private void OnVideoError(VideoResult result)
+    private void OnVideoError(VideoResult result) => ResumeCountdown();
+
+    /// <summary>
+    /// A video that has not answered when the video service lifts its blocking window: the offer and its countdown
+    /// come back, so the battle can still end instead of waiting on the video for ever. A success that comes in
+    /// before the countdown ends still revives.
+    /// </summary>
+    private void OnVideoStalled() => ResumeCountdown();
+
+    private void ResumeCountdown()
     {
         if (View is not { } view || mIsAnswered)
             return;
+        view.StopAllRoutines();
+        mFillTween?.Kill();
         SetGroup(view.ReviveCancelCanvasGroup, false);
         SetGroup(view.ReviveCanvasGroup, true);
         mFillTween = Tweens.Fill(view.FillItem, 0f, time + 1);

@@ -122,10 +122,5 @@ public sealed class Exploder : Component
     }
 
     private void HitPart(BeShoot part, Collider collider, Human? player, Enemy.EHurtType hurt, Vector3 pos) =>
-        part.BeHitted(
-            new Hit(player, collider, collider.Transform.Position - pos, Boom._slo, "-1", 0, hurt, false)
-            {
-                HitNum = _blindageAttack,
-            }
-        );
+        part.BeHitted(Hit.BlastOnPart(player, collider, pos, hurt, _blindageAttack));
 }

@@ -29,4 +29,20 @@ public readonly record struct Hit(
     public Action<int>? OnDamage { get; init; }
     public int LimitedHurt { get; init; } = -1;
     public int HitNum { get; init; }
+
+    /// <summary>
+    /// A blast's hit on a cover piece or shootable part: heading out from the centre, the blast sounds, no bullet
+    /// behind it, and <paramref name="hitNum"/> points off the part.
+    /// </summary>
+    public static Hit BlastOnPart(
+        Human? instigator,
+        Collider collider,
+        Vector3 centre,
+        Enemy.EHurtType hurt,
+        int hitNum
+    ) =>
+        new(instigator, collider, collider.Transform.Position - centre, Boom._slo, "-1", 0, hurt, false)
+        {
+            HitNum = hitNum,
+        };
 }

@@ -22,7 +22,7 @@ public static class LanguageUtil
     public const string ConnectFailed = "ConnectFailed|网络错误，请稍后再试|Network error, please try again later";
     public const string Confirm = "Confirm|确认|Confirm";
     public const string Retry = "Retry|重试|Retry";
-    public const string Relogin = "Relogin|返回登录|Log in again";
+    public const string Relogin = "Relogin|返回登录|ReLogin";
 
     /// <summary>
     /// The language of the device the game runs on, set by the host before the start screen is built: it speaks

@@ -12,6 +12,14 @@ public class AIBase : Component
 {
     public const string SharedBoardName = "sharedBlackboard";
 
+    // The blackboard keys of the state every enemy brain keeps, persons and vehicles alike.
+    protected const string KeyEnemyState = "enemyState";
+    protected const string KeyFireState = "fireState";
+    protected const string KeyBlood = "blood";
+
+    /// <summary>Seconds between runs of the tree's service.</summary>
+    protected const float ServiceInterval = 0.1f;
+
     /// <summary>Process-wide GUID counter; only grows.</summary>
     public static int _enemyID;
 

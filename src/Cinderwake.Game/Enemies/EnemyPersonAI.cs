@@ -25,14 +25,10 @@ public partial class EnemyPersonAI : AIBase
     public const float MiddleMax = 10f;
     public const float FarMin = 10f;
     public const float FarMax = 12f;
-    protected const string KeyEnemyState = "enemyState";
-    protected const string KeyFireState = "fireState";
-    protected const string KeyBlood = "blood";
     protected const string KeyPause = "pause";
     protected const string KeyEllectric = "ellectric";
     protected const string KeyBeHurtted = "beHurtted";
     protected const string KeyMag = "magCapital";
-    protected const float ServiceInterval = 0.1f;
     private const float BoxHalfWidth = 4f;
     private const float SpotHalfWidth = 3.5f;
 

@@ -15,10 +15,6 @@ namespace Cinderwake.Enemies;
 /// </summary>
 public partial class EnemyVehicleAI : AIBase
 {
-    protected const string KeyBlood = "blood";
-    protected const string KeyEnemyState = "enemyState";
-    protected const string KeyFireState = "fireState";
-    private const float ServiceInterval = 0.1f;
     private const int SpotTries = 4;
     private const float SpotRetrySeconds = 0.5f;
 

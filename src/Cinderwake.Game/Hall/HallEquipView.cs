@@ -7,6 +7,7 @@ using Cinderwake.Engine.UI;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Bag;
 using Cinderwake.Equipment.Slots;
+using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
 
@@ -60,31 +61,13 @@ public sealed partial class HallEquipView : HallChildView
         mSkinRed = _ => OnCheckSkinRed();
         EventManger.Instance.Register(EventName.EVENT_NEW_EQUIP_TAG_CHANGE, mSkinRed);
         EventManger.Instance.Register(EventName.EVENT_REMOVE_NEW_FRAGMENT_TAG, mSkinRed);
-        for (var i = 0; i < SkinToggles.Length && i < SkinToggleTypes.Length; i++)
-        {
-            var type = SkinToggleTypes[i];
-            SkinToggles[i]
-                .OnValueChanged.AddListener(on =>
-                {
-                    if (on)
-                        OnActiveToggle((int)type);
-                });
-        }
+        UITools.OnTabPicked(SkinToggles, SkinToggleTypes, type => OnActiveToggle((int)type));
         TuJianButton?.OnClick.AddListener(OnClickTuJian);
         mDataChange = _ => UpdateAbilityValue();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
         mComposeChange = OnRefreshEquipViewByCompose;
         EventManger.Instance.Register(EventName.EVENT_EQUIP_CHANGE_BY_COMPOSE, mComposeChange);
-        for (var i = 0; i < BagToggles.Length && i < BagToggleTypes.Length; i++)
-        {
-            var type = BagToggleTypes[i];
-            BagToggles[i]
-                .OnValueChanged.AddListener(on =>
-                {
-                    if (on)
-                        OnActiveToggle((int)type);
-                });
-        }
+        UITools.OnTabPicked(BagToggles, BagToggleTypes, type => OnActiveToggle((int)type));
     }
 
     public override void RemoveAllListen()

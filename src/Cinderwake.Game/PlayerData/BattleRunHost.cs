@@ -35,6 +35,9 @@ public class BattleRunHost
 
     public virtual void GotoHall() { }
 
+    /// <summary>Deletes the battle's resume file once its loot has been paid.</summary>
+    public virtual void ClearResumeFile() { }
+
     /// <summary>Opens the chapter settlement and calls back once it is open.</summary>
     public virtual void ShowSettlement(Action onOpen) => onOpen();
 

@@ -13,9 +13,15 @@ public sealed partial class PlayerBattleProxy
     private const int SkinExpIndex = 1;
     private const string Reason = TDStatistics.ResouceChangeReason.Battle;
 
-    /// <summary>Ends the battle: chapter modes pay and show the settlement, activity modes show their own.</summary>
+    /// <summary>
+    /// Ends the battle: chapter modes pay and show the settlement, activity modes show their own. A battle ends
+    /// once: a second ending of the same battle (a death landing on the frame the chapter ends) pays nothing more.
+    /// </summary>
     public void QuitBatlle(BattleQuitType quitType)
     {
+        if (mIsBattleEnded)
+            return;
+        mIsBattleEnded = true;
         var gamePlay = StageRow(GetCurStageId())?.gamePlay ?? 0;
         TDStatistics.TriggerEndBattle(GetChapterId(), GetCurStep(), mIsFinishChapter, false);
         var host = BattleRunHost.Current;
@@ -25,6 +31,10 @@ public sealed partial class PlayerBattleProxy
             SetBattleResultInfo();
             SetBestStageId();
             GameDB.Instance.PlayerTryWeaponProxy.ResetUseTryWeaponState();
+            // The loot is the player's now: the resume file goes, or resuming would pay it again, and the record
+            // is written at once, or a game killed on the settlement screen would lose it.
+            host.ClearResumeFile();
+            GameDB.Instance.PlayerSaveClientDataProxy.DoSave();
             host.ShowSettlement(host.ExitGame);
             return;
         }

@@ -35,6 +35,7 @@ public sealed partial class PlayerBattleProxy : DataInterface
     private bool mIsStoreStageTempDataToDic;
     private int mCurStageEnemyDropGoldBaseValue;
     private bool mIsInBattle;
+    private bool mIsBattleEnded;
 
     public BattleResultInfo LastBattleResultInfo;
 
@@ -142,6 +143,7 @@ public sealed partial class PlayerBattleProxy : DataInterface
     {
         mCurReviveNum = 0;
         mFreeReviveNum = 0;
+        mIsBattleEnded = false;
         BattleTime = 0;
         mCurDropDic = new();
         mIsFinishChapter = false;

@@ -98,7 +98,10 @@ public sealed class PlayerChapterPassRewardProxy : DataInterface
         return list;
     }
 
-    /// <summary>Opens a chest: single at once, double or the extra after a video. Other states are ignored.</summary>
+    /// <summary>
+    /// Opens a chest: single at once, double or the extra after a video. Other states are ignored, also when a
+    /// video ends after the chest was opened another way while it played.
+    /// </summary>
     public void GetChapterStagePassReward(int stageId, bool isDouble)
     {
         var state = GetRewardStateByChapterStageId(stageId);
@@ -109,6 +112,8 @@ public sealed class PlayerChapterPassRewardProxy : DataInterface
             return;
         void Open()
         {
+            if (GetRewardStateByChapterStageId(stageId) != state)
+                return;
             AddRewardItem(stageId, isDouble);
             SetChapterStagePassRewardState(stageId, state, isDouble);
             EventManger.Instance.Trigger(EventName.EVENT_REFRESH_CHAPTER_PASS_REWARD);

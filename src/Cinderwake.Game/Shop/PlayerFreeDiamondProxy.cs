@@ -26,9 +26,13 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
     {
         GetReserverTime();
         GetServerCounts();
+        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
     }
 
-    public void Uninit() { }
+    public void Uninit() => EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
+
+    /// <summary>A game left running over midnight gets the new day's views as well.</summary>
+    private void OnZeroRefresh(object[] args) => OnApplicationContinue();
 
     /// <summary>Back in the foreground on a later day than the last view: the day's views start again.</summary>
     public void OnApplicationContinue()

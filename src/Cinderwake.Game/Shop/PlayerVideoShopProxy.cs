@@ -27,11 +27,13 @@ public sealed class PlayerVideoShopProxy : DataInterface
             ?? throw new InvalidOperationException("the video shop needs a loaded record");
         CheckVideoShopRefreshTime();
         EventManger.Instance.Register(EventName.VIDEO_FINISH, OnVideoFinish);
+        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
     }
 
     public void Uninit()
     {
         EventManger.Instance.Unregister(EventName.VIDEO_FINISH, OnVideoFinish);
+        EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
         mData = null;
     }
 
@@ -52,6 +54,19 @@ public sealed class PlayerVideoShopProxy : DataInterface
         if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData!.LastVideoShopRefreshTime)))
             ResetVideoShopData();
         InitDailyRewardStateList();
+    }
+
+    /// <summary>
+    /// A game left running over midnight starts the new day's count and claims too, and an open shop redraws. The
+    /// claims are only re-read on a real reset: on the same day the ones in memory are newer than the record's.
+    /// </summary>
+    private void OnZeroRefresh(object[] args)
+    {
+        if (mData is null || DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData.LastVideoShopRefreshTime)))
+            return;
+        ResetVideoShopData();
+        InitDailyRewardStateList();
+        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_VIDEO_SHOP);
     }
 
     private void ResetVideoShopData()

@@ -59,15 +59,11 @@ public static partial class UpdateController
     {
         UIParam = uiParam;
         IsAgree = false;
-        var done = false;
-        mFinish = () =>
+        mFinish = OnceAction.Of(() =>
         {
-            if (done)
-                return;
-            done = true;
             UIParam = null;
             cb();
-        };
+        });
         SetState(UpdateState.CheckingNewVersion);
         CheckNewVersion(OnChecked);
     }

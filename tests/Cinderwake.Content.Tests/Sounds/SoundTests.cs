@@ -137,6 +137,35 @@ public sealed class SoundTests
         Assert.Equal(heard, db >= SoundAudit.HeardAboveDb);
     }
 
+    /// <summary>A gun's reload sound is over by the time the gun fires again, so its last click marks the gun ready.</summary>
+    [Fact]
+    public void EachGunsReloadSoundEndsWithinItsReload()
+    {
+        var table = Newtonsoft.Json.Linq.JObject.Parse(
+            new StreamReader(
+                typeof(Cinderwake.Content.ContentLibrary).Assembly.GetManifestResourceStream(
+                    typeof(Cinderwake.Content.ContentLibrary)
+                        .Assembly.GetManifestResourceNames()
+                        .Single(n => n.EndsWith("CfgEquipment.json", StringComparison.Ordinal))
+                )!
+            ).ReadToEnd()
+        );
+        var guns = 0;
+        foreach (var row in table["Dic"]!.Children<Newtonsoft.Json.Linq.JProperty>().Select(p => p.Value))
+        {
+            var sound = (string?)row["weaponSound"];
+            if (string.IsNullOrEmpty(sound))
+                continue;
+            guns++;
+            var reload = Assets.Load<SoundListObj>(sound[2..] + "/Reload")!.sounds[0].clip!;
+            Assert.True(
+                reload.Length <= (float)row["recoveryTime"]! + 0.01f,
+                $"{sound}: the reload sounds for {reload.Length:F2} s, the gun reloads in {row["recoveryTime"]} s"
+            );
+        }
+        Assert.True(guns > 5);
+    }
+
     [Fact]
     public void BattleLayersOfUnequalLengthAreCaught()
     {
@@ -147,13 +176,13 @@ public sealed class SoundTests
         Assert.Single(audit.Problems);
     }
 
-    // A blast among the enemies is heard as loud as one close by, and fades only further out; an enemy's gun fades
-    // from two metres, a bullet's impact from one.
+    // A blast among the enemies is heard as loud as one close by, and fades only further out; an enemy's gun and a
+    // bullet's impact fade from three metres.
     [Theory]
     [InlineData(ESoundGroup.Boom, 5, 0)]
     [InlineData(ESoundGroup.Boom, 12, -6)]
-    [InlineData(ESoundGroup.NPCFire, 8, -12)]
-    [InlineData(ESoundGroup.Impect, 5, -14)]
+    [InlineData(ESoundGroup.NPCFire, 12, -12)]
+    [InlineData(ESoundGroup.Impect, 12, -12)]
     public void ABlastCarriesFurtherThanAnImpact(ESoundGroup group, float metres, float db)
     {
         var blast = Assets.Load<SoundListObj>(SoundPaths.Explosion)!.sounds[0].clip!;

@@ -39,30 +39,26 @@ public sealed class CharacterAssemblyTests : FreshGameTest
         var skeleton = GameObject.Instantiate(Assets.Load<GameObject>("fixture/skeleton")!);
         skeleton.SetActive(true);
         var retired = new List<string>();
-        GenerateCharacterCom.ChangeBody(
-            skeleton,
-            "r:fixture/coat",
-            EquipType.Clothes,
-            0,
-            _ => { },
-            o => retired.Add(o!.Name),
-            false
-        );
-        RunSeconds(0.1f);
+        void WearCoat()
+        {
+            GenerateCharacterCom.ChangeBody(
+                skeleton,
+                "r:fixture/coat",
+                EquipType.Clothes,
+                0,
+                _ => { },
+                o => retired.Add(o!.Name),
+                false
+            );
+            RunSeconds(0.1f);
+        }
+
+        WearCoat();
         Assert.False(skeleton.Transform.Find("role_b_01_body")!.GameObject.ActiveSelf);
         Assert.True(skeleton.Transform.Find("role_b_01_body_t")!.GameObject.ActiveSelf);
         Assert.False(skeleton.Transform.Find("role_b_01_body_b")!.GameObject.ActiveSelf);
 
-        GenerateCharacterCom.ChangeBody(
-            skeleton,
-            "r:fixture/coat",
-            EquipType.Clothes,
-            0,
-            _ => { },
-            o => retired.Add(o!.Name),
-            false
-        );
-        RunSeconds(0.1f);
+        WearCoat();
         Assert.Equal(["role_b_01_body_t", "role_b_01_body_b"], retired);
     }
 

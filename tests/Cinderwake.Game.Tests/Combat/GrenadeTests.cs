@@ -35,6 +35,27 @@ public sealed class GrenadeTests : BuffFixture
         return boom;
     }
 
+    // The battle is heard from its camera, well behind the player: the player's own throw sounds flat, at its own
+    // level, and not as far off as the hand is from the camera.
+    [Fact]
+    public void ThePlayersOwnThrowIsHeardClose()
+    {
+        GlobalCoroutine.CreateHosts();
+        PoolCacheManager.IsWorking = true;
+        var whoosh = new Cinderwake.Engine.Audio.AudioClip("whoosh", new float[4800]);
+        Cinderwake.Engine.Resources.Assets.Register(
+            Boom.ThrowSound[2..],
+            () => new SoundListObj { sounds = { new SoundData { clip = whoosh } } }
+        );
+        Grenade(Player).StartThrow(new Vector3(0.3f, 1.4f, 0.3f), new Vector3(0, 0, 10), 0, 1f, 0f, 0, false);
+        RunSeconds(0.05f);
+        var thrown = Cinderwake
+            .Engine.Scene.GameObject.Find(SoundManager.TempSoundName)
+            ?.GetComponent<Cinderwake.Engine.Audio.AudioSource>();
+        Assert.NotNull(thrown);
+        Assert.Equal(0, thrown.SpatialBlend);
+    }
+
     [Fact]
     public void ShootingTheAPlayersGrenadeDoesNothingAndAnEnemysExplodesOnce()
     {

@@ -23,6 +23,17 @@ public sealed class UtilityTests : FreshGameTest
             StringUtil.FormatNumberToString(decimal.Parse(n, System.Globalization.CultureInfo.InvariantCulture))
         );
 
+    [Fact]
+    public void AOnceCallbackRunsOnlyTheFirstTime()
+    {
+        var runs = 0;
+        var once = OnceAction.Of(() => runs++);
+        once();
+        once();
+        Assert.Equal(1, runs);
+        OnceAction.Of(null)();
+    }
+
     [Theory]
     [InlineData("", 7, 7)]
     [InlineData(" 12 ", 7, 12)]

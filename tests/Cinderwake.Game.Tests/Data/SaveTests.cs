@@ -22,6 +22,24 @@ public sealed class SaveTests : GameFixture
         Assert.Null(StorageUtil.Load("never.data"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("abcd")]
+    [InlineData("abcdef")]
+    [InlineData("ABCDE")]
+    [InlineData("ab1de")]
+    [InlineData("\u9000\u9000\u9000\u9000\u9000")]
+    public void OnlyFiveLowercaseLettersScrambleTheSaves(string key)
+    {
+        Assert.Throws<ArgumentException>(() => StorageUtil.UseSecretKey(key));
+        // The refused key leaves the one in use: a Chinese name still comes back whole.
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+        StorageUtil.UseSecretKey("mfrwq");
+        StorageUtil.Save("t.data", "玩家名字");
+        Assert.Equal("玩家名字", StorageUtil.Load("t.data"));
+    }
+
     [Fact]
     public void ALongFileIsReadWhole()
     {
@@ -100,6 +118,51 @@ public sealed class SaveTests : GameFixture
         Assert.Single(aside);
         Assert.Equal(content, File.ReadAllBytes(aside[0]));
         Assert.True(File.Exists(PlayerFile));
+    }
+
+    [Fact]
+    public void ARecordThatCannotBeReadIsKeptAsideBeforeANewPlayerIsWritten()
+    {
+        StartPlayer();
+        ClientDataManager.Instance.SimpleData!.CharName = "老玩家";
+        ClientDataManager.Instance.SaveClientData();
+        var saved = File.ReadAllBytes(PlayerFile);
+        GameDB.Instance.Uninit();
+        ClientDataManager.Instance.SimpleData = null;
+        StorageUtil.StepHook = at =>
+        {
+            if (at == "read")
+                throw new IOException("the file is locked by another program");
+        };
+        ClientDataManager.Instance.LoadClientData();
+        StorageUtil.StepHook = null;
+        Assert.True(ClientDataManager.Instance.LoadFailed);
+        Assert.False(ClientDataManager.Instance.IsDataValid());
+        ClientDataManager.Instance.CreateClientData();
+        var aside = Directory.GetFiles(DataDir, ClientDataManager.FileName + ".unreadable-*");
+        Assert.Single(aside);
+        Assert.Equal(saved, File.ReadAllBytes(aside[0]));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerIsOfferedNoBattleOfTheRecordItReplaces(bool damaged)
+    {
+        StorageUtil.Save(
+            Cinderwake.Battle.GamePlaySerializer.FileName,
+            "{\"version\":\"1.0.27\",\"data\":{\"ChapterId\":1005}}"
+        );
+        if (damaged)
+            File.WriteAllBytes(PlayerFile, Scrambled("{\"PlayerData\":{\"Uid\":10000,\"CharNa"));
+        StartPlayer();
+        Assert.Null(StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
+
+        // A player who has a record keeps the battle left to resume.
+        StorageUtil.Save(Cinderwake.Battle.GamePlaySerializer.FileName, "{}");
+        GameDB.Instance.Uninit();
+        StartPlayer();
+        Assert.Equal("{}", StorageUtil.Load(Cinderwake.Battle.GamePlaySerializer.FileName));
     }
 
     [Theory]

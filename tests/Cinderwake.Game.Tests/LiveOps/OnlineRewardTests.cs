@@ -114,6 +114,32 @@ public sealed class OnlineRewardTests : PlayerDataFixture
     }
 
     [Fact]
+    public void AVideoThatEndsAfterTheStepWasClaimedAnotherWayPaysNothingMore()
+    {
+        Begin();
+        Record.DailyOnlineTime = 130;
+        Online.BeginInit();
+        var before = GoldNow;
+        Action<VideoResult>? answer = null;
+        PlayerVideoProxy.AdPlayer = (_, done) => answer = done;
+        Online.GetOnlineReward(0, default, true);
+        // While the doubled claim's video still plays, the free claim is taken.
+        Online.GetOnlineReward(0, default, false);
+        answer!(VideoResult.Success);
+        Assert.Equal(before + 101, GoldNow);
+        Assert.Equal(OnlineRewardState.CanGetExtraReward, States()[0]);
+
+        // An extra claim's video that ends after a day change reset the step pays nothing either.
+        answer = null;
+        Online.GetOnlineReward(0, default, false);
+        Record.OnlineDailyRewardList = "0|0|0|0|0";
+        Record.DailyOnlineTime = 0;
+        Online.BeginInit();
+        answer!(VideoResult.Success);
+        Assert.Equal(before + 101, GoldNow);
+    }
+
+    [Fact]
     public void PassedThresholdsOpenAtStart_AndASavedDayStartsOverTomorrow()
     {
         Begin();

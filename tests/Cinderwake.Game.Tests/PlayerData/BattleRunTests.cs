@@ -2,6 +2,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Enemies;
 using Cinderwake.PlayerData;
+using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Tests.PlayerData;
 
@@ -130,7 +131,7 @@ public sealed class BattleRunTests : PlayerDataFixture
         Assert.Equal(10m, loot.Single(i => i.id == AppConst.ExpId).value);
         var goldBefore = Db.PlayerBaseProxy.RealGold;
         Battle.QuitBatlle(BattleQuitType.Dead);
-        Assert.Equal(["skills", "settlement", "exit"], mBattle.Calls);
+        Assert.Equal(["skills", "clear resume", "settlement", "exit"], mBattle.Calls);
         Assert.Equal(30m, Db.PlayerBaseProxy.Exp);
         Assert.InRange(Db.PlayerBaseProxy.RealGold - goldBefore, 160, 240);
         var result = Battle.LastBattleResultInfo;
@@ -139,6 +140,32 @@ public sealed class BattleRunTests : PlayerDataFixture
             (result.CurStageId, result.CurChapterId, result.CurStep, result.isNewRecord, result.isFinishChapter)
         );
         Assert.Equal(1001002, Db.PlayerChapterProxy.EasyStageId);
+    }
+
+    [Fact]
+    public void ABattleEndsOnce_ItsLootIsWrittenBeforeTheSettlementShows_AndItsResumeFileIsGone()
+    {
+        Begin();
+        mBattle.MaxEnemyCount = 1;
+        BeginBattle(1001);
+        Kills(1);
+        var goldBefore = Db.PlayerBaseProxy.RealGold;
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        var paid = Db.PlayerBaseProxy.RealGold - goldBefore;
+        Assert.True(paid > 0);
+        // The chapter ending on the frame of the death pays nothing more and opens no second settlement.
+        Battle.QuitBatlle(BattleQuitType.GameFinish);
+        Assert.Equal(paid, Db.PlayerBaseProxy.RealGold - goldBefore);
+        Assert.Equal(["clear resume", "settlement", "exit"], mBattle.Calls);
+        // A game killed on the settlement screen finds the loot in its saved record.
+        var saved = JObject.Parse(StorageUtil.Load(ClientDataManager.FileName)!);
+        Assert.Equal(Db.PlayerBaseProxy.RealGold, decimal.Parse((string)saved["PlayerData"]!["GoldStr"]!));
+
+        // The next battle ends and pays again.
+        BeginBattle(1001);
+        Kills(1);
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        Assert.True(Db.PlayerBaseProxy.RealGold - goldBefore > paid);
     }
 
     [Fact]
@@ -160,6 +187,7 @@ public sealed class BattleRunTests : PlayerDataFixture
         Battle.ActivityPoint = 7;
         Battle.QuitBatlle(BattleQuitType.PauseQuit);
         Assert.Equal(["exit", "hall"], mBattle.Calls);
+        BeginBattle(1998);
         Battle.QuitBatlle(BattleQuitType.Dead);
         Assert.Equal("activity settlement 7", mBattle.Calls[2]);
         Assert.Equal(0m, Db.PlayerBaseProxy.Exp);

@@ -47,6 +47,22 @@ public sealed class ChapterPassRewardTests : PlayerDataFixture
     }
 
     [Fact]
+    public void AVideoThatEndsAfterTheChestWasOpenedAnotherWayPaysNothingMore()
+    {
+        ReachChest();
+        Action<VideoResult>? answer = null;
+        PlayerVideoProxy.AdPlayer = (_, done) => answer = done;
+        Chests.GetChapterStagePassReward(Chest, true);
+        Assert.NotNull(answer);
+        // While the double's video still plays, the single opening is taken.
+        Chests.GetChapterStagePassReward(Chest, false);
+        Assert.Equal(100m, Db.PlayerBaseProxy.RealGold);
+        answer!(VideoResult.Success);
+        Assert.Equal(100m, Db.PlayerBaseProxy.RealGold);
+        Assert.Equal(ChapterStagePassRewardState.CanGetExtra, Chests.GetRewardStateByChapterStageId(Chest));
+    }
+
+    [Fact]
     public void ASingleOpeningLeavesTheExtra_WhichNeedsAVideo_AndADoubleOfTheExtraIsRefused()
     {
         ReachChest();

@@ -42,6 +42,8 @@ public sealed class FakeBattle : BattleRunHost, IRunningStage
 
     public override void GotoHall() => Calls.Add("hall");
 
+    public override void ClearResumeFile() => Calls.Add("clear resume");
+
     public override void ShowSettlement(Action onOpen)
     {
         Calls.Add("settlement");

@@ -39,6 +39,25 @@ public sealed class FreeDiamondTests : PlayerDataFixture
     }
 
     [Fact]
+    public void AGameLeftRunningOverMidnightGetsTheNewDaysViews()
+    {
+        Begin(new DateTime(2026, 6, 1, 23, 0, 0));
+        VideosEndWith(VideoResult.Success);
+        for (var view = 1; view <= 10; view++)
+        {
+            Free.WatchForDiamonds(null);
+            RunWholeSeconds(300);
+        }
+        Assert.Equal(10, Free.LookViewCount);
+        Assert.False(Free.RedTimesTiShi());
+        RunWholeSeconds(3600 - 3000 + 1);
+        Assert.Equal(0, Free.LookViewCount);
+        Assert.True(Free.RedTimesTiShi());
+        Free.WatchForDiamonds(null);
+        Assert.Equal(1, Free.LookViewCount);
+    }
+
+    [Fact]
     public void AFailedVideoCountsNothing_AndAClockSetBackOffersNothing()
     {
         Begin();

@@ -62,6 +62,18 @@ public sealed class SupplyBoxTests : PlayerDataFixture
     }
 
     [Fact]
+    public void SettingTheClockBackAndForthOpensNoFreeMaterialBoxEarly()
+    {
+        StandardBoxes();
+        Begin();
+        Supply.OpenBox(ShopSupplyType.Agent, State.Free, false);
+        Restart(Start.AddDays(-1));
+        Assert.Equal(State.Watch, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Restart(Start.AddHours(1));
+        Assert.Equal(3600, Supply.GetSupplyNextFreeSecond(ShopSupplyType.Agent));
+    }
+
+    [Fact]
     public void TheMaterialBoxIsFreeAtOnce_ThenCoolsDown_ThenCostsDiamondsAfterFiveOpeningsADay()
     {
         StandardBoxes();

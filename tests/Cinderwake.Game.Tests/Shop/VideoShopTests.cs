@@ -79,6 +79,29 @@ public sealed class VideoShopTests : PlayerDataFixture
         Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(1));
     }
 
+    [Fact]
+    public void AGameLeftRunningOverMidnightStartsTheNewDaysCountAndClaims()
+    {
+        Begin(new DateTime(2026, 6, 1, 23, 58, 0));
+        VideosEndWith(VideoResult.Success);
+        Watch();
+        Watch();
+        Shop.GetReward(2, Vector3.Zero);
+        var redraws = Listen(EventName.EVENT_REFRESH_VIDEO_SHOP);
+        RunWholeSeconds(60);
+        Assert.Empty(redraws);
+        Assert.Equal(VideoShopItemState.AlreadyGet, Shop.GetShopItemState(2));
+        RunWholeSeconds(62);
+        Assert.Single(redraws);
+        Assert.Equal(0, Shop.GetDailyWatchVideoNum());
+        Assert.Equal(VideoShopItemState.NotFinish, Shop.GetShopItemState(2));
+        Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(1));
+        // A claim of the new day survives its save and a restart the same day.
+        Shop.GetReward(1, Vector3.Zero);
+        Restart(new DateTime(2026, 6, 2, 8, 0, 0));
+        Assert.Equal(VideoShopItemState.AlreadyGet, Shop.GetShopItemState(1));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("1")]

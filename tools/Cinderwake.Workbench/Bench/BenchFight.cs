@@ -87,7 +87,7 @@ internal sealed class BenchFight
             }
             foreach (var player in Game.Level.GetActors<Player>())
                 player._noHurt = true;
-            if (AimOffset(centre) is { } offset)
+            if (ScreenAim.NearestEnemy(centre, 1.1f) is { } offset)
                 pointer = Vector2.Clamp(
                     pointer + offset * AimGain,
                     Vector2.One,
@@ -159,24 +159,6 @@ internal sealed class BenchFight
 
     private static string Times(string? text, int factor) =>
         string.Concat(Lint.TableLint.Pairs(text ?? "").Select(p => $"{{{p.Id},{p.Count * factor}}}"));
-
-    private static Vector2? AimOffset(Vector2 centre)
-    {
-        var camera = Engine.Rendering.Camera.Main;
-        if (camera is null || Game.Level.GamePlay is not { } stage)
-            return null;
-        Vector2? best = null;
-        foreach (var enemy in stage.GetAliveEnemy())
-        {
-            var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, 1.1f, 0f));
-            if (screen.Z <= 0f)
-                continue;
-            var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (best is null || offset.LengthSquared() < best.Value.LengthSquared())
-                best = offset;
-        }
-        return best;
-    }
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count == 0

@@ -21,6 +21,8 @@ public sealed class EffectGallery : IGallerySource
                 : p.Contains("hitFXs/hit") || p.Contains("Die01") && !p.Contains("car") ? 0.1f
                 : p.Contains("Boom") || p.Contains("summon") || p.Contains("car") ? 0.18f
                 : p.Contains("shell") ? 0.15f
+                // One-shot glows and puffs are gone by the time the looping auras are at their fullest.
+                : p.Contains("jiaxue") || p.Contains("heal_03") || p.Contains("paobu") ? 0.35f
                 : 1.2f;
             yield return new GalleryEntry("effects", p["Effects/".Length..].Replace('/', '-'), c => Effect(c, p))
             {

@@ -108,7 +108,9 @@ public sealed class FigureGallery : IGallerySource
     private static void Enemy(GalleryContext context, string path, string gun, int state)
     {
         ContentLibrary.Register();
-        Studio.Set(context.World, new Vector3(2.6f, 1.55f, 2.9f), new Vector3(0, 0.85f, 0.1f));
+        // The heavy gunner stands a size larger than the others; the camera steps back to keep his head in.
+        var size = path == EnemyPerson.Heavy ? 1.15f : 1f;
+        Studio.Set(context.World, new Vector3(2.6f, 1.55f, 2.9f) * size, new Vector3(0, 0.85f, 0.1f) * size);
         Enemy(path, gun, state, Vector3.Zero, 8);
     }
 

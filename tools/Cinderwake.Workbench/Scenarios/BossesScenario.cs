@@ -344,23 +344,13 @@ public sealed class BossesScenario : IScenario
     private static Vector2? AimOffset(Vector2 centre, BossAI boss)
     {
         var camera = Engine.Rendering.Camera.Main;
-        if (camera is null || Game.Level.GamePlay is not { } stage)
+        if (camera is null || Game.Level.GamePlay is null)
             return null;
         if (!boss.HasDied && !boss.IsDead())
             return boss.AimPoint is { } t && camera.WorldToScreenPoint(t.Position) is { Z: > 0f } s
                 ? new Vector2(s.X, s.Y) - centre
                 : null;
-        Vector2? best = null;
-        foreach (var enemy in stage.GetAliveEnemy())
-        {
-            var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, 1.6f, 0f));
-            if (screen.Z <= 0f)
-                continue;
-            var offset = new Vector2(screen.X, screen.Y) - centre;
-            if (best is null || offset.LengthSquared() < best.Value.LengthSquared())
-                best = offset;
-        }
-        return best;
+        return ScreenAim.NearestEnemy(centre, 1.6f);
     }
 
     private void StartData(ScenarioDriver play)

@@ -22,6 +22,24 @@ internal static class FightData
         NativeUtil.Configure(play.Setup.DataFolder, device, "1.0.0");
         ContentLibrary.Register();
         Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
+        LoadTablesAndPlayer(play);
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
+        Game.Init();
+        // The title cover goes once the start button is pressed; a fight started straight from the boot drops it
+        // here, or its picture would hide the battle.
+        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
+            cover.GameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// The tables and the saved player, as the boot loads them, with an empty stand-in for the hall scene where the
+    /// scenario has none.
+    /// </summary>
+    public static void LoadTablesAndPlayer(ScenarioDriver play)
+    {
         if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
             Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
         bool? ok = null;
@@ -32,14 +50,5 @@ internal static class FightData
         if (!ClientDataManager.Instance.IsDataValid())
             ClientDataManager.Instance.CreateClientData();
         GameDB.Instance.Init(_ => { });
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        GameDB.Instance.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
-        GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
-        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
-        Game.Init();
-        // The title cover goes once the start button is pressed; a fight started straight from the boot drops it
-        // here, or its picture would hide the battle.
-        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-            cover.GameObject.SetActive(false);
     }
 }

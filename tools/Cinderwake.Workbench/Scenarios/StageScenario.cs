@@ -119,16 +119,7 @@ public sealed class StageScenario : IScenario
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
         ContentLibrary.Register();
         StageTables.Register();
-        if (!Engine.Scene.SceneLibrary.Contains(Game.HallSceneName))
-            Engine.Scene.SceneLibrary.Register(Game.HallSceneName, _ => new Engine.Scene.GameObject("hall"));
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        play.WaitUntil("the tables", () => ok == true, 5);
-        TimerManager.Live.Init();
-        ClientDataManager.Instance.Init();
-        if (!ClientDataManager.Instance.IsDataValid())
-            ClientDataManager.Instance.CreateClientData();
-        GameDB.Instance.Init(_ => { });
+        FightData.LoadTablesAndPlayer(play);
         Game.Init();
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));

@@ -23,23 +23,27 @@ public sealed class MixerBench
     private readonly SourcePools _pools = new();
     private int _now;
 
-    private MixerBench()
+    private MixerBench(Vector3 ears)
     {
         World.Start();
         SoundLibrary.Register();
         Mixer = Assets.Load<AudioMixer>(SoundPaths.Mixer)!;
         Mixer.SetFloat("Weap_Main_Volume", WeaponBoostDb);
         Mixer.SetFloat("Weap_Mechanic_Volume", WeaponBoostDb);
-        var ears = new GameObject("ears");
-        ears.AddComponent<AudioListener>();
+        var listener = new GameObject("ears");
+        listener.Transform.Position = ears;
+        listener.AddComponent<AudioListener>();
     }
 
     public AudioMixer Mixer { get; }
 
     public AudioSystem System => AudioSystem.Of(World.Current);
 
-    /// <summary>A fresh world with the game's sounds registered and its mixer at its loudest settings.</summary>
-    public static MixerBench Start() => new();
+    /// <summary>
+    /// A fresh world with the game's sounds registered and its mixer at its loudest settings, heard from
+    /// <paramref name="ears"/> (the origin unless given).
+    /// </summary>
+    public static MixerBench Start(Vector3 ears = default) => new(ears);
 
     /// <summary>One clip alone from the start through <paramref name="group"/>; looping clips for two turns and a bit.</summary>
     public static float[] Alone(AudioClip clip, string group, bool loop)

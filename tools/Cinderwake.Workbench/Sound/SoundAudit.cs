@@ -127,8 +127,8 @@ public sealed class SoundAudit
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
             SoundPaths.Explosion => "Boom",
-            // Taking a hit has no pool of its own and plays straight on the effects bus.
-            SoundPaths.PlayerHit => GameMixer.SfxGroup,
+            // Taking a hit and the player's own throw have no pool of their own and play straight on the effects bus.
+            SoundPaths.PlayerHit or SoundPaths.Throw => GameMixer.SfxGroup,
             // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.
             SoundPaths.Boat or SoundPaths.Vehicle => "Player",
             SoundPaths.Chopper => "NPCFire",
@@ -359,6 +359,21 @@ public sealed class SoundAudit
                 );
             })
             .ToList();
+        var closest = ClosestPair("events", prints);
+        _figures.Add(
+            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
+        );
+    }
+
+    /// <summary>
+    /// Every pair of the sounds, each counted as a measure: a pair that shares a voice is a problem under
+    /// <paramref name="label"/>. Returns the pair whose spectra lie closest.
+    /// </summary>
+    private (string A, string B, float Band, float Envelope) ClosestPair(
+        string label,
+        List<(string Name, Fingerprint Print)> prints
+    )
+    {
         var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
         for (var i = 0; i < prints.Count; i++)
         for (var j = i + 1; j < prints.Count; j++)
@@ -368,14 +383,12 @@ public sealed class SoundAudit
             var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
             if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
                 Problem(
-                    $"events: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
+                    $"{label}: {prints[i].Name} and {prints[j].Name} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
                 );
             if (band < closest.Band)
                 closest = (prints[i].Name, prints[j].Name, band, envelope);
         }
-        _figures.Add(
-            $"events: closest {closest.A} / {closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
-        );
+        return closest;
     }
 
     /// <summary>For each part of a player's gun, the two weapon kinds whose sounds are most alike.</summary>
@@ -386,7 +399,7 @@ public sealed class SoundAudit
             var prints = WeaponVoice
                 .Player.Select(v =>
                     (
-                        v.Key,
+                        Name: v.Key,
                         Print: Fingerprint.Of(
                             MixerBench.Alone(
                                 Assets.Load<SoundListObj>(SoundPaths.Weapon(v.Key, part))!.sounds[0].clip!,
@@ -397,20 +410,7 @@ public sealed class SoundAudit
                     )
                 )
                 .ToList();
-            var closest = (A: "", B: "", Band: float.MaxValue, Envelope: 0f);
-            for (var i = 0; i < prints.Count; i++)
-            for (var j = i + 1; j < prints.Count; j++)
-            {
-                Measured++;
-                var band = prints[i].Print.BandDistance(prints[j].Print);
-                var envelope = prints[i].Print.EnvelopeLikeness(prints[j].Print);
-                if (band < SameVoiceBandDb && envelope > SameVoiceEnvelope)
-                    Problem(
-                        $"{part}: {prints[i].Key} and {prints[j].Key} sound alike ({band:F1} dB apart, envelopes {envelope:F2})"
-                    );
-                if (band < closest.Band)
-                    closest = (prints[i].Key, prints[j].Key, band, envelope);
-            }
+            var closest = ClosestPair(part, prints);
             _figures.Add(
                 $"voice {part, -9} closest {closest.A}/{closest.B}: spectra {closest.Band:F1} dB apart, envelopes {closest.Envelope:F2}"
             );
@@ -420,15 +420,33 @@ public sealed class SoundAudit
     /// <summary>One thing that happens in the busy fight: its name, when it starts (s), and what it cues.</summary>
     private sealed record FightCue(string Name, float At, Action<MixerBench> Add);
 
+    /// <summary>
+    /// Where a battle is heard from: its camera, behind and above the player, who stands at the origin with the
+    /// enemies ahead along +z.
+    /// </summary>
+    public static readonly Vector3 BattleCamera = new(0, 2.686f, -6);
+
+    /// <summary>Where the player's gun is in the fight, at the player's shoulder.</summary>
+    private static readonly Vector3 PlayersGun = new(0.3f, 1.4f, 0.3f);
+
     /// <summary>Seconds the busy fight lasts.</summary>
     private const float FightSeconds = 5;
 
     /// <summary>
     /// The events of the fight that tell the player something, each of which must be heard through the rest: a
-    /// hit during each burst, the kill and the death cry during the rifle's, an enemy's shot, and a blast during
-    /// the machine gun's.
+    /// hit during each burst, the kill and the death cry during the rifle's, an enemy's shot and its bullet
+    /// striking the player's cover, and a blast during the machine gun's.
     /// </summary>
-    public static readonly string[] MustBeHeard = ["hit 4", "hit 8", "kill", "death cry", "enemy shot 8", "blast 3"];
+    public static readonly string[] MustBeHeard =
+    [
+        "hit 4",
+        "hit 8",
+        "kill",
+        "death cry",
+        "enemy shot 8",
+        "enemy impact 7",
+        "blast 3",
+    ];
 
     /// <summary>
     /// An event is heard through the rest of the fight when, in its first 85 ms, it stands above the rest in at
@@ -438,8 +456,8 @@ public sealed class SoundAudit
 
     /// <summary>
     /// A boss fight at its loudest, played through the game's pools: both battle layers, the rifle on full auto with
-    /// its brass, a machine gun burst, three enemies firing, three explosions close by, hits, kills and death cries,
-    /// and a bomb going off at the player's feet.
+    /// its brass, a machine gun burst, three enemies firing, bullets striking cover on both sides, three explosions
+    /// close by, hits, kills and death cries, and a bomb going off at the player's feet.
     /// </summary>
     private static List<FightCue> FightCues()
     {
@@ -465,6 +483,21 @@ public sealed class SoundAudit
             var clip = Bank(SoundPaths.Weapon(WeaponVoice.EnemyRifle.Key, "Fire"), shot);
             var from = new Vector3(random.Range(-4f, 4f), 0, random.Range(5f, 12f));
             cues.Add(new($"enemy shot {shot + 1}", at, b => b.Pooled(at, ESoundGroup.NPCFire, clip, from)));
+        }
+        // The rifle's bullets striking the enemies' cover, and the enemies' striking the player's.
+        for (var shot = 0; shot < 16; shot++)
+        {
+            var at = 0.25f + shot / 8f;
+            var clip = Bank(SoundPaths.HitSound, shot % 2 == 0 ? shot % 5 : 8 + shot % 5);
+            var on = new Vector3(random.Range(-3f, 3f), 1, random.Range(6f, 12f));
+            cues.Add(new($"rifle impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
+        }
+        for (var shot = 0; shot < 18; shot += 2)
+        {
+            var at = 0.15f + shot * 0.22f;
+            var clip = Bank(SoundPaths.HitSound, 13 + shot % 5);
+            var on = new Vector3(random.Range(-0.8f, 0.8f), 1, 1.2f);
+            cues.Add(new($"enemy impact {shot + 1}", at, b => b.Pooled(at, ESoundGroup.Impect, clip, on)));
         }
         var blasts = new[] { (0.6f, 5f), (0.75f, 7f), (2.6f, 4f) };
         for (var i = 0; i < blasts.Length; i++)
@@ -518,7 +551,7 @@ public sealed class SoundAudit
 
     private static (float[] Output, float Before) Play(IEnumerable<FightCue> cues)
     {
-        var bench = MixerBench.Start();
+        var bench = MixerBench.Start(BattleCamera);
         foreach (var cue in cues)
             cue.Add(bench);
         var output = bench.Render((int)(FightSeconds * AudioSystem.SampleRate));
@@ -579,11 +612,16 @@ public sealed class SoundAudit
             var at = start + shot / perSecond;
             var level = MathF.Max(MixerBench.WeaponBoostDb - 1.5f * shot, -MixerBench.WeaponBoostDb);
             bench.At(at, () => bench.Mixer.SetFloat("Weap_Main_Volume", level));
-            var gun = Vector3.Zero;
+            var gun = PlayersGun;
             foreach (var (part, group) in ShotLayers)
                 bench.Pooled(at, group, Bank(SoundPaths.Weapon(v.Key, part), shot), gun, is3D: false);
             bench.Pooled(at + 0.02f, ESoundGroup.WeapShellEject, Bank(SoundPaths.Weapon(v.Key, "Eject"), shot), gun);
-            bench.Pooled(at + 0.5f, ESoundGroup.WeapShellBounce, Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot), gun);
+            bench.Pooled(
+                at + 1,
+                ESoundGroup.WeapShellBounce,
+                Bank(SoundPaths.Weapon(v.Key, "Bounce"), shot),
+                gun - 2 * Vector3.UnitX
+            );
         }
     }
 

@@ -68,8 +68,9 @@ public static class ModeViewTemplate
 
     private static void BuildCountdown(RectTransform root, BattleChunJieView view)
     {
-        var big = KitLayout.Node("Countdown321Root", root, 400, 200).Pin(0.5f, 0.5f, 0, 120);
-        var digit = Kit.Kit.Title(big, "3", 120, KitPalette.Gold, 200, 180);
+        // The last seconds stand in the gap between the fire and reload hints above and the reload ring below.
+        var big = KitLayout.Node("Countdown321Root", root, 400, 200).Pin(0.5f, 0.5f, 0, 100);
+        var digit = Kit.Kit.Title(big, "3", 96, KitPalette.Gold, 200, 180);
         digit.GameObject.Name = "Countdown321Text";
         view.Countdown321Text = digit;
         var finish = Kit.Kit.Title(big, Ui.T("Battle_TimeUp"), 64, KitPalette.Ember, 400, 100);

@@ -17,7 +17,7 @@ public static class SkillInfoTemplate
 {
     public const float CellWidth = 120;
     public const float CellHeight = 128;
-    private const float IconSize = 88;
+    private const float IconSize = 76;
     private const float PanelWidth = 380;
     private const float PanelHeight = 190;
 
@@ -28,7 +28,7 @@ public static class SkillInfoTemplate
         var cell = go.AddComponent<SkillIconItem>();
         var hit = go.AddComponent<Empty4Raycast>();
         hit.RaycastTarget = true;
-        cell.mColorImage = Ui.Picture(go, "icon/r2", new Vector2(IconSize, IconSize), new Vector2(0, 18), "Frame");
+        cell.mColorImage = Ui.Picture(go, "icon/r2", new Vector2(IconSize, IconSize), new Vector2(0, 24), "Frame");
         cell.mColorImage.Type = ImageType.Sliced;
         cell.mImage = Ui.Picture(
             cell.mColorImage.GameObject,
@@ -41,17 +41,19 @@ public static class SkillInfoTemplate
         cell.mNameText = Ui.Label(
             go,
             "",
-            new Vector2(CellWidth - 8, 30),
-            new Vector2(0, -47),
+            new Vector2(CellWidth - 4, 50),
+            new Vector2(0, -39),
             19,
             KitPalette.Text,
             true,
             "Name"
         );
-        // A long name shrinks to its cell instead of running into the next one.
-        cell.mNameText.Wrap = false;
+        // A long name takes a second line under the icon rather than shrinking below the smallest text size.
+        cell.mNameText.Wrap = true;
+        cell.mNameText.WholeWords = true;
         cell.mNameText.BestFit = true;
-        cell.mNameText.MinFontSize = 13;
+        cell.mNameText.MinFontSize = 19;
+        cell.mNameText.Alignment = TextAnchor.UpperCenter;
         return cell;
     }
 

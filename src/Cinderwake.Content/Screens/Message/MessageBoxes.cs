@@ -24,14 +24,7 @@ public static class MessageBoxes
         var panel = Frame(root, Ui.T("UI_Tip"), out _);
         view.ConentText = Body(panel);
         view.CloseButton = Ui.CloseButton(panel);
-        view.ConfirmButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("UI_Confirm"),
-            ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(0, -140),
-            "ConfirmButton"
-        ).Button;
+        view.ConfirmButton = RowButton(panel, Ui.T("UI_Confirm"), ButtonStyle.Ember, 0, "ConfirmButton").Button;
         return root;
     }
 
@@ -44,22 +37,8 @@ public static class MessageBoxes
         );
         var panel = Frame(root, Ui.T("UI_Tip"), out _);
         view.ConentText = Body(panel);
-        var (close, closeText) = Ui.Button(
-            panel.GameObject,
-            Ui.T("UI_Cancel"),
-            ButtonStyle.Steel,
-            ButtonSize,
-            new Vector2(-128, -140),
-            "CloseButton"
-        );
-        var (confirm, confirmText) = Ui.Button(
-            panel.GameObject,
-            Ui.T("UI_Confirm"),
-            ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(128, -140),
-            "ConfirmButton"
-        );
+        var (close, closeText) = RowButton(panel, Ui.T("UI_Cancel"), ButtonStyle.Steel, -128, "CloseButton");
+        var (confirm, confirmText) = RowButton(panel, Ui.T("UI_Confirm"), ButtonStyle.Ember, 128, "ConfirmButton");
         (view.CloseButton, view.CloseText, view.ConfirmButton, view.ConfirmText) = (
             close,
             closeText,
@@ -80,22 +59,8 @@ public static class MessageBoxes
         view.TitleText = title;
         view.ContentText = Body(panel);
         view.ContentText.RichText = true;
-        view.CancleButton = Ui.Button(
-            panel.GameObject,
-            Ui.T("UI_Cancel"),
-            ButtonStyle.Steel,
-            ButtonSize,
-            new Vector2(-128, -140),
-            "CancleButton"
-        ).Button;
-        var (confirm, label) = Ui.Button(
-            panel.GameObject,
-            "",
-            ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(128, -140),
-            "ConfirmButton"
-        );
+        view.CancleButton = RowButton(panel, Ui.T("UI_Cancel"), ButtonStyle.Steel, -128, "CancleButton").Button;
+        var (confirm, label) = RowButton(panel, "", ButtonStyle.Ember, 128, "ConfirmButton");
         (view.ConfirmButton, view.ButtonText) = (confirm, label);
         return root;
     }
@@ -112,14 +77,7 @@ public static class MessageBoxes
         view.MessageText = Body(panel);
         view.MessageText.RichText = true;
         view.CloseButton = Ui.CloseButton(panel);
-        var (confirm, label) = Ui.Button(
-            panel.GameObject,
-            "",
-            ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(0, -140),
-            "ConfirmButton"
-        );
+        var (confirm, label) = RowButton(panel, "", ButtonStyle.Ember, 0, "ConfirmButton");
         (view.ConfirmButton, view.ButtonText) = (confirm, label);
         return root;
     }
@@ -132,12 +90,11 @@ public static class MessageBoxes
         var dialog = root.AddComponent<MessageDialog>();
         var panel = Frame(root, Start.StartTexts.Get(Start.StartTexts.Tip), out _);
         dialog.Text = Body(panel);
-        dialog.CloseButton = Ui.Button(
-            panel.GameObject,
+        dialog.CloseButton = RowButton(
+            panel,
             Start.StartTexts.Get(Core.LanguageUtil.Confirm),
             ButtonStyle.Ember,
-            ButtonSize,
-            new Vector2(0, -140),
+            0,
             "CloseButton"
         ).Button;
         return root;
@@ -152,6 +109,15 @@ public static class MessageBoxes
         titleText = Ui.TitleBar(panel, title);
         return panel;
     }
+
+    /// <summary>A button on the row under the text: at the centre alone, or left and right of it in pairs.</summary>
+    private static (Button Button, Text Label) RowButton(
+        RectTransform panel,
+        string text,
+        ButtonStyle style,
+        float x,
+        string name
+    ) => Ui.Button(panel.GameObject, text, style, ButtonSize, new Vector2(x, -140), name);
 
     private static Text Body(RectTransform panel) =>
         Ui.Label(

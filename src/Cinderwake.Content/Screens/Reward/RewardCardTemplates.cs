@@ -52,6 +52,16 @@ public static class RewardCardTemplates
         return label;
     }
 
+    /// <summary>A big line under the card, the name or the count, outlined so it reads on the burst behind it.</summary>
+    private static Text CardLine(GameObject body, Vector2 size, float y, Vector4 colour, string name)
+    {
+        var label = Ui.Label(body, "", size, new Vector2(0, y), 34f, colour, bold: true, name: name);
+        label.OutlineWidth = 3f;
+        label.OutlineColor = Palette.Ink;
+        label.Wrap = false;
+        return label;
+    }
+
     private static T Build<T>(GameObject parent, string name, float frameSize)
         where T : SupplyShowBigCard, new()
     {
@@ -111,34 +121,8 @@ public static class RewardCardTemplates
         );
         icon.PreserveAspect = true;
         card.Icon = icon;
-        var nameText = Ui.Label(
-            body,
-            "",
-            new Vector2(520, 52),
-            new Vector2(0, -frameSize / 2 - 10),
-            34f,
-            Palette.Text,
-            bold: true,
-            name: "Name"
-        );
-        nameText.OutlineWidth = 3f;
-        nameText.OutlineColor = Palette.Ink;
-        nameText.Wrap = false;
-        card.NameText = nameText;
-        var count = Ui.Label(
-            body,
-            "",
-            new Vector2(400, 48),
-            new Vector2(0, -frameSize / 2 - 60),
-            34f,
-            Palette.Gold,
-            bold: true,
-            name: "Count"
-        );
-        count.OutlineWidth = 3f;
-        count.OutlineColor = Palette.Ink;
-        count.Wrap = false;
-        card.CountText = count;
+        card.NameText = CardLine(body, new Vector2(520, 52), -frameSize / 2 - 10, Palette.Text, "Name");
+        card.CountText = CardLine(body, new Vector2(400, 48), -frameSize / 2 - 60, Palette.Gold, "Count");
         var doubleMark = Ui.Child(frame.GameObject, "Double");
         Ui.Place(doubleMark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
         var markImage = doubleMark.AddComponent<Image>();

@@ -200,7 +200,7 @@ public static class GiftTemplates
         Ui.Place(stars, new Vector2(CellSize, 20), new Vector2(0, -CellSize / 2 + 14));
         cell.StarObj = stars;
         cell.EquipStar = EquipWidgetTemplates.Stars(stars.Transform, 16);
-        // Room for two short lines under the frame: long names ("Main weapon parts") wrap at a word and shrink a
+        // Room for two short lines under the frame: long names ("Large material box") wrap at a word and shrink a
         // little rather than spill out of the reward panel.
         cell.NameText = Ui.Label(
             go,

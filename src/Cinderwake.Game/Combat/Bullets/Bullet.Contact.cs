@@ -84,21 +84,7 @@ public partial class Bullet
 
         if (other.GameObject.GetComponent<BeShoot>() is { } part)
         {
-            part.BeHitted(
-                new Hit(
-                    _owner,
-                    other,
-                    Forward,
-                    _soundAss,
-                    _id,
-                    _armorPiercerCentNum,
-                    Enemy.EHurtType.defaultType,
-                    _isDrone
-                )
-                {
-                    HitNum = _blindageAttack,
-                }
-            );
+            part.BeHitted(HitOn(other) with { HitNum = _blindageAttack });
             if (IsOwnerPlayer)
                 CheckBulletBomb(findedEnemy, 0, pos);
             return true;
@@ -116,16 +102,7 @@ public partial class Bullet
                 if (!CheckHitUnBehit(other, pos))
                     return false;
                 var killed = findedEnemy.BeHitted(
-                    new Hit(
-                        _owner,
-                        other,
-                        Forward,
-                        _soundAss,
-                        _id,
-                        _armorPiercerCentNum,
-                        Enemy.EHurtType.defaultType,
-                        _isDrone
-                    )
+                    HitOn(other) with
                     {
                         SplitNum = _splitNum,
                         OnDamage = damage => CheckBulletBomb(findedEnemy, damage, pos),
@@ -153,25 +130,15 @@ public partial class Bullet
         return true;
     }
 
+    /// <summary>This bullet's hit on the collider it struck, before any extras.</summary>
+    private Hit HitOn(Collider other) =>
+        new(_owner, other, Forward, _soundAss, _id, _armorPiercerCentNum, Enemy.EHurtType.defaultType, _isDrone);
+
     private void HitLooseTarget(Transform parent, Collider other, Vector3 pos)
     {
         var go = parent.GameObject;
         if (go.GetComponent<Vehicle>() is { } vehicle)
-            vehicle.BeHitted(
-                new Hit(
-                    _owner,
-                    other,
-                    Forward,
-                    _soundAss,
-                    _id,
-                    _armorPiercerCentNum,
-                    Enemy.EHurtType.defaultType,
-                    _isDrone
-                )
-                {
-                    OnDamage = damage => CheckBulletBomb(null, damage, pos),
-                }
-            );
+            vehicle.BeHitted(HitOn(other) with { OnDamage = damage => CheckBulletBomb(null, damage, pos) });
         else if (go.Name.StartsWith("shoulei", StringComparison.Ordinal) && go.GetComponent<Boom>() is { } boom)
             boom.BeHitted();
         else if (

@@ -25,37 +25,13 @@ public static class BulletBoom
                 true,
                 (cover, collider) =>
                     cover.BeHitted(
-                        new Hit(
-                            instigator,
-                            collider,
-                            collider.Transform.Position - pos,
-                            Boom._slo,
-                            "-1",
-                            0,
-                            Enemy.EHurtType.defaultType,
-                            false
-                        )
-                        {
-                            HitNum = _blindageAttack,
-                        }
+                        Hit.BlastOnPart(instigator, collider, pos, Enemy.EHurtType.defaultType, _blindageAttack)
                     ),
                 (part, collider) =>
                 {
                     if (collider.GameObject.Layer != BlastLayers.Get().Player)
                         part.BeHitted(
-                            new Hit(
-                                instigator,
-                                collider,
-                                collider.Transform.Position - pos,
-                                Boom._slo,
-                                "-1",
-                                0,
-                                Enemy.EHurtType.defaultType,
-                                false
-                            )
-                            {
-                                HitNum = _blindageAttack,
-                            }
+                            Hit.BlastOnPart(instigator, collider, pos, Enemy.EHurtType.defaultType, _blindageAttack)
                         );
                 }
             );

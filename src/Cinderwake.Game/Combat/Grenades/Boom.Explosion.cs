@@ -87,24 +87,13 @@ public sealed partial class Boom
             _r,
             instigator,
             _isPlayerShooted,
-            (cover, collider) =>
-                cover.BeHitted(
-                    new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
-                    {
-                        HitNum = _blindageAttack,
-                    }
-                ),
+            (cover, collider) => cover.BeHitted(Hit.BlastOnPart(instigator, collider, pos, hurt, _blindageAttack)),
             (part, collider) =>
             {
                 var layer = collider.GameObject.Layer;
                 if ((instigator.IsPlayer && layer == layers.Player) || (!instigator.IsPlayer && layer == layers.Bunker))
                     return;
-                part.BeHitted(
-                    new Hit(instigator, collider, collider.Transform.Position - pos, _slo, "-1", 0, hurt, false)
-                    {
-                        HitNum = _blindageAttack,
-                    }
-                );
+                part.BeHitted(Hit.BlastOnPart(instigator, collider, pos, hurt, _blindageAttack));
             }
         );
         Utils.CheckHit(!_isPlayerShooted, pos, instigator, _hitDic, hurt, false, -1);

@@ -38,7 +38,12 @@ public sealed partial class Boom
         Transform.Position = fromPos;
         _parabola.Start(fromPos, targetPos, flyTime, ySpeed);
         if (fromHand)
-            CombatSound.Play(ESoundGroup.Impect, null, fromPos, ThrowSound, -1, true, true);
+        {
+            // The player's own throw is heard close, as a hit taken is, not from where the camera hangs behind; an
+            // enemy's from its hand.
+            var mine = Instigator is { IsPlayer: true };
+            CombatSound.Play(mine ? ESoundGroup.Player : ESoundGroup.Impect, null, fromPos, ThrowSound, -1, true, true);
+        }
         _splitNum = splitNum;
         _jumpNum = jumpNum;
         _isThrow = true;

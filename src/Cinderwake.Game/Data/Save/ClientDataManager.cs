@@ -35,7 +35,16 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         LoadFailed = false;
         var text = StorageUtil.Load(FileName);
         if (text == null)
+        {
+            // A file that is there but cannot be read (locked, no permission, a disk fault) is no first start: it
+            // goes aside like a damaged one, or the new player's record would be written over it.
+            if (StorageUtil.Exists(FileName))
+            {
+                LoadFailed = true;
+                StorageUtil.KeepAside(FileName, "unreadable");
+            }
             return;
+        }
         try
         {
             var root = JsonText.ParseObject(text);
@@ -64,8 +73,13 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         StorageUtil.Save(FileName, JsonText.Indented(root));
     }
 
+    /// <summary>
+    /// A new player: a battle left to resume belonged to the record this one replaces (missing or damaged), so it
+    /// goes too, or the newcomer would be offered someone else's chapter with their loadout and loot.
+    /// </summary>
     public void CreateClientData()
     {
+        StorageUtil.Clear(Battle.GamePlaySerializer.FileName);
         InitNewPlayer();
         SaveClientData();
         ClientLocalDataManager.Instance.InitNewPlayer();

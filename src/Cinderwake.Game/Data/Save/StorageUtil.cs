@@ -15,7 +15,10 @@ public static class StorageUtil
 
     private static string mSecretKey = DefaultSecretKey;
 
-    /// <summary>Called before each step of a save ("write", "flush", "move"); tests make a step fail here.</summary>
+    /// <summary>
+    /// Called before each step of a save ("write", "flush", "move") and before a read ("read"); tests make a step
+    /// fail here.
+    /// </summary>
     internal static Action<string>? StepHook;
     private static readonly UTF8Encoding Utf8 = new(false, false);
 
@@ -29,10 +32,17 @@ public static class StorageUtil
     /// <summary>The scramble key from settings; files written with one key read only with the same key.</summary>
     public static void UseSecretKey(string key)
     {
-        if (key.Length == 0)
-            throw new ArgumentException("the scramble key must not be empty", nameof(key));
+        if (!IsValidSecretKey(key))
+            throw new ArgumentException("the scramble key must be five lowercase letters a to z", nameof(key));
         mSecretKey = key;
     }
+
+    /// <summary>
+    /// Five lowercase ASCII letters. Such a key only flips the low seven bits of a unit, so every text, Chinese
+    /// names and emoji included, comes back whole; a key beyond ASCII could turn a character into half of a
+    /// surrogate pair, which the UTF-8 file cannot hold.
+    /// </summary>
+    public static bool IsValidSecretKey(string? key) => key is { Length: 5 } && key.All(c => c is >= 'a' and <= 'z');
 
     public static string PathOf(string name) => Path.Combine(NativeUtil.GetDataPath(), name);
 
@@ -70,6 +80,7 @@ public static class StorageUtil
         {
             if (!File.Exists(path))
                 return null;
+            StepHook?.Invoke("read");
             var text = Utf8.GetString(File.ReadAllBytes(path));
             return Decrypt(text.ToCharArray(), text.Length, mSecretKey);
         }
@@ -79,6 +90,8 @@ public static class StorageUtil
             return null;
         }
     }
+
+    public static bool Exists(string name) => File.Exists(PathOf(name));
 
     public static void Clear(string name)
     {

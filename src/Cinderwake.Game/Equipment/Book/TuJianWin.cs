@@ -37,16 +37,7 @@ public sealed class TuJianWin : UIWindow
         view.ActiveToggleAction = OnActiveToggle;
         view.CollectionSlider.MinValue = 0;
         view.BagView.ChangeAction = OnChangeSelect;
-        for (var i = 0; i < view.GroupToggles.Length && i < view.GroupTypes.Length; i++)
-        {
-            var type = (int)view.GroupTypes[i];
-            view.GroupToggles[i]
-                .OnValueChanged.AddListener(on =>
-                {
-                    if (on)
-                        view.OnActiveToggle(type);
-                });
-        }
+        UITools.OnTabPicked(view.GroupToggles, view.GroupTypes, type => view.OnActiveToggle((int)type));
     }
 
     protected override void OnShow()

@@ -42,16 +42,7 @@ public sealed class EquipComposeWin : UIWindow
         view.DeComposeButton.OnClick.AddListener(OnClickDeComposeButton);
         view.ComposeGrayButton.OnClick.AddListener(OnClickComposeGrayButton);
         view.ActiveToggleAction = OnActiveToggle;
-        for (var i = 0; i < view.TabToggles.Length && i < view.TabTypes.Length; i++)
-        {
-            var type = (int)view.TabTypes[i];
-            view.TabToggles[i]
-                .OnValueChanged.AddListener(on =>
-                {
-                    if (on)
-                        view.OnActiveToggle(type);
-                });
-        }
+        UITools.OnTabPicked(view.TabToggles, view.TabTypes, type => view.OnActiveToggle((int)type));
     }
 
     protected override void OnShow()

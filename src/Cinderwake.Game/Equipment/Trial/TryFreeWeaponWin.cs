@@ -110,6 +110,7 @@ public sealed class TryFreeWeaponWin : UIWindow
         view.EquipStar.UpdateData(item.mEquipGrads);
         view.PosText.Value = Text("EquipType", (int)item.mEquipType);
         view.RareText.Value = Text("Quality", (int)item.mEquipQuality);
+        view.RareText.Color = Shop.DropInfoItemListView.QualityColour(item.mEquipQuality);
         view.TypeText.Value = Text("EquipSubType", row?.subType ?? 0);
         view.NameText.Value = LanguageUtil.GetLanguage(row?.nameKey ?? "");
         var ability = item.Ability;
@@ -149,14 +150,14 @@ public sealed class TryFreeWeaponWin : UIWindow
             return;
         }
         mBeginFlyOnBattleAction?.Invoke();
-        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
-        view.RootAnimation?.Play(CloseClip);
-        WeaponFlight.Fly((RectTransform)view.IconImage.Transform, view.Transform, mTargetRectTransform);
-        CoroutineUtil.StartDelayExec(
-            WeaponFlight.HideAfterSeconds,
+        WeaponFlight.FlyAndClose(
+            view.RootAnimation,
+            CloseClip,
+            (RectTransform)view.IconImage.Transform,
+            view.Transform,
+            mTargetRectTransform,
             () =>
             {
-                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
                 if (View is { } shown)
                     shown.IsHaveCloseAnimation = false;
                 Hide();

@@ -106,16 +106,13 @@ public sealed class TryWeaponGuideWin : UIWindow
             return;
         mIsPressed = true;
         GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(GuideType.Equip, 4);
-        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
-        view.RootAnimation?.Play(CloseClip);
-        WeaponFlight.Fly((RectTransform)view.IconImage.Transform, view.Transform, mTargetRectTransform);
-        CoroutineUtil.StartDelayExec(
-            WeaponFlight.HideAfterSeconds,
-            () =>
-            {
-                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
-                Hide();
-            }
+        WeaponFlight.FlyAndClose(
+            view.RootAnimation,
+            CloseClip,
+            (RectTransform)view.IconImage.Transform,
+            view.Transform,
+            mTargetRectTransform,
+            Hide
         );
     }
 }

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
@@ -26,6 +28,32 @@ public static class WeaponFlight
         var size = target.Size;
         Tweens.Float(icon.SizeDelta.Y, size.Y, FlySeconds, h => HSetter(icon, h), icon);
         Tweens.Float(icon.SizeDelta.X, size.X, FlySeconds, w => WSetter(icon, w), icon);
+    }
+
+    /// <summary>
+    /// The window's send-off of the icon: touches are held off, the panel plays its closing clip while the icon flies,
+    /// and once it lands the touches come back and <paramref name="close"/> hides the window.
+    /// </summary>
+    public static void FlyAndClose(
+        ClipAnimation? panel,
+        string closeClip,
+        RectTransform icon,
+        Transform layer,
+        RectTransform? target,
+        Action close
+    )
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
+        panel?.Play(closeClip);
+        Fly(icon, layer, target);
+        CoroutineUtil.StartDelayExec(
+            HideAfterSeconds,
+            () =>
+            {
+                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
+                close();
+            }
+        );
     }
 
     public static float HGetter(RectTransform icon) => icon.SizeDelta.Y;

@@ -21,8 +21,8 @@ public sealed class ChapterItemViewNew : Component
     private const float UnlockDelay = 0.1f;
     private const float ChestOffset = 15f;
 
-    /// <summary>The least distance between neighbouring chests: the chest with its glow.</summary>
-    private const float ChestGap = 56f;
+    /// <summary>The least distance between neighbouring chests: the chest's 56 wide glow at the top of its pulse.</summary>
+    private const float ChestGap = 70f;
     private const int FirstMessageChapter = 1003;
 
     public Text ChapterTitleText = null!;

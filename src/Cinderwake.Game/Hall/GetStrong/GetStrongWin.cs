@@ -33,17 +33,7 @@ public sealed class GetStrongWin : UIWindow
         var view = View!;
         view.CloseButton.OnClick.AddListener(Hide);
         view.BgCloseButton.OnClick.AddListener(Hide);
-        var toggles = view.Toggles();
-        for (var i = 0; i < toggles.Length; i++)
-        {
-            var type = TabTypes[i];
-            toggles[i]
-                .OnValueChanged.AddListener(on =>
-                {
-                    if (on)
-                        ShowItemByType(type);
-                });
-        }
+        UITools.OnTabPicked(view.Toggles(), TabTypes, ShowItemByType);
         view.ItemScroll.SetGetDataAction(GetData);
     }
 

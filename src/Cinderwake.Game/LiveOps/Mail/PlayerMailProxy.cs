@@ -41,21 +41,14 @@ public sealed class PlayerMailProxy : DataInterface
 
     public void RequestMailData(bool isInit, Action? finish)
     {
-        var done = false;
-        void Finish()
-        {
-            if (done)
-                return;
-            done = true;
-            finish?.Invoke();
-        }
+        var done = OnceAction.Of(finish);
         ServerDB.Instance.SendGetMailData(
             reply =>
             {
                 OnMailData(reply, isInit);
-                Finish();
+                done();
             },
-            _ => Finish()
+            _ => done()
         );
     }
 

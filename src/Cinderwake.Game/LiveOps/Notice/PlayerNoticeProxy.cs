@@ -46,21 +46,14 @@ public sealed class PlayerNoticeProxy : DataInterface
 
     public void GetNotice(bool isInit, Action? finish)
     {
-        var done = false;
-        void Finish()
-        {
-            if (done)
-                return;
-            done = true;
-            finish?.Invoke();
-        }
+        var done = OnceAction.Of(finish);
         ServerDB.Instance.SendGetNotices(
             reply =>
             {
                 OnNoticeData(reply);
-                Finish();
+                done();
             },
-            _ => Finish()
+            _ => done()
         );
     }
 

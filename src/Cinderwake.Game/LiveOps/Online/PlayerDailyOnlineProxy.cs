@@ -311,9 +311,13 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
                 GetReward(index, position, false);
                 ChangeStateFromCanGetRewardToCanGetExtraRewardByIndex(index);
                 break;
+            // A video ends later than its press: it pays only while the step is still in the state it was pressed
+            // in, not after the free claim was taken meanwhile or a day change reset the step.
             case OnlineRewardState.CanGetReward:
                 ShowVideo(() =>
                 {
+                    if (GetRewardStateByIndex(index) != OnlineRewardState.CanGetReward)
+                        return;
                     GetReward(index, position, true);
                     ChangeStateFromCanGetRewardToGetAllByIndex(index);
                 });
@@ -321,6 +325,8 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
             case OnlineRewardState.CanGetExtraReward:
                 ShowVideo(() =>
                 {
+                    if (GetRewardStateByIndex(index) != OnlineRewardState.CanGetExtraReward)
+                        return;
                     GetReward(index, position, false);
                     ChangeStateFromCanGetExtraRewardToGetAllByIndex(index);
                 });

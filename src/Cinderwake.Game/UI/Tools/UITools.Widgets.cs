@@ -27,6 +27,24 @@ public static partial class UITools
 
     public static void Show(Component? widget, bool show) => Show(widget?.GameObject, show);
 
+    /// <summary>
+    /// A row of tab toggles, each standing for the type at its place: a toggle turned on picks its type. Toggles
+    /// past the end of the types stay unwired.
+    /// </summary>
+    public static void OnTabPicked<T>(IReadOnlyList<Toggle> toggles, IReadOnlyList<T> types, Action<T> picked)
+    {
+        for (var i = 0; i < toggles.Count && i < types.Count; i++)
+        {
+            var type = types[i];
+            toggles[i]
+                .OnValueChanged.AddListener(on =>
+                {
+                    if (on)
+                        picked(type);
+                });
+        }
+    }
+
     public static bool IsShow(GameObject go) => go.Transform.LocalScale == Vector3.One;
 
     public static bool IsShow(Component widget) => IsShow(widget.GameObject);

@@ -67,6 +67,26 @@ public sealed class HudLayoutTests : HudTest
     [Theory]
     [InlineData(540, 960)]
     [InlineData(720, 1080)]
+    public void TheFestivalsLastSecondsStandBetweenTheHintsAndTheReloadRing(int width, int height)
+    {
+        AtScreen(width, height);
+        var festival = (BattleUI.Modes.BattleChunJieView)_hud.GetModeViewByType(BattleUI.Modes.ModeViewType.ChunJie)!;
+        festival.Initialize();
+        festival.Show();
+        _hud.ShowOrHideReloadNotice(true);
+        _hud.ShowReload(3f);
+        Core.EventManger.Instance.Trigger(Core.EventName.EVENT_GAME_PLAY_COUNT_DOWN_TIME, 3);
+        Frames(24);
+        var digit = GlyphRect(festival.Countdown321Text);
+        var hint = GlyphRect(_view.NoticeChange);
+        var ring = ScreenRect(_view.Reload.Transform);
+        Assert.False(Overlap(digit, hint), $"the countdown {digit} runs into the hint {hint}");
+        Assert.False(Overlap(digit, ring), $"the countdown {digit} runs into the reload ring {ring}");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
     public void TheControlsHugTheWindowsEdges(int width, int height)
     {
         AtScreen(width, height);

@@ -20,7 +20,7 @@ public sealed class IdleBonusRowTests : ScreenTest
         ];
 
     [Theory]
-    [InlineData(LanguageUtil.LanguageType.English, "Collection bonus", "Perk bonus")]
+    [InlineData(LanguageUtil.LanguageType.English, "Codex bonus", "Perk bonus")]
     [InlineData(LanguageUtil.LanguageType.Chinese, "图鉴加成", "天赋加成")]
     public void EachRowNamesItsBonusOnce_AndShowsTheAmountAlone(
         LanguageUtil.LanguageType language,

@@ -227,13 +227,23 @@ public sealed class EquipmentTables : ITableSource
             k.Type,
             k.WeaponType,
             QualityZh[quality] + k.Zh,
-            (QualityEn[quality] + " " + k.En).Trim(),
+            QualifiedEn(QualityEn[quality], k.En),
             model,
             MathF.Round(k.Attack * factor),
             MathF.Round(k.Hp * factor),
             MathF.Round(k.Defend * factor),
             k.SubType
         );
+    }
+
+    // A common name runs on in lower case after the quality word ("Fine assault rifle"); a name whose every word
+    // is capitalised, such as "Vector SMG", keeps its capitals.
+    private static string QualifiedEn(string quality, string name)
+    {
+        if (quality.Length == 0)
+            return name;
+        var proper = name.Split(' ').All(word => char.IsUpper(word[0])) && name.Contains(' ');
+        return quality + " " + (proper ? name : char.ToLowerInvariant(name[0]) + name[1..]);
     }
 
     // Main weapons sort by sub-types 1 to 3, sub-weapons by 4 to 6, the other slots by their number.
