@@ -308,7 +308,9 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     private System.Collections.IEnumerator DelayNoticeFire()
     {
         yield return new WaitForSeconds(FireNoticeSeconds);
-        if (_state != PersonState.Dead)
+        // A lesson on screen gives its own instruction (tap the gun to reload, switch guns, throw a grenade); a
+        // second one telling the player to hold and fire would contradict it.
+        if (_state != PersonState.Dead && !Data.GameDB.Instance.PlayerGuideProxy.IsInGuide)
             BattleWin.Instance.ShowOrHideFireNotice(true);
     }
 

@@ -168,6 +168,8 @@ public sealed partial class BattleWin
 
     internal bool IsReloadNoticeShown => _isReloadShow;
 
+    internal bool IsFireNoticeShown => _isFireShow;
+
     public void ShowOrHideReloadNotice(bool isShow)
     {
         _isReloadShow = isShow;

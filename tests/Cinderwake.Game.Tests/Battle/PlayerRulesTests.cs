@@ -103,6 +103,22 @@ public sealed class PlayerRulesTests : BattleFixture
         Assert.Equal((2, 2), (revives, deaths));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void FiveSecondsIdleInCoverBringTheHintToFire_UnlessALessonIsOnScreen(bool lesson, bool shown)
+    {
+        var hud = Cinderwake.BattleUI.BattleWin.Instance;
+        Cinderwake.Data.GameDB.Instance.PlayerGuideProxy.IsInGuide = lesson;
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Finger.Release();
+        RunUntil(() => false, 4f);
+        Assert.False(hud.IsFireNoticeShown);
+        RunUntil(() => hud.IsFireNoticeShown, 2f);
+        Assert.Equal(shown, hud.IsFireNoticeShown);
+    }
+
     [Fact]
     public void AReviveRefillsTheMagazines_AndTakesTheHintToReloadAway()
     {

@@ -36,7 +36,7 @@ public sealed class TextTables : ITableSource
         ("按住屏幕离开掩体射击，松开即可回到掩体。", "Hold the screen to leave cover and shoot; let go to duck back."),
         ("瞄准头部可以造成更高的伤害。", "Headshots deal more damage."),
         ("强化武器能大幅提升战斗力。", "Upgrading weapons raises your power a lot."),
-        ("放置模式在离线时也会产生收益。", "Idle mode earns rewards even while you are away."),
+        ("挂机模式在离线时也会产生收益。", "Idle mode earns rewards even while you are away."),
         ("每天签到可以领取丰厚的奖励。", "Sign in every day for generous rewards."),
     ];
 
