@@ -3,6 +3,7 @@ using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
 
@@ -45,6 +46,12 @@ public sealed partial class SupplyRewardWin
         if (view is null)
             return;
         view.CloseButton?.GameObject.SetActive(true);
+        ShowOffer(view);
+        PlaceCloseButton();
+    }
+
+    private void ShowOffer(SupplyRewardBhvr view)
+    {
         if (!mIsShowBuyOnce)
             return;
         var shop = GameDB.Instance.PlayerShopSupplyProxy;
@@ -91,6 +98,19 @@ public sealed partial class SupplyRewardWin
             SetPrice();
         }
     }
+
+    // A lone OK stands in the middle of the window; beside an offer it keeps to its left.
+    private void PlaceCloseButton()
+    {
+        var view = mUIRes;
+        if (view?.CloseButton?.Transform is not RectTransform rect)
+            return;
+        mCloseButtonX ??= rect.AnchoredPosition.X;
+        var paired = IsShown(view.WatchOnceButton) || IsShown(view.WatchExtraButton) || IsShown(view.BuyOnceButton);
+        rect.AnchoredPosition = new Vector2(paired ? mCloseButtonX.Value : 0f, rect.AnchoredPosition.Y);
+    }
+
+    private static bool IsShown(Button? button) => button is not null && button.GameObject.ActiveSelf;
 
     /// <summary>Stage-pass rewards whose stage still offers its extra reward by video.</summary>
     private bool IsStageExtra()
@@ -195,6 +215,7 @@ public sealed partial class SupplyRewardWin
                 }
                 if (GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
                     view.WatchOnceButton?.GameObject.SetActive(true);
+                PlaceCloseButton();
             }
         );
         if (button is not null && button.IsAlive())

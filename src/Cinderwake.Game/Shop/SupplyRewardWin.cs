@@ -40,6 +40,7 @@ public sealed partial class SupplyRewardWin : UIWindow
     private int mOpening;
     private SupplyBoxStage? mStage;
     private Vector3 mBoxRest;
+    private float? mCloseButtonX;
 
     public SupplyBoxStage? Stage => mStage;
 

@@ -70,8 +70,10 @@ public static class SupplyRewardTemplate
         Ui.Place(model, new Vector2(360, 400), new Vector2(0, 40));
         model.AddComponent<RawImage>().RaycastTarget = false;
         view.BoxModel = model.AddComponent<CameraPicture>();
-        // The tap area is its own layer over the box, so the opened box stays in view over the result list.
-        var tapArea = Ui.Child(boxArea, "BoxButton");
+        // The tap area covers the whole window: "Tap to continue" sits under the box, and a tap there (or
+        // anywhere off the buttons) must go on too. It is its own layer, so the opened box stays in view
+        // over the result list.
+        var tapArea = Ui.Child(root, "BoxButton");
         Ui.Rect(tapArea).Stretch();
         var tap = tapArea.AddComponent<Image>();
         tap.Color = Vector4.Zero;

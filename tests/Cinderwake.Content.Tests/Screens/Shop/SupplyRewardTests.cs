@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Shop;
 
 namespace Cinderwake.Tests.Screens.Shop;
@@ -70,6 +71,54 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal(0, win.WaitingCount);
         Assert.True(win.IsActive);
         Assert.Equal("2/2", win.mUIRes!.SupplyItemNumText!.Value);
+    }
+
+    [Theory]
+    [InlineData(720, 1080)]
+    [InlineData(540, 960)]
+    public void ATapOnTheHint_OnTheCard_OrLowDownGoesOnAsATapOnTheBoxDoes(int width, int height)
+    {
+        AtScreen(width, height);
+        var win = Win;
+        win.ShowByChestIdList(Box(60001, 70001), ShopSupplyType.TaskStuff, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var view = win.mUIRes!;
+        var card = view.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        var ui = Cinderwake.Engine.UI.UiSystem.Of(World);
+        static System.Numerics.Vector2 Middle(RectF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
+        foreach (
+            var point in new[]
+            {
+                Middle(ScreenRect(view.TouchText!.Transform)),
+                Middle(ScreenRect(card.Transform)),
+                new System.Numerics.Vector2(width / 2f, height * 0.05f),
+            }
+        )
+        {
+            var hit = ui.Raycast(point);
+            Assert.NotNull(hit);
+            Assert.Same(view.BoxButton!.GameObject, hit!.GameObject);
+        }
+    }
+
+    [Theory]
+    [InlineData(ShopSupplyType.TaskStuff, false)]
+    [InlineData(ShopSupplyType.Free, true)]
+    public void TheOkButtonStandsInTheMiddleAlone_AndLeftOfAnOffer(ShopSupplyType type, bool offered)
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), type, offered, false);
+        OpenAll(win);
+        var view = win.mUIRes!;
+        var ok = ScreenRect(view.CloseButton!.Transform);
+        var middle = ScreenRect(view.Transform);
+        Assert.Equal(offered, view.WatchExtraButton!.GameObject.ActiveSelf);
+        if (offered)
+            Assert.False(Overlap(ok, ScreenRect(view.WatchExtraButton.Transform)));
+        else
+            Assert.Equal(middle.X + middle.Width / 2, ok.X + ok.Width / 2, 1f);
     }
 
     [Theory]
