@@ -1,6 +1,6 @@
 namespace Cinderwake.Equipment;
 
-/// <summary>One stack of a material; its count never falls below 0.</summary>
+/// <summary>One stack of a material; its count stays between 0 and the largest int.</summary>
 public sealed class StuffItem
 {
     public int mId;
@@ -14,7 +14,7 @@ public sealed class StuffItem
         mCount = count;
     }
 
-    public void Add(int count) => mCount += count;
+    public void Add(int count) => mCount = (int)Math.Clamp((long)mCount + count, 0, int.MaxValue);
 
     public void Cost(int count) => mCount = Math.Max(0, mCount - count);
 

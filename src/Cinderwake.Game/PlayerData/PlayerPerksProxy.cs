@@ -88,7 +88,7 @@ public sealed class PlayerPerksProxy : DataInterface
 
     public void AddPerksPoint(int count)
     {
-        mPerksPoint += count;
+        mPerksPoint = (int)Math.Clamp((long)mPerksPoint + count, 0, int.MaxValue);
         Record.PerkPoint = mPerksPoint;
         EventManger.Instance.Trigger(EventName.EVENT_PERKS_DATA_CHANGE);
     }

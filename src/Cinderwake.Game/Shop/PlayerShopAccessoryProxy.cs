@@ -68,9 +68,9 @@ public sealed class PlayerShopAccessoryProxy : DataInterface
         if (num == 0)
             return;
         if (mData is null)
-            mTickets += num;
+            mTickets = SaturatingAdd(mTickets, num);
         else
-            mData.AccessoryTickets += num;
+            mData.AccessoryTickets = SaturatingAdd(mData.AccessoryTickets, num);
     }
 
     public void CostAccessoryTickets(uint cost)
@@ -277,4 +277,7 @@ public sealed class PlayerShopAccessoryProxy : DataInterface
         InitAccessoryData();
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_ACCESSORY_VIEW);
     }
+
+    private static uint SaturatingAdd(uint value, uint add) =>
+        uint.MaxValue - value < add ? uint.MaxValue : value + add;
 }

@@ -73,6 +73,43 @@ public sealed class LedgerTests : GameFixture
         Assert.Equal(3_000_000_000m - 490, GameDB.Instance.PlayerBaseProxy.mGold);
     }
 
+    public static TheoryData<string, int> CountedKinds =>
+        new()
+        {
+            { "diamonds", AppConst.DiamondId },
+            { "perk points", AppConst.PerksPoint },
+            { "material", 60001 },
+            { "accessory tickets", AppConst.AccessoryTicketId },
+        };
+
+    // A mail's attachment carries whatever count the server sends: two huge grants fill the balance, never wrap it.
+    [Theory]
+    [MemberData(nameof(CountedKinds))]
+    public void HugeGrantsFillABalanceAndNeverWrapIt(string kind, int id)
+    {
+        StartPlayer();
+        var db = GameDB.Instance;
+        decimal Balance() =>
+            id switch
+            {
+                _ when id == AppConst.DiamondId => db.PlayerBaseProxy.RealDiamond,
+                _ when id == AppConst.PerksPoint => db.PlayerPerksProxy.mPerksPoint,
+                _ when id == AppConst.AccessoryTicketId => db.PlayerShopAccessoryProxy.AccessoryTickets,
+                _ => db.PlayerStuffProxy.GetStuffItem(id).GetCount(),
+            };
+        LogicUtil.AddItem(id, 3, TDStatistics.ResouceChangeReason.Mail);
+        var balances = new List<decimal> { Balance() };
+        for (var i = 0; i < 3; i++)
+        {
+            LogicUtil.AddItem(id, 100_000_000_000_000_000_000m, TDStatistics.ResouceChangeReason.Mail);
+            balances.Add(Balance());
+        }
+        Assert.True(balances[1] > balances[0], kind);
+        for (var i = 1; i < balances.Count; i++)
+            Assert.True(balances[i] >= balances[i - 1], $"{kind}: {string.Join(", ", balances)}");
+        Assert.Equal(balances[^2], balances[^1]);
+    }
+
     [Fact]
     public void ExperienceIsNotReported_AndAnUnknownIdIsAnError()
     {

@@ -51,7 +51,8 @@ public static partial class LogicUtil
                     );
                 break;
             case ItemType.Diamond:
-                var diamonds = (ulong)decimal.Truncate(count);
+                // A count beyond the balance's range (a server's mail can name any) fills it, never throws.
+                var diamonds = count >= ulong.MaxValue ? ulong.MaxValue : (ulong)decimal.Truncate(count);
                 before = db.PlayerBaseProxy.RealDiamond;
                 db.PlayerBaseProxy.AddDiamond(diamonds, isPlayFlyEffect || followUpShowChange);
                 after = db.PlayerBaseProxy.RealDiamond;

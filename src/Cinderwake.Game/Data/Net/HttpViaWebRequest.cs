@@ -11,6 +11,12 @@ public static class HttpViaWebRequest
 {
     public const int TimeoutMilliseconds = 5000;
 
+    /// <summary>
+    /// The largest reply body read into memory. The biggest real reply, a login carrying the whole record, stays far
+    /// below it; a larger body fails like any transport error instead of filling the memory.
+    /// </summary>
+    public const int MaxResponseBytes = 16 * 1024 * 1024;
+
     private static readonly HttpClient Client = new(
         new SocketsHttpHandler
         {
@@ -23,6 +29,7 @@ public static class HttpViaWebRequest
     )
     {
         Timeout = TimeSpan.FromMilliseconds(TimeoutMilliseconds),
+        MaxResponseContentBufferSize = MaxResponseBytes,
     };
 
     public static void Post(

@@ -32,6 +32,21 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void AReplyBodyBeyondTheCapFailsInsteadOfFillingTheMemory()
+    {
+        Server.TuningFile = new Newtonsoft.Json.Linq.JObject
+        {
+            ["pad"] = new string('x', HttpViaWebRequest.MaxResponseBytes + 1024),
+        };
+        string? failure = null;
+        var succeeded = false;
+        HttpViaWebRequest.Get(Server.ConfigRoot + "config/x.json", _ => succeeded = true, e => failure = e);
+        PumpUntil(() => succeeded || failure != null, 6);
+        Assert.False(succeeded);
+        Assert.NotNull(failure);
+    }
+
+    [Fact]
     public void HashesMatchThePublishedValues()
     {
         Assert.Equal("d41d8cd98f00b204e9800998ecf8427e", HashUtil.ComputeMD5ByString(""));
