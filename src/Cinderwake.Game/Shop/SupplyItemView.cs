@@ -176,8 +176,11 @@ public sealed class SupplyItemView : Component
         Active(NextFreeTimesText, false);
         mJumping = false;
         var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CheckCanBuySupplySuper();
+        // The shop lesson's equipment box opens with no video, so its button says free, as the lesson does.
+        var isLessonFree = canOpen && mType == ShopSupplyType.Super && Supply.IsInGuide();
         Active(GrayButton, !canOpen);
-        Active(WatchButton, canOpen);
+        Active(WatchButton, canOpen && !isLessonFree);
+        Active(FreeButton, isLessonFree);
         if (canOpen)
             SetLeftFreeNum();
     }

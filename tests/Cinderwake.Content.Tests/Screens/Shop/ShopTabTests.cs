@@ -66,4 +66,23 @@ public sealed class ShopTabTests : ScreenTest
         );
         Assert.Empty(Errors);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheLessonsEquipmentBoxOffersAFreeOpening_OtherwiseAVideo(bool inLesson)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        guide.CurGuideType = (int)(inLesson ? GuideType.Shop : GuideType.Equip);
+        guide.CurGuideStep = 2;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var box = _hall
+            .GetChildView(HallChildViewType.Shop)!
+            .GameObject.GetComponentsInChildren<Cinderwake.Shop.ShopSupplyView>()
+            .Single()
+            .SuperSupplyView!;
+        Assert.Equal(inLesson, box.FreeButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(!inLesson, box.WatchButton!.GameObject.ActiveInHierarchy);
+    }
 }
