@@ -32,6 +32,16 @@ public sealed class DataFolderTests
     [InlineData("{\"Keys\": {\"Save\": \"Abcde\"}}")]
     [InlineData("{\"Keys\": {\"Save\": \"密钥密钥密\"}}")]
     [InlineData("{\"Keys\": {\"Save\": 12345}}")]
+    [InlineData("{\"ServerType\": 5}")]
+    [InlineData("{\"ServerType\": 99999999999}")]
+    [InlineData("{\"Channel\": -1}")]
+    [InlineData("{\"Channel\": 6}")]
+    [InlineData("{\"Servers\": {\"9\": {\"ServerURL\": \"https://a.example/server/\"}}}")]
+    [InlineData("{\"Servers\": {\"Dis\": \"https://a.example/server/\"}}")]
+    [InlineData("{\"Servers\": {\"Dis\": {\"ServerURL\": {\"host\": \"a\"}}}}")]
+    [InlineData("{\"Servers\": {\"Dis\": {\"ConfigURLRoot\": \"file:///etc/\"}}}")]
+    [InlineData("{\"Keys\": {\"Sign\": {\"k\": 1}}}")]
+    [InlineData("{\"Keys\": {\"Sign\": \"0123456789ABCDEF0123456789abcdef\"}}")]
     public void BadSettingsStopTheStartAndStayAsTheyWere(string text)
     {
         using var folder = new TempFolder();
@@ -39,6 +49,20 @@ public sealed class DataFolderTests
         var error = Assert.Throws<LaunchError>(() => DesktopSettings.Load(folder.Path));
         Assert.Contains("settings.json", error.Message, StringComparison.Ordinal);
         Assert.Equal(text, File.ReadAllText(folder.File(DesktopSettings.FileName)));
+    }
+
+    [Fact]
+    public void AFullyFilledFileLoads()
+    {
+        using var folder = new TempFolder();
+        const string text = """
+            {"ServerType": 2, "Channel": 5,
+             "Servers": {"QA": {"ServerURL": "https://qa.example/server/", "ConfigURLRoot": ""},
+                         "Local": {"ServerURL": "http://192.168.1.20:8080/"}},
+             "Keys": {"Save": "abcde", "Sign": "0123456789abcdef0123456789abcdef"}}
+            """;
+        File.WriteAllText(folder.File(DesktopSettings.FileName), text);
+        Assert.Equal(2, (int)DesktopSettings.Load(folder.Path).Values["ServerType"]!);
     }
 
     [Fact]

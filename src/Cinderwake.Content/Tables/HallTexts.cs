@@ -92,7 +92,7 @@ public static class HallTexts
         ("Perks_LevelUp", "升级", "Upgrade"),
         ("Perks_Activate", "激活", "Activate"),
         ("Perks_PointCost", "消耗 1 天赋点", "Costs 1 perk point"),
-        ("PerksActiveProperty", "激活后：{0}", "When active: {0}"),
+        ("PerksActiveProperty", "激活后：{0}", "Gives {0}"),
         ("PerksPropertyAddition", "{0}{1}", "{0} {1}"),
         ("PerksActiveContidition", "{0}级可激活", "Lv.{0} to activate"),
         ("PerksCurrentProperty", "当前：{0}", "Now: {0}"),

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -88,6 +89,13 @@ public sealed class DesktopSettings
         Expect(values, "IsEnableTestTool", JTokenType.Boolean, path);
         Expect(values, "Servers", JTokenType.Object, path);
         Expect(values, "Keys", JTokenType.Object, path);
+        ExpectDefined<Data.ServerDef.ServerType>(values, "ServerType", path);
+        ExpectDefined<Core.ChannelType>(values, "Channel", path);
+        ValidateServers((JObject)values["Servers"]!, path);
+        if (values["Keys"]?["Sign"] is { } sign && !IsSigningKey((sign as JValue)?.Value as string))
+            throw new LaunchError(
+                $"settings file {path}: \"Keys\".\"Sign\" must be 32 characters of 0 to 9 and lowercase a to f"
+            );
         if (
             values["Keys"]?["Save"] is { } save
             && !Data.StorageUtil.IsValidSecretKey((save as JValue)?.Value as string)
@@ -98,6 +106,56 @@ public sealed class DesktopSettings
         if (values["MasterVolume"]?.Type is not (JTokenType.Float or JTokenType.Integer))
             throw new LaunchError($"settings file {path}: \"MasterVolume\" must be a number");
     }
+
+    /// <summary>An integer naming no entry or channel would only fail later, deep in the start.</summary>
+    private static void ExpectDefined<T>(JObject values, string key, string path)
+        where T : struct, Enum
+    {
+        var value = (JValue)values[key]!;
+        if (
+            value.Value is long number
+            && number is >= int.MinValue and <= int.MaxValue
+            && Enum.IsDefined(typeof(T), (int)number)
+        )
+            return;
+        var allowed = Enum.GetValues<T>().Select(v => Convert.ToInt32(v, CultureInfo.InvariantCulture));
+        throw new LaunchError($"settings file {path}: \"{key}\" must be one of {string.Join(", ", allowed)}");
+    }
+
+    /// <summary>Each entry is named as in the server list and holds only empty or absolute http/https addresses.</summary>
+    private static void ValidateServers(JObject servers, string path)
+    {
+        foreach (var (name, value) in servers)
+        {
+            var entries = Enum.GetNames<Data.ServerDef.ServerType>();
+            if (!entries.Contains(name, StringComparer.Ordinal))
+                throw new LaunchError(
+                    $"settings file {path}: \"Servers\" has no entry \"{name}\" (the entries: {string.Join(", ", entries)})"
+                );
+            if (value is not JObject entry)
+                throw new LaunchError($"settings file {path}: \"Servers\".\"{name}\" must be an object");
+            foreach (var field in new[] { "ServerURL", "ConfigURLRoot" })
+            {
+                if (entry[field] is not { } address)
+                    continue;
+                if (address.Type != JTokenType.String || !IsWebAddress((string)address!))
+                    throw new LaunchError(
+                        $"settings file {path}: \"Servers\".\"{name}\".\"{field}\" must be empty or an http or https address"
+                    );
+            }
+        }
+    }
+
+    private static bool IsWebAddress(string text) =>
+        text.Length == 0
+        || (
+            Uri.TryCreate(text, UriKind.Absolute, out var uri)
+            && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+        );
+
+    /// <summary>The key shared with the server: 32 lowercase hex characters, used as text; empty means none.</summary>
+    public static bool IsSigningKey(string? key) =>
+        key is "" || (key is { Length: 32 } && key.All(c => c is (>= '0' and <= '9') or (>= 'a' and <= 'f')));
 
     private static void Expect(JObject values, string key, JTokenType type, string path)
     {
