@@ -38,8 +38,8 @@ public static class PlayerInfoTemplate
         (player.EnergyButton, player.EnergyText, player.EnergyIconObj, player.EnergyShake) = Counter(
             bar,
             "energy",
-            254,
-            124,
+            262,
+            140,
             "Energy"
         );
         player.EnergyRecoverTimerText = Kit.Kit.Label(
@@ -55,7 +55,7 @@ public static class PlayerInfoTemplate
         (player.GoldButton, var goldText, player.GoldIconObj, player.GoldShake) = Counter(
             bar,
             "coin",
-            392,
+            404,
             132,
             "Gold"
         );
@@ -63,7 +63,7 @@ public static class PlayerInfoTemplate
         (player.DiamondButton, var diamondText, player.DiamondIconObj, player.DiamondShake) = Counter(
             bar,
             "diamond",
-            538,
+            548,
             132,
             "Diamond"
         );

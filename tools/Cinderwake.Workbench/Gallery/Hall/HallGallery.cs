@@ -32,6 +32,7 @@ public sealed class HallGallery : IGallerySource
         );
         yield return Screen("hall-story", p => p.GetWindow<EachTakingWin>()!.mTalkGuideShow(2, true), seconds: 2f);
         yield return Screen("hall-get-strong", p => p.GetWindow<GetStrongWin>()!.Show(), seconds: 1.2f);
+        yield return Screen("hall-rating", p => p.GetWindow<CommentWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-feedback", p => p.GetWindow<FeedBackWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
