@@ -184,14 +184,14 @@ public sealed partial class EquipItem : IEquipBagItem
     {
         if (count < 0)
             return 0;
-        var sum = mFragmentCount + count;
+        var sum = (long)mFragmentCount + count;
         if (sum < mFragmentMaxCount)
         {
-            mFragmentCount = sum;
+            mFragmentCount = (int)sum;
             return 0;
         }
         mFragmentCount = mFragmentMaxCount;
-        var overflow = sum - mFragmentMaxCount;
+        var overflow = (int)Math.Min(sum - mFragmentMaxCount, int.MaxValue);
         if (overflow > 0)
         {
             var fragmentId = LogicUtil.GetEquipFragmentIdByEquipId(mEquipId);

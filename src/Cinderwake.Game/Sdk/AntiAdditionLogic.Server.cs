@@ -17,14 +17,14 @@ public static partial class AntiAdditionLogic
             null,
             reply =>
             {
-                var code = reply.Value<int?>("code") ?? 0;
+                var code = ReplyCode(reply);
                 LogReply(NetSender.OpName.RREAL_NAME_INFO, code);
-                if (code != 200)
+                if (code != 200 || !TryRead(reply, InfoToRealNameInfo, out var info))
                 {
                     MessageDialog.Show(ServerErrorText, () => RequestRealNameInfo(cb));
                     return;
                 }
-                cb(InfoToRealNameInfo(reply));
+                cb(info);
             },
             failure =>
             {
@@ -45,14 +45,14 @@ public static partial class AntiAdditionLogic
             new JObject { ["name"] = name, ["id"] = id },
             reply =>
             {
-                var code = reply.Value<int?>("code") ?? 0;
+                var code = ReplyCode(reply);
                 LogReply(NetSender.OpName.RREAL_NAME_REGISTER, code);
-                if (code != 200)
+                if (code != 200 || !TryRead(reply, RegisterToRealNameInfo, out var read))
                 {
                     cb(RegisterResult.ServerError, null);
                     return;
                 }
-                var (result, info) = RegisterToRealNameInfo(reply);
+                var (result, info) = read;
                 if (result == 0 && info is not null)
                     cb(RegisterResult.Success, info);
                 else
@@ -64,6 +64,26 @@ public static partial class AntiAdditionLogic
                 cb(RegisterResult.NetError, null);
             }
         );
+    }
+
+    /// <summary>The reply's code as a number; a code that is not one counts as 0, like the login's.</summary>
+    private static int ReplyCode(JObject reply) => CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
+
+    /// <summary>A reply whose fields have the wrong form is answered like a server error, never thrown.</summary>
+    private static bool TryRead<T>(JObject reply, Func<JObject, T> read, out T value)
+    {
+        try
+        {
+            value = read(reply);
+            return true;
+        }
+        catch (Exception e) when (JsonText.IsMalformed(e))
+        {
+            // Only the kind of fault: its message may quote a field such as the birthday.
+            Log.Warning("a malformed real-name reply: " + e.GetType().Name);
+            value = default!;
+            return false;
+        }
     }
 
     private static void LogReply(NetSender.OpName op, int code) =>

@@ -65,12 +65,30 @@ public static partial class UpdateController
         {
             if (!ok)
             {
+                DiscardPackage();
                 SetState(UpdateState.VerifyFileMd5Error);
                 return;
             }
             UpdateUtil.InstallGame(UpdateUtil.GetApkPath());
             Quit();
         });
+    }
+
+    /// <summary>
+    /// A package that failed its check can never be installed: it goes with its marker, so the next start fetches a
+    /// new one instead of offering the same refused file again.
+    /// </summary>
+    private static void DiscardPackage()
+    {
+        try
+        {
+            File.Delete(UpdateUtil.GetVerPath());
+            File.Delete(UpdateUtil.GetApkPath());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the refused package could not be removed: " + e.Message);
+        }
     }
 
     public static void VerifyFile(Action<bool> cb)

@@ -154,4 +154,14 @@ public sealed class EquipItemTests : EquipmentFixture
         Assert.Equal(2, changed.Count);
         Assert.Equal(0, Equip.PushEquipFragment(ClothesFragment, -4));
     }
+
+    // A mail can carry any count: the sum must not wrap round below the maximum.
+    [Fact]
+    public void AHugeFragmentCountFillsTheSkinAndPaysTheRestAsGold()
+    {
+        Equip.PushEquipFragment(ClothesFragment, 5);
+        Assert.Equal(int.MaxValue - 5, Equip.PushEquipFragment(ClothesFragment, int.MaxValue));
+        Assert.Equal(10, Equip.GetEquipByFragmentId(ClothesFragment)!.mFragmentCount);
+        Assert.Equal((int.MaxValue - 5) * 40m, Db.PlayerBaseProxy.mGold);
+    }
 }

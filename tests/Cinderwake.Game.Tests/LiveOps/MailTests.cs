@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.LiveOps;
 using Cinderwake.Tests.PlayerData;
@@ -46,6 +47,25 @@ public sealed class MailTests : PlayerDataFixture
         Assert.Equal((1001, 250m), (mails[0].Adjunct.Single().id, mails[0].Adjunct.Single().value));
         Assert.Equal(1780308000d, mails[0].Date);
         Assert.False(mails[1].IsHaveAdjunct());
+    }
+
+    // A creation time the calendar cannot hold would break the mail list each time it draws the date.
+    [Fact]
+    public void AMailWhoseCreationTimeNoCalendarHoldsIsSkipped()
+    {
+        Begin();
+        JObject Created(int id, JToken ctime)
+        {
+            var mail = Mail(id, 0, "[]");
+            mail["ctime"] = ctime;
+            return mail;
+        }
+        var mails = PlayerMailProxy.ReadMails(
+            new JArray(Created(1, 1e12), Created(2, "NaN"), Created(3, -1e12), Created(4, 1780308000))
+        );
+        var kept = Assert.Single(mails);
+        Assert.Equal(4, kept.Id);
+        Assert.Equal(2026, DateTimeUtil.GetLocalDateTime(kept.Date).Year);
     }
 
     [Fact]

@@ -58,6 +58,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
     /// <summary>The notices answered to GET_Announcement.</summary>
     public JArray Notices { get; set; } = [];
 
+    /// <summary>When set, the answer to both real-name operations, sent as it is.</summary>
+    public JObject? RealNameReply { get; set; }
+
     /// <summary>The status changes asked for, as (mail id, status), in order.</summary>
     public IReadOnlyList<(int Mail, int Status)> MailChanges
     {
@@ -176,6 +179,7 @@ public sealed class LoopbackServer : LoopbackHttpServer
             "GET_MAIL_DATA" => List(Mails),
             "GET_Announcement" => List(Notices),
             "MAIL_STATUS" => ChangeMails(data),
+            "RREAL_NAME_INFO" or "RREAL_NAME_REGISTER" when RealNameReply is { } real => (JObject)real.DeepClone(),
             _ => Code(200, "ok"),
         };
     }

@@ -17,7 +17,8 @@ public static class LevelUpTemplate
     {
         var (root, view) = Ui.Window<LevelUpBhvr>("lvlup", ViewName.LevelUp, ViewLayer.Popup);
         Ui.Dim(root, 0.82f);
-        var panel = Ui.Panel(root, 560, 820, new Vector2(0, 20), "Panel");
+        // The claim button sits inside the panel, so over another window's buttons the pop-up still reads as one.
+        var panel = Ui.Panel(root, 560, PanelHeight, new Vector2(0, -40), "Panel");
         Ui.Animate(root, panel);
         Kit.Kit.Title(panel, Ui.T("LevelUp_Title"), 52, KitPalette.Gold, 500, 72).Rect().Pin(0.5f, 1, 0, 60);
 
@@ -29,13 +30,13 @@ public static class LevelUpTemplate
             panel.GameObject,
             "",
             new Vector2(480, 36),
-            new Vector2(0, 190),
+            new Vector2(0, 190 + Lift),
             24,
             KitPalette.Cyan,
             true
         );
 
-        var perks = KitLayout.Node("GetTianf", panel, 500, 150).Pin(0.5f, 0.5f, 0, 80);
+        var perks = KitLayout.Node("GetTianf", panel, 500, 150).Pin(0.5f, 0.5f, 0, 80 + Lift);
         Kit.Kit.Caption(perks, Ui.T("LevelUp_NewPerks"), 300).Rect().Pin(0.5f, 1);
         view.PerksScrollRect = Ui.List(
             perks.GameObject,
@@ -49,28 +50,33 @@ public static class LevelUpTemplate
         );
         view.GetTianf = perks.GameObject;
 
-        Kit.Kit.Caption(panel, Ui.T("LevelUp_Rewards"), 300).Rect().Pin(0.5f, 0.5f, 0, -20);
+        Kit.Kit.Caption(panel, Ui.T("LevelUp_Rewards"), 300).Rect().Pin(0.5f, 0.5f, 0, -20 + Lift);
         view.RewardScrollRect = Ui.List(
             panel.GameObject,
             new Vector2(480, 124),
-            new Vector2(0, -100),
+            new Vector2(0, -100 + Lift),
             p => Ui.ItemCell(p),
             new Vector2(Ui.CellSize, Ui.CellSize),
             columns: 4,
             spacing: 12,
             name: "RewardScrollRect"
         );
-        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -272));
+        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -272 + Lift));
         view.GetButton = Ui.Button(
-            root,
+            panel.GameObject,
             Ui.T("UI_Get"),
             ButtonStyle.Ember,
             new Vector2(300, Ui.ButtonHeight),
-            new Vector2(0, -470),
+            new Vector2(0, -PanelHeight / 2 + 36 + Ui.ButtonHeight / 2),
             "GetButton"
         ).Button;
         return root;
     }
+
+    // The panel hangs from the same top edge as before and reaches down past the claim button;
+    // content pinned to its centre moves up by half the extra height to stay where it was.
+    private const float PanelHeight = 940;
+    private const float Lift = 60;
 
     // Perk names may be wider than their icon; the gap between cells keeps neighbouring names apart.
     private const float PerkCellWidth = 110;

@@ -16,6 +16,11 @@ public sealed class PlayerMailProxy : DataInterface
 {
     private const string Ok = "200";
 
+    // Creation times the calendar can show, a day inside either end of its range (years 1 and 9999), so that the
+    // local time-zone shift cannot push them out.
+    private const double EarliestStamp = -62_135_510_400d;
+    private const double LatestStamp = 253_402_214_400d;
+
     private List<MailItem>? mMailDatas;
 
     public void Init() => EventManger.Instance.Register(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, OnWillGoToHall);
@@ -76,13 +81,16 @@ public sealed class PlayerMailProxy : DataInterface
             return null;
         if (body.Count == 0 || body[0] is not JObject first)
             throw new FormatException($"mail {id} has no message body");
+        var created = mail.Value<double>("ctime");
+        if (!(created is >= EarliestStamp and <= LatestStamp))
+            throw new FormatException($"mail {id} has a creation time no calendar can show");
         var item = new MailItem
         {
             Id = id,
             Title = first.Value<string>("title") ?? "",
             Content = first.Value<string>("content") ?? "",
             Status = status,
-            Date = mail.Value<double>("ctime"),
+            Date = created,
         };
         foreach (var adjunct in JArray.Parse(mail.Value<string>("itemList") ?? "[]"))
         {

@@ -37,6 +37,15 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", p => ShowSettlement(p, 1001), seconds: 2.5f);
         yield return Screen(
+            "battle-settlement-levelup",
+            p =>
+            {
+                ShowSettlement(p, 1001);
+                CoroutineUtil.StartDelayExec(1.2f, () => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 2, null));
+            },
+            seconds: 2.8f
+        );
+        yield return Screen(
             "battle-settlement-training",
             p => ShowSettlement(p, AppConst.TrainChapterId),
             seconds: 2.5f

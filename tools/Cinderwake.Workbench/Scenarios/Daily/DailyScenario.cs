@@ -268,8 +268,8 @@ public sealed partial class DailyScenario : IScenario
         for (var i = 0; i < 40 && IsRewardOpen(); i++)
         {
             play.Seconds(0.5f);
-            if (play.Find("CloseButton") is null && play.Find("BoxArea") is not null)
-                play.Click("BoxArea");
+            if (play.Find("CloseButton") is null && play.Find("BoxButton") is not null)
+                play.Click("BoxButton");
             else if (play.Find("CloseButton") is not null)
                 play.Click("CloseButton");
             else if (play.Find("GetButton") is not null)

@@ -152,6 +152,10 @@ public sealed partial class UpdateScenario : IScenario
         StartCheck(play, Manifest(NativeUtil.GetVersion(), "", md5: "0123456789abcdef0123456789abcdef"));
         play.Click("ButtonYes");
         WaitReal(play, "the failed check", () => UpdateController.State == UpdateState.VerifyFileMd5Error);
+        play.Check(
+            "the refused package and its marker are not kept",
+            !File.Exists(UpdateUtil.GetApkPath()) && !File.Exists(UpdateUtil.GetVerPath())
+        );
         play.WaitUntil("the error screen", () => play.Find("Button") is not null, 3);
         var before = _server!.PackageRequests;
         play.Click("Button");

@@ -1,0 +1,44 @@
+using Cinderwake.Sdk;
+using Cinderwake.Tests.Data.Net;
+using Newtonsoft.Json.Linq;
+
+namespace Cinderwake.Tests.Sdk;
+
+public sealed class RealNameReplyTests : OnlineFixture
+{
+    // A reply whose code or fields have the wrong form is a server error: the registration gets an answer either way.
+    [Theory]
+    [InlineData("""{"code":"abc"}""")]
+    [InlineData("""{"code":"200.5"}""")]
+    [InlineData("""{"code":200,"data":{"result":"none"}}""")]
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":"yesterday"}}""")]
+    [InlineData(
+        """{"code":200,"data":{"result":0,"birthday":946684800,"serverTime":1780000000,"isHoliday":"maybe"}}"""
+    )]
+    public void AMalformedRegisterReplyIsAServerError(string reply)
+    {
+        Server.RealNameReply = JObject.Parse(reply);
+        AntiAdditionLogic.RegisterResult? answer = null;
+        AntiAdditionLogic.RequestRegisterRealName("张三", "110101200001011234", (result, _) => answer = result);
+        PumpUntil(() => answer != null);
+        Assert.Equal(AntiAdditionLogic.RegisterResult.ServerError, answer);
+    }
+
+    [Fact]
+    public void AWellFormedRegisterReplyStillRegisters()
+    {
+        Server.RealNameReply = JObject.Parse(
+            """{"code":"200","data":{"result":0,"birthday":946684800,"serverTime":1780000000,"isHoliday":false}}"""
+        );
+        AntiAdditionLogic.RegisterResult? answer = null;
+        AntiAdditionLogic.RealNameInfo? info = null;
+        AntiAdditionLogic.RequestRegisterRealName(
+            "张三",
+            "110101200001011234",
+            (result, got) => (answer, info) = (result, got)
+        );
+        PumpUntil(() => answer != null);
+        Assert.Equal(AntiAdditionLogic.RegisterResult.Success, answer);
+        Assert.True(info!.IsValid);
+    }
+}
