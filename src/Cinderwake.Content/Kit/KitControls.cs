@@ -75,13 +75,30 @@ public static partial class Kit
         IReadOnlyList<string> labels,
         float tabWidth = 180,
         float height = 64,
-        int selected = 0
+        int selected = 0,
+        int columns = 0
     )
     {
-        var row = KitLayout.Node("tabs", parent, labels.Count * tabWidth + (labels.Count - 1) * 12, height);
+        // A row too narrow for its words wraps onto a second line of tabs instead of shrinking them.
+        var across = columns > 0 && columns < labels.Count ? columns : labels.Count;
+        var lines = (labels.Count + across - 1) / across;
+        var row = KitLayout.Node(
+            "tabs",
+            parent,
+            across * tabWidth + (across - 1) * 12,
+            lines * height + (lines - 1) * 12
+        );
         var group = row.Add<ToggleGroup>();
-        var layout = row.Add<HorizontalLayoutGroup>();
-        layout.Spacing = 12;
+        if (lines == 1)
+            row.Add<HorizontalLayoutGroup>().Spacing = 12;
+        else
+        {
+            var grid = row.Add<GridLayoutGroup>();
+            grid.CellSize = new Vector2(tabWidth, height);
+            grid.Spacing = new Vector2(12, 12);
+            grid.Constraint = GridConstraint.FixedColumnCount;
+            grid.ConstraintCount = across;
+        }
         for (var i = 0; i < labels.Count; i++)
         {
             var off = Picture(row, "button_steel", tabWidth, height, name: "tab");

@@ -200,9 +200,15 @@ public static partial class Ui
     }
 
     /// <summary>A row of tabs, each ticking when tapped.</summary>
-    public static ToggleGroup Tabs(Transform parent, IReadOnlyList<string> labels, float tabWidth, float height)
+    public static ToggleGroup Tabs(
+        Transform parent,
+        IReadOnlyList<string> labels,
+        float tabWidth,
+        float height,
+        int columns = 0
+    )
     {
-        var group = Kit.Kit.Tabs(parent, labels, tabWidth, height);
+        var group = Kit.Kit.Tabs(parent, labels, tabWidth, height, columns: columns);
         foreach (var toggle in group.GetComponentsInChildren<Toggle>(true))
             TabSound(toggle);
         return group;

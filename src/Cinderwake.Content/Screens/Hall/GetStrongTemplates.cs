@@ -36,8 +36,9 @@ public static class GetStrongTemplates
                 Ui.T("Strong_Tab5"),
                 Ui.T("Strong_Tab6"),
             ],
-            84,
-            64
+            178,
+            60,
+            columns: 3
         );
         tabs.Rect().Pin(0.5f, 1, 0, -84);
         var toggles = tabs.GetComponentsInChildren<Toggle>(true);
@@ -45,8 +46,8 @@ public static class GetStrongTemplates
         (view.GetDiamondToggle, view.GetMaterialToggle, view.GetLevelUpToggle) = (toggles[3], toggles[4], toggles[5]);
         view.ItemScroll = Ui.List(
             panel.GameObject,
-            new Vector2(RowWidth, 800),
-            new Vector2(0, -70),
+            new Vector2(RowWidth, 740),
+            new Vector2(0, -100),
             Row,
             new Vector2(RowWidth, RowHeight),
             spacing: 10,
