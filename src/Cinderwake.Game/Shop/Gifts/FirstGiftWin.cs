@@ -48,6 +48,10 @@ public sealed class FirstGiftWin : UIWindow
     {
         if (Gifts.CheckShowTimeByDay())
             return false;
+        // Seen on entering the hall in the second chapter, the first gift has had its one pop-up there: the
+        // return-to-hall list must not open it again straight after.
+        if (Gifts.IsCurShowFirstGift() && GameDB.Instance.PlayerChapterProxy.EasyChapter == AppConst.FirstChapterId + 1)
+            GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip, "1");
         Show();
         Gifts.AddShowTimeByDay();
         return true;

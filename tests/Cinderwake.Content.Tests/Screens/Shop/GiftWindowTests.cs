@@ -103,4 +103,23 @@ public sealed class GiftWindowTests : ScreenTest
         bool[] returns = [.. Enumerable.Range(0, AppConst.ShopGiftShowTimeByDay + 1).Select(_ => ReturnToHall())];
         Assert.Equal([true, true, true, false], returns);
     }
+
+    [Fact]
+    public void TheFirstGiftSeenOnEnteringTheHallInTheSecondChapterDoesNotPopUpAgainOnTheReturnList()
+    {
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
+        Offer(1000);
+        ReachChapter(AppConst.FirstChapterId);
+        var gift = Panels.GetWindow<FirstGiftWin>()!;
+        Assert.True(gift.ShowByPop(null));
+        Frames(3);
+        gift.Hide();
+        Frames(3);
+        ReachChapter(AppConst.FirstChapterId + 1);
+        Assert.True(gift.ShowByPop(null));
+        Frames(3);
+        gift.Hide();
+        Frames(3);
+        Assert.False(ReturnToHall());
+    }
 }
