@@ -13,7 +13,7 @@ namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
 /// A hundred thousand frames of a careless thumb: taps on whatever button shows and anywhere else, drags, the back
-/// key, the window losing focus and the clock jumping ahead, first as a new player and then, after a restart, as
+/// key, the window losing focus and the clock jumping ahead or back, first as a new player and then, after a restart, as
 /// one well on in the game. No error may be logged, no balance may go below zero or wrap, and from wherever the
 /// thumb left the game the back key and the close buttons must lead back to the hall or a battle.
 /// </summary>
@@ -83,7 +83,11 @@ public sealed class MonkeyScenario : IScenario
             play.World.SendFocus(true);
         }
         else if (roll < 95)
-            play.Setup.Clock.Advance(TimeSpan.FromMinutes(random.Next(1, 60 * 30)));
+        {
+            // Mostly ahead, now and then set back, as a player fiddling with the device clock does.
+            var minutes = random.Next(1, 60 * 30);
+            play.Setup.Clock.Advance(TimeSpan.FromMinutes(random.Next(4) == 0 ? -minutes : minutes));
+        }
         else
             play.Frames(random.Next(1, 90));
     }
