@@ -358,20 +358,11 @@ public static partial class KitArt
     {
         RoundTip(c, 46, 24);
         RoundTip(c, 68, 20);
-        var builder = new SKPathBuilder();
-        builder.MoveTo(36, 30);
-        builder.LineTo(88, 26);
-        builder.QuadTo(94, 74, 112, 112);
-        builder.LineTo(70, 124);
-        builder.QuadTo(48, 80, 36, 30);
-        builder.Close();
-        using var body = builder.Detach();
-        c.DrawPath(body, Stroke(Edge, 8));
-        c.DrawPath(body, Vertical(body.Bounds, Hex(0xE3E9F2), Hex(0x8F9CB0)));
-        using var rib = Stroke(Hex(0x5B6B84), 5);
-        c.DrawLine(48, 50, 90, 46, rib);
-        c.DrawLine(56, 74, 98, 68, rib);
-        c.DrawLine(66, 98, 106, 90, rib);
+        // The skills' magazine body, a little higher and to the left, so both rounds stand on its lips.
+        c.Save();
+        c.Translate(-2, -4);
+        MagazineBody(c, Hex(0xE3E9F2), Hex(0x8F9CB0), Hex(0x5B6B84));
+        c.Restore();
     }
 
     /// <summary>The copper tip of an upright round whose top is at (<paramref name="x"/>, <paramref name="top"/>).</summary>

@@ -226,11 +226,8 @@ public static partial class KitArt
         Hot,
     }
 
-    /// <summary>
-    /// A curved gunmetal magazine: loaded with a round on its lips, empty with its last round beside it, or with hot
-    /// loads glowing in it.
-    /// </summary>
-    private static void MagazineLook(SKCanvas c, Load load)
+    /// <summary>A curved magazine's outlined, shaded body with three ribs across it.</summary>
+    private static void MagazineBody(SKCanvas c, SKColor top, SKColor bottom, SKColor ribColour)
     {
         var builder = new SKPathBuilder();
         builder.MoveTo(36, 34);
@@ -241,12 +238,21 @@ public static partial class KitArt
         builder.Close();
         using var body = builder.Detach();
         c.DrawPath(body, Stroke(Edge, 8));
-        c.DrawPath(body, Vertical(body.Bounds, Hex(0x6E7E98), Hex(0x27354C)));
-        c.DrawLine(40, 36, 88, 32, Stroke(Hex(0xC6CFDC), 4));
-        using var rib = Stroke(load == Load.Hot ? Hex(0xFF9A3D) : Hex(0x9FB0C9), 5);
+        c.DrawPath(body, Vertical(body.Bounds, top, bottom));
+        using var rib = Stroke(ribColour, 5);
         c.DrawLine(50, 54, 92, 50, rib);
         c.DrawLine(58, 78, 100, 72, rib);
         c.DrawLine(68, 102, 108, 94, rib);
+    }
+
+    /// <summary>
+    /// A curved gunmetal magazine: loaded with a round on its lips, empty with its last round beside it, or with hot
+    /// loads glowing in it.
+    /// </summary>
+    private static void MagazineLook(SKCanvas c, Load load)
+    {
+        MagazineBody(c, Hex(0x6E7E98), Hex(0x27354C), load == Load.Hot ? Hex(0xFF9A3D) : Hex(0x9FB0C9));
+        c.DrawLine(40, 36, 88, 32, Stroke(Hex(0xC6CFDC), 4));
         if (load == Load.Empty)
             Bullet(c, 20, 92, 56, -12);
         else
