@@ -88,9 +88,12 @@ public sealed class PlayerBeginProxy : DataInterface
             return;
         mIsBeginActive = true;
         var param = mDoParamsList.Count > 0 ? mDoParamsList[0] : [];
-        // An entry that is not due, or whose window declines to show, is passed over as if it had closed.
-        if (mCheckIsOpenList[0]() && mDoOpenList[0](param))
+        // A due entry waits for its window to hide, even one that declined to show; one not due is passed over.
+        if (mCheckIsOpenList[0]())
+        {
+            mDoOpenList[0](param);
             return;
+        }
         OnUIHide([mViewNames[0]]);
     }
 
@@ -121,13 +124,11 @@ public sealed class PlayerBeginProxy : DataInterface
             mViewNames[index] = newName;
     }
 
-    /// <summary>Empties the queue and marks it stopped.</summary>
+    /// <summary>Empties a running queue; it still counts as begun.</summary>
     public void TryToBreak()
     {
-        if (!mIsBeginActive)
-            return;
-        ClearLists();
-        mIsBeginActive = false;
+        if (mIsBeginActive)
+            ClearLists();
     }
 
     public void Reactive()

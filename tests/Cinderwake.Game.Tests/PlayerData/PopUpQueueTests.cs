@@ -79,15 +79,17 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AnEntryWhoseWindowDeclinesToShowIsPassedOver()
+    public void AnEntryWhoseWindowDeclinesToShowWaitsForAWindowOfItsName()
     {
         BeginOwedCompensation();
         mHall.Refusing.Add(HallPopUp.NewVersionCompensation);
         SignedToday();
         IdleCollectedNow();
         EnterHall();
+        Assert.Equal(["open NewVersionCompensation 1"], mHall.Calls);
+        Assert.True(Queue.IsBeginActive);
+        Hide(CompensationView);
         Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
-        Assert.False(Queue.IsBeginActive);
     }
 
     [Fact]
@@ -110,12 +112,12 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
-    public void BreakingOffEmptiesTheQueueAndStopsIt()
+    public void BreakingOffEmptiesTheQueue_WhichStillCountsAsBegun()
     {
         BeginOwedCompensation();
         EnterHall();
         Queue.TryToBreak();
-        Assert.False(Queue.IsBeginActive);
+        Assert.True(Queue.IsBeginActive);
         Hide(CompensationView);
         Assert.Single(mHall.Calls);
     }
