@@ -88,12 +88,10 @@ public sealed class PlayerBeginProxy : DataInterface
             return;
         mIsBeginActive = true;
         var param = mDoParamsList.Count > 0 ? mDoParamsList[0] : [];
-        // A due entry waits for its window to hide, even one that declined to show; one not due is passed over.
-        if (mCheckIsOpenList[0]())
-        {
-            mDoOpenList[0](param);
+        // An entry that is not due is passed over as if it had closed; so is one whose window declines to show,
+        // or a window that refuses would hold back every pop-up behind it, the day's sign-in among them.
+        if (mCheckIsOpenList[0]() && mDoOpenList[0](param))
             return;
-        }
         OnUIHide([mViewNames[0]]);
     }
 

@@ -79,17 +79,15 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AnEntryWhoseWindowDeclinesToShowWaitsForAWindowOfItsName()
+    public void AnEntryWhoseWindowDeclinesToShowIsPassedOver()
     {
         BeginOwedCompensation();
         mHall.Refusing.Add(HallPopUp.NewVersionCompensation);
         SignedToday();
         IdleCollectedNow();
         EnterHall();
-        Assert.Equal(["open NewVersionCompensation 1"], mHall.Calls);
-        Assert.True(Queue.IsBeginActive);
-        Hide(CompensationView);
         Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
+        Assert.False(Queue.IsBeginActive);
     }
 
     [Fact]
