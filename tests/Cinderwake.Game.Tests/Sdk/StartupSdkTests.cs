@@ -1,3 +1,5 @@
+using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Sdk;
 
 namespace Cinderwake.Tests.Sdk;
@@ -30,9 +32,43 @@ public sealed class StartupSdkTests : FreshGameTest
         Assert.Equal(2, runs);
     }
 
+    public static TheoryData<ChannelType, string> Editions =>
+        new()
+        {
+            { ChannelType.Dev, "" },
+            { ChannelType.TorviAndroid, "actions ads:2 events" },
+            { ChannelType.TorviPipkin, "actions ads:2 events" },
+            { ChannelType.TorviVestroAndroid, "ads:1 events attribution" },
+            { ChannelType.TorviVestroiOS, "events attribution" },
+        };
+
+    // Each edition starts its own services; the development edition none, so its analytics go nowhere.
+    [Theory]
+    [MemberData(nameof(Editions))]
+    public void EachEditionStartsItsOwnServices(ChannelType edition, string services)
+    {
+        ClientConfig.Channel = edition;
+        new GameObject(nameof(SdkManager)).AddComponent<SdkManager>();
+        World.Frame();
+        var ads = AdManager.Instance(AdManager.GdtKey);
+        var started = new List<string>();
+        if (Statistics.Instance(GDTStatistics.ChannelKey).IsEnable)
+            started.Add("actions");
+        if (ads.IsEnable)
+            started.Add("ads:" + (ads.GetAdSlotId(AdMediaType.Interstitial) is null ? 1 : 2));
+        if (TDStatistics.IsCreated)
+            started.Add("events");
+        if (RALStatistics.IsCreated)
+            started.Add("attribution");
+        Assert.Equal(services, string.Join(' ', started));
+        TDStatistics.TriggerRegister();
+        Assert.Equal(TDStatistics.IsCreated ? 1 : 0, TDStatistics.Sent.Count);
+    }
+
     [Fact]
     public void TheStartButtonsLoginNamesTheDeviceThenLoadsTheGame()
     {
+        TDManager.Init();
         NativeUtil.Configure(Path.GetTempPath(), "device-77", "1.0.0");
         var calls = new List<string>();
         AccountManager.Init(() => calls.Add("loading"), reload => calls.Add("load " + reload));
