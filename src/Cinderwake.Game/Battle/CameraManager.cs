@@ -227,12 +227,16 @@ public sealed partial class CameraManager : Actor
         _findAreaDis = IsVehicleStage ? 99f : 5f;
     }
 
+    /// <summary>
+    /// Every hold's first drag sample only sets the reference. A hold from cover is heard here before the soldier
+    /// leaves it, so waiting for him would measure the first drag from wherever an earlier touch ended.
+    /// </summary>
     private void onReadyRotate()
     {
+        _isReadyToMove = true;
         if (PlayerController.Instance?.Target?.CanRotateCamera() != true)
             return;
         _softBufferFrame = 15;
-        _isReadyToMove = true;
     }
 
     private void onNearCameraMode()

@@ -25,6 +25,7 @@ public partial class Enemy : Human
     public const string FireSound = "r:sounds/NPC/NpcLine/NPCLineFire";
     public const string GrenadeSound = "r:sounds/NPC/NpcLine/NPCLineGrenade";
     public const string RpgSound = "r:sounds/NPC/NpcLine/NPCLineRPG";
+    private static readonly string[] Voices = [StepSound, DeathSound, IdleSound, FireSound, GrenadeSound, RpgSound];
     private const float SignHeight = 1.3f;
     private const int FovFrames = 10;
 
@@ -144,6 +145,8 @@ public partial class Enemy : Human
         }
         if (_agent is not null)
             LookAtPos(Vector3.Zero);
+        foreach (var sound in Voices)
+            Combat.CombatSound.Preload(sound);
         EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, Transform);
         EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, SignHeight);
         if (ai is { } brain)
