@@ -36,7 +36,7 @@ public class Transform : Component
 
     public int ChildCount => _children.Count;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
 
     /// <summary>Bumped on every change of pose or parent in this transform; renderers use it to skip work.</summary>
     public int Version { get; private set; }
