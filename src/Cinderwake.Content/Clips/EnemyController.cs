@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Content.Models.Figures;
 using Cinderwake.Engine.Animation;
 using static Cinderwake.Content.Clips.PoseSolver;
 
@@ -205,6 +206,8 @@ public static class EnemyController
                 (0.55f, Solve(ready))
             )
         );
+        // The left hand is laid on the gun's fore-grip after the pose (and the kind's stance) is written.
+        controller.IkChains[IkGoal.LeftHand] = new IkChain(Bones.LUpperArmPath, Bones.LForearmPath, Bones.LHandPath);
         return controller;
     }
 

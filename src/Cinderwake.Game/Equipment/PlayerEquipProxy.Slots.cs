@@ -64,7 +64,10 @@ public sealed partial class PlayerEquipProxy
         if (mNewEquipList.Contains(id))
             return;
         mNewEquipList.Add(id);
-        WriteNewTags();
+        if (mBatching)
+            mTagsChanged = true;
+        else
+            WriteNewTags();
     }
 
     public void RemoveNewEquip(long id)

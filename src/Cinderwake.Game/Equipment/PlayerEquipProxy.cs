@@ -18,6 +18,8 @@ public sealed partial class PlayerEquipProxy : DataInterface
     private long mValidUid = 1;
     private List<long> mNewEquipList = [];
     private readonly List<long> mNewFragmentList = [];
+    private bool mBatching;
+    private bool mTagsChanged;
 
     private static PlayerSimpleData Record =>
         ClientDataManager.Instance.SimpleData
@@ -137,6 +139,29 @@ public sealed partial class PlayerEquipProxy : DataInterface
         EventManger.Instance.Trigger(EventName.EVENT_EQUIP_GET_NEW);
         if (item.mEquipQuality >= EquipQuality.Orange)
             GameDB.Instance.PlayerSaveClientDataProxy?.TriggerSave();
+    }
+
+    /// <summary>
+    /// Several pieces of one id, each pushed as its own receipt; the new tags are written, and their change raised,
+    /// once for all of them.
+    /// </summary>
+    public void PushEquips(int id, int count)
+    {
+        mBatching = true;
+        try
+        {
+            for (var i = 0; i < count; i++)
+                PushEquip(id, 1, null);
+        }
+        finally
+        {
+            mBatching = false;
+            if (mTagsChanged)
+            {
+                mTagsChanged = false;
+                WriteNewTags();
+            }
+        }
     }
 
     private void RecordFirstReceipt(int id)

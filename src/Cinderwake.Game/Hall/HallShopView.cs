@@ -11,21 +11,18 @@ using Cinderwake.Shop;
 namespace Cinderwake.Hall;
 
 /// <summary>
-/// The hall's shop tab: its sections stacked in one scrolling page, the timed gift first while one is on offer,
-/// then the supply boxes, the accessory shop, free diamonds, gold and energy. Hints at the page's edges tell that
-/// more lies above or below.
+/// The hall's shop tab: one instance of each section template stacked in one scrolling page, in template order
+/// (the template at index i is the section of shop type i + 1). The gift section shows only while a gift other than
+/// the first is on offer; the diamond section never does. Hints at the page's edges tell that more lies above or below.
 /// </summary>
 public sealed class HallShopView : HallChildView
 {
-    public const float SectionGap = 14f;
+    private const int GiftIndex = 0;
 
-    public ScrollRect? Scroll;
-    public ShopGiftNewView? GiftView;
-    public ShopSupplyView? SupplyView;
-    public ShopAccessoryView? AccessoryView;
-    public FreeDiamondView? FreeDiamondView;
-    public ShopGoldView? GoldView;
-    public ShopEnergyView? EnergyView;
+    public ScrollRect? ScrollView;
+
+    /// <summary>The section templates, one a shop type, in the type's order.</summary>
+    public List<GameObject> ShopChildViews = [];
 
     /// <summary>The hints that more of the page lies above or below, and their backgrounds.</summary>
     public GameObject? TopTip;
@@ -33,18 +30,30 @@ public sealed class HallShopView : HallChildView
     public CanvasGroup? TopTipBgCanvasGroup;
     public CanvasGroup? BottomTipBgCanvasGroup;
 
-    private bool mIsListening;
+    /// <summary>The diamond section's index: its packs sell in the top-up window only.</summary>
+    public int DiamondIndex = 5;
+
+    /// <summary>The first section on the page: the gift's while one is on offer here, else the one after it.</summary>
+    private static int StartIndex =>
+        GameDB.Instance.PlayerShopGiftProxy.CheckIsShowGiftViewOnShopView() ? GiftIndex : GiftIndex + 1;
 
     public override void Initialize()
     {
         base.Initialize();
-        Scroll?.OnValueChanged.AddListener(OnScroll);
+        RefreshView(StartIndex, instantiate: true);
+        var events = EventManger.Instance;
+        events.Register(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ScorllByType);
+        events.Register(EventName.EVENT_REFRESH_GIFT_VIEW, CheckExistGiftView);
+        ScrollView?.OnValueChanged.AddListener(OnScroll);
     }
 
     public override void RemoveAllListen()
     {
         base.RemoveAllListen();
-        Scroll?.OnValueChanged.RemoveListener(OnScroll);
+        var events = EventManger.Instance;
+        events.Unregister(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ScorllByType);
+        events.Unregister(EventName.EVENT_REFRESH_GIFT_VIEW, CheckExistGiftView);
+        ScrollView?.OnValueChanged.RemoveListener(OnScroll);
     }
 
     /// <summary>
@@ -53,134 +62,115 @@ public sealed class HallShopView : HallChildView
     /// </summary>
     public override void Show(bool isActiveGuideComplete, bool isByClickToggle)
     {
-        Listen(true);
-        LayoutSections();
         base.Show(isActiveGuideComplete, isByClickToggle);
-        if (isActiveGuideComplete)
-            ScorllByType([ShopType.Supply]);
-        else if (isByClickToggle)
-            StartRoutine(ScrollToSupplyBottom());
-        else if (Scroll is not null)
-            Scroll.VerticalNormalizedPosition = 1f;
-        OnScroll(default);
         var currency = GameDB.Instance.PlayerShopCurrencyProxy;
         if (currency.CheckCanBuyEnergy(0))
             TDStatistics.TriggerAdButtonShow(EVideoType.FreeEnergy);
         if (currency.GetDailyGoldLeftBuyNum() > 0)
             TDStatistics.TriggerAdButtonShow(EVideoType.FreeGold);
-    }
-
-    protected override void OnDisable() => Listen(false);
-
-    protected override void OnDestroyThis() => Listen(false);
-
-    private void Listen(bool on)
-    {
-        if (on == mIsListening)
-            return;
-        mIsListening = on;
-        var events = EventManger.Instance;
-        if (on)
-        {
-            events.Register(EventName.EVENT_REFRESH_GIFT_VIEW, CheckExistGiftView);
-            events.Register(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ScorllByType);
-        }
+        if (isActiveGuideComplete)
+            ScorllByType([ShopType.Supply]);
+        else if (isByClickToggle)
+            StartRoutine(ScrollToSupplyBottom());
         else
-        {
-            events.Unregister(EventName.EVENT_REFRESH_GIFT_VIEW, CheckExistGiftView);
-            events.Unregister(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ScorllByType);
-        }
+            ScorllByType([ShopType.Gift]);
+        OnScroll(default);
     }
 
     /// <summary>The gift offer changed: the gift section comes or goes and the page closes up.</summary>
-    public void CheckExistGiftView(object[] args) => LayoutSections();
+    public void CheckExistGiftView(object[] args) => RefreshView(StartIndex, instantiate: false);
 
-    /// <summary>The sections in page order; the gift section only while a gift other than the first is on offer.</summary>
-    private IEnumerable<(ShopType Type, RectTransform Rect)> Sections()
+    /// <summary>
+    /// Shows the sections from <paramref name="startIndex"/> on (the diamond section never) and sizes the page to
+    /// their templates' heights; the first call puts one instance of each template on the page.
+    /// </summary>
+    public void RefreshView(int startIndex, bool instantiate)
     {
-        var gift = GameDB.Instance.PlayerShopGiftProxy.CheckIsShowGiftViewOnShopView();
-        if (GiftView?.Transform is RectTransform g)
-        {
-            g.GameObject.SetActive(gift);
-            if (gift)
-                yield return (ShopType.Gift, g);
-        }
-        if (SupplyView?.Transform is RectTransform s)
-            yield return (ShopType.Supply, s);
-        if (AccessoryView?.Transform is RectTransform a)
-            yield return (ShopType.Accessory, a);
-        if (FreeDiamondView?.Transform is RectTransform f)
-            yield return (ShopType.FreeDimaond, f);
-        if (GoldView?.Transform is RectTransform go)
-            yield return (ShopType.Gold, go);
-        if (EnergyView?.Transform is RectTransform e)
-            yield return (ShopType.Energy, e);
-    }
-
-    public void LayoutSections()
-    {
-        if (!GameDB.Exists)
+        if (ScrollView?.Content is not { } content)
             return;
-        var y = 0f;
-        foreach (var (_, rect) in Sections())
+        var sum = 0f;
+        for (var i = 0; i < ShopChildViews.Count; i++)
         {
-            rect.AnchorMin = new Vector2(0.5f, 1);
-            rect.AnchorMax = new Vector2(0.5f, 1);
-            rect.Pivot = new Vector2(0.5f, 1);
-            rect.AnchoredPosition = new Vector2(0, -y);
-            y += rect.SizeDelta.Y + SectionGap;
+            if (instantiate)
+                GameObject.Instantiate(ShopChildViews[i], content);
+            var visible = i >= startIndex && i != DiamondIndex;
+            if (visible)
+                sum += TemplateHeight(i);
+            if (i < content.ChildCount)
+                content.GetChild(i).GameObject.SetActive(visible);
         }
-        if (Scroll?.Content is { } content)
-            content.SizeDelta = content.SizeDelta with { Y = y + SectionGap };
+        content.SizeDelta = new Vector2(0, sum);
     }
 
-    /// <summary>Top of a section in the page, from the page's top; -1 when the section is not on the page.</summary>
-    public float SectionTop(ShopType type)
+    /// <summary>The section instance of a shop type on the page, shown or not.</summary>
+    public T? Section<T>(ShopType type)
+        where T : Component
     {
-        foreach (var (kind, rect) in Sections())
-            if (kind == type)
-                return -rect.AnchoredPosition.Y;
-        return -1f;
+        var index = (int)type - 1;
+        if (ScrollView?.Content is not { } content || index < 0 || index >= content.ChildCount)
+            return null;
+        return content.GetChild(index).GetComponent<T>();
     }
 
-    /// <summary>Brings a section's top to the top of the view, as far as the page reaches.</summary>
+    private float TemplateHeight(int index) => ((RectTransform)ShopChildViews[index].Transform).Rect.Height;
+
+    /// <summary>
+    /// Brings the top of the asked section to the top of the view, as far as the page reaches: the page is moved by
+    /// the heights of the shown sections before it. A section not shown (the gift's without an offer) gives the top.
+    /// </summary>
     public void ScorllByType(object[] args)
     {
-        if (args.Length == 0 || args[0] is not ShopType type)
+        if (args.Length == 0)
             return;
-        LayoutSections();
-        var top = SectionTop(type);
-        if (top >= 0)
-            ScrollTo(top);
+        var type = args[0] switch
+        {
+            ShopType t => (int)t,
+            int i => i,
+            _ => 0,
+        };
+        var sum = 0f;
+        for (var i = StartIndex; i <= type - 2 && i < ShopChildViews.Count; i++)
+            if (i != DiamondIndex)
+                sum += TemplateHeight(i);
+        ScrollTo(sum);
     }
 
     /// <summary>At the end of the frame, scrolls just far enough for the supply boxes' marker to reach the view's bottom.</summary>
     public IEnumerator ScrollToSupplyBottom()
     {
         yield return new WaitForEndOfFrame();
-        if (SupplyView?.ScrollPosTransform is not { } marker || Scroll?.Content is not { } content)
+        if (ScrollView?.Content is not { } content || LastSupplySection(content)?.ScrollPosTransform is not { } marker)
             yield break;
-        if (Scroll.Viewport is not { } viewport)
-            yield break;
+        var height = ((RectTransform)ScrollView.Transform).Rect.Height;
         var y = content.InverseTransformPoint(marker.Position).Y;
-        ScrollTo(MathF.Max(MathF.Abs(y) - viewport.Size.Y, 0));
+        ScrollTo(MathF.Max(MathF.Abs(y) - height, 0));
     }
 
+    private static ShopSupplyView? LastSupplySection(RectTransform content)
+    {
+        for (var i = content.ChildCount - 1; i >= 0; i--)
+            if (content.GetChild(i).GetComponent<ShopSupplyView>() is { } supply)
+                return supply;
+        return null;
+    }
+
+    /// <summary>Moves the page's top <paramref name="offset"/> units above the view's top, held within the page's reach.</summary>
     private void ScrollTo(float offset)
     {
-        if (Scroll?.Content is not { } content || Scroll.Viewport is not { } viewport)
+        if (ScrollView?.Content is not { } content || ScrollView.Viewport is not { } viewport)
             return;
         var range = content.SizeDelta.Y - viewport.Size.Y;
-        Scroll.VerticalNormalizedPosition = range <= 0 ? 1f : Math.Clamp(1f - offset / range, 0f, 1f);
+        ScrollView.StopMovement();
+        ScrollView.VerticalNormalizedPosition = range <= 0 ? 1f : Math.Clamp(1f - offset / range, 0f, 1f);
         OnScroll(default);
     }
 
     /// <summary>The edge hints follow the scroll: the top one fades in as the page leaves its top, the bottom one out.</summary>
     private void OnScroll(Vector2 _)
     {
-        if (Scroll is null)
+        if (ScrollView is null)
             return;
-        var v = Scroll.VerticalNormalizedPosition;
+        var v = ScrollView.VerticalNormalizedPosition;
         TopTip?.SetActive(v < 0.95f);
         BottomTip?.SetActive(v > 0.05f);
         if (TopTipBgCanvasGroup is not null)

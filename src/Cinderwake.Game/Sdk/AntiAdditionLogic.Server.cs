@@ -40,6 +40,12 @@ public static partial class AntiAdditionLogic
             cb((RegisterResult)4, null);
             return;
         }
+        if (!IsPrivateTransport(ServerDef.ServerURL))
+        {
+            Log.Warning("the identity form is not sent: the server is reached over plain http on another computer");
+            cb(RegisterResult.NetError, null);
+            return;
+        }
         SendToServer(
             NetSender.OpName.RREAL_NAME_REGISTER,
             new JObject { ["name"] = name, ["id"] = id },
@@ -65,6 +71,11 @@ public static partial class AntiAdditionLogic
             }
         );
     }
+
+    /// <summary>A name and an ID number travel only encrypted, or over plain http to this computer itself.</summary>
+    public static bool IsPrivateTransport(string serverUrl) =>
+        Uri.TryCreate(serverUrl, UriKind.Absolute, out var server)
+        && (server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback));
 
     /// <summary>The reply's code as a number; a code that is not one counts as 0, like the login's.</summary>
     private static int ReplyCode(JObject reply) => CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);

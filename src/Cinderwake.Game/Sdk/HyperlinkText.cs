@@ -6,10 +6,10 @@ namespace Cinderwake.Sdk;
 
 /// <summary>
 /// A text whose links are written as a-elements with an href value: it shows the labels highlighted and, when a
-/// link's button is tapped, raises <see cref="OnHrefClick"/> with the href. The template gives one button per link,
-/// in the order the links appear.
+/// label in the text or a link's button is tapped, raises <see cref="OnHrefClick"/> with the href. The template may
+/// give one button per link, in the order the links appear.
 /// </summary>
-public sealed partial class HyperlinkText : Component
+public sealed partial class HyperlinkText : Component, IPointerClickHandler
 {
     public const string LinkColour = "#35C8F0";
 
@@ -34,12 +34,19 @@ public sealed partial class HyperlinkText : Component
                 m =>
                 {
                     mLinks.Add((m.Groups[1].Value, m.Groups[2].Value));
-                    return "<color=" + LinkColour + ">" + m.Groups[2].Value + "</color>";
+                    return "<a href=\""
+                        + m.Groups[1].Value
+                        + "\"><color="
+                        + LinkColour
+                        + ">"
+                        + m.Groups[2].Value
+                        + "</color></a>";
                 }
             );
         if (Target is not null)
         {
             Target.RichText = true;
+            Target.RaycastTarget = true;
             Target.Value = shown;
         }
         for (var i = 0; i < LinkButtons.Count; i++)
@@ -58,6 +65,18 @@ public sealed partial class HyperlinkText : Component
     }
 
     public void Click(string href) => OnHrefClick.Invoke(href);
+
+    /// <summary>A tap on a label inside the text follows its link; a tap beside the labels does nothing.</summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (
+            Target is null
+            || !UiSystem.Of(World.Current).ScreenToLocal(Target.RectTransform, eventData.Position, out var at)
+        )
+            return;
+        if (Target.LinkAt(at) is { } href)
+            Click(href);
+    }
 
     public void RemoveListeners()
     {

@@ -75,20 +75,33 @@ public static class NativeUtil
 
     public static string GetiOSSystemVersion() => "";
 
-    /// <summary>Free bytes on the storage of the data folder; 0 when it cannot be read.</summary>
+    /// <summary>
+    /// Free bytes on the file system that holds the data folder (its nearest existing folder: a mount below the root
+    /// has its own space); 0 when it cannot be read.
+    /// </summary>
     public static long GetAvailableDiskSpace()
     {
         try
         {
             var folder = string.IsNullOrEmpty(mDataPath) ? AppContext.BaseDirectory : mDataPath;
-            var root = Path.GetPathRoot(Path.GetFullPath(folder));
-            return string.IsNullOrEmpty(root) ? 0 : new DriveInfo(root).AvailableFreeSpace;
+            return new DriveInfo(StorageOf(Path.GetFullPath(folder))).AvailableFreeSpace;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warning("free disk space unknown: " + e.Message);
             return 0;
         }
+    }
+
+    /// <summary>A drive's root where drives have letters; elsewhere the nearest folder that exists.</summary>
+    private static string StorageOf(string path)
+    {
+        if (OperatingSystem.IsWindows())
+            return Path.GetPathRoot(path) ?? path;
+        var at = path;
+        while (!Directory.Exists(at) && Path.GetDirectoryName(at) is { Length: > 0 } parent)
+            at = parent;
+        return at;
     }
 
     /// <summary>Only an absolute http or https address reaches the system's browser, never a command line.</summary>

@@ -67,6 +67,28 @@ public abstract class ScreenTest
         button.Press();
     }
 
+    /// <summary>
+    /// Taps a widget as the player does: the pointer goes down and up at its centre on the screen, and whatever the
+    /// hit test finds there takes it. Fails when something else covers that point.
+    /// </summary>
+    protected void TapOn(Component? widget)
+    {
+        Assert.NotNull(widget);
+        Assert.True(widget!.GameObject.ActiveInHierarchy, $"{widget.GameObject.Name} is not shown");
+        var box = ScreenRect(widget.Transform);
+        var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        var hit = UiSystem.Of(World).Raycast(centre);
+        Assert.True(
+            hit is not null && hit.Transform.IsChildOf(widget.Transform),
+            $"{widget.GameObject.Name} at {centre} is under {hit?.GameObject.Name ?? "nothing"}"
+        );
+        var input = Engine.Input.InputSystem.Current;
+        input.SetPointer(centre, true);
+        Frames(1);
+        input.SetPointer(centre, false);
+        Frames(1);
+    }
+
     /// <summary>Lays the screens out for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
     protected void AtScreen(int width, int height)
     {

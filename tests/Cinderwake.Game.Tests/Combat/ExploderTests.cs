@@ -81,4 +81,27 @@ public sealed class ExploderTests : BuffFixture
         Cinderwake.Enemies.Kinds.SelfBlast.Strike(bomb, bomb.Transform, centre, 3f, shotDown, 2, false);
         Assert.Equal(hits ? 1 : 0, taken);
     }
+
+    // An enemy's shell bursting on the player's side: every gathered victim is one more hit on the player.
+    [Theory]
+    [InlineData(true, 2)]
+    [InlineData(false, 0)]
+    public void AShellOnThePlayersSideTurnsEachVictimIntoAHitOnThePlayer(bool isPlayer, int hits)
+    {
+        var taken = 0;
+        Cinderwake.Core.EventManger.Instance.Register(Cinderwake.Core.EventName.EVENT_BE_HITTED, _ => taken++);
+        var shooter = Game.Level.CreateActor<Enemy>()!;
+        shooter.Transform.Position = new Vector3(0, 0, 20);
+        var victims = new Dictionary<int, Utils.CInfo>();
+        for (var i = 0; i < 2; i++)
+        {
+            var victim = Game.Level.CreateActor<Enemy>()!;
+            var collider = new GameObject("Bip001 Spine1").AddComponent<BoxCollider>();
+            collider.Transform.SetParent(victim.Transform, false);
+            victims[i] = new Utils.CInfo(victim.GameObject, victim, collider);
+        }
+        World.Frame();
+        Utils.CheckHit(isPlayer, Player.Position, shooter, victims, Enemy.EHurtType.defaultType, false, -1);
+        Assert.Equal(hits, taken);
+    }
 }

@@ -133,6 +133,41 @@ public sealed class GeometryTests : FreshGameTest
     }
 
     [Fact]
+    public void AFaceExpressionTakesTheRagdollsOwnFaceOrKeepsItsOwn()
+    {
+        var skin = new Material("m_skin");
+        var face = new Material("m_biaoqing_smile");
+        var ragdollFace = new Material("m_biaoqing_dead");
+        var swapped = Utils.WithRagdollFace([skin, face], [ragdollFace]);
+        Assert.Same(skin, swapped[0]);
+        Assert.StartsWith("m_biaoqing_dead", swapped[1].Name);
+        Assert.NotSame(ragdollFace, swapped[1]);
+        Assert.Equal([skin, face], Utils.WithRagdollFace([skin, face], []));
+    }
+
+    // Debris over the middle of a moving ground is pushed aside by 20 / x; from 3 m out only carried along.
+    [Theory]
+    [InlineData(2f, 10f)]
+    [InlineData(0.25f, 80f)]
+    [InlineData(-0.5f, -40f)]
+    [InlineData(3f, 0f)]
+    public void DebrisOnAMovingGroundIsPushedAsideNearTheMiddle(float x, float sideways)
+    {
+        var belt = new GameObject("belt");
+        var ground = new GameObject("ground") { Layer = Layers.NameToLayer("ConveyorBelt") };
+        ground.Transform.SetParent(belt.Transform, false);
+        ground.AddComponent<Cinderwake.Engine.Physics.BoxCollider>().Size = new Vector3(20, 1, 20);
+        var debris = new GameObject("debris");
+        debris.Transform.Position = new Vector3(x, 2, 0);
+        World.Frame();
+        Assert.True(Utils.CheckBindGround(debris.Transform, true));
+        Assert.Same(belt.Transform, debris.Transform.Parent);
+        Assert.Equal("del", debris.Name);
+        var velocity = debris.GetComponent<Cinderwake.Engine.Physics.Rigidbody>()!.Velocity;
+        Assert.Equal(new Vector3(sideways, 0, 30), velocity);
+    }
+
+    [Fact]
     public void OnlyTheLatestCrosshairAnswersAShot()
     {
         var answers = 0;

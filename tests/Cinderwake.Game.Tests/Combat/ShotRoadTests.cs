@@ -15,6 +15,7 @@ namespace Cinderwake.Tests.Combat;
 public sealed class ShotRoadTests : BuffFixture
 {
     private const string BulletPath = "r:Tests/combat/bullet";
+    private const string BulletTag = "TestBullet";
 
     private sealed class Target : Enemy
     {
@@ -35,7 +36,7 @@ public sealed class ShotRoadTests : BuffFixture
             BulletPath[2..],
             () =>
             {
-                var bullet = new GameObject("Bullet_player");
+                var bullet = new GameObject("Bullet_player") { Tag = BulletTag };
                 new GameObject("model").Transform.SetParent(bullet.Transform, false);
                 return bullet;
             }
@@ -113,5 +114,41 @@ public sealed class ShotRoadTests : BuffFixture
         Assert.Equal(1, hit.Hits);
         Assert.Equal(1, neighbour.Hits);
         Assert.Equal(0, far.Hits);
+    }
+
+    // Two extra rockets from the multi-bullet skill leave along the first direction turned about the second, the
+    // aim centre; a rocket shot books no hit statistics.
+    [Fact]
+    public void ARocketShotSendsItsExtrasAroundTheAimCentreAndReportsNothing()
+    {
+        var gun = new GameObject("launcher").AddComponent<NearWeaponRPG>();
+        gun._wp = new WeaponProperty
+        {
+            BuffProperty = Store,
+            _CartridgeCapacity = 4,
+            ammo = 2,
+            BulletFX = BulletPath,
+            BulletSpeed = 40f,
+            WeaponType = (int)WeaponType.GrenadeLauncher,
+        };
+        gun._owner = Player;
+        // High above the ground, so that no rocket lands before it is looked at.
+        gun.Transform.Position = new Vector3(0, 50, 0);
+        Store.AddValue(BuffTargetType.Player, BuffEffectType.ProbabilityMultiBullet, 2f);
+        Store.SetParam(BuffTargetType.Player, BuffEffectType.ProbabilityMultiBullet, 1f);
+        var reports = new List<object[]>();
+        BuffEventCenter.Register(BuffEvent.EVENT_SHOOT, args => reports.Add(args));
+
+        EventManger.Instance.Trigger(
+            EventName.EVENT_HIT,
+            (object)new[] { Vector3.UnitZ, Vector3.UnitX, Vector3.UnitY }
+        );
+        Assert.EndsWith("_1", gun._shootIndex);
+        RunSeconds(0.1f);
+        var rockets = GameObject.FindGameObjectsWithTag(BulletTag);
+        Assert.Equal(3, rockets.Count);
+        Assert.All(rockets, r => Assert.Equal(0f, Vector3.Normalize(r.GetComponent<BulletCom>()!.GetSpeed()).X, 4));
+        RunSeconds(1.2f);
+        Assert.Empty(reports);
     }
 }

@@ -110,6 +110,27 @@ public sealed class LedgerTests : GameFixture
         Assert.Equal(balances[^2], balances[^1]);
     }
 
+    // A mail may name any count of one piece of equipment: each grant makes at most the bound, every piece its own
+    // receipt (tagged new, counted by the tasks), with the new tags written once for the grant.
+    [Theory]
+    [InlineData(2.5, 3)]
+    [InlineData(20_000, LogicUtil.MaxEquipPerGrant)]
+    [InlineData(1_000_000_000, LogicUtil.MaxEquipPerGrant)]
+    public void AnEquipmentGrantMakesBoundedPiecesEachItsOwnReceipt(double count, int pieces)
+    {
+        StartPlayer();
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        var before = equip.GetAllHaveEquipDic().Count;
+        var received = 0;
+        var tagChanges = 0;
+        EventManger.Instance.Register(EventName.EVENT_EQUIP_GET_NEW, _ => received++);
+        EventManger.Instance.Register(EventName.EVENT_NEW_EQUIP_TAG_CHANGE, _ => tagChanges++);
+        LogicUtil.AddItem(3010101, (decimal)count, TDStatistics.ResouceChangeReason.Mail);
+        Assert.Equal(pieces, equip.GetAllHaveEquipDic().Count - before);
+        Assert.Equal((pieces, 1), (received, tagChanges));
+        Assert.Equal(pieces, equip.GetNewGetEquips().Count);
+    }
+
     [Fact]
     public void ExperienceIsNotReported_AndAnUnknownIdIsAnError()
     {

@@ -1,3 +1,4 @@
+using Cinderwake.Data;
 using Cinderwake.Sdk;
 using Cinderwake.Tests.Data.Net;
 using Newtonsoft.Json.Linq;
@@ -40,5 +41,27 @@ public sealed class RealNameReplyTests : OnlineFixture
         PumpUntil(() => answer != null);
         Assert.Equal(AntiAdditionLogic.RegisterResult.Success, answer);
         Assert.True(info!.IsValid);
+    }
+
+    [Theory]
+    [InlineData("https://accounts.example/server/", true)]
+    [InlineData("http://127.0.0.1:8080/server/", true)]
+    [InlineData("http://localhost/server/", true)]
+    [InlineData("http://[::1]/server/", true)]
+    [InlineData("http://accounts.example/server/", false)]
+    [InlineData("http://192.168.1.20/server/", false)]
+    [InlineData("ftp://127.0.0.1/server/", false)]
+    [InlineData("", false)]
+    public void TheIdentityTravelsEncryptedOrStaysOnThisComputer(string url, bool allowed) =>
+        Assert.Equal(allowed, AntiAdditionLogic.IsPrivateTransport(url));
+
+    // 0.0.0.0 is not a loopback name, yet nothing sent to it could leave the machine.
+    [Fact]
+    public void OverPlainHttpToAnotherHostTheFormIsNotSent()
+    {
+        ServerDef.Configure(ServerDef.ServerType.Dis, "http://0.0.0.0:9/server/", Server.ConfigRoot);
+        AntiAdditionLogic.RegisterResult? answer = null;
+        AntiAdditionLogic.RequestRegisterRealName("张三", "110101200001011234", (result, _) => answer = result);
+        Assert.Equal(AntiAdditionLogic.RegisterResult.NetError, answer);
     }
 }

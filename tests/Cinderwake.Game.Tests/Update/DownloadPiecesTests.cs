@@ -75,6 +75,24 @@ public sealed class DownloadPiecesTests : GameFixture
         Assert.False(File.Exists(Path.Combine(DataDir, "g")));
     }
 
+    [Theory]
+    [InlineData(@"corp\ann", @"corp\ann:pw")]
+    [InlineData("ann", "ann:pw")]
+    [InlineData(@"corp\ann\x", @"corp\ann\x:pw")]
+    public void BasicAuthenticationKeepsTheLoginsDomain(string login, string sent)
+    {
+        var request = new HttpRequestMessage(HttpMethod.Get, "http://127.0.0.1:9/f");
+        HttpProtocolProvider.FillCredentials(
+            request,
+            ResourceLocation.FromURL("http://127.0.0.1:9/f", true, login, "pw")
+        );
+        Assert.Equal("Basic", request.Headers.Authorization?.Scheme);
+        var token = System.Text.Encoding.UTF8.GetString(
+            Convert.FromBase64String(request.Headers.Authorization!.Parameter!)
+        );
+        Assert.Equal(sent, token);
+    }
+
     [Fact]
     public void AWeekGridReadsItsEntriesAndListsEveryCellNotDisabled()
     {

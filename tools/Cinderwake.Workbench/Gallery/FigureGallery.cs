@@ -30,12 +30,15 @@ public sealed class FigureGallery : IGallerySource
         (EnemyPerson.Grenadier, "weapon/enemy_smg_01", 39),
         (EnemyPerson.Heavy, "weapon/enemy_m134_01", 4),
         (EnemyPerson.Shield, "weapon/enemy_smg_01", 1),
+        (EnemyPerson.Scout, "weapon/enemy_rifle_01", 3),
+        (EnemyPerson.Sentry, "weapon/enemy_rifle_01", 3),
         (EnemyPerson.Medic, "weapon/shaoping_02", 3),
         (EnemyPerson.MadDoctor, "weapon/shaoping_01", 3),
         (EnemyPerson.GhostDoctor, "weapon/shaoping_01", 3),
         (EnemyPerson.CrazyDoctor, "weapon/shaoping_02", 3),
         (EnemyPerson.Zombie, "weapon/zombie_shoulei_01", 3),
         (EnemyPerson.ZombieThrower, "weapon/zombie_shoulei_01", 3),
+        (EnemyPerson.ZombieBomber, "", 1),
     ];
 
     public IEnumerable<GalleryEntry> Entries()
@@ -70,12 +73,6 @@ public sealed class FigureGallery : IGallerySource
                 Height = 600,
                 Seconds = seconds,
             };
-        yield return new GalleryEntry("figures", "lineup-15m", Lineup)
-        {
-            Width = 540,
-            Height = 960,
-            Seconds = 1,
-        };
     }
 
     private static void Soldier(GalleryContext context, int stateD, int stateU, bool die = false)
@@ -100,7 +97,8 @@ public sealed class FigureGallery : IGallerySource
         var enemy = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
         enemy.Transform.Position = position;
         enemy.Transform.Rotation = Rotation.Euler(0, yaw, 0);
-        GameObject.Instantiate(Assets.Load<GameObject>(gun)!, enemy.Transform.Find(Bones.WeaponPath)!);
+        if (gun.Length > 0)
+            GameObject.Instantiate(Assets.Load<GameObject>(gun)!, enemy.Transform.Find(Bones.WeaponPath)!);
         enemy.GetComponent<Animator>()!.SetInteger(EnemyController.State, state);
         return enemy;
     }
@@ -134,20 +132,5 @@ public sealed class FigureGallery : IGallerySource
             },
             true
         );
-    }
-
-    /// <summary>Every kind side by side as the battle camera sees them, 15 m away: each must read by its outline.</summary>
-    private static void Lineup(GalleryContext context)
-    {
-        ContentLibrary.Register();
-        Studio.Set(context.World, new Vector3(0, 2.686f, -6), new Vector3(0, 1.2f, 12), 40);
-        var kinds = Enemies.DistinctBy(e => e.Path).ToList();
-        for (var i = 0; i < kinds.Count; i++)
-        {
-            // Two rows, the back one staggered between the front figures.
-            var back = i % 2;
-            var x = -3.5f + i * 0.7f;
-            Enemy(kinds[i].Path, kinds[i].Gun, 3, new Vector3(x, 0, 9 + back * 3), 180);
-        }
     }
 }

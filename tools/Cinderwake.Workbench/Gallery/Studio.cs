@@ -9,7 +9,14 @@ namespace Cinderwake.Workbench.Gallery;
 /// <summary>A plain set for model pictures: warm sun, cool fill, a sand floor and a camera aimed at the subject.</summary>
 public static class Studio
 {
-    public static Camera Set(World world, Vector3 eye, Vector3 target, float fieldOfView = 34, Vector4? floor = null)
+    public static Camera Set(
+        World world,
+        Vector3 eye,
+        Vector3 target,
+        float fieldOfView = 34,
+        Vector4? floor = null,
+        float floorRadius = 9
+    )
     {
         var env = RenderSystem.Of(world).Environment;
         env.Fog.Start = 30;
@@ -22,7 +29,7 @@ public static class Studio
         light.Intensity = 0.9f;
 
         var ground = new MeshKit()
-            .Lathe([new(0, 0), new(9, 0)], 24, floor ?? Colors.Hex(0xD39A64), Matrix4x4.Identity)
+            .Lathe([new(0, 0), new(floorRadius, 0)], 24, floor ?? Colors.Hex(0xD39A64), Matrix4x4.Identity)
             .Build("floor");
         var go = new GameObject("floor");
         var renderer = go.AddComponent<MeshRenderer>();

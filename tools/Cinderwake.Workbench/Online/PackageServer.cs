@@ -22,6 +22,9 @@ public sealed class PackageServer : LoopbackHttpServer
 
         /// <summary>No length, no ranges: the body just ends.</summary>
         NoLength,
+
+        /// <summary>No length, no ranges, and a body that never ends.</summary>
+        Endless,
     }
 
     private int _dropsLeft;
@@ -49,6 +52,17 @@ public sealed class PackageServer : LoopbackHttpServer
 
     public int PackageRequests => _packageRequests;
 
+    /// <summary>A length to state instead of the package's own; the reply is cut where the package ends.</summary>
+    public long? StatedLength { get; set; }
+
+    /// <summary>The package is gone: its replies stop where they are and new requests get a 404.</summary>
+    public bool Gone { get; set; }
+
+    /// <summary>Bytes of package bodies written to the sockets so far.</summary>
+    public long BytesSent => Interlocked.Read(ref _bytesSent);
+
+    private long _bytesSent;
+
     public int ManifestRequests { get; private set; }
 
     /// <summary>The next package replies stop half-way, the connection cut.</summary>
@@ -73,7 +87,7 @@ public sealed class PackageServer : LoopbackHttpServer
                 Send(response, System.Text.Encoding.UTF8.GetBytes(text), 0, false);
                 return;
             }
-            if (path != "/pkg/cinderwake.apk")
+            if (path != "/pkg/cinderwake.apk" || Gone)
             {
                 response.StatusCode = 404;
                 response.Close();
@@ -118,7 +132,27 @@ public sealed class PackageServer : LoopbackHttpServer
             );
         }
         var drop = Interlocked.Decrement(ref _dropsLeft) >= 0;
+        if (Behaviour is Mode.Endless)
+        {
+            SendForever(response, body);
+            return;
+        }
+        if (StatedLength is { } stated)
+        {
+            response.ContentLength64 = stated;
+            Write(response.OutputStream, body, body.Length, BytesPerSecond);
+            response.Abort();
+            return;
+        }
         Send(response, body[(int)from..(int)(to + 1)], BytesPerSecond, drop, Behaviour == Mode.NoLength);
+    }
+
+    private void SendForever(HttpListenerResponse response, byte[] body)
+    {
+        response.SendChunked = true;
+        while (!Stopping && !Gone)
+            Write(response.OutputStream, body, body.Length, BytesPerSecond);
+        response.Abort();
     }
 
     private static (long From, long To)? ParseRange(string? header, long length)
@@ -138,21 +172,25 @@ public sealed class PackageServer : LoopbackHttpServer
             response.SendChunked = true;
         else
             response.ContentLength64 = body.Length;
-        var output = response.OutputStream;
-        var limit = drop ? body.Length / 2 : body.Length;
-        const int Piece = 16384;
-        for (var at = 0; at < limit && !Stopping; at += Piece)
-        {
-            var n = Math.Min(Piece, limit - at);
-            output.Write(body, at, n);
-            if (bytesPerSecond > 0)
-                Thread.Sleep(Math.Max(1, n * 1000 / bytesPerSecond));
-        }
-        if (drop)
+        Write(response.OutputStream, body, drop ? body.Length / 2 : body.Length, bytesPerSecond);
+        if (drop || Gone)
         {
             response.Abort();
             return;
         }
         response.Close();
+    }
+
+    private void Write(Stream output, byte[] body, int limit, int bytesPerSecond)
+    {
+        const int Piece = 16384;
+        for (var at = 0; at < limit && !Stopping && !Gone; at += Piece)
+        {
+            var n = Math.Min(Piece, limit - at);
+            output.Write(body, at, n);
+            Interlocked.Add(ref _bytesSent, n);
+            if (bytesPerSecond > 0)
+                Thread.Sleep(Math.Max(1, n * 1000 / bytesPerSecond));
+        }
     }
 }

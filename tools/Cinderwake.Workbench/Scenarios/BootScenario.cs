@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cinderwake.Content.Tables;
+using Cinderwake.Engine.UI;
 using Cinderwake.Sdk;
 
 namespace Cinderwake.Workbench.Scenarios;
@@ -22,6 +24,14 @@ public sealed class BootScenario : IScenario
         );
         play.Step("the agreement link opens a readable page", () => ReadPage(play, "UserLink", "用户协议"));
         play.Step("the privacy link opens a readable page", () => ReadPage(play, "PrivacyLink", "隐私政策"));
+        play.Step(
+            "each cyan label inside the sentence opens the page it names",
+            () =>
+            {
+                ReadLinkInText(play, PrivacyDialog.PrivacyHref, "隐私政策");
+                ReadLinkInText(play, PrivacyDialog.UserHref, "用户协议");
+            }
+        );
         play.Step(
             "agreeing stores the consent and shows the identity notice",
             () =>
@@ -58,6 +68,30 @@ public sealed class BootScenario : IScenario
     private static void ReadPage(ScenarioDriver play, string link, string caption)
     {
         play.Click(link);
+        ReadOpenedPage(play, caption);
+    }
+
+    /// <summary>Taps the middle of the link's label where it is drawn in the sentence, through the pointer path.</summary>
+    private static void ReadLinkInText(ScenarioDriver play, string href, string caption)
+    {
+        var links = PrivacyDialog.Instance!.Text!;
+        var text = links.Target!;
+        var label = links.Links.First(l => l.Href == href).Label;
+        var middle = text.PlainText.IndexOf(label, StringComparison.Ordinal) + label.Length / 2;
+        play.Check($"the label of {href} is laid out", text.TryGetCharacter(middle, out var glyph));
+        var ui = UiSystem.Of(play.World);
+        var pixel = ui.WorldToScreen(
+            text.Transform.TransformPoint(
+                new Vector3(glyph.X + glyph.Advance / 2, glyph.Baseline + glyph.Size * 0.3f, 0)
+            )
+        );
+        play.Check($"the pointer meets the sentence at {href}", ui.Raycast(pixel) == text);
+        play.Tap(pixel);
+        ReadOpenedPage(play, caption);
+    }
+
+    private static void ReadOpenedPage(ScenarioDriver play, string caption)
+    {
         play.WaitUntil("the page viewer", () => play.Find(caption) is not null, 5);
         play.Check("the page has text", PrivacyDetailDialog.Instance is { IsShown: true, Content.Value.Length: > 40 });
         play.Click("CloseButton");

@@ -109,7 +109,7 @@ public sealed class ShopScenario : IScenario
     private static void Boxes(ScenarioDriver play)
     {
         ToTab(play, HallChildViewType.Shop);
-        var supply = ShopTab!.SupplyView!;
+        var supply = ShopTab!.Section<ShopSupplyView>(ShopType.Supply)!;
         var opened = 0;
         EventManger.Instance.Register(EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => opened++);
 
@@ -131,7 +131,7 @@ public sealed class ShopScenario : IScenario
 
     private static void DoubleTapBox(ScenarioDriver play)
     {
-        var supply = ShopTab!.SupplyView!;
+        var supply = ShopTab!.Section<ShopSupplyView>(ShopType.Supply)!;
         var diamonds = Db.PlayerBaseProxy.Diamond;
         var price = (ulong)Db.PlayerShopSupplyProxy.GetSupplyPrice(ShopSupplyType.Legend);
         DoubleTap(play, "the legend box's price", () => supply.LegendSupplyView?.BuyButton);
@@ -146,7 +146,7 @@ public sealed class ShopScenario : IScenario
     private static void Packs(ScenarioDriver play)
     {
         var tab = ShopTab!;
-        var gold = tab.GoldView!.ItemViews;
+        var gold = tab.Section<ShopGoldView>(ShopType.Gold)!.ItemViews;
         ScrollTo(play, gold[0]);
         var before = Db.PlayerBaseProxy.mGold;
         Tap(play, "the free gold pack", () => gold[0].FreeButton);
@@ -155,7 +155,7 @@ public sealed class ShopScenario : IScenario
         play.Seconds(1f);
         play.Check("the gold packs paid", Db.PlayerBaseProxy.mGold > before);
 
-        var energy = tab.EnergyView!.ItemViews;
+        var energy = tab.Section<ShopEnergyView>(ShopType.Energy)!.ItemViews;
         ScrollTo(play, energy[0]);
         var had = Db.PlayerBaseProxy.Energy;
         Tap(play, "the free energy pack", () => energy[0].FreeButton);
@@ -163,7 +163,7 @@ public sealed class ShopScenario : IScenario
         play.Seconds(1f);
         play.Check("the energy pack paid", Db.PlayerBaseProxy.Energy > had);
 
-        var free = tab.FreeDiamondView!;
+        var free = tab.Section<FreeDiamondView>(ShopType.FreeDimaond)!;
         ScrollTo(play, free);
         var diamonds = Db.PlayerBaseProxy.Diamond;
         Tap(play, "the free diamonds", () => free.GetButton);
@@ -171,7 +171,7 @@ public sealed class ShopScenario : IScenario
         play.Seconds(1f);
         play.Check("free diamonds paid", Db.PlayerBaseProxy.Diamond > diamonds);
 
-        var accessory = tab.AccessoryView!;
+        var accessory = tab.Section<ShopAccessoryView>(ShopType.Accessory)!;
         ScrollTo(play, accessory.AccessoryItemViews[0]);
         var offer = Db.PlayerShopAccessoryProxy.GetDailyAccessoryIdByIndex(0);
         Tap(play, "the free accessory", () => accessory.AccessoryItemViews[0].FreeButton);

@@ -29,30 +29,95 @@ public static class EnemyPerson
     public const string ZombieThrower = "role/enemy/enemy_zombie_02";
     public const string ZombieBomber = "role/enemy/enemy_zombie_03";
 
-    /// <summary>The zombies: rotten green skin and rags over what is left of the red kit.</summary>
+    /// <summary>
+    /// The zombies: bare rotten-green heads and hands, rags over what is left of the red kit, hunched, the plain
+    /// one reaching out with both arms.
+    /// </summary>
     private static readonly FigureStyle Rotten = FigureStyle.Rifleman with
     {
         Name = "zombie",
-        Armour = Colors.Hex(0x7A2E26),
-        ArmourDark = Colors.Hex(0x4A1E1A),
-        Cloth = Colors.Hex(0x5E6B3A),
+        Armour = Colors.Hex(0x9A3326),
+        ArmourDark = Colors.Hex(0x5A221C),
+        Cloth = Colors.Hex(0x5C4036),
         Accent = Colors.Hex(0xB6E04A),
         Visor = Colors.Hex(0xB6E04A),
-        Helmet = HelmetKind.Cap,
+        Skin = Colors.Hex(0x8FAE5A),
+        Gear = Colors.Hex(0x6E8A44),
+        Helmet = HelmetKind.Bare,
         ShoulderPads = false,
         Bulk = 1.05f,
+        Extras = EnemyGear.Rags,
+        Stance = new FigureStance(Lean: 24, Head: -18, Reach: 75, Tilt: 8),
     };
 
-    /// <summary>The doctors: pale coats over the red armour, a cap, and a satchel of bottles on the back.</summary>
+    /// <summary>The doctors: long pale coats over the red armour; each carries its own tool on the back.</summary>
     private static readonly FigureStyle Doctor = FigureStyle.Rifleman with
     {
         Name = "medic",
         Cloth = Colors.Hex(0xE9E2D6),
         Helmet = HelmetKind.Cap,
         Accent = Colors.Green,
-        Backpack = true,
         ShoulderPads = false,
         Bulk = 0.95f,
+        Extras = EnemyGear.Coat | EnemyGear.Satchel,
+    };
+
+    private static readonly FigureStyle MadDoctorStyle = Doctor with
+    {
+        Name = "maddoctor",
+        Cloth = Colors.Hex(0xB9A47E),
+        Accent = Colors.Ember,
+        GasMask = true,
+        Helmet = HelmetKind.Round,
+        Extras = EnemyGear.Coat | EnemyGear.Tank | EnemyGear.Goggles,
+    };
+
+    private static readonly FigureStyle GhostDoctorStyle = Doctor with
+    {
+        Name = "ghostdoctor",
+        Cloth = Colors.Hex(0x3A3440),
+        Accent = Colors.Hex(0xB58CFF),
+        Helmet = HelmetKind.Hood,
+        Visor = Colors.Hex(0xB58CFF),
+        Extras = EnemyGear.Coat,
+        Bulk = 0.9f,
+    };
+
+    private static readonly FigureStyle CrazyDoctorStyle = Doctor with
+    {
+        Name = "crazydoctor",
+        Accent = Colors.Hazard,
+        Helmet = HelmetKind.Wild,
+        Bulk = 1.12f,
+        Extras = EnemyGear.Coat | EnemyGear.Syringe,
+        Stance = new FigureStance(Lean: 16, Head: -12, Tilt: -6),
+    };
+
+    private static readonly FigureStyle ThrowerStyle = Rotten with
+    {
+        Name = "zombie_thrower",
+        Extras = EnemyGear.Rags | EnemyGear.Sack,
+        Stance = new FigureStance(Lean: 30, Head: -24, Tilt: -10),
+    };
+
+    private static readonly FigureStyle BomberStyle = Rotten with
+    {
+        Name = "zombie_bomber",
+        Accent = Colors.Hazard,
+        HeavyPlates = true,
+        Bulk = 1.3f,
+        Extras = EnemyGear.Rags | EnemyGear.BellyBomb,
+        Stance = new FigureStance(Lean: -8, Head: 6, Tilt: 6),
+    };
+
+    /// <summary>The shield bearer: a heavy visored helmet and broad shoulder plates behind the riot shield.</summary>
+    private static readonly FigureStyle ShieldStyle = FigureStyle.Rifleman with
+    {
+        Name = "shield",
+        Helmet = HelmetKind.Visor,
+        Visor = Colors.EnemyOrange,
+        ShoulderPads = true,
+        Bulk = 1.12f,
     };
 
     private static readonly PersonModel.Part WholeBody = new(
@@ -66,6 +131,7 @@ public static class EnemyPerson
             FigureParts.Legs(kit, style);
             FigureParts.Gloves(kit, style);
             FigureParts.Boots(kit, style);
+            EnemyGearShapes.Add(kit, style);
         }
     );
 
@@ -76,79 +142,14 @@ public static class EnemyPerson
         Assets.RegisterTemplate(Scout, () => Build("enemy_scout_01", FigureStyle.Scout));
         Assets.RegisterTemplate(Sentry, () => Build("enemy_sentry_01", FigureStyle.Sentry));
         Assets.RegisterTemplate(Medic, () => Build("enemy_medic_01", Doctor));
-        Assets.RegisterTemplate(
-            MadDoctor,
-            () => Build("enemy_maddoctor_01", Doctor with { Name = "maddoctor", Accent = Colors.Ember, GasMask = true })
-        );
-        Assets.RegisterTemplate(
-            GhostDoctor,
-            () =>
-                Build(
-                    "enemy_ghostdoctor_01",
-                    Doctor with
-                    {
-                        Name = "ghostdoctor",
-                        Cloth = Colors.Hex(0x3A3440),
-                        Accent = Colors.Hex(0xB58CFF),
-                        Helmet = HelmetKind.Visor,
-                        Visor = Colors.Hex(0xB58CFF),
-                    }
-                )
-        );
-        Assets.RegisterTemplate(
-            CrazyDoctor,
-            () =>
-                Scaled(
-                    Build(
-                        "enemy_crazydoctor_01",
-                        Doctor with
-                        {
-                            Name = "crazydoctor",
-                            Accent = Colors.Hazard,
-                            Bulk = 1.1f,
-                        }
-                    ),
-                    1.05f
-                )
-        );
+        Assets.RegisterTemplate(MadDoctor, () => Build("enemy_maddoctor_01", MadDoctorStyle));
+        Assets.RegisterTemplate(GhostDoctor, () => Build("enemy_ghostdoctor_01", GhostDoctorStyle));
+        Assets.RegisterTemplate(CrazyDoctor, () => Scaled(Build("enemy_crazydoctor_01", CrazyDoctorStyle), 1.08f));
         Assets.RegisterTemplate(Zombie, () => Build("enemy_zombie_01", Rotten));
-        Assets.RegisterTemplate(
-            ZombieThrower,
-            () => Build("enemy_zombie_02", Rotten with { Name = "zombie_thrower", GasMask = true, Backpack = true })
-        );
-        Assets.RegisterTemplate(
-            ZombieBomber,
-            () =>
-                Scaled(
-                    Build(
-                        "enemy_zombie_03",
-                        Rotten with
-                        {
-                            Name = "zombie_bomber",
-                            Accent = Colors.Hazard,
-                            HeavyPlates = true,
-                            Bulk = 1.25f,
-                        }
-                    ),
-                    1.08f
-                )
-        );
+        Assets.RegisterTemplate(ZombieThrower, () => Build("enemy_zombie_02", ThrowerStyle));
+        Assets.RegisterTemplate(ZombieBomber, () => Scaled(Build("enemy_zombie_03", BomberStyle), 1.1f));
         Assets.RegisterTemplate(Heavy, () => Scaled(Build("enemy_heavy_01", FigureStyle.Heavy), 1.15f));
-        Assets.RegisterTemplate(
-            Shield,
-            () =>
-                WithShield(
-                    Build(
-                        "enemy_shield_01",
-                        FigureStyle.Rifleman with
-                        {
-                            Name = "shield",
-                            Helmet = HelmetKind.Visor,
-                            Visor = Colors.EnemyOrange,
-                        }
-                    )
-                )
-        );
+        Assets.RegisterTemplate(Shield, () => WithShield(Build("enemy_shield_01", ShieldStyle)));
     }
 
     public static GameObject Build(string name, FigureStyle style)
@@ -165,6 +166,9 @@ public static class EnemyPerson
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = 3;
         PersonModel.AddAnimator(root, EnemyController.Shared);
+        // The stance goes on before the hands find the grip, so that they grip where the gun ends up.
+        if (!style.Stance.IsUpright)
+            root.AddComponent<StanceOffset>().Stance = style.Stance;
         root.AddComponent<HandOnGrip>();
         return root;
     }

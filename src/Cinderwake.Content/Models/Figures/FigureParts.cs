@@ -27,14 +27,14 @@ public static class FigureParts
         using var _ = kit.Push(Matrix4x4.Identity, Bone(B.Head));
         kit.Box(
             new(0.095f, 0.11f, 0.105f),
-            Colors.Skin,
+            style.Skin,
             T(head + new Vector3(0, 0.1f, 0.01f)),
             bevel: 0.035f,
             taper: 0.92f
         );
         kit.Box(
             new(0.07f, 0.035f, 0.05f),
-            Colors.Shade(Colors.Skin, 0.9f),
+            Colors.Shade(style.Skin, 0.9f),
             T(head + new Vector3(0, 0.0f, 0.05f)),
             bevel: 0.02f
         );
@@ -56,13 +56,15 @@ public static class FigureParts
             );
         }
         using var neck = kit.Push(Matrix4x4.Identity, Bone(B.Neck));
-        kit.Cylinder(0.055f, 0.1f, 6, Colors.Shade(Colors.Skin, 0.85f), T(At(B.Neck) + new Vector3(0, -0.02f, 0)));
+        kit.Cylinder(0.055f, 0.1f, 6, Colors.Shade(style.Skin, 0.85f), T(At(B.Neck) + new Vector3(0, -0.02f, 0)));
     }
 
     public static void Helmet(MeshKit kit, FigureStyle style)
     {
         var head = At(B.Head) + new Vector3(0, 0.12f, 0);
         using var _ = kit.Push(Matrix4x4.Identity, Bone(B.Head));
+        if (EnemyGearShapes.Headwear(kit, style, head))
+            return;
         switch (style.Helmet)
         {
             case HelmetKind.Cap:
@@ -180,11 +182,7 @@ public static class FigureParts
                 );
             }
             if (style.Backpack)
-            {
                 kit.Box(new(0.15f, 0.17f, 0.08f), style.Gear, T(chest + new Vector3(0, 0.1f, -0.23f)), bevel: 0.03f);
-                for (var i = -1; i <= 1; i += 2)
-                    kit.Cylinder(0.045f, 0.5f, 7, style.Accent, T(chest + new Vector3(i * 0.1f, -0.02f, -0.3f)), 0.04f);
-            }
             if (style.GasMask)
                 for (var i = 0; i < 4; i++)
                     kit.Ball(

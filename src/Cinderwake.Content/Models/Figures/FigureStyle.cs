@@ -22,6 +22,8 @@ public sealed record FigureStyle
 
     public Vector4 Boots { get; init; } = Colors.Boot;
 
+    public Vector4 Skin { get; init; } = Colors.Skin;
+
     /// <summary>Width factor of chest, shoulders and limbs.</summary>
     public float Bulk { get; init; } = 1;
 
@@ -34,6 +36,12 @@ public sealed record FigureStyle
     public bool GasMask { get; init; }
 
     public bool HeavyPlates { get; init; }
+
+    /// <summary>What an enemy kind wears over the shared kit so that its outline is its own.</summary>
+    public EnemyGear Extras { get; init; }
+
+    /// <summary>How the kind holds itself over every clip: a hunch, a lean, arms reaching.</summary>
+    public FigureStance Stance { get; init; } = FigureStance.Upright;
 
     public static readonly FigureStyle Player = new() { Name = "player" };
 
@@ -56,6 +64,8 @@ public sealed record FigureStyle
         Backpack = true,
         GasMask = true,
         Accent = Colors.Hazard,
+        Bulk = 1.1f,
+        Extras = EnemyGear.RocketTubes,
     };
 
     public static readonly FigureStyle Heavy = Rifleman with
@@ -69,27 +79,28 @@ public sealed record FigureStyle
         Visor = Colors.EnemyOrange,
     };
 
-    /// <summary>The runner: light kit, no pads, a round helmet and bright stripes so the dodge reads.</summary>
+    /// <summary>The runner: slight, leaning into the run, a round helmet with goggles and a long scarf behind.</summary>
     public static readonly FigureStyle Scout = Rifleman with
     {
         Name = "scout",
-        Bulk = 0.9f,
+        Bulk = 0.82f,
         Helmet = HelmetKind.Round,
         Accent = Colors.Hazard,
         Armour = Colors.EnemyOrange,
+        Extras = EnemyGear.Scarf | EnemyGear.Goggles,
+        Stance = new FigureStance(Lean: 12, Head: -8),
     };
 
-    /// <summary>The one who holds a spot behind cover: dark cloth, a gas mask and a backpack radio.</summary>
+    /// <summary>The one who holds a spot behind cover: a wide-brimmed hat, a gas mask and a radio with a tall whip.</summary>
     public static readonly FigureStyle Sentry = Rifleman with
     {
         Name = "sentry",
         Armour = Colors.EnemyRedDark,
         Cloth = Colors.Hex(0x2A2426),
-        Helmet = HelmetKind.Visor,
-        Visor = Colors.EnemyOrange,
+        Helmet = HelmetKind.Brim,
         GasMask = true,
         Backpack = true,
-        ShoulderPads = true,
+        Extras = EnemyGear.Antenna,
     };
 }
 
@@ -98,4 +109,16 @@ public enum HelmetKind
     Visor,
     Round,
     Cap,
+
+    /// <summary>A wide brim around a low crown.</summary>
+    Brim,
+
+    /// <summary>A pointed hood over a dark face with two glowing eyes.</summary>
+    Hood,
+
+    /// <summary>No helmet: a bare scalp with a few tufts.</summary>
+    Bare,
+
+    /// <summary>Wild hair standing up round a head mirror.</summary>
+    Wild,
 }

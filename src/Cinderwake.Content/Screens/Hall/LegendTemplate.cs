@@ -45,9 +45,11 @@ public static class LegendTemplate
         hit.RaycastTarget = true;
         view.ScrollRect = scroll.Add<ScrollRect>();
         var content = KitLayout.Node("ScrollViewContent", scroll, 560, RowHeight);
+        // Hung from the view's top by its bottom edge: the window scrolls by placing the list's bottom, where the
+        // ladder starts, at negative heights below the view's top.
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
-        content.Pivot = new Vector2(0.5f, 1);
+        content.Pivot = new Vector2(0.5f, 0);
         content.SizeDelta = new Vector2(0, RowHeight);
         var column = content.Add<VerticalLayoutGroup>();
         column.ChildAlignment = TextAnchor.UpperCenter;
@@ -62,8 +64,9 @@ public static class LegendTemplate
         track.Rect().SizeDelta = new Vector2(18, 0);
         track.GameObject.AddComponent<LayoutElement>().IgnoreLayout = true;
         var bar = Kit.Kit.Picture(track.Transform, "pill", 12, 0, KitPalette.Ember, "ProgressImage").Rect();
-        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 1);
-        bar.Pivot = new Vector2(0.5f, 1);
+        // The ladder's first milestone is at the bottom, so the bar fills upwards from there.
+        bar.AnchorMin = bar.AnchorMax = new Vector2(0.5f, 0);
+        bar.Pivot = new Vector2(0.5f, 0);
         view.ProgressImage = bar;
 
         view.LegendItemViewTemplate = Row(content);
@@ -88,6 +91,7 @@ public static class LegendTemplate
     private static LegendItemView Row(RectTransform content)
     {
         var row = KitLayout.Node("LegendItemView", content, 560, RowHeight);
+        row.Pivot = new Vector2(0.5f, 0);
         var view = row.Add<LegendItemView>();
         view.m_SingleRewardViews = [Card(row, -150), Card(row, 150)];
         return view;

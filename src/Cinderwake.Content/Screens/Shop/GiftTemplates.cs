@@ -98,11 +98,12 @@ public static class GiftTemplates
     }
 
     /// <summary>The shop's gift strip: the gift and its countdown, its one button, and its rewards in a row under them.</summary>
-    public static ShopGiftNewView BuildSection(Transform parent, float width)
+    public static ShopGiftNewView BuildSection(Transform parent, float width, float gap)
     {
         const float height = 340;
-        var root = Kit.Kit.Panel(parent, width, height, dark: false, name: nameof(ShopGiftNewView));
-        var section = root.Add<ShopGiftNewView>();
+        var slot = KitLayout.Node(nameof(ShopGiftNewView), parent, width, height + gap).Pin(0.5f, 1);
+        var section = slot.Add<ShopGiftNewView>();
+        var root = Kit.Kit.Panel(slot, width, height, dark: false, name: "Panel").Pin(0.5f, 1);
         Kit.Kit.Picture(root, "frame", width, height, KitPalette.WithAlpha(KitPalette.Gold, 0.8f), "Edge")
             .Rect()
             .Fill();

@@ -11,14 +11,16 @@ using KitPalette = Cinderwake.Content.Kit.Palette;
 
 namespace Cinderwake.Content.Screens.Shop;
 
-/// <summary>The shop tab: a steel page whose sections stack from the top, the four supply boxes first.</summary>
+/// <summary>The shop tab: a steel page whose sections stack from the top in the order of their shop types.</summary>
 public static class ShopTabTemplate
 {
     private const float PageWidth = 620;
     private const float CellWidth = 290;
     private const float CellHeight = 300;
     private const float CurrencyHeight = 300;
-    private const float ContentHeight = 852 + 2 * CurrencyHeight + 40;
+
+    /// <summary>The space under each section, part of its template so that the page is the sum of its sections.</summary>
+    private const float SectionGap = 14;
 
     public static HallChildView Build(Transform parent)
     {
@@ -31,31 +33,51 @@ public static class ShopTabTemplate
         var viewport = KitLayout.Node("Viewport", scroll).Fill();
         viewport.Add<RectMask>().ShowMaskGraphic = false;
         viewport.Add<Empty4Raycast>().RaycastTarget = true;
-        var content = KitLayout.Node("Content", viewport, PageWidth, ContentHeight);
+        var content = KitLayout.Node("Content", viewport, PageWidth, 0);
         content.AnchorMin = new Vector2(0, 1);
         content.AnchorMax = new Vector2(1, 1);
         content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(0, ContentHeight);
+        content.SizeDelta = Vector2.Zero;
+        content.Add<VerticalLayoutGroup>().ChildAlignment = TextAnchor.UpperCenter;
         var rect = scroll.Add<ScrollRect>();
         rect.Viewport = viewport;
         rect.Content = content;
         rect.Horizontal = false;
-        view.Scroll = rect;
+        view.ScrollView = rect;
         (view.TopTip, view.TopTipBgCanvasGroup) = EdgeTip(scroll, true);
         (view.BottomTip, view.BottomTipBgCanvasGroup) = EdgeTip(scroll, false);
-        // The view stacks its sections at run time; the gift section shows only while a gift is on offer.
-        view.GiftView = GiftTemplates.BuildSection(content, PageWidth - 36);
-        view.SupplyView = SupplySection(content, new Vector2(0, 0));
-        view.AccessoryView = AccessoryTemplate.Build(content, PageWidth - 20);
-        view.FreeDiamondView = FreeDiamondSection(content, new Vector2(0, -686));
-        view.GoldView = CurrencySection<ShopGoldView, GoldItemView>(content, -852, "coin", false);
-        view.EnergyView = CurrencySection<ShopEnergyView, EnergyItemView>(
-            content,
-            -852 - CurrencyHeight - 12,
-            "energy",
-            true
-        );
+        view.ShopChildViews = SectionTemplates(page);
         return view;
+    }
+
+    /// <summary>
+    /// The page's section templates, one a shop type in the type's order, kept aside unshown; the view puts one of
+    /// each on the page. The diamond packs' template is among them, though the page never shows it.
+    /// </summary>
+    private static List<GameObject> SectionTemplates(RectTransform page)
+    {
+        var store = KitLayout.Node("SectionTemplates", page);
+        store.GameObject.SetActive(false);
+        List<Component> sections =
+        [
+            GiftTemplates.BuildSection(store, PageWidth - 36, SectionGap),
+            FreeDiamondSection(store, SectionGap),
+            SupplySection(store),
+            AccessoryTemplate.Build(store, PageWidth - 20),
+            CurrencySection<ShopEnergyView, EnergyItemView>(store, 0, "energy", true),
+            CurrencySection<ShopDiamondView, DiamondItemView>(store, 0, "diamond", false),
+            CurrencySection<ShopGoldView, GoldItemView>(store, 0, "coin", false),
+        ];
+        var templates = new List<GameObject>(sections.Count);
+        foreach (var section in sections)
+        {
+            var root = (RectTransform)section.Transform;
+            if (section is not (ShopGiftNewView or FreeDiamondView))
+                root.SizeDelta += new Vector2(0, SectionGap);
+            root.GameObject.SetActive(false);
+            templates.Add(root.GameObject);
+        }
+        return templates;
     }
 
     /// <summary>
@@ -82,11 +104,13 @@ public static class ShopTabTemplate
     }
 
     /// <summary>The supply section: a ribbon title over a two-by-two grid of box cells.</summary>
-    public static ShopSupplyView SupplySection(Transform parent, Vector2 top)
+    public static ShopSupplyView SupplySection(Transform parent)
     {
-        var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, 680).Pin(0.5f, 1, top.X, top.Y);
+        const float height = 680;
+        var root = KitLayout.Node(nameof(ShopSupplyView), parent, PageWidth - 20, height).Pin(0.5f, 1);
         var section = root.Add<ShopSupplyView>();
-        section.ScrollPosTransform = root;
+        // Opened from its tab, the page scrolls just far enough to bring the boxes' bottom into view.
+        section.ScrollPosTransform = KitLayout.Node("ScrollPos", root, 10, 10).Pin(0.5f, 1, 0, -height);
         section.TitleText = ShopKit.Ribbon(root, -6);
         section.FreeSupplyView = Cell(root, ShopSupplyType.Free, -CellWidth / 2 - 8, -64);
         section.AgentSupplyView = Cell(root, ShopSupplyType.Agent, CellWidth / 2 + 8, -64);
@@ -96,11 +120,15 @@ public static class ShopTabTemplate
     }
 
     /// <summary>The free-diamond strip: a diamond pile with the next amount, and the watch, countdown or limit button.</summary>
-    public static FreeDiamondView FreeDiamondSection(Transform parent, Vector2 top)
+    public static FreeDiamondView FreeDiamondSection(Transform parent, float gap)
     {
-        var root = Kit.Kit.Panel(parent, PageWidth - 36, 150, dark: true, name: nameof(FreeDiamondView));
-        root.Pin(0.5f, 1, top.X, top.Y);
-        var section = root.Add<FreeDiamondView>();
+        const float height = 150;
+        // Room above the panel for the double badge that overhangs its top edge, clear of the page's mask.
+        const float badgeRoom = 14;
+        var slot = KitLayout.Node(nameof(FreeDiamondView), parent, PageWidth - 36, badgeRoom + height + gap);
+        slot.Pin(0.5f, 1);
+        var section = slot.Add<FreeDiamondView>();
+        var root = Kit.Kit.Panel(slot, PageWidth - 36, height, dark: true, name: "Panel").Pin(0.5f, 1, 0, -badgeRoom);
         section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 168, 40, bold: true);
         section.TitleText.Rect().Pin(0, 1, 170, -20);
         var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);

@@ -150,10 +150,6 @@ public static partial class Utils
     internal static string BodyCollider(Player player) =>
         (player.Transform.Find(PersonControl._bodyPath) ?? player.Transform).Name;
 
-    /// <summary>
-    /// Deals a blast's hit to every victim of the map. The player is hit once by the gathering itself, so the
-    /// player's entries here do nothing.
-    /// </summary>
     /// <summary>Whether the sphere takes in any part of the player that an enemy's blast would hit.</summary>
     internal static bool BlastReaches(Vector3 pos, float radius, Player player)
     {
@@ -170,6 +166,10 @@ public static partial class Utils
         return false;
     }
 
+    /// <summary>
+    /// Deals a blast's hit to every victim of the map; with <paramref name="isPlayer"/> every entry is a hit on the
+    /// player's character instead.
+    /// </summary>
     public static void CheckHit(
         bool isPlayer,
         Vector3 pos,
@@ -182,23 +182,30 @@ public static partial class Utils
     {
         foreach (var info in victims.Values)
         {
-            if (isPlayer || owner is null || owner.IsDestroyed || info._hittedCollider is null)
+            if (info._hittedCollider is not { } collider)
+                continue;
+            if (isPlayer)
+            {
+                // An enemy's blast on the player's side: each victim it gathered is one more hit on the player.
+                if (owner is not null && PlayerController.Instance?.Target is { } player)
+                    player.BeHitted(new Collider3DRef(collider.Name, collider.Transform), owner, "-1", 0);
+                continue;
+            }
+            if (owner is null || owner.IsDestroyed)
                 continue;
             var direction = SafeNormal(info._obj.Transform.Position - pos);
             switch (info.person)
             {
                 case Enemy enemy:
                     enemy.BeHitted(
-                        new Hit(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, hurtType, isDrone)
+                        new Hit(owner, collider, direction, Boom._slo, "-1", 0, hurtType, isDrone)
                         {
                             LimitedHurt = limitedHurt,
                         }
                     );
                     break;
                 case Vehicle vehicle:
-                    vehicle.BeHitted(
-                        new Hit(owner, info._hittedCollider, direction, Boom._slo, "-1", 0, hurtType, isDrone)
-                    );
+                    vehicle.BeHitted(new Hit(owner, collider, direction, Boom._slo, "-1", 0, hurtType, isDrone));
                     break;
             }
         }

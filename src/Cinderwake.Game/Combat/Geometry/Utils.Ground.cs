@@ -7,8 +7,6 @@ namespace Cinderwake.Combat;
 
 public static partial class Utils
 {
-    private const float MinSidewaysDivisor = 0.5f;
-
     /// <summary>The scenery point below the transform, or zero when nothing is below within 50 m.</summary>
     public static Vector3 ProjectionPoint(Transform? trans)
     {
@@ -37,9 +35,8 @@ public static partial class Utils
         {
             var body = trans.GameObject.GetComponent<Rigidbody>() ?? trans.GameObject.AddComponent<Rigidbody>();
             var x = trans.Position.X;
-            // Debris near the middle is pushed aside, harder the nearer it is; |x| is held at 0.5 or more so the
-            // push stays finite.
-            var sideways = isNoMaskEye && x > -3f && x < 3f ? 20f / SidewaysDivisor(x) : 0f;
+            // Debris near the middle is pushed aside, harder the nearer it is; dead centre has no side to go to.
+            var sideways = isNoMaskEye && x > -3f && x < 3f && x != 0f ? 20f / x : 0f;
             body.Velocity = new Vector3(sideways, 0f, 30f);
         }
         trans.Name = "del";
@@ -53,9 +50,6 @@ public static partial class Utils
         trans.Name = "del";
         return true;
     }
-
-    private static float SidewaysDivisor(float x) =>
-        x >= 0f ? MathF.Max(x, MinSidewaysDivisor) : MathF.Min(x, -MinSidewaysDivisor);
 
     private static bool BindToConveyor(Transform trans, float reach)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
+using Cinderwake.Enemies;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
@@ -39,6 +40,10 @@ public static partial class Utils
                     return;
                 var ragdoll = GameObject.Instantiate(template);
                 PlaceRagdoll(ragdoll, target);
+                DressRagdoll(ragdoll.Transform, target, isSimple);
+                CarryHeadGear(ragdoll.Transform, target);
+                CarryWeapon(ragdoll.Transform, target, PersonControl._rightHandBone);
+                CarryWeapon(ragdoll.Transform, target, PersonControl._backBone1);
                 CopyPose(target, ragdoll.Transform);
                 callback?.Invoke(ragdoll);
             },
@@ -49,23 +54,107 @@ public static partial class Utils
 
     private static void PlaceRagdoll(GameObject ragdoll, Transform target)
     {
-        var anchor = target;
-        if (target.GameObject.GetComponent<Human>() is { Type: EHumanType.plane or EHumanType.boatBoss })
-            anchor = target.FindDeep("role") ?? target;
-        ragdoll.Transform.SetPositionAndRotation(anchor.Position, anchor.Rotation);
+        if (target.GameObject.GetComponent<EnemyPersonAI>()?.GetHumanType() is EHumanType.plane or EHumanType.boatBoss)
+        {
+            if (target.FindDeep("role") is { } role)
+                ragdoll.Transform.SetPositionAndRotation(role.Position, role.Rotation);
+        }
+        else
+            ragdoll.Transform.SetPositionAndRotation(target.Position, target.Rotation);
+        // The engine joins each limb where it stands when the joint is first made, so this scale carries the
+        // joints' anchors with it.
         ragdoll.Transform.LocalScale = target.LocalScale;
+    }
+
+    /// <summary>Lays the character's meshes and materials on the matching parts of the ragdoll.</summary>
+    private static void DressRagdoll(Transform ragdoll, Transform target, bool isSimple)
+    {
+        var vehicleStage = GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle;
         foreach (var skinned in target.GameObject.GetComponentsInChildren<SkinnedMeshRenderer>())
         {
-            var part = ragdoll.Transform.Find(GetPath(skinned.Transform));
-            if (part?.GameObject.GetComponent<SkinnedMeshRenderer>() is not { } mine)
+            var path = GetPath(skinned.Transform);
+            Transform[]? order = null;
+            if (isSimple)
+                order = [.. skinned.Bones];
+            else if (path.EndsWith("_t", StringComparison.Ordinal))
+            {
+                path = path[..^2];
+                order = skinned.Bones;
+            }
+            // A rider's mesh sits under its seat on the vehicle; the ragdoll knows it by its own name.
+            if (vehicleStage)
+                path = path[(path.LastIndexOf('/') + 1)..];
+            if (ragdoll.Find(path) is not { } part)
                 continue;
             part.GameObject.SetActive(true);
-            var skeleton = mine.Bones;
+            if (part.GameObject.GetComponent<SkinnedMeshRenderer>() is not { } mine)
+                continue;
+            mine.SharedMaterials = WithRagdollFace(skinned.SharedMaterials, mine.SharedMaterials);
             mine.SharedMesh = skinned.SharedMesh;
-            mine.SharedMaterials = skinned.SharedMaterials;
-            // The figure's bones in its mesh's order, taken from the body's skeleton by name.
-            mine.Bones = [.. SortBones(skeleton, skinned.Bones)];
+            if (order is not null)
+                // The ragdoll's own bones, in the order the character's mesh names them.
+                mine.Bones = [.. SortBones(mine.Bones, order)];
         }
+    }
+
+    private const string FaceMark = "_biaoqing_";
+
+    /// <summary>
+    /// The character's materials with each face expression swapped for a copy of the ragdoll's own face. A
+    /// ragdoll with no face of its own keeps the character's, so the face never goes blank.
+    /// </summary>
+    internal static Material[] WithRagdollFace(Material[] source, Material[] ragdoll)
+    {
+        Material? face = null;
+        foreach (var material in ragdoll)
+            if (IsFace(material))
+            {
+                face = material.Instantiate();
+                break;
+            }
+        var result = (Material[])source.Clone();
+        if (face is null)
+            return result;
+        for (var i = 0; i < result.Length; i++)
+            if (IsFace(result[i]))
+                result[i] = face;
+        return result;
+    }
+
+    private static bool IsFace(Material? material) => material?.Name.IndexOf(FaceMark, 1, StringComparison.Ordinal) > 0;
+
+    /// <summary>The helmet or cap hung on the head bone goes with the body.</summary>
+    private static void CarryHeadGear(Transform ragdoll, Transform target)
+    {
+        if (target.FindDeep("Bip001 Head") is not { ChildCount: > 0 } head)
+            return;
+        if (ragdoll.Find(GetPath(head)) is not { } mine)
+            return;
+        var gear = head.GetChild(0);
+        var copy = GameObject.Instantiate(gear.GameObject, mine);
+        copy.Name = gear.Name;
+        (copy.Transform.LocalPosition, copy.Transform.LocalRotation, copy.Transform.LocalScale) = (
+            gear.LocalPosition,
+            gear.LocalRotation,
+            gear.LocalScale
+        );
+        copy.SetActive(true);
+    }
+
+    /// <summary>The gun on the bone at <paramref name="bonePath"/> falls with the body.</summary>
+    private static void CarryWeapon(Transform ragdoll, Transform target, string bonePath)
+    {
+        if (target.Find(bonePath) is not { } bone || ragdoll.Find(bonePath) is not { } mine)
+            return;
+        var gun = bone.ChildCount > 0 ? bone.GetChild(0) : bone;
+        var copy = GameObject.Instantiate(gun.GameObject, mine);
+        copy.Name = gun.Name;
+        (copy.Transform.LocalPosition, copy.Transform.LocalRotation, copy.Transform.LocalScale) = (
+            Vector3.Zero,
+            Quaternion.Identity,
+            Vector3.One
+        );
+        copy.SetActive(true);
     }
 
     private static void CopyPose(Transform target, Transform ragdoll)

@@ -32,8 +32,8 @@ public sealed class NearWeaponRPG : NearWeaponCom
     }
 
     /// <summary>
-    /// One rocket along the first direction; extras turn about the last direction, the aim centre, which is there
-    /// whatever the number of directions.
+    /// One rocket along the first direction; extras leave along the first turned about the second. A shot of a
+    /// single direction turns its extras about that one.
     /// </summary>
     public override void onHit(object[] args)
     {
@@ -42,7 +42,7 @@ public sealed class NearWeaponRPG : NearWeaponCom
         _shootIndex = NextShotId(1);
         BulletCom.ReInitBulletNum(true);
         var first = directs[0];
-        var centre = directs[^1];
+        var centre = directs.Length > 1 ? directs[1] : first;
         FireRocket(first);
         var extra = _owner is null ? 0 : _wp.GetAdditionBulletCount(_owner);
         for (var k = 0; k < extra; k++)

@@ -14,6 +14,12 @@ public static partial class LogicUtil
 {
     private const string UnknownItemError = "当前添加物品类型不存在。 : ";
 
+    /// <summary>
+    /// The most pieces of equipment one grant makes. A mail may name any count; like a currency filling its range,
+    /// a piece count is bounded, here so that the largest grant still fits well inside one frame.
+    /// </summary>
+    public const int MaxEquipPerGrant = 100;
+
     public static void AddItem(
         int id,
         decimal count,
@@ -76,8 +82,7 @@ public static partial class LogicUtil
                 FlyTo(isPlayFlyEffect, id, count, flyFromGlobalPos, FlyEffect.EnergyPosition);
                 break;
             case ItemType.Equip:
-                for (var i = 0; i < count; i++)
-                    db.PlayerEquipProxy.PushEquip(id, 1, null);
+                db.PlayerEquipProxy.PushEquips(id, (int)Math.Min(decimal.Ceiling(count), MaxEquipPerGrant));
                 name = LanguageUtil.GetLanguage(GameConfigManager.Instance.CfgEquipment.Get(id)?.nameKey ?? "");
                 after = 1;
                 break;

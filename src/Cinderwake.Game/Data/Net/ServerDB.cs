@@ -10,6 +10,8 @@ namespace Cinderwake.Data;
 /// </summary>
 public sealed class ServerDB : SingleManger<ServerDB>
 {
+    private const double LastUnixSecond = 253_402_300_799;
+
     public bool IsServerLoaded;
     public bool IsResourceLoaded;
     public bool IsDataJudged;
@@ -62,12 +64,36 @@ public sealed class ServerDB : SingleManger<ServerDB>
                     callback?.Invoke(code);
                     return;
                 }
-                ServerData = new ServerData();
-                ServerData.LoadFromServer(OrignData!);
+                if (!TryReadRecord(OrignData!))
+                {
+                    NetSender.LoginState = NetSender.SenderLoginState.LoginFail;
+                    callback?.Invoke(ServerCode.DataNotOK);
+                    return;
+                }
                 EventManger.Instance.Trigger(EventName.EVENT_LOAD_SERVER_DATA_FINISHED);
                 callback?.Invoke(ServerCode.OK);
             }
         );
+    }
+
+    /// <summary>
+    /// A server record with a field of the wrong form is not taken: the login counts as failed, so the player is
+    /// offered the retry and neither record is overwritten. Only the kind of fault is logged, never the record.
+    /// </summary>
+    private bool TryReadRecord(JObject reply)
+    {
+        var server = new ServerData();
+        try
+        {
+            server.LoadFromServer(reply);
+        }
+        catch (Exception e) when (JsonText.IsMalformed(e))
+        {
+            Log.Warning("the server's player record is unreadable: " + e.GetType().Name);
+            return false;
+        }
+        ServerData = server;
+        return true;
     }
 
     public void LoadServerData(float delayTime, Action<ServerCode>? callback) =>
@@ -100,6 +126,11 @@ public sealed class ServerDB : SingleManger<ServerDB>
     {
         Log.Debug("login success: " + WithoutToken(reply));
         var code = (ServerCode)CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
+        if (code == ServerCode.OK && !IsTimeOrAbsent((reply["data"] as JObject)?["serverTime"]))
+        {
+            Log.Warning("the login reply's server time is not a time");
+            code = ServerCode.DataNotOK;
+        }
         if (code == ServerCode.OK)
         {
             NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
@@ -133,6 +164,15 @@ public sealed class ServerDB : SingleManger<ServerDB>
         else
             NetSender.LoginState = NetSender.SenderLoginState.LoginFail;
         callback?.Invoke(code);
+    }
+
+    /// <summary>Unix seconds from 1970 up to the last second the calendar holds; a text is read as absent.</summary>
+    private static bool IsTimeOrAbsent(JToken? serverTime)
+    {
+        if (serverTime is not { Type: JTokenType.Integer or JTokenType.Float })
+            return true;
+        var seconds = (double)serverTime;
+        return double.IsFinite(seconds) && seconds is >= 0 and <= LastUnixSecond;
     }
 
     private static string WithoutToken(JObject reply)

@@ -130,17 +130,29 @@ public static class Downloader
             Ticker.EndTick(mTick);
     }
 
+    /// <summary>
+    /// The download is stopped before its callback runs; a request that failed for good leaves no part of its file.
+    /// </summary>
     private static void Finish(int index, DownloadItem item)
     {
         mCallbackDic.Remove(item.Url, out var callback);
         mDownloadList.RemoveAt(index);
+        ReleaseItem(item);
+        if (item.IsError())
+            DeletePartial(item.Path);
+        callback?.Invoke(item);
+    }
+
+    private static void DeletePartial(string path)
+    {
         try
         {
-            callback?.Invoke(item);
+            if (File.Exists(path))
+                File.Delete(path);
         }
-        finally
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ReleaseItem(item);
+            Log.Warning("a failed download's file could not be removed: " + e.Message);
         }
     }
 

@@ -32,13 +32,14 @@ public abstract class BaseProtocolProvider
             : new NetworkCredential(rl.Login[(at + 1)..], rl.Password, rl.Login[..at]);
     }
 
+    /// <summary>Basic authentication has no field of its own for the domain: it travels as "domain\user".</summary>
     public static void FillCredentials(HttpRequestMessage request, ResourceLocation rl)
     {
         if (CredentialsOf(rl) is not { } credentials)
             return;
-        var token = Convert.ToBase64String(
-            System.Text.Encoding.UTF8.GetBytes(credentials.UserName + ":" + credentials.Password)
-        );
+        var user =
+            credentials.Domain.Length == 0 ? credentials.UserName : credentials.Domain + "\\" + credentials.UserName;
+        var token = Convert.ToBase64String(System.Text.Encoding.UTF8.GetBytes(user + ":" + credentials.Password));
         request.Headers.Authorization = new System.Net.Http.Headers.AuthenticationHeaderValue("Basic", token);
     }
 

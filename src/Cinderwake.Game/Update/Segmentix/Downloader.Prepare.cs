@@ -5,6 +5,8 @@ namespace Cinderwake.Update.Segmentix;
 
 public partial class Downloader
 {
+    public const string NoLengthMessage = "the reply states no length";
+
     private static Settings Config => Settings.Default;
 
     public void Start()
@@ -153,9 +155,15 @@ public partial class Downloader
         }
     }
 
+    /// <summary>
+    /// A reply that states no length could write without end: it is refused before a byte reaches the disk, and a
+    /// stated length beyond the free space answers false.
+    /// </summary>
     private bool StartSegments(int segmentCount, Stream? inputStream, long availableSize, int id)
     {
         OnInfoReceived();
+        if (FileSize < 0)
+            throw new IOException(NoLengthMessage);
         if (!AllocLocalFile(availableSize))
             return false;
         var info = remoteFileInfo!;

@@ -93,7 +93,7 @@ public partial class Downloader
             ReadInto(segment);
             if (segment.State == SegmentState.Downloading)
             {
-                // Without a known end a clean end of the stream is the end of the file.
+                // Only an empty file has no known end: its segment is done once it has read its nothing.
                 if (!segment.HasKnownEnd || segment.Transfered == segment.TotalToTransfer)
                 {
                     segment.State = SegmentState.Finished;
@@ -129,21 +129,25 @@ public partial class Downloader
         }
     }
 
-    /// <summary>Reads until the range is filled, the stream ends or a pause; new bytes clear the retry count.</summary>
+    /// <summary>
+    /// Reads until the range is filled, the stream ends or a pause; new bytes clear the retry count. Nothing is ever
+    /// written past the stated size of the file, whatever the stream goes on sending.
+    /// </summary>
     private void ReadInto(Segment segment)
     {
         var buffer = new byte[BufferSize];
         var input = segment.InputStream!;
+        var end = segment.HasKnownEnd ? segment.EndPosition : Math.Max(FileSize, 0);
         int n;
         do
         {
             n = input.Read(buffer, 0, BufferSize);
-            if (segment.HasKnownEnd && segment.StartPosition + n > segment.EndPosition)
+            if (segment.StartPosition + n > end)
             {
-                n = (int)(segment.EndPosition - segment.StartPosition);
+                n = (int)(end - segment.StartPosition);
                 if (n <= 0)
                 {
-                    segment.StartPosition = segment.EndPosition;
+                    segment.StartPosition = end;
                     return;
                 }
             }
@@ -158,9 +162,9 @@ public partial class Downloader
                 segment.IncreaseStartPosition(n);
                 segment.CurrentTry = 0;
             }
-            if (segment.HasKnownEnd && segment.StartPosition >= segment.EndPosition)
+            if (segment.StartPosition >= end)
             {
-                segment.StartPosition = segment.EndPosition;
+                segment.StartPosition = end;
                 return;
             }
             if (state == DownloaderState.Pausing)

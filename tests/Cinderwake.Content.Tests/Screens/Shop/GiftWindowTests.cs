@@ -7,7 +7,7 @@ namespace Cinderwake.Tests.Screens.Shop;
 public sealed class GiftWindowTests : ScreenTest
 {
     /// <summary>Puts the chain at the given gift, as if the ones before it ran out.</summary>
-    private static void Offer(int giftId)
+    internal static void Offer(int giftId)
     {
         var record = ClientDataManager.Instance.SimpleData!;
         var ids = new List<int>();

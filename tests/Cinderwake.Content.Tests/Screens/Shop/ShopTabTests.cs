@@ -1,7 +1,10 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Shop;
 
 namespace Cinderwake.Tests.Screens.Shop;
 
@@ -19,7 +22,71 @@ public sealed class ShopTabTests : ScreenTest
 
     private HallShopView Tab => (HallShopView)_hall.GetChildView(HallChildViewType.Shop)!;
 
-    private float Position => Tab.Scroll!.VerticalNormalizedPosition;
+    private float Position => Tab.ScrollView!.VerticalNormalizedPosition;
+
+    private float Height(ShopType type) => ((RectTransform)Tab.ShopChildViews[(int)type - 1].Transform).Rect.Height;
+
+    private RectTransform Content => Tab.ScrollView!.Content!;
+
+    private static bool Holds<T>(Transform section)
+        where T : Component => section.GetComponent<T>() is not null;
+
+    [Fact]
+    public void ThePageHoldsOneSectionOfEachTypeInTypeOrder_AndIsAsTallAsTheShownOnes()
+    {
+        Func<Transform, bool>[] kinds =
+        [
+            Holds<ShopGiftNewView>,
+            Holds<FreeDiamondView>,
+            Holds<ShopSupplyView>,
+            Holds<ShopAccessoryView>,
+            Holds<ShopEnergyView>,
+            Holds<ShopDiamondView>,
+            Holds<ShopGoldView>,
+        ];
+        Assert.Equal(kinds.Length, Content.ChildCount);
+        for (var i = 0; i < kinds.Length; i++)
+            Assert.True(kinds[i](Content.GetChild(i)), $"section {i}");
+
+        var withoutGift =
+            Height(ShopType.FreeDimaond)
+            + Height(ShopType.Supply)
+            + Height(ShopType.Accessory)
+            + Height(ShopType.Energy)
+            + Height(ShopType.Gold);
+        Assert.False(GameDB.Instance.PlayerShopGiftProxy.CheckIsShowGiftViewOnShopView());
+        Assert.Equal(withoutGift, Content.SizeDelta.Y, 2);
+        Assert.False(Content.GetChild(0).GameObject.ActiveSelf);
+
+        GiftWindowTests.Offer(1001);
+        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
+        Assert.Equal(withoutGift + Height(ShopType.Gift), Content.SizeDelta.Y, 2);
+        Assert.True(Content.GetChild(0).GameObject.ActiveSelf);
+        Assert.False(Content.GetChild((int)ShopType.Diamond - 1).GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>A jump brings the asked section's top to the view's top, past the shown sections before it only.</summary>
+    [Theory]
+    [InlineData(false, ShopType.Gift, 0)]
+    [InlineData(false, ShopType.FreeDimaond, 0)]
+    [InlineData(false, ShopType.Accessory, 2)]
+    [InlineData(true, ShopType.Gift, 0)]
+    [InlineData(true, ShopType.Supply, 2)]
+    public void AJumpScrollsPastTheShownSectionsBeforeIt(bool gift, ShopType type, int passed)
+    {
+        if (gift)
+            GiftWindowTests.Offer(1001);
+        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
+        var first = gift ? 1 : 2;
+        var expected = 0f;
+        for (var t = first; t < first + passed; t++)
+            expected += Height((ShopType)t);
+        _hall.ShowShopPage(type);
+        Frames(2);
+        Assert.Equal(expected, Content.AnchoredPosition.Y, 1);
+        Assert.Empty(Errors);
+    }
 
     [Fact]
     public void ALinkLandsAtItsSection_AndTheEdgeHintsFollowTheScroll()
@@ -30,12 +97,12 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(Tab.TopTip!.ActiveSelf);
         Assert.Equal(1 - Position, Tab.TopTipBgCanvasGroup!.Alpha, 3);
 
-        Tab.Scroll!.VerticalNormalizedPosition = 0f;
+        Tab.ScrollView!.VerticalNormalizedPosition = 0f;
         Frames(1);
         Assert.False(Tab.BottomTip!.ActiveSelf);
         Assert.True(Tab.TopTip.ActiveSelf);
 
-        Tab.Scroll!.VerticalNormalizedPosition = 1f;
+        Tab.ScrollView!.VerticalNormalizedPosition = 1f;
         Frames(1);
         Assert.False(Tab.TopTip.ActiveSelf);
         Assert.True(Tab.BottomTip.ActiveSelf);
@@ -79,7 +146,7 @@ public sealed class ShopTabTests : ScreenTest
         Seconds(0.5f);
         var box = _hall
             .GetChildView(HallChildViewType.Shop)!
-            .GameObject.GetComponentsInChildren<Cinderwake.Shop.ShopSupplyView>()
+            .GameObject.GetComponentsInChildren<ShopSupplyView>()
             .Single()
             .SuperSupplyView!;
         Assert.Equal(inLesson, box.FreeButton!.GameObject.ActiveInHierarchy);

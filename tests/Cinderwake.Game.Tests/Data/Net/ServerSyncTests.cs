@@ -158,6 +158,32 @@ public sealed class ServerSyncTests : OnlineFixture
         Assert.Equal(NetSender.SenderLoginState.LoginSuccess, NetSender.LoginState);
     }
 
+    // One field of the wrong form in the server's record, or a time before 1970, must not leave the login unanswered:
+    // it fails like a network fault, so the start screen offers its retry, and the local record stays as it was.
+    [Theory]
+    [InlineData("Gem", "-1", 1_780_000_000)]
+    [InlineData("CharLevel", "\"high\"", 1_780_000_000)]
+    [InlineData("GoldStr", "{}", 1_780_000_000)]
+    [InlineData("", "", -5)]
+    public void AnUnreadableLoginReplyFailsTheLoginAndKeepsTheLocalRecord(string field, string json, long serverTime)
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = 20001;
+        server.CharLevel = 12;
+        var record = server.ToJObject();
+        if (field.Length > 0)
+            record[field] = JToken.Parse(json);
+        Server.PutRecord(Device, record, 20001);
+        Server.ServerTime = serverTime;
+        NativeUtilSave(level: 3, uid: 20001);
+        ClientDataManager.Instance.Init();
+        Assert.Equal(ServerCode.DataNotOK, Login());
+        Assert.Equal(NetSender.SenderLoginState.LoginFail, NetSender.LoginState);
+        Assert.Null(ServerDB.Instance.ServerData);
+        Assert.Equal(3u, ClientDataManager.Instance.SimpleData!.CharLevel);
+        Assert.Equal(["LOGIN"], Server.Ops);
+    }
+
     private void NativeUtilSave(uint level, uint uid = 10000, string gold = "0")
     {
         var record = PlayerSimpleData.CreateNew();

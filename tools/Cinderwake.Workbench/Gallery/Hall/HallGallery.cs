@@ -35,6 +35,16 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("hall-rating", p => p.GetWindow<CommentWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-feedback", p => p.GetWindow<FeedBackWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
+        yield return Screen(
+            "hall-legend-reached",
+            p =>
+            {
+                ClientDataManager.Instance.SimpleData!.CharLevel = 9;
+                GameDB.Instance.PlayerLegendProxy.OnCheckLevelDatas([]);
+                p.GetWindow<LegendWin>()!.Show();
+            },
+            seconds: 1.2f
+        );
         yield return Screen("hall-levelup", p => p.GetWindow<LevelUpWin>()!.ShowByPrevLevel(1, 3, null), seconds: 1.2f);
         yield return Screen("battle-settlement", p => ShowSettlement(p, 1001), seconds: 2.5f);
         yield return Screen(

@@ -30,7 +30,7 @@ public sealed class ShopGallery : IGallerySource
                 )
         );
         yield return Screen("shop-tab-packs", p => ShowShop(p, null, scrolled: true));
-        yield return Screen("shop-tab-gift", p => ShowShop(p, () => OfferGift(1001)));
+        yield return Screen("shop-tab-gift", p => ShowShop(p, () => OfferGift(1001), section: ShopType.Gift));
         yield return Screen("shop-tab-accessory", p => ShowShop(p, null, section: ShopType.Accessory));
         yield return Screen("shop-gift", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-gift-diamonds", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1002)));
@@ -90,7 +90,7 @@ public sealed class ShopGallery : IGallerySource
             // From the tab's own button the page settles at the supply boxes; a picture of another place opens it
             // the way a link from elsewhere does.
             hall.SwitchChildView(HallChildViewType.Shop, !scrolled && section is null);
-            if (scrolled && hall.GetChildView(HallChildViewType.Shop) is HallShopView { Scroll: { } scroll })
+            if (scrolled && hall.GetChildView(HallChildViewType.Shop) is HallShopView { ScrollView: { } scroll })
                 scroll.VerticalNormalizedPosition = 0f;
             if (section is { } type)
                 EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, type);

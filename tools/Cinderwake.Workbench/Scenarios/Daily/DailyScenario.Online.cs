@@ -14,6 +14,9 @@ public sealed partial class DailyScenario
     private const string Key = "0cc175b9c0f1b6a831c399e269772661";
     private const int GiftMail = 2;
     private const int GiftGold = 5000;
+    private const int GearMail = 5;
+    private const int GearId = 3010101;
+    private const double FrameBudgetMilliseconds = 1000.0 / 60;
 
     private static void OnlineSteps(ScenarioDriver play)
     {
@@ -23,6 +26,10 @@ public sealed partial class DailyScenario
             play.Step("log in to the loopback server", () => server = Connect(play));
             play.Step("mail and notices arrive; the malformed ones are skipped", () => Fetch(play, server!));
             play.Step("the gift mail's attachments are taken once", () => TakeAttachments(play, server!));
+            play.Step(
+                "a mail naming a billion pieces of gear grants a bounded number inside one frame",
+                () => TakeHugeGear(play, server!)
+            );
             play.Step("a notice's link leads to its window", () => FollowNotice(play));
         }
         finally
@@ -70,6 +77,7 @@ public sealed partial class DailyScenario
                 ["itemList"] = "[]",
             },
             Mail(4, 0, "未知物品", "附件无法识别。", """[{"itemCode":99,"itemNum":1}]""", now),
+            Mail(GearMail, 0, "装备", "请查收装备。", $$"""[{"itemCode":{{GearId}},"itemNum":1000000000}]""", now),
         ];
         ServerDef.Configure(ServerDef.ServerType.Dis, server.ServerUrl, server.ConfigRoot);
         Encryption.UseKey(Key);
@@ -94,7 +102,7 @@ public sealed partial class DailyScenario
         var notices = db.PlayerNoticeProxy.GetNoticeDatas();
         play.Check("two current notices, highest first", notices.Select(n => n.Id).SequenceEqual([2, 1]));
         var mails = db.PlayerMailProxy.GetMailDatas() ?? [];
-        play.Check("two readable mails", mails.Select(m => m.Id).Order().SequenceEqual([1, GiftMail]));
+        play.Check("three readable mails", mails.Select(m => m.Id).Order().SequenceEqual([1, GiftMail, GearMail]));
         play.Check("the mail button lights", db.PlayerMailProxy.IsNeedLook());
     }
 
@@ -122,6 +130,39 @@ public sealed partial class DailyScenario
             "the server keeps it taken",
             GameDB.Instance.PlayerMailProxy.GetMail(GiftMail)?.Status == MailStatus.GetReward
         );
+        Window<MailWin>().Hide();
+        play.Seconds(0.6f);
+    }
+
+    private static void TakeHugeGear(ScenarioDriver play, LoopbackServer server)
+    {
+        DismissPopups(play);
+        var bag = GameDB.Instance.PlayerEquipProxy.GetAllHaveEquipDic();
+        var before = bag.Count;
+        Window<MailWin>().Show();
+        WaitTouchable<MailWin>(play);
+        play.Click("装备");
+        play.WaitUntil("the opened mail", () => play.Find("GetButton") is not null, 5);
+        play.Click("GetButton");
+        var longest = 0.0;
+        WaitReal(
+            play,
+            "the pieces",
+            () =>
+            {
+                var frame = System.Diagnostics.Stopwatch.StartNew();
+                play.Frames(1);
+                longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+                return bag.Count > before;
+            },
+            10
+        );
+        play.Check(
+            $"{LogicUtil.MaxEquipPerGrant} pieces ({bag.Count - before})",
+            bag.Count - before == LogicUtil.MaxEquipPerGrant
+        );
+        play.Check($"the grant's frame took {longest:F1} ms", longest < FrameBudgetMilliseconds);
+        CloseRewards(play);
         Window<MailWin>().Hide();
         play.Seconds(0.6f);
     }

@@ -13,7 +13,12 @@ public sealed partial class UpdateScenario
         play.Step("a dropped connection is picked up where it stopped", () => Dropped(play));
         play.Step("without ranges one segment reads the whole reply", () => NoRanges(play));
         play.Step("a server that ignores ranges is never written mid-file", () => IgnoresRanges(play));
-        play.Step("a reply without a length ends with its stream", () => NoLength(play));
+        play.Step(
+            "a reply without a length, or without an end, is refused before a byte is written",
+            () => NoLength(play)
+        );
+        play.Step("a stated length beyond the free space is refused before a byte is written", () => TooBig(play));
+        play.Step("a request that fails for good leaves no part of its file", () => FailedForGood(play));
         play.Step("a paused download stops writing and resumes where it stopped", () => PauseResume(play));
         play.Step("over FTP the file comes whole and in segments by offset", () => Ftp(play));
     }
@@ -108,11 +113,64 @@ public sealed partial class UpdateScenario
 
     private void NoLength(ScenarioDriver play)
     {
-        var download = Fetch(play, "nolength.bin", 1, PackageServer.Mode.NoLength);
-        WaitEnd(play, download);
-        play.Check("ended", download.State == DownloaderState.Ended);
-        play.Check("no size announced", download.FileSize == -1);
-        play.Check("byte for byte", Matches(download));
+        foreach (var mode in new[] { PackageServer.Mode.NoLength, PackageServer.Mode.Endless })
+        {
+            var download = Fetch(play, mode + ".bin", 1, mode);
+            WaitEnd(play, download, 5);
+            play.Check($"{mode}: ended with an error", download.State == DownloaderState.EndedWithError);
+            play.Check($"{mode}: no size announced", download.FileSize == -1);
+            play.Check($"{mode}: refused", download.LastError?.Message == Downloader.NoLengthMessage);
+            play.Check($"{mode}: nothing written", !File.Exists(download.LocalFile));
+        }
+        _server!.Behaviour = PackageServer.Mode.Ranges;
+    }
+
+    private void TooBig(ScenarioDriver play)
+    {
+        const long Beyond = 100L << 20;
+        _server!.StatedLength = Cinderwake.Sdk.NativeUtil.GetAvailableDiskSpace() + Beyond;
+        try
+        {
+            var download = Fetch(play, "toobig.bin", 1, PackageServer.Mode.Ranges);
+            WaitEnd(play, download, 5);
+            play.Check("ended with an error", download.State == DownloaderState.EndedWithError);
+            play.Check("the disk is full for it", download.LastError?.Message == "Disk full");
+            play.Check("nothing written", !File.Exists(download.LocalFile));
+        }
+        finally
+        {
+            _server.StatedLength = null;
+        }
+    }
+
+    private void FailedForGood(ScenarioDriver play)
+    {
+        play.ExpectError("[Downloader] download error");
+        _server!.Behaviour = PackageServer.Mode.Ranges;
+        _server.BytesPerSecond = 200_000;
+        var target = Target(play, "failed.bin");
+        DownloadItem? done = null;
+        try
+        {
+            Cinderwake.Update.DownloadKit.Downloader.Download(_server.PackageUrl, target, item => done = item);
+            WaitReal(play, "some bytes", () => Progress() > 100_000, 10);
+            _server.Gone = true;
+            // The cut segment retries five times, two seconds apart, before the queue's own two restarts.
+            WaitReal(play, "the failure", () => done is not null, 30);
+        }
+        finally
+        {
+            _server.Gone = false;
+            _server.BytesPerSecond = 0;
+        }
+        play.Check("reported failed", done!.IsError());
+        play.Check("no part of the file left", !File.Exists(target));
+    }
+
+    private static long Progress()
+    {
+        Cinderwake.Update.DownloadKit.Downloader.GetProgress(out var cur, out _);
+        return cur;
     }
 
     private void PauseResume(ScenarioDriver play)

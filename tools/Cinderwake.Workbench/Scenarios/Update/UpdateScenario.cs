@@ -32,6 +32,7 @@ public sealed partial class UpdateScenario : IScenario
             play.Step("without a config root the check ends at once", () => NoRoot(play));
             play.Step("a loopback server holds the manifest and a package", () => Serve(play));
             play.Step("a recommended update asks; not now lets the game start", () => Recommended(play));
+            play.Step("a package without an end is refused while the question is asked", () => Endless(play));
             play.Step("a forced update downloads, shows progress, verifies and hands over", () => Forced(play));
             play.Step("a kept package of that version is not fetched again", () => Kept(play));
             play.Step("a wrong MD5 fails the check and the retry fetches it again", () => WrongMd5(play));
@@ -103,6 +104,28 @@ public sealed partial class UpdateScenario : IScenario
         play.Check("the game starts", _launches == 1 && _quits == 0);
         WaitReal(play, "the background download", () => UpdateController.State == UpdateState.DownloadedFileSuccess);
         play.Check("nothing handed over", NativeUtil.InstalledPackages.Count == 0);
+    }
+
+    private void Endless(ScenarioDriver play)
+    {
+        play.ExpectError("[Downloader] download error");
+        DeleteLocal();
+        _server!.Behaviour = PackageServer.Mode.Endless;
+        var sent = _server.BytesSent;
+        try
+        {
+            StartCheck(play, Manifest("", NativeUtil.GetVersion()));
+            WaitReal(play, "the refusal", () => UpdateController.State == UpdateState.DownloadedFileFail, 5);
+        }
+        finally
+        {
+            _server.Behaviour = PackageServer.Mode.Ranges;
+        }
+        play.Check("nothing kept", !File.Exists(UpdateUtil.GetApkPath()));
+        play.Check($"little was read ({_server.BytesSent - sent} bytes)", _server.BytesSent - sent < 64 * PackageSize);
+        play.Check("the question is still asked", Screens.UpdateConfirm!.GameObject.ActiveSelf);
+        play.Click("ButtonNo");
+        play.Check("the game starts", _launches == 1);
     }
 
     private void Forced(ScenarioDriver play)

@@ -1,0 +1,69 @@
+using Cinderwake.Data;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+
+namespace Cinderwake.Tests.Screens.Hall;
+
+/// <summary>The milestones window: where it opens, how full its bar is, and where a claim leaves it.</summary>
+public sealed class LegendWindowTests : ScreenTest
+{
+    private readonly LegendWin _win;
+
+    public LegendWindowTests()
+    {
+        ClientDataManager.Instance.SimpleData!.CharLevel = 9;
+        GameDB.Instance.PlayerLegendProxy.OnCheckLevelDatas([]);
+        _win = Panels.GetWindow<LegendWin>()!;
+        _win.Show();
+        Seconds(1f);
+    }
+
+    private LegendBhvr View => (LegendBhvr)_win.Behavior!;
+
+    private static List<LegendItem> Levels => GameDB.Instance.PlayerLegendProxy.GetDatasByType(LegendType.Level)!;
+
+    private LegendItemView Row(int index) =>
+        View.ScrollViewContent.GetComponentsInChildren<LegendItemView>().Single(row => row.Index == index);
+
+    private static float Middle(RectF box) => box.Y + box.Height / 2;
+
+    private static bool Claimable(LegendItem item) =>
+        item.Status is LegendRewardStatus.Complete or LegendRewardStatus.GetOrigin;
+
+    private void AssertInView(int index)
+    {
+        var view = ScreenRect(View.ScrollRect.Transform);
+        var row = ScreenRect(Row(index).Transform);
+        Assert.True(row.Y >= view.Y - 1 && row.Y + row.Height <= view.Y + view.Height + 1, $"row {row} in {view}");
+    }
+
+    [Fact]
+    public void ItOpensAtTheClaimableReward_BesideABarFilledUpToTheLevelReached()
+    {
+        var claimable = Levels.FindLastIndex(Claimable);
+        Assert.Equal(2, Levels[claimable].CompleteValue);
+        AssertInView(claimable);
+
+        var bar = ScreenRect(View.ProgressImage);
+        var reached = Levels.FindIndex(item => item.CompleteValue == 8);
+        var notReached = Levels.FindIndex(item => item.CompleteValue == 10);
+        Assert.InRange(Middle(ScreenRect(Row(reached).Transform)), bar.Y, bar.Y + bar.Height);
+        Assert.True(Middle(ScreenRect(Row(notReached).Transform)) > bar.Y + bar.Height, "level 10 is beside the fill");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AClaimTappedOnItsCardPaysAndLeavesTheViewAtTheRewardStillClaimable()
+    {
+        var index = Levels.FindLastIndex(Claimable);
+        var item = Levels[index];
+        var gold = GameDB.Instance.PlayerBaseProxy.mGold;
+        TapOn(Row(index).m_SingleRewardViews[index % 2].m_OriginRewardButton);
+        Seconds(0.5f);
+        Assert.Equal(LegendRewardStatus.GetOrigin, item.Status);
+        Assert.Equal(gold + item.RewardCount, GameDB.Instance.PlayerBaseProxy.mGold);
+        AssertInView(index);
+        Assert.Empty(Errors);
+    }
+}
