@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Tests;
 
+[Collection(GameWorld.Name)]
 public sealed class DataFolderTests
 {
     [Fact]
@@ -42,6 +43,13 @@ public sealed class DataFolderTests
     [InlineData("{\"Servers\": {\"Dis\": {\"ConfigURLRoot\": \"file:///etc/\"}}}")]
     [InlineData("{\"Keys\": {\"Sign\": {\"k\": 1}}}")]
     [InlineData("{\"Keys\": {\"Sign\": \"0123456789ABCDEF0123456789abcdef\"}}")]
+    [InlineData("{\"Language\": {}}")]
+    [InlineData("{\"Language\": [\"en\"]}")]
+    [InlineData("{\"Language\": 1}")]
+    [InlineData("{\"MasterVolume\": 1.5}")]
+    [InlineData("{\"MasterVolume\": -0.1}")]
+    [InlineData("{\"MasterVolume\": \"loud\"}")]
+    [InlineData("{\"MasterVolume\": NaN}")]
     public void BadSettingsStopTheStartAndStayAsTheyWere(string text)
     {
         using var folder = new TempFolder();
@@ -49,6 +57,75 @@ public sealed class DataFolderTests
         var error = Assert.Throws<LaunchError>(() => DesktopSettings.Load(folder.Path));
         Assert.Contains("settings.json", error.Message, StringComparison.Ordinal);
         Assert.Equal(text, File.ReadAllText(folder.File(DesktopSettings.FileName)));
+    }
+
+    [Fact]
+    public void AnUnreadableSettingsFileStopsTheStartAndNothingIsWritten()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File(DesktopSettings.FileName);
+        // A folder in the file's place cannot be read by anyone, root included.
+        Directory.CreateDirectory(path);
+        var error = Assert.Throws<LaunchError>(() => DesktopSettings.Load(folder.Path));
+        Assert.Contains("cannot be read", error.Message, StringComparison.Ordinal);
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+        Directory.Delete(path);
+
+        File.WriteAllText(path, "{}");
+        if (OperatingSystem.IsWindows())
+            return;
+        File.SetUnixFileMode(path, UnixFileMode.None);
+        if (CanRead(path))
+            return;
+        error = Assert.Throws<LaunchError>(() => DesktopSettings.Load(folder.Path));
+        Assert.Contains("cannot be read", error.Message, StringComparison.Ordinal);
+        Assert.Equal([path], Directory.GetFileSystemEntries(folder.Path));
+    }
+
+    /// <summary>An account that passes every permission (root) reads a file of mode 0 all the same.</summary>
+    private static bool CanRead(string path)
+    {
+        try
+        {
+            File.ReadAllBytes(path);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    [Fact]
+    public void TheDataFolderAndEveryFileInItAreTheAccountsOwn()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        using var parent = new TempFolder();
+        var folder = DataFolder.Prepare(parent.File("data"));
+        DesktopSettings.Load(folder);
+        Boot.DeviceId(folder);
+        using (InstanceLock.Acquire(folder))
+        using (var log = new FileLog(folder))
+            log.WriteLine("a line");
+        Assert.Equal(Data.PrivateFile.FolderMode, File.GetUnixFileMode(folder));
+        var files = Directory.GetFiles(folder);
+        Assert.Equal(4, files.Length);
+        foreach (var file in files)
+            Assert.Equal(
+                (Path.GetFileName(file), Data.PrivateFile.FileMode),
+                (Path.GetFileName(file), File.GetUnixFileMode(file))
+            );
+    }
+
+    [Fact]
+    public void MasterVolumeIsTheLevelOfEverythingHeard()
+    {
+        var world = Core.FreshGame.Start();
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(DesktopSettings.FileName), "{\"MasterVolume\": 0.25}");
+        Boot.ApplyVolume(world, DesktopSettings.Load(folder.Path).Values);
+        Assert.Equal(0.25f, Engine.Audio.AudioSystem.Of(world).MasterGain);
     }
 
     [Fact]

@@ -26,6 +26,11 @@ public static class UiTexts
         ("UI_LoadingTip", "小提示", "Tip"),
         ("UI_LoadingBattle", "正在进入战场", "Entering the battlefield"),
         ("UI_Waiting", "加载中", "Loading"),
+        (
+            UI.SaveFailureNotice.TextKey,
+            "进度保存失败，刚才的进度还没有存下。请检查磁盘空间，游戏会在下次存档时自动重试。",
+            "Your progress could not be saved. Please check the free disk space: the game tries again at the next save."
+        ),
         ("UI_VideoMultiple", "看视频 最高×5", "Watch: up to ×5"),
         ("UI_Fragment", "碎", "Shard"),
         ("DeComposeTitle", "分解确认", "Salvage"),

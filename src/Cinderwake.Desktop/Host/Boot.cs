@@ -18,6 +18,7 @@ public static class Boot
         var handOver = new GameObject("LanguageHandOver");
         EngineObject.DontDestroyOnLoad(handOver);
         handOver.AddComponent<LanguageHandOver>().Language = language;
+        ApplyVolume(world, context.Settings);
         StartSceneBuilder.Build();
         return world;
     }
@@ -42,14 +43,26 @@ public static class Boot
         ApplyKeys(settings["Keys"] as Newtonsoft.Json.Linq.JObject);
     }
 
+    /// <summary>"MasterVolume", 0 to 1, is the level of everything the mixer puts out.</summary>
+    internal static void ApplyVolume(World world, Newtonsoft.Json.Linq.JObject settings) =>
+        Engine.Audio.AudioSystem.Of(world).MasterGain = (float?)settings["MasterVolume"] ?? 1f;
+
     /// <summary>The device id: a random id made once and kept in the data folder.</summary>
-    private static string DeviceId(string folder)
+    internal static string DeviceId(string folder)
     {
         var path = Path.Combine(folder, "device.id");
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
             return known;
         var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
-        File.WriteAllText(path, made);
+        try
+        {
+            Data.PrivateFile.WriteAllText(path, made);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(path);
+            throw new LaunchError($"cannot write {path}: {e.Message}");
+        }
         return made;
     }
 

@@ -1,3 +1,5 @@
+using Cinderwake.Data;
+
 namespace Cinderwake.Desktop.Host;
 
 /// <summary>The per-user folder that holds settings, saves, the log and the lock.</summary>
@@ -17,13 +19,18 @@ public static class DataFolder
         return Path.Combine(root, AppName);
     }
 
-    /// <summary>Creates the folder when missing and proves that files can be written in it.</summary>
+    /// <summary>
+    /// Creates the folder when missing, for the player's account only, and proves that files can be written in it.
+    /// The per-user folder is the game's own, so an older one that others could read is closed as well.
+    /// </summary>
     public static string Prepare(string? requested)
     {
         var path = Path.GetFullPath(requested ?? Default());
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFile.CreateFolder(path);
+            if (requested is null)
+                PrivateFile.Restrict(path);
             var probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
             File.WriteAllText(probe, "");
             File.Delete(probe);

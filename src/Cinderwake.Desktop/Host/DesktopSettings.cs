@@ -44,7 +44,7 @@ public sealed class DesktopSettings
     {
         var path = System.IO.Path.Combine(dataFolder, FileName);
         var defaults = Defaults();
-        if (!File.Exists(path))
+        if (!System.IO.Path.Exists(path))
         {
             WriteDefaults(path, defaults);
             return new DesktopSettings(defaults, path);
@@ -74,7 +74,7 @@ public sealed class DesktopSettings
         {
             throw new LaunchError($"settings file {path} is malformed: {e.Message}");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             throw new LaunchError($"settings file {path} cannot be read: {e.Message}");
         }
@@ -101,10 +101,13 @@ public sealed class DesktopSettings
             && !Data.StorageUtil.IsValidSecretKey((save as JValue)?.Value as string)
         )
             throw new LaunchError($"settings file {path}: \"Keys\".\"Save\" must be five lowercase letters a to z");
-        if ((string?)values["Language"] is not ("zh" or "en"))
+        if ((values["Language"] as JValue)?.Value is not ("zh" or "en"))
             throw new LaunchError($"settings file {path}: \"Language\" must be \"zh\" or \"en\"");
-        if (values["MasterVolume"]?.Type is not (JTokenType.Float or JTokenType.Integer))
-            throw new LaunchError($"settings file {path}: \"MasterVolume\" must be a number");
+        if (
+            values["MasterVolume"] is not JValue { Type: JTokenType.Float or JTokenType.Integer } volume
+            || (double)volume is not (>= 0 and <= 1)
+        )
+            throw new LaunchError($"settings file {path}: \"MasterVolume\" must be a number from 0 to 1");
     }
 
     /// <summary>An integer naming no entry or channel would only fail later, deep in the start.</summary>
@@ -170,16 +173,25 @@ public sealed class DesktopSettings
         var temporary = path + ".new";
         try
         {
-            using (
-                var writer = new StreamWriter(temporary, false, new System.Text.UTF8Encoding(false)) { NewLine = "\n" }
-            )
+            var stream = Data.PrivateFile.Open(temporary, FileMode.Create, FileAccess.Write, FileShare.None);
+            using (var writer = new StreamWriter(stream, new System.Text.UTF8Encoding(false)) { NewLine = "\n" })
             using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, Indentation = 2 })
                 defaults.WriteTo(json);
             File.Move(temporary, path, overwrite: false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            DeleteQuietly(temporary);
             throw new LaunchError($"cannot write {path}: {e.Message}");
         }
+    }
+
+    private static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

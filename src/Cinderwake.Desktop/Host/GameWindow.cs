@@ -25,7 +25,7 @@ public sealed class GameWindow : IDisposable
     private SoundDevice? _sound;
     private bool _focused = true;
     private float _accumulator;
-    private double _drawMilliseconds;
+    private readonly DrawTally _tally = new();
     private float _seconds;
 
     private GameWindow()
@@ -94,12 +94,7 @@ public sealed class GameWindow : IDisposable
         }
         // The quit notice comes before anything is torn down: saves run there.
         world.SendQuit();
-        EngineLog.Info(
-            string.Create(
-                System.Globalization.CultureInfo.InvariantCulture,
-                $"{FrameCount} frames, {_drawMilliseconds / Math.Max(1, FrameCount):0.00} ms a frame to draw, {_presenter.DrawCalls} draw calls in the last"
-            )
-        );
+        EngineLog.Info(_tally.Summary());
     }
 
     /// <summary>
@@ -226,7 +221,7 @@ public sealed class GameWindow : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
         Rlgl.DrawRenderBatchActive();
-        _drawMilliseconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        _tally.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, _presenter.DrawCalls);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
         Raylib.EndDrawing();

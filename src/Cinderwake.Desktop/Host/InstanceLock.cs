@@ -1,9 +1,18 @@
+using System.Globalization;
+using Cinderwake.Data;
+
 namespace Cinderwake.Desktop.Host;
 
 /// <summary>Keeps a second copy of the game from using the same data folder while this one runs.</summary>
 public sealed class InstanceLock : IDisposable
 {
     public const string FileName = "cinderwake.lock";
+
+    /// <summary>The error a lock held by another process gives: EWOULDBLOCK, or Windows' sharing violation.</summary>
+    private static readonly int HeldElsewhere =
+        OperatingSystem.IsWindows() ? unchecked((int)0x80070020)
+        : OperatingSystem.IsMacOS() ? 35
+        : 11;
 
     private readonly FileStream _stream;
 
@@ -12,26 +21,48 @@ public sealed class InstanceLock : IDisposable
     public static InstanceLock Acquire(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
+        var stream = Open(path, dataFolder);
         try
         {
-            var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             stream.SetLength(0);
-            var pid = System.Text.Encoding.ASCII.GetBytes(
-                Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            stream.Write(
+                System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture))
             );
-            stream.Write(pid);
             stream.Flush();
             return new InstanceLock(stream);
         }
-        catch (IOException)
+        catch (IOException e)
         {
-            throw new LaunchError($"another copy of the game is already running on {dataFolder}", 3);
-        }
-        catch (UnauthorizedAccessException e)
-        {
-            throw new LaunchError($"cannot lock {path}: {e.Message}");
+            CloseQuietly(stream);
+            throw new LaunchError($"cannot write {path}: {e.Message}");
         }
     }
 
     public void Dispose() => _stream.Dispose();
+
+    /// <summary>Closing flushes the unwritten id, which fails again on a full disk.</summary>
+    private static void CloseQuietly(FileStream stream)
+    {
+        try
+        {
+            stream.Dispose();
+        }
+        catch (IOException) { }
+    }
+
+    private static FileStream Open(string path, string dataFolder)
+    {
+        try
+        {
+            return PrivateFile.Open(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException e) when (e.HResult == HeldElsewhere)
+        {
+            throw new LaunchError($"another copy of the game is already running on {dataFolder}", 3);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchError($"cannot lock {path}: {e.Message}");
+        }
+    }
 }

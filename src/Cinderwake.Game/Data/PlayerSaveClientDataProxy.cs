@@ -55,6 +55,14 @@ public sealed class PlayerSaveClientDataProxy : DataInterface
 
     private void OnWillGoToHall(object[] args) => DoSave();
 
+    /// <summary>A save that failed is due again: the next save point writes the record.</summary>
+    public void SaveAgainAtNextPoint()
+    {
+        TimerManager.Instance?.CancelTimer(mTimer);
+        mTimer = null;
+        mIsOverSave = true;
+    }
+
     public void DoSave()
     {
         if (!mIsOverSave && mTimer != null)

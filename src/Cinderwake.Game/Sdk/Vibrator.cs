@@ -2,7 +2,10 @@ using Cinderwake.Core;
 
 namespace Cinderwake.Sdk;
 
-/// <summary>The phone's vibrator; the desktop has none, so each request is counted and logged.</summary>
+/// <summary>
+/// The phone's vibrator; the desktop has none, so each request is only counted. A fight asks dozens of times a
+/// minute, which would bury everything else in the log.
+/// </summary>
 public static class Vibrator
 {
     private static long mTotalMilliseconds;
@@ -23,6 +26,5 @@ public static class Vibrator
     {
         mCount++;
         mTotalMilliseconds += milliseconds;
-        Log.Debug("vibrate " + milliseconds.ToString(System.Globalization.CultureInfo.InvariantCulture) + " ms");
     }
 }

@@ -194,4 +194,54 @@ public sealed class SaveTests : GameFixture
             CultureInfo.CurrentCulture = old;
         }
     }
+
+    [Fact]
+    public void AFailedSaveIsDueAgain_SoTheNextSavePointWritesWhatWasPlayed()
+    {
+        StartPlayer();
+        var record = ClientDataManager.Instance.SimpleData!;
+        record.CharName = "老记录";
+        Assert.True(ClientDataManager.Instance.SaveClientData());
+        record.CharName = "新记录";
+        StorageUtil.StepHook = _ => throw new IOException("No space left on device");
+        GameDB.Instance.PlayerSaveClientDataProxy.DoSave();
+        StorageUtil.StepHook = null;
+        var proxy = GameDB.Instance.PlayerSaveClientDataProxy;
+        Assert.True(proxy.IsSaveDue);
+
+        proxy.TriggerSave();
+        Assert.False(proxy.IsSaveDue);
+        ClientDataManager.Instance.SimpleData = null;
+        ClientDataManager.Instance.LoadClientData();
+        Assert.Equal("新记录", ClientDataManager.Instance.SimpleData!.CharName);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(PrivateFile.FileMode, File.GetUnixFileMode(PlayerFile));
+    }
+
+    [Fact]
+    public void ARecordThatFailsToParseIsLoggedBySizeAndPlace_NeverByContent()
+    {
+        var text = "{\"PlayerData\":{\"CharName\":\"张秘密\",\"CharLevel\":\"high\"}}";
+        File.WriteAllBytes(PlayerFile, Scrambled(text));
+        var lines = new List<string>();
+        void Sink(Engine.Scene.LogLevel level, string message) => lines.Add(message);
+        Engine.Scene.EngineLog.AddSink(Sink);
+        try
+        {
+            StartPlayer();
+        }
+        finally
+        {
+            Engine.Scene.EngineLog.RemoveSink(Sink);
+        }
+        var log = string.Join("\n", lines);
+        Assert.Contains(
+            text.Length.ToString(CultureInfo.InvariantCulture) + " characters",
+            log,
+            StringComparison.Ordinal
+        );
+        Assert.Contains("CharLevel", log, StringComparison.Ordinal);
+        foreach (var secret in new[] { "张秘密", "high", "PlayerData\":{" })
+            Assert.DoesNotContain(secret, log, StringComparison.Ordinal);
+    }
 }

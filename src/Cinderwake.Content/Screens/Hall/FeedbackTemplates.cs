@@ -56,8 +56,20 @@ public static class FeedbackTemplates
             stars[i].TargetGraphic = off;
             lit[i] = on.GameObject;
         }
-        view.Stars = stars;
-        view.StarImgs = lit;
+        (view.Star1, view.Star2, view.Star3, view.Star4, view.Star5) = (
+            stars[0],
+            stars[1],
+            stars[2],
+            stars[3],
+            stars[4]
+        );
+        (view.StarImg1, view.StarImg2, view.StarImg3, view.StarImg4, view.StarImg5) = (
+            lit[0],
+            lit[1],
+            lit[2],
+            lit[3],
+            lit[4]
+        );
         var field = Kit.Kit.Picture(panel, "chip", 480, 220, name: "CommentText");
         field.RaycastTarget = true;
         field.Rect().Pin(0.5f, 0.5f, 0, 10);

@@ -56,8 +56,8 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         }
         catch (Exception e)
         {
-            Log.Error("load local data error: " + e);
-            Log.Error("load local data content: " + text);
+            // The record holds the player's name and more: only its size and where it broke go to the log.
+            Log.Error("load local data error: " + RecordFault.Describe(e, text.Length));
             LoadFailed = true;
             StorageUtil.KeepAside(FileName, "damaged");
         }
@@ -65,12 +65,17 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
 
     public void InitNewPlayer() => SimpleData = PlayerSimpleData.CreateNew();
 
-    public void SaveClientData()
+    /// <summary>Writes the record; false when the write failed, and then the next save point tries again.</summary>
+    public bool SaveClientData()
     {
         if (SimpleData == null)
-            return;
+            return true;
         var root = new JObject { [RootMember] = SimpleData.ToJsonData() };
-        StorageUtil.Save(FileName, JsonText.Indented(root));
+        if (StorageUtil.Save(FileName, JsonText.Indented(root)))
+            return true;
+        if (GameDB.Exists)
+            GameDB.Instance.PlayerSaveClientDataProxy?.SaveAgainAtNextPoint();
+        return false;
     }
 
     /// <summary>

@@ -33,7 +33,7 @@ public sealed class ClientLocalDataManager : SingleManger<ClientLocalDataManager
         }
         catch (Exception e)
         {
-            Log.Error("load local device data error: " + e.Message);
+            Log.Error("load local device data error: " + RecordFault.Describe(e, text.Length));
             StorageUtil.KeepAside(FileName, "damaged");
             CreateLocalData();
         }

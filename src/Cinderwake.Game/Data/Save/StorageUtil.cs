@@ -46,14 +46,18 @@ public static class StorageUtil
 
     public static string PathOf(string name) => Path.Combine(NativeUtil.GetDataPath(), name);
 
-    public static void Save(string name, string content)
+    /// <summary>
+    /// Writes the file whole or not at all. A failed save leaves no temporary file, tells the player once (until a
+    /// save succeeds again) and returns false, so that its caller can try again at the next save point.
+    /// </summary>
+    public static bool Save(string name, string content)
     {
         var path = PathOf(name);
         var temp = path + TempSuffix;
         try
         {
             var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = PrivateFile.Open(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var half = bytes.Length / 2;
                 stream.Write(bytes, 0, half);
@@ -67,9 +71,13 @@ public static class StorageUtil
         }
         catch (Exception e)
         {
-            Log.Error("save " + name + " failed: " + e.Message);
             TryDelete(temp);
+            Log.Error("save " + name + " failed: " + e.Message);
+            UI.SaveFailureNotice.Failed();
+            return false;
         }
+        UI.SaveFailureNotice.Succeeded();
+        return true;
     }
 
     /// <summary>The unscrambled text, or nothing when the file is missing or cannot be read.</summary>

@@ -20,7 +20,7 @@ public sealed class CommentWin : UIWindow
         var view = View!;
         view.LikeToComment.OnClick.AddListener(OnClickCommentButton);
         view.DontLikeToComment.OnClick.AddListener(OnClickBadButton);
-        view.CloseButton.OnClick.AddListener(Hide);
+        view.CloseButton.OnClick.AddListener(OnClickCloseButton);
     }
 
     private void OnClickCommentButton()
@@ -31,6 +31,8 @@ public sealed class CommentWin : UIWindow
             PanelManager.Live.GetWindow<FeedBackWin>()?.Show();
         Hide();
     }
+
+    private void OnClickCloseButton() => Hide();
 
     private void OnClickBadButton()
     {

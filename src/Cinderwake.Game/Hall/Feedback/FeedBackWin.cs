@@ -9,7 +9,6 @@ namespace Cinderwake.Hall;
 public sealed class FeedBackWin : UIWindow
 {
     public const string Path = "Builds/fankui/pingjia 1";
-    private const int DefaultStars = 3;
     private const string OkCode = "200";
 
     private string CountStr = "3";
@@ -26,20 +25,30 @@ public sealed class FeedBackWin : UIWindow
     {
         var view = View!;
         view.SendButton.OnClick.AddListener(OnClickSendComment);
-        for (var i = 0; i < view.Stars.Length; i++)
-        {
-            var stars = i + 1;
-            view.Stars[i].OnClick.AddListener(() => OnClickStar(stars));
-        }
+        view.Star1.OnClick.AddListener(OnClickStar1Button);
+        view.Star2.OnClick.AddListener(OnClickStar2Button);
+        view.Star3.OnClick.AddListener(OnClickStar3Button);
+        view.Star4.OnClick.AddListener(OnClickStar4Button);
+        view.Star5.OnClick.AddListener(OnClickStar5Button);
     }
 
     protected override void OnShow()
     {
         base.OnShow();
-        OnClickStar(DefaultStars);
+        OnClickStar3Button();
     }
 
-    public void OnClickStar(int stars)
+    public void OnClickStar1Button() => LightStars(1);
+
+    public void OnClickStar2Button() => LightStars(2);
+
+    public void OnClickStar3Button() => LightStars(3);
+
+    public void OnClickStar4Button() => LightStars(4);
+
+    public void OnClickStar5Button() => LightStars(5);
+
+    private void LightStars(int stars)
     {
         if (View is not { } view)
             return;
@@ -59,7 +68,8 @@ public sealed class FeedBackWin : UIWindow
         Hide();
     }
 
-    private static void OnReply(Newtonsoft.Json.Linq.JObject reply)
+    /// <summary>The server's answer to a send: thanks on success, nothing otherwise.</summary>
+    public static void OnReply(Newtonsoft.Json.Linq.JObject reply)
     {
         if (reply["code"]?.ToString() == OkCode)
             UITools.ShowToastByString(LanguageUtil.GetLanguage("FeedBackComment"));

@@ -38,6 +38,7 @@ public sealed class UiFrameworkGallery : IGallerySource
                 p.GetWindow<MessageCloseWin>()!
                     .ShowByContent(LanguageUtil.GetLanguage("UI_CompensationNote"), null, null)
         );
+        yield return Screen("save-failed", _ => SaveFailureNotice.Failed());
         yield return Screen(
             "message-two-buttons",
             p =>
