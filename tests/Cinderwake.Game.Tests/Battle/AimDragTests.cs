@@ -55,4 +55,22 @@ public sealed class AimDragTests : BattleFixture
         Assert.InRange(MathX.DeltaAngle(before.X, ViewAngles.X), 0.2f * 100 * rate, 0.5f * 100 * rate);
         Assert.InRange(MathX.DeltaAngle(before.Y, ViewAngles.Y), 0.2f * 60 * rate, 0.5f * 60 * rate);
     }
+
+    [Fact]
+    public void TheViewTurnsOnlyWhileTheStageRuns()
+    {
+        StartChapter(AppConst.TrainChapterId);
+        ReachCover();
+        var at = new Vector2(360, 700);
+        HoldFromCover(at);
+        Assert.True(Soldier.CanRotateCamera());
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_COMPLETE);
+        Assert.False(Soldier.CanRotateCamera());
+        Finger.Move(at + new Vector2(0, -2));
+        Frames(1);
+        var before = ViewAngles;
+        Finger.Move(at + new Vector2(60, -100));
+        Frames(1);
+        Assert.Equal(before, ViewAngles);
+    }
 }
