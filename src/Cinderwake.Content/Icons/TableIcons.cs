@@ -34,12 +34,16 @@ public static class TableIcons
         "rifle",
         "rifle",
         "pistol",
-        "crosshair",
+        "drone",
         "helmet",
         "vest",
-        "star",
+        "scope",
         "helmet",
     ];
+
+    // The accessories by kind (the last two digits of the id): the scopes, then the grips.
+    private const int AccessorySlot = 6;
+    private static readonly string[] AccessoryArt = ["scope", "grip"];
 
     // By gun kind: assault rifle, submachine gun, machine gun, shotgun, marksman rifle, grenade launcher.
     private static readonly string[] GunArt = ["rifle", "smg", "minigun", "shotgun", "sniper", "launcher"];
@@ -99,6 +103,7 @@ public static class TableIcons
             var art =
                 weaponType > 0 ? GunArt[Math.Clamp(weaponType, 1, GunArt.Length) - 1]
                 : slot >= FirstOutfitSlot ? OutfitArt[Math.Clamp(slot - FirstOutfitSlot, 0, OutfitArt.Length - 1)]
+                : slot == AccessorySlot ? AccessoryArt[Math.Clamp(id % 100 - 1, 0, AccessoryArt.Length - 1)]
                 : SlotArt[Math.Clamp(slot, 0, SlotArt.Length - 1)];
             Assets.Register(path, () => KitArt.Get(art));
         }

@@ -90,6 +90,9 @@ public static partial class KitArt
         ["skill_gold"] = c => Badged(c, CoinStack, Payout.Loot),
         ["skill_medkit_drop"] = c => Badged(c, Medkit, Payout.Loot),
         ["skill_lucky"] = Clover,
+        // The training ground's own.
+        ["skill_drill_fire"] = c => Badged(c, DrillFire, Payout.Attack),
+        ["skill_drill_armour"] = c => Badged(c, DrillArmour, Payout.MaxHealth),
     };
 
     /// <summary>The skill icons have an atlas of their own, room for about a hundred, so the kit's keeps its room.</summary>

@@ -48,6 +48,9 @@ public static partial class KitArt
         "clock",
         "book",
         "tasks",
+        "drone",
+        "scope",
+        "grip",
     ];
 
     private static void AddIcons(KitAtlas atlas, Action<Engine.UI.Sprite> add)
@@ -130,6 +133,15 @@ public static partial class KitArt
                 break;
             case "crosshair":
                 Crosshair(c);
+                break;
+            case "drone":
+                Drone(c);
+                break;
+            case "scope":
+                ScopeSide(c);
+                break;
+            case "grip":
+                Grip(c);
                 break;
             case "plus":
                 PlusIcon(c);

@@ -52,18 +52,27 @@ public static partial class Kit
     )
     {
         var button = Button(parent, label, "ember", width, height, textSize: 40);
-        if (cost is null)
-            return button;
-        var face = button.Transform.Find("face") as RectTransform;
-        var title = face!.GetChild(0) as RectTransform;
-        title!.Fill(0, 0, height * 0.34f, 0);
+        if (cost is not null)
+            CostLine(button, "ember", costIcon, height).Value = cost;
+        return button;
+    }
+
+    /// <summary>
+    /// Lifts a kit button's label into its upper part and writes a cost line under it, an icon and an amount;
+    /// gives the amount's text.
+    /// </summary>
+    public static Text CostLine(Button button, string tone, string costIcon, float height)
+    {
+        var face = (RectTransform)button.Transform.Find("face")!;
+        var title = (RectTransform)face.GetChild(0);
+        title.Fill(0, 0, height * 0.34f, 0);
         var line = KitLayout.Node("cost", face, 120, 30).Pin(0.5f, 0, 0, 2);
         Icon(line, costIcon, 26).Rect().Pin(0, 0.5f, 14);
-        var amount = Label(line, cost, 22, Palette.Text, TextAnchor.MiddleLeft, 80, 30, bold: true);
+        var amount = Label(line, "", 22, Palette.Text, TextAnchor.MiddleLeft, 80, 30, bold: true);
         amount.OutlineWidth = 2;
-        amount.OutlineColor = ToneEdge("ember");
+        amount.OutlineColor = ToneEdge(tone);
         amount.Rect().Pin(0, 0.5f, 46);
-        return button;
+        return amount;
     }
 
     /// <summary>The round red close button of a window.</summary>

@@ -503,7 +503,7 @@ public static partial class BattleSkills
             1001,
             "skill_drone_hunter"
         ),
-        new(24, "训练火力", "Drill Fire", "攻击力提升 15%", "Attack +15%", 150, [1], 3078, 5, 1999, "skill_attack"),
+        new(24, "训练火力", "Drill Fire", "攻击力提升 15%", "Attack +15%", 210, [1], 3078, 5, 1999, "skill_drill_fire"),
         new(
             41,
             "训练护甲",
@@ -515,7 +515,7 @@ public static partial class BattleSkills
             3079,
             5,
             1999,
-            "skill_max_health"
+            "skill_drill_armour"
         ),
     ];
 }

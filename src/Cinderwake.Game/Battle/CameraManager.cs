@@ -83,13 +83,15 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_C_IN_HOLD_MOVE, onRotateCamera),
             (EventName.EVENT_C_IN_HOLD, _ => onReadyRotate()),
             (EventName.EVENT_C_OUT_HOLD, onStopRotate),
+            (EventName.EVENT_FIRE, _ => onFire()),
+            (EventName.EVENT_STOP_FIRE, _ => onStopFire()),
             (EventName.EVENT_CAMERA_MOVE, onCameraMove),
+            (EventName.EVENT_ENEMY_DIS, onEnemyDis),
             (EventName.EVENT_CREATE_ENEMY, onEnemyCreate),
             (EventName.EVENT_KILL_ENEMY, onEnemyBeKill),
             (EventName.EVENT_PASS_ENEMY, onEnemyBeKill),
-            (EventName.EVENT_MISSION_START, _ => onMissionStart()),
-            (EventName.EVENT_ENEMY_DIS, onEnemyDis),
             (EventName.EVENT_BOOM_OUT, _ => onBoomOut()),
+            (EventName.EVENT_MISSION_START, _ => onMissionStart()),
             (EventName.EVENT_READY_FIRE, onReadyFire),
             (EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, _ => onGoToHall()),
             (EventName.EVENT_AIM_TARGET_BEGIN, onAimTargetBegin),
@@ -97,8 +99,6 @@ public sealed partial class CameraManager : Actor
             (EventName.EVENT_MISSION_VEHICLE_READY, _ => _isReadyPlay = true),
             (EventName.EVENT_READY_MISSION, _ => _isReadyPlay = true),
             (EventName.EVENT_CHANGE_WEAPON, onChangeWeapon),
-            (EventName.EVENT_FIRE, _ => onFire()),
-            (EventName.EVENT_STOP_FIRE, _ => onStopFire()),
         ];
         foreach (var (name, handler) in _events)
             EventManger.Instance.Register(name, handler);
@@ -227,12 +227,16 @@ public sealed partial class CameraManager : Actor
         _findAreaDis = IsVehicleStage ? 99f : 5f;
     }
 
+    /// <summary>
+    /// Every hold's first drag sample only sets the reference. A hold from cover is heard here before the soldier
+    /// leaves it, so waiting for him would measure the first drag from wherever an earlier touch ended.
+    /// </summary>
     private void onReadyRotate()
     {
+        _isReadyToMove = true;
         if (PlayerController.Instance?.Target?.CanRotateCamera() != true)
             return;
         _softBufferFrame = 15;
-        _isReadyToMove = true;
     }
 
     private void onNearCameraMode()

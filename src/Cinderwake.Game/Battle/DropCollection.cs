@@ -241,7 +241,7 @@ public sealed class DropCollection
         }
         if (!Step(entry, target, countNear: false, arrive: 0.25f, maxSteps: 21))
             return;
-        _player.AddBloodPercent(AddHpType.RedAddHp, (float)entry.item.value * 0.1f);
+        _player.AddBloodPercent((float)entry.item.value * 0.1f);
         _desCb(entry.obj);
         _removeBloodList.Add(entry);
     }

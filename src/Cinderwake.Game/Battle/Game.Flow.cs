@@ -178,7 +178,7 @@ public static partial class Game
         ClearAllGameData();
     }
 
-    /// <summary>Reads the resume file and offers it: cb(has save, chapter, step, decide). Declining deletes the file.</summary>
+    /// <summary>Reads the resume file and offers it: cb(has save, chapter, step, decide). Declining a save deletes it.</summary>
     public static void RestoreGame(Action<bool, int, int, Action<bool>>? cb)
     {
         var serializer = new GamePlaySerializer();
@@ -191,7 +191,9 @@ public static partial class Game
             hasSave ? serializer.StepId : 0,
             accept =>
             {
-                if (!accept || !hasSave)
+                if (!hasSave)
+                    return;
+                if (!accept)
                 {
                     GamePlaySerializer.Clear();
                     return;

@@ -219,8 +219,37 @@ public sealed partial class PersonControl
             near?.ChangeColor(isNewBulletEffect);
     }
 
-    /// <summary>Puts weapon model <paramref name="changeIndexNum"/> into hand slot <paramref name="toIndex"/>.</summary>
-    public void ChangeWeaponInfo(int toIndex, int changeIndexNum) => _weapon.ChangeWeaponInfo(toIndex, changeIndexNum);
+    /// <summary>
+    /// Puts weapon <paramref name="changeIndexNum"/> into hand slot <paramref name="toIndex"/>: its model, its
+    /// first-person gun with its magazine, and its button on the screen.
+    /// </summary>
+    public void ChangeWeaponInfo(int toIndex, int changeIndexNum)
+    {
+        if (toIndex is not (0 or 1) || changeIndexNum is < 0 or >= ModelSlots)
+            return;
+        if (_weapon._wps[changeIndexNum] is not { } record)
+            return;
+        var away = _hands[toIndex]?.Near;
+        var raised = away is not null && away.GameObject.ActiveSelf;
+        _weapon.ChangeWeaponInfo(toIndex, changeIndexNum);
+        _hands[toIndex] = new HandWeapon(record, _nearWeapons[changeIndexNum]);
+        if (raised && away != _nearWeapons[changeIndexNum])
+        {
+            away!.GameObject.SetActive(false);
+            away.Hide();
+            if (toIndex == _currentWeaponIdex && CurrentHand?.Near is { } near)
+            {
+                near.GameObject.SetActive(true);
+                near.onNearShow([]);
+            }
+        }
+        if (toIndex == _currentWeaponIdex)
+            _delayWeaponIdex = toIndex;
+        DoChange(true);
+        BattleWin.Instance.ChangeWeapon(record, toIndex, changeIndexNum);
+        BattleWin.Instance.UpdateCapacity(record.CartridgeCapacity, toIndex);
+        EventManger.Instance.Trigger(EventName.EVENT_CHANGE_WEAPON, record);
+    }
 
     /// <summary>The battle screen's free weapon trial shows a slot selected without taking it in hand.</summary>
     public void SelectWeapon(int index)

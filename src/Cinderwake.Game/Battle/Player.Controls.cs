@@ -84,7 +84,7 @@ public sealed partial class Player
 
     public int GetHaveBulletsIndex() => PersonControl.GetHaveBulletsIndex();
 
-    public int GetCurrentWeaponIndex() => PersonControl.WeaponIndex;
+    public int GetCurrentWeaponIndex() => _weaponIndex = PersonControl.WeaponIndex;
 
     // One grenade comes back every restore time, up to three; the mask measures against 30 s.
     protected override void Update()

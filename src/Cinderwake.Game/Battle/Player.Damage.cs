@@ -167,22 +167,27 @@ public sealed partial class Player
         BattleWin.Instance.UpdateBlood(CurHp, MaxHp, false);
     }
 
-    /// <summary>A heal by a share of the maximum; nothing while dead (revives set the hit points themselves).</summary>
-    public void AddBloodPercent(AddHpType type, float share)
+    /// <summary>
+    /// A loot blood packet's or the medical offer's heal by a share of the maximum, shown green; it lands whatever
+    /// the stage's gains, but not on the dead (revives set the hit points themselves).
+    /// </summary>
+    public void AddBloodPercent(float share)
     {
-        if (Dead || !_isInMission || !_canAddSth)
+        if (Dead)
             return;
-        HPChange(type, (int)(share * MaxHp + 0.0001f));
+        HPChange(AddHpType.GreenAddHp, (int)(MaxHp * share));
     }
 
+    /// <summary>A buff's heal: only while the stage runs and takes gains.</summary>
     private void onAddHp(object[] args)
     {
-        if (args.Length < 2)
+        if (args.Length < 2 || Dead || !_isInMission || !_canAddSth)
             return;
         var type = args[0] is AddHpType kind
             ? kind
             : (AddHpType)Convert.ToInt32(args[0], System.Globalization.CultureInfo.InvariantCulture);
-        AddBloodPercent(type, Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture));
+        var share = Convert.ToSingle(args[1], System.Globalization.CultureInfo.InvariantCulture);
+        HPChange(type, (int)(share * MaxHp + 0.0001f));
     }
 
     private void onHPChange(object[] args)

@@ -82,7 +82,8 @@ public sealed partial class Player : Human
 
     public PersonState GetPersonState() => PersonControl.State;
 
-    public bool CanRotateCamera() => PersonControl.CanRotateCamera();
+    /// <summary>The drag turns the view only while a stage runs and the body allows it.</summary>
+    public bool CanRotateCamera() => _isInMission && PersonControl.CanRotateCamera();
 
     public void LostHold() => PersonControl.LostHold();
 

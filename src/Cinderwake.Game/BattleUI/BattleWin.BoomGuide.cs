@@ -16,7 +16,9 @@ namespace Cinderwake.BattleUI;
 /// </summary>
 public sealed partial class BattleWin
 {
-    private static readonly Vector2 BoomGuideHandOffset = new(0, 126);
+    // The hand comes up from under the marker and points at its lower part, clear of the grenade on it, so that a
+    // press where it points taps the marker.
+    private static readonly Vector2 BoomGuideHandOffset = new(0, -32);
 
     private GameObject? _guideMarker;
     private Transform? _guideMarkerParent;

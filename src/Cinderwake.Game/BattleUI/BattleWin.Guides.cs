@@ -28,10 +28,9 @@ public sealed partial class BattleWin
     private const int LastDeadTalk = 4;
     private static readonly Vector2 AimHandOffset = new(0, 200);
 
-    // The weapon buttons sit in a column with their ammo counts at the bottom: the hand points up at the rifle
-    // from the free space under it, and at the pistol from its lower left, never over a count.
-    private static readonly Vector2 FirstGunHandOffset = new(0, -60);
-    private static readonly Vector2 SecondGunHandOffset = new(-82, -20);
+    // The weapon buttons sit in a column with their ammo counts at the bottom middle: the hand points up at a
+    // button's lower left corner, on the button, so that a press where it points presses it and no count is hidden.
+    private static readonly Vector2 GunHandOffset = new(-63, -20);
 
     private int mDeadCount;
     private List<(string, EventManger.EventFunc)>? _trainEvents;
@@ -88,8 +87,6 @@ public sealed partial class BattleWin
     ) => Guide.TryActiveGuideStep(GuideType.Train, step, [target], force, start, hand, rotation);
 
     /// <summary>The hand's place for a lesson on weapon button <paramref name="index"/>.</summary>
-    private static Vector2 GunHandOffset(int index) => index == 0 ? FirstGunHandOffset : SecondGunHandOffset;
-
     /// <summary>Asks for the lessons of the stage that just became ready.</summary>
     public void CheckMissionReadyGuide()
     {
@@ -146,7 +143,7 @@ public sealed partial class BattleWin
                 view.BoomGuideRoot?.SetActive(false);
                 SetCanShoot(false);
             },
-            GunHandOffset(1),
+            GunHandOffset,
             GuideHandRotation.TopToBottom
         );
     }
@@ -165,7 +162,7 @@ public sealed partial class BattleWin
                 view.BoomGuideRoot?.SetActive(false);
                 EventManger.Instance.Trigger(EventName.EVENT_ENEMY_STEP_PAUSE, true);
             },
-            GunHandOffset(0),
+            GunHandOffset,
             GuideHandRotation.TopToBottom
         );
     }
@@ -188,7 +185,7 @@ public sealed partial class BattleWin
                 SetCanShoot(false);
                 view.BoomGuideRoot?.SetActive(false);
             },
-            GunHandOffset(index),
+            GunHandOffset,
             GuideHandRotation.TopToBottom
         );
     }

@@ -112,14 +112,7 @@ public sealed partial class BattleWin
         _isMedicalWatched = true;
         view.HPView?.SetActive(true);
         OnCloseHPView();
-        if (Player is { } player)
-        {
-            // The stage stopped the player's gains while the offer waited; the offer's own heal still lands.
-            var could = player._canAddSth;
-            player._canAddSth = true;
-            player.AddBloodPercent(Battle.AddHpType.GreenAddHp, MedicalHeal);
-            player._canAddSth = could;
-        }
+        Player?.AddBloodPercent(MedicalHeal);
     }
 
     private static System.Collections.IEnumerator DelayDo(float seconds, Action action)

@@ -72,7 +72,7 @@ public partial class Enemy
         AiType switch
         {
             "grenade" => GrenadeSound,
-            "base" => Weapon?.weaponType == (int)WeaponType.GrenadeLauncher ? RpgSound : FireSound,
+            "base" => Weapon?.weaponType == (int)WeaponType.GrenadeLauncher ? _rpgASoundAss : FireSound,
             _ => Array.IndexOf(FireVoiced, AiType) >= 0 ? FireSound : null,
         };
 

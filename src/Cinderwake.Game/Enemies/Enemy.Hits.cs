@@ -261,7 +261,7 @@ public partial class Enemy
         EventManger.Instance.Trigger(
             EventName.EVENT_UPDATE_HEALTH_BAR,
             ai?.GUID ?? 0,
-            this,
+            (int)EBehurtType.body,
             CurHp,
             MaxHp,
             GetBody() ?? Transform,

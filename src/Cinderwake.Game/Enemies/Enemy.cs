@@ -24,8 +24,17 @@ public partial class Enemy : Human
     public const string IdleSound = "r:sounds/NPC/NpcLine/NPCLineIdle";
     public const string FireSound = "r:sounds/NPC/NpcLine/NPCLineFire";
     public const string GrenadeSound = "r:sounds/NPC/NpcLine/NPCLineGrenade";
-    public const string RpgSound = "r:sounds/NPC/NpcLine/NPCLineRPG";
-    private const float SignHeight = 1.3f;
+    public const string _rpgASoundAss = "r:sounds/NPC/NpcLine/NPCLineRPG";
+    private static readonly string[] Voices =
+    [
+        StepSound,
+        DeathSound,
+        IdleSound,
+        FireSound,
+        GrenadeSound,
+        _rpgASoundAss,
+    ];
+    private const float _signHeight = 1.3f;
     private const int FovFrames = 10;
 
     /// <summary>The hit-flash time of enemy vehicles.</summary>
@@ -144,8 +153,10 @@ public partial class Enemy : Human
         }
         if (_agent is not null)
             LookAtPos(Vector3.Zero);
+        foreach (var sound in Voices)
+            Combat.CombatSound.Preload(sound);
         EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, Transform);
-        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, SignHeight);
+        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, _signHeight);
         if (ai is { } brain)
             brain.AIInit(this, () => StartRoutine(DelayedAIStart()), 3);
         else

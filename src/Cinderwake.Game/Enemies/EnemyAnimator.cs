@@ -54,17 +54,18 @@ public sealed class EnemyAnimator(Animator? animator)
     /// Plays a hit reaction on layer 2; the result is the reaction clip's length. A body without that layer (the
     /// drones, hit on their "jiang" shell like an armour plate) has no reaction to play.
     /// </summary>
+    /// <summary>Plays a short reaction on the hit layer; the clip's length comes back whatever the layers.</summary>
     public float SetTempState(EnemyState state, string animalName)
     {
-        if (_ani is null || _ani.LayerCount < 3)
+        if (_ani is null)
             return 0f;
         _ani.SetLayerWeight(2, 1f);
         _ani.SetLayerWeight(0, 0f);
-        _ani.SetInteger(StateB, (int)state);
+        if (_ani.LayerCount > 2)
+            _ani.SetInteger(StateB, (int)state);
         return Utils.GetAniTime(_ani, animalName);
     }
 
-    /// <summary>The layer-2 code as a plain number, for reactions whose numbering differs from the body's.</summary>
     public float SetTempState(int code, string animalName) => SetTempState((EnemyState)code, animalName);
 
     public void ReturnLayer2Default()

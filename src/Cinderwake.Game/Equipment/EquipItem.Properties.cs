@@ -31,8 +31,8 @@ public sealed partial class EquipItem
     /// <summary>Share of the combat power that one line adds, per line quality 1-5.</summary>
     public static readonly float[] AbilityTransform = [0.06f, 0.075f, 0.09f, 0.105f, 0.12f];
 
-    private const int EffectAdd = 1;
-    private const int EffectMultiply = 2;
+    public const int EffectAdd = 1;
+    public const int EffectMultiply = 2;
 
     public void ComputeProperty()
     {

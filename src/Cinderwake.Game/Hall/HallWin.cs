@@ -128,8 +128,7 @@ public sealed partial class HallWin : UIWindow
             GetChildView(mCurChildViewType)?.Hide();
         mCurChildViewType = type;
         GetChildView(type)?.Show(isActiveGuideComplete, isByClickToggle);
-        // Only the battle tab has a free corner for it; on the others it would cover list rows.
-        SetSupplyFlyBoxAllowed(type == HallChildViewType.Chapter);
+        SetSupplyFlyBoxAllowed(type is not (HallChildViewType.Task or HallChildViewType.Shop));
         DB.PlayerSaveClientDataProxy.TriggerSave();
     }
 

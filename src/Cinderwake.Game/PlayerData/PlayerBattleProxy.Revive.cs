@@ -78,7 +78,7 @@ public sealed partial class PlayerBattleProxy
 
     public void AddJumpStageExpToDic(int stageId) => mStageExpDropDic[stageId] = StageRow(stageId)?.playerExp ?? 0;
 
-    /// <summary>Rolls a skipped stage's items; blood packets heal in battle only, so they are left out as for kills.</summary>
+    /// <summary>Rolls a skipped stage's items and files them as rolled: unlike kills, blood packets stay in.</summary>
     public void AddJumpStageItemsToDic(int stageId, bool isBossStage, int enemyNum)
     {
         var host = BattleRunHost.Current;
@@ -94,10 +94,7 @@ public sealed partial class PlayerBattleProxy
             }
         }
         foreach (var item in items)
-        {
-            if (LogicUtil.GetTypeById(item.id) != ItemType.BloodPacket)
-                MergeIntoLedger(item);
-        }
+            MergeIntoLedger(item);
     }
 
     public void ReInitBattleWin() =>

@@ -88,7 +88,8 @@ public sealed class PlayerBeginProxy : DataInterface
             return;
         mIsBeginActive = true;
         var param = mDoParamsList.Count > 0 ? mDoParamsList[0] : [];
-        // An entry that is not due, or whose window declines to show, is passed over as if it had closed.
+        // An entry that is not due is passed over as if it had closed; so is one whose window declines to show,
+        // or a window that refuses would hold back every pop-up behind it, the day's sign-in among them.
         if (mCheckIsOpenList[0]() && mDoOpenList[0](param))
             return;
         OnUIHide([mViewNames[0]]);
@@ -121,13 +122,11 @@ public sealed class PlayerBeginProxy : DataInterface
             mViewNames[index] = newName;
     }
 
-    /// <summary>Empties the queue and marks it stopped.</summary>
+    /// <summary>Empties a running queue; it still counts as begun.</summary>
     public void TryToBreak()
     {
-        if (!mIsBeginActive)
-            return;
-        ClearLists();
-        mIsBeginActive = false;
+        if (mIsBeginActive)
+            ClearLists();
     }
 
     public void Reactive()

@@ -12,10 +12,7 @@ public static class ATTManager
     public static void RequestATT(bool enableATTReq, Action cb)
     {
         var version = NativeUtil.GetiOSSystemVersion();
-        var parts = version.Split('.');
-        var major = parts.Length > 0 ? CastUtil.ParseInt(parts[0], 0) : 0;
-        var minor = parts.Length > 1 ? CastUtil.ParseInt(parts[1], 0) : 0;
-        var isToReq = IsToRequest(major, minor, enableATTReq);
+        var isToReq = IsToRequest(version, enableATTReq);
         Log.Info(
             string.Format(
                 CultureInfo.InvariantCulture,
@@ -31,8 +28,14 @@ public static class ATTManager
             cb();
     }
 
-    public static bool IsToRequest(int major, int minor, bool enableATTReq) =>
-        major > 13 && (enableATTReq || minor > 4);
+    /// <summary>The major and minor parts of the system's version; a missing or unreadable part counts 0.</summary>
+    public static bool IsToRequest(string version, bool enableATTReq)
+    {
+        var parts = version.Split('.');
+        var major = CastUtil.ParseInt(parts[0], 0);
+        var minor = parts.Length > 1 ? CastUtil.ParseInt(parts[1], 0) : 0;
+        return major > 13 && (enableATTReq || minor > 4);
+    }
 
     /// <summary>Parks the step until the system's answer arrives.</summary>
     public static void RequestATT(Action cb) => ATTListener.Instance.Callback = cb;

@@ -1,6 +1,9 @@
 namespace Cinderwake.Sdk;
 
-/// <summary>The device-id account: the start button's login shows the loading cover and loads the game.</summary>
+/// <summary>
+/// The device-id account: the start button's login shows the loading cover and loads the game. Entering the hall
+/// asks nothing more of the account.
+/// </summary>
 public static class AccountManager
 {
     private static Action? ShowLoadingFunc;
@@ -25,4 +28,6 @@ public static class AccountManager
         ShowLoadingFunc?.Invoke();
         LoadGameFunc?.Invoke(false);
     }
+
+    public static void EnterHall() { }
 }

@@ -26,6 +26,8 @@ public static partial class TDStatistics
     /// <summary>Sends one event; on this machine it is written to the log and kept in <see cref="SentJson"/>.</summary>
     public static void Trigger(string eventName, EventParam param)
     {
+        if (!mCreated)
+            return;
         var json = param.ToString();
         SentJson.Add((eventName, json));
         Log.Info("analytics: " + eventName + " " + json);

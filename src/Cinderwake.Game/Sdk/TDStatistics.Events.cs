@@ -5,9 +5,17 @@ public static partial class TDStatistics
     /// <summary>Analytics events as sent, newest last; the desktop only records them.</summary>
     public static readonly List<(string Name, Dictionary<string, string> Values)> Sent = [];
 
+    private static bool mCreated;
+
+    /// <summary>True once the edition's start-up created the event service; before that every call is dropped.</summary>
+    public static bool IsCreated => mCreated;
+
+    internal static void CreateService() => mCreated = true;
+
     static TDStatistics() =>
         Core.FreshGame.OnReset(() =>
         {
+            mCreated = false;
             Sent.Clear();
             SentJson.Clear();
             UserProperties.Clear();
@@ -17,23 +25,27 @@ public static partial class TDStatistics
         });
 
     public static void TriggerSetUserExitInfo(string dungeon, int coin) =>
-        Sent.Add(
-            (
-                "exit_info",
-                new Dictionary<string, string>
-                {
-                    ["dungeon"] = dungeon,
-                    ["coin"] = coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    ["last_login_time"] = GetTimeStringNow(),
-                }
-            )
+        Send(
+            "exit_info",
+            new Dictionary<string, string>
+            {
+                ["dungeon"] = dungeon,
+                ["coin"] = coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["last_login_time"] = GetTimeStringNow(),
+            }
         );
 
     /// <summary>The device's local clock as the user properties carry it.</summary>
     public static string GetTimeStringNow() =>
         Core.DeviceClock.LocalNow.ToString("yyyy-MM-dd HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture);
 
-    private static void Record(string name) => Sent.Add((name, new Dictionary<string, string>()));
+    private static void Record(string name) => Send(name, []);
+
+    private static void Send(string name, Dictionary<string, string> values)
+    {
+        if (mCreated)
+            Sent.Add((name, values));
+    }
 
     public static bool IsAdEventsHooked { get; private set; }
 
@@ -63,29 +75,31 @@ public static partial class TDStatistics
     public static void TriggerSetUserRegisterTime()
     {
         Record("user_register_time");
-        UserProperties["register_time"] = GetTimeStringNow();
+        SetUserProperty("register_time", GetTimeStringNow());
     }
 
     public static void TriggerSetUserFirstLoginTime()
     {
         Record("user_first_login_time");
-        UserProperties["first_login_time"] = GetTimeStringNow();
+        SetUserProperty("first_login_time", GetTimeStringNow());
     }
 
     /// <summary>One more watched ad and its seconds on screen.</summary>
     public static void TriggerSetUserViewAD(int count, float seconds) =>
-        Sent.Add(
-            (
-                "user_view_ad",
-                new Dictionary<string, string>
-                {
-                    ["count"] = count.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    ["time"] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                }
-            )
+        Send(
+            "user_view_ad",
+            new Dictionary<string, string>
+            {
+                ["count"] = count.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                ["time"] = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            }
         );
 
     public static string AccountId { get; private set; } = "";
 
-    public static void TriggerSetAccountId(string accountId) => AccountId = accountId;
+    public static void TriggerSetAccountId(string accountId)
+    {
+        if (mCreated)
+            AccountId = accountId;
+    }
 }

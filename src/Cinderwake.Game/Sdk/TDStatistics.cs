@@ -66,21 +66,19 @@ public static partial class TDStatistics
     )
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
-        Sent.Add(
-            (
-                "resource_change",
-                new Dictionary<string, string>
-                {
-                    ["resource_id"] = resourceId.ToString(inv),
-                    ["resource_name"] = resourceName,
-                    ["change_type"] = changeType == ResouceChangeType.Get ? "获取" : "消耗",
-                    ["change_num"] = changeValue.ToString(inv),
-                    ["change_before"] = valueBefore.ToString(inv),
-                    ["change_after"] = valueAfter.ToString(inv),
-                    ["change_reason"] = changeReson,
-                    ["change_reason_detail"] = reasonDetail ?? "",
-                }
-            )
+        Send(
+            "resource_change",
+            new Dictionary<string, string>
+            {
+                ["resource_id"] = resourceId.ToString(inv),
+                ["resource_name"] = resourceName,
+                ["change_type"] = changeType == ResouceChangeType.Get ? "获取" : "消耗",
+                ["change_num"] = changeValue.ToString(inv),
+                ["change_before"] = valueBefore.ToString(inv),
+                ["change_after"] = valueAfter.ToString(inv),
+                ["change_reason"] = changeReson,
+                ["change_reason_detail"] = reasonDetail ?? "",
+            }
         );
     }
 
@@ -132,7 +130,13 @@ public static partial class TDStatistics
     /// <summary>User properties as last set, by name; emptied with a fresh game.</summary>
     public static readonly Dictionary<string, string> UserProperties = new(StringComparer.Ordinal);
 
-    public static void SetUserGoToClick(string eventName) => UserProperties["go_to_click"] = eventName;
+    public static void SetUserGoToClick(string eventName) => SetUserProperty("go_to_click", eventName);
 
-    public static void SetUserChannel(string channel) => UserProperties["channel"] = channel;
+    public static void SetUserChannel(string channel) => SetUserProperty("channel", channel);
+
+    private static void SetUserProperty(string name, string value)
+    {
+        if (mCreated)
+            UserProperties[name] = value;
+    }
 }

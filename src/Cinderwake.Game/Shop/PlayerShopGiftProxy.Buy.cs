@@ -20,13 +20,12 @@ public sealed partial class PlayerShopGiftProxy
     public bool IsCurShowFirstGift() => mShopGiftId == FirstGiftId;
 
     /// <summary>
-    /// Whether the gift pops up on a return to the hall: an ordinary gift whenever it is on offer (the daily limit
-    /// counts it), the first gift once only, on the first return in the second chapter, whether it is still on
-    /// offer or has ended. Popping the first gift after every battle for the three days it lasts would nag.
+    /// Whether the gift pops up on a return to the hall: any gift on offer, the first one included; with none, the
+    /// ended first gift once, as a last chance, on a return in the second chapter.
     /// </summary>
     public bool IsShowFirstFiftLastTip()
     {
-        if (IsShowGift() && !IsCurShowFirstGift())
+        if (IsShowGift())
             return true;
         return GameDB.Instance.PlayerChapterProxy.EasyChapter == AppConst.FirstChapterId + 1
             && KV.Get(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip).Length == 0

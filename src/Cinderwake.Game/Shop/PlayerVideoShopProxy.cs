@@ -8,8 +8,9 @@ using Cinderwake.Sdk;
 namespace Cinderwake.Shop;
 
 /// <summary>
-/// The video shop: today's watched videos (whatever they were for) unlock its rewards, each claimed once a day.
-/// Only videos watched to the end count. The day starts again at the first start on a later day.
+/// The video shop: today's video requests (whatever they were for) unlock its rewards, each claimed once a day.
+/// Every finished request counts, watched, failed or cancelled alike. The day starts again only at the first start
+/// on a later day: a game left running over midnight keeps the day's count and claims.
 /// </summary>
 public sealed class PlayerVideoShopProxy : DataInterface
 {
@@ -27,13 +28,11 @@ public sealed class PlayerVideoShopProxy : DataInterface
             ?? throw new InvalidOperationException("the video shop needs a loaded record");
         CheckVideoShopRefreshTime();
         EventManger.Instance.Register(EventName.VIDEO_FINISH, OnVideoFinish);
-        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
     }
 
     public void Uninit()
     {
         EventManger.Instance.Unregister(EventName.VIDEO_FINISH, OnVideoFinish);
-        EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
         mData = null;
     }
 
@@ -54,19 +53,6 @@ public sealed class PlayerVideoShopProxy : DataInterface
         if (!DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData!.LastVideoShopRefreshTime)))
             ResetVideoShopData();
         InitDailyRewardStateList();
-    }
-
-    /// <summary>
-    /// A game left running over midnight starts the new day's count and claims too, and an open shop redraws. The
-    /// claims are only re-read on a real reset: on the same day the ones in memory are newer than the record's.
-    /// </summary>
-    private void OnZeroRefresh(object[] args)
-    {
-        if (mData is null || DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(mData.LastVideoShopRefreshTime)))
-            return;
-        ResetVideoShopData();
-        InitDailyRewardStateList();
-        EventManger.Instance.Trigger(EventName.EVENT_REFRESH_VIDEO_SHOP);
     }
 
     private void ResetVideoShopData()
@@ -92,7 +78,7 @@ public sealed class PlayerVideoShopProxy : DataInterface
 
     private void OnVideoFinish(object[] args)
     {
-        if (mData is null || GameDB.Instance.PlayerVideoProxy.LastResult != VideoResult.Success)
+        if (mData is null)
             return;
         mData.DailyWatchVideoNum++;
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_VIDEO_SHOP);

@@ -79,6 +79,25 @@ public sealed class ShopSupplyView : UIComponent
             TDStatistics.TriggerAdButtonShow(EVideoType.EquipSuppleBox);
     }
 
+    // How far in from the button's right end the hand points: on the button, with the finger clear of the words of
+    // the tip above it.
+    private const float HandInset = 15;
+
+    /// <summary>
+    /// From the middle of the box's cell to the right end of the button its state shows (the video button, during
+    /// the lesson): the hand points at what the player is to press, wherever the cell's layout puts it.
+    /// </summary>
+    private static Vector2 HandOffset(SupplyItemView cell)
+    {
+        if (cell.ShownButton?.Transform is not RectTransform button || cell.Transform is not RectTransform box)
+            return Vector2.Zero;
+        Span<Vector3> corners = stackalloc Vector3[4];
+        button.GetWorldCorners(corners);
+        var end = box.InverseTransformPoint(new Vector3(corners[2].X, (corners[0].Y + corners[2].Y) / 2, 0));
+        var rect = box.Rect;
+        return new Vector2(end.X - HandInset - (rect.X + rect.Width / 2), end.Y - (rect.Y + rect.Height / 2));
+    }
+
     /// <summary>
     /// The lesson's pointer at the box: the page is scrolled to the boxes first, since the shop may have been opened
     /// at another section (the player bar's add buttons) and a box lifted below the view could never be tapped.
@@ -93,7 +112,7 @@ public sealed class ShopSupplyView : UIComponent
             [SuperSupplyView.Transform],
             true,
             () => EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ShopType.Supply),
-            new Vector2(154, -45),
+            HandOffset(SuperSupplyView),
             GuideHandRotation.Auto,
             false,
             null

@@ -129,6 +129,12 @@ public sealed class SupplyItemView : Component
             _ => "",
         };
 
+    /// <summary>The one action button the box's state shows, or null before the first refresh.</summary>
+    public Button? ShownButton =>
+        new[] { FreeButton, WatchButton, BuyButton, GrayButton }.FirstOrDefault(b =>
+            b is not null && b.GameObject.ActiveSelf
+        );
+
     private static void Active(Component? c, bool on) => c?.GameObject.SetActive(on);
 
     private void SetAgentAndLegendBoxView()
@@ -176,11 +182,8 @@ public sealed class SupplyItemView : Component
         Active(NextFreeTimesText, false);
         mJumping = false;
         var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CheckCanBuySupplySuper();
-        // The shop lesson's equipment box opens with no video, so its button says free, as the lesson does.
-        var isLessonFree = canOpen && mType == ShopSupplyType.Super && Supply.IsInGuide();
         Active(GrayButton, !canOpen);
-        Active(WatchButton, canOpen && !isLessonFree);
-        Active(FreeButton, isLessonFree);
+        Active(WatchButton, canOpen);
         if (canOpen)
             SetLeftFreeNum();
     }

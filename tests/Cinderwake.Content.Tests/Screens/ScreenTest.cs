@@ -129,6 +129,34 @@ public abstract class ScreenTest
         return new RectF(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
     }
 
+    /// <summary>
+    /// Presses where the lesson's hand points, through the pointer, and gives the widget that took the press: the
+    /// one the player sees under the hand, which must be one of the lesson's lifted targets or inside one.
+    /// </summary>
+    protected GameObject PressUnderTheHand()
+    {
+        var lesson = Panels.GetWindow<Cinderwake.Hall.GuideWin>()!;
+        Assert.True(lesson.IsActive, "no lesson is shown");
+        var hand = lesson.Overlay!.HandBox;
+        Assert.True(hand.GameObject.ActiveInHierarchy, $"lesson step {lesson.Type} {lesson.Step} shows no hand");
+        var ui = UiSystem.Of(World);
+        var point = ui.WorldToScreen(hand.GetComponent<Cinderwake.Hall.GuideHandFollow>()?.Point ?? hand.Position);
+        var hit = ui.Raycast(point)?.GameObject;
+        var pressed = hit is null ? null : EventSystem.FindHandler<IPointerClickHandler>(hit);
+        Assert.True(
+            pressed is not null
+                && lesson.Targets.Any(t => t is not null && (pressed.Transform == t || pressed.Transform.IsChildOf(t))),
+            $"the hand of lesson step {lesson.Type} {lesson.Step} at {point} points at {hit?.Name ?? "nothing"}, "
+                + "which is no button of its target"
+        );
+        var input = Engine.Input.InputSystem.Current;
+        input.SetPointer(point, true);
+        Frames(1);
+        input.SetPointer(point, false);
+        Frames(1);
+        return pressed!;
+    }
+
     protected static bool Overlap(RectF a, RectF b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 }

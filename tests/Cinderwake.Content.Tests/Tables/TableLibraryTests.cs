@@ -99,6 +99,32 @@ public sealed class TableLibraryTests
     }
 
     /// <summary>
+    /// Each kind of thing worn shows a picture of its own (each gun kind, the drones, helmets and vests, and each
+    /// accessory: scopes are not grips), and none borrows the star or the crosshair, which stand for quality, perks
+    /// and battle elsewhere. A battle skill's icon is its own too.
+    /// </summary>
+    [Fact]
+    public void EachKindOfGearAndEachBattleSkillShowsAPictureOfItsOwn()
+    {
+        const int AccessorySlot = 6;
+        var config = LoadAll();
+        Content.Icons.TableIcons.Register();
+        var byKind = config
+            .CfgEquipment.Dic.Values.Where(row => row.id / 1_000_000 is >= 1 and <= 6 && row.icon.Length > 0)
+            .GroupBy(row =>
+                row.weaponType > 0 ? -row.weaponType
+                : row.id / 1_000_000 == AccessorySlot ? AccessorySlot * 100 + row.id % 100
+                : row.id / 1_000_000
+            )
+            .ToDictionary(g => g.Key, g => Engine.Resources.Assets.Load<Engine.UI.Sprite>(g.First().icon)!.Name);
+        Assert.Equal(byKind.Count, byKind.Values.Distinct().Count());
+        Assert.DoesNotContain("star", byKind.Values);
+        Assert.DoesNotContain("crosshair", byKind.Values);
+        var skillIcons = config.CfgSkill.Dic.Values.Select(row => row.skillIcon).ToList();
+        Assert.Equal(skillIcons.Count, skillIcons.Distinct().Count());
+    }
+
+    /// <summary>
     /// The campaign only climbs: each chapter's opening stage asks at least what the one before asked, in enemy
     /// health, enemy attack and power, and a harder difficulty's first chapter starts above the last one of the
     /// difficulty before rather than back near the start.

@@ -72,6 +72,17 @@ public sealed class GameInputPropertyTests : FreshGameTest
         Assert.False(new GameInputProperty { HelmetId = 5 }.CheckValid());
     }
 
+    /// <summary>
+    /// Most accessory transformations grant no buff and so put a 0 in the list; were that invalid, the resume file
+    /// of nearly everyone wearing a transformed accessory would be thrown away with the battle in it.
+    /// </summary>
+    [Fact]
+    public void ATransformationThatGrantsNoBuffLeavesTheRecordValid()
+    {
+        Assert.Null(GameConfigManager.Instance.CfgBuff.Get(0));
+        Assert.True(new GameInputProperty { BuffList = [0, 7, 0] }.CheckValid());
+    }
+
     [Fact]
     public void MissingListThrows_MissingNumberReadsZero_WholeFloatsReadAsIntegers()
     {

@@ -88,7 +88,7 @@ public sealed class PlayerRulesTests : BattleFixture
         BuffEventCenter.Register("EVENT_PLAYER_REVIVE", _ => revives++);
         BuffEventCenter.Register("EVENT_PLAYER_DEAD", _ => deaths++);
         Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
-        Soldier.AddBloodPercent(AddHpType.GreenAddHp, 0.5f);
+        Soldier.AddBloodPercent(0.5f);
         Assert.Equal(0, Soldier.CurHp);
 
         RunUntil(() => deaths == 1, 4f);
@@ -101,6 +101,21 @@ public sealed class PlayerRulesTests : BattleFixture
         RunUntil(() => Raised.Contains(EventName.EVENT_DEAD_OVER), 4f);
         EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
         Assert.Equal((2, 2), (revives, deaths));
+    }
+
+    [Fact]
+    public void ABloodPacketHealsWhileTheStageTakesNoGains_ABuffHealDoesNot()
+    {
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
+        var hurt = Soldier.CurHp;
+        Soldier.StopAddAnything();
+        BuffEventCenter.TriggerEffect("EVENT_ADD_HP_BY_PERCENT", AddHpType.RedAddHp, 0.2f);
+        Assert.Equal(hurt, Soldier.CurHp);
+        Soldier.AddBloodPercent(0.1f);
+        Assert.Equal(hurt + Soldier.MaxHp / 10, Soldier.CurHp);
+        Soldier.StartAddAnything();
+        BuffEventCenter.TriggerEffect("EVENT_ADD_HP_BY_PERCENT", AddHpType.RedAddHp, 0.2f);
+        Assert.Equal(hurt + Soldier.MaxHp / 10 + Soldier.MaxHp / 5, Soldier.CurHp);
     }
 
     [Theory]

@@ -167,6 +167,19 @@ public sealed class GeometryTests : FreshGameTest
         Assert.Equal(new Vector3(sideways, 0, 30), velocity);
     }
 
+    // A point behind the camera projects mirrored into the screen; it is not in view.
+    [Theory]
+    [InlineData(0f, 1f, 10f, true)]
+    [InlineData(0f, 1f, -10f, false)]
+    [InlineData(40f, 1f, 10f, false)]
+    public void OnlyPointsAheadAndInsideTheScreenAreInView(float x, float y, float z, bool inView)
+    {
+        var eye = new GameObject("eye") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        eye.Transform.Position = new Vector3(0, 1, 0);
+        World.Frame();
+        Assert.Equal(inView, Utils.IsInFOV(new Vector3(x, y, z)));
+    }
+
     [Fact]
     public void OnlyTheLatestCrosshairAnswersAShot()
     {

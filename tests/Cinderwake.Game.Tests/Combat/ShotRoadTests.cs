@@ -151,4 +151,29 @@ public sealed class ShotRoadTests : BuffFixture
         RunSeconds(1.2f);
         Assert.Empty(reports);
     }
+
+    // A shell split from another carries its generation: with one split allowed, only the first shell splits, so
+    // split shells cannot bounce between two enemies for ever.
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void AShellSplitsOnlyWhileItsGenerationIsBelowTheSplitCount(int generation, int splits)
+    {
+        EnemyAt(new Vector3(0, 1, 8));
+        Store.AddValue(BuffTargetType.Player, BuffEffectType.BulletReflectionAbility, 1f);
+        var asked = new List<int>();
+        EventManger.Instance.Register(EventName.EVENT_SPLIT_SHOOT, args => asked.Add((int)args[0]));
+        var shell = new GameObject("Rpg_test").AddComponent<BulletCom>();
+        shell.Init(
+            WeaponType.GrenadeLauncher,
+            "5_1",
+            new Shot(new Vector3(0, 1, 0), new Vector3(0, 1, 0), Vector3.UnitZ, Player, 60f, 2f, 0, 0, 1)
+            {
+                SplitNum = generation,
+            }
+        );
+        RunSeconds(0.5f);
+        Assert.Equal(splits, asked.Count);
+        Assert.All(asked, n => Assert.Equal(1, n));
+    }
 }

@@ -169,4 +169,16 @@ public sealed class StatRecordTests : FreshGameTest
             new WeaponProperty { _magicDmg = 50f, MagicDmgType = (int)MagicDamageType.Fire }.GetMagicDmg(P)
         );
     }
+
+    // A blast share without its radius (the buff always gives one) reads as a blast of radius 0, not a crash.
+    [Fact]
+    public void BulletBlastInfoFollowsItsShareAndRadius()
+    {
+        var player = new PlayerProperty { BuffProperty = _store };
+        Assert.Equal(new PlayerProperty.BulletBombInfo(false, 0f, 0f), player.GetBulletBombInfo());
+        _store.AddValue(P, E.BulletBomb, 0.3f);
+        Assert.Equal(new PlayerProperty.BulletBombInfo(true, 0f, 0.3f), player.GetBulletBombInfo());
+        _store.SetParam(P, E.BulletBomb, 3f);
+        Assert.Equal(new PlayerProperty.BulletBombInfo(true, 3f, 0.3f), player.GetBulletBombInfo());
+    }
 }

@@ -6,6 +6,8 @@ namespace Cinderwake.Tests.Data;
 
 public sealed class LedgerTests : GameFixture
 {
+    public LedgerTests() => TDManager.Init();
+
     private PlayerSaveClientDataProxy Throttle => GameDB.Instance.PlayerSaveClientDataProxy;
 
     private static string Saved() => StorageUtil.Load(ClientDataManager.FileName)!;

@@ -16,6 +16,7 @@ public sealed class EnemyAnimatorTests
             controller.Int("stateU").Int("stateB");
         for (var i = 0; i < layers; i++)
             controller.AddLayer("layer" + i).State("idle", new AnimationClip("idle" + i) { Length = 1 });
+        controller.Layers[0].State("Behit01", new AnimationClip("Behit01") { Length = 0.4f });
         var animator = new GameObject(name).AddComponent<Animator>();
         animator.Controller = controller;
         return animator;
@@ -39,7 +40,8 @@ public sealed class EnemyAnimatorTests
         {
             var animator = Body(name, layers);
             var body = new EnemyAnimator(animator);
-            body.SetTempState(EnemyState.SquatBeHit, "Behit01");
+            // The reaction's length comes back on every body: the armour hit waits for it before resetting.
+            Assert.Equal(0.4f, body.SetTempState(EnemyState.SquatBeHit, "Behit01"), 3);
             if (layers >= 3)
                 Assert.Equal((int)EnemyState.SquatBeHit, animator.GetInteger("stateB"));
             Assert.Equal(0, animator.GetInteger("state"));

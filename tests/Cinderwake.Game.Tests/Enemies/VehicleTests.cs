@@ -161,6 +161,18 @@ public sealed class VehicleTests : EnemyFixture
         Assert.True(RunUntil(() => vehicle.IsDestroyed, 8f));
     }
 
+    // Riders who die without a hit (their own blast) still leave the vehicle to break down, alive, as a wreck.
+    [Fact]
+    public void RidersDeadWithoutAHitLeaveTheirVehicleAWreck()
+    {
+        var vehicle = Spawn(1, riders: 2);
+        Play.SceneGenerator.PlayMode = GamePlayMode.VehicleNormal;
+        foreach (var rider in vehicle.GameObject.GetComponentsInChildren<Enemy>())
+            rider.SetSuicide();
+        Assert.True(RunUntil(() => vehicle._isBoom, 5f));
+        Assert.False(vehicle.IsDead());
+    }
+
     [Fact]
     public void ARiderWhoseVehicleWasWreckedBeforeItCameIsNotMade()
     {

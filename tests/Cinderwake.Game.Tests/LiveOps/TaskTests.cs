@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.LiveOps;
+using Cinderwake.Sdk;
 using Cinderwake.Tests.PlayerData;
 
 namespace Cinderwake.Tests.LiveOps;
@@ -146,6 +147,19 @@ public sealed class TaskTests : PlayerDataFixture
         Assert.False(Tasks.IsCanGetDailySupplyBox());
         SetClock(Start.AddDays(1));
         Assert.True(Tasks.IsCanGetDailySupplyBox());
+    }
+
+    // The video task counts every answered request, whatever became of the video.
+    [Fact]
+    public void EveryFinishedVideoRequestCountsForTheVideoTask()
+    {
+        UseTable("CfgTask", Table([Row(9, TaskType.Daily, TaskCondition.WatchVideo, 3)]));
+        Begin();
+        PlayerVideoProxy.AdPlayer = (_, answer) => answer(VideoResult.Error);
+        Db.PlayerVideoProxy.ShowVideo(EVideoType.FreeGold, null, null, null, false);
+        PlayerVideoProxy.AdPlayer = (_, answer) => answer(VideoResult.Success);
+        Db.PlayerVideoProxy.ShowVideo(EVideoType.FreeGold, null, null, null, false);
+        Assert.Equal(2m, Daily(9).Progress);
     }
 
     [Fact]

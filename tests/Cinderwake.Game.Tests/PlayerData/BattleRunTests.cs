@@ -265,7 +265,7 @@ public sealed class BattleRunTests : PlayerDataFixture
     }
 
     [Fact]
-    public void ABattleStartedLaterFilesTheSkippedStages_WithoutBloodPackets()
+    public void ABattleStartedLaterFilesTheSkippedStages_TheirItemsAsRolled()
     {
         Begin();
         mBattle.StageDrops = [Stuff, AppConst.BloodPacketId];
@@ -273,7 +273,7 @@ public sealed class BattleRunTests : PlayerDataFixture
         EventManger.Instance.Trigger(EventName.EVENT_JUMP_STAGE_START);
         var loot = Battle.GetCurDropItemList();
         Assert.Equal(2m, loot.Single(i => i.id == Stuff).value);
-        Assert.DoesNotContain(loot, i => i.id == AppConst.BloodPacketId);
+        Assert.Equal(2m, loot.Single(i => i.id == AppConst.BloodPacketId).value);
         Assert.Equal(10m + 20m, loot.Single(i => i.id == AppConst.ExpId).value);
         Assert.StartsWith("hud ", mBattle.Calls[0]);
         Assert.Equal("jump reward", mBattle.Calls[1]);

@@ -110,12 +110,12 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
-    public void BreakingOffEmptiesTheQueueAndStopsIt()
+    public void BreakingOffEmptiesTheQueue_WhichStillCountsAsBegun()
     {
         BeginOwedCompensation();
         EnterHall();
         Queue.TryToBreak();
-        Assert.False(Queue.IsBeginActive);
+        Assert.True(Queue.IsBeginActive);
         Hide(CompensationView);
         Assert.Single(mHall.Calls);
     }

@@ -5,6 +5,8 @@ namespace Cinderwake.Tests.Sdk;
 
 public sealed class AnalyticsTests : GameFixture
 {
+    public AnalyticsTests() => TDManager.Init();
+
     [Fact]
     public void Fields_come_kind_by_kind_and_a_repeated_key_keeps_its_place()
     {

@@ -4,6 +4,8 @@ namespace Cinderwake.Tests.Sdk;
 
 public sealed class ReportsTests : GameFixture
 {
+    public ReportsTests() => TDManager.Init();
+
     private static string Last(string name) => TDStatistics.SentJson.FindLast(e => e.Name == name).Json;
 
     [Fact]

@@ -17,6 +17,7 @@ public sealed class VideoRequestTests : PlayerDataFixture
     {
         Begin();
         ClientConfig.Channel = ChannelType.TorviPipkin;
+        TDManager.Init();
         AdCaller.Network = mNet;
         Ads.Init(AdManager.DefaultSlots);
     }

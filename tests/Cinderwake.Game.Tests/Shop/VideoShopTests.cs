@@ -47,7 +47,7 @@ public sealed class VideoShopTests : PlayerDataFixture
     private void Watch() => Db.PlayerVideoProxy.ShowVideo(EVideoType.FreeGem, null, null, null, false);
 
     [Fact]
-    public void OnlyFinishedVideosCount_AndEachRewardIsClaimedOnceADay()
+    public void EveryEndedVideoRequestCounts_FailedOrNot_AndEachRewardIsClaimedOnceADay()
     {
         Begin();
         Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(1));
@@ -57,12 +57,13 @@ public sealed class VideoShopTests : PlayerDataFixture
         VideosEndWith(VideoResult.IsNotReady);
         Watch();
         Assert.Equal(2, finished.Count);
-        Assert.Equal(0, Shop.GetDailyWatchVideoNum());
+        Assert.Equal(2, Shop.GetDailyWatchVideoNum());
+        Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(2));
 
         VideosEndWith(VideoResult.Success);
         Watch();
         Watch();
-        Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(2));
+        Assert.Equal(4, Shop.GetDailyWatchVideoNum());
         Assert.Equal(VideoShopItemState.NotFinish, Shop.GetShopItemState(3));
 
         var gold = Db.PlayerBaseProxy.Gold;
@@ -80,7 +81,7 @@ public sealed class VideoShopTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AGameLeftRunningOverMidnightStartsTheNewDaysCountAndClaims()
+    public void AGameLeftRunningOverMidnightKeepsTheDaysCountAndClaimsUntilTheNextStart()
     {
         Begin(new DateTime(2026, 6, 1, 23, 58, 0));
         VideosEndWith(VideoResult.Success);
@@ -88,18 +89,15 @@ public sealed class VideoShopTests : PlayerDataFixture
         Watch();
         Shop.GetReward(2, Vector3.Zero);
         var redraws = Listen(EventName.EVENT_REFRESH_VIDEO_SHOP);
-        RunWholeSeconds(60);
+        RunWholeSeconds(122);
         Assert.Empty(redraws);
+        Assert.Equal(2, Shop.GetDailyWatchVideoNum());
         Assert.Equal(VideoShopItemState.AlreadyGet, Shop.GetShopItemState(2));
-        RunWholeSeconds(62);
-        Assert.Single(redraws);
+
+        Restart(new DateTime(2026, 6, 2, 8, 0, 0));
         Assert.Equal(0, Shop.GetDailyWatchVideoNum());
         Assert.Equal(VideoShopItemState.NotFinish, Shop.GetShopItemState(2));
         Assert.Equal(VideoShopItemState.CanGet, Shop.GetShopItemState(1));
-        // A claim of the new day survives its save and a restart the same day.
-        Shop.GetReward(1, Vector3.Zero);
-        Restart(new DateTime(2026, 6, 2, 8, 0, 0));
-        Assert.Equal(VideoShopItemState.AlreadyGet, Shop.GetShopItemState(1));
     }
 
     [Theory]

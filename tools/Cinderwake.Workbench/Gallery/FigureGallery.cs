@@ -73,6 +73,12 @@ public sealed class FigureGallery : IGallerySource
                 Height = 600,
                 Seconds = seconds,
             };
+        yield return new GalleryEntry("figures", "ragdoll-rider-1.00s", RiderRagdoll)
+        {
+            Width = 400,
+            Height = 600,
+            Seconds = 1,
+        };
     }
 
     private static void Soldier(GalleryContext context, int stateD, int stateU, bool die = false)
@@ -129,6 +135,35 @@ public sealed class FigureGallery : IGallerySource
                 enemy.SetActive(false);
                 var chest = body.Transform.Find(Bones.BodyPath)!.GameObject.GetComponent<Engine.Physics.Rigidbody>()!;
                 chest.AddForce(new Vector3(0, 20, -120), Engine.Physics.ForceMode.Impulse);
+            },
+            true
+        );
+    }
+
+    /// <summary>A rifleman riding a truck on a road stage is shot and falls off it with his rifle.</summary>
+    private static void RiderRagdoll(GalleryContext context)
+    {
+        ContentLibrary.Register();
+        Core.GlobalCoroutine.CreateHosts();
+        var play = Battle.Game.Level.CreateActor<Battle.GamePlay>()!;
+        play.SceneGenerator.PlayMode = Battle.GamePlayMode.VehicleNormal;
+        Battle.Game.Level.GamePlay = play;
+        Studio.Set(context.World, new Vector3(4f, 4f, 10f), new Vector3(-1f, 1.4f, 0f));
+        var floor = new GameObject("floor").AddComponent<Engine.Physics.BoxCollider>();
+        floor.Transform.Position = new Vector3(0, -0.5f, 0);
+        floor.Size = new Vector3(30, 1, 30);
+        var truck = GameObject.Instantiate(Assets.Load<GameObject>(Content.Models.Vehicles.EnemyVehicles.Truck)!);
+        truck.Transform.Rotation = Rotation.Euler(0, 90, 0);
+        var seat = truck.Transform.Find("seat")!;
+        var rider = Enemy(EnemyPerson.Rifleman, "weapon/enemy_rifle_01", 3, Vector3.Zero, 0);
+        rider.Transform.SetParent(seat, false);
+        Combat.Utils.CreateRagdoll(
+            rider.Transform,
+            body =>
+            {
+                rider.SetActive(false);
+                var chest = body.Transform.Find(Bones.BodyPath)!.GameObject.GetComponent<Engine.Physics.Rigidbody>()!;
+                chest.AddForce(new Vector3(60, 30, 40), Engine.Physics.ForceMode.Impulse);
             },
             true
         );

@@ -10,17 +10,18 @@ using Cinderwake.UI;
 namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
-/// Follows the lessons a new player is shown, as that player would: taps what the hand points at, or the screen
-/// for a talk. Each lesson step is checked when it comes up (the hand sits on a target a tap reaches, the talk has
-/// words), and at the planned steps of each lesson the game is closed and started again; after the restart the
-/// lesson must still be the current one. A step that keeps coming back or cannot be left fails the run.
+/// Follows the lessons a new player is shown, as that player would: presses what is under the hand, or taps the
+/// screen for a talk. Each lesson step is checked when it comes up (what the hand points at is a button of the
+/// step's target, the talk has words) and after its press (the step moves on, with its effect), and at the planned
+/// steps of each lesson the game is closed and started again; after the restart the lesson must still be the
+/// current one. A step that keeps coming back or cannot be left fails the run.
 /// </summary>
 internal sealed class NewcomerLessons
 {
     private const int MaxTaps = 12;
     private const int MaxShows = 6;
     private const int MaxBattlesPending = 3;
-    private const float HandReach = 140f;
+    private const float MoveOnSeconds = 3f;
     private const float SettleSeconds = 0.3f;
     private const int TrainOverStep = 10;
 
@@ -28,7 +29,7 @@ internal sealed class NewcomerLessons
     private static readonly Dictionary<GuideType, int[]> RestartPlan = new()
     {
         [GuideType.Train] = [2, 6],
-        [GuideType.Shop] = [2, 4, 7, 10],
+        [GuideType.Shop] = [2, 4, 7, 11],
         [GuideType.Task] = [1],
         [GuideType.FangZhi] = [3],
         [GuideType.Perks] = [1],
@@ -272,9 +273,9 @@ internal sealed class NewcomerLessons
             _play.Frames(1);
             return;
         }
-        if (HandTarget(overlay) is { } target)
+        if (HandTarget(overlay) is not null)
         {
-            _play.Tap(Centre(target));
+            PressUnderTheHand(overlay);
             return;
         }
         _play.Seconds(0.5f);
@@ -297,9 +298,8 @@ internal sealed class NewcomerLessons
             _play.Check("a step without a hand to say something or ask for a tap", talk || view.ClickTip.ActiveSelf);
             return;
         }
-        var target = HandTarget(overlay) ?? throw new ScenarioFailure("the hand points at nothing visible");
-        var ui = UiSystem.Of(_play.World);
-        var handAt = ui.WorldToScreen(view.HandBox.Position);
+        _ = HandTarget(overlay) ?? throw new ScenarioFailure("the hand points at nothing visible");
+        var handAt = HandPoint(view);
         if (IsHoldLesson(overlay))
         {
             var input = InputSystem.Of(_play.World);
@@ -307,16 +307,67 @@ internal sealed class NewcomerLessons
             _play.Check("the hand on the screen", Vector2.Clamp(handAt, Vector2.Zero, screen) == handAt);
             return;
         }
-        var centre = Centre(target);
-        var hit = ui.Raycast(centre);
-        _play.Check(
-            $"a tap on {target.GameObject.Name} to reach it (it reaches {hit?.GameObject.Name ?? "nothing"})",
-            hit is not null && (hit.Transform.IsChildOf(target) || target.IsChildOf(hit.Transform))
-        );
-        var (low, high) = ScreenBox(target);
-        var gap = Vector2.Distance(handAt, Vector2.Clamp(handAt, low, high));
-        _play.Check($"the hand to sit on {target.GameObject.Name} (it is {gap:0} px off)", gap <= HandReach);
+        UnderTheHand(overlay);
     }
+
+    /// <summary>Where the hand points on the screen: the spot its bob swings from.</summary>
+    private Vector2 HandPoint(GuideBhvr view) =>
+        UiSystem
+            .Of(_play.World)
+            .WorldToScreen(view.HandBox.GetComponent<GuideHandFollow>()?.Point ?? view.HandBox.Position);
+
+    /// <summary>
+    /// The widget a press at the hand's point reaches (hit-tested as the pointer is), which must be a button of one
+    /// of the step's targets: a hand over the dark veil, over a label or beside its button points at nothing.
+    /// </summary>
+    private GameObject UnderTheHand(GuideWin overlay)
+    {
+        var point = HandPoint(overlay.Overlay!);
+        var hit = UiSystem.Of(_play.World).Raycast(point)?.GameObject;
+        var pressed = hit is null
+            ? null
+            : EventSystem.FindHandler<IPointerClickHandler>(hit) ?? EventSystem.FindHandler<IPointerDownHandler>(hit);
+        var onTarget =
+            pressed is not null
+            && overlay.Targets.Any(t => t is not null && (pressed.Transform == t || pressed.Transform.IsChildOf(t)));
+        if (!onTarget)
+            throw new ScenarioFailure(
+                $"the hand of {Label((overlay.Type, overlay.Step))} points at {hit?.Name ?? "nothing"} at {point:0}, "
+                    + $"which no press of the step's target reaches (the target spans {TargetBox(overlay)})"
+            );
+        return pressed!;
+    }
+
+    /// <summary>
+    /// Presses what is under the hand, through the pointer, and sees the step move on with its effect (the tab
+    /// open, the box open, the piece worn). A press that leaves the step where it was, or moves it on without its
+    /// effect, fails the run.
+    /// </summary>
+    private void PressUnderTheHand(GuideWin overlay)
+    {
+        var lesson = (overlay.Type, overlay.Step);
+        var pressed = UnderTheHand(overlay);
+        var effect = LessonEffects.Before(lesson.Type, lesson.Step);
+        _play.Tap(HandPoint(overlay.Overlay!));
+        _play.WaitUntil(
+            $"{Label(lesson)} to move on after a press on {pressed.Name}",
+            () => !StillOn(lesson),
+            MoveOnSeconds
+        );
+        if (effect is not null)
+            _play.WaitUntil(
+                $"{effect.What} after a press on {pressed.Name} in {Label(lesson)}",
+                effect.Seen,
+                MoveOnSeconds
+            );
+        Console.WriteLine($"    pressed {pressed.Name} under the hand: {effect?.What ?? "the step moved on"}");
+    }
+
+    /// <summary>The step is still the one on screen: the battle's own lessons are judged by their overlay.</summary>
+    private static bool StillOn((GuideType Type, int Step) lesson) =>
+        IsOverlayOnly(lesson.Type)
+            ? Overlay is { } overlay && overlay.Type == lesson.Type && overlay.Step == lesson.Step
+            : Guide.IsCurrentStep(lesson.Type, lesson.Step);
 
     /// <summary>The aim lesson: the hand above the grenade button shows a thumb held anywhere on the screen.</summary>
     private static bool IsHoldLesson(GuideWin overlay) => overlay.Type == GuideType.Train && overlay.Step == 1;
@@ -352,26 +403,14 @@ internal sealed class NewcomerLessons
         return candidates[0] * size;
     }
 
-    private Vector2 Centre(RectTransform target)
+    private string TargetBox(GuideWin overlay)
     {
-        var (low, high) = ScreenBox(target);
-        return (low + high) / 2;
-    }
-
-    private (Vector2 Low, Vector2 High) ScreenBox(RectTransform target)
-    {
+        if (overlay.Targets.Count == 0 || overlay.Targets[0] is not RectTransform target)
+            return "nothing";
         Span<Vector3> corners = stackalloc Vector3[4];
         target.GetWorldCorners(corners);
         var ui = UiSystem.Of(_play.World);
-        var low = new Vector2(float.MaxValue);
-        var high = new Vector2(float.MinValue);
-        foreach (var corner in corners)
-        {
-            var point = ui.WorldToScreen(corner);
-            low = Vector2.Min(low, point);
-            high = Vector2.Max(high, point);
-        }
-        return (low, high);
+        return $"{ui.WorldToScreen(corners[0]):0} to {ui.WorldToScreen(corners[2]):0}";
     }
 
     private static string Label((GuideType Type, int Step) lesson) => $"{lesson.Type} lesson step {lesson.Step}";

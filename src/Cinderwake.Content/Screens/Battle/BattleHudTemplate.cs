@@ -25,6 +25,7 @@ public static class BattleHudTemplate
     private const float BoomCoverY = 376;
     private const float NoticeWidth = 340;
     private const float NoticeY = 180;
+    private const float MarkerRise = 95;
 
     public static GameObject Build()
     {
@@ -35,10 +36,8 @@ public static class BattleHudTemplate
         view.HealthBarRoot = KitLayout.Node("HealthBarRoot", hud).Fill();
         view.HurtRoot = KitLayout.Node("HurtRoot", hud).Fill();
         HurtNumberTemplate.Build(hud, view);
-        view.Sign = Kit.Kit.Icon(hud, "crosshair", 72).Rect();
-        view.Sign.GameObject.Name = "Sign";
-        view.Sign.GetComponent<Image>()!.Color = KitPalette.WithAlpha(KitPalette.Red, 0.9f);
-        view.Sign.GameObject.SetActive(false);
+        FrontSightTemplate.Build(hud);
+        view.Sign = TargetMarker(hud);
 
         BuildTop(hud, view);
         BuildNotices(hud, view);
@@ -49,6 +48,18 @@ public static class BattleHudTemplate
         ModeViewTemplate.Build(hud, view);
         BossHudTemplate.Build(hud, view);
         return root;
+    }
+
+    /// <summary>
+    /// The pointer the camera keeps over its target: a chevron standing above the enemy's chest point, clear of the
+    /// crosshair in the middle.
+    /// </summary>
+    private static RectTransform TargetMarker(RectTransform hud)
+    {
+        var marker = KitLayout.Node("Sign", hud, 40, 40);
+        Kit.Kit.Icon(marker, "target_mark", 40).Rect().At(0, MarkerRise);
+        marker.GameObject.SetActive(false);
+        return marker;
     }
 
     private static void BuildTop(RectTransform hud, BattleBhvr view)

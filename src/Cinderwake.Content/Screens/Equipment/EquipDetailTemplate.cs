@@ -178,10 +178,10 @@ public static class EquipDetailTemplate
         view.BottomTipCanvasGroup = tips.Add<CanvasGroup>();
         var cost = KitLayout.Node("StrengthenCostRoot", tips, 520, 44).Pin(0.5f, 0.5f);
         view.StrengthenCostRoot = cost.GameObject;
-        var stuff = CostChip(cost, "Stuff", "gear", 170, 0, 40, KitPalette.Text);
+        // The material stands over the buttons; the gold price is written on the button that would pay it.
+        var stuff = CostChip(cost, "Stuff", "gear", 170, 0.5f, 0, KitPalette.Text);
         view.StrenghtenCostStuffImage = stuff.Icon;
         view.StrengthenCostStuffText = stuff.Amount;
-        view.StrengthenCostGoldText = CostChip(cost, "Gold", "coin", 200, 1, -40, KitPalette.Gold).Amount;
         var shake = cost.Add<ShakeTransformS>();
         shake._isUseLocalPosition = true;
         shake._distance = 6f;
@@ -224,6 +224,7 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "LevelUpButton"
         ).Button;
+        view.StrengthenCostGoldText = Kit.Kit.CostLine(view.LevelUpButton, "ember", "coin", ActionSize.Y);
         view.FreeLevelUpButton = Ui.Button(
             init.GameObject,
             Ui.T("Equip_FreeLevelUp"),
@@ -248,6 +249,7 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "CantStrengthen"
         ).Button;
+        view.CantStrengthenCostGoldText = Kit.Kit.CostLine(view.CantStrengthenButton, "steel", "coin", ActionSize.Y);
     }
 
     private static void EquipRow(RectTransform bar, EquipDetailBhvr view)

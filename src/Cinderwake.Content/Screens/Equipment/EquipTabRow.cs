@@ -16,9 +16,9 @@ public static class EquipTabRow
     [
         (EquipBagViewItemType.MainWeapon, "rifle", "Equip_TabMain"),
         (EquipBagViewItemType.SubWeapon, "pistol", "Equip_TabSub"),
-        (EquipBagViewItemType.UAV, "crosshair", "Equip_TabUAV"),
+        (EquipBagViewItemType.UAV, "drone", "Equip_TabUAV"),
         (EquipBagViewItemType.Defend, "helmet", "Equip_TabDefend"),
-        (EquipBagViewItemType.Accessory, "star", "Equip_TabAccessory"),
+        (EquipBagViewItemType.Accessory, "scope", "Equip_TabAccessory"),
     ];
 
     public static Toggle[] Build(

@@ -31,14 +31,14 @@ public static class EquipTabTemplate
     [
         (EquipType.MainWeapon, "rifle"),
         (EquipType.SubWeapon, "pistol"),
-        (EquipType.UAV, "crosshair"),
+        (EquipType.UAV, "drone"),
     ];
 
     private static readonly (EquipType Type, string Icon)[] RightSlots =
     [
         (EquipType.Helmet, "helmet"),
         (EquipType.BodyArmor, "vest"),
-        (EquipType.Accessory, "star"),
+        (EquipType.Accessory, "scope"),
     ];
 
     public static HallChildView Build(Transform parent)
@@ -103,7 +103,7 @@ public static class EquipTabTemplate
     {
         view.BatchDecomposeButton = Shortcut(panel, "gear", "Equip_Compose", "BatchDecomposeButton", 0);
         view.TuJianButton = Shortcut(panel, "book", "Equip_Book", "TuJianButton", 1);
-        view.SwitchToSkinButton = Shortcut(panel, "star", "Equip_Skins", "SwitchToSkinButton", 2);
+        view.SwitchToSkinButton = Shortcut(panel, "jacket", "Equip_Skins", "SwitchToSkinButton", 2);
         var tag = Kit.Kit.RedDot(view.SwitchToSkinButton.Transform.GetChild(0));
         tag.GameObject.Name = "NewSkinTag";
         view.NewSkinTag = tag.GameObject;

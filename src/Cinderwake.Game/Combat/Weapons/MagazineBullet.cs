@@ -11,6 +11,11 @@ namespace Cinderwake.Combat;
 /// </summary>
 public sealed class MagazineBullet : Component
 {
+    private const int GroupCount = 6;
+
+    /// <summary>How far the group models drop while the columns are out of step, in local units.</summary>
+    private const float OddGroupDrop = -0.0044f;
+
     public GameObject? leftBullet;
     public GameObject? rightBullet;
 
@@ -32,6 +37,9 @@ public sealed class MagazineBullet : Component
         _sonTrans = Transform.ChildCount > 0 ? Transform.GetChild(0) : Transform;
         _leftPos = leftBullet?.Transform.LocalPosition ?? Vector3.Zero;
         _rightPos = rightBullet?.Transform.LocalPosition ?? Vector3.Zero;
+        // The templates take materials of their own before they are cloned, so the clones share them and one
+        // tint reaches every cartridge.
+        ChangeColor(Vector4.One);
     }
 
     public void Show() => GameObject.SetActive(true);
@@ -119,12 +127,14 @@ public sealed class MagazineBullet : Component
         UpdateShowGroupBullet();
     }
 
-    /// <summary>Tints the cartridges (white for the normal look).</summary>
-    public void SetTint(Vector4 color)
+    /// <summary>Tints the cartridges (white for the normal look): the two templates and each group model.</summary>
+    public void ChangeColor(Vector4 color)
     {
         foreach (var template in new[] { leftBullet, rightBullet })
-        foreach (var renderer in template?.GetComponentsInChildren<MeshRenderer>(true) ?? [])
-            if (renderer.Material is { } material)
+            if (template?.GetComponentInChildren<MeshRenderer>(true)?.Material is { } material)
+                material.Color = color;
+        foreach (var group in sixBullet)
+            if (group.GetComponentInChildren<MeshRenderer>(true)?.Material is { } material)
                 material.Color = color;
     }
 
@@ -154,27 +164,33 @@ public sealed class MagazineBullet : Component
             bullet.model.LocalPosition = pos;
     }
 
-    /// <summary>Group models stand in for runs of six cartridges when the model has them; singles otherwise.</summary>
+    /// <summary>
+    /// Group models stand in for runs of six cartridges when the model has six of them. With an odd head the
+    /// columns are half a pair out of step: the runs start one cartridge later and the groups sit a little lower.
+    /// </summary>
     public void UpdateShowGroupBullet()
     {
         if (sixBullet.Length <= 2)
             return;
-        var left = bullets.Count - bulletHead;
-        var groups = Math.Min(left / 6, sixBullet.Length);
-        for (var i = 0; i < sixBullet.Length; i++)
+        var odd = bulletHead % 2 == 1;
+        var first = odd ? bulletHead + 1 : bulletHead;
+        var groups = Math.Min(Math.Max(bullets.Count - first, 0) / 6, GroupCount);
+        var offset = odd ? new Vector3(0f, OddGroupDrop, 0f) : Vector3.Zero;
+        for (var i = 0; i < GroupCount && i < sixBullet.Length; i++)
         {
             sixBullet[i].SetActive(i < groups);
             if (i < groups && sixBullet[i].Transform.ChildCount > 0)
-                sixBullet[i].Transform.GetChild(0).LocalPosition =
-                    bulletHead % 2 == 0 ? Vector3.Zero : new Vector3(0f, distance * 0.5f, 0f);
+                sixBullet[i].Transform.GetChild(0).LocalPosition = offset;
         }
-        for (var k = bulletHead; k < bullets.Count; k++)
+        for (var k = first; k < bullets.Count; k++)
         {
-            var grouped = k < bulletHead + 6 * groups;
-            if (grouped)
-                FreeModel(bullets[k]);
+            if (k < first + 6 * groups)
+                bullets[k].model?.GameObject.SetActive(false);
             else
+            {
                 SetModelPos(bullets[k], bullets[k].pos);
+                bullets[k].model?.GameObject.SetActive(true);
+            }
         }
     }
 }

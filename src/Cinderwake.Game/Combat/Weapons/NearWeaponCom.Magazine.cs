@@ -108,6 +108,6 @@ public partial class NearWeaponCom
     public void ChangeColor(bool isChangeColor)
     {
         _isChangeColor = isChangeColor;
-        _mb?.SetTint(isChangeColor ? NewBulletTint : System.Numerics.Vector4.One);
+        _mb?.ChangeColor(isChangeColor ? NewBulletTint : System.Numerics.Vector4.One);
     }
 }

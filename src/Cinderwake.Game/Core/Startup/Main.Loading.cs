@@ -1,4 +1,5 @@
 using Cinderwake.Data;
+using Cinderwake.Sdk;
 
 namespace Cinderwake.Core;
 
@@ -170,6 +171,7 @@ public sealed partial class Main
             )
         );
         ClearPushInfo();
+        AccountManager.EnterHall();
     }
 
     public void SavePlayerData(Action<bool> done)

@@ -70,7 +70,10 @@ public sealed class EquipDetailBasePropertyItemView : Component
         var value = StringUtil.FormatEquipPropertyValueForView(property, data.Value);
         var gain = StringUtil.FormatEquipPropertyValueForView(property, data.NextValue - data.Value);
         var perShot = multiBullet ? "x" + Number(ammo) : "";
-        valueText.Value = HasGain(data) ? value + GainOpen + gain + GainClose + perShot : value + perShot;
+        var units = LanguageUtil.GetLanguage(row?.units ?? "");
+        valueText.Value = HasGain(data)
+            ? value + GainOpen + gain + GainClose + perShot + units
+            : value + perShot + units;
     }
 
     public void UpdateMagicDamage(EquipDetailBasePropertyItemData data)

@@ -66,6 +66,7 @@ public sealed class EquipDetailBhvr : UIBehavior
     public GameObject CantStrengthenRoot = null!;
     public Button CantStrengthenButton = null!;
     public GameObject CantStrengthenCostGoldRoot = null!;
+    public Text CantStrengthenCostGoldText = null!;
     public GameObject CantStrengthenLevelLowerRoot = null!;
     public GameObject CantStrengthenMaxRoot = null!;
     public GameObject TransformCostRoot = null!;

@@ -54,22 +54,26 @@ public sealed partial class EquipDetailWin
         }
         var cost = CostOf(item);
         UITools.FillIcon(ItemIcons.ItemIcon(cost.StuffId), view.StrenghtenCostStuffImage, true);
-        view.StrengthenCostStuffText.Value = cost.StuffShort
-            ? RedOpen + Number(cost.Have) + RedClose + "/" + Number(cost.Need)
-            : Number(cost.Have) + "/" + Number(cost.Need);
-        var goldText = cost.GoldShort ? RedOpen + "x" + Number(cost.Gold) + RedClose : "x" + Number(cost.Gold);
-        view.StrengthenCostGoldText.Value = goldText;
+        var stuff = Number(cost.Have) + "/" + Number(cost.Need);
         if (item.mStrengthenCount >= DB.PlayerBaseProxy.Level)
         {
+            view.StrengthenCostStuffText.Value = stuff;
             Refuse(view, view.CantStrengthenLevelLowerRoot);
             return;
         }
+        view.StrengthenCostStuffText.Value = cost.StuffShort
+            ? RedOpen + Number(cost.Have) + RedClose + "/" + Number(cost.Need)
+            : stuff;
+        // Short of material, only the material's free steps count and the gold is written plain.
+        var free = DB.PlayerFreeLevelUpProxy;
+        var gold =
+            cost.GoldShort && !cost.StuffShort ? RedOpen + "x" + Number(cost.Gold) + RedClose : "x" + Number(cost.Gold);
         if (cost.StuffShort || cost.GoldShort)
         {
-            var free = DB.PlayerFreeLevelUpProxy;
             var freeLeft = cost.StuffShort ? free.FreeStuffCountCanUse() : free.FreeGoldCountCanUse();
             if (!freeLeft)
             {
+                view.CantStrengthenCostGoldText.Value = gold;
                 Refuse(view, view.CantStrengthenCostGoldRoot);
                 return;
             }
@@ -83,6 +87,7 @@ public sealed partial class EquipDetailWin
                 return;
             }
         }
+        view.StrengthenCostGoldText.Value = gold;
         view.LevelUpButton.GameObject.SetActive(true);
         view.CantStrengthenRoot.SetActive(false);
     }

@@ -312,7 +312,8 @@ public sealed partial class EquipDetailWin : UIWindow
         // A buff line changes no property: its name says all it does.
         if (line.propertyId == 0)
             return name;
-        var percent = property?.units == "%";
+        // A line that multiplies a base value adds a share of it; the line-only properties are shares themselves.
+        var percent = property?.effectType == EquipItem.EffectMultiply || property?.units == "%";
         var amount = percent
             ? (line.addition * 100f).ToString("0.#", CultureInfo.InvariantCulture) + "%"
             : line.addition.ToString("0.##", CultureInfo.InvariantCulture);

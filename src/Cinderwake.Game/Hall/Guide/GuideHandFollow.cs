@@ -23,6 +23,9 @@ public sealed class GuideHandFollow : Component
 
     public void Stop() => _target = null;
 
+    /// <summary>Where the hand points, in world space (its bob swings around it), or null when it follows nothing.</summary>
+    public Vector3? Point => _target is { } target && target.IsAlive() ? target.TransformPoint(_local) : null;
+
     protected override void Update()
     {
         if (_target is not { } target || !target.IsAlive() || Transform is not RectTransform hand)

@@ -105,7 +105,11 @@ public sealed class SignNewWin : UIWindow
         view.StopAllRoutines();
     }
 
-    private static void CheckTDInfo()
+    /// <summary>
+    /// Reports the shown video offer; once enough offers were declined, the double-sign button presses itself 0.3 s
+    /// later.
+    /// </summary>
+    private void CheckTDInfo()
     {
         switch (Sign.GetTodaySignState())
         {
@@ -116,11 +120,8 @@ public sealed class SignNewWin : UIWindow
                 TDStatistics.TriggerAdButtonShow(EVideoType.SignIn);
                 break;
         }
-        PopAds.CheckPopAdsCount(EPopAdsType.SignDouble, OnClickSignDoubleButtonByPop);
+        PopAds.CheckPopAdsCount(EPopAdsType.SignDouble, OnClickSignDoubleButton);
     }
-
-    private static void OnClickSignDoubleButtonByPop() =>
-        CoroutineUtil.StartDelayExec(0.3f, () => Sign.DoSign(Vector3.Zero, false));
 
     /// <summary>Where the reward flies from: today's cell, else the first cell.</summary>
     public Vector3 GetItemPosition()

@@ -111,12 +111,8 @@ public sealed partial class PlayerTaskProxy
 
     private void Count(TaskCondition condition, decimal amount = 1) => CheckIsTriggerTask(condition, [amount]);
 
-    /// <summary>Only a video watched to the end counts; the finish event comes for every answer.</summary>
-    private void OnWatchVideo(object[] args)
-    {
-        if (Cinderwake.Data.GameDB.Instance.PlayerVideoProxy.LastResult == Sdk.VideoResult.Success)
-            Count(TaskCondition.WatchVideo);
-    }
+    /// <summary>Every answered video request counts, watched to the end or not.</summary>
+    private void OnWatchVideo(object[] args) => Count(TaskCondition.WatchVideo);
 
     public void CheckIsTriggerTask(TaskCondition condition, decimal[] values)
     {

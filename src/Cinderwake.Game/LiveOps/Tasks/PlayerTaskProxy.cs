@@ -68,11 +68,14 @@ public sealed partial class PlayerTaskProxy : DataInterface
         mData.MonthTaskDataStr = SerializeDatas(mTempTexts, MonthDatas);
         mData.TaskRefreshTime = string.Join(
             '|',
-            mDaliyRefreshTime.ToString(CultureInfo.InvariantCulture),
-            mWeekRefreshTime.ToString(CultureInfo.InvariantCulture),
-            mMonthRefreshTime.ToString(CultureInfo.InvariantCulture)
+            TimeText(mDaliyRefreshTime),
+            TimeText(mWeekRefreshTime),
+            TimeText(mMonthRefreshTime)
         );
     }
+
+    /// <summary>A refresh time as the record keeps it: plain number text of up to 15 significant digits.</summary>
+    private static string TimeText(double seconds) => seconds.ToString("G15", CultureInfo.InvariantCulture);
 
     public List<TaskProgressData>? GetDatasByType(TaskType type) =>
         type switch

@@ -48,10 +48,6 @@ public sealed class FirstGiftWin : UIWindow
     {
         if (Gifts.CheckShowTimeByDay())
             return false;
-        // Seen on entering the hall in the second chapter, the first gift has had its one pop-up there: the
-        // return-to-hall list must not open it again straight after.
-        if (Gifts.IsCurShowFirstGift() && GameDB.Instance.PlayerChapterProxy.EasyChapter == AppConst.FirstChapterId + 1)
-            GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip, "1");
         Show();
         Gifts.AddShowTimeByDay();
         return true;
@@ -65,14 +61,13 @@ public sealed class FirstGiftWin : UIWindow
     {
         if (Gifts.CheckShowTimeByDay())
             return false;
-        var isFirstGift = !Gifts.IsShowGift() || Gifts.IsCurShowFirstGift();
+        // With no gift on offer this is the first gift's one last chance.
         if (!Gifts.IsShowGift())
         {
             mIsLastTip = true;
             Gifts.ActiveFirstGift();
-        }
-        if (isFirstGift)
             GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip, "1");
+        }
         Show();
         Gifts.AddShowTimeByDay();
         return true;

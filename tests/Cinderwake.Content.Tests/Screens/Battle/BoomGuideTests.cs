@@ -72,6 +72,23 @@ public sealed class BoomGuideTests : ScreenTest
     }
 
     [Fact]
+    public void PressingWhereTheFirstGrenadesHandPointsTapsItsMarker_AndEndsTheTutorial()
+    {
+        // The lesson lowers the player's gun as it shows: the player needs its controls.
+        _player.Initialize();
+        var grenade = Grenade("boom");
+        _hud.ShowClickBoom(grenade, () => _taps++);
+        Seconds(0.3f);
+
+        Assert.Equal("BoomClick(Clone)", PressUnderTheHand().Name);
+        Frames(5);
+
+        Assert.Equal(1, _taps);
+        Assert.Null(_hud.BoomGuideMarker);
+        Assert.False(_player.GuideNoHert);
+    }
+
+    [Fact]
     public void ClosingTheHudEndsARunningTutorial()
     {
         _hud.ShowClickBoom(Grenade("boom"), () => _taps++);

@@ -6,7 +6,7 @@ namespace Cinderwake.Tests.Screens.Hall;
 public sealed class AirDropSpotTests : ScreenTest
 {
     [Fact]
-    public void TheAirDropFliesOverTheBattleTabOnly_WhereNoListSitsUnderIt()
+    public void TheAirDropStaysAwayFromTheShopAndIdleTabs_AndFliesOverTheOthers()
     {
         var hall = Panels.GetWindow<HallWin>()!;
         hall.Show();
@@ -14,16 +14,21 @@ public sealed class AirDropSpotTests : ScreenTest
         var box = ((HallBhvr)hall.Behavior!).SupplyFlyBox!;
         Assert.True(box.ActiveInHierarchy);
 
-        foreach (var tab in new[] { HallChildViewType.Equip, HallChildViewType.Perks, HallChildViewType.Shop })
+        foreach (
+            var (tab, shown) in new[]
+            {
+                (HallChildViewType.Equip, true),
+                (HallChildViewType.Shop, false),
+                (HallChildViewType.Perks, true),
+                (HallChildViewType.Task, false),
+                (HallChildViewType.Chapter, true),
+            }
+        )
         {
             hall.SwitchChildView(tab, true);
             Frames(3);
-            Assert.False(box.ActiveInHierarchy, $"the air-drop covers the {tab} tab");
+            Assert.True(box.ActiveInHierarchy == shown, $"the air-drop on the {tab} tab");
         }
-
-        hall.SwitchChildView(HallChildViewType.Chapter, true);
-        Frames(3);
-        Assert.True(box.ActiveInHierarchy);
         Assert.Empty(Errors);
     }
 }

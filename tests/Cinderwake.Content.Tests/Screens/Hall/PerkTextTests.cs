@@ -7,8 +7,8 @@ namespace Cinderwake.Tests.Screens.Hall;
 public sealed class PerkTextTests : ScreenTest
 {
     [Theory]
-    [InlineData(LanguageUtil.LanguageType.Chinese, 1, "攻击强化+2%")]
-    [InlineData(LanguageUtil.LanguageType.English, 1, "Attack training +2%")]
+    [InlineData(LanguageUtil.LanguageType.Chinese, 1, "攻击+2%")]
+    [InlineData(LanguageUtil.LanguageType.English, 1, "Attack +2%")]
     public void APerksAmountFollowsItsNameAsEachLanguageWritesIt(
         LanguageUtil.LanguageType language,
         int level,
@@ -18,5 +18,24 @@ public sealed class PerkTextTests : ScreenTest
         LanguageUtil.ChangeLanuage(language);
         var attack = GameConfigManager.Instance.CfgPerksId.Get(1);
         Assert.Equal(shown, PerksItemView.GetPropertyAdditionStr(attack, level));
+    }
+
+    /// <summary>A perk's row reads "name +amount", so the name must say what the amount is of.</summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void EachPerkIsNamedByTheStatItRaises(LanguageUtil.LanguageType language)
+    {
+        LanguageUtil.ChangeLanuage(language);
+        var config = GameConfigManager.Instance;
+        for (var id = 1; id <= 9; id++)
+        {
+            var perk = config.CfgPerksId.Get(id)!;
+            if (config.CfgEquipmentProperty.Get(perk.propertyId) is not { } property)
+                continue;
+            var stat = LanguageUtil.GetLanguage(property.nameKey);
+            var name = LanguageUtil.GetLanguage(perk.nameKey);
+            Assert.Contains(stat, name, StringComparison.OrdinalIgnoreCase);
+        }
     }
 }

@@ -88,15 +88,14 @@ public sealed class GiftWindowTests : ScreenTest
     }
 
     [Fact]
-    public void TheFirstGiftPopsUpOnOneReturnToTheHallOnly_AnOrdinaryGiftOnEveryReturnWithinTheDailyLimit()
+    public void AnyGiftOnOfferPopsUpOnEachReturnToTheHall_TheFirstOneBeyondTheDailyLimit()
     {
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
         Offer(1000);
         Assert.True(GameDB.Instance.PlayerShopGiftProxy.IsCurShowFirstGift());
         ReachChapter(AppConst.FirstChapterId);
-        Assert.Equal([false, false], [ReturnToHall(), ReturnToHall()]);
-        ReachChapter(AppConst.FirstChapterId + 1);
-        Assert.Equal([true, false, false], [ReturnToHall(), ReturnToHall(), ReturnToHall()]);
+        bool[] first = [.. Enumerable.Range(0, AppConst.ShopGiftShowTimeByDay + 1).Select(_ => ReturnToHall())];
+        Assert.All(first, Assert.True);
         Assert.Equal(0, ClientDataManager.Instance.SimpleData!.ShopGiftShowTimeByDayCount);
 
         Offer(1001);
@@ -105,21 +104,15 @@ public sealed class GiftWindowTests : ScreenTest
     }
 
     [Fact]
-    public void TheFirstGiftSeenOnEnteringTheHallInTheSecondChapterDoesNotPopUpAgainOnTheReturnList()
+    public void TheEndedFirstGiftComesBackOnceAsALastChance_InTheSecondChapterOnly()
     {
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
-        Offer(1000);
+        var gifts = GameDB.Instance.PlayerShopGiftProxy;
+        Assert.False(gifts.IsShowGift());
         ReachChapter(AppConst.FirstChapterId);
-        var gift = Panels.GetWindow<FirstGiftWin>()!;
-        Assert.True(gift.ShowByPop(null));
-        Frames(3);
-        gift.Hide();
-        Frames(3);
-        ReachChapter(AppConst.FirstChapterId + 1);
-        Assert.True(gift.ShowByPop(null));
-        Frames(3);
-        gift.Hide();
-        Frames(3);
         Assert.False(ReturnToHall());
+        ReachChapter(AppConst.FirstChapterId + 1);
+        Assert.True(ReturnToHall());
+        Assert.Equal("1", GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsShowFirstGiftLastTip));
     }
 }

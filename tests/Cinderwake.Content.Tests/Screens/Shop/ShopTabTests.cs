@@ -134,14 +134,22 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Empty(Errors);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheLessonsEquipmentBoxOffersAFreeOpening_OtherwiseAVideo(bool inLesson)
+    /// <summary>
+    /// The lesson's box step: the button under the hand is the equipment box's video button, and pressing it opens
+    /// the box at once, with no video, counts the day's opening and moves the lesson on.
+    /// </summary>
+    [Fact]
+    public void PressingWhatTheBoxLessonsHandPointsAtOpensTheEquipmentBoxWithoutAVideo()
     {
         var guide = GameDB.Instance.PlayerGuideProxy;
-        guide.CurGuideType = (int)(inLesson ? GuideType.Shop : GuideType.Equip);
+        guide.CurGuideType = (int)GuideType.Shop;
         guide.CurGuideStep = 2;
+        var videos = 0;
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) =>
+        {
+            videos++;
+            done(Cinderwake.Sdk.VideoResult.Success);
+        };
         _hall.ShowShopPage(ShopType.Supply);
         Seconds(0.5f);
         var box = _hall
@@ -149,7 +157,16 @@ public sealed class ShopTabTests : ScreenTest
             .GameObject.GetComponentsInChildren<ShopSupplyView>()
             .Single()
             .SuperSupplyView!;
-        Assert.Equal(inLesson, box.FreeButton!.GameObject.ActiveInHierarchy);
-        Assert.Equal(!inLesson, box.WatchButton!.GameObject.ActiveInHierarchy);
+        Assert.False(box.FreeButton!.GameObject.ActiveInHierarchy);
+
+        var pressed = PressUnderTheHand();
+        Seconds(0.5f);
+
+        Assert.Same(box.WatchButton!.GameObject, pressed);
+        Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
+        Assert.Equal(1, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
+        Assert.Equal(0, videos);
+        Assert.True(guide.IsCurrentStep(GuideType.Shop, 3));
+        Assert.Empty(Errors);
     }
 }

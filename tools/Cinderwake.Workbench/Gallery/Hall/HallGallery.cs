@@ -93,6 +93,21 @@ public sealed class HallGallery : IGallerySource
             seconds: 1.6f
         );
         yield return Screen(
+            "hall-lesson-box",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        var guide = GameDB.Instance.PlayerGuideProxy;
+                        guide.CurGuideType = (int)GuideType.Shop;
+                        guide.CurGuideStep = 2;
+                        hall.ShowShopPage(ShopType.Supply);
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen(
             "hall-hard",
             p =>
                 ShowHall(

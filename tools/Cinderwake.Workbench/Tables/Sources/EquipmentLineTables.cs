@@ -9,6 +9,14 @@ public sealed class EquipmentLineTables : ITableSource
     private const int EffectAdd = 1;
     private const int EffectMultiply = 2;
 
+    /// <summary>The text key of the seconds unit written behind a reload time.</summary>
+    private const string SecondsKey = "Units_Second";
+
+    /// <summary>
+    /// A property: its names, how a line changes it, the slots whose lines may carry it, whether it is a base value
+    /// shown on the detail panel, the text key of the unit written behind that value ("%" for the added shares of the
+    /// line-only properties), and a line's size per quality.
+    /// </summary>
     private sealed record Property(
         int Id,
         string Zh,
@@ -22,12 +30,12 @@ public sealed class EquipmentLineTables : ITableSource
 
     private static readonly Property[] Properties =
     [
-        new(1, "攻击", "Attack", EffectMultiply, [1, 2, 3, 6], true, "%", 0.03f),
+        new(1, "攻击", "Attack", EffectMultiply, [1, 2, 3, 6], true, "", 0.03f),
         new(2, "射速", "Fire rate", EffectMultiply, [], true, "", 0f),
-        new(3, "换弹", "Reload", EffectAdd, [], true, "s", 0f),
+        new(3, "换弹", "Reload", EffectAdd, [], true, SecondsKey, 0f),
         new(4, "弹匣", "Magazine", EffectMultiply, [], true, "", 0f),
-        new(5, "生命", "Health", EffectMultiply, [4, 5, 6], true, "%", 0.03f),
-        new(6, "防御", "Defence", EffectMultiply, [4, 5], true, "%", 0.03f),
+        new(5, "生命", "Health", EffectMultiply, [4, 5, 6], true, "", 0.03f),
+        new(6, "防御", "Defence", EffectMultiply, [4, 5], true, "", 0.03f),
         new(8, "燃烧伤害", "Burn damage", EffectAdd, [1, 2, 3], false, "%", 0.04f),
         new(9, "闪电伤害", "Shock damage", EffectAdd, [1, 2, 3], false, "%", 0.04f),
         new(10, "冰冻伤害", "Frost damage", EffectAdd, [], false, "%", 0f),
@@ -67,6 +75,15 @@ public sealed class EquipmentLineTables : ITableSource
 
     public void Write(TableSet tables)
     {
+        tables.Add(
+            "CfgLanguage",
+            new
+            {
+                id = SecondsKey,
+                Chinese = "秒",
+                English = "s",
+            }
+        );
         foreach (var p in Properties)
         {
             var key = "KEY_Property_" + p.Id;

@@ -10,18 +10,22 @@ public sealed class PerkTables : ITableSource
     /// <summary>No property an item carries, so the idle perk never changes a fight.</summary>
     private const EquipProperty IdleIncome = EquipProperty.BaseBegin;
 
+    /// <summary>
+    /// Each perk is named by what it raises, as its row reads "name +amount": a player sees what a perk gives, not a
+    /// nickname for it.
+    /// </summary>
     private static readonly (EquipProperty Property, string Zh, string En, bool Percent, float PerLevel)[] Perks =
     [
-        (EquipProperty.Attack, "攻击强化", "Attack training", true, 0.02f),
-        (EquipProperty.HP, "体能训练", "Endurance", true, 0.03f),
+        (EquipProperty.Attack, "攻击", "Attack", true, 0.02f),
+        (EquipProperty.HP, "生命上限", "Max health", true, 0.03f),
         // The third perk raises no equipment property: its bonus is the idle mode's income.
         (IdleIncome, "挂机收益", "Idle income", true, 0.01f),
-        (EquipProperty.CriticalStrikesRate, "弱点洞察", "Weak spots", true, 0.01f),
-        (EquipProperty.CriticalStrikesHurt, "致命打击", "Lethal blows", true, 0.03f),
-        (EquipProperty.HitHead, "爆头专家", "Head hunter", true, 0.03f),
-        (EquipProperty.ShootSpeed, "扳机手指", "Trigger finger", true, 0.01f),
-        (EquipProperty.Cure, "急救", "First aid", true, 0.02f),
-        (EquipProperty.Capacity, "弹药携带", "Ammo pouches", true, 0.02f),
+        (EquipProperty.CriticalStrikesRate, "暴击率", "Critical chance", true, 0.01f),
+        (EquipProperty.CriticalStrikesHurt, "暴击伤害", "Critical damage", true, 0.03f),
+        (EquipProperty.HitHead, "爆头伤害", "Headshot damage", true, 0.03f),
+        (EquipProperty.ShootSpeed, "射速", "Fire rate", true, 0.01f),
+        (EquipProperty.Cure, "治疗效果", "Healing", true, 0.02f),
+        (EquipProperty.Capacity, "弹匣容量", "Magazine size", true, 0.02f),
     ];
 
     private static readonly Dictionary<EquipProperty, (string Zh, string En)> PropertyNames = new()

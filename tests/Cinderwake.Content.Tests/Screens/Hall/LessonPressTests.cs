@@ -1,0 +1,150 @@
+using System.Numerics;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Equipment;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
+using Cinderwake.UI;
+
+namespace Cinderwake.Tests.Screens.Hall;
+
+/// <summary>
+/// The hall lessons a new player's first levels do not reach, followed as a player does: each step's hand is
+/// pressed where it points, through the pointer, and the step moves on with its effect; a talk is tapped away.
+/// </summary>
+public sealed class LessonPressTests : ScreenTest
+{
+    private const int MaxSteps = 30;
+
+    private readonly HallWin _hall;
+
+    public LessonPressTests()
+    {
+        _hall = Panels.GetWindow<HallWin>()!;
+        _hall.Show();
+        Frames(5);
+    }
+
+    private static PlayerGuideProxy Guide => GameDB.Instance.PlayerGuideProxy;
+
+    private static GuideWin Lesson => Panels.GetWindow<GuideWin>()!;
+
+    /// <summary>Follows the lesson to its end; gives each step with the widget its press reached (null for a talk).</summary>
+    private List<(int Step, string? Pressed)> Follow(GuideType type)
+    {
+        var followed = new List<(int, string?)>();
+        for (var i = 0; i < MaxSteps && Guide.CurGuideType == (int)type && !Guide.IsFinish(); i++)
+        {
+            for (var f = 0; f < 240 && !(Lesson.IsActive && Guide.IsInGuide); f++)
+            {
+                TakeReward();
+                Frames(1);
+            }
+            Assert.True(
+                Lesson.IsActive,
+                $"the {type} lesson waits at step {Guide.CurGuideStep} and shows nothing, after {string.Join(", ", followed)}"
+            );
+            var step = Lesson.Step;
+            Seconds(0.3f);
+            if (Lesson.Overlay!.HandBox.GameObject.ActiveInHierarchy)
+                followed.Add((step, PressUnderTheHand().Name));
+            else
+            {
+                followed.Add((step, null));
+                TapTheVeil();
+            }
+            Seconds(0.6f);
+            Assert.False(Guide.IsCurrentStep(type, step), $"the {type} lesson's step {step} did not move on");
+        }
+        return followed;
+    }
+
+    /// <summary>A newly completed skin is shown on its reward card before its window opens: the player takes it.</summary>
+    private void TakeReward()
+    {
+        var reward = Panels.GetWindow<CommonRewardNewWin>()!;
+        if (reward.mUIRes?.GetButton is { } take && take.GameObject.ActiveInHierarchy)
+            Tap(Middle(ScreenRect(take.Transform)));
+    }
+
+    private static Vector2 Middle(Engine.Rendering.RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
+
+    private void TapTheVeil()
+    {
+        var input = Engine.Input.InputSystem.Current;
+        Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f));
+    }
+
+    private void Tap(Vector2 point)
+    {
+        var input = Engine.Input.InputSystem.Current;
+        input.SetPointer(point, true);
+        Frames(1);
+        input.SetPointer(point, false);
+        Frames(1);
+    }
+
+    [Fact]
+    public void TheSkinLessonFromTheMailsSkinsWearsEachOfThemByTheButtonsUnderItsHand()
+    {
+        var skins = AppConst.SkinGuideRewards.Select(id => new BaseItem(id, 1)).ToList();
+        foreach (var skin in skins)
+            LogicUtil.AddItem(skin.id, 1, TDStatistics.ResouceChangeReason.Mail);
+        Guide.TryUnlockSkinGuide(skins);
+        Assert.True(_hall.CheckGuide());
+
+        var followed = Follow(GuideType.Skin);
+
+        Assert.True(Guide.IsFinish(), $"the lesson ended at step {Guide.CurGuideStep}: {string.Join(", ", followed)}");
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        foreach (var skin in skins)
+            Assert.True(
+                equip.GetCurrentEquipByType(LogicUtil.GetEquipType(skin.id))?.mEquipId == skin.id,
+                $"skin {skin.id} is not worn after {string.Join(", ", followed)}"
+            );
+        Assert.Equal(3, followed.Count(f => f.Pressed == "EquipButton"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheGetStrongerLessonPressesItsButton_AndTheDifficultyLessonSwitchesToTheHardChapters()
+    {
+        Guide.UnlockGuide(GuideType.GetStrong);
+        Assert.True(_hall.CheckGuide());
+        var strong = Follow(GuideType.GetStrong);
+        Assert.Equal([(1, "GetStrongButton")], strong);
+        Assert.True(Panels.GetWindow<GetStrongWin>()!.IsActive, "the get-stronger window did not open");
+        Panels.GetWindow<GetStrongWin>()!.Hide();
+        Seconds(0.5f);
+
+        Guide.UnlockGuide(GuideType.DifficultyChapter);
+        Assert.True(_hall.CheckGuide());
+        var hard = Follow(GuideType.DifficultyChapter);
+        Assert.Equal([(1, "HardToggle")], hard);
+        Assert.True(((HallChapterView)_hall.GetChildView(HallChildViewType.Chapter)!).HardToggle.IsOn);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheTrialWeaponLessonPressesTheTryButton_AndTheWeaponIsLentForTheBattle()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        var trial = GameDB.Instance.PlayerTryWeaponProxy;
+        trial.RandomWeaponId();
+        Assert.NotNull(trial.CurTryWeaponItem);
+        Guide.UnlockGuide(GuideType.Equip);
+        Guide.CurGuideStep = 2;
+        bool? answer = null;
+        Cinderwake.Equipment.Trial.TryFreeWeaponWin.ShowWin(taken => answer = taken);
+        Seconds(1.5f);
+
+        Assert.Equal("TryButton", PressUnderTheHand().Name);
+        Seconds(1f);
+
+        Assert.True(Guide.IsCurrentStep(GuideType.Equip, 3));
+        Assert.True(answer);
+        Assert.True(trial.IsCurUseTryWeapon);
+        Assert.Empty(Errors);
+    }
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Cinderwake.Battle;
+using Cinderwake.BattleUI;
+using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Input;
+using Cinderwake.Engine.Maths;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// A new player's first holds in the training battle, through the pointer: the finger goes down in the middle of
+/// the screen and drags a long way down, as one does not knowing the controls. The view pitches down, the
+/// crosshair stays in the middle where the gun aims and the target marker rides up with the enemy; dragging back
+/// up brings the crosshair onto the enemy and the gun fires.
+/// </summary>
+public sealed class AimScenario : IScenario
+{
+    private const float DragPixels = 280;
+    private const int DragFrames = 28;
+
+    public string Name => "aim";
+
+    private int _shots;
+
+    public void Run(ScenarioDriver play)
+    {
+        play.Step(
+            "the start button shows",
+            () => play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 15)
+        );
+        play.Step("press start", () => play.Click("StartButton"));
+        play.Step("the training battle loads", () => RoadPlay.WaitForStage(play, 1999));
+        play.Step(
+            "in cover, ready",
+            () =>
+            {
+                play.WaitUntil(
+                    "the weapons",
+                    () => BattleWin.Instance.mUIRes?.SelectGun1.GameObject.ActiveSelf == true,
+                    30
+                );
+                EventManger.Instance.Register(EventName.EVENT_FIRE, _ => _shots++);
+            }
+        );
+        var input = InputSystem.Of(play.World);
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        var start = (Pitch: 0f, Marker: Vector3.Zero);
+        play.Step(
+            "hold in the middle: the crosshair shows there",
+            () =>
+            {
+                input.SetPointer(centre, true);
+                play.Seconds(0.6f);
+                play.Check("aiming", CameraManager.Instance?.State == CameraState.NearMode);
+                play.Check("the crosshair shows", Sight is { _currentSign.GameObject.ActiveInHierarchy: true });
+                play.Check("the crosshair is in the middle", SightOffset() < 1f);
+                play.Check("the marker shows", Marker is { GameObject.ActiveInHierarchy: true });
+                start = (Pitch, Marker!.LocalPosition);
+            }
+        );
+        play.Step(
+            "drag far down: the view looks down, the marker rides up",
+            () =>
+            {
+                Drag(play, centre, -DragPixels);
+                var pitched = MathX.DeltaAngle(start.Pitch, Pitch);
+                play.Check($"the view looked down ({pitched:0.0} degrees)", pitched > 8f);
+                play.Check("the crosshair stays in the middle", SightOffset() < 1f);
+                play.Check("the marker rode up with the enemy", Marker!.LocalPosition.Y > start.Marker.Y + 100f);
+                play.Check("the gun is off the enemy", BattleFrontSight._aimEnemyID < 0);
+            }
+        );
+        play.Step(
+            "drag back up: the crosshair is on the enemy and the gun fires",
+            () =>
+            {
+                var before = _shots;
+                Drag(play, centre - new Vector2(0, DragPixels), DragPixels);
+                play.WaitUntil("a shot", () => _shots > before, 4);
+                input.SetPointer(centre, false);
+                play.Seconds(0.5f);
+            }
+        );
+    }
+
+    private static BattleFrontSight? Sight => BattleFrontSight.Active;
+
+    private static Engine.UI.RectTransform? Marker => BattleWin.Instance.mUIRes?.Sign;
+
+    private static float Pitch => CameraManager.Instance!.Transform.EulerAngles.X;
+
+    private static float SightOffset() =>
+        Sight?.Transform is Engine.UI.RectTransform rect ? rect.LocalPosition.Length() : float.MaxValue;
+
+    private static void Drag(ScenarioDriver play, Vector2 from, float pixels)
+    {
+        var input = InputSystem.Of(play.World);
+        for (var i = 1; i <= DragFrames; i++)
+        {
+            input.SetPointer(from + new Vector2(0, pixels * i / DragFrames), true);
+            play.Frames(1);
+        }
+        play.Frames(10);
+    }
+}
