@@ -125,7 +125,7 @@ public sealed class LegendTests : PlayerDataFixture
     }
 
     [Fact]
-    public void TheLastChapterCountsOnlyOnceTheWholeEasyLineIsPassed_AtStartAndOnUnlocks()
+    public void TheLastChapterCountsOnItsUnlock_ButAtStartOnlyOnceTheWholeEasyLineIsPassed()
     {
         Begin();
         var chapters = Db.PlayerChapterProxy;
@@ -135,7 +135,9 @@ public sealed class LegendTests : PlayerDataFixture
 
         chapters.ChangeStageId(1002003);
         chapters.UnlockChapter(1003);
-        Assert.Equal(LegendRewardStatus.Doing, Statuses(LegendType.Chapter)[0]);
+        chapters.ChangeStageId(1003001);
+        EventManger.Instance.Trigger(EventName.EVENT_STAGE_UNLOCK);
+        Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Restart(Start);
         Assert.Equal(LegendRewardStatus.Doing, Statuses(LegendType.Chapter)[0]);
 

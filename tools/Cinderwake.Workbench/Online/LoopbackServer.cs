@@ -113,12 +113,16 @@ public sealed class LoopbackServer : LoopbackHttpServer
         try
         {
             var path = context.Request.Url?.AbsolutePath ?? "";
-            if (context.Request.HttpMethod == "GET" && path.StartsWith("/web/config/", StringComparison.Ordinal))
+            // The config root is a plain file host beside the game server: the game's own failures (garbage,
+            // re-login, maintenance) are not its, and it publishes the tuning file only (no update manifest).
+            if (context.Request.HttpMethod == "GET" && path.StartsWith("/web/", StringComparison.Ordinal))
             {
-                TuningRequests++;
+                var tuning = path.StartsWith("/web/config/", StringComparison.Ordinal);
+                if (tuning)
+                    TuningRequests++;
                 if (Behaviour == Mode.Silent)
                     return;
-                if (TuningFile == null || Behaviour == Mode.Error500)
+                if (!tuning || TuningFile == null || Behaviour == Mode.Error500)
                 {
                     Reply(context, 404, "{}");
                     return;

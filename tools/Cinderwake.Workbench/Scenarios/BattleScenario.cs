@@ -41,6 +41,7 @@ public sealed class BattleScenario : IScenario
     private readonly Dictionary<int, int> _shots = [];
     private readonly HashSet<PersonState> _states = [];
     private int _clears;
+    private int _falls;
 
     public void Run(ScenarioDriver play)
     {
@@ -55,6 +56,7 @@ public sealed class BattleScenario : IScenario
                 PanelManager.Live.GetWindow<GuideWin>()?.Hide();
                 EventManger.Instance.Register(EventName.EVENT_FIRE, _ => Fired());
                 EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, _ => _clears++);
+                EventManger.Instance.Register(EventName.EVENT_DEAD, _ => _falls++);
             }
         );
         foreach (var fight in Fights)
@@ -175,8 +177,10 @@ public sealed class BattleScenario : IScenario
 
     private static int WeaponType(int id) => GameConfigManager.Instance.CfgEquipment.Get(id)?.weaponType ?? 0;
 
-    private static string Situation() =>
-        Game.Level.GamePlay is { } stage ? $"{stage.GetAliveEnemyCount()} enemies alive" : "no stage";
+    private string Situation() =>
+        Game.Level.GamePlay is { } stage
+            ? $"{stage.GetAliveEnemyCount()} enemies alive, the soldier fell {_falls} times"
+            : $"no stage, the soldier fell {_falls} times";
 
     /// <summary>Gives the player the piece (when not owned) and wears it.</summary>
     private static void Wear(int id)

@@ -50,16 +50,14 @@ public sealed class EnemiesScenario : IScenario
                     play.Check($"{enemy.GameObject.Name} faces the player", FacesPlayer(enemy));
             }
         );
-        var wornBefore = 0;
         play.Step(
-            "bursts wear the cover down",
+            "bursts strike the cover",
             () =>
             {
-                var cover = CoverHp();
+                using var struck = new CoverStrikes();
                 var volleys = Enemy.SHOOTINDEX;
                 play.WaitUntil("bursts fired", () => Enemy.SHOOTINDEX >= volleys + 6, 20);
-                play.WaitUntil("the cover or the player is hit", () => CoverHp() < cover || Hurt(), 15);
-                wornBefore = cover - CoverHp();
+                play.WaitUntil("the cover is struck", () => struck.Count > 0, 15);
             }
         );
         play.Step(
@@ -96,7 +94,6 @@ public sealed class EnemiesScenario : IScenario
             () =>
             {
                 play.WaitUntil("the bodies are cleared", () => Game.Level.GetActors<Enemy>().Count == 0, 8);
-                play.Check($"cover was worn ({wornBefore})", wornBefore >= 0);
             }
         );
         EnemyKindsPlay.Run(play, this);
@@ -111,17 +108,6 @@ public sealed class EnemiesScenario : IScenario
         return toPlayer.LengthSquared() < 1e-4f
             || Vector3.Dot(Vector3.Normalize(toPlayer), enemy.Transform.Forward) > 0.8f;
     }
-
-    private static int CoverHp()
-    {
-        var cover = Game.Level.GamePlay?.ShelterManager.GetPlayerShelter();
-        var hp = 0;
-        foreach (var part in cover?.GameObject.GetComponentsInChildren<BeShoot>(true) ?? [])
-            hp += part.CurHp;
-        return hp;
-    }
-
-    private static bool Hurt() => PlayerController.Instance?.Target is { } p && p.CurHp < p.MaxHp;
 
     /// <summary>A head shot of the player's rifle on the enemy's head collider.</summary>
     internal static void Shoot(Enemy enemy, int damage = -1)

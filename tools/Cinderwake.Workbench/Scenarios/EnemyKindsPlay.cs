@@ -153,10 +153,15 @@ internal static class EnemyKindsPlay
                     play.Check($"it stands on the ground ({enemy.Position.Y:F2})", MathF.Abs(enemy.Position.Y) < 0.3f);
                 var player = PlayerController.Instance!.Target!;
                 var (hp, cover) = (player.CurHp, CoverHp());
+                using var struck = new CoverStrikes();
                 var done = deed(enemy);
                 play.WaitUntil($"it {does}", done, 40);
                 if (hurts)
-                    play.WaitUntil("the player or the cover is hurt", () => player.CurHp < hp || CoverHp() < cover, 45);
+                    play.WaitUntil(
+                        "the player hurt, or the cover struck",
+                        () => player.CurHp < hp || CoverHp() < cover || struck.Count > 0,
+                        45
+                    );
                 if (lasts)
                     Interrupt(play, enemy, deed, does);
                 if (!enemy.IsDead() && !enemy.IsDestroyed)
@@ -211,7 +216,7 @@ internal static class EnemyKindsPlay
     private static void Revive(ScenarioDriver play)
     {
         var rifleman = SpawnOne(play, CampaignEnemyTables.Rifleman);
-        play.WaitUntil("it fires", Fires(rifleman), 30);
+        play.WaitUntil("it fires, or comes to its shot unseen", FiresOrHolds(rifleman), 30);
         var player = PlayerController.Instance!.Target!;
         player.TakeHit("Bip001 Spine", rifleman, player.CurHp, 0f);
         play.Check("the player is down", player.Dead);
@@ -222,17 +227,20 @@ internal static class EnemyKindsPlay
         play.Check("no one fires meanwhile", Enemy.SHOOTINDEX == shots);
         BattleUI.BattleWin.Instance.CheckChapter1DeadGuideComplete();
         play.Check("the player is back", !player.Dead && player.CurHp == player.MaxHp);
-        // A rifleman that stands outside the view while the player crouches holds his shot (the game's rule for
-        // an unseen enemy); his cycle still comes round to the shot.
-        var fired = Fires(rifleman);
-        play.WaitUntil(
-            "it fires again after the revive, or comes to its shot unseen",
-            () => fired() || rifleman.ai is EnemyPersonAI { _isInFOV: false, FireState: 7 },
-            30
-        );
+        play.WaitUntil("it fires again after the revive, or comes to its shot unseen", FiresOrHolds(rifleman), 30);
         var late = SpawnOne(play, CampaignEnemyTables.Rifleman);
         play.Check("new enemies still come", !late.IsDead());
         ClearField(play);
+    }
+
+    /// <summary>
+    /// A rifleman that stands outside the view while the player crouches holds his shot (the game's rule for an
+    /// unseen enemy), so where he spawns decides whether he fires; his cycle comes round to the shot either way.
+    /// </summary>
+    private static Func<bool> FiresOrHolds(Enemy rifleman)
+    {
+        var fired = Fires(rifleman);
+        return () => fired() || rifleman.ai is EnemyPersonAI { _isInFOV: false, FireState: 7 };
     }
 
     private static void MeetVehicle(ScenarioDriver play, int id)

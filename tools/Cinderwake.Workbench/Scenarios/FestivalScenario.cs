@@ -12,7 +12,8 @@ namespace Cinderwake.Workbench.Scenarios;
 /// The festival's targets in chapter 1001's first stage: a holiday monster runs for the target point and escapes,
 /// another is shot dead and scores; a gift box shot in the air scores, one that lands gives nothing. Then the ember
 /// festival itself: for its minute's countdown beasts and gift boxes come, some beasts get away, crates come down
-/// under parachutes, a shot explosive crate blows up the beasts beside it and a skill crate shot in the air pays.
+/// under parachutes, a shot explosive crate tears a third off the health of the beasts beside it and a skill crate
+/// shot in the air pays.
 /// </summary>
 public sealed class FestivalScenario : IScenario
 {
@@ -39,14 +40,13 @@ public sealed class FestivalScenario : IScenario
         );
         var skillCrates = 0;
         var blasts = 0;
-        var blastKills = 0;
+        var (beside, torn) = (0, 0);
         var shotBoxes = 0;
         play.Step(
             "the countdown runs out among beasts, boxes and crates",
             () =>
             {
                 var handled = new HashSet<AirdropPoint>();
-                (int Kills, int Frame)? blast = null;
                 festival.Fight(
                     play,
                     75,
@@ -62,11 +62,6 @@ public sealed class FestivalScenario : IScenario
                     () => festival.CountdownEnded,
                     () =>
                     {
-                        if (blast is { } b && play.Frame > b.Frame + 30)
-                        {
-                            blastKills += festival.Kills - b.Kills;
-                            blast = null;
-                        }
                         foreach (var crate in festival.Crates)
                         {
                             if (handled.Contains(crate) || !crate.IsAlive())
@@ -82,8 +77,12 @@ public sealed class FestivalScenario : IScenario
                             {
                                 handled.Add(crate);
                                 blasts++;
-                                blast = (festival.Kills, play.Frame);
+                                var near = BeastsNear(crate).Select(e => (Beast: e, Hp: e.CurHp)).ToList();
                                 ActivityPlay.ShootCrate(crate);
+                                beside += near.Count;
+                                torn += near.Count(n =>
+                                    n.Hp - n.Beast.CurHp >= Math.Min(n.Hp, BlastShare * n.Beast.MaxHp) - 1
+                                );
                             }
                         }
                     }
@@ -99,7 +98,7 @@ public sealed class FestivalScenario : IScenario
                 play.Check($"crates came down ({festival.Crates.Count})", festival.Crates.Count >= 4);
                 play.Check($"a skill crate was shot in the air ({skillCrates})", skillCrates > 0);
                 play.Check($"an explosive crate was shot among beasts ({blasts})", blasts > 0);
-                play.Check($"its blast killed ({blastKills})", blastKills > 0);
+                play.Check($"its blast tore a third off each beast beside it ({torn} of {beside})", torn == beside);
                 play.Check(
                     $"boxes and crates shot in the air gave skills ({festival.Skills} of {shotBoxes + skillCrates})",
                     festival.Skills == shotBoxes + skillCrates
@@ -113,12 +112,21 @@ public sealed class FestivalScenario : IScenario
         );
     }
 
-    private static bool BeastNear(AirdropPoint crate) =>
+    /// <summary>
+    /// What a crate's blast takes from a beast: a share of its most health (it kills one only once worn below it,
+    /// so a kill after a blast is the player's doing as much as the crate's).
+    /// </summary>
+    private const float BlastShare = 0.35f;
+
+    private static bool BeastNear(AirdropPoint crate) => BeastsNear(crate).Count > 0;
+
+    private static List<Enemy> BeastsNear(AirdropPoint crate) =>
         Game.Level.GamePlay?.GetAliveEnemy()
-            .Exists(e =>
+            .FindAll(e =>
                 e.ai is AIHolidayMonster
                 && System.Numerics.Vector3.Distance(e.Position, crate.Transform.Position) < 2.5f
-            ) == true;
+            )
+        ?? [];
 
     private void Targets(ScenarioDriver play, EnemiesScenario data)
     {

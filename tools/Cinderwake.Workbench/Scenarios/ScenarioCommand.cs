@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--jobs N] | --list";
+        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--seed N | --seeds A-B] [--jobs N] | --list";
 
     /// <summary>Switches handed to the scenario itself: the campaign's whole run and its player who never upgrades.</summary>
     private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade"];
@@ -23,6 +23,7 @@ public sealed class ScenarioCommand : ICommand
             "--list",
             "--window",
             "--seed",
+            "--seeds",
             "--shots",
             "--jobs",
             "--language",
@@ -35,11 +36,10 @@ public sealed class ScenarioCommand : ICommand
                 Console.WriteLine(scenario.Name);
             return 0;
         }
-        if (args.Has("--all"))
-            return RunAll(
-                args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 3, 1, 4)),
-                args.GetInt("--seed", 1)
-            );
+        if (args.Has("--seed") && args.Has("--seeds"))
+            throw new UsageError("give --seed or --seeds, not both");
+        if (args.Has("--all") || args.Has("--seeds"))
+            return RunBatch(args, arguments);
         if (args.Words.Count != 1)
             throw new UsageError("name one scenario, or --all");
         if (args.Has("--shots") && !args.Has("--window"))
@@ -166,55 +166,44 @@ public sealed class ScenarioCommand : ICommand
         return unexpected;
     }
 
-    private static int RunAll(int jobs, long seed)
+    /// <summary>--all, or one scenario on --seeds: each run in a process of its own.</summary>
+    private static int RunBatch(Args args, IReadOnlyList<string> arguments)
     {
-        var scenarios = ScenarioCatalog.All();
-        var dll = typeof(ScenarioCommand).Assembly.Location;
-        var results = new (string Name, int Code, string Output)[scenarios.Count];
-        var clock = Stopwatch.StartNew();
-        Parallel.For(
-            0,
-            scenarios.Count,
-            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
-            i =>
-            {
-                var name = scenarios[i].Name;
-                var start = new ProcessStartInfo("dotnet")
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                    RedirectStandardInput = true,
-                    UseShellExecute = false,
-                };
-                foreach (
-                    var part in new[]
-                    {
-                        dll,
-                        "scenario",
-                        name,
-                        "--seed",
-                        seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                    }
-                )
-                    start.ArgumentList.Add(part);
-                using var process = Process.Start(start)!;
-                process.StandardInput.Close();
-                var stderr = process.StandardError.ReadToEndAsync();
-                var stdout = process.StandardOutput.ReadToEnd();
-                process.WaitForExit();
-                results[i] = (name, process.ExitCode, stdout + stderr.Result);
-            }
-        );
-        var failed = 0;
-        foreach (var (name, code, output) in results)
+        if (args.Has("--window"))
+            throw new UsageError("--window plays one run; it does not go with --all or --seeds");
+        if (args.Has("--all") == (args.Words.Count == 1))
+            throw new UsageError("name one scenario, or --all");
+        var names = new List<string>();
+        if (args.Has("--all"))
+            foreach (var scenario in ScenarioCatalog.All())
+                names.Add(scenario.Name);
+        else if (ScenarioCatalog.Find(args.Words[0]) is null)
         {
-            Console.Write(output);
-            if (code != 0)
-                failed++;
+            Console.Error.WriteLine($"no scenario named {args.Words[0]}; ./dev scenario --list shows them");
+            return 2;
         }
-        Console.WriteLine($"{results.Length} scenarios in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time");
-        Console.WriteLine($"scenarios: {results.Length - failed} passed, {failed} failed");
-        return failed == 0 ? 0 : 1;
+        else
+            names.Add(args.Words[0]);
+        var seeds = args.Has("--seeds")
+            ? SeedRange.Parse(args.Get("--seeds")!)
+            : new SeedRange(args.GetInt("--seed", 1), args.GetInt("--seed", 1));
+        return new ScenarioBatch(names, seeds, PassedOn(arguments)).Run(
+            args.GetInt("--jobs", ScenarioBatch.DefaultJobs)
+        );
+    }
+
+    /// <summary>The options every run of a batch gets as they were given: the scenario's own and its language.</summary>
+    private static List<string> PassedOn(IReadOnlyList<string> arguments)
+    {
+        var passOn = new List<string>();
+        for (var i = 0; i < arguments.Count; i++)
+        {
+            if (ScenarioFlags.Contains(arguments[i]))
+                passOn.Add(arguments[i]);
+            else if (arguments[i] is "--language" or "--chapter" && i + 1 < arguments.Count)
+                passOn.AddRange([arguments[i], arguments[++i]]);
+        }
+        return passOn;
     }
 
     private static void TryDelete(string folder)

@@ -38,7 +38,14 @@ public sealed class SkillsScenario : IScenario
             }
         );
         var bulletsBefore = 0f;
-        play.Step("one bullet a shot before any skill", () => bulletsBefore = BulletsPerShot(play));
+        play.Step(
+            "one bullet a shot before any skill",
+            () =>
+            {
+                bulletsBefore = BulletsPerShot(play);
+                play.Check($"bullets a shot {bulletsBefore:F2}", bulletsBefore == 1);
+            }
+        );
         play.Step(
             "a bigger magazine and more health show at once",
             () =>
@@ -123,25 +130,38 @@ public sealed class SkillsScenario : IScenario
 
     private static void Take(int skillId) => GameDB.Instance.PlayerBattleSkillProxy.SelectSkill(skillId, true);
 
+    /// <summary>How soon after its shot a bullet counts as one the shot sent, not a ricochet off a hit.</summary>
+    private const int LeavingFrames = 2;
+
     /// <summary>
-    /// Holds fire on the nearest enemy for two seconds: the most bullets one shot sent (the player's bullet counter
-    /// starts again at every shot).
+    /// Holds fire on the nearest enemy for two seconds: the bullets a shot typically sends, counted as they leave
+    /// the muzzle (those of one shot share its id's head) and taken as the median over the shots.
     /// </summary>
     private static float BulletsPerShot(ScenarioDriver play)
     {
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var shots = NearWeaponCom.SHOOTINDEX;
-        var most = 0;
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var volleys = new Dictionary<string, (int Frame, int Bullets)>(StringComparer.Ordinal);
         input.SetPointer(centre, true);
         for (var f = 0; f < 120; f++)
         {
             RoadPlay.HoldAndAim(play, centre, ScenarioDriver.FrameSeconds);
-            most = Math.Max(most, BulletCom.GUID_PLAYER);
+            foreach (var bullet in play.World.AllComponents<BulletCom>())
+            {
+                if (!bullet._isOwnerPlayer || !seen.Add(bullet._id))
+                    continue;
+                var volley = bullet._id[..bullet._id.LastIndexOf('_')];
+                var (frame, bullets) = volleys.GetValueOrDefault(volley, (play.Frame, 0));
+                if (play.Frame - frame <= LeavingFrames)
+                    volleys[volley] = (frame, bullets + 1);
+            }
         }
         input.SetPointer(centre, false);
         play.Seconds(1f);
         play.Check($"the gun fired ({NearWeaponCom.SHOOTINDEX - shots} shots)", NearWeaponCom.SHOOTINDEX > shots);
-        return most;
+        var counts = volleys.Values.Select(v => v.Bullets).Order().ToList();
+        return counts.Count == 0 ? 0 : counts[counts.Count / 2];
     }
 }

@@ -126,14 +126,26 @@ public static class EnemyVehicles
         spin.Speed = WheelSpin;
     }
 
-    private static GameObject Piece(Transform parent, string name, MeshKit kit, Vector3 size, Vector3 centre)
+    private static GameObject Piece(Transform parent, string name, MeshKit kit, Vector3 size, Vector3 centre) =>
+        Piece(parent, name, kit, [(size, centre)]);
+
+    /// <summary>A body piece whose boxes stop shots where it is drawn solid.</summary>
+    private static GameObject Piece(
+        Transform parent,
+        string name,
+        MeshKit kit,
+        IReadOnlyList<(Vector3 Size, Vector3 Centre)> boxes
+    )
     {
         var piece = GameObject.Create(name, parent);
         piece.Layer = Layers.NameToLayer("Enemy");
         Mesh(piece, kit, "m_" + parent.Parent!.Parent!.Name + "_" + name);
-        var box = piece.AddComponent<BoxCollider>();
-        box.Size = size;
-        box.Center = centre;
+        foreach (var (size, centre) in boxes)
+        {
+            var box = piece.AddComponent<BoxCollider>();
+            box.Size = size;
+            box.Center = centre;
+        }
         return piece;
     }
 
@@ -163,14 +175,20 @@ public static class EnemyVehicles
             bed.Box(new(0.05f, 0.25f, 1.65f), EnemyRedDark, T(x, 1.32f, -0.85f), bevel: 0.02f);
         bed.Box(new(1.12f, 0.25f, 0.05f), EnemyRedDark, T(0, 1.32f, -2.48f), bevel: 0.02f);
         Piece(p, "bed", bed, new(2.24f, 0.6f, 3.3f), new(0, 1.2f, -0.85f));
+        // The hoop is an open frame over the riders in the bed: each bar stops a shot, the gaps between them do not.
         var hoop = new MeshKit();
+        var bars = new List<(Vector3 Size, Vector3 Centre)>();
         foreach (var z in new[] { -0.3f, -2.3f })
         {
-            hoop.Box(new(0.04f, 0.55f, 0.04f), Steel, T(-1.08f, 1.85f, z));
-            hoop.Box(new(0.04f, 0.55f, 0.04f), Steel, T(1.08f, 1.85f, z));
+            foreach (var x in new[] { -1.08f, 1.08f })
+            {
+                hoop.Box(new(0.04f, 0.55f, 0.04f), Steel, T(x, 1.85f, z));
+                bars.Add((new(0.08f, 1.1f, 0.08f), new(x, 1.85f, z)));
+            }
             hoop.Box(new(1.1f, 0.04f, 0.04f), Steel, T(0, 2.4f, z));
+            bars.Add((new(2.2f, 0.08f, 0.08f), new(0, 2.4f, z)));
         }
-        Piece(p, "hoop", hoop, new(2.2f, 1.1f, 2.1f), new(0, 1.9f, -1.3f));
+        Piece(p, "hoop", hoop, bars);
     }
 
     /// <summary>An open four-seater with a roll bar and a pintle gun post for the standing gunner.</summary>
@@ -219,9 +237,10 @@ public static class EnemyVehicles
             .Box(new(0.05f, 0.2f, 0.05f), Steel, T(-0.6f, 0.8f, 2.15f))
             .Box(new(0.05f, 0.2f, 0.05f), Steel, T(0.6f, 0.8f, 2.15f));
         Piece(p, "bullbar", bull, new(1.9f, 0.5f, 0.2f), new(0, 0.8f, 2.15f));
-        var rack = new MeshKit().Box(new(0.8f, 0.04f, 0.9f), Gunmetal, T(0, 2.18f, -0.7f), bevel: 0.02f);
-        rack.Box(new(0.25f, 0.12f, 0.3f), Hazard, T(0.4f, 2.3f, -0.9f), bevel: 0.04f);
-        Piece(p, "rack", rack, new(1.6f, 0.3f, 1.8f), new(0, 2.2f, -0.7f));
+        // The roof rack sits ahead of the sunroof, so the rider standing in it is not cut by the rack.
+        var rack = new MeshKit().Box(new(0.8f, 0.04f, 0.3f), Gunmetal, T(0, 2.18f, 0.55f), bevel: 0.02f);
+        rack.Box(new(0.25f, 0.12f, 0.2f), Hazard, T(0.4f, 2.3f, 0.5f), bevel: 0.04f);
+        Piece(p, "rack", rack, new(1.6f, 0.3f, 0.6f), new(0, 2.2f, 0.55f));
     }
 
     /// <summary>Foam trails behind a boat, hidden when it dies.</summary>

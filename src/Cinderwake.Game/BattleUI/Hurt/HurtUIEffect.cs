@@ -9,10 +9,29 @@ namespace Cinderwake.BattleUI.Hurt;
 
 /// <summary>
 /// One damage number: it bursts sideways and up from the hit's world point for a tenth of a second, hangs, then
-/// drops; far hits are smaller and burst less. It keeps to the world point while the camera turns.
+/// drops; far hits are smaller and burst less. It keeps to the world point while the camera turns. Numbers that
+/// come on one hit point while others still show there (the ticks of a burn, shots on one body part) take the same
+/// path as the newest of them and lift those a row each, so they read as a column instead of a heap.
 /// </summary>
 public sealed class HurtUIEffect : EffectBase
 {
+    /// <summary>How far a showing number is lifted for each newer one on its hit point, in HUD units at full size.</summary>
+    public const float RowHeight = 44f;
+
+    /// <summary>The most rows a column of one hit point's numbers rises to.</summary>
+    public const int MostRows = 5;
+
+    private const float LiftSeconds = 0.08f;
+
+    /// <summary>The numbers now showing on each hit point, oldest first.</summary>
+    private static readonly Dictionary<Transform, List<HurtUIEffect>> s_showing = [];
+
+    static HurtUIEffect() => FreshGame.OnReset(s_showing.Clear);
+
+    private Transform? _follow;
+    private float _lift;
+    private float _liftGoal;
+
     /// <summary>The burst size of a hit right at the player, in HUD units.</summary>
     public const float R = 40f;
     private const float FarSize = 20f;
@@ -43,8 +62,12 @@ public sealed class HurtUIEffect : EffectBase
 
     public Vector3 Added => _tempAdded;
 
+    /// <summary>How far newer numbers on the same hit point have lifted this one so far, in HUD units.</summary>
+    public float Lift => _lift;
+
     public void InitText(int hurtNum, Transform follow)
     {
+        Leave();
         _followPos = follow.Position;
         if (_txt is not null)
             _txt.Value = StringUtil.FormatNumberToString(hurtNum);
@@ -56,12 +79,61 @@ public sealed class HurtUIEffect : EffectBase
         }
         var player = PlayerController.Instance?.Target?.Transform.Position ?? _followPos;
         var t = Math.Clamp(Vector3.Distance(_followPos, player) / FarDistance, 0f, 1f);
-        Burst(t, World.Current.Random.Range(0, 2));
         var scale = 1f + (FarScale - 1f) * t;
+        var column = Join(follow);
+        if (column.Count > 1)
+            FollowNewest(column, scale);
+        else
+            Burst(t, World.Current.Random.Range(0, 2));
         Transform.LocalScale = new Vector3(scale, scale, scale);
         Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos));
         _tempAdded = Vector3.Zero;
         _useTime = 0f;
+    }
+
+    /// <summary>This number among those showing on the hit point, the showing list pruned of freed or moved ones.</summary>
+    private List<HurtUIEffect> Join(Transform follow)
+    {
+        if (!s_showing.TryGetValue(follow, out var column))
+            s_showing[follow] = column = [];
+        column.RemoveAll(n => n._follow != follow || !n.GameObject.ActiveSelf);
+        column.Add(this);
+        _follow = follow;
+        _lift = _liftGoal = 0f;
+        return column;
+    }
+
+    /// <summary>Takes the burst of the newest number already showing there and lifts the older ones a row.</summary>
+    private void FollowNewest(List<HurtUIEffect> column, float scale)
+    {
+        var newest = column[^2];
+        (_xMove, _vU, BurstUp) = (newest._xMove, newest.BurstUp, newest.BurstUp);
+        var rows = 0;
+        for (var i = column.Count - 2; i >= 0; i--)
+        {
+            rows = Math.Min(rows + 1, MostRows);
+            column[i]._liftGoal = rows * RowHeight * scale;
+        }
+    }
+
+    /// <summary>The upward burst speed it started with; the hold sets the running one to 0.</summary>
+    private float BurstUp { get; set; }
+
+    private void Leave()
+    {
+        if (_follow is not null && s_showing.TryGetValue(_follow, out var column))
+        {
+            column.Remove(this);
+            if (column.Count == 0)
+                s_showing.Remove(_follow);
+        }
+        _follow = null;
+    }
+
+    protected override void OnFree()
+    {
+        Leave();
+        base.OnFree();
     }
 
     /// <summary>Picks the burst: a sideways speed of at least 2 on the given side, the rest of the size upwards.</summary>
@@ -71,6 +143,7 @@ public sealed class HurtUIEffect : EffectBase
         var random = World.Current.Random;
         _xMove = side == 0 ? random.Range(MinSideSpeed, size) : random.Range(-size, -MinSideSpeed);
         _vU = size - MathF.Abs(_xMove);
+        BurstUp = _vU;
     }
 
     protected override void OnUpdate()
@@ -88,7 +161,8 @@ public sealed class HurtUIEffect : EffectBase
         {
             _tempAdded += new Vector3(0f, -1f, 0f) * dt * FallFactor;
         }
-        Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos) + _tempAdded);
+        _lift = MathF.Min(_liftGoal, _lift + RowHeight / LiftSeconds * dt);
+        Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos) + _tempAdded + new Vector3(0f, _lift, 0f));
         _useTime += dt;
     }
 

@@ -102,6 +102,44 @@ public sealed class HurtNumberTests : ScreenTest
     }
 
     [Fact]
+    public void TicksOnOneHitPointStandInAColumn_WhileAnotherPointBurstsOnItsOwn()
+    {
+        var ticks = new List<HurtUIEffect>();
+        for (var i = 0; i < 4; i++)
+        {
+            ticks.Add(Spawn(EBehurtType.burn, 30 + i));
+            Seconds(0.15f);
+        }
+        var other = new GameObject("other hit");
+        HurtUIEffect? apart = null;
+        Assert.True(HurtUICache.Instance.Spawn(other.Transform, 7, EBehurtType.poison, 1f, n => apart = n));
+        Seconds(0.2f);
+        Assert.All(ticks, t => Assert.Equal(ticks[0].XMove, t.XMove));
+        var height = ticks[0]._txt!.PreferredHeight;
+        for (var i = 1; i < ticks.Count; i++)
+        {
+            var (older, newer) = (ticks[i - 1].Transform.LocalPosition, ticks[i].Transform.LocalPosition);
+            Assert.True(older.Y - newer.Y >= height * 0.8f, $"row {i}: {older} over {newer}, {height} high");
+        }
+        Assert.Equal(0f, apart!.Lift);
+        Assert.Equal(0f, ticks[^1].Lift);
+        Assert.Equal(HurtUIEffect.RowHeight, ticks[^2].Lift, 3);
+    }
+
+    [Fact]
+    public void AColumnRisesNoHigherThanItsRows()
+    {
+        var ticks = new List<HurtUIEffect>();
+        for (var i = 0; i < HurtUIEffect.MostRows + 3; i++)
+        {
+            ticks.Add(Spawn(EBehurtType.poison, 5));
+            Seconds(0.05f);
+        }
+        Seconds(0.2f);
+        Assert.Equal(HurtUIEffect.MostRows * HurtUIEffect.RowHeight, ticks[0].Lift, 3);
+    }
+
+    [Fact]
     public void NothingIsSpawnedOutsideABattle()
     {
         PoolCacheManager.IsWorking = false;

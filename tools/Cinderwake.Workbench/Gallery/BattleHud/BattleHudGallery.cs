@@ -1,5 +1,6 @@
 using Cinderwake.Battle;
 using Cinderwake.BattleUI;
+using Cinderwake.BattleUI.Hurt;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.UI;
@@ -20,6 +21,7 @@ public sealed class BattleHudGallery : IGallerySource
         yield return Screen("battle-activity-settlement", ShowActivitySettlement, 1.6f);
         yield return Screen("battle-hud-trial", ShowTrial, StepSeconds);
         yield return Screen("battle-player-info", ShowPlayerInfo, StepSeconds);
+        yield return Screen("battle-hud-dot-numbers", ShowDamageOverTime, StepSeconds);
         yield return Screen("battle-skills-one", p => ShowOnePick(p, false), 2.6f);
         yield return Screen("battle-skills-got", p => ShowOnePick(p, true), 1.4f);
     }
@@ -217,6 +219,41 @@ public sealed class BattleHudGallery : IGallerySource
                 info.SetBulletTimeProgress([125]);
             }
         );
+    }
+
+    /// <summary>
+    /// A burning, poisoned and shocked crowd of five 12 m off, a tick of each kind and a shot a quarter second apart
+    /// on every one of them, the last second of numbers all showing at once.
+    /// </summary>
+    private static void ShowDamageOverTime(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        PoolCacheManager.IsWorking = true;
+        var eye = (Engine.Rendering.Camera.Main ?? Eye()).Transform;
+        EBehurtType[] ticks = [EBehurtType.burn, EBehurtType.poison, EBehurtType.elect, EBehurtType.body];
+        for (var target = 0; target < 5; target++)
+        {
+            var body = new Engine.Scene.GameObject("crowd body " + target).Transform;
+            body.Position =
+                eye.Position + eye.Forward * (12f + target % 2) + eye.Right * (target - 2) * 0.9f - eye.Up * 0.5f;
+            for (var tick = 0; tick < 8; tick++)
+            {
+                var (type, damage) = (ticks[tick % ticks.Length], 18 + 37 * ((tick + target) % 5));
+                BeforeEnd(
+                    StepSeconds,
+                    0.95f - tick * 0.11f - target * 0.02f,
+                    () => HurtUICache.Instance.Spawn(body, damage, type, 1f, _ => { })
+                );
+            }
+        }
+    }
+
+    /// <summary>A battle camera at the soldier's eye height, looking down the field.</summary>
+    private static Engine.Rendering.Camera Eye()
+    {
+        var eye = new Engine.Scene.GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.Transform.Position = new System.Numerics.Vector3(0f, 1.8f, -2f);
+        return eye.AddComponent<Engine.Rendering.Camera>();
     }
 
     private static EventManger Events => EventManger.Instance;

@@ -144,15 +144,20 @@ public sealed partial class DailyScenario
         play.Click("装备");
         play.WaitUntil("the opened mail", () => play.Find("GetButton") is not null, 5);
         play.Click("GetButton");
+        // The processor time the game spends on the frame, not the wall time: with scenarios side by side on a
+        // busy machine a frame also waits for a free core, however little it does.
         var longest = 0.0;
+        using var self = System.Diagnostics.Process.GetCurrentProcess();
         WaitReal(
             play,
             "the pieces",
             () =>
             {
-                var frame = System.Diagnostics.Stopwatch.StartNew();
+                self.Refresh();
+                var start = self.TotalProcessorTime;
                 play.Frames(1);
-                longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
+                self.Refresh();
+                longest = Math.Max(longest, (self.TotalProcessorTime - start).TotalMilliseconds);
                 return bag.Count > before;
             },
             10
@@ -161,7 +166,7 @@ public sealed partial class DailyScenario
             $"{LogicUtil.MaxEquipPerGrant} pieces ({bag.Count - before})",
             bag.Count - before == LogicUtil.MaxEquipPerGrant
         );
-        play.Check($"the grant's frame took {longest:F1} ms", longest < FrameBudgetMilliseconds);
+        play.Check($"the grant's frame took {longest:F1} ms of processor time", longest < FrameBudgetMilliseconds);
         CloseRewards(play);
         Window<MailWin>().Hide();
         play.Seconds(0.6f);

@@ -316,10 +316,11 @@ public sealed class EquipmentTables : ITableSource
                     ammo = gun ? 1 : 0,
                     capacity = gun ? Capacity(p.WeaponType) : 0,
                     recoveryTime = gun ? 1.8f : 0f,
-                    maxAccuracy = gun ? 3f : 0f,
+                    // The spread's bounds in degrees: the tightest, where it rests, and the widest, where fire ends.
+                    maxAccuracy = gun ? 1f : 0f,
                     diffusion = gun ? 0.6f : 0f,
                     recovery = gun ? 4f : 0f,
-                    minAccuracy = gun ? 0.5f : 0f,
+                    minAccuracy = gun ? 3f : 0f,
                     bulletSpeed = gun ? 120f : 0f,
                     model = p.Model,
                     weaponSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",

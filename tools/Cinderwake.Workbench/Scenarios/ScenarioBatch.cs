@@ -1,0 +1,114 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Cinderwake.Workbench.Scenarios;
+
+/// <summary>
+/// Runs scenarios on a range of seeds, each run in its own process, a bounded number at once. A failing run's whole
+/// output is kept in a log file; the console gets one line per failure and a tally.
+/// </summary>
+public sealed class ScenarioBatch
+{
+    private readonly IReadOnlyList<string> _names;
+    private readonly SeedRange _seeds;
+    private readonly IReadOnlyList<string> _passOn;
+
+    /// <param name="passOn">Options handed on to every run as they were given, such as --full.</param>
+    public ScenarioBatch(IReadOnlyList<string> names, SeedRange seeds, IReadOnlyList<string> passOn)
+    {
+        _names = names;
+        _seeds = seeds;
+        _passOn = passOn;
+    }
+
+    /// <summary>Half the cores: the runs are single-threaded, and the machine stays usable while they play.</summary>
+    public static int DefaultJobs => Math.Max(1, Environment.ProcessorCount / 2);
+
+    /// <summary>Plays every run; 0 when all of them passed.</summary>
+    public int Run(int jobs)
+    {
+        var runs = new List<(string Name, long Seed)>();
+        foreach (var name in _names)
+            for (var seed = _seeds.First; seed <= _seeds.Last; seed++)
+                runs.Add((name, seed));
+        var logs = Path.Combine(Repository.Root(), "out", "scenarios");
+        Directory.CreateDirectory(logs);
+        var single = _seeds.First == _seeds.Last;
+        var results = new RunResult[runs.Count];
+        var clock = Stopwatch.StartNew();
+        var console = new object();
+        Parallel.For(
+            0,
+            runs.Count,
+            new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, jobs) },
+            i =>
+            {
+                var (name, seed) = runs[i];
+                var result = Play(name, seed);
+                results[i] = result;
+                if (result.Passed)
+                    return;
+                var log = Path.Combine(logs, $"{name}-{seed.ToString(CultureInfo.InvariantCulture)}.log");
+                File.WriteAllText(log, result.Output);
+                if (!single)
+                    lock (console)
+                        Console.WriteLine($"{name} seed {seed}: {result.Failure} (log: {log})");
+            }
+        );
+        var failed = results.Count(result => !result.Passed);
+        if (single)
+        {
+            // One seed, as CI runs it: every run's whole output, in order, then the failures again in brief.
+            foreach (var result in results)
+                Console.Write(result.Output);
+            for (var i = 0; i < runs.Count; i++)
+                if (!results[i].Passed)
+                    Console.WriteLine($"{runs[i].Name} seed {runs[i].Seed}: {results[i].Failure}");
+        }
+        Console.WriteLine(
+            $"{_names.Count} scenario(s) on seeds {_seeds}, {runs.Count} runs in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time"
+        );
+        Console.WriteLine($"scenarios: {runs.Count - failed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+
+    private RunResult Play(string name, long seed)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(typeof(ScenarioBatch).Assembly.Location);
+        start.ArgumentList.Add("scenario");
+        start.ArgumentList.Add(name);
+        start.ArgumentList.Add("--seed");
+        start.ArgumentList.Add(seed.ToString(CultureInfo.InvariantCulture));
+        foreach (var part in _passOn)
+            start.ArgumentList.Add(part);
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var stderr = process.StandardError.ReadToEndAsync();
+        var stdout = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        var output = stdout + stderr.Result;
+        return new RunResult(process.ExitCode == 0, output, FailureOf(name, output, process.ExitCode));
+    }
+
+    /// <summary>The run's own verdict line, less its "scenario NAME: " head; else how the process ended.</summary>
+    private static string FailureOf(string name, string output, int exitCode)
+    {
+        var head = $"scenario {name}: ";
+        foreach (var line in output.Split('\n'))
+            if (
+                line.StartsWith(head, StringComparison.Ordinal)
+                && !line.StartsWith(head + "passed", StringComparison.Ordinal)
+            )
+                return line[head.Length..].TrimEnd();
+        return $"failed, the process ended with code {exitCode} and no verdict";
+    }
+
+    private readonly record struct RunResult(bool Passed, string Output, string Failure);
+}
