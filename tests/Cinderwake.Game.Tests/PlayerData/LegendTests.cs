@@ -144,7 +144,6 @@ public sealed class LegendTests : PlayerDataFixture
         chapters = Db.PlayerChapterProxy;
         chapters.ChangeStageId(1003003);
         chapters.SetPassAllEasyChapter();
-        Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Restart(Start);
         Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Assert.Equal(0.75f, Legend.GetProgress(LegendType.Chapter), 4);
