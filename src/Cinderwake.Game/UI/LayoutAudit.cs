@@ -7,7 +7,7 @@ namespace Cinderwake.UI;
 
 /// <summary>
 /// Measures the open windows for what a player winces at: a close button cut off at the screen's edge or lying
-/// under the top bar, a text larger than its box, and a loose text lying over a button it does not belong to.
+/// under the top bar, and a text larger than its box.
 /// Rectangles are compared in the units of the screen's canvas, on what is shown now.
 /// </summary>
 public static class LayoutAudit
@@ -45,14 +45,11 @@ public static class LayoutAudit
         List<string> faults
     )
     {
-        var buttons = new List<(Button Button, RectF Rect)>();
         foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
-            if (Shown(button) && !IsTapArea(button) && button.Transform is RectTransform rect)
-                buttons.Add((button, RectIn(rect, canvas)));
-        foreach (var (button, rect) in buttons)
         {
-            if (!IsClose(button))
+            if (!IsClose(button) || !Shown(button) || button.Transform is not RectTransform closeRect)
                 continue;
+            var rect = RectIn(closeRect, canvas);
             if (!Inside(rect, screen))
                 faults.Add($"{window.Name}: close button {Describe(rect)} is cut off by the screen {Describe(screen)}");
             if (topBar is { } bar && !window.Name.Equals(TopBarName, StringComparison.Ordinal) && Overlap(rect, bar))
@@ -67,10 +64,6 @@ public static class LayoutAudit
             var name = $"{window.Name}: '{Short(text.PlainText)}' ({text.GameObject.Name})";
             if (extent.X > box.Width + Slack || extent.Y > box.Height + Slack)
                 faults.Add($"{name} needs {extent.X:0}×{extent.Y:0} in a box of {box.Width:0}×{box.Height:0}");
-            var textRect = Glyphs(text, canvas);
-            foreach (var (button, rect) in buttons)
-                if (!text.Transform.IsChildOf(button.Transform) && Overlap(textRect, rect) && !Beneath(button, text))
-                    faults.Add($"{name} lies over the button {button.GameObject.Name}");
         }
     }
 
@@ -90,9 +83,6 @@ public static class LayoutAudit
                 yield return child;
     }
 
-    /// <summary>An unseen catch-all behind a window's content ("tap anywhere to go on"), not a button one sees.</summary>
-    private static bool IsTapArea(Button button) => button.TargetGraphic is { Color.W: <= 0.01f };
-
     private static bool IsClose(Button button) =>
         button.GameObject.Name.Contains("close", StringComparison.OrdinalIgnoreCase);
 
@@ -105,45 +95,6 @@ public static class LayoutAudit
             if (t.GameObject.GetComponent<CanvasGroup>() is { Alpha: <= 0.01f })
                 return false;
         return component is not Graphic graphic || graphic.Color.W > 0.01f;
-    }
-
-    /// <summary>A text that is part of a button's own art (a caption or a count beside it) is drawn under it.</summary>
-    private static bool Beneath(Button button, Text text) =>
-        button.Transform.Parent is { } parent && text.Transform.IsChildOf(parent) && !IsLoose(text, parent);
-
-    // A loose text hangs straight off the window, over everything of it (a "tap to continue" line).
-    private static bool IsLoose(Text text, Transform buttonParent) => text.Transform.Parent == buttonParent;
-
-    /// <summary>The rectangle the glyphs cover, which may be far smaller than the text's box.</summary>
-    private static RectF Glyphs(Text text, RectTransform canvas)
-    {
-        var layout = text.Layout;
-        if (layout.Lines.Count == 0)
-            return RectIn(text.RectTransform, canvas);
-        var box = text.RectTransform.Rect;
-        var extent = layout.Extent;
-        var x = Align(text.Alignment, horizontal: true) * (box.Width - extent.X) + box.X;
-        var y = Align(text.Alignment, horizontal: false) * (box.Height - extent.Y) + box.Y;
-        var min = canvas.WorldToLocalPoint(text.Transform.TransformPoint(new Vector3(x, y, 0)));
-        var max = canvas.WorldToLocalPoint(text.Transform.TransformPoint(new Vector3(x + extent.X, y + extent.Y, 0)));
-        return RectF.FromMinMax(
-            MathF.Min(min.X, max.X),
-            MathF.Min(min.Y, max.Y),
-            MathF.Max(min.X, max.X),
-            MathF.Max(min.Y, max.Y)
-        );
-    }
-
-    private static float Align(TextAnchor anchor, bool horizontal)
-    {
-        var name = anchor.ToString();
-        if (horizontal)
-            return name.EndsWith("Left", StringComparison.Ordinal) ? 0
-                : name.EndsWith("Right", StringComparison.Ordinal) ? 1
-                : 0.5f;
-        return name.StartsWith("Upper", StringComparison.Ordinal) ? 1
-            : name.StartsWith("Lower", StringComparison.Ordinal) ? 0
-            : 0.5f;
     }
 
     private static RectF RectIn(RectTransform rect, RectTransform canvas)

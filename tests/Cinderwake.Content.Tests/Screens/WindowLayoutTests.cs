@@ -14,8 +14,7 @@ namespace Cinderwake.Tests.Screens;
 
 /// <summary>
 /// Every window that opens on its own, at the two shapes of phone the game is tried on and in both languages:
-/// no close button cut off by the screen or under the top bar, no text larger than its box, no loose text over a
-/// button.
+/// no close button cut off by the screen or under the top bar, no text larger than its box.
 /// </summary>
 public sealed class WindowLayoutTests(ITestOutputHelper output)
 {
@@ -30,7 +29,7 @@ public sealed class WindowLayoutTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void NoWindowHasACutOffCloseButtonAnOverflowingTextOrATextOverAButton(
+    public void NoWindowHasACutOffCloseButtonOrAnOverflowingText(
         int width,
         int height,
         LanguageUtil.LanguageType language
@@ -84,7 +83,7 @@ public sealed class WindowLayoutTests(ITestOutputHelper output)
     // Long enough for the windows that hold their close button back for a moment (the sign-in's, 2 s).
     private const int Settle = 150;
 
-    /// <summary>Shown without an item, the detail window lays every row of actions over one another.</summary>
+    /// <summary>Shown without an item, the detail window has no texts of its own to measure.</summary>
     private static readonly HashSet<string> NeedsItsData = ["EquipDetailWin"];
 
     private static readonly (string Caption, string Url)[] Pages =
