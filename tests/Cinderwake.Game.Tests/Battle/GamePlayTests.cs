@@ -1,6 +1,6 @@
 using Cinderwake.Battle;
-using Cinderwake.Core;
 using Cinderwake.Battle.Stage;
+using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
