@@ -16,6 +16,7 @@ public sealed partial class BattleWin
     private const string EnemyNameKey = "KEY_Enemy_";
 
     private bool mIsCreateBoss;
+
     /// <summary>
     /// Every stage starts without a boss: a bar left up by a stage that ended before its boss fell must not take the
     /// place of the next boss's own.

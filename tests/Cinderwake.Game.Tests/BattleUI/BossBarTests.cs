@@ -35,7 +35,13 @@ public sealed class BossBarTests
     [InlineData(1000, 3, 1000, "x4", 0.003f)]
     [InlineData(1000, 3, 998, "x3", 0.997f)]
     [InlineData(300, 0, 150, "x1", 0.5f)]
-    public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(int hp, int layers, int current, string shown, float fill)
+    public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(
+        int hp,
+        int layers,
+        int current,
+        string shown,
+        float fill
+    )
     {
         var bar = MakeBar(4);
         bar.Init("boss", hp, 1, null, EnemyType.Boss, layers);

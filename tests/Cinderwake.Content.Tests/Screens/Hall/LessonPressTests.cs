@@ -85,25 +85,41 @@ public sealed class LessonPressTests : ScreenTest
         Frames(1);
     }
 
-    [Fact]
-    public void TheSkinLessonFromTheMailsSkinsWearsEachOfThemByTheButtonsUnderItsHand()
+    /// <summary>The skin each wearing step of the skin lesson puts on: the emoji, the face mask, the trousers.</summary>
+    private static readonly Dictionary<int, int> WornAtStep = new()
+    {
+        [4] = 10000205,
+        [9] = 7000205,
+        [14] = 9000205,
+    };
+
+    /// <summary>
+    /// From the mail's skins, and from where a restart puts a half-done lesson back (the equipment tab steps that a
+    /// lesson run straight through passes over): each skin is worn by the buttons under the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 4, 7, 8, 9, 12, 13, 14 })]
+    [InlineData(5, new[] { 5, 6, 7, 8, 9, 12, 13, 14 })]
+    [InlineData(10, new[] { 10, 11, 12, 13, 14 })]
+    public void TheSkinLessonWearsEachSkinByTheButtonsUnderItsHand(int from, int[] pressed)
     {
         var skins = AppConst.SkinGuideRewards.Select(id => new BaseItem(id, 1)).ToList();
         foreach (var skin in skins)
             LogicUtil.AddItem(skin.id, 1, TDStatistics.ResouceChangeReason.Mail);
         Guide.TryUnlockSkinGuide(skins);
+        Guide.CurGuideStep = from;
         Assert.True(_hall.CheckGuide());
 
         var followed = Follow(GuideType.Skin);
 
         Assert.True(Guide.IsFinish(), $"the lesson ended at step {Guide.CurGuideStep}: {string.Join(", ", followed)}");
+        Assert.Equal(pressed, followed.Where(f => f.Pressed is not null).Select(f => f.Step));
         var equip = GameDB.Instance.PlayerEquipProxy;
-        foreach (var skin in skins)
+        foreach (var (step, skin) in WornAtStep.Where(w => pressed.Contains(w.Key)))
             Assert.True(
-                equip.GetCurrentEquipByType(LogicUtil.GetEquipType(skin.id))?.mEquipId == skin.id,
-                $"skin {skin.id} is not worn after {string.Join(", ", followed)}"
+                equip.GetCurrentEquipByType(LogicUtil.GetEquipType(skin))?.mEquipId == skin,
+                $"skin {skin} is not worn at step {step} after {string.Join(", ", followed)}"
             );
-        Assert.Equal(3, followed.Count(f => f.Pressed == "EquipButton"));
         Assert.Empty(Errors);
     }
 
