@@ -104,6 +104,25 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void HealsSecondBySecondKeepOneShortGlow_NotOneMoreEachTime()
+    {
+        const string glow = "healGlowProbe";
+        Engine.Resources.Assets.RegisterTemplate(EffectConst.AddHpEffectGreen[2..], () => new GameObject(glow));
+        int Glows() => World.Current.AllRoots().Count(o => o.Name.StartsWith(glow, StringComparison.Ordinal));
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
+        var most = 0;
+        for (var second = 0; second < 20; second++)
+        {
+            Soldier.AddBloodPercent(0.01f);
+            Frames(60);
+            most = Math.Max(most, Glows());
+        }
+        Assert.Equal(1, most);
+        Frames(120);
+        Assert.Equal(0, Glows());
+    }
+
+    [Fact]
     public void ABloodPacketHealsWhileTheStageTakesNoGains_ABuffHealDoesNot()
     {
         Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
