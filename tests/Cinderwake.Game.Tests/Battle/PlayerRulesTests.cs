@@ -238,4 +238,33 @@ public sealed class PlayerRulesTests : BattleFixture
         RunSeconds(2.1f);
         Assert.True(Soldier.PersonControl.Hands[1]!.IsFull);
     }
+
+    [Fact]
+    public void AHoldAfterSwitchingAwayFromAReloadingGun_RaisesTheOtherGunAtOnce()
+    {
+        Soldier.PersonControl.UseCapacity(1000);
+        Assert.True(Soldier.PersonControl.Hands[0]!.ReloadEndTime > Time.Now + 1f);
+        Assert.True(Soldier.ClickGunBtn(false));
+        RunSeconds(0.7f);
+        Assert.Equal(1, Soldier.GetCurrentWeaponIndex());
+
+        Finger.Press(new Vector2(300, 500));
+        Frames(6);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+    }
+
+    [Fact]
+    public void AHeavyGunCrouchesAndRunsInItsOwnPoses_TippedBackInTheHand()
+    {
+        var body = Soldier.PersonControl;
+        body.Hands[0]!.Record.WeaponModel = "r:weapon/m134_01";
+        if (body.RightHand!.ChildCount == 0)
+            GameObject.Create("gun", body.RightHand);
+        body.SetRun();
+        Assert.Equal(24, body.StateD);
+        body.SetHideCrouch();
+        Assert.Equal(25, body.StateD);
+        var gun = body.RightHand!.GetChild(0);
+        Assert.Equal(-10f, Engine.Maths.MathX.DeltaAngle(0f, gun.LocalEulerAngles.X), 3);
+    }
 }

@@ -65,7 +65,7 @@ public sealed class LessonPressTests : ScreenTest
     {
         var reward = Panels.GetWindow<CommonRewardNewWin>()!;
         if (reward.mUIRes?.GetButton is { } take && take.GameObject.ActiveInHierarchy)
-            Tap(Middle(ScreenRect(take.Transform)));
+            TapAt(Middle(ScreenRect(take.Transform)));
     }
 
     private static Vector2 Middle(Engine.Rendering.RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
@@ -73,16 +73,7 @@ public sealed class LessonPressTests : ScreenTest
     private void TapTheVeil()
     {
         var input = Engine.Input.InputSystem.Current;
-        Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f));
-    }
-
-    private void Tap(Vector2 point)
-    {
-        var input = Engine.Input.InputSystem.Current;
-        input.SetPointer(point, true);
-        Frames(1);
-        input.SetPointer(point, false);
-        Frames(1);
+        TapAt(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f));
     }
 
     /// <summary>The skin each wearing step of the skin lesson puts on: the emoji, the face mask, the trousers.</summary>
