@@ -114,7 +114,7 @@ public sealed class OnlineRewardTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AVideoThatEndsAfterTheStepWasClaimedAnotherWayPaysNothingMore()
+    public void AVideoThatEndsAfterTheStepWasClaimedAnotherWayPaysNothingMore_ButAfterADayChangeItPays()
     {
         Begin();
         Record.DailyOnlineTime = 130;
@@ -129,14 +129,15 @@ public sealed class OnlineRewardTests : PlayerDataFixture
         Assert.Equal(before + 101, GoldNow);
         Assert.Equal(OnlineRewardState.CanGetExtraReward, States()[0]);
 
-        // An extra claim's video that ends after a day change reset the step pays nothing either.
+        // An extra claim's video that ends after a day change reset the step is paid; the step stays reset.
         answer = null;
         Online.GetOnlineReward(0, default, false);
         Record.OnlineDailyRewardList = "0|0|0|0|0";
         Record.DailyOnlineTime = 0;
         Online.BeginInit();
         answer!(VideoResult.Success);
-        Assert.Equal(before + 101, GoldNow);
+        Assert.Equal(before + 202, GoldNow);
+        Assert.Equal(OnlineRewardState.Lock, States()[0]);
     }
 
     [Fact]

@@ -128,7 +128,25 @@ public sealed class EquipComposeWin : UIWindow
 
     public void OnClickCloseButton() => Hide();
 
-    public void OnClickComposeButton() => Compose.DoOnceCompose(RefreshView);
+    /// <summary>
+    /// Composes the selection; a selection that cannot compose (changed since the buttons were drawn, or a piece
+    /// with no better quality in its line) composes nothing and says why, and the buttons are drawn again.
+    /// </summary>
+    public void OnClickComposeButton()
+    {
+        if (!Compose.CheckCanCompose())
+        {
+            UITools.ShowToastByKey("CombinationTips_02");
+            OnRefreshComposeView([]);
+            return;
+        }
+        if (Compose.GetCurTargetComposeEquipId() == 0)
+        {
+            UITools.ShowToastByKey("CombinationTips_03");
+            return;
+        }
+        Compose.DoOnceCompose(RefreshView);
+    }
 
     public void OnClickComposeGrayButton() => UITools.ShowToastByKey("CombinationTips_02");
 

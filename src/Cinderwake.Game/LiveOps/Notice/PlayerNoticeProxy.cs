@@ -62,10 +62,11 @@ public sealed class PlayerNoticeProxy : DataInterface
     {
         if (reply["code"]?.ToString() != Ok)
             return;
+        GameDB.Instance.PlayerActivityProxy?.ClearRuningActivity();
         var list = JsonText.ReadEach(reply["data"] as JArray, ReadNotice, "notice");
         mNoticeDatas = list;
-        CheckIsNewNotice();
         DoActivity(list);
+        CheckIsNewNotice();
     }
 
     /// <summary>A reply decides the festival alone: it runs while the latest reply holds a festival notice.</summary>
@@ -74,7 +75,6 @@ public sealed class PlayerNoticeProxy : DataInterface
         var activities = GameDB.Instance.PlayerActivityProxy;
         if (activities is null)
             return;
-        activities.ClearRuningActivity();
         foreach (var notice in notices)
             if (GetActivityTypeByJumpType((JumpType)notice.linkTo) is var type and not ActivityType.None)
                 activities.PushRunningActivity(type, notice);

@@ -311,12 +311,10 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
                 GetReward(index, position, false);
                 ChangeStateFromCanGetRewardToCanGetExtraRewardByIndex(index);
                 break;
-            // A video ends later than its press: it pays only while the step is still in the state it was pressed
-            // in, not after the free claim was taken meanwhile or a day change reset the step.
             case OnlineRewardState.CanGetReward:
                 ShowVideo(() =>
                 {
-                    if (GetRewardStateByIndex(index) != OnlineRewardState.CanGetReward)
+                    if (!IsOwed(index, OnlineRewardState.CanGetReward))
                         return;
                     GetReward(index, position, true);
                     ChangeStateFromCanGetRewardToGetAllByIndex(index);
@@ -325,7 +323,7 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
             case OnlineRewardState.CanGetExtraReward:
                 ShowVideo(() =>
                 {
-                    if (GetRewardStateByIndex(index) != OnlineRewardState.CanGetExtraReward)
+                    if (!IsOwed(index, OnlineRewardState.CanGetExtraReward))
                         return;
                     GetReward(index, position, false);
                     ChangeStateFromCanGetExtraRewardToGetAllByIndex(index);
@@ -333,6 +331,14 @@ public sealed class PlayerDailyOnlineProxy : DataInterface
                 break;
         }
     }
+
+    /// <summary>
+    /// A video ends later than its press. It pays while the step is still in the state it was pressed in, and after a
+    /// day change reset it (the step then stays reset); not once another claim moved the step on meanwhile, such as the
+    /// free claim taken while the doubled claim's video played.
+    /// </summary>
+    private bool IsOwed(int index, OnlineRewardState pressedIn) =>
+        GetRewardStateByIndex(index) is var now && (now == pressedIn || now == OnlineRewardState.Lock);
 
     private static void ShowVideo(Action success) =>
         GameDB.Instance.PlayerVideoProxy.ShowVideo(EVideoType.Online, success, null, null, true);

@@ -162,4 +162,40 @@ public sealed class DecomposeAndComposeTests : ScreenTest
         Assert.True(view.LargeEquipComposeViewNum4.GameObject.ActiveSelf);
         Assert.True(GameDB.Instance.PlayerEquipComposeProxy.CheckCurComposeIdListIsEmpty());
     }
+
+    /// <summary>
+    /// The compose button pressed on a selection that cannot compose composes nothing and says why: a selection
+    /// changed behind the window's back, or a full set of a piece with no better quality in its line.
+    /// </summary>
+    [Theory]
+    [InlineData(1010301, true, "请先放入足够的相同装备")]
+    [InlineData(2010400, false, "没有可以合成的装备")]
+    public void TheComposeButtonOnASelectionThatCannotComposeSaysWhyAndTakesNothing(int id, bool shrunk, string why)
+    {
+        var pieces = Enumerable.Range(0, 3).Select(_ => Give(id)).ToList();
+        var compose = GameDB.Instance.PlayerEquipComposeProxy;
+        var win = Panels.GetWindow<EquipComposeWin>()!;
+        win.Show();
+        Seconds(0.5f);
+        var view = win.View!;
+        if (LogicUtil.GetEquipType(id) != EquipType.MainWeapon)
+            view.OnActiveToggle((int)EquipBagViewItemType.SubWeapon);
+        foreach (var piece in pieces)
+            compose.AddEquipUidToComposeList(piece.mUid);
+        EventManger.Instance.Trigger(EventName.EVENT_CLICK_COMPOSE_ITEM);
+        Frames(2);
+        Assert.True(view.ComposeButton.GameObject.ActiveSelf);
+        if (shrunk)
+            compose.DelEquipUidFromComposeList(pieces[2].mUid);
+        var owned = Store.GetAllHaveEquipDic().Count;
+
+        Click(view.ComposeButton);
+        Frames(2);
+
+        Assert.Equal(why, Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.All(pieces, p => Assert.NotNull(Store.GetEquipByUid(p.mUid)));
+        Assert.Equal(owned, Store.GetAllHaveEquipDic().Count);
+        Assert.Equal(shrunk, view.ComposeGrayButton.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
 }
