@@ -87,7 +87,7 @@ cw_virtual_display() {
   command -v Xvfb >/dev/null 2>&1 || { echo "No display and no Xvfb (apt-get install xvfb)" >&2; exit 1; }
   cw_n=$(( 100 + $$ % 400 ))
   while [ -e "/tmp/.X$cw_n-lock" ]; do cw_n=$((cw_n + 1)); done
-  Xvfb ":$cw_n" -screen 0 1280x1024x24 -nolisten tcp >/dev/null 2>&1 &
+  Xvfb ":$cw_n" -screen 0 "${CW_XVFB_SCREEN:-1280x1024x24}" -nolisten tcp >/dev/null 2>&1 &
   cw_xvfb_pid=$!
   export DISPLAY=":$cw_n"
   cw_i=0

@@ -31,7 +31,6 @@ public static class GameMixer
         "WeapShellBounce",
         "WeapShellEject",
         "Impect",
-        "Boom",
         "Boat",
         "Choper",
         "Vehicle",
@@ -74,7 +73,7 @@ public static class GameMixer
                 {
                     "HitIndication" => HitTrim,
                     "KillConfirm" => CueTrim,
-                    "Impect" or "Boom" => ImpactTrim,
+                    "Impect" => ImpactTrim,
                     "NPCDeath" => DeathTrim,
                     "NPCFootstep" => FootstepTrim,
                     "Player" => EngineTrim,

@@ -10,12 +10,6 @@ public static class SoundSources
     public const string Folder = "sounds/AudioSourcePrefabs/";
 
     /// <summary>
-    /// A blast carries: up to this far (m) it is heard at full level, and only beyond it fades with distance, so that a
-    /// grenade among the enemies is not lost under the player's own gun.
-    /// </summary>
-    public const float BlastNear = 6;
-
-    /// <summary>
     /// An enemy's gun and voice carry too (m): the battle is heard from its camera behind the player, so the nearest
     /// enemy is already a dozen metres off, and at the plain one-metre fall-off the player's own gun would bury
     /// every enemy shot and death cry.
@@ -25,8 +19,8 @@ public static class SoundSources
     public const float VoiceNear = 4;
 
     /// <summary>
-    /// Bullets striking and feet on the ground carry a little (m), so that the player's hits on the enemies' cover and
-    /// the enemies' shots on the player's are heard from the camera, the steps of the nearest enemies just.
+    /// Bullets striking, blasts and feet on the ground carry a little (m), so that the player's hits on the enemies'
+    /// cover and the enemies' shots on the player's are heard from the camera, the steps of the nearest enemies just.
     /// </summary>
     public const float ImpactNear = 3;
 
@@ -53,7 +47,6 @@ public static class SoundSources
         ("WeapShellBounce", true, "WeapShellBounce"),
         ("WeapShellEject", true, "WeapShellEject"),
         ("Impact", true, "Impect"),
-        ("Boom", true, "Boom"),
         ("Npc", true, "NPCFire"),
         ("Player", false, "Player"),
     ];
@@ -67,7 +60,6 @@ public static class SoundSources
             var blend = spatial ? 1f : 0f;
             var near = kind switch
             {
-                "Boom" => BlastNear,
                 "NpcFire" => GunfireNear,
                 "NpcDeath" => VoiceNear,
                 "Impact" => ImpactNear,

@@ -38,6 +38,13 @@ public sealed class GameWindow : IDisposable
 
     public int FrameCount { get; private set; }
 
+    /// <summary>The last scripted frame's logic, and its drawing up to the swap, in milliseconds.</summary>
+    public double LastLogicMilliseconds { get; private set; }
+
+    public double LastDrawMilliseconds { get; private set; }
+
+    public FrameLoad LastLoad => _presenter.LastLoad;
+
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
@@ -101,10 +108,14 @@ public sealed class GameWindow : IDisposable
         input.ScreenWidth = area.Width;
         input.ScreenHeight = area.Height;
         input.Dpi = PointerScale.DpiFor(area.Width);
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Frame(LogicStep);
+        LastLogicMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         _seconds += LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
+        started = System.Diagnostics.Stopwatch.GetTimestamp();
         Draw(world, shotPath);
+        LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return !_quitRequested && !Raylib.WindowShouldClose();
     }
 

@@ -26,6 +26,15 @@ public sealed class FramePresenter : IDisposable
 
     public int DrawCalls => _scene.DrawCalls;
 
+    public FrameLoad LastLoad =>
+        new(
+            _scene.DrawCalls - _scene.ShadowDraws,
+            _scene.Triangles,
+            _scene.ShadowDraws,
+            _scene.ShadowTriangles,
+            _scene.ShadowMapSize
+        );
+
     /// <summary>
     /// Draws into the part <paramref name="area"/> (pixels from the lower-left) of a framebuffer; with a
     /// <paramref name="background"/>, first fills the framebuffer with it, unless the world paints all of it anyway.

@@ -10,7 +10,10 @@ internal sealed partial class SceneRenderer
     private float[] _billboardKeys = new float[256];
     private int[] _billboardOrder = new int[256];
 
-    /// <summary>Particles: blended ones back to front, then the additive ones.</summary>
+    /// <summary>
+    /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
+    /// together to the glare limit so that no effect hides what lies behind it.
+    /// </summary>
     private void DrawBillboards(DrawList list, ref CameraDraw camera)
     {
         var count = list.Billboards.Count;
@@ -22,6 +25,7 @@ internal sealed partial class SceneRenderer
             _billboardOrder = new int[count * 2];
         }
         var visible = 0;
+        var glare = 0f;
         for (var i = 0; i < count; i++)
         {
             ref var b = ref list.Billboards[i];
@@ -30,6 +34,13 @@ internal sealed partial class SceneRenderer
             var depth = Vector3.Dot(b.Position - camera.Position, camera.Forward);
             if (depth < camera.Near)
                 continue;
+            if (b.Material.Shader == ShaderKind.Additive)
+                glare += GlareLimit.Coverage(
+                    GlareLimit.Size(b.Size, depth, camera),
+                    depth,
+                    b.Color * b.Material.Color,
+                    camera
+                );
             _billboardKeys[visible] = -depth;
             _billboardOrder[visible] = i;
             visible++;
@@ -42,6 +53,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         var fog = list.Environment.Fog;
+        var dimming = GlareLimit.Dimming(glare);
         foreach (var additive in (ReadOnlySpan<bool>)[false, true])
         {
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -58,7 +70,14 @@ internal sealed partial class SceneRenderer
                     additive
                 );
                 var texture = Textures.Get(b.Material.MainTexture ?? ParticleTexture);
-                Quad(b, right, up, camera.Position, color, texture.Id);
+                if (!additive)
+                {
+                    Quad(b, right, up, camera.Position, color, texture.Id);
+                    continue;
+                }
+                var glow = b;
+                glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
+                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, texture.Id);
             }
             Rlgl.DrawRenderBatchActive();
         }

@@ -95,6 +95,7 @@ internal sealed unsafe partial class SceneRenderer
             Rlgl.SetBlendMode(BlendMode.Additive);
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, GlSpace.ToRaylib(transform));
         DrawCalls++;
+        Triangles += gpu.Parts[item.SubMesh].TriangleCount;
         if (material.Shader == ShaderKind.Additive)
             Rlgl.SetBlendMode(BlendMode.Alpha);
         if (material.DoubleSided)
@@ -110,6 +111,8 @@ internal sealed unsafe partial class SceneRenderer
         _depthMaterial ??= new RlMaterialHolder(_depth);
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
         DrawCalls++;
+        ShadowDraws++;
+        ShadowTriangles += gpu.Parts[item.SubMesh].TriangleCount;
     }
 
     /// <summary>Frees device copies of meshes and skins that have not been drawn for a while.</summary>

@@ -51,6 +51,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>Triangles drawn by the cameras in the last frame, the shadow pass left out.</summary>
+    public int Triangles { get; private set; }
+
+    /// <summary>Draws and triangles of the last frame's shadow pass.</summary>
+    public int ShadowDraws { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
+
+    public int ShadowMapSize => ShadowSize;
+
     public int Culled { get; private set; }
 
     private Texture ParticleTexture { get; }
@@ -65,6 +75,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _time = seconds;
         _frame++;
         DrawCalls = 0;
+        Triangles = 0;
+        ShadowDraws = 0;
+        ShadowTriangles = 0;
         Culled = 0;
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
@@ -134,6 +147,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _plain.Dispose();
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_sky);
+        _crew.Dispose();
     }
 
     private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)

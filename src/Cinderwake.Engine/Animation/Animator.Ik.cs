@@ -38,7 +38,7 @@ public sealed partial class Animator
         var components = GameObject.Components;
         for (var c = 0; c < components.Count; c++)
             if (components[c] is IAnimatorIk receiver && components[c].IsActiveAndEnabled)
-                components[c].SafeCall(_ => receiver.OnAnimatorIk(this, 0), nameof(IAnimatorIk.OnAnimatorIk));
+                TellIk(components[c], receiver);
         for (var i = 0; i < IkGoalCount; i++)
         {
             var target = _ik[i];
@@ -54,6 +54,22 @@ public sealed partial class Animator
                 target.PositionWeight,
                 target.Rotation,
                 target.RotationWeight
+            );
+        }
+    }
+
+    // Inline rather than through a callback: it runs for every figure every frame, and a closure a call adds up.
+    private void TellIk(Component component, IAnimatorIk receiver)
+    {
+        try
+        {
+            receiver.OnAnimatorIk(this, 0);
+        }
+        catch (Exception exception)
+        {
+            EngineLog.Exception(
+                exception,
+                $"{component.GetType().Name}.{nameof(IAnimatorIk.OnAnimatorIk)} on '{component.GameObject.Name}'"
             );
         }
     }

@@ -14,6 +14,7 @@ public sealed class BehaviourClock : IFrameSystem
     private readonly List<ClockTimer> _added = [];
     private readonly GameRandom _random;
     private bool _updating;
+    private long _update;
 
     public BehaviourClock(GameRandom random) => _random = random;
 
@@ -43,12 +44,39 @@ public sealed class BehaviourClock : IFrameSystem
     /// </summary>
     public ClockTimer AddTimer(float delay, float variance, bool repeat, System.Action action)
     {
-        var timer = new ClockTimer(delay, variance, repeat, action);
+        var timer = new ClockTimer(this, delay, variance, repeat, action);
         Schedule(timer);
-        if (_updating)
-            _added.Add(timer);
+        List(timer);
+        return timer;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> after <paramref name="delay"/> seconds as <see cref="AddTimer(float, System.Action)"/>
+    /// does, on the timer kept in <paramref name="kept"/> when it is this clock's and has done its work or was
+    /// cancelled: work that comes back again and again keeps one timer instead of making one each time.
+    /// </summary>
+    public ClockTimer AddTimer(ref ClockTimer? kept, float delay, System.Action action) =>
+        AddTimer(ref kept, delay, 0f, false, action);
+
+    /// <summary>As <see cref="AddTimer(ref ClockTimer?, float, System.Action)"/>, with a variance and repeats.</summary>
+    public ClockTimer AddTimer(ref ClockTimer? kept, float delay, float variance, bool repeat, System.Action action)
+    {
+        if (
+            kept is not { } timer
+            || timer.Owner != this
+            || !timer.Cancelled
+            || timer.Repeat != repeat
+            || timer.Delay != delay
+            || timer.Variance != variance
+            || timer.Action != action
+        )
+            return kept = AddTimer(delay, variance, repeat, action);
+        timer.Arm();
+        Schedule(timer);
+        if (timer.Listed)
+            timer.ArmedIn = _updating ? _update : -1;
         else
-            _timers.Add(timer);
+            List(timer);
         return timer;
     }
 
@@ -58,6 +86,7 @@ public sealed class BehaviourClock : IFrameSystem
     {
         Elapsed += Math.Max(0f, deltaSeconds);
         _updating = true;
+        _update++;
         try
         {
             RunDueTimers();
@@ -65,10 +94,36 @@ public sealed class BehaviourClock : IFrameSystem
         finally
         {
             _updating = false;
-            _timers.RemoveAll(static t => t.Cancelled);
+            RemoveCancelled();
             _timers.AddRange(_added);
             _added.Clear();
         }
+    }
+
+    private void List(ClockTimer timer)
+    {
+        timer.Listed = true;
+        timer.ArmedIn = -1;
+        if (_updating)
+            _added.Add(timer);
+        else
+            _timers.Add(timer);
+    }
+
+    private void RemoveCancelled()
+    {
+        var kept = 0;
+        for (var i = 0; i < _timers.Count; i++)
+        {
+            var timer = _timers[i];
+            if (timer.Cancelled)
+            {
+                timer.Listed = false;
+                continue;
+            }
+            _timers[kept++] = timer;
+        }
+        _timers.RemoveRange(kept, _timers.Count - kept);
     }
 
     void IFrameSystem.Run(FramePhase phase, World world)
@@ -83,7 +138,7 @@ public sealed class BehaviourClock : IFrameSystem
         for (var i = 0; i < count; i++)
         {
             var timer = _timers[i];
-            if (timer.Cancelled || timer.DueAt > Elapsed)
+            if (timer.Cancelled || timer.DueAt > Elapsed || timer.ArmedIn == _update)
                 continue;
             if (timer.Repeat)
                 Schedule(timer);

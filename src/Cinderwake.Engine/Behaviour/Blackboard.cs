@@ -15,6 +15,7 @@ public sealed class Blackboard
     private readonly List<Action<string, object?>> _told = [];
     private Action? _dispatchAction;
     private ClockTimer? _dispatch;
+    private ClockTimer? _dispatchTimer;
 
     public Blackboard(BehaviourClock clock) => Clock = clock;
 
@@ -108,7 +109,7 @@ public sealed class Blackboard
         if (!_observers.TryGetValue(key, out var observers) || observers.Count == 0)
             return;
         _pending.Add((key, value));
-        _dispatch ??= Clock.AddTimer(0f, _dispatchAction ??= Dispatch);
+        _dispatch ??= Clock.AddTimer(ref _dispatchTimer, 0f, _dispatchAction ??= Dispatch);
     }
 
     private void Dispatch()

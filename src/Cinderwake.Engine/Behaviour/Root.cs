@@ -43,10 +43,11 @@ public sealed class Root : Decorator
             return;
         }
         CancelRestart();
-        _restart = Clock.AddTimer(0f, _restartChild ??= RestartChild);
+        _restart = Clock.AddTimer(ref _restartTimer, 0f, _restartChild ??= RestartChild);
     }
 
     private System.Action? _restartChild;
+    private ClockTimer? _restartTimer;
 
     private void RestartChild()
     {

@@ -23,11 +23,12 @@ public sealed class Service : Decorator
         _service();
         if (!IsActive)
             return;
-        _timer = Clock.AddTimer(_interval, _interval * Spread, repeat: true, _tick ??= Tick);
+        _timer = Clock.AddTimer(ref _keptTimer, _interval, _interval * Spread, repeat: true, _tick ??= Tick);
         Decoratee.Start();
     }
 
     private System.Action? _tick;
+    private ClockTimer? _keptTimer;
 
     private void Tick()
     {

@@ -109,6 +109,10 @@ internal static class Cloner
                 return map.Map(engineObject);
             case Array array when array.Rank == 1:
                 var arrayCopy = (Array)array.Clone();
+                // Only an array that can hold engine objects needs its items mapped; reading a struct array's
+                // items one by one would box each.
+                if (!CanHoldEngineObjects(array.GetType().GetElementType()!))
+                    return arrayCopy;
                 for (var i = 0; i < arrayCopy.Length; i++)
                     if (arrayCopy.GetValue(i) is EngineObject item)
                         arrayCopy.SetValue(map.Map(item), i);
@@ -123,6 +127,14 @@ internal static class Cloner
                 return value;
         }
     }
+
+    private static bool CanHoldEngineObjects(Type element) =>
+        !element.IsValueType
+        && (
+            element.IsInterface
+            || element.IsAssignableFrom(typeof(EngineObject))
+            || typeof(EngineObject).IsAssignableFrom(element)
+        );
 
     private static FieldInfo[] FieldsOf(Type type, Type stop) =>
         FieldCache.GetOrAdd(

@@ -36,7 +36,7 @@ public class Transform : Component
 
     public int ChildCount => _children.Count;
 
-    public IReadOnlyList<Transform> Children => _children;
+    public ChildList Children => new(_children);
 
     /// <summary>Bumped on every change of pose or parent in this transform; renderers use it to skip work.</summary>
     public int Version { get; private set; }
@@ -216,14 +216,18 @@ public class Transform : Component
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (rest.Length > 0)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
+            rest = slash < 0 ? [] : rest[(slash + 1)..];
             if (part.Length == 0)
                 continue;
             Transform? next = null;
             foreach (var child in current._children)
             {
-                if (child.GameObject.Name == part)
+                if (part.SequenceEqual(child.GameObject.Name))
                 {
                     next = child;
                     break;

@@ -14,6 +14,9 @@ namespace Cinderwake.Battle;
 /// </summary>
 public sealed class DropCollection
 {
+    /// <summary>Seconds a thing's arrival glow shows where it reached the player.</summary>
+    private const float ArrivalEffectSeconds = 1f;
+
     public sealed class EItemInfo(
         BaseItem item,
         Vector3 pos,
@@ -266,12 +269,14 @@ public sealed class DropCollection
         return d.LengthSquared() < arrive || entry.flyNum >= maxSteps;
     }
 
+    /// <summary>The arrival glows loop, so each is removed once its moment is over.</summary>
     private static void SpawnEffect(GameObject? template, Vector3 at)
     {
         if (template is null)
             return;
         var effect = GameObject.Instantiate(template, at, Quaternion.Identity);
         effect.SetActive(true);
+        EngineObject.Destroy(effect, ArrivalEffectSeconds);
     }
 
     public static string ArrivalEffect(BaseItem item) =>

@@ -12,6 +12,7 @@ public sealed class GameLevel
     private static readonly List<int> tempToDelList = [];
 
     private readonly OrderedDictionary<int, Actor> mActors = new();
+    private Actor[]? _snapshot;
 
     public IReadOnlyDictionary<int, Actor> Actors => mActors;
 
@@ -32,6 +33,7 @@ public sealed class GameLevel
         EngineObject.DontDestroyOnLoad(obj);
         if (!mActors.TryAdd(actor.ActorId, actor))
             Log.Error("object is already in dictionary");
+        _snapshot = null;
         actor.Initialize();
         return actor;
     }
@@ -50,6 +52,10 @@ public sealed class GameLevel
                 list.Add(match);
         return list;
     }
+
+    /// <summary>The live actors of a type, walked without building a list: for every frame's counting and searching.</summary>
+    public ActorView<T> ActorsOf<T>()
+        where T : class => new(_snapshot ??= [.. mActors.Values]);
 
     public void RemoveActor(int id)
     {
@@ -79,6 +85,7 @@ public sealed class GameLevel
         foreach (var id in tempToDelList)
             mActors.Remove(id);
         tempToDelList.Clear();
+        _snapshot = null;
     }
 
     /// <summary>Between two steps: everything but the player's controller, what it owns, and the camera.</summary>
@@ -97,6 +104,7 @@ public sealed class GameLevel
         }
         foreach (var id in removed)
             mActors.Remove(id);
+        _snapshot = null;
         IsResetting = false;
     }
 
@@ -107,6 +115,7 @@ public sealed class GameLevel
         IsResetting = true;
         DestroyAllActors();
         mActors.Clear();
+        _snapshot = null;
         IsResetting = false;
     }
 

@@ -9,13 +9,7 @@ namespace Cinderwake.Battle;
 public sealed partial class GamePlay
 {
     /// <summary>While a stage exists the pooled objects and effects work.</summary>
-    public static bool PoolsWorking { get; private set; }
-
-    public override void Initialize()
-    {
-        PoolsWorking = true;
-        PoolCacheManager.IsWorking = true;
-    }
+    public override void Initialize() => PoolCacheManager.IsWorking = true;
 
     /// <summary>Starts the loaded stage: the ground moves, the vehicle appears, the ice stops, then the callback.</summary>
     public void Begin(Action? callback)
@@ -27,7 +21,7 @@ public sealed partial class GamePlay
 
     private void BeginGame()
     {
-        Log.Info("游戏开始 " + Time.RealtimeSinceStartup.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info("游戏开始 " + Time.Now.ToString(System.Globalization.CultureInfo.InvariantCulture));
         IsBegin = true;
         PlateManger.StartMove();
         ShelterManager.PlayMainVehicleAppear(() => EventManger.Instance.Trigger(EventName.EVENT_MISSION_VEHICLE_READY));
@@ -70,7 +64,6 @@ public sealed partial class GamePlay
     {
         _playerShelter = null;
         _oldShelter = null;
-        PoolCacheManager.IsWorking = false;
         PoolCacheManager.IsWorking = false;
         EnemyManager.Uninit();
         EnemyStepTimer.Uninit();

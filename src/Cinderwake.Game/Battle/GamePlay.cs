@@ -90,18 +90,31 @@ public sealed partial class GamePlay : Actor, PlayerData.IRunningStage
     public List<Enemy> GetAliveEnemy()
     {
         var list = new List<Enemy>();
-        foreach (var enemy in GameLevel?.GetActors<Enemy>() ?? [])
+        if (GameLevel is null)
+            return list;
+        foreach (var enemy in GameLevel.ActorsOf<Enemy>())
             if (!enemy.IsDead())
                 list.Add(enemy);
         return list;
     }
 
-    public int GetAliveEnemyCount() => GetAliveEnemy().Count;
+    public int GetAliveEnemyCount()
+    {
+        var count = 0;
+        if (GameLevel is null)
+            return count;
+        foreach (var enemy in GameLevel.ActorsOf<Enemy>())
+            if (!enemy.IsDead())
+                count++;
+        return count;
+    }
 
     public int GetAliveVehicleCount()
     {
         var count = 0;
-        foreach (var vehicle in GameLevel?.GetActors<Vehicle>() ?? [])
+        if (GameLevel is null)
+            return count;
+        foreach (var vehicle in GameLevel.ActorsOf<Vehicle>())
             if (!vehicle.IsDead())
                 count++;
         return count;
@@ -110,10 +123,12 @@ public sealed partial class GamePlay : Actor, PlayerData.IRunningStage
     public int GetAliveFixedTimeAICount()
     {
         var count = 0;
-        foreach (var enemy in GameLevel?.GetActors<Enemy>() ?? [])
+        if (GameLevel is null)
+            return count;
+        foreach (var enemy in GameLevel.ActorsOf<Enemy>())
             if (!enemy.IsDead() && enemy.IsFixedTimeAI)
                 count++;
-        foreach (var vehicle in GameLevel?.GetActors<Vehicle>() ?? [])
+        foreach (var vehicle in GameLevel.ActorsOf<Vehicle>())
             if (!vehicle.IsDead() && vehicle.IsFixedTimeAI)
                 count++;
         return count;

@@ -22,7 +22,7 @@ public sealed class NavMeshBuilderCom : Component
     public Vector3 m_Size = new(80f, 20f, 80f);
     private NavMeshData? m_NavMesh;
     private AsyncOperation? m_Operation;
-    private float _lastUpdateTime = float.NegativeInfinity;
+    private float _lastUpdateTime;
 
     public bool IsReady { get; private set; }
 

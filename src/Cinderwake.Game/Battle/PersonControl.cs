@@ -34,6 +34,8 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     private const float _runOverSpeed = 1.25f;
     private const float DelayHideSeconds = 0.333f;
     private const float FireNoticeSeconds = 5f;
+    private const float HeavyWeaponTilt = -10f;
+    private const float RaiseAfterChangeSeconds = 0.15f;
 
     private PersonState _state = PersonState.PersonInit;
     private Player? _player;
@@ -135,6 +137,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         EventManger.Instance.Trigger(EventName.EVENT_READY_MISSION);
         BuffEventCenter.Trigger("EVENT_ENTER_EXIT_SHELTER", true);
         SetHoldHandlers(true);
+        _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
     }
 
     private void onReadyPlay(object[] args)
@@ -154,13 +157,32 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         _state = PersonState.Hide;
     }
 
-    public void SetHideCrouch() => SetStateD(IsHeavyWeapon() ? 25 : 4);
+    public void SetHideCrouch()
+    {
+        if (!IsHeavyWeapon())
+        {
+            SetStateD(4);
+            return;
+        }
+        TiltHeavyWeapon();
+        SetStateD(25);
+    }
 
     public void SetRun()
     {
-        var run = IsHeavyWeapon() ? 24 : 1;
+        var heavy = IsHeavyWeapon();
+        if (heavy)
+            TiltHeavyWeapon();
+        var run = heavy ? 24 : 1;
         if (_stateD != run)
             SetStateD(run);
+    }
+
+    // The heavy guns' own poses hold them level only with the model tipped back a little in the hand.
+    private void TiltHeavyWeapon()
+    {
+        if (_rightHand is { ChildCount: > 0 } hand)
+            hand.GetChild(0).LocalRotation = Rotation.Euler(HeavyWeaponTilt, 0f, 0f);
     }
 
     public bool GetIsHideCrouch() => _stateD is 4 or 25;
@@ -206,9 +228,17 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         EventManger.Instance.Trigger(EventName.EVENT_N_CAMERA);
         Transform.LocalRotation = Quaternion.Identity;
         StopRoutine(_delayFire);
+        _delayFire = StartRoutine(DelayFire(RaiseDelay()));
+    }
+
+    // The rest of a pending change and a little more, else the rest of the reload of the weapon in hand.
+    private float RaiseDelay()
+    {
         var now = Time.Now;
-        var delay = now < _changeEndTime ? _changeEndTime - now + 0.15f : MathF.Max(0f, _reloadEndTime);
-        _delayFire = StartRoutine(DelayFire(delay));
+        if (now < _changeEndTime)
+            return _changeEndTime - now + RaiseAfterChangeSeconds;
+        var reloadEnd = CurrentHand?.ReloadEndTime ?? 0f;
+        return now < reloadEnd ? reloadEnd - now : 0f;
     }
 
     private System.Collections.IEnumerator DelayFire(float delay)

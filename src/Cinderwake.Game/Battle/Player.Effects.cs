@@ -7,7 +7,14 @@ namespace Cinderwake.Battle;
 
 public sealed partial class Player
 {
+    /// <summary>Seconds a heal's glow shows; heals meanwhile keep the one glow rather than lay more over it.</summary>
+    private const float HealEffectSeconds = 1.2f;
+
+    /// <summary>Seconds the revive's beam shows.</summary>
+    private const float ReviveEffectSeconds = 2f;
+
     private GameObject? _noHurtEffect;
+    private GameObject? _healEffect;
 
     public PersonControl _personControl => PersonControl;
 
@@ -38,11 +45,12 @@ public sealed partial class Player
             AddHpType.RedAddHp => EffectConst.AddHpEffectRed,
             _ => "",
         };
-        if (path.Length > 0)
-            SpawnEffect(path, PersonControl.GetBodyPos(), null);
+        if (path.Length == 0 || _healEffect.IsAlive())
+            return;
+        SpawnEffect(path, PersonControl.GetBodyPos(), HealEffectSeconds, effect => _healEffect = effect);
     }
 
-    public void ShowReviveEffect() => SpawnEffect(EffectConst.ReviveEffect, Position, null);
+    public void ShowReviveEffect() => SpawnEffect(EffectConst.ReviveEffect, Position, ReviveEffectSeconds, null);
 
     private void ShowInvincibleEffect() =>
         BattleAssets.Load<GameObject>(
@@ -67,15 +75,18 @@ public sealed partial class Player
         _noHurtEffect = null;
     }
 
-    private static void SpawnEffect(string path, Vector3 at, Transform? parent) =>
+    /// <summary>Shows a glow for a while; the glows loop, so each is removed once its time is up.</summary>
+    private static void SpawnEffect(string path, Vector3 at, float seconds, Action<GameObject>? spawned) =>
         BattleAssets.Load<GameObject>(
             path,
             template =>
             {
                 if (template is null)
                     return;
-                var effect = GameObject.Instantiate(template, at, Quaternion.Identity, parent);
+                var effect = GameObject.Instantiate(template, at, Quaternion.Identity);
                 effect.SetActive(true);
+                EngineObject.Destroy(effect, seconds);
+                spawned?.Invoke(effect);
             }
         );
 

@@ -87,12 +87,6 @@ public sealed class BattleBossHPView : BattleEnemyHPView
             layer = q;
             value = currentBlood >= 1 ? mEachLayerHP : r;
         }
-        // The dropped remainder of an uneven split would show one layer more than the boss has: show the top one full.
-        if (layer > mHPLayer)
-        {
-            layer = mHPLayer;
-            value = mEachLayerHP;
-        }
         if (layer >= 1 && layer != mCurrentLayer)
         {
             HpSlider.Value = 1f;

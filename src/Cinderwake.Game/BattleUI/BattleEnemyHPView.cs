@@ -36,7 +36,7 @@ public class BattleEnemyHPView : Component
     protected EnemyType mEnemyType;
     protected int mHPLayer;
     private Tween? mSlowHpTween;
-    private Tween? mWaitPlaySlow;
+    private readonly List<Tween> mWaitPlaySlow = [];
     private ShakeTransformS? _shake;
     private bool _shakeLooked;
 
@@ -119,20 +119,29 @@ public class BattleEnemyHPView : Component
         var value = totalBlood > 0 ? (float)currentBlood / totalBlood : 0f;
         HpSlider.Value = value;
         mCurrentBlood = currentBlood;
-        if (mSlowHpTween is null && mWaitPlaySlow is null)
+        if (mSlowHpTween is null)
         {
-            mWaitPlaySlow = Tweens.Float(0, 1, SlowDelay, _ => { });
-            mWaitPlaySlow.OnComplete(() =>
+            // Until the trailing bar first moves, every hit waits its own delay.
+            var wait = Tweens.Float(0, 1, SlowDelay, _ => { });
+            mWaitPlaySlow.Add(wait);
+            wait.OnComplete(() =>
             {
-                mWaitPlaySlow = null;
+                mWaitPlaySlow.Remove(wait);
+                mSlowHpTween?.Kill();
                 mSlowHpTween = Tweens.Value(SlowHpSlider, value, SlowSeconds);
             });
             return;
         }
-        mWaitPlaySlow?.Kill();
-        mWaitPlaySlow = null;
-        mSlowHpTween?.Kill();
+        CancelSlowDelays();
+        mSlowHpTween.Kill();
         mSlowHpTween = Tweens.Value(SlowHpSlider, value, SlowSeconds);
+    }
+
+    private void CancelSlowDelays()
+    {
+        foreach (var wait in mWaitPlaySlow)
+            wait.Kill();
+        mWaitPlaySlow.Clear();
     }
 
     /// <summary>Follows the enemy on screen and hides the bar once its time has run out.</summary>
@@ -166,8 +175,7 @@ public class BattleEnemyHPView : Component
     {
         mTarget = null;
         mId = 0;
-        mWaitPlaySlow?.Kill();
-        mWaitPlaySlow = null;
+        CancelSlowDelays();
         mSlowHpTween?.Kill();
         mSlowHpTween = null;
     }

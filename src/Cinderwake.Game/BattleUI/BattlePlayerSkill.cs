@@ -9,7 +9,8 @@ namespace Cinderwake.BattleUI;
 /// <summary>The point on the HUD just over the character's head, where its buff icons flash.</summary>
 public sealed class BattlePlayerSkill : Component
 {
-    private static readonly Vector3 AboveHead = new(0, 0.35f, 0);
+    /// <summary>Metres above the character's position.</summary>
+    public static readonly Vector3 Fix = new(0, 1.65f, 0);
 
     public GameObject? mTarget;
 
@@ -24,10 +25,9 @@ public sealed class BattlePlayerSkill : Component
         mTarget = player?.GameObject;
         if (player is null || !mTarget.IsAlive() || !PanelManager.Exists)
             return;
-        // The head bone, not a fixed height: the character crouches in cover and stands to aim.
         if (
             Transform.Parent is RectTransform parent
-            && HudPoint.TryProject(player.GetHeadPos() + AboveHead, parent, out var point)
+            && HudPoint.TryProject(mTarget!.Transform.Position + Fix, parent, out var point)
         )
             GetPos = point;
     }

@@ -58,6 +58,7 @@ public sealed class BattleReviveWin : UIWindow
         base.OnShow();
         var view = View!;
         mIsAnswered = false;
+        ShowZombieRewards(view);
         SetGroup(view.ReviveCanvasGroup, true);
         TDStatistics.TriggerAdButtonShow(EVideoType.Revive);
         DB.PlayerPopAdsProxy.CheckPopAdsCount(
@@ -69,7 +70,6 @@ public sealed class BattleReviveWin : UIWindow
                     OnClickReviveButton();
             }
         );
-        ShowZombieRewards(view);
         SetGroup(view.ReviveCancelCanvasGroup, false);
         StartTimeCount(view);
         SoundManager.Instance?.PlayGamePlayerDead();

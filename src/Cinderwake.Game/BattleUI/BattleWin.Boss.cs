@@ -16,27 +16,6 @@ public sealed partial class BattleWin
     private const string EnemyNameKey = "KEY_Enemy_";
 
     private bool mIsCreateBoss;
-    private List<(string, EventManger.EventFunc)>? _bossEvents;
-
-    private List<(string, EventManger.EventFunc)> BossEvents =>
-        _bossEvents ??= [
-            (EventName.EVENT_ENEMY_START, OnEnemyStart),
-            (EventName.EVENT_KILL_ENEMY, OnEnemyKilled),
-            (EventName.EVENT_MISSION_COMPLETE, OnMissionComplete),
-        ];
-
-    private void AddBossEvents()
-    {
-        foreach (var (name, handler) in BossEvents)
-            EventManger.Instance.Register(name, handler);
-    }
-
-    private void RemoveBossEvents()
-    {
-        foreach (var (name, handler) in BossEvents)
-            EventManger.Instance.Unregister(name, handler);
-        mIsCreateBoss = false;
-    }
 
     /// <summary>
     /// Every stage starts without a boss: a bar left up by a stage that ended before its boss fell must not take the

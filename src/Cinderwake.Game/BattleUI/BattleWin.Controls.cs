@@ -62,6 +62,10 @@ public sealed partial class BattleWin
             ShowFaces(view.SelectGun1, false, true);
             _isSelectLeft = false;
         }
+        if (forcibly)
+            return;
+        CheckTrainGuide2Complete();
+        CheckTrainGuide5Complete();
     }
 
     private void OnSelectGun(bool isActive)
@@ -72,8 +76,6 @@ public sealed partial class BattleWin
         if (!player.ClickGunBtn(left))
             return;
         ChangeSelectWeapon(left ? 0 : 1, false);
-        CheckTrainGuide2Complete();
-        CheckTrainGuide5Complete();
     }
 
     public void UpdateCapacity(int num, int index)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cinderwake.Battle;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.PlayerData;
@@ -37,7 +38,7 @@ public sealed partial class BattleWin
 
     private void onReadyPlay(object[] args)
     {
-        if (Stage?.PlayMode is GamePlayMode.VehicleNormal or GamePlayMode.VehicleLimitTime)
+        if (Stage is { } stage && GamePlayModeUtil.GetTargetKind(stage.PlayMode) == GamePlayTargetKind.Vehicle)
             ShowGunUI();
     }
 

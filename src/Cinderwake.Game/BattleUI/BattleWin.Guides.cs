@@ -86,7 +86,6 @@ public sealed partial class BattleWin
         GuideHandRotation rotation = GuideHandRotation.Auto
     ) => Guide.TryActiveGuideStep(GuideType.Train, step, [target], force, start, hand, rotation);
 
-    /// <summary>The hand's place for a lesson on weapon button <paramref name="index"/>.</summary>
     /// <summary>Asks for the lessons of the stage that just became ready.</summary>
     public void CheckMissionReadyGuide()
     {

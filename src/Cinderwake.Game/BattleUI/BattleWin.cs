@@ -41,7 +41,10 @@ public sealed partial class BattleWin : UIWindow
         {
             [EventName.EVENT_DEAD_OVER] = OnDeadAniOver,
             [EventName.EVENT_MISSION_END] = OnChapterEnd,
+            [EventName.EVENT_MISSION_COMPLETE] = OnMissionComplete,
+            [EventName.EVENT_ENEMY_START] = OnEnemyStart,
             [EventName.EVENT_MISSION_START] = OnMissionStart,
+            [EventName.EVENT_KILL_ENEMY] = OnEnemyKilled,
             [EventName.EVENT_DEAD] = OnPlayerDead,
             [EventName.EVENT_APPLICATION_PAUSE] = OnAppPause,
             [EventName.EVENT_MISSION_CAN_PAUSE] = OnSetCanPause,
@@ -93,7 +96,6 @@ public sealed partial class BattleWin : UIWindow
             EventManger.Instance.Register(name, handler);
         AddTrainEvent();
         AddSlowEvents();
-        AddBossEvents();
         view.SkillRoot?.SetActive(false);
         view.HPView?.SetActive(false);
         HideGunUI(true);
@@ -120,6 +122,7 @@ public sealed partial class BattleWin : UIWindow
     {
         base.OnHide();
         CancelHeadIconTimer();
+        mIsCreateBoss = false;
         HealthBarSingleManager.Instance?.Clear([]);
         foreach (var (name, handler) in ShowEvents)
             EventManger.Instance.Unregister(name, handler);
@@ -129,7 +132,6 @@ public sealed partial class BattleWin : UIWindow
         Pickups.UIGettedInfo.ClearQueue();
         RemoveTrainEvent();
         RemoveSlowEvents();
-        RemoveBossEvents();
         mUIRes?.ClearBoomSign();
         HideMode();
     }

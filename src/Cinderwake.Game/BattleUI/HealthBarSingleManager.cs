@@ -219,14 +219,20 @@ public sealed class HealthBarSingleManager : Component
         );
     }
 
+    private readonly List<BattleEnemyHPView> _moving = [];
+
     protected override void LateUpdate()
     {
         if (Game.Level.GamePlay is { IsPause: true } || Transform is not RectTransform canvasRC)
             return;
         var delta = Engine.Timing.Time.DeltaTime;
-        foreach (var view in HealthDic.Values.ToArray())
+        // A bar may leave while the bars move: they are walked from a copy kept for it.
+        _moving.Clear();
+        _moving.AddRange(HealthDic.Values);
+        foreach (var view in _moving)
             if (view.IsAlive())
                 view.UpdatePos(canvasRC, delta);
+        _moving.Clear();
         mPlayerSkill = BattleWin.Instance.mUIRes?.PlaterSkil;
         mPlayerSkill?.UpdatePos(canvasRC);
     }

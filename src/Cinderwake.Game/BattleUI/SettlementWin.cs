@@ -20,7 +20,6 @@ public sealed partial class SettlementWin : UIWindow
 
     private List<BaseItem> mDropList = [];
     private bool mIsHaveGoldReward;
-    private bool mIsVideoPaid;
 
     /// <summary>Whether the close button acts; set by the window's animation.</summary>
     public bool mCanTouch;
@@ -50,7 +49,6 @@ public sealed partial class SettlementWin : UIWindow
         var view = View!;
         mCanTouch = false;
         mIsHaveGoldReward = false;
-        mIsVideoPaid = false;
         view.CloseButton.GameObject.SetActive(true);
         var battle = DB.PlayerBattleProxy;
         var result = battle.LastBattleResultInfo;
@@ -158,7 +156,6 @@ public sealed partial class SettlementWin : UIWindow
     {
         if (args.Length == 0 || args[0] is not MultipleButton.MultipleType.Settlement || View is not { } view)
             return;
-        mIsVideoPaid = true;
         view.CloseButton.GameObject.SetActive(false);
     }
 
@@ -172,15 +169,12 @@ public sealed partial class SettlementWin : UIWindow
             view.CloseButton.GameObject.SetActive(true);
             return;
         }
-        // A declined offer counts only when the player leaves without the video.
-        if (!mIsVideoPaid)
-        {
-            var kind =
-                view.MultipleButton?.GetVideoType() == EVideoType.LevelUp
-                    ? EPopAdsType.LevelUpRewardDouble
-                    : EPopAdsType.BattleRewardDouble;
-            DB.PlayerPopAdsProxy.AddPopAdsCount(kind);
-        }
+        // Counted on every close, also the one the multiplier makes after paying.
+        var kind =
+            view.MultipleButton?.GetVideoType() == EVideoType.LevelUp
+                ? EPopAdsType.LevelUpRewardDouble
+                : EPopAdsType.BattleRewardDouble;
+        DB.PlayerPopAdsProxy.AddPopAdsCount(kind);
         Hide();
     }
 }

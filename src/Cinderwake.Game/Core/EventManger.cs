@@ -55,8 +55,19 @@ public sealed class EventManger : SingleManger<EventManger>
     {
         if (!mCacheList.TryGetValue(evtName, out var list))
             return;
-        var snapshot = list.ToArray();
-        foreach (var handler in snapshot)
-            handler(param);
+        // Handlers may register or leave while they are told: they walk a copy, rented so that no event allocates.
+        var count = list.Count;
+        var snapshot = System.Buffers.ArrayPool<EventFunc>.Shared.Rent(count);
+        list.CopyTo(snapshot);
+        try
+        {
+            for (var i = 0; i < count; i++)
+                snapshot[i](param);
+        }
+        finally
+        {
+            Array.Clear(snapshot, 0, count);
+            System.Buffers.ArrayPool<EventFunc>.Shared.Return(snapshot);
+        }
     }
 }

@@ -30,7 +30,7 @@ public partial class Enemy
         if (_needClipMove && !_isDead && !_isPause && !_isFreeze)
             ClipWalkFrame();
         else if (!_needMove && Type == EHumanType.droneE)
-            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, 0);
+            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _runningSign ??= [Transform, 0]);
     }
 
     private void CheckView()
@@ -44,7 +44,7 @@ public partial class Enemy
 
     private void RunFrame()
     {
-        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, 0);
+        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _runningSign ??= [Transform, 0]);
         if (_animator.GetEnemyState() != EnemyState.Run)
             _animator.SetEnemyState(EnemyState.Run);
         if (CanGoTo(_moveToPos) == NavMeshPathStatus.PathInvalid)
@@ -92,7 +92,7 @@ public partial class Enemy
     /// <summary>A cover walk measures against its own target and finishes here, never inside the re-plan.</summary>
     private void ClipWalkFrame()
     {
-        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, 0);
+        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _runningSign ??= [Transform, 0]);
         if (!StartRun(_moveClipTargetPos))
             return;
         if (Vector3.DistanceSquared(Position, _moveClipTargetPos) > ClipArriveSquared)
@@ -184,11 +184,16 @@ public partial class Enemy
         if (ai is { } brain && !brain.IsCanUseNav())
             return NavMeshPathStatus.PathInvalid;
         if (!AgentUsable)
-            return new NavMeshPath().Status;
-        var path = new NavMeshPath();
-        NavMesh.CalculatePath(Position, targetPos, path);
-        return path.Status;
+            return NavMeshPathStatus.PathInvalid;
+        NavMesh.CalculatePath(Position, targetPos, _probePath);
+        return _probePath.Status;
     }
+
+    // Asked every frame of a run: one path kept for the asking.
+    private readonly NavMeshPath _probePath = new();
+
+    // The camera is told of a running enemy every frame; the message's arguments never change.
+    private object[]? _runningSign;
 
     public void Warp(Vector3 pos)
     {

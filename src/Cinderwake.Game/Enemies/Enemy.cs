@@ -25,7 +25,15 @@ public partial class Enemy : Human
     public const string FireSound = "r:sounds/NPC/NpcLine/NPCLineFire";
     public const string GrenadeSound = "r:sounds/NPC/NpcLine/NPCLineGrenade";
     public const string _rpgASoundAss = "r:sounds/NPC/NpcLine/NPCLineRPG";
-    private static readonly string[] Voices = [StepSound, DeathSound, IdleSound, FireSound, GrenadeSound, _rpgASoundAss];
+    private static readonly string[] Voices =
+    [
+        StepSound,
+        DeathSound,
+        IdleSound,
+        FireSound,
+        GrenadeSound,
+        _rpgASoundAss,
+    ];
     private const float _signHeight = 1.3f;
     private const int FovFrames = 10;
 

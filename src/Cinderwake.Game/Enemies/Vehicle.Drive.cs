@@ -33,10 +33,12 @@ public partial class Vehicle
             return NavMeshPathStatus.PathInvalid;
         if (_agent is not { IsOnNavMesh: true })
             return NavMeshPathStatus.PathInvalid;
-        var path = new NavMeshPath();
-        NavMesh.CalculatePath(Position, targetPos, path);
-        return path.Status;
+        NavMesh.CalculatePath(Position, targetPos, _probePath);
+        return _probePath.Status;
     }
+
+    // Asked every frame of a drive: one path kept for the asking.
+    private readonly NavMeshPath _probePath = new();
 
     /// <summary>Keeps the drive's path: true while it is usable; planned afresh every other frame.</summary>
     public bool StartRun(Vector3 targetPos)

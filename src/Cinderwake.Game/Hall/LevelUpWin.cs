@@ -25,7 +25,6 @@ public sealed class LevelUpWin : UIWindow
     private int mPrevLevel;
     private decimal mCoins;
     private decimal mGems;
-    private bool mIsVideoPaid;
 
     private LevelUpBhvr? View => _mUIRes as LevelUpBhvr;
 
@@ -98,7 +97,6 @@ public sealed class LevelUpWin : UIWindow
     {
         base.OnShow();
         var view = View!;
-        mIsVideoPaid = false;
         SoundManager.Instance?.Play(SoundName.LevelUp);
         view.PerksPointText.Value = LvlUpPerks is null
             ? ""
@@ -125,7 +123,6 @@ public sealed class LevelUpWin : UIWindow
     {
         if (args.Length == 0 || args[0] is not MultipleButton.MultipleType.LevelUp || View is not { } view)
             return;
-        mIsVideoPaid = true;
         view.GetButton.GameObject.SetActive(false);
     }
 
@@ -145,9 +142,8 @@ public sealed class LevelUpWin : UIWindow
     {
         if (!IsActive || IsClosing)
             return;
-        // A declined offer counts only when the player leaves without the video.
-        if (!mIsVideoPaid)
-            GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.LevelUpRewardDouble);
+        // Every way out counts as a declined offer, the multiplier's own close after its video included.
+        GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.LevelUpRewardDouble);
         Hide();
         var callback = mGetCallAction;
         mGetCallAction = null;

@@ -167,12 +167,8 @@ public sealed partial class PlayerChapterProxy : DataInterface
         EventManger.Instance.Trigger(EventName.EVENT_STAGE_UNLOCK);
     }
 
-    /// <summary>Marks the easy campaign passed; the chapter milestones are rechecked, since the last one counts now.</summary>
-    public void SetPassAllEasyChapter()
-    {
-        KV.Set(PlayerKVProxy.KVKey.IsPassAllEasyChapter, "2");
-        GameDB.Instance.PlayerLegendProxy?.OnCheckChapterDatas([]);
-    }
+    /// <summary>Marks the easy campaign passed.</summary>
+    public void SetPassAllEasyChapter() => KV.Set(PlayerKVProxy.KVKey.IsPassAllEasyChapter, "2");
 
     public int GetPassAllEasyChapterKv() => CastUtil.ParseInt(KV.Get(PlayerKVProxy.KVKey.IsPassAllEasyChapter), 0);
 

@@ -6,7 +6,8 @@ namespace Cinderwake.PlayerData;
 
 /// <summary>
 /// Starting a chapter battle at a jump point already reached: the jump points of a chapter, the daily count of
-/// jumps, a free first jump and a rewarded video for every later one.
+/// jumps, a free first jump and a rewarded video for every later one. The count starts again only when the game
+/// starts on a new day, not at midnight while it runs.
 /// </summary>
 public sealed class PlayerJumpStageProxy : DataInterface
 {
@@ -22,18 +23,11 @@ public sealed class PlayerJumpStageProxy : DataInterface
             ClientDataManager.Instance.SimpleData
             ?? throw new InvalidOperationException("the jump data needs a loaded record");
         CheckJumpStageTime();
-        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
     }
 
-    public void Uninit()
-    {
-        EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
-        mData = null;
-    }
+    public void Uninit() => mData = null;
 
     public void OnApplicationContinue() { }
-
-    private void OnZeroRefresh(object[] args) => ResetJumpStageTime();
 
     public void CheckJumpStageTime()
     {

@@ -74,15 +74,15 @@ public sealed class PlayerLegendProxy : DataInterface
         return map.TryGetValue(id, out var stored) ? (LegendRewardStatus)stored : LegendRewardStatus.Complete;
     }
 
-    public void OnCheckLevelDatas(object[] args) => Recheck(LegendType.Level);
+    public void OnCheckLevelDatas(object[] args) => Recheck(LegendType.Level, true);
 
-    public void OnCheckEquipDatas(object[] args) => Recheck(LegendType.Equip);
+    public void OnCheckEquipDatas(object[] args) => Recheck(LegendType.Equip, true);
 
     /// <summary>
-    /// The chapter track uses one rule at start and on unlocks: the last easy chapter counts once the whole easy
-    /// campaign is passed.
+    /// An unlock counts the last easy chapter's milestone as soon as that chapter is the current one; at start it
+    /// counts only once the whole easy campaign is passed.
     /// </summary>
-    public void OnCheckChapterDatas(object[] args) => Recheck(LegendType.Chapter);
+    public void OnCheckChapterDatas(object[] args) => Recheck(LegendType.Chapter, IsOnLastEasyChapter());
 
     public List<LegendItem>? GetDatasByType(LegendType type) =>
         type switch
@@ -144,14 +144,13 @@ public sealed class PlayerLegendProxy : DataInterface
         return (sum - 0.5f * share) / FullBar;
     }
 
-    private void Recheck(LegendType type)
+    private void Recheck(LegendType type, bool includeEqual)
     {
         var list = GetDatasByType(type);
         if (list == null)
             return;
         var map = ReadMap(type);
         var value = TrackValue(type);
-        var includeEqual = IncludeEqual(type);
         foreach (var item in list)
             item.Status = CheckStatus(map, item.Id, item.CompleteValue, value, includeEqual);
         EventManger.Instance.Trigger(EventName.EVENT_LEGEND_CHANGED);
@@ -160,11 +159,14 @@ public sealed class PlayerLegendProxy : DataInterface
     private static bool IsTakeable(LegendRewardStatus status) =>
         status == LegendRewardStatus.Complete || status == LegendRewardStatus.GetOrigin;
 
-    private static bool IsLastEasyChapterPassed()
+    private static bool IsOnLastEasyChapter()
     {
         var chapters = GameDB.Instance.PlayerChapterProxy;
-        return chapters.EasyChapter == chapters.EasyMaxChapter && chapters.IsEasyPassAllChapter();
+        return chapters.EasyChapter == chapters.EasyMaxChapter;
     }
+
+    private static bool IsLastEasyChapterPassed() =>
+        IsOnLastEasyChapter() && GameDB.Instance.PlayerChapterProxy.IsEasyPassAllChapter();
 
     private static bool IncludeEqual(LegendType type) => type != LegendType.Chapter || IsLastEasyChapterPassed();
 

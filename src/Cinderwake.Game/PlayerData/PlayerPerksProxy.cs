@@ -86,9 +86,10 @@ public sealed class PlayerPerksProxy : DataInterface
         return null;
     }
 
+    /// <summary>Adds points, a negative count included: the balance may go below 0.</summary>
     public void AddPerksPoint(int count)
     {
-        mPerksPoint = (int)Math.Clamp((long)mPerksPoint + count, 0, int.MaxValue);
+        mPerksPoint = (int)Math.Clamp((long)mPerksPoint + count, int.MinValue, int.MaxValue);
         Record.PerkPoint = mPerksPoint;
         EventManger.Instance.Trigger(EventName.EVENT_PERKS_DATA_CHANGE);
     }

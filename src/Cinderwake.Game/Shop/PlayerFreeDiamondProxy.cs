@@ -22,17 +22,14 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
 
     private static PlayerKVProxy KV => GameDB.Instance.PlayerKVProxy;
 
+    /// <summary>Reads the day's views; a new day's views start only here and on a return to the foreground.</summary>
     public void Init()
     {
         GetReserverTime();
         GetServerCounts();
-        EventManger.Instance.Register(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
     }
 
-    public void Uninit() => EventManger.Instance.Unregister(EventName.EVENT_ZERO_REFRESH, OnZeroRefresh);
-
-    /// <summary>A game left running over midnight gets the new day's views as well.</summary>
-    private void OnZeroRefresh(object[] args) => OnApplicationContinue();
+    public void Uninit() { }
 
     /// <summary>Back in the foreground on a later day than the last view: the day's views start again.</summary>
     public void OnApplicationContinue()

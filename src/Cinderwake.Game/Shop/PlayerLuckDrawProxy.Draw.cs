@@ -93,16 +93,12 @@ public sealed partial class PlayerLuckDrawProxy
         return index >= 0 && index < mBottomList.Count && mBottomList[index] >= row.bottom - 1;
     }
 
-    /// <summary>Every counter grows; the drawn class's counter starts again when its row carries a pity.</summary>
+    /// <summary>Every counter grows; only the gold class's counter ever starts again, when the gold is drawn.</summary>
     private void AddOneTimesToBottomRecordDic(int drawId)
     {
         AddAllIndexBottomOneTimes();
-        if (Table.Get(drawId) is not { } row)
-            return;
-        if (row.order == GoldClass)
+        if (Table.Get(drawId)?.order == GoldClass)
             mBottomList[BottomIndex] = 0;
-        else if (row.bottom != 0 && row.order >= 1 && row.order <= mBottomList.Count)
-            mBottomList[row.order - 1] = 0;
     }
 
     private void AddAllIndexBottomOneTimes()

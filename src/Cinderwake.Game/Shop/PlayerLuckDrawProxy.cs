@@ -222,7 +222,11 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
         return ids.Count > 0 ? ids[0] : 0;
     }
 
-    /// <summary>Shuffles the wheel, then puts class 4 at position 4 and class 8 at position 0, in two passes.</summary>
+    /// <summary>
+    /// Shuffles the wheel, then walks it once: a class-4 item is swapped to position 4 and, failing that, a class-8
+    /// item to position 0. Positions already passed are not looked at again, so a gold item swapped back behind the
+    /// walk stays where it lands.
+    /// </summary>
     public static void GetReSortList(List<int> list)
     {
         var last = list.Count - 1;
@@ -231,20 +235,14 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
             var j = k > 0 ? RandomUtil.RandomIndex(k) : 0;
             (list[j], list[last]) = (list[last], list[j]);
         }
-        PlaceClass(list, FixedClassPosition, FixedClassPosition);
-        PlaceClass(list, GoldClass, 0);
-    }
-
-    private static void PlaceClass(List<int> list, int order, int position)
-    {
-        if (position >= list.Count)
-            return;
         for (var i = 0; i < list.Count; i++)
-            if (i != position && Table.Get(list[i])?.order == order)
-            {
-                (list[i], list[position]) = (list[position], list[i]);
-                return;
-            }
+        {
+            var order = Table.Get(list[i])?.order;
+            if (i != FixedClassPosition && order == FixedClassPosition && FixedClassPosition < list.Count)
+                (list[i], list[FixedClassPosition]) = (list[FixedClassPosition], list[i]);
+            else if (i != 0 && order == GoldClass)
+                (list[i], list[0]) = (list[0], list[i]);
+        }
     }
 
     private void OnZeroRefresh(object[] args)

@@ -314,11 +314,7 @@ public sealed partial class SupplyRewardWin : UIWindow
         if (view?.ItemGameObject is null)
             return;
         var e = mDropList[i];
-        if (
-            LogicUtil.GetTypeById(e.id) == ItemType.Equip
-            && !LogicUtil.IsEquipSkin(e.id)
-            && view.ShowEquipItem is not null
-        )
+        if (LogicUtil.GetTypeById(e.id) == ItemType.Equip && view.ShowEquipItem is not null)
         {
             var card = GameObject.Instantiate(view.ShowEquipItem.GameObject, view.ItemGameObject, false);
             card.Transform.LocalPosition = Vector3.Zero;

@@ -149,12 +149,18 @@ public abstract class ScreenTest
             $"the hand of lesson step {lesson.Type} {lesson.Step} at {point} points at {hit?.Name ?? "nothing"}, "
                 + "which is no button of its target"
         );
+        TapAt(point);
+        return pressed!;
+    }
+
+    /// <summary>A press and release at a screen point, through the pointer.</summary>
+    protected void TapAt(Vector2 point)
+    {
         var input = Engine.Input.InputSystem.Current;
         input.SetPointer(point, true);
         Frames(1);
         input.SetPointer(point, false);
         Frames(1);
-        return pressed!;
     }
 
     protected static bool Overlap(RectF a, RectF b) =>

@@ -176,14 +176,13 @@ public sealed class SoundTests
         Assert.Single(audit.Problems);
     }
 
-    // A blast among the enemies is heard as loud as one close by, and fades only further out; an enemy's gun and a
-    // bullet's impact fade from three metres.
+    // A blast sounds from the bullet strikes' own source, so both fade alike from three metres, as an enemy's gun does.
     [Theory]
-    [InlineData(ESoundGroup.Boom, 5, 0)]
-    [InlineData(ESoundGroup.Boom, 12, -6)]
+    [InlineData(ESoundGroup.Boom, 3, 0)]
+    [InlineData(ESoundGroup.Boom, 12, -12)]
     [InlineData(ESoundGroup.NPCFire, 12, -12)]
     [InlineData(ESoundGroup.Impect, 12, -12)]
-    public void ABlastCarriesFurtherThanAnImpact(ESoundGroup group, float metres, float db)
+    public void BlastsAndBulletStrikesFadeAlikeWithDistance(ESoundGroup group, float metres, float db)
     {
         var blast = Assets.Load<SoundListObj>(SoundPaths.Explosion)!.sounds[0].clip!;
         float Peak(float distance)

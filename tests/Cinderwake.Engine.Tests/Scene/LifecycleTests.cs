@@ -23,6 +23,16 @@ public sealed class LifecycleTests
         protected internal override void OnDestroy() => Calls.Add("destroy");
     }
 
+    private interface IMarker;
+
+    private sealed class Marked : Component, IMarker;
+
+    private sealed class Holder : Component
+    {
+        public IMarker[] Markers = [];
+        public System.Numerics.Vector3[] Points = [];
+    }
+
     public LifecycleTests() => World.Start();
 
     [Fact]
@@ -83,6 +93,25 @@ public sealed class LifecycleTests
         Assert.Same(copy.Transform.Find("body")!.GameObject.GetComponent<Recorder>(), copyHead.Partner);
         Assert.NotSame(template.GetComponent<Recorder>()!.Calls, copyHead.Calls);
         Assert.Equal(["awake", "enable"], copyHead.Calls);
+    }
+
+    [Fact]
+    public void InstantiateRemapsObjectsHeldThroughAnInterfaceArrayAndCopiesStructArrays()
+    {
+        GameObject template;
+        using (World.Current.BeginTemplate())
+        {
+            template = new GameObject("holder");
+            var holder = template.AddComponent<Holder>();
+            holder.Markers = [template.AddComponent<Marked>()];
+            holder.Points = [new(1, 2, 3)];
+        }
+        var copy = GameObject.Instantiate(template);
+        var original = template.GetComponent<Holder>()!;
+        var copied = copy.GetComponent<Holder>()!;
+        Assert.Same(copy.GetComponent<Marked>(), copied.Markers[0]);
+        Assert.NotSame(original.Points, copied.Points);
+        Assert.Equal(original.Points, copied.Points);
     }
 
     [Fact]

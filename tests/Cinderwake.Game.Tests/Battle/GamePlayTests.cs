@@ -1,5 +1,7 @@
 using Cinderwake.Battle;
+using Cinderwake.Battle.Stage;
 using Cinderwake.Core;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 
 namespace Cinderwake.Tests.Battle;
@@ -54,5 +56,29 @@ public sealed class GamePlayTests : FreshGameTest
         timer.Begin();
         timer.Tick(5f);
         Assert.Equal(0, raised);
+    }
+
+    [Fact]
+    public void ReloadPlayerShelter_HidesTheLoadedCover_AndStandsAPlayerLayerCopyInItsPlace()
+    {
+        var stage = Game.Level.CreateActor<GamePlay>()!;
+        var placeholder = new GameObject("CoverPoint");
+        placeholder.Transform.Position = new System.Numerics.Vector3(3f, 0f, 2f);
+        var template = new GameObject("CoverTemplate");
+        template.SetActive(false);
+        var loaded = GamePlay.CreateObj(template, placeholder.Transform);
+        stage._oldShelter = loaded;
+        stage._playerShelter = template;
+
+        stage.ReloadPlayerShelter();
+
+        var copy = stage.ShelterManager._tempShelter!;
+        Assert.False(loaded.ActiveSelf);
+        Assert.True(copy.ActiveSelf);
+        Assert.Same(placeholder.Transform, copy.Transform.Parent);
+        Assert.Equal(loaded.Transform.Position, copy.Transform.Position);
+        Assert.Equal(Layers.NameToLayer("Player"), copy.Layer);
+        Assert.NotNull(copy.GetComponent<Shlter>());
+        Assert.Same(copy.Transform, stage.ShelterManager.GetPlayerShelter());
     }
 }

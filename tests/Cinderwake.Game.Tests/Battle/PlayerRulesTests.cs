@@ -104,6 +104,25 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void HealsSecondBySecondKeepOneShortGlow_NotOneMoreEachTime()
+    {
+        const string glow = "healGlowProbe";
+        Engine.Resources.Assets.RegisterTemplate(EffectConst.AddHpEffectGreen[2..], () => new GameObject(glow));
+        int Glows() => World.Current.AllRoots().Count(o => o.Name.StartsWith(glow, StringComparison.Ordinal));
+        Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
+        var most = 0;
+        for (var second = 0; second < 20; second++)
+        {
+            Soldier.AddBloodPercent(0.01f);
+            Frames(60);
+            most = Math.Max(most, Glows());
+        }
+        Assert.Equal(1, most);
+        Frames(120);
+        Assert.Equal(0, Glows());
+    }
+
+    [Fact]
     public void ABloodPacketHealsWhileTheStageTakesNoGains_ABuffHealDoesNot()
     {
         Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
@@ -218,5 +237,52 @@ public sealed class PlayerRulesTests : BattleFixture
         Assert.True(Soldier.ClickGunBtn(false));
         RunSeconds(2.1f);
         Assert.True(Soldier.PersonControl.Hands[1]!.IsFull);
+    }
+
+    [Fact]
+    public void AHoldAfterSwitchingAwayFromAReloadingGun_RaisesTheOtherGunAtOnce()
+    {
+        Soldier.PersonControl.UseCapacity(1000);
+        Assert.True(Soldier.PersonControl.Hands[0]!.ReloadEndTime > Time.Now + 1f);
+        Assert.True(Soldier.ClickGunBtn(false));
+        RunSeconds(0.7f);
+        Assert.Equal(1, Soldier.GetCurrentWeaponIndex());
+
+        Finger.Press(new Vector2(300, 500));
+        Frames(6);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+    }
+
+    [Fact]
+    public void AHeavyGunCrouchesAndRunsInItsOwnPoses_TippedBackInTheHand()
+    {
+        var body = Soldier.PersonControl;
+        body.Hands[0]!.Record.WeaponModel = "r:weapon/m134_01";
+        if (body.RightHand!.ChildCount == 0)
+            GameObject.Create("gun", body.RightHand);
+        body.SetRun();
+        Assert.Equal(24, body.StateD);
+        body.SetHideCrouch();
+        Assert.Equal(25, body.StateD);
+        var gun = body.RightHand!.GetChild(0);
+        Assert.Equal(-10f, Engine.Maths.MathX.DeltaAngle(0f, gun.LocalEulerAngles.X), 3);
+    }
+
+    [Fact]
+    public void AMagazineRunDryWhileFiring_ReloadsOnceThroughTheRelease_WithTheHandLetGo()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(6);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+        int ammo = 0,
+            starts = 0;
+        BuffEventCenter.Register("EVENT_RELOAD_AMMO", _ => ammo++);
+        EventManger.Instance.Register(EventName.EVENT_WEAPON_RELOAD_START, _ => starts++);
+
+        Soldier.PersonControl.UseCapacity(1000);
+
+        Assert.Equal((1, 1), (starts, ammo));
+        Assert.False(Soldier.PersonControl._isUseIK);
+        Assert.Equal(PersonState.Hide, Soldier.GetPersonState());
     }
 }

@@ -4,6 +4,7 @@ using Cinderwake.Battle.Stage;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Enemies;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Battle;
@@ -177,5 +178,29 @@ public sealed class StagePointsTests : FreshGameTest
         Assert.Equal(-6f, Engine.Maths.MathX.DeltaAngle(0f, camera.Transform.LocalEulerAngles.X), 3);
         Assert.Equal(0.2f, CameraManager.DegreesPerPixelOf(0, 0f));
         Assert.Equal(0.27f, CameraManager.DegreesPerPixelOf(1080, 400f), 3);
+    }
+
+    [Fact]
+    public void AnAirdropLandingPlaysTheLastStatesClip_AndEachPlayCallsItsOwnCallbackOnce()
+    {
+        var point = new GameObject("空投").AddComponent<AirdropPoint>();
+        var clips = point.GameObject.AddComponent<ClipAnimation>();
+        clips.AddClip(new AnimationClip("hang") { Length = 1f });
+        clips.AddClip(new AnimationClip("land") { Length = 1f });
+        int first = 0,
+            second = 0;
+
+        point.Play(() => first++);
+        Assert.Equal("land", clips.Playing?.Name);
+        clips.Step(2f);
+        point.Play(() => second++);
+        clips.Step(2f);
+        clips.Step(2f);
+        Assert.Equal((1, 1), (first, second));
+
+        var bare = new GameObject("空投").AddComponent<AirdropPoint>();
+        var atOnce = 0;
+        bare.Play(() => atOnce++);
+        Assert.Equal(1, atOnce);
     }
 }

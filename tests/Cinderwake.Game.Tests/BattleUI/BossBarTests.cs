@@ -32,10 +32,16 @@ public sealed class BossBarTests
     [InlineData(1000, 5, 1000, "x5", 1f)]
     [InlineData(1000, 5, 999, "x5", 0.995f)]
     [InlineData(1000, 5, 800, "x4", 1f)]
-    [InlineData(1000, 3, 1000, "x3", 1f)]
+    [InlineData(1000, 3, 1000, "x4", 0.003f)]
     [InlineData(1000, 3, 998, "x3", 0.997f)]
     [InlineData(300, 0, 150, "x1", 0.5f)]
-    public void LayersCountDownAndNeverExceedTheBoss(int hp, int layers, int current, string shown, float fill)
+    public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(
+        int hp,
+        int layers,
+        int current,
+        string shown,
+        float fill
+    )
     {
         var bar = MakeBar(4);
         bar.Init("boss", hp, 1, null, EnemyType.Boss, layers);
@@ -52,5 +58,32 @@ public sealed class BossBarTests
         Assert.Equal([true, true, false, false], bar.layers.Select(l => l.GameObject.ActiveSelf));
         bar.UpdateHp(500, 600);
         Assert.Equal([true, false, false, true], bar.layers.Select(l => l.GameObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void EveryHitBeforeTheTrailingBarFirstMovesWaitsItsOwnDelay_TheBarEndsAtTheLastHit()
+    {
+        var world = FreshGame.Start();
+        var root = GameObject.New<RectTransform>("bar");
+        var bar = root.AddComponent<BattleEnemyHPView>();
+        bar.HpSlider = Child<Slider>(root, "hp");
+        bar.SlowHpSlider = Child<Slider>(root, "slow");
+        bar.NameText = Child<Text>(root, "name");
+        bar.Init("grunt", 100, 1, null, EnemyType.Normal, 1);
+        bar.UpdateHp(80, 100);
+        Frames(world, 6);
+        bar.UpdateHp(50, 100);
+        Frames(world, 3);
+        Assert.Equal(1f, bar.SlowHpSlider.Value);
+        Frames(world, 6);
+        Assert.True(bar.SlowHpSlider.Value < 1f);
+        Frames(world, 120);
+        Assert.Equal(0.5f, bar.SlowHpSlider.Value, 3);
+    }
+
+    private static void Frames(World world, int count)
+    {
+        for (var i = 0; i < count; i++)
+            world.Frame();
     }
 }

@@ -91,6 +91,8 @@ public sealed class SaveTests : GameFixture
         ClientDataManager.Instance.SimpleData = null;
         ClientDataManager.Instance.LoadClientData();
         Assert.Equal("老记录", ClientDataManager.Instance.SimpleData!.CharName);
+        // The cut-off write's temporary file does not outlive the next start.
+        Assert.False(File.Exists(PlayerFile + ".tmp"));
     }
 
     public static TheoryData<string, byte[]> DamagedFiles =>

@@ -106,4 +106,23 @@ public sealed class EnemyBodyTests : EnemyFixture
         ai.SetQuickTime();
         Assert.Equal(0.5f, ai.MathReloadTime());
     }
+
+    // A walk to cover that starts where the last run ended ends once, at the cover point, not where it began.
+    [Fact]
+    public void ACoverWalkEndsOnceAtItsPoint_NotWhereTheLastRunEnded()
+    {
+        var soldier = FirstSoldier();
+        soldier.StopAI();
+        soldier.StopMove();
+        soldier._moveToPos = soldier.Position;
+        var cover = soldier.Position + new Vector3(soldier.Position.X > 0 ? -2f : 2f, 0, 0);
+        var ends = 0;
+        soldier.MoveClipTo(cover, () => ends++, null);
+        Frames(3);
+        Assert.Equal(0, ends);
+        Assert.True(RunUntil(() => ends > 0, 5f));
+        Frames(5);
+        Assert.Equal(1, ends);
+        Assert.True(Vector3.Distance(cover, soldier.Position) < 0.61f);
+    }
 }

@@ -79,7 +79,7 @@ public sealed class JumpStageTests : PlayerDataFixture
     }
 
     [Fact]
-    public void TenJumpsADay_CountedAgainFromZeroOnANewDay()
+    public void TenJumpsADay_CountedAgainFromZeroWhenTheGameStartsOnANewDay()
     {
         Begin();
         VideosEndWith(VideoResult.Success);
@@ -92,6 +92,6 @@ public sealed class JumpStageTests : PlayerDataFixture
         Assert.True(Db.PlayerJumpStageProxy.CheckHaveJumpTimes());
         Record.DailyJumpStageNum = 10;
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
-        Assert.Equal(0, Record.DailyJumpStageNum);
+        Assert.Equal(10, Record.DailyJumpStageNum);
     }
 }

@@ -125,7 +125,7 @@ public sealed class LegendTests : PlayerDataFixture
     }
 
     [Fact]
-    public void TheLastChapterCountsOnlyOnceTheWholeEasyLineIsPassed_AtStartAndOnUnlocks()
+    public void TheLastChapterCountsOnItsUnlock_ButAtStartOnlyOnceTheWholeEasyLineIsPassed()
     {
         Begin();
         var chapters = Db.PlayerChapterProxy;
@@ -135,14 +135,15 @@ public sealed class LegendTests : PlayerDataFixture
 
         chapters.ChangeStageId(1002003);
         chapters.UnlockChapter(1003);
-        Assert.Equal(LegendRewardStatus.Doing, Statuses(LegendType.Chapter)[0]);
+        chapters.ChangeStageId(1003001);
+        EventManger.Instance.Trigger(EventName.EVENT_STAGE_UNLOCK);
+        Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Restart(Start);
         Assert.Equal(LegendRewardStatus.Doing, Statuses(LegendType.Chapter)[0]);
 
         chapters = Db.PlayerChapterProxy;
         chapters.ChangeStageId(1003003);
         chapters.SetPassAllEasyChapter();
-        Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Restart(Start);
         Assert.Equal(LegendRewardStatus.Complete, Statuses(LegendType.Chapter)[0]);
         Assert.Equal(0.75f, Legend.GetProgress(LegendType.Chapter), 4);

@@ -106,6 +106,18 @@ public sealed class PerksTests : PlayerDataFixture
     }
 
     [Fact]
+    public void PointsTakeAnyCount_AndTheBalanceMayGoBelowZero()
+    {
+        Begin();
+        var perks = Db.PlayerPerksProxy;
+        perks.AddPerksPoint(2);
+        perks.AddPerksPoint(-3);
+        Assert.Equal(-1, perks.PerksPoint);
+        Assert.Equal(-1, Record.PerkPoint);
+        Assert.False(perks.GetCanUpPerks());
+    }
+
+    [Fact]
     public void AStepIsPossibleOnlyWithAPoint_TheUnlockLevel_AndTheGold()
     {
         Begin();

@@ -39,7 +39,7 @@ public sealed class FreeDiamondTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AGameLeftRunningOverMidnightGetsTheNewDaysViews()
+    public void AGameLeftRunningOverMidnightKeepsTheDaysViewsUntilItComesBackToTheForeground()
     {
         Begin(new DateTime(2026, 6, 1, 23, 0, 0));
         VideosEndWith(VideoResult.Success);
@@ -51,6 +51,9 @@ public sealed class FreeDiamondTests : PlayerDataFixture
         Assert.Equal(10, Free.LookViewCount);
         Assert.False(Free.RedTimesTiShi());
         RunWholeSeconds(3600 - 3000 + 1);
+        Assert.Equal(10, Free.LookViewCount);
+        Assert.False(Free.RedTimesTiShi());
+        Free.OnApplicationContinue();
         Assert.Equal(0, Free.LookViewCount);
         Assert.True(Free.RedTimesTiShi());
         Free.WatchForDiamonds(null);

@@ -49,19 +49,28 @@ public sealed class LuckyWheelTests : PlayerDataFixture
 
     private void Reload() => EventManger.Instance.Trigger(EventName.EVENT_STAGE_CHANGE, 1001);
 
+    /// <summary>
+    /// One walk over the shuffled wheel puts class 4 at position 4 and the gold prize at 0, except when the gold
+    /// stood at 4 and class 4 came before it: the swap sends the gold back behind the walk, where it stays.
+    /// </summary>
     [Fact]
-    public void EveryWheelHoldsEachClassOnce_WithClassFourAtFourAndTheGoldPrizeAtZero()
+    public void EveryWheelHoldsEachClassOnce_WithClassFourAtFourAndTheGoldPrizeAtZeroUnlessSwappedBehindTheWalk()
     {
         Begin();
         Assert.Equal(string.Join('|', Enumerable.Repeat("0", 8)), Record.LuckDrawBottomIndexNumList);
-        for (var i = 0; i < 60; i++)
+        var goldElsewhere = 0;
+        for (var i = 0; i < 300; i++)
         {
             Reload();
             var wheel = Wheel.LuckDarwItemList;
             Assert.Equal(8, wheel.Select(ClassOf).Distinct().Count());
-            Assert.Equal(8, ClassOf(wheel[0]));
             Assert.Equal(4, ClassOf(wheel[4]));
+            var gold = wheel.Select(ClassOf).ToList().IndexOf(8);
+            Assert.InRange(gold, 0, 3);
+            if (gold != 0)
+                goldElsewhere++;
         }
+        Assert.InRange(goldElsewhere, 1, 60);
         Assert.Equal(string.Join('|', Wheel.LuckDarwItemList), Record.DailyLuckDrawItemIdList);
     }
 
@@ -80,14 +89,16 @@ public sealed class LuckyWheelTests : PlayerDataFixture
     }
 
     [Fact]
-    public void APityRowOfAnotherClassResetsItsOwnCounter()
+    public void APityRowOfAnotherClassIsForcedOnEveryDrawOnceReached_SinceItsCounterNeverStartsAgain()
     {
         UseTable("CfgLuckyDraw", Table(Rows(1001, classSixBottom: 3)));
         Begin();
-        Record.LuckDrawBottomIndexNumList = "0|0|0|0|0|5|0|0";
+        Record.LuckDrawBottomIndexNumList = "0|0|0|0|0|2|0|0";
         Reload();
         Assert.Equal(6, ClassOf(Wheel.GetRandomDrawId()));
-        Assert.Equal(0, Wheel.BottomList[5]);
+        Assert.Equal(3, Wheel.BottomList[5]);
+        Assert.Equal(6, ClassOf(Wheel.GetRandomDrawId()));
+        Assert.Equal(4, Wheel.BottomList[5]);
     }
 
     [Fact]
@@ -108,7 +119,7 @@ public sealed class LuckyWheelTests : PlayerDataFixture
         Assert.Equal(0, Wheel.GetLeftDrawNum());
         Assert.False(Wheel.CanLuckDrawShow());
 
-        var gold = Wheel.LuckDarwItemList[0];
+        var gold = Wheel.LuckDarwItemList.First(id => ClassOf(id) == 8);
         Assert.Equal(Db.PlayerShopCurrencyProxy.GetGoldNumBySecond(60), Wheel.GetDrawItemByDrawId(gold).value);
         Restart(Start.AddDays(1));
         Assert.Equal(10, Wheel.GetLeftDrawNum());
@@ -141,6 +152,6 @@ public sealed class LuckyWheelTests : PlayerDataFixture
         Record.DailyLuckDrawItemIdList = "5|x|9";
         Restart(Start.AddMinutes(5));
         Assert.True(Wheel.HasWheel);
-        Assert.Equal(8, ClassOf(Wheel.LuckDarwItemList[0]));
+        Assert.Equal(8, Wheel.LuckDarwItemList.Select(ClassOf).Distinct().Count());
     }
 }

@@ -1,41 +1,134 @@
 using System.Diagnostics;
-using Cinderwake.Desktop.Host;
-using Cinderwake.Workbench.Scenarios;
+using System.Globalization;
 
 namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
-/// ./dev bench: the game's speed and memory against their targets, in the busiest real fight and across many
-/// returns to the hall. Exits non-zero when a figure misses. Meant for Release builds; not part of ./test.
+/// ./dev bench: the game's speed and memory against their targets, in the busiest real fight (found by fighting
+/// every stage) and across many returns to the hall. Exits non-zero when a figure misses. Meant for Release builds;
+/// not part of ./test.
 /// </summary>
 public sealed class BenchCommand : ICommand
 {
+    private const double Frame = 1000.0 / 60;
+
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window | --window-only] [--seconds S] [--returns N] [--allocations]   measure speed and memory against their targets";
+        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations]   measure speed and memory against their targets";
 
     public int Run(IReadOnlyList<string> arguments)
     {
         var args = new Args(arguments, "--allocations", "--window", "--window-only");
-        args.Only("--seconds", "--returns", "--allocations", "--window", "--window-only");
+        args.Only(
+            "--seconds",
+            "--returns",
+            "--allocations",
+            "--window",
+            "--window-only",
+            "--sizes",
+            "--stage",
+            "--jobs",
+            "--survey-slice",
+            "--empty-probe",
+            "--launch-probe"
+        );
         var seconds = args.GetInt("--seconds", 40);
+        if (args.Get("--survey-slice") is { } slice)
+            return BenchSurvey.RunSlice(slice, seconds);
+        if (args.Get("--empty-probe") is { } emptySize)
+            return BenchLaunch.EmptyWindow(Size(emptySize).Width, Size(emptySize).Height);
+        if (args.Get("--launch-probe") is { } gameSize)
+            return BenchLaunch.Game(Size(gameSize).Width, Size(gameSize).Height);
         var returns = args.GetInt("--returns", 30);
 #if DEBUG
         Console.WriteLine("bench: a Debug build; the targets are set for Release (./dev is built in Release by CI)");
 #endif
         var figures = new List<BenchFigure>();
         var clock = Stopwatch.StartNew();
-        var fight = BenchFight.Busiest();
-        Console.WriteLine($"bench: the busiest fight is stage {fight.Stage} ({fight.Enemies} enemies a wave)");
-        if (args.Has("--window-only"))
+        var fight = Busiest(
+            args.GetInt("--stage", 0),
+            args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 2, 1, 6))
+        );
+        var drawn = args.Has("--window") || args.Has("--window-only");
+        if (!args.Has("--window-only"))
+            Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
+        if (drawn)
         {
-            Drawn(figures, fight, seconds);
-            return Report(figures, clock);
+            var first = true;
+            foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
+            {
+                Drawn(figures, fight, seconds, Size(size), first ? returns : 0);
+                first = false;
+            }
         }
+        else
+            Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
+        return Report(figures, clock);
+    }
+
+    /// <summary>
+    /// Fights every stage for a few seconds side by side, then the three costliest again for longer, one at a time;
+    /// the costliest of those is the busiest fight.
+    /// </summary>
+    private static BenchFight Busiest(int asked, int jobs)
+    {
+        if (asked != 0)
+        {
+            Console.WriteLine($"bench: stage {asked}, as asked");
+            return new BenchFight(asked);
+        }
+        var survey = BenchSurvey.Run(jobs, 12);
+        Console.WriteLine(
+            $"bench: surveyed {survey.Count} stages, 12 s of fight each, {jobs} at a time; the costliest:"
+        );
+        foreach (var row in BenchSurvey.Costliest(survey, 5))
+            Console.WriteLine(
+                Invariant(
+                    $"  stage {row.Stage}: {row.LogicMean:0.000} ms of logic a frame, {row.MeanAlive:0.0} enemies alive on average, {row.PeakAlive} at most"
+                )
+            );
+        var crowded = survey.MaxBy(r => r.MeanAlive);
+        if (crowded is not null)
+            Console.WriteLine(
+                Invariant(
+                    $"  (the most crowded is stage {crowded.Stage}: {crowded.MeanAlive:0.0} alive on average, {crowded.PeakAlive} at most)"
+                )
+            );
+        BenchFight? best = null;
+        var bestMean = 0.0;
+        using var session = BenchSession.Start("bench-choice");
+        foreach (var row in BenchSurvey.Costliest(survey, 3))
+        {
+            var candidate = new BenchFight(row.Stage);
+            var result = candidate.Measure(session.Driver, 1, 30);
+            Console.WriteLine(
+                Invariant(
+                    $"  again for 30 s: stage {row.Stage}: {result.Mean:0.000} ms a frame, {result.MeanAlive:0.0} alive"
+                )
+            );
+            if (best is null || result.Mean > bestMean)
+                (best, bestMean) = (candidate, result.Mean);
+        }
+        var chosen = best ?? throw new InvalidOperationException("the survey fought no stage");
+        Console.WriteLine(
+            $"bench: the busiest fight is stage {chosen.Stage}, the costliest logic a frame when fought again"
+        );
+        return chosen;
+    }
+
+    private static void Headless(
+        List<BenchFigure> figures,
+        BenchFight fight,
+        int seconds,
+        int returns,
+        bool sample,
+        bool memory
+    )
+    {
         // A first fight compiles and loads what the fight uses; the measured ones start warm.
         Run(fight, 1, 10);
-        using var sampler = args.Has("--allocations") ? new AllocationSampler() : null;
+        using var sampler = sample ? new AllocationSampler() : null;
         var one = Run(fight, 1, seconds, sampler);
         if (sampler is not null)
         {
@@ -45,34 +138,73 @@ public sealed class BenchCommand : ICommand
         }
         var four = Run(fight, 4, seconds);
         Console.WriteLine(
-            $"bench: {one.Frames} frames with {one.MeanAlive:0.0} enemies alive on average, {four.Frames} with {four.MeanAlive:0.0}"
+            Invariant(
+                $"bench: headless, {one.Frames} frames with {one.MeanAlive:0.0} enemies alive on average ({one.PeakAlive} at most); with four times the enemies {four.Frames} frames with {four.MeanAlive:0.0} ({four.PeakAlive} at most); allocation {one.AllocationMean:0} B a frame on average, {one.AllocationP99:0} B at the 99th percentile"
+            )
         );
-        figures.Add(new("logic per frame, median", one.Median, 1000.0 / 60 / 16, "ms"));
-        figures.Add(new("logic per frame, 99th percentile", one.P99, 1000.0 / 60 / 4, "ms"));
-        figures.Add(new("allocation per frame in the fight, median", one.AllocationMedian, 4096, "bytes"));
-        figures.Add(new("full collections during the fight", one.FullCollections, 0, ""));
-        figures.Add(new("logic with four times the enemies, times the cost", four.Mean / one.Mean, 4.5, "x"));
-        var memory = BenchReturns.Run(returns);
-        figures.Add(new("resident memory after the returns", memory.ResidentMegabytes, 500, "MB"));
-        figures.Add(new($"managed heap growth, return 5 to {returns}", memory.HeapGrowthPercent, 5, "%"));
-        if (args.Has("--window"))
-            Drawn(figures, fight, seconds);
-        else
-            Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
-        return Report(figures, clock);
+        figures.Add(new("headless: logic per frame, median", one.Median, Frame / 16, "ms"));
+        figures.Add(new("headless: logic per frame, 99th percentile", one.P99, Frame / 4, "ms"));
+        figures.Add(new("headless: allocation per frame, mean", one.AllocationMean, 2048, "bytes"));
+        figures.Add(new("headless: full collections during the fight", one.FullCollections, 0, ""));
+        figures.Add(
+            new(
+                "four times the enemies: enemies alive, times as many",
+                four.MeanAlive / one.MeanAlive,
+                3,
+                "x",
+                AtLeast: true
+            )
+        );
+        figures.Add(new("four times the enemies: logic, times the cost", four.Mean / one.Mean, 4.5, "x"));
+        if (!memory)
+            return;
+        var returned = BenchReturns.Run(returns);
+        figures.Add(new("headless: resident memory after the returns", returned.ResidentMegabytes, 500, "MB"));
+        figures.Add(new($"headless: managed heap growth, return 5 to {returns}", returned.HeapGrowthPercent, 5, "%"));
     }
 
-    /// <summary>The figures of the real window: drawn frames against the reference, the cold fight, the launch.</summary>
-    private static void Drawn(List<BenchFigure> figures, BenchFight fight, int seconds)
+    /// <summary>The figures of the real window at one size: launch, the drawn fight against the bare program, memory.</summary>
+    private static void Drawn(
+        List<BenchFigure> figures,
+        BenchFight fight,
+        int seconds,
+        (int Width, int Height) size,
+        int returns
+    )
     {
-        var drawn = BenchWindow.Run(fight, seconds);
+        var name = $"{size.Width}x{size.Height}";
+        var launch = BenchLaunch.Run(size.Width, size.Height, 3);
+        var drawn = BenchWindow.Run(fight, seconds, size.Width, size.Height, returns);
+        var ratios = (double[])drawn.Ratios.Clone();
+        Array.Sort(ratios);
+        var warm = drawn.Warm;
         Console.WriteLine(
-            $"bench: reference {drawn.Reference:0.0} ms a frame, fight {drawn.Fight:0.0}, hall {drawn.Hall:0.0}; empty window {drawn.EmptyWindow:0} ms, launch {drawn.Launch:0} ms"
+            Invariant(
+                $"bench: {name}: the fight's frame over the bare program's {ratios[0]:0.00} / {ratios[ratios.Length / 2]:0.00} / {ratios[^1]:0.00} (min / median / max of {ratios.Length}); reference {drawn.Reference:0.0} ms, hall {drawn.Hall:0.0} ms; launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start; drawn allocation {warm.AllocationMean:0} B a frame on average, {warm.AllocationP99:0} B at the 99th percentile"
+            )
         );
-        figures.Add(new("whole frame in the fight, times the reference", drawn.Fight / drawn.Reference, 1.25, "x"));
-        figures.Add(new("whole frame in the hall, times the reference", drawn.Hall / drawn.Reference, 0.75, "x"));
-        figures.Add(new("worst frame of a cold fight, times the reference", drawn.ColdWorst / drawn.Reference, 3, "x"));
-        figures.Add(new("launch to the start button, times an empty window", drawn.Launch / drawn.EmptyWindow, 6, "x"));
+        figures.Add(
+            new($"{name}: whole frame of the fight / bare program, median", ratios[ratios.Length / 2], 1.25, "x")
+        );
+        figures.Add(new($"{name}: logic per frame in the window, median", warm.LogicMedian, Frame / 16, "ms"));
+        figures.Add(new($"{name}: logic per frame in the window, 99th percentile", warm.LogicP99, Frame / 4, "ms"));
+        figures.Add(new($"{name}: allocation per drawn frame, mean", warm.AllocationMean, 2048, "bytes"));
+        figures.Add(new($"{name}: full collections during the drawn fight", warm.FullCollections, 0, ""));
+        figures.Add(new($"{name}: whole frame in the hall / bare program", drawn.Hall / drawn.Reference, 0.75, "x"));
+        figures.Add(
+            new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
+        );
+        figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
+        if (drawn.Returns is not { } memory)
+            return;
+        Console.WriteLine(
+            Invariant($"bench: {name}: resident memory at most {memory.PeakMegabytes:0} MB over the returns")
+        );
+        figures.Add(new($"{name}: resident memory after {returns} returns", memory.ResidentMegabytes, 500, "MB"));
+        figures.Add(
+            new($"{name}: resident memory growth, return 5 to {returns}", memory.ResidentGrowthPercent, 5, "%")
+        );
+        figures.Add(new($"{name}: managed heap growth, return 5 to {returns}", memory.HeapGrowthPercent, 5, "%"));
     }
 
     private static int Report(List<BenchFigure> figures, Stopwatch clock)
@@ -96,4 +228,20 @@ public sealed class BenchCommand : ICommand
         using var session = BenchSession.Start("bench-fight");
         return fight.Measure(session.Driver, enemyFactor, seconds, sampler);
     }
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x');
+        if (
+            parts.Length == 2
+            && int.TryParse(parts[0], CultureInfo.InvariantCulture, out var width)
+            && int.TryParse(parts[1], CultureInfo.InvariantCulture, out var height)
+            && width > 0
+            && height > 0
+        )
+            return (width, height);
+        throw new UsageError($"a size is WxH, such as 540x960, not {text}");
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
 }

@@ -4,6 +4,8 @@ using Cinderwake.Battle;
 using Cinderwake.Content;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Desktop.Host;
+using Cinderwake.Desktop.Rendering;
 using Cinderwake.Engine.Input;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
@@ -12,55 +14,45 @@ using Cinderwake.Workbench.Scenarios;
 namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
-/// The fight with the most enemies a wave that the campaign holds, played by a thumb that holds the screen and
-/// drags onto the nearest enemy, the soldier kept alive so that the fight stays busy; every frame is timed.
+/// One stage fought by a thumb that holds the screen and drags onto the nearest enemy, the soldier kept alive so
+/// that the fight stays busy; every frame is timed, and in the window its logic apart from its drawing.
 /// </summary>
-internal sealed class BenchFight
+internal sealed class BenchFight(int stage)
 {
     private const float WarmUpSeconds = 5f;
     private const float AimGain = 0.12f;
 
-    public int Stage { get; private set; }
-
-    public int Enemies { get; private set; }
+    public int Stage { get; } = stage;
 
     public sealed record Result(
         double Median,
         double P99,
         double Mean,
-        double AllocationMedian,
+        double LogicMedian,
+        double LogicP99,
+        double AllocationMean,
+        double AllocationP99,
         int FullCollections,
         double MeanAlive,
+        int PeakAlive,
         int Frames,
-        double Worst
+        double Worst,
+        FrameLoad Load
     );
-
-    /// <summary>Finds the busiest stage in the shipped tables.</summary>
-    public static BenchFight Busiest()
-    {
-        using var session = BenchSession.Start("bench-tables");
-        StartData(session.Driver);
-        var fight = new BenchFight();
-        var tables = GameConfigManager.Instance;
-        foreach (var stage in tables.CfgChapterStage.Dic.Values)
-        {
-            var count = WaveSize(tables, stage.enemyLibId);
-            if (count > fight.Enemies || count == fight.Enemies && stage.id > fight.Stage)
-                (fight.Stage, fight.Enemies) = (stage.id, count);
-        }
-        return fight;
-    }
 
     /// <summary>
     /// Times the fight frame by frame; with <paramref name="worst"/> the frames from the stage's first frame count
-    /// (no warm-up), so that the first use of each enemy, effect and window shows in the worst frame.
+    /// (no warm-up), so that the first use of each enemy, effect and window shows in the worst frame. With a
+    /// <paramref name="window"/> the logic of each frame is timed apart and the drawn load is averaged.
     /// </summary>
     public Result Measure(
         ScenarioDriver play,
         int enemyFactor,
         int seconds,
         AllocationSampler? sampler = null,
-        bool worst = false
+        bool worst = false,
+        float warmUpSeconds = WarmUpSeconds,
+        GameWindow? window = null
     )
     {
         StartData(play);
@@ -72,12 +64,18 @@ internal sealed class BenchFight
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
-        var warmUp = worst ? 0 : (int)(WarmUpSeconds * 60);
+        var warmUp = worst ? 0 : (int)(warmUpSeconds * 60);
         var frames = seconds * 60;
         var times = new List<double>(frames);
+        var logic = new List<double>(frames);
         var allocations = new List<double>(frames);
         var fullBefore = 0;
         var alive = 0L;
+        var peak = 0;
+        long draws = 0,
+            triangles = 0,
+            shadowDraws = 0,
+            shadowTriangles = 0;
         for (var f = 0; f < warmUp + frames; f++)
         {
             if (f == warmUp)
@@ -99,43 +97,58 @@ internal sealed class BenchFight
             play.Frames(1);
             if (f < warmUp)
                 continue;
-            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            times.Add(elapsed);
+            logic.Add(window?.LastLogicMilliseconds ?? elapsed);
             allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
-            alive += Game.Level.GamePlay?.GetAliveEnemyCount() ?? 0;
+            var now = Game.Level.GamePlay?.GetAliveEnemyCount() ?? 0;
+            alive += now;
+            peak = Math.Max(peak, now);
+            if (window is not null)
+            {
+                var load = window.LastLoad;
+                (draws, triangles) = (draws + load.Draws, triangles + load.Triangles);
+                (shadowDraws, shadowTriangles) = (
+                    shadowDraws + load.ShadowDraws,
+                    shadowTriangles + load.ShadowTriangles
+                );
+            }
             if (Game.Level.GamePlay is not { IsBegin: true })
                 break;
         }
         sampler?.Stop();
+        var n = Math.Max(1, times.Count);
+        var mean = new FrameLoad(
+            (int)(draws / n),
+            (int)(triangles / n),
+            (int)(shadowDraws / n),
+            (int)(shadowTriangles / n),
+            window?.LastLoad.ShadowMapSize ?? 0
+        );
+        var allocationMean = allocations.Count == 0 ? 0 : allocations.Average();
+        var timeMean = times.Count == 0 ? 0 : times.Average();
         times.Sort();
+        logic.Sort();
         allocations.Sort();
         return new Result(
             Percentile(times, 0.5),
             Percentile(times, 0.99),
-            times.Average(),
-            Percentile(allocations, 0.5),
+            timeMean,
+            Percentile(logic, 0.5),
+            Percentile(logic, 0.99),
+            allocationMean,
+            Percentile(allocations, 0.99),
             GC.CollectionCount(2) - fullBefore,
-            times.Count == 0 ? 0 : (double)alive / times.Count,
+            (double)alive / n,
+            peak,
             times.Count,
-            times.Count == 0 ? 0 : times[^1]
+            times.Count == 0 ? 0 : times[^1],
+            mean
         );
     }
 
     /// <summary>A player who has done the training, on the shipped tables, without the story before battles.</summary>
     public static void StartData(ScenarioDriver play) => FightData.Start(play, "bench-device");
-
-    private static int WaveSize(GameConfigManager tables, int lib)
-    {
-        var most = 0;
-        foreach (var group in Groups(tables, lib))
-        {
-            var count = 0;
-            foreach (var text in new[] { group.enemyListFixedTime, group.enemyList1 })
-            foreach (var (_, n) in Lint.TableLint.Pairs(text ?? ""))
-                count += n;
-            most = Math.Max(most, count);
-        }
-        return most;
-    }
 
     private static IEnumerable<Data.Configs.EnemyGroupData> Groups(GameConfigManager tables, int lib)
     {
@@ -146,16 +159,21 @@ internal sealed class BenchFight
                 yield return group;
     }
 
-    /// <summary>Every count of the stage's groups times the factor.</summary>
+    /// <summary>Every enemy count of every wave of the stage's groups, riders and timed waves too, times the factor.</summary>
     private static void Multiply(GameConfigManager tables, int stage, int factor)
     {
         var lib = tables.CfgChapterStage.Get(stage)!.enemyLibId;
         foreach (var group in Groups(tables, lib))
-        {
-            group.enemyListFixedTime = Times(group.enemyListFixedTime, factor);
-            group.enemyList1 = Times(group.enemyList1, factor);
-        }
+        foreach (var field in WaveFields)
+            field.SetValue(group, Times((string?)field.GetValue(group), factor));
     }
+
+    private static readonly System.Reflection.FieldInfo[] WaveFields = Array.FindAll(
+        typeof(Data.Configs.EnemyGroupData).GetFields(),
+        f =>
+            f.FieldType == typeof(string)
+            && (f.Name.StartsWith("enemyList", StringComparison.Ordinal) || f.Name == "enemyOnVehicle")
+    );
 
     private static string Times(string? text, int factor) =>
         string.Concat(Lint.TableLint.Pairs(text ?? "").Select(p => $"{{{p.Id},{p.Count * factor}}}"));

@@ -2,14 +2,17 @@ using System.Globalization;
 
 namespace Cinderwake.Workbench.Bench;
 
-/// <summary>One measured figure beside its target; it holds when the value is at most the target.</summary>
-public sealed record BenchFigure(string Name, double Value, double Target, string Unit)
+/// <summary>
+/// One measured figure beside its target; it holds when the value is at most the target, or at least it for a
+/// figure that must reach its target.
+/// </summary>
+public sealed record BenchFigure(string Name, double Value, double Target, string Unit, bool AtLeast = false)
 {
-    public bool Holds => Value <= Target;
+    public bool Holds => AtLeast ? Value >= Target : Value <= Target;
 
     public override string ToString() =>
         string.Create(
             CultureInfo.InvariantCulture,
-            $"{(Holds ? "ok  " : "MISS")}  {Name, -52} {Value, 10:0.###} {Unit, -6} target <= {Target:0.###}"
+            $"{(Holds ? "ok  " : "MISS")}  {Name, -60} {Value, 10:0.###} {Unit, -6} target {(AtLeast ? ">=" : "<=")} {Target:0.###}"
         );
 }

@@ -2,25 +2,43 @@ using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Hall;
 using Cinderwake.UI;
+using Cinderwake.Workbench.Scenarios;
 
 namespace Cinderwake.Workbench.Bench;
 
-/// <summary>Battle after battle with a return to the hall between them: the managed heap must stop growing.</summary>
+/// <summary>
+/// Battle after battle with a return to the hall between them: the process's resident memory and the managed heap
+/// must stop growing.
+/// </summary>
 internal static class BenchReturns
 {
     private const int SettledReturn = 5;
 
-    public sealed record Result(double ResidentMegabytes, double HeapGrowthPercent);
+    public sealed record Result(
+        double ResidentMegabytes,
+        double PeakMegabytes,
+        double ResidentGrowthPercent,
+        double HeapGrowthPercent
+    );
 
+    /// <summary>Headless, on a session of its own.</summary>
     public static Result Run(int returns)
     {
         using var session = BenchSession.Start("bench-returns");
-        var play = session.Driver;
+        return Run(session.Driver, returns);
+    }
+
+    public static Result Run(ScenarioDriver play, int returns)
+    {
         BenchFight.StartData(play);
         var arrivals = 0;
-        EventManger.Instance.Register(EventName.EVENT_GO_TO_HALL_FROM_GAME, _ => arrivals++);
-        long settled = 0;
-        long last = 0;
+        EventManger.EventFunc arrived = _ => arrivals++;
+        EventManger.Instance.Register(EventName.EVENT_GO_TO_HALL_FROM_GAME, arrived);
+        long settledHeap = 0,
+            lastHeap = 0;
+        double settledResident = 0,
+            lastResident = 0,
+            peak = 0;
         for (var i = 1; i <= returns; i++)
         {
             Game.LoadGameByChapterStep(1001, 1, false);
@@ -34,6 +52,7 @@ internal static class BenchReturns
                 40
             );
             play.Seconds(1f);
+            peak = Math.Max(peak, Resident());
             if (i != SettledReturn && i != returns)
                 continue;
             GC.Collect();
@@ -41,11 +60,21 @@ internal static class BenchReturns
             GC.Collect();
             var heap = GC.GetTotalMemory(true);
             if (i == SettledReturn)
-                settled = heap;
-            last = heap;
+                (settledHeap, settledResident) = (heap, Resident());
+            (lastHeap, lastResident) = (heap, Resident());
         }
-        var resident = System.Diagnostics.Process.GetCurrentProcess().WorkingSet64 / (1024.0 * 1024.0);
-        var growth = settled == 0 ? 0 : (last - settled) * 100.0 / settled;
-        return new Result(resident, growth);
+        EventManger.Instance.Unregister(EventName.EVENT_GO_TO_HALL_FROM_GAME, arrived);
+        return new Result(
+            lastResident,
+            peak,
+            settledResident == 0 ? 0 : (lastResident - settledResident) * 100 / settledResident,
+            settledHeap == 0 ? 0 : (lastHeap - settledHeap) * 100.0 / settledHeap
+        );
+    }
+
+    private static double Resident()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        return process.WorkingSet64 / (1024.0 * 1024.0);
     }
 }

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Cinderwake.Battle;
-using Cinderwake.Core;
 using Cinderwake.Desktop.Host;
 using Cinderwake.Hall;
 using Cinderwake.UI;
@@ -10,31 +9,24 @@ using Raylib_cs;
 namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
-/// The figures that need the real window at 540 x 960: launch to the start button against opening an empty window,
-/// the busiest fight and the hall drawn against the bare-library reference, and the worst frame of a cold fight.
+/// The figures that need the real window: the busiest fight drawn against a bare program that draws the same work
+/// in the same window, three times over, the hall, the worst frame of a cold fight, and memory over many returns.
 /// </summary>
 internal static class BenchWindow
 {
+    private const int Pairs = 3;
+
     public sealed record Result(
-        double EmptyWindow,
-        double Launch,
+        double[] Ratios,
         double Reference,
-        double Fight,
         double Hall,
-        double ColdWorst
+        double ColdWorst,
+        BenchFight.Result Warm,
+        BenchReturns.Result? Returns
     );
 
-    public static Result Run(BenchFight fight, int seconds)
+    public static Result Run(BenchFight fight, int seconds, int width, int height, int returns)
     {
-        var empty = Stopwatch.StartNew();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.InitWindow(540, 960, "bench: empty window");
-        Raylib.BeginDrawing();
-        Raylib.ClearBackground(Color.Black);
-        Raylib.EndDrawing();
-        var emptyMs = empty.Elapsed.TotalMilliseconds;
-        Raylib.CloseWindow();
-
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-window-{Environment.ProcessId}");
         if (Directory.Exists(folder))
             Directory.Delete(folder, true);
@@ -45,17 +37,29 @@ internal static class BenchWindow
             setup.GiveConsent();
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
-            var launch = Stopwatch.StartNew();
-            var window = GameWindow.Open(new LaunchOptions { Width = 540, Height = 960 }, "Cinderwake bench");
+            var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
             Raylib.SetTargetFPS(0);
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
             play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 60);
-            var launchMs = launch.Elapsed.TotalMilliseconds;
 
-            var reference = ReferenceFrame.Measure();
-            var cold = fight.Measure(play, 1, Math.Min(seconds, 20), null, worst: true);
-            var warm = fight.Measure(play, 1, Math.Min(seconds, 20));
+            var fightSeconds = Math.Min(seconds, 20);
+            var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
+            var ratios = new double[Pairs];
+            var references = new double[Pairs];
+            BenchFight.Result? warm = null;
+            for (var i = 0; i < Pairs; i++)
+            {
+                var run = fight.Measure(play, 1, fightSeconds, window: window);
+                references[i] = ReferenceFrame.Measure(run.Load);
+                ratios[i] = run.Median / references[i];
+                warm ??= run;
+            }
+            Array.Sort(references);
+            var reference = references[Pairs / 2];
+            Console.WriteLine(
+                $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same"
+            );
             Game.GotoHall(null);
             play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
             play.Seconds(2f);
@@ -67,7 +71,8 @@ internal static class BenchWindow
                 hall.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
             hall.Sort();
-            return new Result(emptyMs, launchMs, reference, warm.Median, hall[hall.Count / 2], cold.Worst);
+            var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
+            return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, warm, memory);
         }
         finally
         {

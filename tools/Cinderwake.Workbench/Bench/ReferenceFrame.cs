@@ -1,18 +1,17 @@
 using System.Diagnostics;
 using System.Numerics;
+using Cinderwake.Desktop.Rendering;
 using Raylib_cs;
 
 namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
-/// The yardstick for drawing: what the graphics library does with bare calls in the same window, 150 draws of
-/// 60,000 lit triangles in all with a 1024 shadow map drawn first. The game's frames are measured against it.
+/// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
+/// size and smoothing), given the work the game's own frame sent: as many lit draws and triangles, and a shadow pass
+/// of as many draws and triangles into a shadow map of the same size. The game's frames are measured against it.
 /// </summary>
 internal static unsafe class ReferenceFrame
 {
-    private const int Draws = 150;
-    private const int ShadowSize = 1024;
-
     private const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -60,16 +59,20 @@ internal static unsafe class ReferenceFrame
         }
         """;
 
-    /// <summary>The median milliseconds of a frame of the reference scene, after a warm-up.</summary>
-    public static double Measure(int frames = 120)
+    /// <summary>The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.</summary>
+    public static double Measure(FrameLoad load, int frames = 120)
     {
-        var mesh = Raylib.GenMeshSphere(0.5f, 10, 20);
+        var draws = Math.Max(1, load.Draws);
+        var shadowDraws = load.ShadowDraws;
+        var shadowSize = Math.Max(1, load.ShadowMapSize);
+        var mesh = Sphere(load.Triangles / draws);
+        var shadowMesh = Sphere(load.ShadowTriangles / Math.Max(1, shadowDraws));
         var depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         var lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
         var fb = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(fb);
-        var depthTexture = Rlgl.LoadTextureDepth(ShadowSize, ShadowSize, false);
-        var colourTexture = Rlgl.LoadTexture(null, ShadowSize, ShadowSize, PixelFormat.UncompressedR8G8B8A8, 1);
+        var depthTexture = Rlgl.LoadTextureDepth(shadowSize, shadowSize, false);
+        var colourTexture = Rlgl.LoadTexture(null, shadowSize, shadowSize, PixelFormat.UncompressedR8G8B8A8, 1);
         Rlgl.FramebufferAttach(
             fb,
             colourTexture,
@@ -92,8 +95,8 @@ internal static unsafe class ReferenceFrame
         litMaterial.Maps[1].Texture = new Texture2D
         {
             Id = depthTexture,
-            Width = ShadowSize,
-            Height = ShadowSize,
+            Width = shadowSize,
+            Height = shadowSize,
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR32,
         };
@@ -122,18 +125,18 @@ internal static unsafe class ReferenceFrame
             Raylib.ClearBackground(Color.SkyBlue);
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableFramebuffer(fb);
-            Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
+            Rlgl.Viewport(0, 0, shadowSize, shadowSize);
             Rlgl.ClearScreenBuffers();
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightProjection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
             Rlgl.EnableDepthTest();
-            for (var i = 0; i < Draws; i++)
-                Raylib.DrawMesh(mesh, depthMaterial, Place(i, f));
+            for (var i = 0; i < shadowDraws; i++)
+                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(i, f));
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.BeginMode3D(camera);
-            for (var i = 0; i < Draws; i++)
+            for (var i = 0; i < draws; i++)
                 Raylib.DrawMesh(mesh, litMaterial, Place(i, f));
             Raylib.EndMode3D();
             Raylib.EndDrawing();
@@ -146,8 +149,18 @@ internal static unsafe class ReferenceFrame
         Rlgl.UnloadTexture(depthTexture);
         Rlgl.UnloadTexture(colourTexture);
         Raylib.UnloadMesh(mesh);
+        Raylib.UnloadMesh(shadowMesh);
         times.Sort();
         return times[times.Count / 2];
+    }
+
+    /// <summary>A ball of about <paramref name="triangles"/> triangles.</summary>
+    private static Mesh Sphere(int triangles)
+    {
+        var rings = 3;
+        while (2 * rings * (2 * rings) < triangles && rings < 200)
+            rings++;
+        return Raylib.GenMeshSphere(0.5f, rings, 2 * rings);
     }
 
     /// <summary>A grid of balls across the view, turning a little each frame (column-major for the library).</summary>

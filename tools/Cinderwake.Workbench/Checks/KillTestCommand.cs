@@ -1,235 +1,295 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using Cinderwake.Data;
 
 namespace Cinderwake.Workbench.Checks;
 
 /// <summary>
-/// ./dev killtest: starts the game on one data folder again and again and ends it with SIGKILL at a random moment:
-/// while it starts, while it plays, or just as it saves. After every kill the record on disk must be the last save
-/// the game finished or a later one, and the next start must load it whole and unchanged.
+/// ./dev killtest: starts the game on one data folder again and again, headless or (--window) in its window, and
+/// ends it with SIGKILL: while it starts, at a random moment of play, or inside a write that one of its save
+/// triggers began. Kills aimed at a write are timed from the writes the folder shows, and aimed more often while
+/// fewer than a quarter have landed inside one. After every kill each file the game writes must be whole and be
+/// the last version the game finished or a later one, and the next start must load the record whole and unchanged.
 /// </summary>
 public sealed class KillTestCommand : ICommand
 {
     private const double ReadySeconds = 120;
 
+    /// <summary>How long a kill aimed at a write waits for one after its trigger began: a throttled save takes a minute.</summary>
+    private const double WriteWaitSeconds = 240;
+
+    private const double InsideShare = 0.25;
+
     public string Name => "killtest";
 
-    public string Usage => "killtest [--runs N] [--seed N]   kill the running game at random moments; no save is lost";
+    public string Usage =>
+        "killtest [--runs N] [--seed N] [--window]   kill the running game (headless, or the windowed program) at random moments and inside its writes; no save is lost";
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments);
-        args.Only("--runs", "--seed", "--play");
+        var args = new Args(arguments, "--window", "--setup");
+        args.Only("--runs", "--seed", "--play", "--window", "--setup", "--aim", "--clock");
+        var window = args.Has("--window");
         if (args.Get("--play") is { } playFolder)
-            return KillTestPlay.Run(playFolder, args.GetInt("--seed", 1));
-        var runs = args.GetInt("--runs", 100);
-        var random = new Random(args.GetInt("--seed", 1));
-        var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-killtest-{Environment.ProcessId}");
-        if (Directory.Exists(folder))
-            Directory.Delete(folder, true);
-        Directory.CreateDirectory(folder);
-        new Scenarios.ScenarioSetup(folder, 1).GiveConsent();
-        var tally = new Tally();
-        var faults = new List<string>();
-        var bootSeconds = 3.0;
-        var hadRecord = false;
-        // Each record put aside is reported once, by the kill after which it appeared.
-        var aside = new HashSet<string>(StringComparer.Ordinal);
-        for (var run = 1; run <= runs; run++)
+            return KillTestPlay.Run(
+                new KillTestPlay.Options(
+                    playFolder,
+                    args.GetInt("--seed", 1),
+                    window,
+                    args.Has("--setup"),
+                    args.Get("--aim"),
+                    long.Parse(args.Get("--clock") ?? "0", CultureInfo.InvariantCulture)
+                )
+            );
+        return new Killer(window, args.GetInt("--runs", 100), args.GetInt("--seed", 1)).Run();
+    }
+
+    private sealed class Killer(bool window, int runs, int seed)
+    {
+        private readonly Random _random = new(seed);
+        private readonly string _folder = Path.Combine(
+            Path.GetTempPath(),
+            $"cinderwake-killtest-{Environment.ProcessId}"
+        );
+        private readonly KillTestTally _tally = new();
+        private readonly List<string> _faults = [];
+        private readonly Dictionary<string, FileTrack> _files = [];
+        private readonly HashSet<string> _aside = new(StringComparer.Ordinal);
+        private double _bootSeconds = 3;
+        private long _clock;
+
+        public int Run()
         {
-            var moment = random.Next(100) switch
+            if (Directory.Exists(_folder))
+                Directory.Delete(_folder, true);
+            Directory.CreateDirectory(_folder);
+            Sdk.NativeUtil.Configure(_folder, "", Sdk.NativeUtil.DefaultVersion);
+            using var watch = new WriteWatch(_folder);
+            if (Setup() is { } problem)
+            {
+                Console.WriteLine($"killtest: the first start failed: {problem}; the data folder is kept at {_folder}");
+                return 1;
+            }
+            for (var run = 1; run <= runs; run++)
+                KillAndCheck(watch, run, ChooseMoment(run));
+            // The last start shows that what the last kill left loads too.
+            KillAndCheck(watch, runs + 1, Moment.Playing, counted: false);
+            Console.WriteLine(_tally.Summary(runs, window ? "windowed" : "headless", _faults.Count));
+            Console.WriteLine($"  a write took {watch.TypicalMicroseconds:0} µs (the middle of the last ones seen)");
+            foreach (var fault in _faults)
+                Console.WriteLine("  " + fault);
+            if (_faults.Count == 0)
+                Directory.Delete(_folder, true);
+            else
+                Console.WriteLine($"killtest: the data folder is kept at {_folder}");
+            return _faults.Count == 0 ? 0 : 1;
+        }
+
+        /// <summary>The first start writes every file: settings, the consent marks, both records.</summary>
+        private string? Setup()
+        {
+            var lines = new BlockingCollection<string>();
+            using var child = Start(0, lines, ["--setup"]);
+            var clock = Stopwatch.StartNew();
+            var ready = false;
+            while (!ready && clock.Elapsed.TotalSeconds < 300 && !(child.HasExited && lines.Count == 0))
+                if (lines.TryTake(out var line, 50))
+                    ready = line == "ready";
+            if (!child.WaitForExit(60_000))
+                child.Kill();
+            child.WaitForExit();
+            if (!ready || child.ExitCode != 0)
+                return ready ? $"it ended with code {child.ExitCode}" : "it did not get to the hall";
+            foreach (var name in KillTestFiles.Names)
+                _files[name] = new FileTrack(KillTestFiles.Read(_folder, name));
+            // A battle's resume file only comes with the first battle.
+            var expected = KillTestFiles.Names.Where(name => name != Battle.GamePlaySerializer.FileName);
+            return expected.FirstOrDefault(name => _files[name].Last.Hash is null) is { } missing
+                ? $"it did not write {missing}"
+                : null;
+        }
+
+        private Moment ChooseMoment(int run)
+        {
+            if (_tally.Inside < InsideShare * (run - 1))
+                return Moment.Writing;
+            return _random.Next(100) switch
             {
                 < 15 => Moment.Starting,
-                < 55 => Moment.Saving,
-                _ => Moment.Playing,
+                < 40 => Moment.Playing,
+                _ => Moment.Writing,
             };
-            var outcome = KillOnce(folder, run, moment, random, bootSeconds);
-            if (outcome.ReadyAfter is { } ready)
-                bootSeconds = ready;
-            var fault = Check(folder, outcome, hadRecord, aside);
-            tally.Add(outcome);
+        }
+
+        private void KillAndCheck(WriteWatch watch, int run, Moment moment, bool counted = true)
+        {
+            watch.Reset();
+            var started = DateTime.UtcNow.Ticks;
+            foreach (var track in _files.Values)
+                track.StartRun();
+            var outcome = KillOnce(watch, run, moment);
+            var inside = Directory
+                .GetFiles(_folder)
+                .Where(f => KillTestFiles.IsTemporary(Path.GetFileName(f)))
+                .FirstOrDefault(f => File.GetLastWriteTimeUtc(f).Ticks >= started);
+            outcome = outcome with { Inside = inside is null ? null : Path.GetFileName(inside) };
+            var fault = Check(outcome);
+            if (counted)
+                _tally.Add(outcome);
             Console.WriteLine(
-                $"kill {run, 3}: {outcome.Moment.ToString().ToLowerInvariant(), -8} after {outcome.Seconds, 5:0.00} s, "
-                    + $"{outcome.Saves, 3} saves, {(outcome.MidSave ? "in a save" : "between saves")}: {fault ?? "ok"}"
+                $"kill {run, 3}: {outcome.Moment.ToString().ToLowerInvariant(), -8} {outcome.Aim ?? "", -8} after {outcome.Seconds, 6:0.00} s, "
+                    + $"{outcome.Writes, 3} writes, {(outcome.Inside is { } temp ? "inside " + temp : "between writes")}: {fault ?? "ok"}"
             );
             if (fault is not null)
-                faults.Add($"kill {run}: {fault}");
-            hadRecord = File.Exists(Path.Combine(folder, ClientDataManager.FileName));
+                _faults.Add($"kill {run}: {fault}");
         }
-        // The last start shows that the record left by the last kill loads too.
-        var last = KillOnce(folder, runs + 1, Moment.Playing, random, bootSeconds);
-        if (Check(folder, last, hadRecord, aside) is { } lastFault)
-            faults.Add($"the start after the last kill: {lastFault}");
-        Console.WriteLine(
-            $"killtest: {runs} kills, {tally.MidSave} of them inside a save, {tally.Starting} while starting, "
-                + $"{tally.Saves} saves finished; {faults.Count} faults"
-        );
-        foreach (var fault in faults)
-            Console.WriteLine("  " + fault);
-        if (faults.Count == 0)
-            Directory.Delete(folder, true);
-        else
-            Console.WriteLine($"killtest: the data folder is kept at {folder}");
-        return faults.Count == 0 ? 0 : 1;
-    }
 
-    private enum Moment
-    {
-        Starting,
-        Playing,
-        Saving,
-    }
-
-    private sealed record Outcome(
-        Moment Moment,
-        double Seconds,
-        double? ReadyAfter,
-        string? Loaded,
-        (string Hash, long Ticks)? LastSaved,
-        HashSet<string> EarlierSaves,
-        int Saves,
-        bool MidSave,
-        string? Exited
-    );
-
-    private sealed class Tally
-    {
-        public int MidSave { get; private set; }
-
-        public int Starting { get; private set; }
-
-        public int Saves { get; private set; }
-
-        public void Add(Outcome outcome)
+        /// <summary>Starts the game, waits for the chosen moment and kills it.</summary>
+        private KillTestOutcome KillOnce(WriteWatch watch, int run, Moment moment)
         {
-            MidSave += outcome.MidSave ? 1 : 0;
-            Starting += outcome.Loaded is null ? 1 : 0;
-            Saves += outcome.Saves;
-        }
-    }
-
-    /// <summary>Starts the game, waits for the chosen moment and kills it.</summary>
-    private static Outcome KillOnce(string folder, int run, Moment moment, Random random, double bootSeconds)
-    {
-        var lines = new BlockingCollection<string>();
-        using var child = Start(folder, run, lines);
-        var clock = Stopwatch.StartNew();
-        double? readyAfter = null;
-        string? loaded = null;
-        (string, long)? lastSaved = null;
-        var earlier = new HashSet<string>(StringComparer.Ordinal);
-        var saves = 0;
-        var deadline = moment == Moment.Starting ? random.NextDouble() * bootSeconds : ReadySeconds;
-        var playFor = 0.2 + random.NextDouble() * 4;
-        var skipSaves = random.Next(0, 4);
-        var spin = random.Next(0, 3000);
-        while (clock.Elapsed.TotalSeconds < deadline)
-        {
-            if (!lines.TryTake(out var line, 10))
+            var aim =
+                moment == Moment.Writing ? KillTestTurns.Triggers[_random.Next(KillTestTurns.Triggers.Length)] : null;
+            var lines = new BlockingCollection<string>();
+            string[] extra = aim is null ? [] : ["--aim", aim];
+            using var child = Start(run, lines, extra);
+            var clock = Stopwatch.StartNew();
+            var deadline = moment == Moment.Starting ? _random.NextDouble() * _bootSeconds : ReadySeconds;
+            var playFor = 0.2 + _random.NextDouble() * 6;
+            var fraction = _tally.Inside < InsideShare * Math.Max(0, run - 1) ? 0 : _random.NextDouble() * 0.8;
+            var skip = _random.Next(0, 2);
+            string? loaded = null;
+            string? trigger = null;
+            var writes = 0;
+            var armed = false;
+            while (clock.Elapsed.TotalSeconds < deadline && !watch.Fired)
             {
-                if (child.HasExited && lines.Count == 0)
-                    break;
-                continue;
-            }
-            if (line.StartsWith("loaded", StringComparison.Ordinal))
-            {
-                loaded = line;
-                readyAfter = clock.Elapsed.TotalSeconds;
-                if (moment == Moment.Playing)
-                    deadline = clock.Elapsed.TotalSeconds + playFor;
-            }
-            else if (line.StartsWith("saved ", StringComparison.Ordinal))
-            {
+                if (!lines.TryTake(out var line, 5))
+                {
+                    if (child.HasExited && lines.Count == 0)
+                        break;
+                    continue;
+                }
                 var parts = line.Split(' ');
-                if (lastSaved is { } previous)
-                    earlier.Add(previous.Item1);
-                lastSaved = (parts[1], long.Parse(parts[2], System.Globalization.CultureInfo.InvariantCulture));
-                saves++;
+                switch (parts[0])
+                {
+                    case "loaded":
+                        loaded = line;
+                        _bootSeconds = clock.Elapsed.TotalSeconds;
+                        if (moment == Moment.Playing)
+                            deadline = clock.Elapsed.TotalSeconds + playFor;
+                        break;
+                    case "trigger":
+                        trigger = parts[1];
+                        if (moment == Moment.Writing && trigger == aim && !armed)
+                        {
+                            armed = true;
+                            watch.Arm(child, fraction, skip);
+                            deadline = clock.Elapsed.TotalSeconds + WriteWaitSeconds;
+                        }
+                        break;
+                    case "file" when parts.Length >= 3:
+                        Finished(parts);
+                        _tally.Wrote(trigger ?? "start", parts[1]);
+                        writes++;
+                        break;
+                    case "clock":
+                        _clock = Math.Max(_clock, Ticks(parts, 1));
+                        break;
+                }
             }
-            else if (line == "saving" && moment == Moment.Saving && skipSaves-- <= 0)
+            watch.Disarm();
+            var seconds = clock.Elapsed.TotalSeconds;
+            string? exited = null;
+            if (!watch.Fired)
             {
-                // A few microseconds to a millisecond in, so that the kill lands in every part of the write.
-                var wait = Stopwatch.StartNew();
-                while (wait.Elapsed.TotalMicroseconds < spin) { }
-                break;
+                if (child.HasExited)
+                    exited = $"the game ended by itself with code {child.ExitCode}";
+                else
+                    child.Kill();
             }
+            child.WaitForExit();
+            // Lines written before the kill still count.
+            while (lines.TryTake(out var late))
+                if (late.Split(' ') is ["file", _, _, ..] parts)
+                {
+                    Finished(parts);
+                    writes++;
+                }
+            return new KillTestOutcome(moment, aim, trigger, seconds, loaded, writes, null, exited);
         }
-        var seconds = clock.Elapsed.TotalSeconds;
-        string? exited = null;
-        if (child.HasExited)
-            exited = $"the game ended by itself with code {child.ExitCode}";
-        else
-            child.Kill();
-        child.WaitForExit();
-        var midSave = File.Exists(Path.Combine(folder, ClientDataManager.FileName + ".tmp"));
-        return new Outcome(moment, seconds, readyAfter, loaded, lastSaved, earlier, saves, midSave, exited);
-    }
 
-    private static Process Start(string folder, int run, BlockingCollection<string> lines)
-    {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        /// <summary>"file NAME HASH TICKS" or "file NAME gone".</summary>
+        private void Finished(string[] parts) =>
+            _files[parts[1]].Finished(parts.Length > 3 ? parts[2] : null, Ticks(parts, 3));
+
+        private static long Ticks(string[] parts, int index) =>
+            parts.Length > index && long.TryParse(parts[index], CultureInfo.InvariantCulture, out var ticks)
+                ? ticks
+                : DateTime.UtcNow.Ticks;
+
+        private Process Start(int run, BlockingCollection<string> lines, string[] extra)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        var self = typeof(KillTestCommand).Assembly.Location;
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
-            start.ArgumentList.Add(self);
-        foreach (
-            var arg in new[]
+            var start = new ProcessStartInfo(Environment.ProcessPath!)
             {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                RedirectStandardInput = true,
+                UseShellExecute = false,
+            };
+            if (Path.GetFileNameWithoutExtension(Environment.ProcessPath!) == "dotnet")
+                start.ArgumentList.Add(typeof(KillTestCommand).Assembly.Location);
+            string[] common =
+            [
                 "killtest",
                 "--play",
-                folder,
+                _folder,
                 "--seed",
-                run.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            }
-        )
-            start.ArgumentList.Add(arg);
-        var child = new Process { StartInfo = start };
-        child.OutputDataReceived += (_, e) =>
-        {
-            if (e.Data is not null)
-                lines.Add(e.Data);
-        };
-        child.ErrorDataReceived += (_, e) =>
-        {
-            if (e.Data is not null)
-                lines.Add("error " + e.Data);
-        };
-        child.Start();
-        child.BeginOutputReadLine();
-        child.BeginErrorReadLine();
-        return child;
-    }
+                run.ToString(CultureInfo.InvariantCulture),
+                "--clock",
+                _clock.ToString(CultureInfo.InvariantCulture),
+            ];
+            foreach (var arg in common.Concat(window ? ["--window"] : []).Concat(extra))
+                start.ArgumentList.Add(arg);
+            var child = new Process { StartInfo = start };
+            child.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data is not null)
+                    lines.Add(e.Data);
+            };
+            child.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data is not null)
+                    lines.Add("error " + e.Data);
+            };
+            child.Start();
+            child.BeginOutputReadLine();
+            child.BeginErrorReadLine();
+            return child;
+        }
 
-    /// <summary>What is wrong after a kill, or null; <paramref name="aside"/> holds the damaged records seen so far.</summary>
-    private static string? Check(string folder, Outcome outcome, bool hadRecord, HashSet<string> aside)
-    {
-        if (outcome.Exited is { } exited)
-            return exited;
-        if (outcome.Loaded is null && outcome.Moment != Moment.Starting)
-            return $"the game did not load its record within {ReadySeconds} s";
-        if (outcome.Loaded is { } loaded && loaded != (hadRecord ? "loaded same" : "loaded new"))
-            return hadRecord ? $"the start found the record changed or damaged ({loaded})" : $"unexpected {loaded}";
-        if (Directory.GetFiles(folder, "*damaged*").FirstOrDefault(f => aside.Add(Path.GetFileName(f))) is { } moved)
-            return $"a record was put aside as damaged: {Path.GetFileName(moved)}";
-        var path = Path.Combine(folder, ClientDataManager.FileName);
-        if (outcome.LastSaved is not { } saved)
+        /// <summary>What is wrong after a kill, or null.</summary>
+        private string? Check(KillTestOutcome outcome)
+        {
+            if (outcome.Exited is { } exited)
+                return exited;
+            if (outcome.Loaded is null && outcome.Moment != Moment.Starting)
+                return $"the game did not load its record within {ReadySeconds} s";
+            if (outcome.Loaded is { } loaded && loaded != "loaded same")
+                return $"the start found the record changed or damaged ({loaded})";
+            if (
+                Directory.GetFiles(_folder, "*damaged*").FirstOrDefault(f => _aside.Add(Path.GetFileName(f))) is
+                { } moved
+            )
+                return $"a record was put aside as damaged: {Path.GetFileName(moved)}";
+            foreach (var name in KillTestFiles.Names)
+            {
+                if (KillTestFiles.Damage(_folder, name) is { } damage)
+                    return $"{name} is damaged: {damage}";
+                if (_files[name].Lost(KillTestFiles.Read(_folder, name), name) is { } lost)
+                    return lost;
+            }
             return null;
-        if (!File.Exists(path))
-            return "the record is gone after a finished save";
-        var hash = KillTestPlay.Hash(File.ReadAllBytes(path));
-        if (hash == saved.Hash)
-            return null;
-        // The record holds no save time, so a later save can repeat an earlier one byte for byte (a switch turned
-        // off and on again); written after the last finished save, it is newer, not a step back.
-        var written = File.GetLastWriteTimeUtc(path).Ticks;
-        if (written < saved.Ticks || written == saved.Ticks && outcome.EarlierSaves.Contains(hash))
-            return "the record on disk is older than the last finished save";
-        return null;
+        }
     }
 }

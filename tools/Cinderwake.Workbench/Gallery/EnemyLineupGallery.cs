@@ -95,5 +95,7 @@ public sealed class EnemyLineupGallery : IGallerySource
         if (gun.Length > 0 && enemy.Transform.Find(Bones.WeaponPath) is { } hand)
             GameObject.Instantiate(Assets.Load<GameObject>(gun)!, hand);
         enemy.GetComponent<Animator>()?.SetInteger(EnemyController.State, state);
+        // The bomb robot's warning shows once it has unfolded and may be shot, as it stands in a fight.
+        enemy.Transform.Find("tishi")?.GameObject.SetActive(true);
     }
 }

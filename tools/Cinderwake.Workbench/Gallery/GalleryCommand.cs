@@ -136,6 +136,15 @@ public sealed class GalleryCommand : ICommand
         return pictures;
     }
 
+    /// <summary>A screen's cut-off close buttons, overflowing texts and texts over buttons count as error lines.</summary>
+    private static void AuditLayout(GalleryEntry entry)
+    {
+        if (entry.Kind != "screens" || !UI.PanelManager.Live.IsReady)
+            return;
+        foreach (var fault in UI.LayoutAudit.Faults(UI.PanelManager.Live))
+            EngineLog.Error($"gallery: {entry.Id}: {fault}");
+    }
+
     private static void Draw(GalleryEntry entry, FramePresenter presenter, string path, string language)
     {
         var world = FreshGame.Start(new WorldOptions { Clock = new ManualClock(), Seed = 1 });
@@ -144,6 +153,7 @@ public sealed class GalleryCommand : ICommand
         var frames = Math.Max(1, (int)MathF.Ceiling(entry.Seconds * 60));
         for (var i = 0; i < frames; i++)
             host.Advance(world);
+        AuditLayout(entry);
         var width = entry.Width * Supersample;
         var height = entry.Height * Supersample;
         var target = Raylib.LoadRenderTexture(width, height);

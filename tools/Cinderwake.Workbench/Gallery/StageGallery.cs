@@ -40,7 +40,7 @@ public sealed class StageGallery : IGallerySource
         }
     }
 
-    private static void Build(GalleryContext context, StageLibrary.Stage stage, bool dressed)
+    internal static void Build(GalleryContext context, StageLibrary.Stage stage, bool dressed)
     {
         ContentLibrary.Register();
         StageLibrary.Build(stage);

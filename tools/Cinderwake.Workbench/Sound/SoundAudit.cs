@@ -126,7 +126,6 @@ public sealed class SoundAudit
             SoundPaths.HitSound => "HitIndication",
             SoundPaths.Footsteps => "NPCFootstep",
             SoundPaths.NpcDeath => "NPCDeath",
-            SoundPaths.Explosion => "Boom",
             // Taking a hit and the player's own throw have no pool of their own and play straight on the effects bus.
             SoundPaths.PlayerHit or SoundPaths.Throw => GameMixer.SfxGroup,
             // The player's car and boat are heard on the player's own source; choppers only ever fly for the enemy.

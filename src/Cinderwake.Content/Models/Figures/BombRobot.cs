@@ -47,11 +47,7 @@ public static class BombRobot
         }
         var marker = GameObject.Create("tishi", root.Transform);
         marker.Transform.LocalPosition = new Vector3(0, 0.6f, 0);
-        Mesh(
-            marker,
-            new MeshKit().Box(new(0.08f, 0.16f, 0.02f), Hazard, Matrix4x4.Identity, bevel: 0.02f),
-            "m_enemy_walle_tishi"
-        );
+        Mesh(marker, WarningSign(), "m_enemy_walle_tishi");
         marker.SetActive(false);
         var aim = GameObject.Create("AimBody", root.Transform);
         aim.Layer = Layers.NameToLayer("AimBody");
@@ -59,6 +55,25 @@ public static class BombRobot
         aim.SetActive(false);
         root.AddComponent<Animator>().Controller = Controller();
         return root;
+    }
+
+    /// <summary>A hazard triangle with a black "!" on both faces, the robot's about-to-blow warning.</summary>
+    private static MeshKit WarningSign()
+    {
+        var kit = new MeshKit().Extrude(
+            [new(-0.2f, -0.15f), new(0.2f, -0.15f), new(0, 0.2f)],
+            0.04f,
+            Hazard,
+            Matrix4x4.Identity
+        );
+        kit.Extrude([new(-0.17f, -0.13f), new(0.17f, -0.13f), new(0, 0.165f)], 0.05f, Black, T(0, 0, 0));
+        kit.Extrude([new(-0.14f, -0.11f), new(0.14f, -0.11f), new(0, 0.13f)], 0.06f, Hazard, T(0, 0, 0));
+        foreach (var side in new[] { -1f, 1f })
+        {
+            kit.Box(new(0.018f, 0.05f, 0.004f), Black, T(0, 0.01f, side * 0.032f));
+            kit.Box(new(0.018f, 0.018f, 0.004f), Black, T(0, -0.075f, side * 0.032f));
+        }
+        return kit;
     }
 
     private static void Mesh(GameObject go, MeshKit kit, string material)

@@ -41,8 +41,8 @@ public static class SkillInfoTemplate
         cell.mNameText = Ui.Label(
             go,
             "",
-            new Vector2(CellWidth - 4, 50),
-            new Vector2(0, -39),
+            new Vector2(CellWidth - 4, 56),
+            new Vector2(0, -42),
             19,
             KitPalette.Text,
             true,

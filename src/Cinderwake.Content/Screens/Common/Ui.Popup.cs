@@ -8,6 +8,14 @@ namespace Cinderwake.Content.Screens.Common;
 public static partial class Ui
 {
     /// <summary>
+    /// The largest pop-up that keeps its corner close button on the narrowest screen (a canvas 675 wide) and below
+    /// the hall's top bar (the top 96 of 1200), with the house margin to spare.
+    /// </summary>
+    public static readonly Vector2 TallPopupSize = new(600, 1040);
+
+    public static readonly Vector2 TallPopupOffset = new(0, -50);
+
+    /// <summary>
     /// The house pop-up: the window over a dim that catches every touch, its opening panel with a title band and
     /// the close button. A pop-up that must stand over other pop-ups names a higher layer.
     /// </summary>

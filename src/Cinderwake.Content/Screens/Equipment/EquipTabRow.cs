@@ -50,7 +50,7 @@ public static class EquipTabRow
                 19,
                 KitPalette.Text,
                 TextAnchor.MiddleCenter,
-                tabWidth - 8,
+                tabWidth,
                 28,
                 true
             );

@@ -134,13 +134,10 @@ public static class EquipWidgetTemplates
         cell.mQuality = quality;
         cell.mButton = go.AddComponent<Button>();
         cell.mButton.TargetGraphic = quality;
-        var iconSize = MathF.Min(size.X, size.Y) * 0.66f;
-        cell.mImage = Ui.Picture(go, null, new Vector2(iconSize, iconSize), new Vector2(0, 4), "mImage");
+        var (iconBox, iconAt) = IconBand(size);
+        cell.mImage = Ui.Picture(go, null, iconBox, iconAt, "mImage");
         cell.mImage.PreserveAspect = true;
-        cell.mGradsText = Kit.Kit.Label(rect, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, size.X - 12, 26, true);
-        cell.mGradsText.OutlineWidth = 2;
-        cell.mGradsText.OutlineColor = KitPalette.Outline;
-        cell.mGradsText.Rect().Pin(0, 1, 8, -4);
+        cell.mGradsText = Grade(rect, size.X);
         cell.mCount = Kit.Kit.Label(rect, "", 19, KitPalette.Text, TextAnchor.MiddleRight, size.X - 12, 26, true);
         cell.mCount.Rect().Pin(1, 1, -6, -4);
         var stars = Stars(rect, MathF.Min(18, (size.X - 16) / 5));
@@ -184,6 +181,32 @@ public static class EquipWidgetTemplates
         return root.GameObject;
     }
 
+    // A cell's grade line along its top and its stars along its bottom, each with its inset.
+    private const float GradeTop = 2;
+    private const float GradeHeight = 28;
+    private const float StarsBand = 8 + 18;
+    private const float IconGap = 2;
+
+    /// <summary>
+    /// The box of a cell's picture and its centre: the band between the grade line and the stars, so that "Tier 1"
+    /// never lies over the picture.
+    /// </summary>
+    private static (Vector2 Box, Vector2 Centre) IconBand(Vector2 cell)
+    {
+        var top = cell.Y / 2 - GradeTop - GradeHeight - IconGap;
+        var bottom = -cell.Y / 2 + StarsBand + IconGap;
+        return (new Vector2(cell.X * 0.8f, top - bottom), new Vector2(0, (top + bottom) / 2));
+    }
+
+    private static Text Grade(RectTransform cell, float width)
+    {
+        var grade = Kit.Kit.Label(cell, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, width - 12, GradeHeight, true);
+        grade.OutlineWidth = 2;
+        grade.OutlineColor = KitPalette.Outline;
+        grade.Rect().Pin(0, 1, 8, -GradeTop);
+        return grade;
+    }
+
     /// <summary>A worn slot: the piece in its frame with level, grade stars and the can-strengthen dot.</summary>
     public static CurrentEquipItemView Slot(Transform parent, EquipType type, string emptyIcon, float size)
     {
@@ -201,18 +224,10 @@ public static class EquipWidgetTemplates
         view.QualityImage = quality;
         view.Button = frame.Add<Button>();
         view.Button.TargetGraphic = quality;
-        view.Icon = Ui.Picture(
-            frame.GameObject,
-            null,
-            new Vector2(size * 0.66f, size * 0.66f),
-            new Vector2(0, 4),
-            "Icon"
-        );
+        var (iconBox, iconAt) = IconBand(new Vector2(size, size));
+        view.Icon = Ui.Picture(frame.GameObject, null, iconBox, iconAt, "Icon");
         view.Icon.PreserveAspect = true;
-        view.GradsText = Kit.Kit.Label(frame, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, size - 12, 26, true);
-        view.GradsText.OutlineWidth = 2;
-        view.GradsText.OutlineColor = KitPalette.Outline;
-        view.GradsText.Rect().Pin(0, 1, 8, -4);
+        view.GradsText = Grade(frame, size);
         view.EquipStar = Stars(frame, MathF.Min(18, (size - 16) / 5));
         view.EquipStar.Rect().Pin(0.5f, 0, 0, 8);
         view.StrengthenText = Kit.Kit.Label(root, "", 20, KitPalette.Gold, TextAnchor.MiddleLeft, size / 2, 28, true);

@@ -65,7 +65,7 @@ public static class GetStrongTemplates
         item.IconImage = frame.Find("icon")!.GetComponent<Image>()!;
         item.NameText = Kit.Kit.Label(root, "", 25, KitPalette.Text, TextAnchor.MiddleLeft, 230, 34, bold: true);
         item.NameText.Rect().Pin(0, 1, 122, -12);
-        item.DesText = Kit.Kit.Label(root, "", 19, KitPalette.Dim, TextAnchor.UpperLeft, 250, 52);
+        item.DesText = Kit.Kit.Label(root, "", 19, KitPalette.Dim, TextAnchor.UpperLeft, 250, 56);
         item.DesText.Rect().Pin(0, 1, 122, -50);
         // How strongly the entry is recommended, out of five stars.
         item.StarSlider = Kit.Kit.StarBar(root, 5, 22, 5);

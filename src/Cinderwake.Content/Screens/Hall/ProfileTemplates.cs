@@ -48,10 +48,11 @@ public static class ProfileTemplates
             KitPalette.Text,
             TextAnchor.MiddleCenter,
             280,
-            22,
+            28,
             bold: true
         );
-        view.ExpText.Rect().Fill();
+        // Taller than the bar it sits on, so that the numbers keep their full height.
+        view.ExpText.Rect().Pin(0.5f, 0.5f);
 
         view.ChangeNameButton = Ui.Button(
             panel.GameObject,

@@ -265,7 +265,7 @@ public static class IdleTabTemplate
             bar.GameObject,
             Ui.T("MiniSkill_Detail"),
             ButtonStyle.Cyan,
-            new Vector2(96, 40),
+            new Vector2(96, 48),
             new Vector2(258, -54),
             "SkillDetailButton"
         ).Button;

@@ -12,7 +12,7 @@ namespace Cinderwake.Content.Screens.LiveOps;
 /// <summary>The online rewards: today's time and date above five step panels, each with three reward slots.</summary>
 public static class OnlineRewardTemplate
 {
-    private const float StepWidth = 580;
+    private const float StepWidth = 560;
     private const float StepHeight = 158;
 
     public static GameObject Build()
@@ -20,10 +20,10 @@ public static class OnlineRewardTemplate
         var (root, view, panel, _, close) = Ui.Popup<OnlineRewardBhvr>(
             "biji",
             ViewName.OnlineReward,
-            new Vector2(640, 1120),
+            Ui.TallPopupSize,
             Ui.T("OnlineReward_Title"),
             KitPalette.Green,
-            offset: new Vector2(0, -10),
+            offset: Ui.TallPopupOffset,
             dim: 0.8f
         );
         view.CloseButton = close;
@@ -31,7 +31,7 @@ public static class OnlineRewardTemplate
             panel.GameObject,
             "",
             new Vector2(560, 40),
-            new Vector2(0, 462),
+            new Vector2(0, 432),
             Ui.BodySize,
             KitPalette.Gold,
             true,
@@ -41,14 +41,14 @@ public static class OnlineRewardTemplate
             panel.GameObject,
             "",
             new Vector2(560, 30),
-            new Vector2(0, 426),
+            new Vector2(0, 396),
             Ui.SmallSize,
             KitPalette.Dim,
             name: "TodayDateText"
         );
         for (var i = 0; i < PlayerDailyOnlineProxy.StepCount; i++)
         {
-            var y = 320 - i * (StepHeight + 14);
+            var y = 290 - i * (StepHeight + 14);
             var frame = Kit.Kit.Picture(
                 panel,
                 "frame",
@@ -140,7 +140,7 @@ public static class OnlineRewardTemplate
             bold: true
         );
         stamp.Rect().Pin(0.5f, 0, 0, -22);
-        step.NoticeText = Kit.Kit.Label(card, "", 20, KitPalette.Dim, TextAnchor.MiddleCenter, 150, 60);
+        step.NoticeText = Kit.Kit.Label(card, "", 20, KitPalette.Dim, TextAnchor.MiddleCenter, 160, 80);
         step.NoticeText.Wrap = true;
         step.NoticeText.Rect().AnchoredPosition = new Vector2(right, -8);
         var lockIcon = Kit.Kit.Icon(locked.Transform, "lock", 30);

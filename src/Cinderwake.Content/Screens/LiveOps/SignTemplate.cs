@@ -21,7 +21,7 @@ public static class SignTemplate
         var (root, view, panel, _, close) = Ui.Popup<SignNewBhvr>(
             "signNew",
             ViewName.Sign,
-            new Vector2(640, 1000),
+            new Vector2(600, 1000),
             Ui.T("Sign_Title"),
             KitPalette.Gold,
             offset: new Vector2(0, -10),
@@ -179,6 +179,9 @@ public static class SignTemplate
         cell.ItemCntText.OutlineColor = KitPalette.Outline;
         cell.ItemCntText.Rect().Pin(1, 0, -6, 4);
         cell.ItemNameText = Kit.Kit.Label(card, "", 19, KitPalette.Dim, TextAnchor.MiddleCenter, width - 16, 30);
+        // A long name ("Small material box") shrinks onto its one line rather than spill over the cell's edge.
+        cell.ItemNameText.BestFit = true;
+        cell.ItemNameText.MinFontSize = 15;
         cell.ItemNameText.Rect().Pin(0.5f, 0, 0, 20);
 
         var cover = Kit

@@ -12,7 +12,7 @@ namespace Cinderwake.Content.Screens.LiveOps;
 /// <summary>The task window: three tabs, the countdown, the daily supply box and the list of task cells.</summary>
 public static class TaskTemplate
 {
-    private const float CellWidth = 580;
+    private const float CellWidth = 560;
     private const float CellHeight = 150;
 
     public static GameObject Build()
@@ -20,9 +20,9 @@ public static class TaskTemplate
         var (root, view, panel, _, close) = Ui.Popup<TaskBhvr>(
             "task",
             ViewName.None,
-            new Vector2(640, 1120),
+            Ui.TallPopupSize,
             Ui.T("Task_Title"),
-            offset: new Vector2(0, -10),
+            offset: Ui.TallPopupOffset,
             dim: 0.8f
         );
         view.CloseButton = close;
@@ -49,7 +49,7 @@ public static class TaskTemplate
             body.GameObject,
             "",
             new Vector2(560, 36),
-            new Vector2(0, 372),
+            new Vector2(0, 332),
             Ui.SmallSize,
             KitPalette.Dim,
             name: "RefreshText"
@@ -58,8 +58,8 @@ public static class TaskTemplate
 
         tasks.LoopVerticalScroll = Ui.List(
             body.GameObject,
-            new Vector2(CellWidth + 20, 760),
-            new Vector2(0, -172),
+            new Vector2(CellWidth + 20, 672),
+            new Vector2(0, -168),
             Cell,
             new Vector2(CellWidth, CellHeight),
             spacing: 10,
@@ -71,7 +71,7 @@ public static class TaskTemplate
     private static void SupplyBox(RectTransform body, TaskView tasks)
     {
         var box = Kit.Kit.Panel(body, CellWidth, 120, dark: true, name: "DailySupplyBoxRoot");
-        box.AnchoredPosition = new Vector2(0, 284);
+        box.AnchoredPosition = new Vector2(0, 244);
         tasks.DailySupplyBoxRoot = box.GameObject;
         var chest = Kit.Kit.Icon(box, "chest", 88);
         chest.Rect().Pin(0, 0.5f, 70);

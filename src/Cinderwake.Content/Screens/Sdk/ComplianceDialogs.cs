@@ -85,12 +85,12 @@ public static class ComplianceDialogs
 
     public static GameObject BuildDetail()
     {
-        var (root, dialog, panel) = Frame<PrivacyDetailDialog>("PrivacyDetailDialog", new Vector2(640, 900), "");
+        var (root, dialog, panel) = Frame<PrivacyDetailDialog>("PrivacyDetailDialog", new Vector2(600, 900), "");
         dialog.Caption = panel.GetComponentInChildren<Text>(includeInactive: true);
         var content = Ui.Label(
             panel.GameObject,
             "",
-            new Vector2(570, 740),
+            new Vector2(540, 740),
             new Vector2(0, -30),
             24f,
             Palette.Text,

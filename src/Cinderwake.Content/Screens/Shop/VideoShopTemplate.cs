@@ -49,7 +49,7 @@ public static class VideoShopTemplate
             Kit.Kit.Label(frame, "", 20, KitPalette.Text, TextAnchor.MiddleRight, 92, 26, bold: true)
         );
         cell.NumText.Rect().Pin(0.5f, 0, 0, 4);
-        cell.TitleText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 172, 40, bold: true);
+        cell.TitleText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 172, 58, bold: true);
         cell.TitleText.Rect().Pin(0, 0.5f, 196, 0);
         cell.InfoButton = Kit.Kit.Button(card, "?", "steel", 64, 64, null, 28);
         cell.InfoButton.GameObject.Name = "InfoButton";

@@ -11,9 +11,21 @@ namespace Cinderwake.Battle.Stage;
 /// </summary>
 public sealed class Shlter : Component
 {
-    public readonly record struct STUParts(int blood, Transform obj, Transform? partsParent)
+    /// <summary>One registered hit part: its hit points, its transform and the group its pieces hang under.</summary>
+    public record struct STUParts
     {
-        public STUParts SubBlood() => this with { blood = blood - 1 };
+        public int blood;
+        public Transform obj;
+        public Transform? partsParent;
+
+        public STUParts(Transform obj, Transform? partsParent, int blood)
+        {
+            this.blood = blood;
+            this.obj = obj;
+            this.partsParent = partsParent;
+        }
+
+        public void SubBlood() => blood--;
     }
 
     private static int _idIndex;
@@ -28,9 +40,6 @@ public sealed class Shlter : Component
 
     public static IReadOnlyDictionary<string, STUParts> ShootParts => _shootParts;
 
-    /// <summary>The transforms of the breakable part groups this cover set up.</summary>
-    public readonly List<Transform> PartGroups = [];
-
     protected override void Start() => SetUpParts();
 
     public static void ShootShlter(string key) => _shootParts.TryGetValue(key, out _);
@@ -38,7 +47,6 @@ public sealed class Shlter : Component
     internal void SetUpParts()
     {
         _shootParts.Clear();
-        PartGroups.Clear();
         foreach (var child in Transform.Children)
         {
             if (!child.GameObject.ActiveSelf)
@@ -47,7 +55,6 @@ public sealed class Shlter : Component
                 continue;
             var hp = Game.Level.GamePlay?.GetMainSheterHpMaxPoint() ?? 0;
             Log.Info("掩体血量 blood " + hp);
-            PartGroups.Add(child);
             foreach (var part in child.GameObject.GetComponentsInChildren<BeShoot>())
             {
                 Log.Info(part.GameObject.Name + " " + part.GetType().Name);
@@ -68,9 +75,9 @@ public sealed class Shlter : Component
                 var parent = part.Transform.Parent;
                 var partsParent = parent is { ChildCount: > 1 } ? parent.GetChild(1) : null;
                 _shootParts[(_idIndex++).ToString(CultureInfo.InvariantCulture)] = new STUParts(
-                    hp,
                     part.Transform,
-                    partsParent
+                    partsParent,
+                    hp
                 );
             }
         }

@@ -70,10 +70,10 @@ public sealed class SpawnPointGroup<T>
     private static List<Vector3> Occupants()
     {
         var list = new List<Vector3>();
-        foreach (var enemy in Game.Level.GetActors<Enemy>())
+        foreach (var enemy in Game.Level.ActorsOf<Enemy>())
             list.Add(enemy.Position);
         if (typeof(T) == typeof(SpawnPoint))
-            foreach (var vehicle in Game.Level.GetActors<Vehicle>())
+            foreach (var vehicle in Game.Level.ActorsOf<Vehicle>())
                 list.Add(vehicle.Position);
         return list;
     }

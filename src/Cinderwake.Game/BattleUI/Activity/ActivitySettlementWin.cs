@@ -68,8 +68,7 @@ public sealed class ActivitySettlementWin : UIWindow
         var view = View!;
         mIsAnswered = false;
         mActivityType = ActivityOf(DB.PlayerBattleProxy.LastBattleResultInfo.CurChapterId);
-        var canDouble = mActivityType != ActivityType.Zombie;
-        view.DoubleButton.GameObject.SetActive(canDouble);
+        view.DoubleButton.GameObject.SetActive(mActivityType != ActivityType.Zombie);
         SoundManager.Instance?.Play(SoundName.ActivitySettlement);
         view.PointText.InitNumber(0, false);
         mCountUp = TimerManager.Live.Register(
@@ -83,12 +82,9 @@ public sealed class ActivitySettlementWin : UIWindow
             useRealTime: true
         );
         DB.PlayerActivityProxy.AddPoint(mActivityType, mPoint);
-        // The zombie event pays once: no doubling offer, so no forced doubling video either.
-        if (canDouble)
-        {
-            TDStatistics.TriggerAdButtonShow(EVideoType.GetDoublePoint);
-            DB.PlayerPopAdsProxy.CheckPopAdsCount(EPopAdsType.ActivityBattleDouble, OnForcedDouble);
-        }
+        TDStatistics.TriggerAdButtonShow(EVideoType.GetDoublePoint);
+        // Also in the zombie event, whose button is hidden: a player who declined enough offers gets the video.
+        DB.PlayerPopAdsProxy.CheckPopAdsCount(EPopAdsType.ActivityBattleDouble, OnForcedDouble);
         view.SkillScrollRect.totalCount = DB.PlayerBattleSkillProxy.SkillSelectIdList.Count;
         view.SkillScrollRect.RefillCells(0);
     }
@@ -101,7 +97,7 @@ public sealed class ActivitySettlementWin : UIWindow
 
     private void OnClickDouble()
     {
-        if (mIsAnswered || mActivityType == ActivityType.Zombie)
+        if (mIsAnswered)
             return;
         DB.PlayerVideoProxy.ShowVideo(
             EVideoType.GetDoublePoint,

@@ -26,8 +26,8 @@ public sealed class SoundTCache : EffectCache<SoundTCache, SoundBase>
             ESoundGroup.WeapMechanic => (Prefabs + "WeapMechanic", 5),
             ESoundGroup.WeapShellBounce => (Prefabs + "WeapShellBounce", 1),
             ESoundGroup.WeapShellEject => (Prefabs + "WeapShellEject", 3),
-            ESoundGroup.Impect => (Prefabs + "Impact", 5),
-            ESoundGroup.Boom => (Prefabs + "Boom", 5),
+            // Blasts and bullet strikes share one template, so one pool.
+            ESoundGroup.Impect or ESoundGroup.Boom => (Prefabs + "Impact", 5),
             _ => null,
         };
 

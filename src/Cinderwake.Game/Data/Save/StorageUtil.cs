@@ -80,10 +80,14 @@ public static class StorageUtil
         return true;
     }
 
-    /// <summary>The unscrambled text, or nothing when the file is missing or cannot be read.</summary>
+    /// <summary>
+    /// The unscrambled text, or nothing when the file is missing or cannot be read. A temporary file that a save
+    /// cut off by a crash or a kill left behind goes here: the file it was to replace is the one that counts.
+    /// </summary>
     public static string? Load(string name)
     {
         var path = PathOf(name);
+        TryDelete(path + TempSuffix);
         try
         {
             if (!File.Exists(path))

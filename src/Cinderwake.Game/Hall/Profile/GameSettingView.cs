@@ -82,9 +82,7 @@ public sealed class GameSettingView : Component
     {
         if (Sound is not { } sound)
             return;
-        sound.Istrue = !sound.Istrue;
-        sound.UpdateMusicAndSoundTotalToggle();
-        UpdateTotalCtrl();
+        FlipMaster(sound);
         var target = TotalCtlSlider.Value;
         if (SoundSlider.Value != target)
             OnClickSound();
@@ -99,18 +97,23 @@ public sealed class GameSettingView : Component
             return;
         var soundOn = SoundSlider.Value == On;
         var musicOn = MusicSlider.Value == On;
-        var masterOn = TotalCtlSlider.Value == On;
         if (soundOn || musicOn)
         {
-            if (!masterOn)
-            {
-                sound.Istrue = !sound.Istrue;
-                sound.UpdateMusicAndSoundTotalToggle();
-                UpdateTotalCtrl();
-            }
+            // The one of the two just switched on while the master was off brings the master on.
+            if (TotalCtlSlider.Value == Off && !musicOn && soundOn)
+                FlipMaster(sound);
+            if (TotalCtlSlider.Value == Off && musicOn && !soundOn)
+                FlipMaster(sound);
             return;
         }
-        if (masterOn)
+        if (TotalCtlSlider.Value == On)
             OnClickTotalCtrl();
+    }
+
+    private void FlipMaster(SoundManager sound)
+    {
+        sound.Istrue = !sound.Istrue;
+        sound.UpdateMusicAndSoundTotalToggle();
+        UpdateTotalCtrl();
     }
 }

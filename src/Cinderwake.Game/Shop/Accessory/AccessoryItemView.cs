@@ -87,9 +87,9 @@ public sealed class AccessoryItemView : UIComponent
         progressSlider?.GameObject.SetActive(true);
         var skinId = LogicUtil.GetEquipIdByFragmentId(row.ornaID);
         if (TitleText is not null)
-            TitleText.Value = ItemNames.NameOf(skinId);
+            TitleText.Value = ItemNames.NameOf(row.ornaID);
         UITools.FillQualityImage(ColorImage, LogicUtil.GetEquipQualityByFragmentId(row.ornaID));
-        UITools.FillIcon(ItemIcons.IconOf(skinId), ItemImage, true);
+        UITools.FillIcon(ItemIcons.ItemIcon(row.ornaID), ItemImage, true);
         if (NumText is not null)
             NumText.Value = string.Format(
                 CultureInfo.InvariantCulture,

@@ -4,7 +4,9 @@ using Cinderwake.Engine.UI;
 
 namespace Cinderwake.UI;
 
-/// <summary>A small icon and count; hidden for id 0 and for an item missing from the item table.</summary>
+/// <summary>
+/// A small icon and its count written out in full; hidden for id 0 and for an item missing from the item table.
+/// </summary>
 public sealed class ItemBaseView : UIComponent
 {
     public Image? IconImage;
@@ -42,7 +44,7 @@ public sealed class ItemBaseView : UIComponent
             CntText.Value = string.Format(
                 System.Globalization.CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                StringUtil.FormatNumberToString(count)
+                count
             );
     }
 }

@@ -76,7 +76,7 @@ public class LoopItemBaseView : LoopItemView
             && mFramgentRoot is not null
         )
         {
-            UITools.FillQualityImage(mEquipQuality, LogicUtil.GetEquipQualityByFragmentId(id));
+            UITools.FillQualityImage(mEquipQuality, LogicUtil.GetEquipQuality(id));
             mEquipQuality.GameObject.SetActive(true);
             mFramgentRoot.SetActive(true);
         }

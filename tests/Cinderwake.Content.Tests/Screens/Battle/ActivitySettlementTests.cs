@@ -71,7 +71,7 @@ public sealed class ActivitySettlementTests : ScreenTest
     }
 
     [Fact]
-    public void AZombieRunHasNoDoubling_EvenWhenEnoughOffersWereDeclined()
+    public void AZombieRunHasNoDoublingButton_YetEnoughDeclinedOffersStillPlayTheDoublingVideo()
     {
         var ads = GameDB.Instance.PlayerPopAdsProxy;
         ads.CheckGuideFinish(true);
@@ -79,9 +79,10 @@ public sealed class ActivitySettlementTests : ScreenTest
             ads.AddPopAdsCount(EPopAdsType.ActivityBattleDouble);
         var view = Open(ZombieChapter, 80);
         Assert.False(view.DoubleButton.GameObject.ActiveSelf);
-        Seconds(1f);
-        Assert.Equal(0, _videos);
         Assert.Equal(80, Points(ActivityType.Zombie));
+        Seconds(1f);
+        Assert.Equal(1, _videos);
+        Assert.Equal(160, Points(ActivityType.Zombie));
     }
 
     [Fact]

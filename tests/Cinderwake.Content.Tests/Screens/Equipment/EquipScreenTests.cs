@@ -36,6 +36,30 @@ public sealed class EquipScreenTests : ScreenTest
         return (HallEquipView)hall.GetChildView(HallChildViewType.Equip)!;
     }
 
+    /// <summary>The grade line ("Tier 1") runs along the top of a worn slot, above the picture, in both languages.</summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void AWornSlotsGradeLineKeepsClearOfItsPicture(LanguageUtil.LanguageType language)
+    {
+        LanguageUtil.ChangeLanuage(language);
+        var tab = OpenTab();
+        UiSystem.Of(World).ForceLayout();
+        var slot = tab
+            .CurrentEquipItemViews.OfType<CurrentEquipItemView>()
+            .First(view => view.GradsText.Value.Length > 0);
+        var grade = Bounds(slot.GradsText.RectTransform);
+        var picture = Bounds(slot.Icon.RectTransform);
+        Assert.True(grade.Bottom >= picture.Top, $"grade line down to {grade.Bottom}, picture up to {picture.Top}");
+    }
+
+    private static (float Top, float Bottom) Bounds(RectTransform rect)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        rect.GetWorldCorners(corners);
+        return (corners[2].Y, corners[0].Y);
+    }
+
     [Fact]
     public void AnUnwornPieceIsShownAtTheSlotsCountButSavedWithItsOwn()
     {

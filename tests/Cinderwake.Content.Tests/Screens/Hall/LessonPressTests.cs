@@ -65,7 +65,7 @@ public sealed class LessonPressTests : ScreenTest
     {
         var reward = Panels.GetWindow<CommonRewardNewWin>()!;
         if (reward.mUIRes?.GetButton is { } take && take.GameObject.ActiveInHierarchy)
-            Tap(Middle(ScreenRect(take.Transform)));
+            TapAt(Middle(ScreenRect(take.Transform)));
     }
 
     private static Vector2 Middle(Engine.Rendering.RectF box) => new(box.X + box.Width / 2, box.Y + box.Height / 2);
@@ -73,37 +73,44 @@ public sealed class LessonPressTests : ScreenTest
     private void TapTheVeil()
     {
         var input = Engine.Input.InputSystem.Current;
-        Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f));
+        TapAt(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f));
     }
 
-    private void Tap(Vector2 point)
+    /// <summary>The skin each wearing step of the skin lesson puts on: the emoji, the face mask, the trousers.</summary>
+    private static readonly Dictionary<int, int> WornAtStep = new()
     {
-        var input = Engine.Input.InputSystem.Current;
-        input.SetPointer(point, true);
-        Frames(1);
-        input.SetPointer(point, false);
-        Frames(1);
-    }
+        [4] = 10000205,
+        [9] = 7000205,
+        [14] = 9000205,
+    };
 
-    [Fact]
-    public void TheSkinLessonFromTheMailsSkinsWearsEachOfThemByTheButtonsUnderItsHand()
+    /// <summary>
+    /// From the mail's skins, and from where a restart puts a half-done lesson back (the equipment tab steps that a
+    /// lesson run straight through passes over): each skin is worn by the buttons under the hand.
+    /// </summary>
+    [Theory]
+    [InlineData(1, new[] { 1, 2, 3, 4, 7, 8, 9, 12, 13, 14 })]
+    [InlineData(5, new[] { 5, 6, 7, 8, 9, 12, 13, 14 })]
+    [InlineData(10, new[] { 10, 11, 12, 13, 14 })]
+    public void TheSkinLessonWearsEachSkinByTheButtonsUnderItsHand(int from, int[] pressed)
     {
         var skins = AppConst.SkinGuideRewards.Select(id => new BaseItem(id, 1)).ToList();
         foreach (var skin in skins)
             LogicUtil.AddItem(skin.id, 1, TDStatistics.ResouceChangeReason.Mail);
         Guide.TryUnlockSkinGuide(skins);
+        Guide.CurGuideStep = from;
         Assert.True(_hall.CheckGuide());
 
         var followed = Follow(GuideType.Skin);
 
         Assert.True(Guide.IsFinish(), $"the lesson ended at step {Guide.CurGuideStep}: {string.Join(", ", followed)}");
+        Assert.Equal(pressed, followed.Where(f => f.Pressed is not null).Select(f => f.Step));
         var equip = GameDB.Instance.PlayerEquipProxy;
-        foreach (var skin in skins)
+        foreach (var (step, skin) in WornAtStep.Where(w => pressed.Contains(w.Key)))
             Assert.True(
-                equip.GetCurrentEquipByType(LogicUtil.GetEquipType(skin.id))?.mEquipId == skin.id,
-                $"skin {skin.id} is not worn after {string.Join(", ", followed)}"
+                equip.GetCurrentEquipByType(LogicUtil.GetEquipType(skin))?.mEquipId == skin,
+                $"skin {skin} is not worn at step {step} after {string.Join(", ", followed)}"
             );
-        Assert.Equal(3, followed.Count(f => f.Pressed == "EquipButton"));
         Assert.Empty(Errors);
     }
 

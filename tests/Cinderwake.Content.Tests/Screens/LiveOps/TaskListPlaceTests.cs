@@ -36,7 +36,7 @@ public sealed class TaskListPlaceTests : ScreenTest
     }
 
     [Fact]
-    public void TaskRewardCountsReadInTheShortFormOfEveryOtherCount()
+    public void TaskRewardCountsAreWrittenOutInFull()
     {
         var window = Panels.GetWindow<TaskWin>()!;
         window.ShowByType(TaskType.Week);
@@ -45,8 +45,8 @@ public sealed class TaskListPlaceTests : ScreenTest
             .Behavior!.GetComponentsInChildren<Cinderwake.UI.ItemBaseView>(false)
             .Select(cell => cell.CntText!.Value)
             .ToList();
-        Assert.Contains("x10K", counts);
-        Assert.Contains("x9,000", counts);
-        Assert.DoesNotContain(counts, text => System.Text.RegularExpressions.Regex.IsMatch(text, @"\d{4}"));
+        Assert.Contains("x10000", counts);
+        Assert.Contains("x9000", counts);
+        Assert.DoesNotContain(counts, text => text.Contains('K') || text.Contains(','));
     }
 }

@@ -169,4 +169,21 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(guide.IsCurrentStep(GuideType.Shop, 3));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void AnAccessoryOfferIsNamedAndPicturedByTheFragmentItSells()
+    {
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cells = Tab.GameObject.GetComponentsInChildren<Cinderwake.Shop.AccessoryItemView>();
+        var offered = cells.Where(c => c.Id > 0).ToList();
+        Assert.NotEmpty(offered);
+        foreach (var cell in offered)
+        {
+            var row = GameConfigManager.Instance.CfgOrnament.Get(cell.Id)!;
+            var item = GameConfigManager.Instance.CfgItemBase.Get(row.ornaID)!;
+            Assert.Equal(LanguageUtil.GetLanguage(item.nameKey), cell.TitleText!.Value);
+        }
+        Assert.Empty(Errors);
+    }
 }

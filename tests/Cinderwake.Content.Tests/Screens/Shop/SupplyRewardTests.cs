@@ -153,19 +153,21 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Empty(Errors);
     }
 
-    [Fact]
-    public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality()
+    /// <summary>A box's equipment, skins included, is revealed on the equipment card.</summary>
+    [Theory]
+    [InlineData(2010400, 2, 6, 4)]
+    [InlineData(7000205, 7, 5, 2)]
+    public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality(int id, int slot, int kind, int quality)
     {
-        const int machineGun = 2010400;
         var win = Win;
-        win.ShowByChestIdList([new BaseItem(machineGun, 1m)], ShopSupplyType.TaskEquip, false, false);
+        win.ShowByChestIdList([new BaseItem(id, 1m)], ShopSupplyType.TaskEquip, false, false);
         Seconds(0.8f);
         win.OnClickBoxButton();
         Seconds(0.6f);
         var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigWeapon>().Single();
-        Assert.Equal(LanguageUtil.GetLanguage("EquipType2"), card.PosText!.Value);
-        Assert.Equal(LanguageUtil.GetLanguage("EquipSubType6"), card.TypeText!.Value);
-        Assert.Equal(LanguageUtil.GetLanguage("Quality4"), card.RareText!.Value);
+        Assert.Equal(LanguageUtil.GetLanguage("EquipType" + slot), card.PosText!.Value);
+        Assert.Equal(LanguageUtil.GetLanguage("EquipSubType" + kind), card.TypeText!.Value);
+        Assert.Equal(LanguageUtil.GetLanguage("Quality" + quality), card.RareText!.Value);
         Assert.True(card.EquipStar!.GameObject.ActiveInHierarchy);
         Assert.Empty(Errors);
     }

@@ -68,6 +68,7 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-hall-offers", p => ShowWindow<HallWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-box-drop", p => OpenBox(p, 0), seconds: 1.4f);
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
+        yield return Screen("shop-box-skin-card", OpenSkinBox, seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
         yield return Screen("shop-box-extra", OpenFreeBoxWithExtra, seconds: 4.6f);
     }
@@ -164,6 +165,14 @@ public sealed class ShopGallery : IGallerySource
         for (var i = 0; i <= 3; i++)
             TimerManager.Live.Register(0.7f + i * 0.6f, win.OnClickBoxButton, useRealTime: true);
         TimerManager.Live.Register(3.6f, win.OnClickWatchExtraButton, useRealTime: true);
+    }
+
+    /// <summary>A box holding a skin, tapped once: the skin shows on the equipment card.</summary>
+    private static void OpenSkinBox(PanelManager panels)
+    {
+        var win = panels.GetWindow<SupplyRewardWin>()!;
+        win.ShowByChestIdList([new BaseItem(7000205, 1m)], ShopSupplyType.TaskEquip, false, false);
+        TimerManager.Live.Register(0.7f, win.OnClickBoxButton, useRealTime: true);
     }
 
     /// <summary>Opens an equipment box and taps it the given number of times, one tap every given seconds after landing, and once more to the result when all are out.</summary>
