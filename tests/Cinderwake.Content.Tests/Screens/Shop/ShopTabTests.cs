@@ -208,4 +208,25 @@ public sealed class ShopTabTests : ScreenTest
         }
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheFreeDiamondButtonCountsTheViewsLeftToday()
+    {
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var free = GameDB.Instance.PlayerFreeDiamondProxy;
+        free.LookViewCount = 3;
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        section.GetRewards();
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("ChoseSkill_03"),
+                7
+            ),
+            section.GetButtonText!.Value
+        );
+        Assert.Contains("7", section.GetButtonText.Value);
+        Assert.Empty(Errors);
+    }
 }
