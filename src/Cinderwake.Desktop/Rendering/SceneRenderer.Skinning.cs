@@ -21,6 +21,7 @@ internal sealed partial class SceneRenderer
     private readonly Dictionary<object, SkinnedCopy> _skinnedLow = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Engine.Rendering.Mesh Mesh, Matrix4x4[] Palette, SkinnedCopy Copy)> _posing = [];
     private readonly Action<int> _poseOne;
+    private readonly WorkerCrew _crew = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 7));
 
     /// <summary>How large things show to the camera being drawn.</summary>
     private DetailView _detail;
@@ -77,7 +78,7 @@ internal sealed partial class SceneRenderer
                 PoseAhead(ref item, view.MeshFor(item, LowDetailShadowPixels));
         }
         if (_posing.Count > 1)
-            Parallel.For(0, _posing.Count, _poseOne);
+            _crew.Run(_posing.Count, _poseOne);
         else if (_posing.Count == 1)
             PoseOne(0);
         foreach (var (_, _, copy) in _posing)

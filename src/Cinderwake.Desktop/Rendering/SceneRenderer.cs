@@ -147,6 +147,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _plain.Dispose();
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_sky);
+        _crew.Dispose();
     }
 
     private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)

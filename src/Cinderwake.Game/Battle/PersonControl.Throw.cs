@@ -72,7 +72,7 @@ public sealed partial class PersonControl
             Vector3? aim =
                 Game.Level.GamePlay?.PlayMode == GamePlayMode.Zombie
                     ? CameraManager.Instance.FindNearlestEnemyRole()?.Position
-                    : (target.FindDeep("role") ?? target).Position;
+                    : ThrowPoint(target);
             if (aim is { } point)
             {
                 var split = (_player as Player)?.Property.BombFissionAbilityCount() ?? 0;
@@ -80,6 +80,15 @@ public sealed partial class PersonControl
             }
         }
         _isUseIK = true;
+    }
+
+    // A gunship is hit at its body ("role", else its first child); everything else at its own position.
+    private static Vector3 ThrowPoint(Transform target)
+    {
+        if (target.GameObject.GetComponent<Enemies.Bosses.AIPlane>() is null)
+            return target.Position;
+        var body = target.FindDeep("role") ?? (target.ChildCount > 0 ? target.GetChild(0) : target);
+        return body.Position;
     }
 
     /// <summary>Cancels a throw still in the hand; the player's own grenade goes back to the stock.</summary>

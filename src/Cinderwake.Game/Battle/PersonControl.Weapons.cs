@@ -12,6 +12,9 @@ public sealed partial class PersonControl
     private const float ReloadNoticeShare = 0.3f;
     private const int ModelSlots = 3;
 
+    // A reload of no time would play its clip infinitely fast.
+    private const float MinReloadSeconds = 0.1f;
+
     /// <summary>
     /// The weapon of one hand slot: its record and, once its model is loaded, the first-person gun that holds the
     /// magazine and fires. Without a gun the slot keeps its own count, so the body's rules hold either way.
@@ -276,8 +279,6 @@ public sealed partial class PersonControl
     // The raise: the slot's first-person gun is shown and raised; from then on it fires by itself.
     private void RaiseGun()
     {
-        if (_state is not (PersonState.OutFire or PersonState.Fire))
-            return;
         _currentWeaponIdex = _state == PersonState.ChangeG ? _delayWeaponIdex : _weapon._currentIndex;
         ChangeNearWeapon();
         _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
@@ -332,8 +333,9 @@ public sealed partial class PersonControl
     {
         if (_isWin || Time.Now < _changeEndTime || IsReloading() || CurrentHand is not { IsFull: false } hand)
             return;
+        ReBoom();
         _delayThrowUseIK = 0f;
-        var seconds = MathF.Max(0.1f, hand.ReloadTime);
+        var seconds = MathF.Max(MinReloadSeconds, hand.ReloadTime);
         _delayHideTime = seconds;
         _reloadEndTime = seconds;
         _state = PersonState.Reload;
@@ -344,20 +346,22 @@ public sealed partial class PersonControl
     /// <summary>Plays the reload of the weapon in hand; the magazine refills when it ends.</summary>
     public void DoReloadAnimal()
     {
-        if (_isWin || IsReloading() || CurrentHand is not { } hand)
+        if (_isWin || IsReloading() || CurrentHand is null)
             return;
-        var seconds = MathF.Max(0.1f, hand.ReloadTime);
-        // Marked first: the release that LostHold raises must not start a second reload.
-        hand.ReloadEndTime = Time.Now + seconds;
+        // The release this raises may reload an empty gun itself; then that reload is the one.
         LostHold();
+        if (IsReloading() || CurrentHand is not { } hand)
+            return;
         BattleWin.Instance.ShowOrHideReloadNotice(false);
         BuffEventCenter.Trigger("EVENT_RELOAD_AMMO");
+        var seconds = MathF.Max(MinReloadSeconds, hand.ReloadTime);
         BattleWin.Instance.ShowReload(seconds);
         EventManger.Instance.Trigger(EventName.EVENT_WEAPON_RELOAD_START);
         SetAnimatorSpeed(_reloadAniTime / seconds);
+        hand.ReloadEndTime = Time.Now + seconds;
+        BindWeapon();
         if (_reloadEndTime <= 0f)
             _reloadEndTime = seconds;
-        _state = PersonState.Hide;
         SetStateU(3);
         SetStateD(6);
         StartRoutine(ReloadOver(seconds, _currentWeaponIdex));
@@ -392,6 +396,7 @@ public sealed partial class PersonControl
             return;
         BuffEventCenter.Trigger("EVENT_CHANGE_WEAPON");
         _delayThrowUseIK = 0f;
+        BindWeapon();
         ReBoom();
         _delayHideTime = 0.1f + 0.5f * _changeAniTime;
         _delayWeaponIdex = index;

@@ -86,18 +86,18 @@ public sealed class BattleBhvr : UIBehavior
     private Routine? _jumpRoutine;
 
     /// <summary>Run at every physics step while the HUD is shown.</summary>
-    public Action? FixUpdateFun;
+    public Action? _fixUpdateFun;
 
     public override void RemoveAllListen() => PauseButton.OnClick.RemoveAllListeners();
 
-    protected override void FixedUpdate() => FixUpdateFun?.Invoke();
+    protected override void FixedUpdate() => _fixUpdateFun?.Invoke();
 
     protected override void OnCloned(CloneMap map)
     {
         base.OnCloned(map);
         _boomSignDic = [];
         _jumpRoutine = null;
-        FixUpdateFun = null;
+        _fixUpdateFun = null;
         MarkerRemoved = null;
     }
 

@@ -46,7 +46,7 @@ public sealed partial class BattleWin
         foreach (var (name, handler) in SlowEvents)
             EventManger.Instance.Register(name, handler);
         if (mUIRes is { } view)
-            view.FixUpdateFun = FixUpdate;
+            view._fixUpdateFun = FixUpdate;
     }
 
     /// <summary>Hiding ends a running slow, so it never carries into the next battle.</summary>
@@ -55,7 +55,7 @@ public sealed partial class BattleWin
         foreach (var (name, handler) in SlowEvents)
             EventManger.Instance.Unregister(name, handler);
         if (mUIRes is { } view)
-            view.FixUpdateFun = null;
+            view._fixUpdateFun = null;
         if (_timeScaleIndex != 0)
             EndSlow();
     }

@@ -267,4 +267,22 @@ public sealed class PlayerRulesTests : BattleFixture
         var gun = body.RightHand!.GetChild(0);
         Assert.Equal(-10f, Engine.Maths.MathX.DeltaAngle(0f, gun.LocalEulerAngles.X), 3);
     }
+
+    [Fact]
+    public void AMagazineRunDryWhileFiring_ReloadsOnceThroughTheRelease_WithTheHandLetGo()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(6);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+        int ammo = 0,
+            starts = 0;
+        BuffEventCenter.Register("EVENT_RELOAD_AMMO", _ => ammo++);
+        EventManger.Instance.Register(EventName.EVENT_WEAPON_RELOAD_START, _ => starts++);
+
+        Soldier.PersonControl.UseCapacity(1000);
+
+        Assert.Equal((1, 1), (starts, ammo));
+        Assert.False(Soldier.PersonControl._isUseIK);
+        Assert.Equal(PersonState.Hide, Soldier.GetPersonState());
+    }
 }

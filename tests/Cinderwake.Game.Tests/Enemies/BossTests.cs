@@ -54,7 +54,7 @@ public sealed class BossTests : EnemyFixture
     }
 
     [Fact]
-    public void TheEndOfASummonLetsGoEveryTroopStillHeld_AndASkippedSummonLeavesTheDoorShut()
+    public void TheEndOfASummonLetsGoEveryTroopStillHeld_AndASkippedSummonKeepsItsCallOpenForTheNextRun()
     {
         var (boss, troop) = Meet();
         Assert.True(RunUntil(() => boss._initOK, 5f));
@@ -64,7 +64,8 @@ public sealed class BossTests : EnemyFixture
         boss.blackboard.Set("fireState", 1);
         boss.ToCall();
         Assert.Equal(6, boss.blackboard.Get<int>("fireState"));
-        Assert.False(boss._isCalled);
+        Assert.True(boss._isCalled);
+        Assert.Same(troop.GameObject, boss._calledEnemyList!.Single());
 
         boss.CCheckChangeLR();
         Assert.False(troop.IsHeld);
@@ -190,5 +191,28 @@ public sealed class BossTests : EnemyFixture
         Frames(120);
         Assert.False(late._initOK);
         Assert.False(late.behaviorTree is { IsActive: true });
+    }
+
+    [Fact]
+    public void AHelicopterWithBothPodsShotOff_TurnsToItsGunner_AndLeavesTheSideGunSquareOnItsPod()
+    {
+        Meet();
+        GameConfigManager.Instance.CfgEnemy.Get(10004)!.weaponID02 = 101;
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        foreach (var pod in new[] { "plane_weapon_L", "plane_weapon_R" })
+            new GameObject(pod).Transform.SetParent(obj.Transform, false);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var plane = (AIPlane)EnemyPersonAI.AddAIPersonComponent(obj, "plane", 10004);
+        obj.SetActive(true);
+        Assert.True(RunUntil(() => plane._weaponsReady, 5f));
+        var sideGun = plane._enemy!._weapons[1]!.Transform;
+        Assert.Same(plane._isLFire ? plane._l : plane._r, sideGun.Parent);
+
+        sideGun.LocalPosition = new Vector3(0.3f, 0f, 0f);
+        plane._lDie = plane._rDie = true;
+        plane.ChangeWeaponTrans();
+        Assert.Equal(1, plane._stageNum);
+        Assert.Equal(0, plane._enemy._currentWeaponIndex);
+        Assert.Equal(Vector3.Zero, sideGun.LocalPosition);
     }
 }

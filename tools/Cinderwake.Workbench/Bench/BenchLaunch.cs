@@ -89,6 +89,8 @@ internal static class BenchLaunch
         };
         foreach (var part in new[] { typeof(BenchLaunch).Assembly.Location, "bench", probe, $"{width}x{height}" })
             start.ArgumentList.Add(part);
+        // A tracer's port handed down would hold the fresh process at its start until someone attached.
+        start.Environment.Remove("DOTNET_DiagnosticPorts");
         using var process = Process.Start(start)!;
         process.StandardInput.Close();
         var stderr = process.StandardError.ReadToEndAsync();

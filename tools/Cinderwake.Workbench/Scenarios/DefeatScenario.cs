@@ -82,6 +82,7 @@ public sealed class DefeatScenario : IScenario
             {
                 EnterBattle(play);
                 goldBefore = Db.PlayerBaseProxy.Gold;
+                LoseFocusUnderALesson(play);
                 play.Click("PauseButton", 10);
                 play.WaitUntil("the pause window", () => PanelManager.Live.GetWindow<PauseWin>()!.IsActive, 5);
                 play.Click("ExitButton");
@@ -91,6 +92,18 @@ public sealed class DefeatScenario : IScenario
             }
         );
         play.Step("back in the hall again, paid once", () => CloseAndCheckPaidOnce(play, goldBefore, shown));
+    }
+
+    /// <summary>Losing focus while a lesson's overlay is up leaves the stage running and opens no pause window.</summary>
+    private static void LoseFocusUnderALesson(ScenarioDriver play)
+    {
+        play.Check("a lesson's overlay is up", PanelManager.Live.GetWindow<GuideWin>()!.IsActive);
+        play.World.SendFocus(false);
+        play.Frames(2);
+        play.World.SendFocus(true);
+        play.Frames(10);
+        play.Check("no pause window", !PanelManager.Live.GetWindow<PauseWin>()!.IsActive);
+        play.Check("the stage runs on", Game.Level.GamePlay is { IsPause: false });
     }
 
     private static void EnterBattle(ScenarioDriver play)

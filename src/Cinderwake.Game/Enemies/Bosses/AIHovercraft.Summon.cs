@@ -27,10 +27,9 @@ public abstract partial class AIHovercraft
             base.CallTroops();
             return;
         }
-        // The last troops still fight: no new summon, and this cycle leaves the door shut behind it.
+        // The last troops still fight: no new summon. The door stays open and the call stays under way, so the
+        // next summon cycle sends the same troops on their run again and shuts the door behind them.
         Board.Set(KeyFireState, 6);
-        CloseTroopDoor();
-        _isCalled = false;
     }
 
     private int LivingTroops()

@@ -116,6 +116,7 @@ public class AIPlane : GunshipAI
             SelectLFire();
         else
             SelectRFire();
+        Mount(1, _enemy?._weapons[1]?.Transform.Parent, false);
     }
 
     public void SelectLFire()

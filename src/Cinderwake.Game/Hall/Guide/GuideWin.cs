@@ -181,6 +181,21 @@ public sealed class GuideWin : UIWindow
         view.TalkText.Value = LanguageUtil.GetLanguage(talk.LanguageKey);
         var height = ((RectTransform)view.Transform).Rect.Height;
         view.TalkRoot.AnchoredPosition = new Vector2(0, -height * talk.PositionYScale);
+        PlaceClickTipUnder(view);
+    }
+
+    // The "tap to continue" line hangs just under the talk box, which each step places clear of what it points at,
+    // rather than at a fixed height where it would lie over the screen's own buttons.
+    private const float ClickTipGap = 12;
+
+    private static void PlaceClickTipUnder(GuideBhvr view)
+    {
+        if (view.ClickTip.Transform is not RectTransform tip)
+            return;
+        var talk = view.TalkRoot;
+        var anchor = new Vector2(0.5f, 1);
+        (tip.AnchorMin, tip.AnchorMax, tip.Pivot) = (anchor, anchor, anchor);
+        tip.AnchoredPosition = new Vector2(0, talk.AnchoredPosition.Y - talk.Rect.Height - ClickTipGap);
     }
 
     private void ShowHand(GuideBhvr view, Transform? target)

@@ -22,6 +22,19 @@ public sealed class IdleGallery : IGallerySource
             seconds: 5.2f
         );
         yield return Screen(
+            "idle-lesson",
+            p =>
+                ShowTab(
+                    p,
+                    tab =>
+                    {
+                        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "");
+                        tab.CheckFangzhiGuide();
+                    }
+                ),
+            seconds: 3f
+        );
+        yield return Screen(
             "idle-tab-locked",
             p =>
             {
