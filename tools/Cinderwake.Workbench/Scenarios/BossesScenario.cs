@@ -39,7 +39,6 @@ public sealed class BossesScenario : IScenario
     // behind cover until it has walked this far, for at most the wait after it.
     private const float Stride = 1f;
     private const float StrideWaitSeconds = 150f;
-    private const float TroopWaitSeconds = 60f;
 
     private readonly List<string> _raised = [];
     private int _bossKills;
@@ -164,7 +163,6 @@ public sealed class BossesScenario : IScenario
         var last = body.Position;
         var walked = 0f;
         var waitedForStride = 0f;
-        var waitedForTroops = 0f;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
@@ -202,18 +200,6 @@ public sealed class BossesScenario : IScenario
                 }
             if (keepAlive)
                 Dress();
-            // A boss that sends troops sends them after a few volleys, and they fight once they reach the player:
-            // a quick kill would end the fight before that, so past half its health the player waits in cover.
-            if (SendsTroops(ai) && !boss.HasDied && !sawReleased && body.CurHp * 2 < body.MaxHp)
-            {
-                waitedForTroops += ScenarioDriver.FrameSeconds;
-                if (waitedForTroops > TroopWaitSeconds)
-                    throw new ScenarioFailure($"{ai} sent no troops to fight in {TroopWaitSeconds} s behind cover");
-                Dress();
-                input.SetPointer(pointer, false);
-                play.Frames(1);
-                continue;
-            }
             if (IsWalker(ai) && !boss.HasDied && walked <= Stride && body.CurHp * 2 < body.MaxHp)
             {
                 waitedForStride += ScenarioDriver.FrameSeconds;
@@ -266,7 +252,7 @@ public sealed class BossesScenario : IScenario
             play.Check($"it walked between volleys ({walked:F1} m)", walked > Stride);
             play.Check("its upper body faced the player", facedPlayer);
         }
-        if (SendsTroops(ai))
+        if (ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip")
             play.Check("its troops came out and fought", sawTroops && sawReleased);
         play.Check("it died once and counted", boss.HasDied && _bossKills == kills + 1);
         // The kill's slow motion stretches the wait before the wreck.
@@ -327,9 +313,6 @@ public sealed class BossesScenario : IScenario
     }
 
     private static bool IsWalker(string ai) => ai.StartsWith("robot", StringComparison.Ordinal);
-
-    private static bool SendsTroops(string ai) =>
-        ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip";
 
     /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";

@@ -113,6 +113,24 @@ public sealed class ShopTabTests : ScreenTest
     /// The shop lesson's box step, met with the shop opened at another section by the player bar's add button: the
     /// box it points at is lifted where a tap reaches it, on the screen.
     /// </summary>
+    [Fact]
+    public void GoldAndEnergyPacksWriteTheirDiamondPriceInFull()
+    {
+        var cfg = GameConfigManager.Instance;
+        var packs = GameDB.Instance.PlayerShopCurrencyProxy;
+        cfg.CfgCoins.Get(packs.GetCoinsIdByIndex(1))!.cost = 1500;
+        cfg.CfgCoins.Get(packs.GetCoinsIdByIndex(2))!.cost = 12000;
+        cfg.CfgEnergy.Get(packs.GetEnergyIdByIndex(2))!.cost = 12000;
+        _hall.SwitchChildView(HallChildViewType.Shop, false);
+        Frames(3);
+        var gold = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews;
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews;
+        Assert.Equal("x1500", gold[1].PriceText!.Value);
+        Assert.Equal("x12000", gold[2].PriceText!.Value);
+        Assert.Equal("x0", energy[0].PriceText!.Value);
+        Assert.Equal("x12000", energy[2].PriceText!.Value);
+    }
+
     [Theory]
     [InlineData(ShopType.Energy)]
     [InlineData(ShopType.Gold)]
