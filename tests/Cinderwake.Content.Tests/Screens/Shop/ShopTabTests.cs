@@ -186,4 +186,26 @@ public sealed class ShopTabTests : ScreenTest
         }
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void AnOfferSoldOutForTheDayShowsItsGreySoldButton_AndTheSoldStampOnlyMarksAnEmptySlot()
+    {
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        shop.AddAccessoryTickets(1000);
+        for (var index = 1; index < PlayerShopAccessoryProxy.SlotCount; index++)
+            while (!shop.GetDailyAccessoryIsSoldByIndex(index))
+                shop.BuyAccessory(shop.GetDailyAccessoryIdByIndex(index), index, default);
+        Frames(2);
+        var cells = Tab.GameObject.GetComponentsInChildren<Cinderwake.Shop.AccessoryItemView>();
+        Assert.Equal(4, cells.Count);
+        foreach (var cell in cells.Skip(1))
+        {
+            Assert.True(cell.BuyGrayButton!.GameObject.ActiveSelf);
+            Assert.False(cell.BuyButton!.GameObject.ActiveSelf || cell.FreeButton!.GameObject.ActiveSelf);
+            Assert.Equal(cell.Id < 1, cell.SoldTagGameObject!.ActiveSelf);
+        }
+        Assert.Empty(Errors);
+    }
 }
