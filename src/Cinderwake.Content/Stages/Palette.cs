@@ -109,6 +109,51 @@ public sealed record Palette
         AmbientSky = new(0.42f, 0.45f, 0.52f),
     };
 
+    /// <summary>The snow base deeper in the range at dusk: violet shadows, a low rose sun, blue-grey pines.</summary>
+    public static readonly Palette SnowBaseDusk = SnowBase with
+    {
+        Name = "snow_base_dusk",
+        Mountain = Hex(0x8A86A8),
+        MountainFar = Hex(0xB4AECA),
+        SkyTop = new(0.3f, 0.32f, 0.56f),
+        SkyHorizon = new(0.96f, 0.74f, 0.7f),
+        SkyBottom = new(0.62f, 0.58f, 0.7f),
+        Fog = new(0.82f, 0.76f, 0.84f),
+        SunColor = new(1f, 0.8f, 0.72f),
+        SunAngles = new(12, -35, 0),
+        AmbientSky = new(0.42f, 0.44f, 0.62f),
+    };
+
+    /// <summary>The foundry's far yards at first light: rust and slag under a smoky teal dawn.</summary>
+    public static readonly Palette NightFoundryDawn = NightFoundry with
+    {
+        Name = "night_foundry_dawn",
+        Mountain = Hex(0x4A5A62),
+        MountainFar = Hex(0x6E8088),
+        SkyTop = new(0.16f, 0.26f, 0.34f),
+        SkyHorizon = new(0.88f, 0.6f, 0.42f),
+        SkyBottom = new(0.3f, 0.26f, 0.26f),
+        Fog = new(0.5f, 0.46f, 0.44f),
+        SunColor = new(1f, 0.78f, 0.54f),
+        SunAngles = new(10, 60, 0),
+        AmbientSky = new(0.3f, 0.36f, 0.42f),
+    };
+
+    /// <summary>The harbour under a gathering storm: slate water light, a green-grey sky, a hard low sun.</summary>
+    public static readonly Palette HarbourStorm = Harbour with
+    {
+        Name = "harbour_storm",
+        Mountain = Hex(0x5A6A6A),
+        MountainFar = Hex(0x7E8E8C),
+        SkyTop = new(0.22f, 0.28f, 0.32f),
+        SkyHorizon = new(0.72f, 0.78f, 0.7f),
+        SkyBottom = new(0.36f, 0.42f, 0.42f),
+        Fog = new(0.6f, 0.66f, 0.64f),
+        SunColor = new(1f, 0.9f, 0.7f),
+        SunAngles = new(20, -50, 0),
+        AmbientSky = new(0.34f, 0.4f, 0.44f),
+    };
+
     /// <summary>The sky's three bands and the fog that meets it.</summary>
     private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);
 

@@ -1,3 +1,4 @@
+using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Resources;
 
 namespace Cinderwake.Content.Models.Bosses;
@@ -14,23 +15,23 @@ public static class BossModels
 
     public static string Robot(string variant) => "role/boss/boss_robot_" + variant.ToLowerInvariant();
 
-    /// <summary>Hovercraft variants: gun, grenade thrower, robot thrower.</summary>
-    public static readonly (string Name, bool Gun, bool Left, bool Right)[] Hovercrafts =
+    /// <summary>Hovercraft variants: gun, grenade thrower, robot thrower, and each one's own warm paint.</summary>
+    public static readonly (string Name, bool Gun, bool Left, bool Right, BossPaint Paint)[] Hovercrafts =
     [
-        ("LR", true, true, true),
-        ("L", true, true, false),
-        ("R", true, false, true),
-        ("LN", false, true, false),
-        ("RN", false, false, true),
+        ("LR", true, true, true, new(Colors.EnemyRed, Colors.Black)),
+        ("L", true, true, false, new(Colors.Hex(0xD0662A), Colors.Hex(0x2A2E26))),
+        ("R", true, false, true, new(Colors.Hex(0xB0303C), Colors.Hex(0x3A3F48))),
+        ("LN", false, true, false, new(Colors.Hex(0xDA9A32), Colors.Hex(0x33281F))),
+        ("RN", false, false, true, new(Colors.Hex(0x8E2A34), Colors.Hex(0x5A5E66))),
     ];
 
-    /// <summary>Robot variants: gun pair, cannon pair.</summary>
-    public static readonly (string Name, bool Guns, bool Cannons)[] Robots =
+    /// <summary>Robot variants: gun pair, cannon pair, and each one's own warm paint.</summary>
+    public static readonly (string Name, bool Guns, bool Cannons, BossPaint Paint)[] Robots =
     [
-        ("Gatling", true, false),
-        ("Grenade", false, true),
-        ("King", true, true),
-        ("RPG", false, true),
+        ("Gatling", true, false, new(Colors.EnemyRed, Colors.Black)),
+        ("Grenade", false, true, new(Colors.Hex(0xD8902E), Colors.Hex(0x2E3326))),
+        ("King", true, true, new(Colors.Hex(0x9A2438), Colors.Hex(0xB88A34))),
+        ("RPG", false, true, new(Colors.Hex(0xE0602A), Colors.Hex(0x3A3F48))),
     ];
 
     public static void Register()
@@ -39,15 +40,15 @@ public static class BossModels
         Assets.RegisterTemplate(Helicopter, HelicopterBoss.Build);
         Assets.RegisterTemplate(SpaceShip, ShipBosses.SpaceShip);
         Assets.RegisterTemplate(TransportShip, ShipBosses.Transport);
-        foreach (var (name, gun, left, right) in Hovercrafts)
+        foreach (var (name, gun, left, right, paint) in Hovercrafts)
             Assets.RegisterTemplate(
                 Hovercraft(name),
-                () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right)
+                () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right, paint)
             );
-        foreach (var (name, guns, cannons) in Robots)
+        foreach (var (name, guns, cannons, paint) in Robots)
             Assets.RegisterTemplate(
                 Robot(name),
-                () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons)
+                () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons, paint)
             );
     }
 }

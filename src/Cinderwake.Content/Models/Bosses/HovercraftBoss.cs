@@ -13,17 +13,17 @@ namespace Cinderwake.Content.Models.Bosses;
 /// </summary>
 internal static class HovercraftBoss
 {
-    public static GameObject Build(string name, bool gun, bool left, bool right)
+    public static GameObject Build(string name, bool gun, bool left, bool right, BossPaint paint)
     {
         var kit = new BossKit(name);
         var root = new GameObject("boss_" + name);
         var zhengti = Node("zhengti", root.Transform, Vector3.Zero);
         zhengti.AddComponent<Animator>().Controller = DoorController(name);
         var skirt = new MeshKit();
-        skirt.Box(new(2.9f, 0.45f, 3.6f), Black, Matrix4x4.Identity, bevel: 0.4f, taper: 1.1f);
+        skirt.Box(new(2.9f, 0.45f, 3.6f), paint.Trim, Matrix4x4.Identity, bevel: 0.4f, taper: 1.1f);
         kit.Mesh("skirt", zhengti.Transform, skirt, new(0, 0.45f, 0));
         var hull = new MeshKit();
-        hull.Box(new(2.5f, 0.5f, 3.2f), EnemyRed, Matrix4x4.Identity, bevel: 0.2f, taper: 0.9f);
+        hull.Box(new(2.5f, 0.5f, 3.2f), paint.Body, Matrix4x4.Identity, bevel: 0.2f, taper: 0.9f);
         hull.Box(new(1.3f, 0.6f, 1.4f), Steel, T(0, 0.9f, -0.9f), bevel: 0.15f, taper: 0.8f);
         hull.Box(new(0.8f, 0.2f, 0.5f), Visor, T(0, 1.1f, -0.2f), bevel: 0.08f);
         hull.Box(new(2.55f, 0.08f, 0.3f), Hazard, T(0, 0.35f, 3f));
@@ -42,8 +42,8 @@ internal static class HovercraftBoss
             Mount(kit, root.Transform, "r_01", new(1.6f, 2.1f, 0.6f), Launcher(EnemyOrange));
         if (gun)
         {
-            Mount(kit, root.Transform, "l_02", new(-0.9f, 2f, 2.4f), Barrel());
-            Mount(kit, root.Transform, "r_02", new(0.9f, 2f, 2.4f), Barrel());
+            Mount(kit, root.Transform, "l_02", new(-0.9f, 2f, 2.4f), Barrel(paint));
+            Mount(kit, root.Transform, "r_02", new(0.9f, 2f, 2.4f), Barrel(paint));
         }
         Node("simpleRunPos", root.Transform, new(3.4f, 0, 2.6f));
         var smoke = new MeshKit();
@@ -74,11 +74,11 @@ internal static class HovercraftBoss
         return k;
     }
 
-    private static MeshKit Barrel()
+    private static MeshKit Barrel(BossPaint paint)
     {
         var k = new MeshKit();
         k.Box(new(0.22f, 0.2f, 0.3f), Gunmetal, Matrix4x4.Identity, bevel: 0.05f);
-        k.Box(new(0.24f, 0.05f, 0.25f), EnemyRed, T(0, 0.2f, 0));
+        k.Box(new(0.24f, 0.05f, 0.25f), paint.Body, T(0, 0.2f, 0));
         return k;
     }
 

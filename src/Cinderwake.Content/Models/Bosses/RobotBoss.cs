@@ -17,7 +17,7 @@ internal static class RobotBoss
 {
     private const float Scale = 1.5f;
 
-    public static GameObject Build(string name, bool guns, bool cannons)
+    public static GameObject Build(string name, bool guns, bool cannons, BossPaint paint)
     {
         var kit = new BossKit(name);
         var root = new GameObject("boss_" + name);
@@ -26,7 +26,7 @@ internal static class RobotBoss
         var legs = new MeshKit();
         foreach (var sx in new[] { -0.9f, 0.9f })
         {
-            legs.Box(new(0.35f, 0.45f, 1.1f), Black, T(sx, 0.45f, 0), bevel: 0.2f);
+            legs.Box(new(0.35f, 0.45f, 1.1f), paint.Trim, T(sx, 0.45f, 0), bevel: 0.2f);
             legs.Limb(new(sx, 0.8f, 0), new(sx * 0.7f, 1.9f, 0), 0.26f, 0.2f, Steel, Matrix4x4.Identity, 6);
         }
         legs.Box(new(0.9f, 0.25f, 0.5f), Gunmetal, T(0, 1.95f, 0), bevel: 0.1f);
@@ -37,23 +37,23 @@ internal static class RobotBoss
         var torso = Node("torso", upper.Transform, Vector3.Zero);
         torso.AddComponent<Animator>().Controller = BodyController(name + "_torso", "core", 0.05f, 25f);
         var core = new MeshKit();
-        core.Box(new(1.1f, 0.75f, 0.8f), EnemyRed, T(0, 0.75f, 0), bevel: 0.2f, taper: 0.8f);
+        core.Box(new(1.1f, 0.75f, 0.8f), paint.Body, T(0, 0.75f, 0), bevel: 0.2f, taper: 0.8f);
         core.Box(new(0.6f, 0.25f, 0.1f), Visor, T(0, 1.0f, 0.78f), bevel: 0.05f);
         core.Box(new(1.15f, 0.08f, 0.82f), Hazard, T(0, 0.2f, 0));
         kit.Hull("core", torso.Transform, core, Vector3.Zero, new(1.1f, 0.75f, 0.8f));
         if (guns)
         {
-            Arm(kit, torso.Transform, "l_qiang_01", new(-1.45f, 0.6f, 0.2f), Gun());
-            Arm(kit, torso.Transform, "r_qiang_01", new(1.45f, 0.6f, 0.2f), Gun());
+            Arm(kit, torso.Transform, "l_qiang_01", new(-1.45f, 0.6f, 0.2f), Gun(paint));
+            Arm(kit, torso.Transform, "r_qiang_01", new(1.45f, 0.6f, 0.2f), Gun(paint));
         }
         if (cannons)
         {
-            Arm(kit, torso.Transform, "l_pao_01", new(-0.8f, 1.75f, -0.1f), Cannon());
-            Arm(kit, torso.Transform, "r_pao_01", new(0.8f, 1.75f, -0.1f), Cannon());
+            Arm(kit, torso.Transform, "l_pao_01", new(-0.8f, 1.75f, -0.1f), Cannon(paint));
+            Arm(kit, torso.Transform, "r_pao_01", new(0.8f, 1.75f, -0.1f), Cannon(paint));
         }
         Role(torso.Transform, new(0, 0.7f, 0.1f), 0.7f);
         var shield = new MeshKit().Box(new(0.7f, 0.45f, 0.06f), Steel, Matrix4x4.Identity, bevel: 0.05f);
-        shield.Box(new(0.5f, 0.06f, 0.07f), EnemyRed, T(0, 0.3f, 0));
+        shield.Box(new(0.5f, 0.06f, 0.07f), paint.Body, T(0, 0.3f, 0));
         kit.Hull("dunpai_01", torso.Transform, shield, new(0, 0.85f, 0.95f), new(0.7f, 0.45f, 0.06f));
         kit.Wreck(root.Transform, new(1.2f, 0.8f, 1f));
         AimVolume(root.Transform, new(0, 2.4f, 0), new(1.9f, 2.2f, 1.1f));
@@ -64,19 +64,19 @@ internal static class RobotBoss
         return root;
     }
 
-    private static MeshKit Gun()
+    private static MeshKit Gun(BossPaint paint)
     {
         var k = new MeshKit();
         k.Box(new(0.28f, 0.28f, 0.5f), Gunmetal, Matrix4x4.Identity, bevel: 0.08f);
-        k.Box(new(0.29f, 0.06f, 0.4f), EnemyRed, T(0, 0.22f, 0));
+        k.Box(new(0.29f, 0.06f, 0.4f), paint.Body, T(0, 0.22f, 0));
         return k;
     }
 
-    private static MeshKit Cannon()
+    private static MeshKit Cannon(BossPaint paint)
     {
         var k = new MeshKit();
         k.Box(new(0.3f, 0.3f, 0.45f), Steel, Matrix4x4.Identity, bevel: 0.08f);
-        k.Cylinder(0.14f, 0.4f, 8, Black, BossKit.RotX(90) * T(0, 0, 0.4f));
+        k.Cylinder(0.14f, 0.4f, 8, paint.Trim, BossKit.RotX(90) * T(0, 0, 0.4f));
         return k;
     }
 
