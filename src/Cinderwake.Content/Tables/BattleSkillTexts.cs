@@ -8,7 +8,7 @@ public static class BattleSkillTexts
     [
         ("ChoseSkill_01", "选择一个技能", "Pick a Skill"),
         ("ChoseSkill_02", "观看视频，再选一个", "Watch a video to take one more"),
-        ("ChoseSkill_03", "点击空白处继续", "Tap outside to continue"),
+        ("ChoseSkill_Continue", "点击空白处继续", "Tap outside to continue"),
         ("ChoseSkill_04", "获得技能", "Skill Gained"),
         ("ChoseSkill_Select", "选择", "Take"),
         ("ChoseSkill_Watch", "再选一个", "One More"),

@@ -22,7 +22,7 @@ public static class ShopTexts
         ("Shop_OpenAgain", "再开一次", "Open Again"),
         ("Shop_ExtraReward", "额外奖励", "Extra Reward"),
         ("FreeDiamondTitle", "免费钻石", "Free Diamonds"),
-        ("FreeDiamond_Left", "观看 ({0})", "Watch ({0})"),
+        ("ChoseSkill_03", "观看 ({0})", "Watch ({0})"),
         ("FreeDiamond_Double", "首次双倍", "First ×2"),
         ("FreeDiamond_Limit", "明日再来", "Come Back Tomorrow"),
         ("ShopTitle_04", "金币", "Gold"),

@@ -189,6 +189,7 @@ public sealed partial class PersonControl
         SetHoldHandlers(false);
         _slotMachine = World.Current.FindObjectOfType<SlotMachinePoint>()?.Transform;
         var target = _slotMachine is null ? Transform.Position : _slotMachine.Position + 2f * _slotMachine.Forward;
+        SetHideCrouch();
         StartRoutine(Run(target, jumpOut: true));
     }
 

@@ -89,7 +89,7 @@ public sealed partial class PlayerBattleSkillProxy
 
     public bool CheckTypeNumIsMoreThenOne(int type, List<int> types) => types.FindAll(t => t == type).Count > 1;
 
-    /// <summary>A skill of the type by weight; weights below 0 count as 0. Falls back to the type's first skill.</summary>
+    /// <summary>A skill of the type by weight; falls back to the type's first skill.</summary>
     private int GetRandomSkillIdByType(int type, List<int> skillList, bool isUseSpecialRate, SkillQuality skillQa)
     {
         if (!mSkillTypeDic.TryGetValue(type, out var skills) || skills.Count == 0)
@@ -105,10 +105,13 @@ public sealed partial class PlayerBattleSkillProxy
                 continue;
             if (!CheckSkillIdAndSameSkillInSkillListIsUnderLimit(skill, skillList))
                 continue;
-            var w = Math.Max(0, GetRadomRate(skill, isUseSpecialRate));
+            // A weight pushed below 0 by the stage's strength is an empty range that pulls the later ones down.
+            var w = GetRadomRate(skill, isUseSpecialRate);
             ranges.Add((skill, total, total + w));
             total += w;
         }
+        if (total < 0)
+            return skills[0];
         var r = Random.Range(0, total);
         DebugLine("GetRandomSkillIdByType  random is  " + r);
         foreach (var (skill, from, to) in ranges)

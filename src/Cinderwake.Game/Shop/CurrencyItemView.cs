@@ -97,10 +97,11 @@ public abstract class CurrencyItemView : Component
             );
     }
 
+    /// <summary>A pack's diamond price is written in full, never shortened.</summary>
     protected void SetPrice(int cost)
     {
         if (PriceText is not null)
-            PriceText.Value = "x" + StringUtil.FormatNumberToString(cost);
+            PriceText.Value = "x" + cost.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Claims left of the daily limit, on the free button and on the grey one alike.</summary>

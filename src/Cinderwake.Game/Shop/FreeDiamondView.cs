@@ -82,7 +82,7 @@ public sealed class FreeDiamondView : UIComponent
         if (GetButtonText is not null)
             GetButtonText.Value = string.Format(
                 CultureInfo.InvariantCulture,
-                LanguageUtil.GetLanguage("FreeDiamond_Left"),
+                LanguageUtil.GetLanguage("ChoseSkill_03"),
                 (PlayerFreeDiamondProxy.DailyLimit - Free.LookViewCount).ToString(CultureInfo.InvariantCulture)
             );
         if (Free.LookViewCount >= PlayerFreeDiamondProxy.DailyLimit)

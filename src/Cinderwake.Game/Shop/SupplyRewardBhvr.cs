@@ -26,6 +26,10 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public Text? TouchText;
     public Text? TitleText;
     public GameObject? DoubleObj;
+    public GameObject? ExtraRewardRootObj;
+    public GameObject? ExtraRewardPlusObj;
+    public UiAnimator? ExtraRewardAni;
+    public ShopSupplyRewardItemView? ExtraRewardItem;
 
     public override void RemoveAllListen()
     {

@@ -167,20 +167,12 @@ public sealed partial class SupplyRewardWin
         }
     }
 
-    public const float ExtraRewardPopSeconds = 0.35f;
+    /// <summary>Seconds between the extra reward's arrival and the open-again offer that follows it.</summary>
+    public const float OpenAgainDelay = 0.1f;
 
-    /// <summary>The extra reward joins the result list as its last cell, which pops out as it arrives.</summary>
-    private void PlayExtraRewardAni(Engine.UI.LoopScrollRect list)
-    {
-        if (!list.LiveCells.TryGetValue(mResultList.Count - 1, out var cell))
-            return;
-        cell.Transform.LocalScale = Vector3.Zero;
-        Engine
-            .Tweening.Tweens.Scale(cell.Transform, 1f, ExtraRewardPopSeconds)
-            .SetEase(Engine.Tweening.Ease.OutBack)
-            .SetRealTime()
-            .SetTarget(cell.Transform);
-    }
+    /// <summary>The extra reward's clip for a result of three entries; every other result plays the two's.</summary>
+    public const string ExtraRewardClip3 = "ChestRewardsOpenAgain3";
+    public const string ExtraRewardClip2 = "ChestRewardsOpenAgain2";
 
     public void OnClickWatchExtraButton()
     {
@@ -202,23 +194,46 @@ public sealed partial class SupplyRewardWin
             mDropList,
             extra =>
             {
-                if (opening != mOpening || !IsActive)
-                    return;
-                var view = mUIRes!;
-                view.WatchExtraButton?.GameObject.SetActive(false);
-                mResultList.Add(extra);
-                if (view.Scroll is { } list)
-                {
-                    list.totalCount = mResultList.Count;
-                    list.RefillCells(0);
-                    PlayExtraRewardAni(list);
-                }
-                if (GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
-                    view.WatchOnceButton?.GameObject.SetActive(true);
-                PlaceCloseButton();
+                if (opening == mOpening && IsActive)
+                    ShowExtraReward(extra, opening);
             }
         );
         if (button is not null && button.IsAlive())
             button.Interactable = true;
+    }
+
+    /// <summary>
+    /// The extra reward comes out on a panel of its own under the result, with a plus sign; the result itself is
+    /// unchanged. A free box with opens left today then offers opening another one.
+    /// </summary>
+    private void ShowExtraReward(BaseItem extra, int opening)
+    {
+        var view = mUIRes!;
+        view.ExtraRewardRootObj?.SetActive(true);
+        view.ExtraRewardPlusObj?.SetActive(true);
+        view.ExtraRewardAni?.Play(mResultList.Count == 3 ? ExtraRewardClip3 : ExtraRewardClip2);
+        view.ExtraRewardItem?.UpdateView(extra);
+        view.WatchExtraButton?.GameObject.SetActive(false);
+        if (view.Scroll is { } list)
+        {
+            list.totalCount = mResultList.Count;
+            list.RefillCells(0);
+        }
+        if (!GameDB.Instance.PlayerShopSupplyProxy.CheckCanBuySupplyFree())
+        {
+            PlaceCloseButton();
+            return;
+        }
+        TimerManager.Live.Register(
+            OpenAgainDelay,
+            () =>
+            {
+                if (opening != mOpening || !IsActive || mIsClosing)
+                    return;
+                mUIRes?.WatchOnceButton?.GameObject.SetActive(true);
+                PlaceCloseButton();
+            },
+            useRealTime: true
+        );
     }
 }

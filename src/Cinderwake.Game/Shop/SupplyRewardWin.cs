@@ -140,6 +140,8 @@ public sealed partial class SupplyRewardWin : UIWindow
         view.WatchOnceButton?.GameObject.SetActive(false);
         view.CloseButton?.GameObject.SetActive(false);
         view.WatchExtraButton?.GameObject.SetActive(false);
+        view.ExtraRewardRootObj?.SetActive(false);
+        view.ExtraRewardPlusObj?.SetActive(false);
         view.DoubleObj?.SetActive(false);
         view.SupplyItemNumText?.GameObject.SetActive(true);
         view.BoxButton?.GameObject.SetActive(true);

@@ -31,7 +31,8 @@ public sealed class ChapterCardTests
     public void NeighbouringChestsAreMovedApart_TheLastKeepingItsPlace(float[] xs, float least)
     {
         var spread = (float[])xs.Clone();
-        ChapterItemViewNew.SpreadChests(spread, 50f, -15f);
+        var kept = ChapterItemViewNew.SpreadChests(spread, 50f, -15f);
+        Assert.InRange(kept, least - 0.1f, 50f);
         Assert.Equal(xs[^1], spread[^1]);
         for (var i = 1; i < spread.Length; i++)
             Assert.True(

@@ -233,7 +233,7 @@ internal static partial class RoadPlay
             }
             if (f > frames / 2 && MagazineEmpty())
                 return;
-            if (AimOffset(centre, e => thumb.HasGivenUp(e, play.Frame)) is not var (offset, enemy))
+            if (AimOffset(centre, e => thumb.HasGivenUp(e, play.Frame), thumb.HeadFirst) is not var (offset, enemy))
                 continue;
             // A new target is seen only after the reaction time; until then the thumb stays where it was.
             if (enemy != marked)
@@ -282,7 +282,8 @@ internal static partial class RoadPlay
     /// </summary>
     private static (Vector2 Offset, Cinderwake.Enemies.Enemy Enemy)? AimOffset(
         Vector2 centre,
-        Func<Cinderwake.Enemies.Enemy, bool>? passOver = null
+        Func<Cinderwake.Enemies.Enemy, bool>? passOver = null,
+        bool headFirst = false
     )
     {
         var camera = Engine.Rendering.Camera.Main;
@@ -295,7 +296,7 @@ internal static partial class RoadPlay
         {
             if (passOver?.Invoke(enemy) == true)
                 continue;
-            var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera));
+            var screen = camera.WorldToScreenPoint(AimPoint(enemy, camera, headFirst));
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
@@ -350,16 +351,18 @@ internal static partial class RoadPlay
 
     /// <summary>
     /// Where a player puts the crosshair on an enemy: a part a shot can strike that nothing shields from the
-    /// camera (a machine's plating or pilot rather than its shield), or, when none shows, a drone's body or a
-    /// soldier's chest.
+    /// camera (a machine's plating or pilot rather than its shield; with <paramref name="headFirst"/>, a soldier's
+    /// head when it shows, as a player does once he has seen what a head shot deals), or, when none shows, a
+    /// drone's body or a soldier's chest.
     /// </summary>
-    private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera)
+    private static Vector3 AimPoint(Cinderwake.Enemies.Enemy enemy, Engine.Rendering.Camera camera, bool headFirst)
     {
         // On a boss, where the aim assist points: its active weapon.
         if (enemy.GameObject.GetComponent<Cinderwake.Enemies.Bosses.BossAI>() is { AimPoint: { } weapon })
             return weapon.Position;
         var enemyLayer = Engine.Scene.Layers.NameToLayer("Enemy");
         var eye = camera.Transform.Position;
+        Vector3? shown = null;
         foreach (var part in enemy.GameObject.GetComponentsInChildren<Collider>())
         {
             if (!part.IsActiveAndEnabled || part.IsTrigger || part.GameObject.Layer != enemyLayer)
@@ -369,11 +372,16 @@ internal static partial class RoadPlay
             if (along.LengthSquared() < 1e-4f)
                 continue;
             if (
-                Physics.Raycast(eye, Vector3.Normalize(along), out var hit, along.Length() + 1f, ShotMask)
-                && hit.Collider == part
+                !Physics.Raycast(eye, Vector3.Normalize(along), out var hit, along.Length() + 1f, ShotMask)
+                || hit.Collider != part
             )
+                continue;
+            if (!headFirst || part.GameObject.Name.Contains("Head", StringComparison.Ordinal))
                 return point;
+            shown ??= point;
         }
+        if (shown is { } seen)
+            return seen;
         // A drone flies its body ("jiang") above the point it stands on; a soldier is aimed at the chest.
         if (enemy.GameObject.Transform.Find("jiang") is { } body)
             return body.Position;

@@ -37,6 +37,8 @@ public sealed class ScenarioBatch
         var results = new RunResult[runs.Count];
         var clock = Stopwatch.StartNew();
         var console = new object();
+        // Every run's verdict as it comes, so that a batch stopped early still tells what it played.
+        using var verdicts = new StreamWriter(Path.Combine(logs, "verdicts.txt")) { AutoFlush = true };
         Parallel.For(
             0,
             runs.Count,
@@ -46,6 +48,8 @@ public sealed class ScenarioBatch
                 var (name, seed) = runs[i];
                 var result = Play(name, seed);
                 results[i] = result;
+                lock (console)
+                    verdicts.WriteLine($"{name} seed {seed}: {(result.Passed ? "passed" : result.Failure)}");
                 if (result.Passed)
                     return;
                 var log = Path.Combine(logs, $"{name}-{seed.ToString(CultureInfo.InvariantCulture)}.log");

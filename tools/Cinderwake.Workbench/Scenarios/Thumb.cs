@@ -24,8 +24,9 @@ internal sealed class Thumb
     private float _heldHp;
     private int _heldFrames;
 
-    private Thumb(float reaction, float gain, float wobble, float peek, Random? random)
+    private Thumb(float reaction, float gain, float wobble, float peek, Random? random, bool headFirst = false)
     {
+        HeadFirst = headFirst;
         ReactionSeconds = reaction;
         Gain = gain;
         WobblePixels = wobble;
@@ -33,8 +34,14 @@ internal sealed class Thumb
         _random = random;
     }
 
-    /// <summary>Reacts at once and holds the mark: for runs that test the game, not the player.</summary>
-    public static Thumb Sure { get; } = new(0f, 0.12f, 0f, 2.5f, null);
+    /// <summary>
+    /// Reacts at once, holds the mark and puts it on the head where one shows, as a player who has seen a head
+    /// shot's number does: for runs that test the game, not the player.
+    /// </summary>
+    public static Thumb Sure { get; } = new(0f, 0.12f, 0f, 2.5f, null, headFirst: true);
+
+    /// <summary>Aims at a soldier's head when it shows rather than at whatever part of him shows first.</summary>
+    public bool HeadFirst { get; }
 
     /// <summary>
     /// A fair player's thumb: a quarter second to pick up a new target, a slower drag, a wobble of a few percent

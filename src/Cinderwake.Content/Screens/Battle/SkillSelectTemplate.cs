@@ -80,7 +80,7 @@ public static class SkillSelectTemplate
         Kit.Kit.Caption(view.QualityText.Transform, Ui.T("ChoseSkill_Promise"), 150).Rect().Pin(0.5f, 0.5f, 0, 30);
         view.CloseText = Ui.Label(
             content,
-            Ui.T("ChoseSkill_03"),
+            Ui.T("ChoseSkill_Continue"),
             new Vector2(420, 40),
             new Vector2(0, -390),
             24,

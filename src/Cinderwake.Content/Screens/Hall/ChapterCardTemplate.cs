@@ -80,7 +80,8 @@ public static class ChapterCardTemplate
         chests.AnchorMin = new Vector2(0, 0.5f);
         chests.AnchorMax = new Vector2(0, 0.5f);
         chests.Pivot = new Vector2(0, 0.5f);
-        chests.AnchoredPosition = new Vector2(0, 12);
+        // The chests sit on the bar, clear of the picture's frame, with their step numbers under the bar.
+        chests.AnchoredPosition = Vector2.Zero;
         view.TsChestPanel = chests;
         view.ChapterItemChestView = ChestTemplate(chests);
         view.ChapterItemChestView.GameObject.SetActive(false);
@@ -97,17 +98,20 @@ public static class ChapterCardTemplate
         hit.RaycastTarget = true;
         chest.ItemButton = root.Add<Button>();
         chest.ItemButton.TargetGraphic = hit;
-        var glow = Kit.Kit.Picture(root, "dot", 56, 56, KitPalette.WithAlpha(KitPalette.Gold, 0.55f), "GoChestEffect");
+        var glow = Kit.Kit.Picture(root, "dot", 44, 44, KitPalette.WithAlpha(KitPalette.Gold, 0.55f), "GoChestEffect");
         var pulse = glow.Rect().Add<UiAnimator>();
         pulse.AddClip(UiClip.Pulse());
         pulse.PlayOnEnable = true;
         chest.GoChestEffect = glow.GameObject;
-        chest.GoChestLock = Kit.Kit.Icon(root, "chest", 42).GameObject;
+        chest.GoChestLock = Kit.Kit.Icon(root, "chest", 40).GameObject;
         chest.GoChestLock.Name = "GoChestLock";
-        var open = Kit.Kit.Icon(root, "chest", 42);
+        var open = Kit.Kit.Icon(root, "chest", 40);
         open.Color = KitPalette.Mix(KitPalette.Text, KitPalette.Dim, 0.5f);
         open.GameObject.Name = "GoChestOpen";
         chest.GoChestOpen = open.GameObject;
+        chest.StepText = Kit.Kit.Label(root, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 48, 22, bold: true);
+        chest.StepText.GameObject.Name = "StepText";
+        chest.StepText.Rect().Pin(0.5f, 0.5f, 0, -34);
         return chest;
     }
 }

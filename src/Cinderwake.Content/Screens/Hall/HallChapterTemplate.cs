@@ -183,9 +183,9 @@ public static class HallChapterTemplate
     private static void BuildDrops(RectTransform page, HallChapterView view)
     {
         var caption = Kit.Kit.Caption(page, Ui.T("Hall_Drops"), 300);
-        caption.Rect().Pin(0.5f, 1, 0, -682);
+        caption.Rect().Pin(0.5f, 1, 0, -702);
         var panel = Kit.Kit.Picture(page, "panel_dark", 400, 104, name: "DropItemPanel");
-        panel.Rect().Pin(0.5f, 1, 0, -712);
+        panel.Rect().Pin(0.5f, 1, 0, -730);
         view.DropItemPanelRectTransform = panel.Rect();
         var items = KitLayout.Node("ItemPanel", panel.Transform).Fill(10);
         var row = items.Add<HorizontalLayoutGroup>();

@@ -31,8 +31,9 @@ public static class JumpStageTemplates
             offset: new Vector2(0, 40)
         );
         view.CloseButton = close;
-        var flag = Kit.Kit.Icon(panel, "stage", 120);
-        flag.Rect().Pin(0.5f, 1, 0, -104);
+        var frame = Kit.Kit.Panel(panel, 132, 132, dark: true, name: "ChapterFrame").Pin(0.5f, 1, 0, -98);
+        view.ChapterIcon = Kit.Kit.Picture(frame, "stage", 120, 120, name: "ChapterIcon");
+        view.ChapterIcon.Rect().Fill(6);
         view.JumpInfoText = Ui.Label(
             panel.GameObject,
             "",

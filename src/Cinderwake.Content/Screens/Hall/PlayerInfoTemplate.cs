@@ -14,6 +14,15 @@ public static class PlayerInfoTemplate
 {
     private const float BarHeight = 96;
 
+    /// <summary>Where the badge's level, experience bar and id end; the counters start past it.</summary>
+    private const float BadgeRight = 184;
+
+    private const float CounterGap = 8;
+
+    private const float EnergyWidth = 140;
+
+    private const float CoinWidth = 132;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<TopPlayerInfoBhvr>(
@@ -38,8 +47,8 @@ public static class PlayerInfoTemplate
         (player.EnergyButton, player.EnergyText, player.EnergyIconObj, player.EnergyShake) = Counter(
             bar,
             "energy",
-            262,
-            140,
+            BadgeRight + CounterGap,
+            EnergyWidth,
             "Energy"
         );
         player.EnergyRecoverTimerText = Kit.Kit.Label(
@@ -55,16 +64,16 @@ public static class PlayerInfoTemplate
         (player.GoldButton, var goldText, player.GoldIconObj, player.GoldShake) = Counter(
             bar,
             "coin",
-            404,
-            132,
+            BadgeRight + 2 * CounterGap + EnergyWidth,
+            CoinWidth,
             "Gold"
         );
         player.GoldText = goldText.GameObject.AddComponent<NumberRoll>();
         (player.DiamondButton, var diamondText, player.DiamondIconObj, player.DiamondShake) = Counter(
             bar,
             "diamond",
-            548,
-            132,
+            BadgeRight + 3 * CounterGap + EnergyWidth + CoinWidth,
+            CoinWidth,
             "Diamond"
         );
         player.DiamondText = diamondText.GameObject.AddComponent<NumberRoll>();
@@ -81,7 +90,16 @@ public static class PlayerInfoTemplate
         avatar.GameObject.Name = "RolInfoButton";
         avatar.Pin(0, 0.5f, 14, 4);
         view.RolInfoButton = avatar.Add<Button>();
-        player.LevelText = Kit.Kit.Label(bar, "1", 24, KitPalette.Text, TextAnchor.MiddleLeft, 80, 30, bold: true);
+        player.LevelText = Kit.Kit.Label(
+            bar,
+            "1",
+            24,
+            KitPalette.Text,
+            TextAnchor.MiddleLeft,
+            BadgeRight - 114,
+            30,
+            bold: true
+        );
         player.LevelText.Rect().Pin(0, 0.5f, 86, 22);
         var level = Kit.Kit.Label(bar, "Lv.", 19, KitPalette.Gold, TextAnchor.MiddleLeft, 40, 30, bold: true);
         level.Rect().Pin(0, 0.5f, 86, 22);
@@ -99,21 +117,21 @@ public static class PlayerInfoTemplate
         );
         player.ExpText.Rect().Pin(0.5f, 0.5f, 0, 0);
         player.ExpText.GameObject.SetActive(false);
-        player.UserNameText = Kit.Kit.Label(bar, "", 19, KitPalette.Dim, TextAnchor.MiddleLeft, 140, 24);
+        player.UserNameText = Kit.Kit.Label(bar, "", 19, KitPalette.Dim, TextAnchor.MiddleLeft, BadgeRight - 86, 24);
         player.UserNameText.Rect().Pin(0, 0.5f, 86, -26);
     }
 
     private static (Button, Text, GameObject, ShakeTransformS) Counter(
         RectTransform bar,
         string icon,
-        float x,
+        float left,
         float width,
         string name
     )
     {
         var chip = Kit.Kit.Chip(bar, icon, "0", width);
         chip.GameObject.Name = name + "Chip";
-        chip.Pin(0, 0.5f, x - width / 2 + 10, 10);
+        chip.Pin(0, 0.5f, left + width / 2, 10);
         chip.Pivot = new Vector2(0.5f, 0.5f);
         var text = chip.GetComponentInChildren<Text>(true)!;
         var iconObject = chip.Find("icon")!.GameObject;

@@ -5,6 +5,7 @@ using Cinderwake.Content.Screens.Common;
 using Cinderwake.Content.Screens.Reward;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Cinderwake.Shop;
 using Cinderwake.UI;
@@ -123,9 +124,10 @@ public static class SupplyRewardTemplate
             RewardCell,
             new Vector2(Ui.CellSize, Ui.CellSize + 24),
             columns: 4,
-            spacing: 14,
+            spacing: ResultSpacing,
             name: "Scroll"
         );
+        ExtraReward(resultPanel, view);
 
         view.CloseButton = Ui.Button(
             root,
@@ -175,6 +177,66 @@ public static class SupplyRewardTemplate
         );
         return root;
     }
+
+    /// <summary>
+    /// The free box's extra reward: a plus sign and one more cell on a panel under the result row. It comes out
+    /// from behind the row's last cell, which stands further right in a row of three than in a row of two.
+    /// </summary>
+    private static void ExtraReward(RectTransform resultPanel, SupplyRewardBhvr view)
+    {
+        var panel = Kit
+            .Kit.Picture(resultPanel, "panel", ExtraPanelSize.X, ExtraPanelSize.Y, name: "ExtraReward")
+            .Rect();
+        panel.AnchoredPosition = ExtraPanelAt;
+        view.ExtraRewardRootObj = panel.GameObject;
+        view.ExtraRewardPlusObj = ShopKit
+            .Outlined(
+                Ui.Label(
+                    panel.GameObject,
+                    "+",
+                    new Vector2(60, 80),
+                    new Vector2(-62, 4),
+                    60f,
+                    KitPalette.Gold,
+                    true,
+                    "Plus"
+                ),
+                4
+            )
+            .GameObject;
+        // The same item stands in the row above with its skin progress, so this cell shows the item alone.
+        view.ExtraRewardItem = Ui.ItemCell<ShopSupplyRewardItemView>(
+            panel.GameObject,
+            ExtraCellAt,
+            size: ExtraCellSize
+        );
+        view.ExtraRewardAni = panel.Add<UiAnimator>();
+        view.ExtraRewardAni.AddClip(ComeOut(SupplyRewardWin.ExtraRewardClip2, RowEnd(2)));
+        view.ExtraRewardAni.AddClip(ComeOut(SupplyRewardWin.ExtraRewardClip3, RowEnd(3)));
+        panel.GameObject.SetActive(false);
+    }
+
+    private static readonly Vector2 ExtraPanelSize = new(288, 120);
+    private static readonly Vector2 ExtraPanelAt = new(0, -88);
+    private const float ExtraCellSize = 100f;
+    private static readonly Vector2 ExtraCellAt = new(30, 0);
+    private const float ResultRowY = 72f;
+    private const float ResultCellPitch = Ui.CellSize + ResultSpacing;
+    private const float ResultSpacing = 14f;
+
+    /// <summary>Where the last cell of a centred result row of <paramref name="cells"/> stands, from the extra cell's rest.</summary>
+    private static Vector2 RowEnd(int cells) =>
+        new Vector2((cells - 1) * ResultCellPitch / 2f, ResultRowY) - ExtraPanelAt - ExtraCellAt;
+
+    private static UiClip ComeOut(string name, Vector2 from) =>
+        new UiClip(name)
+            .Offset(0, from)
+            .Offset(0.32f, Vector2.Zero, Ease.OutQuad)
+            .Scale(0, 0.3f)
+            .Scale(0.32f, 1.1f, Ease.OutQuad)
+            .Scale(0.45f, 1f, Ease.InOutQuad)
+            .Alpha(0, 0)
+            .Alpha(0.16f, 1f);
 
     /// <summary>A result cell: the item cell with a skin-fragment bar under it.</summary>
     private static Component RewardCell(GameObject parent)

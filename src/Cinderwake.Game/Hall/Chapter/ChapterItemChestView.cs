@@ -14,6 +14,9 @@ public sealed class ChapterItemChestView : Component
     public GameObject GoChestOpen = null!;
     public GameObject GoChestEffect = null!;
     public Button ItemButton = null!;
+
+    /// <summary>The step whose clearing opens the chest, under it.</summary>
+    public Text StepText = null!;
     public int StageId;
     public int ChapterId;
 
@@ -23,6 +26,9 @@ public sealed class ChapterItemChestView : Component
     {
         StageId = stageId;
         ChapterId = chapterId;
+        StepText.Value = LogicUtil
+            .GetStepByStageId(stageId)
+            .ToString(System.Globalization.CultureInfo.InvariantCulture);
         Refresh();
     }
 

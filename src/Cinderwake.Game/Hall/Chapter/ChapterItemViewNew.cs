@@ -21,8 +21,11 @@ public sealed class ChapterItemViewNew : Component
     private const float UnlockDelay = 0.1f;
     private const float ChestOffset = 15f;
 
-    /// <summary>The least distance between neighbouring chests: the chest's 56 wide glow at the top of its pulse.</summary>
-    private const float ChestGap = 70f;
+    /// <summary>
+    /// The distance between neighbouring chests at their full size: the chest's 44 wide glow at the top of its
+    /// pulse. Rows too long for it share the bar evenly, each chest shrunk to its share.
+    /// </summary>
+    private const float ChestGap = 56f;
     private const int FirstMessageChapter = 1003;
 
     public Text ChapterTitleText = null!;
@@ -105,11 +108,12 @@ public sealed class ChapterItemViewNew : Component
             if (stages.Get(stageId) is { } stage && !string.IsNullOrEmpty(stage.stageReward))
                 chests.Add((stageId, stage.chapterId));
         var xs = chests.Select(c => Progress(c.StageId % 1000, total) * width - ChestOffset).ToArray();
-        SpreadChests(xs, ChestGap, -ChestOffset);
+        var scale = MathF.Min(1f, SpreadChests(xs, ChestGap, -ChestOffset) / ChestGap);
         for (var i = 0; i < chests.Count; i++)
         {
             var copy = GameObject.Instantiate(ChapterItemChestView.GameObject, TsChestPanel, false);
             copy.SetActive(true);
+            copy.Transform.LocalScale = new Vector3(scale, scale, 1f);
             if (copy.Transform is RectTransform rect)
                 rect.AnchoredPosition = new Vector2(xs[i], 0f);
             copy.GetComponent<ChapterItemChestView>()!.ShowItem(chests[i].StageId, chests[i].ChapterId);
@@ -120,22 +124,23 @@ public sealed class ChapterItemViewNew : Component
     /// Moves the chests' left edges <paramref name="xs"/> (in bar order) apart to at least <paramref name="gap"/>:
     /// the bar's marks bunch some steps together, and neighbouring chests would sit on each other. The last chest
     /// keeps its place at the end and the others give way to the left, no further than <paramref name="left"/>; when
-    /// the row does not fit, they share the room evenly.
+    /// the row does not fit, they share the room evenly. Returns the least distance kept.
     /// </summary>
-    public static void SpreadChests(float[] xs, float gap, float left)
+    public static float SpreadChests(float[] xs, float gap, float left)
     {
         if (xs.Length < 2)
-            return;
+            return gap;
         var last = xs[^1];
         gap = MathF.Min(gap, (last - left) / (xs.Length - 1));
         for (var i = xs.Length - 2; i >= 0; i--)
             xs[i] = MathF.Min(xs[i], xs[i + 1] - gap);
         // Half a pixel of rounding past the left end is no reason to shift the row.
         if (xs[0] >= left - 0.5f)
-            return;
+            return gap;
         xs[0] = left;
         for (var i = 1; i < xs.Length; i++)
             xs[i] = MathF.Max(xs[i], xs[i - 1] + gap);
+        return gap;
     }
 
     private void ShowProgress(Data.Configs.ChapterData row)

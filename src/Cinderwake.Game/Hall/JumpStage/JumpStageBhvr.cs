@@ -6,6 +6,9 @@ namespace Cinderwake.Hall.JumpStage;
 /// <summary>The skip offer's view: what the skip passes over, the skip button and its label, the close button.</summary>
 public sealed class JumpStageBhvr : UIBehavior
 {
+    /// <summary>The picture of the chapter whose stages are skipped.</summary>
+    public Image ChapterIcon = null!;
+
     public Text JumpInfoText = null!;
     public Button JumpButton = null!;
     public Button CloseButton = null!;

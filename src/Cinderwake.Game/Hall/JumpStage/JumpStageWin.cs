@@ -53,6 +53,8 @@ public sealed class JumpStageWin : UIWindow
         view.ButtonText.Value = LanguageUtil.GetLanguage(first ? "SkipStageButtonText02" : "SkipStageButtonText01");
         if (view.VideoMark is { } mark)
             mark.IsVideo = !first;
+        if (GameConfigManager.Instance.CfgChapter.Get(mChapterId) is { } chapterRow)
+            UITools.FillIcon(chapterRow.icon, view.ChapterIcon, true);
         var step = JumpStep(mChapterId);
         view.JumpInfoText.Value = string.Format(
             CultureInfo.InvariantCulture,

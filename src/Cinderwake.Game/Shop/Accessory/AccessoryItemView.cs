@@ -96,9 +96,8 @@ public sealed class AccessoryItemView : UIComponent
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
                 StringUtil.FormatNumberToString(row.ornaCount)
             );
-        var sold = Shop.GetDailyAccessoryIsSoldByIndex(mIndex);
-        SoldTagGameObject?.SetActive(sold);
-        ShowButtons(sold, Shop.CheckGetFreeAccessoryItemNeedWatchVideo());
+        // A sold offer shows its grey sold button; the sold stamp marks an empty slot only.
+        ShowButtons(Shop.GetDailyAccessoryIsSoldByIndex(mIndex), Shop.CheckGetFreeAccessoryItemNeedWatchVideo());
         if (PriceText is not null)
             PriceText.Value =
                 "x" + StringUtil.FormatNumberToString(PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex));

@@ -113,6 +113,24 @@ public sealed class ShopTabTests : ScreenTest
     /// The shop lesson's box step, met with the shop opened at another section by the player bar's add button: the
     /// box it points at is lifted where a tap reaches it, on the screen.
     /// </summary>
+    [Fact]
+    public void GoldAndEnergyPacksWriteTheirDiamondPriceInFull()
+    {
+        var cfg = GameConfigManager.Instance;
+        var packs = GameDB.Instance.PlayerShopCurrencyProxy;
+        cfg.CfgCoins.Get(packs.GetCoinsIdByIndex(1))!.cost = 1500;
+        cfg.CfgCoins.Get(packs.GetCoinsIdByIndex(2))!.cost = 12000;
+        cfg.CfgEnergy.Get(packs.GetEnergyIdByIndex(2))!.cost = 12000;
+        _hall.SwitchChildView(HallChildViewType.Shop, false);
+        Frames(3);
+        var gold = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews;
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews;
+        Assert.Equal("x1500", gold[1].PriceText!.Value);
+        Assert.Equal("x12000", gold[2].PriceText!.Value);
+        Assert.Equal("x0", energy[0].PriceText!.Value);
+        Assert.Equal("x12000", energy[2].PriceText!.Value);
+    }
+
     [Theory]
     [InlineData(ShopType.Energy)]
     [InlineData(ShopType.Gold)]
@@ -184,6 +202,49 @@ public sealed class ShopTabTests : ScreenTest
             var item = GameConfigManager.Instance.CfgItemBase.Get(row.ornaID)!;
             Assert.Equal(LanguageUtil.GetLanguage(item.nameKey), cell.TitleText!.Value);
         }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnOfferSoldOutForTheDayShowsItsGreySoldButton_AndTheSoldStampOnlyMarksAnEmptySlot()
+    {
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        shop.AddAccessoryTickets(1000);
+        for (var index = 1; index < PlayerShopAccessoryProxy.SlotCount; index++)
+            while (!shop.GetDailyAccessoryIsSoldByIndex(index))
+                shop.BuyAccessory(shop.GetDailyAccessoryIdByIndex(index), index, default);
+        Frames(2);
+        var cells = Tab.GameObject.GetComponentsInChildren<Cinderwake.Shop.AccessoryItemView>();
+        Assert.Equal(4, cells.Count);
+        foreach (var cell in cells.Skip(1))
+        {
+            Assert.True(cell.BuyGrayButton!.GameObject.ActiveSelf);
+            Assert.False(cell.BuyButton!.GameObject.ActiveSelf || cell.FreeButton!.GameObject.ActiveSelf);
+            Assert.Equal(cell.Id < 1, cell.SoldTagGameObject!.ActiveSelf);
+        }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheFreeDiamondButtonCountsTheViewsLeftToday()
+    {
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var free = GameDB.Instance.PlayerFreeDiamondProxy;
+        free.LookViewCount = 3;
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        section.GetRewards();
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("ChoseSkill_03"),
+                7
+            ),
+            section.GetButtonText!.Value
+        );
+        Assert.Contains("7", section.GetButtonText.Value);
         Assert.Empty(Errors);
     }
 }

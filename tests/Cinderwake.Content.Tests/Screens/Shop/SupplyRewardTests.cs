@@ -135,21 +135,47 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.True(win.Stage!.IsLidOpen);
     }
 
-    [Fact]
-    public void TheFreeBoxsExtraRewardJoinsTheResultAsItsLastCell_AndTheOfferTurnsIntoOpenAgain()
+    [Theory]
+    [InlineData(new[] { 60001, 70001 }, SupplyRewardWin.ExtraRewardClip2, true)]
+    [InlineData(new[] { 60001, 70001, 80001 }, SupplyRewardWin.ExtraRewardClip3, true)]
+    [InlineData(new[] { 60001 }, SupplyRewardWin.ExtraRewardClip2, false)]
+    public void TheFreeBoxsExtraRewardComesOutOnAPanelOfItsOwn_AndOpenAgainFollowsWhileFreeOpensRemain(
+        int[] ids,
+        string clip,
+        bool opensLeft
+    )
     {
         Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Cinderwake.Sdk.VideoResult.Success);
+        ClientDataManager.Instance.SimpleData!.SupplyFreeDailyBuyNum = opensLeft ? 0 : AppConst.MaxDailyFreeSupplyNum;
         var win = Win;
-        win.ShowByChestIdList(Box(60001, 70001), ShopSupplyType.Free, true, false);
+        win.ShowByChestIdList([.. ids.Select(id => new BaseItem(id, 3m))], ShopSupplyType.Free, true, false);
         OpenAll(win);
-        Assert.True(win.mUIRes!.WatchExtraButton!.GameObject.ActiveSelf);
-        win.OnClickWatchExtraButton();
+        var view = win.mUIRes!;
+        Assert.False(view.ExtraRewardRootObj!.ActiveSelf);
+        TapOn(view.WatchExtraButton);
         Frames(2);
-        Assert.Equal(3, win.ResultList.Count);
-        Assert.Contains(win.ResultList[2].id, new[] { 60001, 70001 });
-        Assert.True(win.mUIRes.Scroll!.LiveCells.ContainsKey(2));
-        Assert.False(win.mUIRes.WatchExtraButton.GameObject.ActiveSelf);
-        Assert.True(win.mUIRes.WatchOnceButton!.GameObject.ActiveSelf);
+
+        Assert.True(view.ExtraRewardRootObj.ActiveInHierarchy);
+        Assert.True(view.ExtraRewardPlusObj!.ActiveInHierarchy);
+        Assert.Equal(clip, view.ExtraRewardAni!.CurrentClip);
+        Assert.Equal("x3", view.ExtraRewardItem!.mCountText!.Value);
+        Assert.Equal(ids, win.ResultList.Select(i => i.id));
+        Assert.Equal(ids.Length, view.Scroll!.totalCount);
+        Assert.False(view.WatchExtraButton!.GameObject.ActiveSelf);
+        Assert.False(view.WatchOnceButton!.GameObject.ActiveSelf);
+        Seconds(SupplyRewardWin.OpenAgainDelay + 0.05f);
+        Assert.Equal(opensLeft, view.WatchOnceButton.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+        if (!opensLeft)
+            return;
+
+        TapOn(view.WatchOnceButton);
+        Seconds(SupplyRewardWin.ReopenDelay + SupplyRewardWin.DropSeconds + 0.3f);
+        Assert.True(win.IsActive);
+        Assert.Equal(0, win.CurItemIndex);
+        Assert.False(win.IsResultShown);
+        Assert.False(win.mUIRes!.ExtraRewardRootObj!.ActiveSelf);
+        Assert.Equal(1, ClientDataManager.Instance.SimpleData.SupplyFreeDailyBuyNum);
         Assert.Empty(Errors);
     }
 

@@ -130,6 +130,8 @@ public sealed class HallGallery : IGallerySource
             seconds: 1.2f
         );
         yield return Screen("hall-jump-stage", ShowJumpStage, seconds: 1.2f);
+        yield return Screen("hall-advanced", p => ShowAdvanced(p, false));
+        yield return Screen("hall-advanced-jump", p => ShowAdvanced(p, true), seconds: 1.2f);
         yield return Screen("battle-jump-rewards", ShowJumpRewards, seconds: 1.2f);
         yield return Screen("battle-jump-skills", ShowJumpSkills, seconds: 1.4f);
     }
@@ -139,6 +141,28 @@ public sealed class HallGallery : IGallerySource
     {
         GameDB.Instance.PlayerChapterProxy.ChangeStageId(1001007);
         ShowHall(panels, _ => panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageWin>()!.ShowWin(1001, _ => { }));
+    }
+
+    /// <summary>
+    /// A player at level 25 half-way through the tenth chapter, after the nine before it; with the jump, its skip
+    /// offer.
+    /// </summary>
+    private static void ShowAdvanced(PanelManager panels, bool jump)
+    {
+        const int chapter = 1010;
+        ClientDataManager.Instance.SimpleData!.CharLevel = 25;
+        var chapters = GameDB.Instance.PlayerChapterProxy;
+        for (var c = 1002; c <= chapter; c++)
+            chapters.UnlockChapter(c);
+        chapters.ChangeStageId(chapter * 1000 + 12);
+        ShowHall(
+            panels,
+            _ =>
+            {
+                if (jump)
+                    panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageWin>()!.ShowWin(chapter, _ => { });
+            }
+        );
     }
 
     /// <summary>What four skipped stages of the first chapter paid.</summary>

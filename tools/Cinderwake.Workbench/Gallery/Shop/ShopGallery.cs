@@ -70,7 +70,8 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-box-card", p => OpenBox(p, 1), seconds: 2.2f);
         yield return Screen("shop-box-skin-card", OpenSkinBox, seconds: 2.2f);
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
-        yield return Screen("shop-box-extra", OpenFreeBoxWithExtra, seconds: 4.6f);
+        yield return Screen("shop-box-extra", p => OpenFreeBoxWithExtra(p, null), seconds: 4.6f);
+        yield return Screen("shop-box-extra-three", p => OpenFreeBoxWithExtra(p, ThreeRewards), seconds: 4.6f);
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
@@ -152,16 +153,25 @@ public sealed class ShopGallery : IGallerySource
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
     }
 
-    /// <summary>Opens a free box, taps out its rewards and the result, then takes the extra reward as if by video.</summary>
-    private static void OpenFreeBoxWithExtra(PanelManager panels)
+    /// <summary>A free box of three different rewards, so that its result row is three cells long.</summary>
+    private static readonly BaseItem[] ThreeRewards = [new(1001, 300m), new(60001, 5m), new(70001, 2m)];
+
+    /// <summary>
+    /// Opens a free box (drawn, or of the given rewards), taps out its rewards and the result, then takes the extra
+    /// reward as if by video.
+    /// </summary>
+    private static void OpenFreeBoxWithExtra(PanelManager panels, BaseItem[]? rewards)
     {
         Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Cinderwake.Sdk.VideoResult.Success);
-        GameDB.Instance.PlayerShopSupplyProxy.GetSupplyBoxItem(
-            ShopSupplyType.Free,
-            3,
-            PlayerShopSupplyProxy.ShopSupplyStateType.Watch
-        );
         var win = panels.GetWindow<SupplyRewardWin>()!;
+        if (rewards is null)
+            GameDB.Instance.PlayerShopSupplyProxy.GetSupplyBoxItem(
+                ShopSupplyType.Free,
+                3,
+                PlayerShopSupplyProxy.ShopSupplyStateType.Watch
+            );
+        else
+            win.ShowByChestIdList([.. rewards], ShopSupplyType.Free, true, false);
         for (var i = 0; i <= 3; i++)
             TimerManager.Live.Register(0.7f + i * 0.6f, win.OnClickBoxButton, useRealTime: true);
         TimerManager.Live.Register(3.6f, win.OnClickWatchExtraButton, useRealTime: true);
