@@ -14,6 +14,9 @@ public static class GuideTalkTexts
     // Under the battle's stage and wave counters.
     private const float UnderCounters = 0.13f;
 
+    // Under the gear tab's power and its bag tabs, clear of the worn gear it points at.
+    private const float UnderGearTabs = 0.56f;
+
     // Under the skill cards, so the title and the cards stay in sight.
     private const float UnderCards = 0.76f;
 
@@ -52,7 +55,7 @@ public static class GuideTalkTexts
         (GuideType.Shop, 4, Top, "选中新武器", "Pick the new weapon"),
         (GuideType.Shop, 5, Top, "装备它", "Equip it"),
         (GuideType.Shop, 6, Top, "回到装备页", "Back to your gear"),
-        (GuideType.Shop, 7, Middle, "点开你的主武器", "Open your primary weapon"),
+        (GuideType.Shop, 7, UnderGearTabs, "点开你的主武器", "Open your primary weapon"),
         (GuideType.Shop, 8, Top, "用补给里的材料强化一次", "Upgrade it once with the parts from the box"),
         (GuideType.Shop, 9, Top, "变强了！关掉窗口", "Stronger already! Close the window"),
         (GuideType.Shop, 10, Top, "回到战斗页", "Back to the battle tab"),

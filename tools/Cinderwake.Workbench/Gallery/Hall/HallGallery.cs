@@ -108,6 +108,28 @@ public sealed class HallGallery : IGallerySource
             seconds: 1.6f
         );
         yield return Screen(
+            "hall-lesson-gear",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        hall.SwitchChildView(HallChildViewType.Equip, true);
+                        CoroutineUtil.StartDelayExec(
+                            0.6f,
+                            () =>
+                            {
+                                var guide = GameDB.Instance.PlayerGuideProxy;
+                                guide.CurGuideType = (int)GuideType.Shop;
+                                guide.CurGuideStep = 7;
+                                ((HallEquipView)hall.GetChildView(HallChildViewType.Equip)!).CheckSelectToStrengthen();
+                            }
+                        );
+                    }
+                ),
+            seconds: 2f
+        );
+        yield return Screen(
             "hall-hard",
             p =>
                 ShowHall(
