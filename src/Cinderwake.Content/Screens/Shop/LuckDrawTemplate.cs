@@ -23,6 +23,11 @@ public static class LuckDrawTemplate
     public const float TableSize = 500;
     public const float CellRadius = 168;
     private const int Art = 512;
+    private const float FrameSize = 86;
+    private const float FrameRise = 18;
+    private const float LabelGap = 6;
+    private const float LabelTop = FrameRise - FrameSize / 2 - LabelGap;
+    private static readonly Vector2 LabelSize = new(130, 50);
 
     public static void Register()
     {
@@ -146,14 +151,18 @@ public static class LuckDrawTemplate
         // The cell leans outwards along its wedge, so it reads upright when the wedge is under the pointer.
         go.Transform.LocalEulerAngles = new Vector3(0, 0, -index * LuckDrawWin.StepDegrees);
         var cell = go.AddComponent<LuckDrawItem>();
-        var frame = ShopKit.FrameAt(go, 86, new Vector2(0, 18), "Color");
+        var frame = ShopKit.FrameAt(go, FrameSize, new Vector2(0, FrameRise), "Color");
         cell.ColorImage = frame;
         for (var i = 0; i < 4; i++)
             cell.ItemImageList.Add(ShopKit.PictureAt(frame.GameObject, 64, Vector2.Zero, "ItemImage" + i));
-        cell.mEquipStarView = ShopKit.Stars(frame.GameObject, 86, -32);
-        cell.ItemCntText = ShopKit.Outlined(
-            Ui.Label(go, "", new Vector2(120, 30), new Vector2(0, -44), 20f, KitPalette.Text, true, "Count")
-        );
+        cell.mEquipStarView = ShopKit.Stars(frame.GameObject, FrameSize, -32);
+        // The count or name hangs below the frame with a gap; a long name shrinks or takes a second line downwards,
+        // towards the hub, never up over the icon.
+        var label = Ui.Label(go, "", LabelSize, new Vector2(0, LabelTop - LabelSize.Y / 2), 20f, KitPalette.Text, true);
+        label.GameObject.Name = "Count";
+        label.Alignment = TextAnchor.UpperCenter;
+        label.BestFit = true;
+        cell.ItemCntText = ShopKit.Outlined(label);
         return cell;
     }
 
