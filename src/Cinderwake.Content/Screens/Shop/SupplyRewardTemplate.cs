@@ -21,6 +21,15 @@ public static class SupplyRewardTemplate
 {
     public const string Path = "Builds/shop/rewardchest1";
 
+    // The result panel holds two full rows of cells (each with room for a fragment bar) and the list's own
+    // padding, with the art's margin of 16 all round; the buttons sit a margin under it and above the edge.
+    private const float ResultMargin = 16;
+    private const float ResultWidth = 600;
+    private const float ResultListHeight = 312;
+    private const float ResultHeight = ResultListHeight + 2 * ResultMargin;
+    private const float ResultY = -296;
+    private const float ButtonY = -530;
+
     /// <summary>Each box kind's chest: free, material, equipment, legend and the stage pass's.</summary>
     private static readonly (int Number, string Chest)[] Boxes =
     [
@@ -114,12 +123,14 @@ public static class SupplyRewardTemplate
         );
 
         var result = Ui.Child(root, "Result");
-        Ui.Place(result, new Vector2(600, 330), new Vector2(0, -300));
+        Ui.Place(result, new Vector2(ResultWidth, ResultHeight), new Vector2(0, ResultY));
         view.ScrollCanvasGroup = result.AddComponent<CanvasGroup>();
-        var resultPanel = Kit.Kit.Panel(result.Transform, 600, 330, dark: true, name: "ResultPanel").Fill();
+        var resultPanel = Kit
+            .Kit.Panel(result.Transform, ResultWidth, ResultHeight, dark: true, name: "ResultPanel")
+            .Fill();
         view.Scroll = Ui.List(
             resultPanel.GameObject,
-            new Vector2(560, 300),
+            new Vector2(ResultWidth - 40, ResultListHeight),
             Vector2.Zero,
             RewardCell,
             new Vector2(Ui.CellSize, Ui.CellSize + 24),
@@ -134,7 +145,7 @@ public static class SupplyRewardTemplate
             Ui.T("UI_OK"),
             ButtonStyle.Steel,
             new Vector2(220, 90),
-            new Vector2(-140, -520),
+            new Vector2(-140, ButtonY),
             "CloseButton"
         ).Button;
         view.WatchOnceButton = Ui.Button(
@@ -142,7 +153,7 @@ public static class SupplyRewardTemplate
             Ui.T("Shop_OpenAgain"),
             ButtonStyle.Cyan,
             new Vector2(260, 90),
-            new Vector2(140, -520),
+            new Vector2(140, ButtonY),
             "WatchOnceButton",
             "video"
         ).Button;
@@ -151,7 +162,7 @@ public static class SupplyRewardTemplate
             Ui.T("Shop_ExtraReward"),
             ButtonStyle.Green,
             new Vector2(260, 90),
-            new Vector2(140, -520),
+            new Vector2(140, ButtonY),
             "WatchExtraButton",
             "video"
         ).Button;
@@ -160,7 +171,7 @@ public static class SupplyRewardTemplate
             "",
             ButtonStyle.Ember,
             new Vector2(260, 90),
-            new Vector2(140, -520),
+            new Vector2(140, ButtonY),
             "BuyOnceButton",
             "diamond"
         );

@@ -1,6 +1,7 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.UI;
 using Cinderwake.Shop;
 
 namespace Cinderwake.Tests.Screens.Shop;
@@ -212,5 +213,45 @@ public sealed class SupplyRewardTests : ScreenTest
         var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigItem>().Single();
         Assert.Equal(fragment, card.FragmentTag!.ActiveSelf);
         Assert.True(card.CountText!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>The most a box gives: five draws and the free box's extra reward, with a skin's fragment bar.</summary>
+    private static readonly int[] FullBox = [60001, 70001, 80001, 2010400, 7000205, 1001];
+
+    private const float PanelMargin = 16;
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void AFullResultGridKeepsItsMarginInsideItsPanel(int width, int height)
+    {
+        AtScreen(width, height);
+        var win = Win;
+        win.ShowByChestIdList(Box(FullBox), ShopSupplyType.TaskEquip, false, false);
+        OpenAll(win);
+        Seconds(1f);
+        Assert.True(win.IsResultShown);
+        var view = win.mUIRes!;
+        var panel = view.ScrollCanvasGroup!.Transform.FindDeep("ResultPanel")!;
+        var box = ScreenRect(panel);
+        var margin = PanelMargin * box.Width / ((RectTransform)panel).Rect.Width;
+        var inside = RectF.FromMinMax(box.X + margin, box.Y + margin, box.XMax - margin, box.YMax - margin);
+        var content = view.Scroll!.Content!;
+        Assert.Equal(
+            FullBox.Length,
+            content.GetComponentsInChildren<ShopSupplyRewardItemView>().Count(c => c.GameObject.ActiveInHierarchy)
+        );
+        foreach (var graphic in content.GetComponentsInChildren<Graphic>().Where(g => g.GameObject.ActiveInHierarchy))
+        {
+            var at = ScreenRect(graphic.Transform);
+            Assert.True(
+                at.X >= inside.X - 0.5f
+                    && at.XMax <= inside.XMax + 0.5f
+                    && at.Y >= inside.Y - 0.5f
+                    && at.YMax <= inside.YMax + 0.5f,
+                $"{graphic.GameObject.Name} {at} is not {PanelMargin} units inside the result panel {box}"
+            );
+        }
+        Assert.Empty(Errors);
     }
 }
