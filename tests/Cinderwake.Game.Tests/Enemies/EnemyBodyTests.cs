@@ -168,4 +168,25 @@ public sealed class EnemyBodyTests : EnemyFixture
         Assert.Empty(manager.BonusList);
         Assert.Equal(1, finished);
     }
+
+    // A bottle is spent on the first comrade it reaches: a long throw does not fly on and reach it a second time.
+    [Fact]
+    public void ABottleBuffsTheFirstComradeItReaches_AndIsSpentThere()
+    {
+        var thrower = FirstSoldier();
+        var comrade = Living()[1];
+        foreach (var enemy in Living())
+        {
+            enemy.StopAI();
+            enemy.StopMove();
+        }
+        var bottle = Game.Level.CreateActor<Pharmacy>(thrower)!;
+        bottle.Instigator = thrower;
+        var target = comrade.GetBody()!.Position;
+        bottle.StartThrow(target + new Vector3(0, 0, 20), target, 1.5f, thrower);
+        Assert.True(bottle._flyTime > 2f);
+        Assert.True(RunUntil(() => comrade.GameObject.GetComponent<AIBuffCure>() is not null, 4f));
+        Assert.True(bottle.IsDestroyed);
+        Assert.Null(thrower.GameObject.GetComponent<AIBuffCure>());
+    }
 }
