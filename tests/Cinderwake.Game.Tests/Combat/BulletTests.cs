@@ -83,19 +83,52 @@ public sealed class BulletTests : BuffFixture
     }
 
     [Fact]
-    public void APauseDoesNotMakeAFlightJump()
+    public void APauseDoesNotStopAFlightAndTheNextStepHitsAlongTheWholeJump()
     {
         var enemy = EnemyAt(20f);
         var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 10f);
         RunSeconds(0.5f);
-        var before = bullet.Transform.Position.Z;
+        Assert.InRange(bullet.Transform.Position.Z, 4f, 6f);
         World.Time.TimeScale = 0f;
         RunSeconds(2f);
-        World.Time.TimeScale = 1f;
-        World.Frame();
-        World.Frame();
-        Assert.InRange(bullet.Transform.Position.Z - before, 0f, 0.6f);
         Assert.Equal(0, enemy.Hits);
+        World.Time.TimeScale = 1f;
+        RunSeconds(0.05f);
+        // 2.5 s of real time have passed: the bullet is 25 m out, through the enemy at 20 m.
+        Assert.Equal(1, enemy.Hits);
+    }
+
+    [Fact]
+    public void AnOrdinaryBulletFliesOneStepPastThirtyMetresBeforeItIsFreed()
+    {
+        var bullet = Fire(new Vector3(0, 5, 0), Vector3.UnitZ, 30f);
+        var furthest = 0f;
+        for (var i = 0; i < 200 && bullet._bulletLogic is not null; i++)
+        {
+            furthest = MathF.Max(furthest, bullet.Transform.Position.Z);
+            World.Frame();
+        }
+        Assert.Null(bullet._bulletLogic);
+        Assert.InRange(furthest, 30.01f, 31.5f);
+    }
+
+    [Fact]
+    public void ARicochetFarFromTheMuzzleFliesOnFromItsTurningPoint()
+    {
+        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
+        shield.Transform.Position = new Vector3(0, 5, 20);
+        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        var bullet = Fire(new Vector3(0, 5, 0), Vector3.UnitZ, 100f);
+        var logic = bullet._bulletLogic!;
+        for (var i = 0; i < 60 && !logic._changedSpeed; i++)
+            World.Frame();
+        Assert.True(logic._changedSpeed);
+        World.Frame();
+        World.Frame();
+        Assert.Same(logic, bullet._bulletLogic);
+        RunSeconds(0.3f);
+        Assert.Null(bullet._bulletLogic);
     }
 
     [Fact]
