@@ -9,16 +9,6 @@ namespace Cinderwake.Tests.Enemies;
 
 public sealed class EnemyBodyTests : EnemyFixture
 {
-    private Enemy FirstSoldier()
-    {
-        StartChapter(AppConst.TrainChapterId);
-        ReachCover();
-        Assert.True(
-            RunUntil(() => Living().Count >= 2 && Living().TrueForAll(e => e.ai!.GUID >= 0 && e._isAIStart), 10f)
-        );
-        return Living()[0];
-    }
-
     private static Collider Head(Enemy enemy) =>
         enemy.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name.Contains("Head"));
 
