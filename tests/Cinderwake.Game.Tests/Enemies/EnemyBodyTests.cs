@@ -179,4 +179,31 @@ public sealed class EnemyBodyTests : EnemyFixture
         Assert.True(bottle.IsDestroyed);
         Assert.Null(thrower.GameObject.GetComponent<AIBuffCure>());
     }
+
+    // A soldier given a stop point fires from where it stands; while shooting is not allowed it never raises its gun.
+    [Fact]
+    public void AStopPointSkipsTheRun_AndNoGunIsRaisedWhileShootingIsHeld()
+    {
+        var soldier = FirstSoldier();
+        var ai = soldier.ai!;
+        Play.isCanShoot = false;
+        ai.SetStopPoint(World.AllComponents<Cinderwake.Battle.Stage.AIStopPoint>()[0]);
+        soldier.StopMove();
+        ai.blackboard!.Set("fireState", 0);
+        ai.blackboard.Set("enemyState", 0);
+        var stood = soldier.Position;
+        var highestFireState = 0;
+        for (var i = 0; i < 180; i++)
+        {
+            Frames(1);
+            highestFireState = Math.Max(highestFireState, ai.blackboard.Get<int>("fireState"));
+        }
+        Assert.Equal(3, ai.blackboard.Get<int>("enemyState"));
+        Assert.True(highestFireState <= 1, highestFireState.ToString());
+        Assert.True(Vector3.Distance(stood, soldier.Position) < 0.01f);
+
+        Play.isCanShoot = true;
+        Assert.True(RunUntil(() => ai.blackboard.Get<int>("fireState") >= 6, 5f));
+        Assert.True(Vector3.Distance(stood, soldier.Position) < 0.01f);
+    }
 }
