@@ -25,11 +25,12 @@ public sealed class AimRayTests : FreshGameTest
     private sealed class Soldier : Enemy;
 
     private readonly List<string> _heard = [];
+    private readonly Camera _eye;
 
     public AimRayTests()
     {
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>();
+        _eye = eye.AddComponent<Camera>();
         EventManger.Instance.Register(
             EventName.EVENT_AIM_TARGET_BEGIN,
             args => _heard.Add("bus begin " + ((Transform)args[0]).Name)
@@ -119,5 +120,21 @@ public sealed class AimRayTests : FreshGameTest
         Assert.False(isEnemy);
         Assert.Empty(_heard);
         Assert.Equal(0, BattleFrontSight._aimEnemyID);
+    }
+
+    [Fact]
+    public void TheAnsweringCrosshairAloneRampsToTheShootingStateAndOnlyWhileACameraShows()
+    {
+        var enters = 0;
+        BuffEventCenter.Register(BuffEvent.EVENT_ENTER_SHOOT_STATE, _ => enters++);
+        new GameObject("stand-in").AddComponent<BattleFrontSight>();
+        var screen = new GameObject("screen").AddComponent<BattleFrontSight>();
+        _eye.Enabled = false;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true);
+        RunSeconds(0.5f);
+        Assert.Equal(0f, screen._changeColorPercent);
+        _eye.Enabled = true;
+        RunSeconds(0.5f);
+        Assert.Equal(1, enters);
     }
 }
