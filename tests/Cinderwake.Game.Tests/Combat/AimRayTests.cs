@@ -22,7 +22,12 @@ public sealed class AimRayTests : FreshGameTest
         public void TakeId() => TakeGUID();
     }
 
-    private sealed class Soldier : Enemy;
+    private sealed class Soldier : Enemy
+    {
+        public bool Fallen;
+
+        public override bool IsDead() => Fallen;
+    }
 
     private readonly List<string> _heard = [];
     private readonly Camera _eye;
@@ -105,7 +110,7 @@ public sealed class AimRayTests : FreshGameTest
     public void ADeadSoldierIsTrackedAsZeroAndAVehicleIsAimedAtWithoutEvents()
     {
         var a = SoldierAt("A", 0);
-        a._enemy = null;
+        ((Soldier)a._enemy!).Fallen = true;
         Assert.Equal(0, Aim(out _, out var onDead));
         Assert.True(onDead);
         Assert.Equal(0, BattleFrontSight._aimEnemyID);
