@@ -9,16 +9,6 @@ namespace Cinderwake.Tests.Enemies;
 
 public sealed class EnemyBodyTests : EnemyFixture
 {
-    private Enemy FirstSoldier()
-    {
-        StartChapter(AppConst.TrainChapterId);
-        ReachCover();
-        Assert.True(
-            RunUntil(() => Living().Count >= 2 && Living().TrueForAll(e => e.ai!.GUID >= 0 && e._isAIStart), 10f)
-        );
-        return Living()[0];
-    }
-
     private static Collider Head(Enemy enemy) =>
         enemy.GameObject.GetComponentsInChildren<Collider>().First(c => c.GameObject.Name.Contains("Head"));
 
@@ -124,5 +114,69 @@ public sealed class EnemyBodyTests : EnemyFixture
         Frames(5);
         Assert.Equal(1, ends);
         Assert.True(Vector3.Distance(cover, soldier.Position) < 0.61f);
+    }
+
+    [Fact]
+    public void SummonsThatCannotCallAnyoneAnswerWithAnEmptyList()
+    {
+        var soldier = FirstSoldier();
+        var manager = Play.EnemyManager;
+        manager.ChapterAIList.Clear();
+        var answers = new List<List<Engine.Scene.GameObject>?>();
+        manager.Summon(SummonAIType.Doctor, soldier, answers.Add);
+        manager.Summon(SummonAIType.WallE, soldier, answers.Add);
+        manager.Summon(SummonAIType.Spaceship, soldier, answers.Add);
+        manager.Summon(SummonAIType.Spaceship, null, answers.Add);
+        Assert.Equal(4, answers.Count);
+        Assert.All(answers, answer => Assert.Equal(0, answer?.Count ?? -1));
+    }
+
+    // A bonus step whose airdrops run out before anything was dropped leaves no kill to follow it: the zombie waves
+    // go on all the same.
+    [Fact]
+    public void ABonusStepEndedWithoutADrop_StillMovesTheWavesOn()
+    {
+        FirstSoldier();
+        var manager = Play.EnemyManager;
+        manager.StopSpawnEnemy();
+        foreach (var enemy in Living())
+            Kill(enemy);
+        Assert.True(RunUntil(() => Play.GetAliveModeAICount() == 0, 5f));
+        manager.EnemyList.Clear();
+        manager.VehicleList.Clear();
+        while (manager.CurStepIndex < manager.StepCount - 1)
+            manager.LoadNextStep();
+        manager.EnemyList.Clear();
+        var finished = 0;
+        EventManger.Instance.Register(EventName.EVENT_ENEMY_STEP_FINISH, _ => finished++);
+        Play.EnemyStepCounter.IsWorking = true;
+        manager.BonusList.Add(10001);
+        manager.IsSpawnBonusStart = true;
+        manager.IsSpawnBonusFinsh = false;
+        manager.Tick(1f);
+        Assert.True(manager.IsSpawnBonusFinsh);
+        Assert.Empty(manager.BonusList);
+        Assert.Equal(1, finished);
+    }
+
+    // A bottle is spent on the first comrade it reaches: a long throw does not fly on and reach it a second time.
+    [Fact]
+    public void ABottleBuffsTheFirstComradeItReaches_AndIsSpentThere()
+    {
+        var thrower = FirstSoldier();
+        var comrade = Living()[1];
+        foreach (var enemy in Living())
+        {
+            enemy.StopAI();
+            enemy.StopMove();
+        }
+        var bottle = Game.Level.CreateActor<Pharmacy>(thrower)!;
+        bottle.Instigator = thrower;
+        var target = comrade.GetBody()!.Position;
+        bottle.StartThrow(target + new Vector3(0, 0, 20), target, 1.5f, thrower);
+        Assert.True(bottle._flyTime > 2f);
+        Assert.True(RunUntil(() => comrade.GameObject.GetComponent<AIBuffCure>() is not null, 4f));
+        Assert.True(bottle.IsDestroyed);
+        Assert.Null(thrower.GameObject.GetComponent<AIBuffCure>());
     }
 }
