@@ -104,6 +104,8 @@ public sealed class AimRayTests : FreshGameTest
     public void ADeadSoldierIsTrackedAsZeroAndAVehicleIsAimedAtWithoutEvents()
     {
         var a = SoldierAt("A", 0);
+        // The soldier's start links its body to it on the first frame; the death that unlinks it comes after.
+        World.Current.Frame();
         a._enemy = null;
         Assert.Equal(0, Aim(out _, out var onDead));
         Assert.True(onDead);

@@ -147,7 +147,10 @@ public sealed class ShotRoadTests : BuffFixture
         RunSeconds(0.1f);
         var rockets = GameObject.FindGameObjectsWithTag(BulletTag);
         Assert.Equal(3, rockets.Count);
-        Assert.All(rockets, r => Assert.Equal(0f, Vector3.Normalize(r.GetComponent<BulletCom>()!.GetSpeed()).X, 4));
+        var headings = rockets.Select(r => Vector3.Normalize(r.GetComponent<BulletCom>()!.GetSpeed())).ToList();
+        // Turned about the centre they keep their right angle to it, and leave the first direction.
+        Assert.All(headings, h => Assert.Equal(0f, h.X, 4));
+        Assert.Equal(2, headings.Count(h => Vector3.Dot(h, Vector3.UnitZ) < 0.9999f));
         RunSeconds(1.2f);
         Assert.Empty(reports);
     }

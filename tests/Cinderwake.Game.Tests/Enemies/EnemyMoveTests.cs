@@ -39,6 +39,25 @@ public sealed class EnemyMoveTests : EnemyFixture
         Assert.Equal(cover, soldier.Position);
     }
 
+    // The end of a run turns the enemy to the player a moment later, unless it is running again by then.
+    [Fact]
+    public void ARunBegunRightAfterAnotherEndedKeepsFacingItsWay()
+    {
+        var soldier = StillSoldier();
+        var target = soldier.Position + new Vector3(soldier.Position.X > 0 ? -4f : 4f, 0, 0);
+        soldier.StopMove();
+        soldier.MoveTo(target, null, null, false);
+        var least = 1f;
+        for (var frame = 0; frame < 30 && soldier._needMove; frame++)
+        {
+            World.Frame();
+            var way = Vector3.Normalize(target - soldier.Position);
+            least = MathF.Min(least, Vector3.Dot(soldier.Transform.Forward, way));
+        }
+        Assert.True(soldier._needMove);
+        Assert.True(least > 0.7f, least.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
     [Fact]
     public void FromAPeekHideDucksBackDownAtTheCoverPoint()
     {
