@@ -66,6 +66,10 @@ public sealed class BattleHost : BattleRunHost
         base.ShowSkillSelect();
     }
 
+    /// <summary>Each skill offer the selection opens tells the player's buffs, which may answer it.</summary>
+    public override void TriggerSlotMachineRandomSkill() =>
+        Combat.BuffEventCenter.Trigger(Combat.BuffEvent.EVENT_SLOT_MACHINE_RANDOM_SKILL);
+
     /// <summary>The story dialogue; without a window manager the battle goes on at once.</summary>
     public override void ShowChapterStory(int groupId)
     {

@@ -103,10 +103,9 @@ public partial class Enemy
 
     public void Hide()
     {
-        var state = _animator.GetEnemyState();
-        if (state is EnemyState.Squat or EnemyState.SquatLook)
-            return;
-        _animator.SetEnemyState(EnemyState.Stand2Squat);
+        // Already down behind the cover, the enemy only ducks back from a peek.
+        if (_animator.GetEnemyState() is not (EnemyState.Squat or EnemyState.SquatLook))
+            _animator.SetEnemyState(EnemyState.Stand2Squat);
         Position = _moveClipTargetPos;
         StartRoutine(AfterUnlessDead(0.5f, () => _animator.SetEnemyState(EnemyState.Squat)));
     }
@@ -354,7 +353,7 @@ public partial class Enemy
         _dodgeEndCB?.Invoke();
     }
 
-    /// <summary>A grenade throw; a grenade whose thrower dies in the wind-up goes with it.</summary>
+    /// <summary>A grenade throw; a thrower that dies in the wind-up leaves its grenade unthrown.</summary>
     public void PersonThrow(Vector3 fixPos, float upSpeed, int jumpNum, string specialRes)
     {
         _animator.SetEnemyState(EnemyState.Throw);
@@ -380,11 +379,7 @@ public partial class Enemy
             boom.SetZombieBoom();
         yield return new WaitForSeconds(ThrowWindUp);
         if (_isDead || IsDestroyed)
-        {
-            if (!boom.IsDestroyed)
-                boom.Destroy();
             yield break;
-        }
         var from = Position + fixPos;
         var target = (ThePlayer?.Position ?? Vector3.Zero) + new Vector3(World.Current.Random.Range(-0.6f, 1f), 0, 0);
         boom.StartThrow(from, target, jumpNum, 5f, upSpeed, 0, true);
@@ -413,7 +408,7 @@ public partial class Enemy
         );
     }
 
-    /// <summary>Throws a potion at a target 0.85 s after it appears in the hand; a bottle left unthrown goes.</summary>
+    /// <summary>Throws a potion at a target 0.85 s after it appears in the hand, unless the thrower died meanwhile.</summary>
     public void ThrowPharmacy(Transform target, bool isAddBlood, Vector3 pos, float upSpeed)
     {
         _animator.SetEnemyState(EnemyState.Throw);
@@ -429,11 +424,7 @@ public partial class Enemy
     {
         yield return new WaitForSeconds(ThrowWindUp);
         if (_isDead || IsDestroyed)
-        {
-            if (!bottle.IsDestroyed)
-                bottle.Destroy();
             yield break;
-        }
         bottle.StartThrow(from, targetPos + Vector3.UnitY, upSpeed, this);
     }
 

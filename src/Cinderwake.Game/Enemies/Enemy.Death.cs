@@ -136,7 +136,7 @@ public partial class Enemy
         }
         foreach (var renderer in GameObject.GetComponentsInChildren<Renderer>(true))
             renderer.Enabled = false;
-        if (GameObject.GetComponent<Vehicle>() is null)
+        if (GameObject.GetComponent<Bosses.AIPlane>() is null && GameObject.GetComponent<Vehicle>() is null)
             foreach (var collider in GameObject.GetComponentsInChildren<Collider>(true))
                 collider.Enabled = false;
         _ragdoll = ragdoll;
@@ -246,24 +246,24 @@ public partial class Enemy
         }
         if (!GameObject.ActiveInHierarchy)
             return;
-        var at = GetRootPos(Transform);
-        var type = (EnemyType)RowEnemyType;
         if (IsVehicleMode)
-            Drop(at, type);
+            Drop();
         else
-            StartRoutine(DropLater(at, type));
+            StartRoutine(DropLater());
     }
 
-    private System.Collections.IEnumerator DropLater(Vector3 at, EnemyType type)
+    private System.Collections.IEnumerator DropLater()
     {
         yield return new WaitForSeconds(1f);
-        Drop(at, type);
+        Drop();
     }
 
-    private static void Drop(Vector3 at, EnemyType type)
+    /// <summary>The kill's loot, where the body is now: a falling drone drops it where it came down.</summary>
+    private void Drop()
     {
+        var type = (EnemyType)RowEnemyType;
         var stage = Game.Level.GamePlay?.CurStageId ?? 0;
         var items = GameDB.Instance.PlayerBattleProxy?.DropEnemyItem(stage, type) ?? [];
-        ThePlayer?.EnemyDrop(items, at, (int)type);
+        ThePlayer?.EnemyDrop(items, GetRootPos(Transform), (int)type);
     }
 }

@@ -178,9 +178,8 @@ public partial class Enemy
     {
         if (_isFreeze)
             TakeEffect(EffectType.Freeze, false);
-        if (Type is EHumanType.boatSpicialBoss or EHumanType.boatSpicial)
-            return;
-        if (_agent is { Enabled: true } agent && agent.GameObject.ActiveInHierarchy)
+        var boatHull = Type is EHumanType.boatSpicialBoss or EHumanType.boatSpicial;
+        if (!boatHull && _agent is { Enabled: true } agent && agent.GameObject.ActiveInHierarchy)
             agent.IsStopped = true;
         if (Type is EHumanType.droneE or EHumanType.giftBox)
             return;
@@ -237,8 +236,8 @@ public partial class Enemy
     {
         if (_isDead)
             return;
-        EnemyHitPoints.Lose(this, ai?.GUID ?? 0, damage, trans ?? Transform, hurtType);
         _lastHurtType = hurtType;
+        EnemyHitPoints.Lose(this, ai?.GUID ?? 0, damage, trans ?? Transform, hurtType);
         ai?.SetBlood(CurHp);
         _lastBulletForward = bulletForward;
         _beHitTrans = trans;

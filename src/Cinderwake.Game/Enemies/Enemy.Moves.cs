@@ -23,13 +23,16 @@ public partial class Enemy
         if (!_started)
             return;
         CheckView();
-        if (_needMove && !_isDead && !_isPause)
-            RunFrame();
+        var ran = _needMove && !_isDead && !_isPause;
+        // A run handed back to the AI for a new move ends this frame's work.
+        if (ran && !RunFrame())
+            return;
         if (_moveLMR != 0 && !_isPause)
             GlideFrame();
-        if (_needClipMove && !_isDead && !_isPause && !_isFreeze)
+        // A paused enemy keeps its cover walk but does not walk on: re-planning would restart its agent.
+        if (_needClipMove && !_isDead && !_isPause)
             ClipWalkFrame();
-        else if (!_needMove && Type == EHumanType.droneE)
+        else if (!ran && Type == EHumanType.droneE)
             EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _runningSign ??= [Transform, 0]);
     }
 
@@ -42,7 +45,8 @@ public partial class Enemy
         ai?.SetInFOV(Utils.IsInFOV(Position));
     }
 
-    private void RunFrame()
+    /// <summary>One frame of a navigation run; false when the run went back to the AI for a new move.</summary>
+    private bool RunFrame()
     {
         EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _runningSign ??= [Transform, 0]);
         if (_animator.GetEnemyState() != EnemyState.Run)
@@ -51,7 +55,7 @@ public partial class Enemy
         {
             _needMove = false;
             ai?.ReMove();
-            return;
+            return false;
         }
         var arrived = Vector3.DistanceSquared(Position, _moveToPos) <= ArriveSquared;
         if (!arrived && _isCanInterrupt && _runFrames > StuckFrames)
@@ -62,7 +66,7 @@ public partial class Enemy
             if (MathF.Abs(Position.X) > CentreLineLimit)
             {
                 ai?.ReMove();
-                return;
+                return false;
             }
             _moveEndCB?.Invoke();
             Idle();
@@ -71,6 +75,7 @@ public partial class Enemy
         _lastRunPos = Position;
         _runFrames++;
         _moveUpdateCB?.Invoke();
+        return true;
     }
 
     private void GlideFrame()

@@ -51,10 +51,9 @@ public sealed class EnemyAnimator(Animator? animator)
     }
 
     /// <summary>
-    /// Plays a hit reaction on layer 2; the result is the reaction clip's length. A body without that layer (the
-    /// drones, hit on their "jiang" shell like an armour plate) has no reaction to play.
+    /// Plays a hit reaction on layer 2; the result is the reaction clip's length whatever the layers. A body without
+    /// that layer (the drones, hit on their "jiang" shell like an armour plate) has no reaction to play.
     /// </summary>
-    /// <summary>Plays a short reaction on the hit layer; the clip's length comes back whatever the layers.</summary>
     public float SetTempState(EnemyState state, string animalName)
     {
         if (_ani is null)

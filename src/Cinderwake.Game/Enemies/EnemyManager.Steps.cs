@@ -85,6 +85,9 @@ public sealed partial class EnemyManager
             Check();
             return;
         }
+        // One hold for the seats: placements that answer at once must not finish the count before the seats of
+        // their vehicles are added to it.
+        pending++;
         var waiter = new ResultWaiter();
         foreach (var point in fixedPoints)
         {
@@ -111,7 +114,6 @@ public sealed partial class EnemyManager
                 }
             );
         }
-        pending++;
         waiter.Wait(() =>
         {
             points.LoadOnCar();

@@ -152,7 +152,6 @@ public sealed partial class EnemyManager
             IsFixedTimeStart = true;
             IsFixedTimeFinish = false;
         }
-        CheckCountFinish(IsHaveVehicle ? VehicleList : EnemyList);
         GenerateStaticEnemies(callback);
     }
 

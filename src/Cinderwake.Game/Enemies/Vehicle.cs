@@ -156,11 +156,11 @@ public partial class Vehicle : Human
             spin.Enabled = on;
     }
 
-    /// <summary>A car's engine in a stage of cars, a boat's on the water.</summary>
+    /// <summary>A car's engine when the player rides a car; a boat's otherwise.</summary>
     public static NpcVecicleType SoundKind() =>
-        Game.Level.GamePlay?.ShelterManager.GetMainVehicle()?.Type == MainVehicle.MainVehicleType.Boat
-            ? NpcVecicleType.Boat
-            : NpcVecicleType.Vehicle;
+        Game.Level.GamePlay?.ShelterManager.GetMainVehicle()?.Type == MainVehicle.MainVehicleType.Vehicle
+            ? NpcVecicleType.Vehicle
+            : NpcVecicleType.Boat;
 
     /// <summary>The group of detachable body pieces: the first child's first child, or that child, or the vehicle.</summary>
     public Transform BodyRoot()

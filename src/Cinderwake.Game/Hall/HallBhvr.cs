@@ -1,5 +1,6 @@
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
@@ -21,6 +22,9 @@ public sealed class HallBhvr : UIBehavior
     public Toggle PerksToggle = null!;
     public Toggle TaskToggle = null!;
     public GameObject? SupplyFlyBox;
+
+    /// <summary>Where the air-drop box hangs over each tab it flies over: empty boxes of its size, clear of the tab's buttons.</summary>
+    public Dictionary<HallChildViewType, RectTransform> SupplyFlySpots = [];
     public GameObject FangZhiRedPoint = null!;
     public GameObject ShopSelectTag = null!;
     public GameObject EquipSelectTag = null!;

@@ -128,6 +128,7 @@ public sealed partial class HallWin : UIWindow
             GetChildView(mCurChildViewType)?.Hide();
         mCurChildViewType = type;
         GetChildView(type)?.Show(isActiveGuideComplete, isByClickToggle);
+        PlaceSupplyFlyBox(type);
         SetSupplyFlyBoxAllowed(type is not (HallChildViewType.Task or HallChildViewType.Shop));
         DB.PlayerSaveClientDataProxy.TriggerSave();
     }
@@ -178,6 +179,19 @@ public sealed partial class HallWin : UIWindow
     }
 
     private void SetSupplyFlyBoxAllowed(bool allowed) => FlyBox?.SetUIShowHide(allowed);
+
+    private void PlaceSupplyFlyBox(HallChildViewType type)
+    {
+        if (
+            mUIRes?.SupplyFlyBox?.Transform is not Engine.UI.RectTransform box
+            || !mUIRes.SupplyFlySpots.TryGetValue(type, out var spot)
+        )
+            return;
+        box.AnchorMin = spot.AnchorMin;
+        box.AnchorMax = spot.AnchorMax;
+        box.Pivot = spot.Pivot;
+        box.AnchoredPosition = spot.AnchoredPosition;
+    }
 
     private static void SetSelectTags(HallBhvr view, HallChildViewType type)
     {

@@ -181,9 +181,11 @@ public sealed class SupplyItemView : Component
         Active(BuyButton, false);
         Active(NextFreeTimesText, false);
         mJumping = false;
-        var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CheckCanBuySupplySuper();
+        var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CanOpenSuperBox();
+        var openedFree = canOpen && OpensWithoutVideo;
         Active(GrayButton, !canOpen);
-        Active(WatchButton, canOpen);
+        Active(WatchButton, canOpen && !openedFree);
+        Active(FreeButton, openedFree);
         if (canOpen)
             SetLeftFreeNum();
     }
@@ -289,9 +291,17 @@ public sealed class SupplyItemView : Component
         );
     }
 
+    /// <summary>
+    /// The equipment box given during the shop lesson opens with no video, so it shows the free button, not the
+    /// video one.
+    /// </summary>
+    private bool OpensWithoutVideo => mType == ShopSupplyType.Super && Supply.IsInGuide();
+
     public void OnClickFreeButton()
     {
-        Supply.OpenBox(mType, State.Free, false);
+        // A daily box's free opening goes the video path, which skips the video for the lesson's box.
+        var state = mType is ShopSupplyType.Agent or ShopSupplyType.Legend ? State.Free : State.Watch;
+        Supply.OpenBox(mType, state, false);
         TryCompleteGuide();
     }
 
@@ -326,7 +336,7 @@ public sealed class SupplyItemView : Component
                     OnClickGrayButton();
                 break;
             case ShopSupplyType.Super:
-                if (Supply.CheckCanBuySupplySuper())
+                if (Supply.CanOpenSuperBox())
                     OnClickWatchButton();
                 else
                     OnClickGrayButton();

@@ -54,6 +54,25 @@ public sealed class AirDropSkillLibTests : FreshGameTest
         Assert.Single(lib.SkillList);
     }
 
+    // Weights 10 and 30 share the numbers 0 to 39: the first skill takes 0 to 9, the second 10 to 39.
+    [Fact]
+    public void EachSkillCoversItsWeightOfTheDrawnNumbers()
+    {
+        Skill(1, "6", 10, 99);
+        Skill(2, "6", 30, 99);
+        var seen = new HashSet<int>();
+        for (var seed = 1; seed <= 60; seed++)
+        {
+            var lib = new AirDropSkillLib();
+            lib.Load(GamePlayMode.Zombie);
+            Cinderwake.Engine.Scene.World.Current.Random.Reseed(seed);
+            var r = new Cinderwake.Engine.Timing.GameRandom(seed).Range(0, 40);
+            seen.Add(r);
+            Assert.Equal(r < 10 ? 1 : 2, lib.RandomOne()!.SkillId);
+        }
+        Assert.Contains(seen, r => r == 9 || r == 10);
+    }
+
     [Fact]
     public void NegativeLimitsLowerTheCountUntilDrawn()
     {

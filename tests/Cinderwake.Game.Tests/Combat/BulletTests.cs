@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Combat;
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Data.Configs;
 using Cinderwake.Enemies;
@@ -45,7 +46,7 @@ public sealed class BulletTests : BuffFixture
         return enemy;
     }
 
-    private BulletCom Fire(Vector3 from, Vector3 direction, float speed, string shot = "3_1")
+    private BulletCom Fire(Vector3 from, Vector3 direction, float speed, string shot = "3_1", bool piercer = false)
     {
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         bullet.Init(
@@ -54,9 +55,73 @@ public sealed class BulletTests : BuffFixture
             new Shot(from, from, direction, Player, speed, 0, 0, 0, 1)
             {
                 OnHit = (id, head, kills) => _hits.Add((id, head, kills)),
+                ArmorPiercer = piercer,
             }
         );
         return bullet;
+    }
+
+    // With one split allowed, a hit asks the screen for a split shot at another enemy, except on a gift box; the
+    // gun hears of a head only where "Head" comes after the collider name's first character.
+    [Theory]
+    [InlineData(EHumanType.enemy, "Bip001 Head", 1, true)]
+    [InlineData(EHumanType.giftBox, "Bip001 Head", 0, true)]
+    [InlineData(EHumanType.enemy, "Head cap", 1, false)]
+    public void AHitAsksForASplitShotAndReportsTheHead(EHumanType kind, string collider, int splits, bool head)
+    {
+        Player.BuffProperty.AddValue(BuffTargetType.Player, BuffEffectType.BulletReflectionAbility, 1f);
+        var enemy = EnemyAt(10f, collider);
+        World.Frame();
+        enemy.Type = kind;
+        var asked = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_SPLIT_SHOOT, asked.Add);
+        Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+        RunSeconds(0.3f);
+        Assert.Equal(1, enemy.Hits);
+        Assert.Equal(head, Assert.Single(_hits).Head);
+        Assert.Equal(splits, asked.Count);
+        if (splits > 0)
+        {
+            Assert.Equal(1, asked[0][0]);
+            Assert.Same(enemy.Transform, asked[0][2]);
+        }
+    }
+
+    [Fact]
+    public void APiercingBulletHurtsAnEnemyOnceThroughTwoOfItsParts_ThenTheNextOne()
+    {
+        var near = EnemyAt(6f);
+        var second = new GameObject("Bip001 Pelvis") { Layer = Layers.NameToLayer("Enemy") };
+        second.Transform.SetParent(near.Transform, false);
+        second.Transform.LocalPosition = new Vector3(0, 0, 0.4f);
+        second.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 0.2f);
+        var far = EnemyAt(12f);
+        var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f, piercer: true);
+        RunSeconds(0.3f);
+        Assert.Equal(1, near.Hits);
+        Assert.Equal(1, far.Hits);
+        Assert.Equal(2, _hits.Count);
+    }
+
+    [Fact]
+    public void AnEnemyBulletPushesALoosePlayerPartWithoutHurtingThePlayer()
+    {
+        var shooter = EnemyAt(20f);
+        var crate = new GameObject("crate") { Layer = Layers.NameToLayer("Player") };
+        crate.Transform.Position = new Vector3(0, 1, 5);
+        crate.AddComponent<BoxCollider>().Size = new Vector3(1, 1, 1);
+        var body = crate.AddComponent<Rigidbody>();
+        var hp = Player.CurHp;
+        var bullet = new GameObject("Bullet_enemy").AddComponent<BulletCom>();
+        bullet.Init(
+            WeaponType.AssaultRifle,
+            "7_1",
+            new Shot(new Vector3(0, 1, 10), new Vector3(0, 1, 10), -Vector3.UnitZ, shooter, 50f, 0, 0, 0, 1)
+        );
+        RunSeconds(0.3f);
+        Assert.Null(bullet._bulletLogic);
+        Assert.Equal(hp, Player.CurHp);
+        Assert.True(body.Velocity.Z < -1f && body.Velocity.Y > 1f, body.Velocity.ToString());
     }
 
     [Fact]
@@ -83,19 +148,52 @@ public sealed class BulletTests : BuffFixture
     }
 
     [Fact]
-    public void APauseDoesNotMakeAFlightJump()
+    public void APauseDoesNotStopAFlightAndTheNextStepHitsAlongTheWholeJump()
     {
         var enemy = EnemyAt(20f);
         var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 10f);
         RunSeconds(0.5f);
-        var before = bullet.Transform.Position.Z;
+        Assert.InRange(bullet.Transform.Position.Z, 4f, 6f);
         World.Time.TimeScale = 0f;
         RunSeconds(2f);
-        World.Time.TimeScale = 1f;
-        World.Frame();
-        World.Frame();
-        Assert.InRange(bullet.Transform.Position.Z - before, 0f, 0.6f);
         Assert.Equal(0, enemy.Hits);
+        World.Time.TimeScale = 1f;
+        RunSeconds(0.05f);
+        // 2.5 s of real time have passed: the bullet is 25 m out, through the enemy at 20 m.
+        Assert.Equal(1, enemy.Hits);
+    }
+
+    [Fact]
+    public void AnOrdinaryBulletFliesOneStepPastThirtyMetresBeforeItIsFreed()
+    {
+        var bullet = Fire(new Vector3(0, 5, 0), Vector3.UnitZ, 30f);
+        var furthest = 0f;
+        for (var i = 0; i < 200 && bullet._bulletLogic is not null; i++)
+        {
+            furthest = MathF.Max(furthest, bullet.Transform.Position.Z);
+            World.Frame();
+        }
+        Assert.Null(bullet._bulletLogic);
+        Assert.InRange(furthest, 30.01f, 31.5f);
+    }
+
+    [Fact]
+    public void ARicochetFarFromTheMuzzleFliesOnFromItsTurningPoint()
+    {
+        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
+        shield.Transform.Position = new Vector3(0, 5, 20);
+        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        var bullet = Fire(new Vector3(0, 5, 0), Vector3.UnitZ, 100f);
+        var logic = bullet._bulletLogic!;
+        for (var i = 0; i < 60 && !logic._changedSpeed; i++)
+            World.Frame();
+        Assert.True(logic._changedSpeed);
+        World.Frame();
+        World.Frame();
+        Assert.Same(logic, bullet._bulletLogic);
+        RunSeconds(0.3f);
+        Assert.Null(bullet._bulletLogic);
     }
 
     [Fact]
@@ -130,5 +228,26 @@ public sealed class BulletTests : BuffFixture
         Assert.Equal(100f, logic._vSpeed.Length(), 2);
         Assert.True(Vector3.Dot(Vector3.Normalize(logic._vSpeed), Vector3.UnitZ) < 0.2f, logic._vSpeed.ToString());
         Assert.Same(shield.Transform, logic._safeTrans);
+    }
+
+    // A turn switches the tracer off for a step; a bullet freed within that step must not come back from the
+    // pool without one.
+    [Fact]
+    public void ABulletLaunchedFromThePoolShowsItsTracerAgainFromTheMuzzle()
+    {
+        var bullet = new GameObject("bullet").AddComponent<BulletCom>();
+        var model = new GameObject("model");
+        model.Transform.SetParent(bullet.Transform, false);
+        var trail = model.AddComponent<Cinderwake.Engine.Rendering.TrailRenderer>();
+        trail.Enabled = false;
+        bullet.Transform.Position = new Vector3(0, 1000, -1000);
+        RunSeconds(0.1f);
+        bullet.Init(
+            WeaponType.AssaultRifle,
+            "4_1",
+            new Shot(new Vector3(0, 1, 0), new Vector3(0, 1, 0), Vector3.UnitZ, Player, 50f, 0, 0, 0, 1)
+        );
+        Assert.True(trail.Enabled);
+        Assert.Equal(0, trail.PointCount);
     }
 }

@@ -267,6 +267,23 @@ public sealed class ConditionTests : BuffFixture
     }
 
     [Fact]
+    public void EveryOpenedSkillOfferStartsTheSlotMachineCondition()
+    {
+        var play = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Battle.GamePlay>()!;
+        Cinderwake.Battle.Game.Level.GamePlay = play;
+        play.SceneGenerator.RandomSkillCount = 2;
+        Cinderwake.PlayerData.BattleRunHost.Current = new Cinderwake.Battle.BattleHost();
+        Grant(Row(_nextId++, E.RecoverHpPercent, C.SlotMachineRandomSkill, param: 0.15f, duration: 0f));
+        var heals = ListenEffect(EffectEvent.EVENT_ADD_HP_BY_PERCENT);
+        var skills = Cinderwake.Data.GameDB.Instance.PlayerBattleSkillProxy = new();
+        skills.OnPopSelectSkillView();
+        for (var round = 0; round < 3; round++)
+            skills.ShowOnceSkillView();
+        Assert.Equal(2, heals.Count);
+        Assert.Equal(0.15f, (float)heals[0][1]);
+    }
+
+    [Fact]
     public void EnemyCountFollowsTheLivingEnemiesAndIgnoresRemovalsWithoutKills()
     {
         var play = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Battle.GamePlay>()!;

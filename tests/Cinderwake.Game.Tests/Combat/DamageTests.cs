@@ -147,4 +147,57 @@ public sealed class DamageTests : BuffFixture
         DamageCalculator.BossGrenadeBuff(medic, soldier, AIBuffType.Cure);
         Assert.Equal(101, soldier.CurHp);
     }
+
+    // A body hit that the roll turns into a head shot lifts the body-part reduction but keeps the part's factor.
+    [Fact]
+    public void ARolledHeadShotLiftsTheBodyReductionButKeepsThePartsFactor()
+    {
+        var enemy = MakeEnemy(10001);
+        Assert.Equal(64, DamageCalculator.HitEnemy(Player, enemy, false, 0, 0, BodyType.Calf, false).Damage);
+        Store.AddValue(BuffTargetType.Player, BuffEffectType.HeadShotRate, 1f);
+        var rolled = DamageCalculator.HitEnemy(Player, enemy, false, 0, 0, BodyType.Calf, false);
+        Assert.True(rolled.IsHeadshot);
+        // 100 × (1 + head factor 2) × calf 0.8, with no body reduction.
+        Assert.Equal(240, rolled.Damage);
+    }
+
+    // In training a hit of exactly the player's health is left to the hit entry; a larger one leaves one point.
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(49, 48)]
+    [InlineData(51, 50)]
+    public void TheTraineeKeepsAPointOnlyAgainstALargerHit(int curHp, int expected)
+    {
+        var play = Game.Level.CreateActor<GamePlay>()!;
+        Game.Level.GamePlay = play;
+        play.SceneGenerator.ChapterId = AppConst.TrainChapterId;
+        Player.CurHp = curHp;
+        var hit = DamageCalculator.HitEnemy(MakeEnemy(10001), Player, false, 0, 0, BodyType.Body, false);
+        Assert.Equal(expected, hit.Damage);
+    }
+
+    // An enemy's grenade turned on its own side: the thrower's attack against the victim's defence and body.
+    [Theory]
+    [InlineData(false, BodyType.Body, 20)]
+    [InlineData(true, BodyType.Head, 25)]
+    [InlineData(false, BodyType.Thigh, 17)]
+    public void AnEnemysBlastOnAnotherEnemy(bool head, BodyType part, int expected)
+    {
+        EnemyRow(10003, EnemyType.Normal, def: 1000f, reduce: 0.2f, damage: 0f);
+        var hit = DamageCalculator.HitEnemy(MakeEnemy(10001), MakeEnemy(10003), head, 0, 0, part, false);
+        Assert.Equal(new DamageResult(expected, false, false, false), hit);
+    }
+
+    // A thunderbolt gun whose magic misses this hit still deals it through a thunderbolt that is already running.
+    [Fact]
+    public void ARunningThunderboltTakesTheMagicEvenWhenItMisses()
+    {
+        var enemy = MakeEnemy(10001);
+        Debuff.Of<DebuffThunderbolt>(enemy.GameObject, MagicDamageType.Thunderbolt).StartEffect();
+        _gun.MagicDmgType = (int)MagicDamageType.Thunderbolt;
+        _gun._magicDmg = 30f;
+        _gun.MagicDmgRate = 0f;
+        DamageCalculator.HitEnemy(Player, enemy, false, 0, 0, BodyType.Body, false);
+        Assert.Equal(970, enemy.CurHp);
+    }
 }

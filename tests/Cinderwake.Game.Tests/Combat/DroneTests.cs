@@ -1,3 +1,4 @@
+using Cinderwake.Battle;
 using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
@@ -70,5 +71,37 @@ public sealed class DroneTests : BuffFixture
         var part = new GameObject("plane_weapon_R");
         part.Transform.Position = new System.Numerics.Vector3(1, 2, 3);
         Assert.Equal(part.Transform.Position, Drone.AimPoint(part.Transform));
+    }
+
+    // With an enemy in sight a magazine of three gives three bursts half a second apart (120 a minute), then a reload.
+    [Fact]
+    public void AMagazineOfThreeFiresThreeBurstsThenReloads()
+    {
+        var controller = Game.Level.CreateActor<PlayerController>()!;
+        controller.Target = Player;
+        Game.Level.CreateActor<CameraManager>();
+        var enemy = new GameObject("soldier");
+        enemy.Transform.Position = new System.Numerics.Vector3(0, 0, 20);
+        EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, enemy.Transform);
+        var drone = MakeDrone();
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_START);
+        var bursts = new List<int>();
+        var burstsAtReload = new List<int>();
+        var state = 0;
+        for (var frame = 0; frame < 60 * 5; frame++)
+        {
+            var fired = Drone.SHOOTINDEX;
+            World.Frame();
+            if (Drone.SHOOTINDEX > fired)
+                bursts.Add(frame);
+            var now = drone.blackboard!.Get<int>("fireState");
+            if (now == 1 && state != 1)
+                burstsAtReload.Add(Drone.SHOOTINDEX);
+            state = now;
+        }
+        Assert.True(burstsAtReload.Count >= 3, string.Join(",", burstsAtReload));
+        Assert.Equal([0, 3, 6], burstsAtReload.Take(3));
+        var gap = (bursts[1] - bursts[0]) / 60f;
+        Assert.InRange(gap, 0.5f, 0.7f);
     }
 }

@@ -143,6 +143,11 @@ public sealed class GeometryTests : FreshGameTest
         Assert.StartsWith("m_biaoqing_dead", swapped[1].Name);
         Assert.NotSame(ragdollFace, swapped[1]);
         Assert.Equal([skin, face], Utils.WithRagdollFace([skin, face], []));
+        // A material without a name is no face, and no reason to fail the fall.
+        var unnamed = new Material("");
+        var withUnnamed = Utils.WithRagdollFace([unnamed, face], [unnamed, ragdollFace]);
+        Assert.Same(unnamed, withUnnamed[0]);
+        Assert.StartsWith("m_biaoqing_dead", withUnnamed[1].Name);
     }
 
     // Debris over the middle of a moving ground is pushed aside by 20 / x; from 3 m out only carried along.

@@ -53,6 +53,30 @@ public sealed class BossTests : EnemyFixture
         Assert.Same(troop._enemy, reported);
     }
 
+    // A held troop keeps trying to start; a second try begun by the battle's start signal must not start it twice
+    // once it is let go.
+    [Fact]
+    public void AHeldTroopStartsOnceWhenLetGo()
+    {
+        var (_, troop) = Meet();
+        var body = troop._enemy!;
+        var starts = 0;
+        EventManger.Instance.Register(
+            EventName.EVENT_ENEMY_START,
+            args =>
+            {
+                if (ReferenceEquals(args[0], body))
+                    starts++;
+            }
+        );
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_ICE_STOP);
+        Frames(60);
+        Assert.Equal(0, starts);
+        troop._isHeld = false;
+        Frames(60);
+        Assert.Equal(1, starts);
+    }
+
     [Fact]
     public void TheEndOfASummonLetsGoEveryTroopStillHeld_AndASkippedSummonKeepsItsCallOpenForTheNextRun()
     {

@@ -132,6 +132,17 @@ public abstract class EnemyFixture : BattleFixture
 
     protected static GamePlay Play => Game.Level.GamePlay!;
 
+    /// <summary>Starts the training stage and returns its first practice target once both have started their AI.</summary>
+    protected Enemy FirstSoldier()
+    {
+        StartChapter(AppConst.TrainChapterId);
+        ReachCover();
+        Assert.True(
+            RunUntil(() => Living().Count >= 2 && Living().TrueForAll(e => e.ai!.GUID >= 0 && e._isAIStart), 10f)
+        );
+        return Living()[0];
+    }
+
     protected static List<Enemy> Living() => Play.GetAliveEnemy();
 
     /// <summary>

@@ -257,4 +257,50 @@ public sealed class VehicleTests : EnemyFixture
         RunSeconds(4.5f);
         Assert.False(suv._isMoving);
     }
+
+    private int Seated() =>
+        World.AllComponents<Enemy>().Count(e => e.Transform.Root.GameObject.GetComponent<Vehicle>() is not null);
+
+    // With the models already built every placement answers at once; the stage still goes on only once the fixed
+    // seats of the placed vehicles are filled.
+    [Fact]
+    public void TheFixedPlacementsAnswerOnce_AfterTheSeatsOfTheirVehiclesAreFilled()
+    {
+        Spawn(1);
+        var manager = Play.EnemyManager;
+        manager.StopSpawnEnemy();
+        manager.EnemyList.Clear();
+        manager.VehicleList.Clear();
+        manager.VehicleList.Add(1);
+        manager.EnemyList.Add(10001);
+        manager.IsHaveVehicle = true;
+        var seatedAtAnswer = new List<int>();
+        manager.StartSpawnEnemy(() => seatedAtAnswer.Add(Seated()));
+        Assert.Equal([1], seatedAtAnswer);
+        Assert.Empty(manager.EnemyList);
+    }
+
+    // A battle paused and resumed before an AI was ever started must not start it ahead of its body.
+    [Fact]
+    public void PauseAndContinue_LeaveATreeThatNeverStartedAsItWas()
+    {
+        StartChapter(1001);
+        ReachCover();
+        var truck = EnemyVehicleAI.AddAIPersonComponent(new GameObject("waiting truck"), "truck", 1);
+        var soldier = EnemyPersonAI.AddAIPersonComponent(new GameObject("waiting soldier"), "base", 10001);
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_PAUSE);
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_CONTINUE);
+        Frames(2);
+        Assert.False(truck.behaviorTree!.IsActive);
+        Assert.False(soldier.behaviorTree!.IsActive);
+    }
+
+    [Fact]
+    public void OffTheRoad_ItsEngineSoundsAsABoats()
+    {
+        StartChapter(1001);
+        ReachCover();
+        Assert.Null(Play.ShelterManager.GetMainVehicle());
+        Assert.Equal(NpcVecicleType.Boat, Vehicle.SoundKind());
+    }
 }

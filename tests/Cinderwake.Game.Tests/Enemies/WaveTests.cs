@@ -14,10 +14,16 @@ public sealed class WaveTests : GameFixture
               "10001":{"id":10001,"enemyType":1,"AIType":"base","createType":1},
               "10002":{"id":10002,"enemyType":2,"AIType":"base"},
               "13005":{"id":13005,"AIType":"walle"},
-              "13006":{"id":13006,"AIType":"walle"}}}
+              "13006":{"id":13006,"AIType":"walle"},
+              "13007":{"id":13007,"AIType":"WallE"},
+              "10000":{"id":10000,"enemyType":3,"AIType":"dodge","baseDef":5,"baseDamage":7,"unheadshotReduce":0.5,"createType":-1,"enemyModel":"r:e"},
+              "7":{"id":7,"AIType":"base","enemyModel":"r:e"}}}
             """
         );
-        UseTable("CfgVehicle", """{"Dic":{"5":{"id":5,"AIType":"truck"}}}""");
+        UseTable(
+            "CfgVehicle",
+            """{"Dic":{"5":{"id":5,"AIType":"truck"},"9999":{"id":9999,"AIType":"jeep","createType":2,"vehicleModel":"r:v"}}}"""
+        );
         UseTable(
             "CfgEnemyLib",
             """{"Dic":{"1":{"id":1,"enemyGroupList":" {3001，3002, 3003}"},"2":{"id":2,"enemyGroupList":"3001"},"3":{"id":3,"enemyGroupList":"{3001,0,x}"}}}"""
@@ -98,12 +104,57 @@ public sealed class WaveTests : GameFixture
     }
 
     [Fact]
+    public void TheReader_SplitsIdsAt10000_AndAVehicleHasNoPersonValues()
+    {
+        var vehicle = new EnemyTableReader(9999);
+        Assert.Equal(
+            (true, false, EnemyType.Vehicle, "jeep", 2, "r:v", 0f, 0f, 0f, false),
+            (
+                vehicle.Valid,
+                vehicle.IsPerson,
+                vehicle.enemyType,
+                vehicle.AIType,
+                vehicle.createType,
+                vehicle.enemyModel,
+                vehicle.baseDef,
+                vehicle.baseDamage,
+                vehicle.unheadshotReduce,
+                vehicle.Freezable
+            )
+        );
+        var person = new EnemyTableReader(10000);
+        Assert.Equal(
+            (true, true, EnemyType.Elite, "dodge", -1, "r:e", 5f, 7f, 0.5f, true),
+            (
+                person.Valid,
+                person.IsPerson,
+                person.enemyType,
+                person.AIType,
+                person.createType,
+                person.enemyModel,
+                person.baseDef,
+                person.baseDamage,
+                person.unheadshotReduce,
+                person.Freezable
+            )
+        );
+        // A person's row under a vehicle's id is never looked for.
+        var misplaced = new EnemyTableReader(7);
+        Assert.Equal(
+            (false, EnemyType.None, "", "", 0),
+            (misplaced.Valid, misplaced.enemyType, misplaced.AIType, misplaced.enemyModel, misplaced.createType)
+        );
+        Assert.False(new EnemyTableReader((Cinderwake.Battle.Human?)null).Valid);
+    }
+
+    [Fact]
     public void Ids_ParseWithEitherSeparator_AndBombRobotsAreFoundOrRemovedInPlace()
     {
         Assert.Equal([12001, 12002, 12003], EnemyUtil.ParseIds("12001; 12002；12003"));
         Assert.Equal([12001, 0, 12002], EnemyUtil.ParseIds("12001;;12002"));
         Assert.Equal([12001, 0], EnemyUtil.ParseIds("12001;"));
         Assert.Empty(EnemyUtil.ParseIds(""));
+        Assert.Equal(0, EnemyUtil.FindWallE([13007, 12001]));
         var ids = new List<int> { 12001, 13005, 13006 };
         Assert.Equal(13005, EnemyUtil.FindWallE(ids));
         Assert.Same(ids, EnemyUtil.RemoveWallE(ids));

@@ -89,6 +89,7 @@ internal static class EnemyKindsPlay
     public static void Run(ScenarioDriver play, EnemiesScenario data)
     {
         play.Step("a fresh stage, its own waves held back", () => FreshStage(play, data, 1001, 1));
+        play.Step("a landed grenade tapped is thrown back", () => ThrowBack(play, data));
         foreach (var kind in Kinds)
             Meet(play, kind);
         play.Step("a revive in mid-fight strands no one", () => Revive(play));
@@ -213,6 +214,49 @@ internal static class EnemyKindsPlay
     /// The player falls with a rifleman firing: the enemies hold still; the first chapter's talk over the fallen
     /// player ends in a revive, after which the rifleman fires again and new enemies still come.
     /// </summary>
+    /// <summary>
+    /// A grenade that lands by the cover shows its tap sign; a tap on the sign, through the pointer, has the player
+    /// pick the grenade up and throw it back at the thrower.
+    /// </summary>
+    private static void ThrowBack(ScenarioDriver play, EnemiesScenario data)
+    {
+        // The cleared step's skill pick covers the field; it is taken, as a player would, and the next step held.
+        var ready = data._raised.Count(e => e == EventName.EVENT_READY_MISSION);
+        RoadPlay.PickSkill(play, null);
+        play.WaitUntil(
+            "the next step is ready",
+            () => data._raised.Count(e => e == EventName.EVENT_READY_MISSION) > ready,
+            30
+        );
+        Game.Level.GamePlay!.EnemyManager.StopSpawnEnemy();
+        ClearField(play);
+        var thrownBack = 0;
+        EventManger.Instance.Register(EventName.EVENT_BOOM_RE_THROW, _ => thrownBack++);
+        var bomber = SpawnOne(play, CampaignEnemyTables.Bomber);
+        Vector2? sign = null;
+        play.WaitUntil(
+            "one of its grenades lands under a tap sign in sight",
+            () => (sign = play.Find("BoomClick(Clone)")) is not null,
+            60
+        );
+        var lying = Game.Level.GetActors<Boom>().FindAll(b => b._isSignFollow && !b._isThrow);
+        var known = Game.Level.GetActors<Boom>().ToHashSet();
+        play.Tap(sign!.Value);
+        play.WaitUntil("the player throws it back", () => thrownBack > 0, 2);
+        play.Check("the tapped grenade is picked up off the ground", lying.Exists(b => b.IsDestroyed));
+        play.WaitUntil(
+            "the grenade flies back at the thrower",
+            () =>
+                Game
+                    .Level.GetActors<Boom>()
+                    .Exists(b => !known.Contains(b) && b._isThrow && b._isPlayerShooted && b.Instigator == bomber),
+            3
+        );
+        ClearField(play);
+        var player = PlayerController.Instance!.Target!;
+        player.CurHp = player.MaxHp;
+    }
+
     private static void Revive(ScenarioDriver play)
     {
         var rifleman = SpawnOne(play, CampaignEnemyTables.Rifleman);

@@ -437,7 +437,7 @@ internal static partial class RoadPlay
     /// At the slot machine: once the reels stop, takes the skill a lesson points at, or else the first one offered,
     /// then taps the background to go on.
     /// </summary>
-    private static bool PickSkill(ScenarioDriver play, Func<LessonTurn>? lessons)
+    internal static bool PickSkill(ScenarioDriver play, Func<LessonTurn>? lessons)
     {
         var input = InputSystem.Of(play.World);
         var background = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.03f);

@@ -48,8 +48,26 @@ public static class HallTemplate
         ];
         BuildTabBar(root.Transform, view);
         view.SupplyFlyBox = Shop.AirDropTemplates.BuildFlyBox(root.Transform);
-        ((RectTransform)view.SupplyFlyBox.Transform).Pin(1, 0, -66, NavHeight + 88);
+        ((RectTransform)view.SupplyFlyBox.Transform).Pin(1, 0, -45, NavHeight + 88);
+        view.SupplyFlySpots = BuildFlySpots(root.Transform, (RectTransform)view.SupplyFlyBox.Transform);
         return root;
+    }
+
+    /// <summary>
+    /// The air-drop box hangs beside the battle button on the battle tab, right of the figure in the gear tab's
+    /// showcase, and over the right end of the perks page's title and points row, where no button or cell lies.
+    /// </summary>
+    private static Dictionary<HallChildViewType, RectTransform> BuildFlySpots(Transform root, RectTransform box)
+    {
+        var holder = KitLayout.Node("SupplyFlySpots", root).Fill();
+        holder.GameObject.SetActive(false);
+        RectTransform Spot(string name) => KitLayout.Node(name, holder, box.SizeDelta.X, box.SizeDelta.Y);
+        return new()
+        {
+            [HallChildViewType.Chapter] = Spot("Chapter").Pin(1, 0, -45, NavHeight + 88),
+            [HallChildViewType.Equip] = Spot("Equip").Pin(0.5f, 1, 126, -270),
+            [HallChildViewType.Perks] = Spot("Perks").Pin(0.5f, 1, 229, -106),
+        };
     }
 
     private static void BuildTabBar(Transform root, HallBhvr view)

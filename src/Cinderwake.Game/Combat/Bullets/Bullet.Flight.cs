@@ -17,12 +17,15 @@ public partial class Bullet
             Free();
             return;
         }
+        // The distance limits measure where the model stood before this step's move, so the step that carries it
+        // past them still tests its hits.
+        var d2 = Vector3.DistanceSquared(_startPos, _trans.Position);
+        _turnedThisStep = false;
         if (_startFly)
         {
             var t = (float)(FlightClock.Now - _time);
             var v = _speed * t;
             var w = _vSpeed * t;
-            _turnedThisStep = false;
             TestHits(_startPos + v);
             if (_trans is not null && !_turnedThisStep)
             {
@@ -33,7 +36,8 @@ public partial class Bullet
             }
         }
         RestoreTrails();
-        FreeWhenOut();
+        // A bullet turned this step starts over from the turning point, where it now stands.
+        FreeWhenOut(_turnedThisStep ? 0f : d2);
     }
 
     /// <summary>
@@ -80,11 +84,10 @@ public partial class Bullet
             ClearTrails(enable: true);
     }
 
-    private void FreeWhenOut()
+    private void FreeWhenOut(float d2)
     {
         if (_trans is null)
             return;
-        var d2 = Vector3.DistanceSquared(_startPos, _trans.Position);
         var position = _trans.Position;
         if (
             (d2 > FreeDistanceSqr && !_changedSpeed)

@@ -3,8 +3,9 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Combat;
 
 /// <summary>
-/// Real seconds of play with paused time left out: projectiles fly on it, so slow motion does not slow them and
-/// a pause does not make them jump ahead.
+/// The wall clock of projectiles: the host's real seconds, which run on through slow motion and through a pause.
+/// A flight under way when the battle pauses is where the elapsed time puts it at the next physics step, and that
+/// step's hit ray covers the whole way there.
 /// </summary>
 public sealed class FlightClock : IFrameSystem
 {
@@ -24,7 +25,7 @@ public sealed class FlightClock : IFrameSystem
 
     public void Run(FramePhase phase, World world)
     {
-        if (phase == FramePhase.Input && world.Time.TimeScale > 0f)
+        if (phase == FramePhase.Input)
             Seconds += world.Time.UnscaledDeltaTime;
     }
 }

@@ -121,7 +121,8 @@ public static partial class Utils
         return result;
     }
 
-    private static bool IsFace(Material? material) => material?.Name.IndexOf(FaceMark, 1, StringComparison.Ordinal) > 0;
+    private static bool IsFace(Material? material) =>
+        material is not null && ContainsAfterFirst(material.Name, FaceMark);
 
     /// <summary>The helmet or cap hung on the head bone goes with the body.</summary>
     private static void CarryHeadGear(Transform ragdoll, Transform target)

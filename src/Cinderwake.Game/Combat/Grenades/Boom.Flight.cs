@@ -185,7 +185,12 @@ public sealed partial class Boom
         BoomOK(true, ObjCache.CacheType.GamePlay);
     }
 
-    private void OnTapped() => BattleWin.Instance.OnClickedBoom(this);
+    /// <summary>The tap on the sign: the character takes the grenade and throws it back at once.</summary>
+    private void OnTapped()
+    {
+        BattleWin.Instance.OnClickedBoom(this);
+        PlayerController.Instance?.Target?.ThrowBoom(OnThrownBack);
+    }
 
     /// <summary>The character has thrown this grenade back; the thrown copy takes over.</summary>
     public void OnThrownBack()

@@ -15,7 +15,7 @@ namespace Cinderwake.Enemies.Bosses;
 /// shootable parts, the delayed start, the part shares of its hit points, the explosions and the one-time death.
 /// Each kind supplies its own tree, weapon choice and fire steps.
 /// </summary>
-public abstract partial class BossAI : EnemyPersonAI
+public abstract partial class BossAI : EnemyPersonAI, IBossStage
 {
     protected const string KeyBeHitted = "beHitted";
     protected const string KeyFireIndex = "fireIndex";
@@ -52,6 +52,8 @@ public abstract partial class BossAI : EnemyPersonAI
     private bool _deadDone;
 
     public int GetStageNum() => _stageNum;
+
+    int IBossStage.StageNum => _stageNum;
 
     /// <summary>The transform the battle camera should hold now: the active weapon position or the gunner.</summary>
     public abstract Transform? AimPoint { get; }

@@ -1,3 +1,6 @@
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 
@@ -30,5 +33,56 @@ public sealed class AirDropSpotTests : ScreenTest
             Assert.True(box.ActiveInHierarchy == shown, $"the air-drop on the {tab} tab");
         }
         Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// On a phone's and a wider window's shape, on every tab it flies over, the box covers none of the tab's buttons,
+    /// toggles and cells, nor the letters of its texts, and stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheAirDropCoversNothingOfTheTabItHangsOver(int width, int height)
+    {
+        AtScreen(width, height);
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Seconds(0.5f);
+        var view = (HallBhvr)hall.Behavior!;
+        foreach (var tab in new[] { HallChildViewType.Equip, HallChildViewType.Perks, HallChildViewType.Chapter })
+        {
+            hall.SwitchChildView(tab, true);
+            Seconds(0.5f);
+            var box = ScreenRect(view.SupplyFlyBox!.Transform);
+            Assert.True(
+                box.X >= 0 && box.Y >= 0 && box.XMax <= width && box.YMax <= height,
+                $"the air-drop at {box} leaves the {tab} tab's screen"
+            );
+            foreach (var (name, rect) in Covered(view.ChildViewRoot))
+                Assert.True(
+                    !Overlap(box, rect),
+                    $"the air-drop at {box} covers {name} at {rect} on the {tab} tab at {width}x{height}"
+                );
+        }
+        Assert.Empty(Errors);
+    }
+
+    private IEnumerable<(string Name, RectF Rect)> Covered(Transform tab)
+    {
+        foreach (var graphic in tab.GetComponentsInChildren<Graphic>())
+        {
+            if (!graphic.GameObject.ActiveInHierarchy)
+                continue;
+            if (graphic is Text text)
+            {
+                if (text.Value.Length == 0)
+                    continue;
+                var centred =
+                    text.Alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter;
+                yield return (text.Value, centred ? GlyphRect(text) : ScreenRect(text.Transform));
+            }
+            else if (graphic.GetComponent<Selectable>() is not null)
+                yield return (graphic.GameObject.Name, ScreenRect(graphic.Transform));
+        }
     }
 }

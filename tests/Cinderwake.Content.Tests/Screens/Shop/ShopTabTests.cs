@@ -153,8 +153,9 @@ public sealed class ShopTabTests : ScreenTest
     }
 
     /// <summary>
-    /// The lesson's box step: the button under the hand is the equipment box's video button, and pressing it opens
-    /// the box at once, with no video, counts the day's opening and moves the lesson on.
+    /// The lesson's box step: the button under the hand is the equipment box's free button (the talk box says it is
+    /// free), no video button shows, and pressing it opens the box at once, with no video, counts the day's opening
+    /// and moves the lesson on.
     /// </summary>
     [Fact]
     public void PressingWhatTheBoxLessonsHandPointsAtOpensTheEquipmentBoxWithoutAVideo()
@@ -175,16 +176,47 @@ public sealed class ShopTabTests : ScreenTest
             .GameObject.GetComponentsInChildren<ShopSupplyView>()
             .Single()
             .SuperSupplyView!;
-        Assert.False(box.FreeButton!.GameObject.ActiveInHierarchy);
+        Assert.False(box.WatchButton!.GameObject.ActiveInHierarchy);
 
         var pressed = PressUnderTheHand();
         Seconds(0.5f);
 
-        Assert.Same(box.WatchButton!.GameObject, pressed);
+        Assert.Same(box.FreeButton!.GameObject, pressed);
         Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
         Assert.Equal(1, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
         Assert.Equal(0, videos);
         Assert.True(guide.IsCurrentStep(GuideType.Shop, 3));
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// A player who used today's free equipment boxes before the shop lesson began still gets the lesson's box: its
+    /// button opens it rather than saying the day's openings are gone, which would hold the lesson's veil up for good.
+    /// The day's count stays at its limit.
+    /// </summary>
+    [Fact]
+    public void TheBoxLessonsBoxOpensWhenTodaysFreeBoxesAreAlreadyUsed()
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
+        guide.CurGuideType = (int)GuideType.Shop;
+        guide.CurGuideStep = 2;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var box = _hall
+            .GetChildView(HallChildViewType.Shop)!
+            .GameObject.GetComponentsInChildren<ShopSupplyView>()
+            .Single()
+            .SuperSupplyView!;
+        Assert.False(box.GrayButton!.GameObject.ActiveInHierarchy);
+
+        var pressed = PressUnderTheHand();
+        Seconds(0.5f);
+
+        Assert.Same(box.FreeButton!.GameObject, pressed);
+        Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
+        Assert.True(guide.IsCurrentStep(GuideType.Shop, 3), $"the lesson is at step {guide.CurGuideStep}");
+        Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
         Assert.Empty(Errors);
     }
 
