@@ -100,8 +100,7 @@ public sealed class AccessoryItemView : UIComponent
         ShowButtons(Shop.GetDailyAccessoryIsSoldByIndex(mIndex), Shop.CheckGetFreeAccessoryItemNeedWatchVideo());
         if (PriceText is not null)
             PriceText.Value =
-                "x"
-                + PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex).ToString(CultureInfo.InvariantCulture);
+                "x" + PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex).ToString(CultureInfo.InvariantCulture);
         ShowProgress(row.ornaID, skinId);
     }
 
