@@ -218,6 +218,37 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// A player who used today's free equipment boxes before the shop lesson began still gets the lesson's box: its
+    /// button opens it rather than saying the day's openings are gone, which would hold the lesson's veil up for good.
+    /// The day's count stays at its limit.
+    /// </summary>
+    [Fact]
+    public void TheBoxLessonsBoxOpensWhenTodaysFreeBoxesAreAlreadyUsed()
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
+        guide.CurGuideType = (int)GuideType.Shop;
+        guide.CurGuideStep = 2;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var box = _hall
+            .GetChildView(HallChildViewType.Shop)!
+            .GameObject.GetComponentsInChildren<ShopSupplyView>()
+            .Single()
+            .SuperSupplyView!;
+        Assert.False(box.GrayButton!.GameObject.ActiveInHierarchy);
+
+        var pressed = PressUnderTheHand();
+        Seconds(0.5f);
+
+        Assert.Same(box.FreeButton!.GameObject, pressed);
+        Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
+        Assert.True(guide.IsCurrentStep(GuideType.Shop, 3), $"the lesson is at step {guide.CurGuideStep}");
+        Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void AnAccessoryOfferIsNamedAndPicturedByTheFragmentItSells()
     {
