@@ -245,4 +245,20 @@ public sealed class ShotRoadTests : BuffFixture
         Assert.Equal(0, gunner.Hits);
         Assert.Equal(100, Player.CurHp);
     }
+
+    // Left to itself the shell would hang in the air with its warning, and the camera would keep turning to it.
+    [Fact]
+    public void AnEnemyShellWhoseGunnerIsGoneEndsItsWarningAndLeaves()
+    {
+        Assets.RegisterTemplate("Effects/other/shouleiTishi_01", () => new GameObject("warning"));
+        var gunner = EnemyAt(new Vector3(0, 1, 40));
+        var warnings = 0;
+        EventManger.Instance.Register(EventName.EVENT_BOOM_OUT, _ => warnings++);
+        var shell = Shell(new Vector3(0, 1, 30), -Vector3.UnitZ, 2f, gunner);
+        RunSeconds(0.2f);
+        gunner.Destroy();
+        RunSeconds(0.1f);
+        Assert.Equal(1, warnings);
+        Assert.Null(shell._bulletLogic);
+    }
 }
