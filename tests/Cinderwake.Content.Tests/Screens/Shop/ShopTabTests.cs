@@ -308,4 +308,48 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Contains("7", section.GetButtonText.Value);
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// Wherever the page is scrolled, the arrows telling that more lies above or below cover no letters of a name,
+    /// price or count that the page shows whole and clear of its edge shades: they keep to those strips.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheEdgeArrowsCoverNothingThePageShowsWhole(int width, int height)
+    {
+        AtScreen(width, height);
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var view = (RectTransform)Tab.ScrollView!.Transform;
+        var page = ScreenRect(view);
+        for (var step = 1; step < 50; step++)
+        {
+            var position = step / 50f;
+            Tab.ScrollView.VerticalNormalizedPosition = position;
+            Frames(3);
+            foreach (var edge in new[] { Tab.TopTip!, Tab.BottomTip! })
+            {
+                if (!edge.ActiveInHierarchy)
+                    continue;
+                var arrow = ScreenRect(edge.Transform.Find("Arrow")!);
+                var shade = ScreenRect(edge.Transform);
+                foreach (var graphic in Content.GetComponentsInChildren<Graphic>())
+                {
+                    if (!graphic.GameObject.ActiveInHierarchy)
+                        continue;
+                    if (graphic is not Text { Value.Length: > 0 } text)
+                        continue;
+                    var box = GlyphRect(text);
+                    if (box.Y < page.Y || box.YMax > page.YMax || Overlap(shade, box))
+                        continue;
+                    Assert.False(
+                        Overlap(arrow, box),
+                        $"at {position} the {edge.Name} arrow {arrow} covers '{text.Value}' {box}"
+                    );
+                }
+            }
+        }
+        Assert.Empty(Errors);
+    }
 }
