@@ -131,6 +131,35 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal("x12000", energy[2].PriceText!.Value);
     }
 
+    [Fact]
+    public void PackAmountsAreWrittenInFull_AGoldPacksAtTheStagesIdleGold()
+    {
+        var richest = GameConfigManager
+            .Instance.CfgChapterStage.Dic.Values.Where(row =>
+                LogicUtil.GetDifficultyByStageId(row.id) == ChapterDifficulty.Easy
+            )
+            .MaxBy(row => row.gold)!;
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(richest.id);
+        _hall.SwitchChildView(HallChildViewType.Shop, false);
+        Frames(3);
+        var packs = GameDB.Instance.PlayerShopCurrencyProxy;
+        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[2];
+        var gold = packs.GetGoldNumBySecond(GameConfigManager.Instance.CfgCoins.Get(cell.mId)!.times);
+        Assert.True(gold >= 10000m, "the day's gold of the richest stage should pass the short form's threshold");
+        var amount = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                amount
+            ),
+            cell.NumText!.Value
+        );
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[2];
+        Assert.Contains(GameConfigManager.Instance.CfgEnergy.Get(energy.mId)!.energy.ToString(), energy.NumText!.Value);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(ShopType.Energy)]
     [InlineData(ShopType.Gold)]
