@@ -87,13 +87,16 @@ public abstract class CurrencyItemView : Component
             UITools.FillIcon(iconStr, ItemImage, true);
     }
 
-    protected void SetNumText(decimal amount)
+    /// <summary>The pack's amount, written in full.</summary>
+    protected virtual void SetNum(int num) => WriteNum(num);
+
+    protected void WriteNum(decimal amount)
     {
         if (NumText is not null)
             NumText.Value = string.Format(
                 CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                StringUtil.FormatNumberToString(amount)
+                amount.ToString(CultureInfo.InvariantCulture)
             );
     }
 

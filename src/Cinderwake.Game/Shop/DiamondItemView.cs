@@ -19,7 +19,7 @@ public sealed class DiamondItemView : CurrencyItemView
         }
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(row.gems);
+        SetNum(row.gems);
         if (PriceText is not null)
             PriceText.Value = row.cost.ToString(CultureInfo.InvariantCulture);
         ShowBuyButton();

@@ -20,7 +20,7 @@ public sealed class EnergyItemView : CurrencyItemView
         mIsFree = row.cost == 0;
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(row.energy);
+        SetNum(row.energy);
         SetButton();
         SetPrice(row.cost);
         SetLeftBuyText();

@@ -20,12 +20,15 @@ public sealed class GoldItemView : CurrencyItemView
         mIsFree = row.cost == 0;
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(Packs.GetGoldNumBySecond(row.times));
+        SetNum(row.times);
         SetButton();
         if (!mIsFree)
             SetPrice(row.cost);
         SetLeftBuyText();
     }
+
+    /// <summary>A gold pack's amount is the idle gold of its seconds at the player's stage.</summary>
+    protected override void SetNum(int second) => WriteNum(Packs.GetGoldNumBySecond(second));
 
     private void SetButton()
     {

@@ -80,22 +80,25 @@ public static class ShopTabTemplate
         return templates;
     }
 
+    private const float EdgeTipHeight = 24;
+
     /// <summary>
     /// A thin shade along the top or bottom edge of the page with an arrow chip at its right end, telling that more
-    /// lies there; it leaves the page's middle clear.
+    /// lies there. The chip keeps inside the shade, over what the page's edge already cuts, never over a name or a
+    /// price further in.
     /// </summary>
     private static (GameObject Tip, CanvasGroup Background) EdgeTip(RectTransform scroll, bool top)
     {
-        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, 18);
-        tip.Pin(0.5f, top ? 1 : 0, 0, top ? -9 : 9);
+        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, EdgeTipHeight);
+        tip.Pin(0.5f, top ? 1 : 0);
         // A faint even shade: the names of the cards scrolling under it stay readable.
-        var band = Kit.Kit.Picture(tip, "white", PageWidth - 8, 18, name: "Bg");
+        var band = Kit.Kit.Picture(tip, "white", PageWidth - 8, EdgeTipHeight, name: "Bg");
         band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.45f);
         band.Rect().Fill();
         var background = band.Rect().Add<CanvasGroup>();
-        var chip = Kit.Kit.Picture(tip, "chip", 44, 34, name: "Arrow").Rect();
-        chip.Pin(1, top ? 1 : 0, -30, top ? -14 : 14);
-        var arrow = Kit.Kit.Icon(chip, "back", 26);
+        var chip = Kit.Kit.Picture(tip, "chip", 48, EdgeTipHeight, name: "Arrow").Rect();
+        chip.Pin(1, top ? 1 : 0, -16);
+        var arrow = Kit.Kit.Icon(chip, "back", 22);
         arrow.Color = KitPalette.Gold;
         arrow.Transform.LocalEulerAngles = new Vector3(0, 0, top ? -90 : 90);
         arrow.Rect().Pin(0.5f, 0.5f);

@@ -131,6 +131,35 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal("x12000", energy[2].PriceText!.Value);
     }
 
+    [Fact]
+    public void PackAmountsAreWrittenInFull_AGoldPacksAtTheStagesIdleGold()
+    {
+        var richest = GameConfigManager
+            .Instance.CfgChapterStage.Dic.Values.Where(row =>
+                LogicUtil.GetDifficultyByStageId(row.id) == ChapterDifficulty.Easy
+            )
+            .MaxBy(row => row.gold)!;
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(richest.id);
+        _hall.SwitchChildView(HallChildViewType.Shop, false);
+        Frames(3);
+        var packs = GameDB.Instance.PlayerShopCurrencyProxy;
+        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[2];
+        var gold = packs.GetGoldNumBySecond(GameConfigManager.Instance.CfgCoins.Get(cell.mId)!.times);
+        Assert.True(gold >= 10000m, "the day's gold of the richest stage should pass the short form's threshold");
+        var amount = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                amount
+            ),
+            cell.NumText!.Value
+        );
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[2];
+        Assert.Contains(GameConfigManager.Instance.CfgEnergy.Get(energy.mId)!.energy.ToString(), energy.NumText!.Value);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(ShopType.Energy)]
     [InlineData(ShopType.Gold)]
@@ -277,6 +306,50 @@ public sealed class ShopTabTests : ScreenTest
             section.GetButtonText!.Value
         );
         Assert.Contains("7", section.GetButtonText.Value);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Wherever the page is scrolled, the arrows telling that more lies above or below cover no letters of a name,
+    /// price or count that the page shows whole and clear of its edge shades: they keep to those strips.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheEdgeArrowsCoverNothingThePageShowsWhole(int width, int height)
+    {
+        AtScreen(width, height);
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var view = (RectTransform)Tab.ScrollView!.Transform;
+        var page = ScreenRect(view);
+        for (var step = 1; step < 50; step++)
+        {
+            var position = step / 50f;
+            Tab.ScrollView.VerticalNormalizedPosition = position;
+            Frames(3);
+            foreach (var edge in new[] { Tab.TopTip!, Tab.BottomTip! })
+            {
+                if (!edge.ActiveInHierarchy)
+                    continue;
+                var arrow = ScreenRect(edge.Transform.Find("Arrow")!);
+                var shade = ScreenRect(edge.Transform);
+                foreach (var graphic in Content.GetComponentsInChildren<Graphic>())
+                {
+                    if (!graphic.GameObject.ActiveInHierarchy)
+                        continue;
+                    if (graphic is not Text { Value.Length: > 0 } text)
+                        continue;
+                    var box = GlyphRect(text);
+                    if (box.Y < page.Y || box.YMax > page.YMax || Overlap(shade, box))
+                        continue;
+                    Assert.False(
+                        Overlap(arrow, box),
+                        $"at {position} the {edge.Name} arrow {arrow} covers '{text.Value}' {box}"
+                    );
+                }
+            }
+        }
         Assert.Empty(Errors);
     }
 }
