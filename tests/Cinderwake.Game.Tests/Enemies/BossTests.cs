@@ -97,6 +97,23 @@ public sealed class BossTests : EnemyFixture
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
     }
 
+    // A troop that fell while it was still held never reports to the craft; its body left on the list must not keep
+    // the craft from calling new troops for the rest of the fight.
+    [Fact]
+    public void ASummonThatFindsOnlyFallenTroopsListed_CallsNewOnes()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        troop._enemy!.Dead();
+        boss._calledEnemyList = [troop.GameObject];
+        boss._isCalled = false;
+        boss.blackboard!.Set("fireIndex", 3);
+        boss.blackboard.Set("fireState", 1);
+        boss.ToCall();
+        Assert.True(boss._isCalled);
+        Assert.Equal(1, boss.blackboard.Get<int>("fireState"));
+    }
+
     // A summon that found the last troops still fighting sent them on the next run: when they reach the run point
     // they start over with the craft's death report, like the troops it has just let out.
     [Fact]
