@@ -234,7 +234,11 @@ public sealed class BossTests : EnemyFixture
                 () =>
                 {
                     foreach (var robot in World.Current.AllComponents<AIWallE>())
-                        if (robot.Transform.Position is { Y: > -50f } at && at.Length() < 1000f && !starts.ContainsKey(robot))
+                        if (
+                            robot.Transform.Position is { Y: > -50f } at
+                            && at.Length() < 1000f
+                            && !starts.ContainsKey(robot)
+                        )
                             starts[robot] = at;
                     return starts.Count >= before + 2;
                 },
@@ -246,6 +250,36 @@ public sealed class BossTests : EnemyFixture
         Assert.True(fp.Z > 19f, fp.ToString());
         foreach (var expected in new[] { fp + up - Vector3.UnitX * 0.5f, fp + up + Vector3.UnitX * 0.5f })
             Assert.Contains(starts.Values, start => Vector3.Distance(expected, start) < 0.5f);
+    }
+
+    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
+    // of its gunner.
+    [Fact]
+    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    {
+        Meet();
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        foreach (var side in new[] { "L", "R" })
+        {
+            var turret = new GameObject(side);
+            turret.Transform.SetParent(obj.Transform, false);
+            var mount = new GameObject("mount");
+            mount.Transform.SetParent(turret.Transform, false);
+            new GameObject("base").Transform.SetParent(mount.Transform, false);
+            new GameObject("point").Transform.SetParent(mount.Transform, false);
+        }
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boat = (AIBoatBOSS)EnemyPersonAI.AddAIPersonComponent(obj, "boatBOSS", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        Assert.Equal("point", boat._l!.Name);
+        boat.SelectLFire();
+        var passed = new List<object>();
+        void Passed(object[] args) => passed.Add(args[0]);
+        EventManger.Instance.Register(EventName.EVENT_PASS_ENEMY, Passed);
+        boat.Dead();
+        EventManger.Instance.Unregister(EventName.EVENT_PASS_ENEMY, Passed);
+        Assert.Contains(boat._l, passed);
     }
 
     [Fact]
