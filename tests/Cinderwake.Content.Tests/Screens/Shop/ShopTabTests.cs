@@ -4,7 +4,9 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 using Cinderwake.Shop;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Shop;
 
@@ -129,6 +131,36 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal("x12000", gold[2].PriceText!.Value);
         Assert.Equal("x0", energy[0].PriceText!.Value);
         Assert.Equal("x12000", energy[2].PriceText!.Value);
+    }
+
+    [Fact]
+    public void TheFreeGoldPackTakesTwoVideosADay_ThenTurnsGrey_AndMidnightGivesItBackWithoutReopening()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Gold);
+        Seconds(0.5f);
+        var cell = (GoldItemView)Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[0];
+        Assert.True(cell.mIsFree);
+        Assert.Equal("(2/2)", cell.FreeTimeText!.Value);
+        TapOn(cell.FreeButton);
+        Frames(3);
+        Assert.Equal("(1/2)", cell.FreeTimeText.Value);
+        // The cell itself answers as its button does.
+        TapOn(cell.ItemButton);
+        Frames(3);
+        Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
+        Assert.False(cell.FreeButton!.GameObject.ActiveSelf);
+        Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
+        TapOn(cell.FreeGrayButton);
+        Frames(1);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+        Frames(2);
+        Assert.True(cell.FreeButton.GameObject.ActiveSelf);
+        Assert.Equal("(2/2)", cell.FreeTimeText.Value);
+        Assert.Empty(Errors);
     }
 
     [Fact]
