@@ -282,6 +282,46 @@ public sealed class ShopTabTests : ScreenTest
     }
 
     [Fact]
+    public void TheFirstAccessoryOfferIsFreeThenAVideo_ThenGrey_AndATicketOfferTakesItsPriceOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Accessory);
+        Seconds(0.5f);
+        var cells = Tab.GameObject.GetComponentsInChildren<AccessoryItemView>();
+        var first = cells.Single(c => c.Index == 0);
+        Assert.True(first.Id > 0);
+        TapOn(first.FreeButton);
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.True(first.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(first.WatchButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeAccessory], videos);
+        Assert.True(first.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.False(first.WatchButton.GameObject.ActiveInHierarchy);
+
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        var value = cells.Single(c => c.Index == 1);
+        var price = PlayerShopAccessoryProxy.GetPriceByIndex(
+            GameConfigManager.Instance.CfgOrnament.Get(value.Id)!.cost,
+            1
+        );
+        Assert.Equal("x" + price, value.PriceText!.Value);
+        shop.AddAccessoryTickets((uint)price + 3);
+        TapOn(value.BuyButton);
+        Frames(2);
+        Assert.Equal(3u, shop.AccessoryTickets);
+        Assert.True(value.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void AnAccessoryOfferIsNamedAndPicturedByTheFragmentItSells()
     {
         _hall.ShowShopPage(ShopType.Supply);
