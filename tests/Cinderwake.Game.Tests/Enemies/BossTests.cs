@@ -97,6 +97,28 @@ public sealed class BossTests : EnemyFixture
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
     }
 
+    // A summon that found the last troops still fighting sent them on the next run: when they reach the run point
+    // they start over with the craft's death report, like the troops it has just let out.
+    [Fact]
+    public void TroopsStillFightingFromTheLastSummon_StartOverWhenTheirRunArrives()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        Assert.True(troop.Release(null));
+        Frames(30);
+        Assert.True(troop.behaviorTree!.IsActive);
+        troop.Transform.SetParent(null, true);
+        troop.Transform.Position = boss.Transform.Position;
+        boss._calledEnemyList = [troop.GameObject];
+        boss._isRun = true;
+        Frames(1);
+        Assert.False(boss._isRun);
+        Assert.Equal<Action<Enemy>?>(boss.CallDead, troop._deadCB);
+
+        troop.SetBlood(0);
+        Assert.True(RunUntil(() => boss._calledEnemyList!.Count == 0, 2f));
+    }
+
     [Fact]
     public void AHeldTroopDiesWithItsBoss_AndABossKilledTwiceCountsOnce()
     {
