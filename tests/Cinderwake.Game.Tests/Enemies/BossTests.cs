@@ -4,6 +4,7 @@ using Cinderwake.Data;
 using Cinderwake.Data.Configs;
 using Cinderwake.Enemies;
 using Cinderwake.Enemies.Bosses;
+using Cinderwake.Enemies.Kinds;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
@@ -97,6 +98,23 @@ public sealed class BossTests : EnemyFixture
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
     }
 
+    // A troop that fell while it was still held never reports to the craft; its body left on the list must not keep
+    // the craft from calling new troops for the rest of the fight.
+    [Fact]
+    public void ASummonThatFindsOnlyFallenTroopsListed_CallsNewOnes()
+    {
+        var (boss, troop) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        troop._enemy!.Dead();
+        boss._calledEnemyList = [troop.GameObject];
+        boss._isCalled = false;
+        boss.blackboard!.Set("fireIndex", 3);
+        boss.blackboard.Set("fireState", 1);
+        boss.ToCall();
+        Assert.True(boss._isCalled);
+        Assert.Equal(1, boss.blackboard.Get<int>("fireState"));
+    }
+
     // A summon that found the last troops still fighting sent them on the next run: when they reach the run point
     // they start over with the craft's death report, like the troops it has just let out.
     [Fact]
@@ -179,6 +197,89 @@ public sealed class BossTests : EnemyFixture
         Assert.True(RunUntil(() => boss._weaponsReady, 5f));
         Shoot();
         Assert.Equal(shots + 1, Enemy.SHOOTINDEX);
+    }
+
+    // The robot thrower's two robots leave from the thrower itself, half a metre either side of it and a metre up,
+    // wherever the craft's hand happens to be.
+    [Fact]
+    public void TheRobotThrowersRobotsLeaveFromTheThrower()
+    {
+        Meet();
+        var configs = GameConfigManager.Instance;
+        var walle = Newtonsoft.Json.JsonConvert.DeserializeObject<EnemyData>(
+            Newtonsoft.Json.JsonConvert.SerializeObject(configs.CfgEnemy.Get(10001))
+        )!;
+        walle.id = 13005;
+        walle.AIType = "walle";
+        configs.CfgEnemy.Dic["13005"] = walle;
+        configs.CfgEnemy.Get(10004)!.targetSummon = "13005";
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        obj.Transform.Position = new Vector3(0f, 0f, 20f);
+        var thrower = new GameObject("r_01");
+        thrower.Transform.SetParent(obj.Transform, false);
+        thrower.Transform.LocalPosition = new Vector3(2f, 1.5f, 0f);
+        new GameObject("fp").Transform.SetParent(thrower.Transform, false);
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boss = (AIHovercraft)EnemyPersonAI.AddAIPersonComponent(obj, "hovercraftRN", 10004);
+        obj.SetActive(true);
+        Assert.True(RunUntil(() => boss._weaponsReady, 5f));
+        var before = World.Current.AllComponents<AIWallE>().Count;
+
+        boss.ChangeRFire();
+        boss.blackboard!.Set("magCapital", 3);
+        boss.ToFireN();
+        var starts = new Dictionary<AIWallE, Vector3>();
+        Assert.True(
+            RunUntil(
+                () =>
+                {
+                    foreach (var robot in World.Current.AllComponents<AIWallE>())
+                        if (
+                            robot.Transform.Position is { Y: > -50f } at
+                            && at.Length() < 1000f
+                            && !starts.ContainsKey(robot)
+                        )
+                            starts[robot] = at;
+                    return starts.Count >= before + 2;
+                },
+                3f
+            )
+        );
+        var up = new Vector3(0f, 1f, 0f);
+        var fp = boss._r!.Position;
+        Assert.True(fp.Z > 19f, fp.ToString());
+        foreach (var expected in new[] { fp + up - Vector3.UnitX * 0.5f, fp + up + Vector3.UnitX * 0.5f })
+            Assert.Contains(starts.Values, start => Vector3.Distance(expected, start) < 0.5f);
+    }
+
+    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
+    // of its gunner.
+    [Fact]
+    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    {
+        Meet();
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        foreach (var side in new[] { "L", "R" })
+        {
+            var turret = new GameObject(side);
+            turret.Transform.SetParent(obj.Transform, false);
+            var mount = new GameObject("mount");
+            mount.Transform.SetParent(turret.Transform, false);
+            new GameObject("base").Transform.SetParent(mount.Transform, false);
+            new GameObject("point").Transform.SetParent(mount.Transform, false);
+        }
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boat = (AIBoatBOSS)EnemyPersonAI.AddAIPersonComponent(obj, "boatBOSS", 10004);
+        obj.SetActive(true);
+        Frames(1);
+        Assert.Equal("point", boat._l!.Name);
+        boat.SelectLFire();
+        var passed = new List<object>();
+        void Passed(object[] args) => passed.Add(args[0]);
+        EventManger.Instance.Register(EventName.EVENT_PASS_ENEMY, Passed);
+        boat.Dead();
+        EventManger.Instance.Unregister(EventName.EVENT_PASS_ENEMY, Passed);
+        Assert.Contains(boat._l, passed);
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 using Cinderwake.Shop;
 using Cinderwake.UI;
 
@@ -130,6 +131,36 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal("x12000", gold[2].PriceText!.Value);
         Assert.Equal("x0", energy[0].PriceText!.Value);
         Assert.Equal("x12000", energy[2].PriceText!.Value);
+    }
+
+    [Fact]
+    public void TheFreeGoldPackTakesTwoVideosADay_ThenTurnsGrey_AndMidnightGivesItBackWithoutReopening()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Gold);
+        Seconds(0.5f);
+        var cell = (GoldItemView)Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[0];
+        Assert.True(cell.mIsFree);
+        Assert.Equal("(2/2)", cell.FreeTimeText!.Value);
+        TapOn(cell.FreeButton);
+        Frames(3);
+        Assert.Equal("(1/2)", cell.FreeTimeText.Value);
+        // The cell itself answers as its button does.
+        TapOn(cell.ItemButton);
+        Frames(3);
+        Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
+        Assert.False(cell.FreeButton!.GameObject.ActiveSelf);
+        Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
+        TapOn(cell.FreeGrayButton);
+        Frames(1);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+        Frames(2);
+        Assert.True(cell.FreeButton.GameObject.ActiveSelf);
+        Assert.Equal("(2/2)", cell.FreeTimeText.Value);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -320,6 +351,46 @@ public sealed class ShopTabTests : ScreenTest
         Frames(2);
         Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
         Assert.False(Panels.GetWindow<SupplyRewardWin>()!.IsActive);
+    }
+
+    [Fact]
+    public void TheFirstAccessoryOfferIsFreeThenAVideo_ThenGrey_AndATicketOfferTakesItsPriceOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Accessory);
+        Seconds(0.5f);
+        var cells = Tab.GameObject.GetComponentsInChildren<AccessoryItemView>();
+        var first = cells.Single(c => c.Index == 0);
+        Assert.True(first.Id > 0);
+        TapOn(first.FreeButton);
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.True(first.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(first.WatchButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeAccessory], videos);
+        Assert.True(first.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.False(first.WatchButton.GameObject.ActiveInHierarchy);
+
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        var value = cells.Single(c => c.Index == 1);
+        var price = PlayerShopAccessoryProxy.GetPriceByIndex(
+            GameConfigManager.Instance.CfgOrnament.Get(value.Id)!.cost,
+            1
+        );
+        Assert.Equal("x" + price, value.PriceText!.Value);
+        shop.AddAccessoryTickets((uint)price + 3);
+        TapOn(value.BuyButton);
+        Frames(2);
+        Assert.Equal(3u, shop.AccessoryTickets);
+        Assert.True(value.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
     }
 
     [Fact]
