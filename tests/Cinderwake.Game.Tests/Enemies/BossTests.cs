@@ -309,10 +309,8 @@ public sealed class BossTests : EnemyFixture
             Assert.Contains(starts.Values, start => Vector3.Distance(expected, start) < 0.5f);
     }
 
-    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
-    // of its gunner.
-    [Fact]
-    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    /// <summary>A gun boat on the fixture's body with two bare turrets, each holding its fire point where the boat looks.</summary>
+    private AIBoatBOSS Boat()
     {
         Meet();
         var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
@@ -329,6 +327,51 @@ public sealed class BossTests : EnemyFixture
         var boat = (AIBoatBOSS)EnemyPersonAI.AddAIPersonComponent(obj, "boatBOSS", 10004);
         obj.SetActive(true);
         Frames(1);
+        return boat;
+    }
+
+    // Positions: 0 left turret, 1 middle gun, 2 right turret.
+    [Theory]
+    [InlineData(false, false, new[] { 0, 1, 2 })]
+    [InlineData(true, false, new[] { 1, 2 })]
+    [InlineData(false, true, new[] { 0, 1 })]
+    public void AGunBoatChoosesAmongItsMiddleGunAndStandingTurrets(bool leftBroken, bool rightBroken, int[] positions)
+    {
+        var boat = Boat();
+        boat._lDie = leftBroken;
+        boat._rDie = rightBroken;
+        var chosen = new HashSet<int>();
+        for (var i = 0; i < 60; i++)
+        {
+            boat.ChangeWeaponTrans();
+            chosen.Add(boat._fireSelectNum);
+        }
+        Assert.Equal(positions, chosen.Order().ToArray());
+        Assert.Equal(0, boat._stageNum);
+    }
+
+    // With both turrets gone the boat turns to its gunner, and from then on every choice is the middle gun.
+    [Fact]
+    public void AGunBoatWithBothTurretsGone_FightsOnFromTheMiddle()
+    {
+        var boat = Boat();
+        boat.SelectLFire();
+        boat._lDie = boat._rDie = true;
+        boat.ChangeWeaponTrans();
+        Assert.Equal(1, boat._stageNum);
+        Assert.Equal(0, boat._enemy!._currentWeaponIndex);
+        Assert.Same(boat._weapon, boat.GetWeaponData());
+        boat.ChangeWeaponTrans();
+        Assert.Equal(1, boat._fireSelectNum);
+        Assert.Equal(3, boat.blackboard!.Get<int>("enemyState"));
+    }
+
+    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
+    // of its gunner.
+    [Fact]
+    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    {
+        var boat = Boat();
         Assert.Equal("point", boat._l!.Name);
         boat.SelectLFire();
         var passed = new List<object>();
