@@ -228,6 +228,27 @@ public sealed class PairedPartsBossTests : EnemyFixture
         Assert.True(ship.Transform.FindDeep("die")!.GameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void TheTransportShipCountsAChoiceTowardItsSummonOnlyWhileTheCameraTracksFourOrFewer()
+    {
+        var ship = Ship("transportShip");
+        var camera = Cinderwake.Battle.CameraManager.Instance!;
+        foreach (var tracked in camera.GetAllEnemy().ToArray())
+            EventManger.Instance.Trigger(EventName.EVENT_PASS_ENEMY, tracked, -1, 0, 0);
+        ship.blackboard!.Set("fireIndex", 0);
+
+        ship.ChangeWeaponTrans();
+        Assert.Equal(1, ship.blackboard.Get<int>("fireIndex"));
+        for (var i = 0; i < 3; i++)
+            EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, new GameObject("crowd").Transform);
+        ship.ChangeWeaponTrans();
+        Assert.Equal(2, ship.blackboard.Get<int>("fireIndex"));
+        EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, new GameObject("crowd").Transform);
+        Assert.Equal(5, camera.GetAllEnemy().Count);
+        ship.ChangeWeaponTrans();
+        Assert.Equal(2, ship.blackboard.Get<int>("fireIndex"));
+    }
+
     /// <summary>(robot, chosen part, its weapon slot, the row it shoots with, the active part after a shot, where the gun is then).</summary>
     public static TheoryData<string, int, int, int, int, int> RobotShots() =>
         new()
