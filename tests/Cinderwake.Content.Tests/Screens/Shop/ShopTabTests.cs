@@ -164,6 +164,32 @@ public sealed class ShopTabTests : ScreenTest
     }
 
     [Fact]
+    public void AnEnergyPackForDiamondsShowsItsClaimsLeftUnderItsButton_AndTurnsGreyAtItsDailyLimit()
+    {
+        _hall.ShowShopPage(ShopType.Energy);
+        Seconds(0.5f);
+        var cell = (EnergyItemView)Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[1];
+        var row = GameConfigManager.Instance.CfgEnergy.Get(cell.mId)!;
+        var limit = AppConst.MaxDailyEnergyNum[1];
+        LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
+        GameDB.Instance.PlayerBaseProxy.CostEnergy(GameDB.Instance.PlayerBaseProxy.Energy);
+        Frames(2);
+        Assert.True(cell.BuyButton!.GameObject.ActiveInHierarchy);
+        Assert.True(cell.FreeTimeText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"({limit}/{limit})", cell.FreeTimeText.Value);
+        for (var i = 0; i < limit; i++)
+        {
+            TapOn(cell.BuyButton);
+            Frames(2);
+        }
+        Assert.Equal(0ul, GameDB.Instance.PlayerBaseProxy.Diamond);
+        Assert.True(cell.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.True(cell.FreeTimeOnGrayBtnText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"(0/{limit})", cell.FreeTimeOnGrayBtnText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void PackAmountsAreWrittenInFull_AGoldPacksAtTheStagesIdleGold()
     {
         var richest = GameConfigManager
