@@ -100,11 +100,11 @@ public abstract class CurrencyItemView : Component
             );
     }
 
-    /// <summary>A pack's diamond price is written in full, never shortened.</summary>
-    protected void SetPrice(int cost)
+    /// <summary>A pack's price is written in full, never shortened.</summary>
+    protected void WritePrice(string text)
     {
         if (PriceText is not null)
-            PriceText.Value = "x" + cost.ToString(CultureInfo.InvariantCulture);
+            PriceText.Value = text;
     }
 
     /// <summary>Claims left of the daily limit, on the free button and on the grey one alike.</summary>

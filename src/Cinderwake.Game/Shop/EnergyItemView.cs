@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 
@@ -7,6 +8,13 @@ namespace Cinderwake.Shop;
 public sealed class EnergyItemView : CurrencyItemView
 {
     protected override string RefreshEvent => EventName.EVENT_REFRESH_ENERGY_VIEW;
+
+    /// <summary>The grey button of a pack whose daily limit is reached.</summary>
+    public Engine.UI.Button? BuyGrayButton
+    {
+        get => GrayButton;
+        set => GrayButton = value;
+    }
 
     public override void SetView(object[] args)
     {
@@ -39,6 +47,8 @@ public sealed class EnergyItemView : CurrencyItemView
     }
 
     public void ShowBuyGrayButton() => ShowGrayButton();
+
+    public void SetPrice(int cost) => WritePrice("x" + cost.ToString(CultureInfo.InvariantCulture));
 
     private void SetLeftBuyText()
     {

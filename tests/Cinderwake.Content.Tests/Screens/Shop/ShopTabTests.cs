@@ -4,7 +4,9 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 using Cinderwake.Shop;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Shop;
 
@@ -132,6 +134,62 @@ public sealed class ShopTabTests : ScreenTest
     }
 
     [Fact]
+    public void TheFreeGoldPackTakesTwoVideosADay_ThenTurnsGrey_AndMidnightGivesItBackWithoutReopening()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Gold);
+        Seconds(0.5f);
+        var cell = (GoldItemView)Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[0];
+        Assert.True(cell.mIsFree);
+        Assert.Equal("(2/2)", cell.FreeTimeText!.Value);
+        TapOn(cell.FreeButton);
+        Frames(3);
+        Assert.Equal("(1/2)", cell.FreeTimeText.Value);
+        // The cell itself answers as its button does.
+        TapOn(cell.ItemButton);
+        Frames(3);
+        Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
+        Assert.False(cell.FreeButton!.GameObject.ActiveSelf);
+        Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
+        TapOn(cell.FreeGrayButton);
+        Frames(1);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+        Frames(2);
+        Assert.True(cell.FreeButton.GameObject.ActiveSelf);
+        Assert.Equal("(2/2)", cell.FreeTimeText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnEnergyPackForDiamondsShowsItsClaimsLeftUnderItsButton_AndTurnsGreyAtItsDailyLimit()
+    {
+        _hall.ShowShopPage(ShopType.Energy);
+        Seconds(0.5f);
+        var cell = (EnergyItemView)Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[1];
+        var row = GameConfigManager.Instance.CfgEnergy.Get(cell.mId)!;
+        var limit = AppConst.MaxDailyEnergyNum[1];
+        LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
+        GameDB.Instance.PlayerBaseProxy.CostEnergy(GameDB.Instance.PlayerBaseProxy.Energy);
+        Frames(2);
+        Assert.True(cell.BuyButton!.GameObject.ActiveInHierarchy);
+        Assert.True(cell.FreeTimeText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"({limit}/{limit})", cell.FreeTimeText.Value);
+        for (var i = 0; i < limit; i++)
+        {
+            TapOn(cell.BuyButton);
+            Frames(2);
+        }
+        Assert.Equal(0ul, GameDB.Instance.PlayerBaseProxy.Diamond);
+        Assert.True(cell.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.True(cell.FreeTimeOnGrayBtnText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"(0/{limit})", cell.FreeTimeOnGrayBtnText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void PackAmountsAreWrittenInFull_AGoldPacksAtTheStagesIdleGold()
     {
         var richest = GameConfigManager
@@ -246,6 +304,118 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
         Assert.True(guide.IsCurrentStep(GuideType.Shop, 3), $"the lesson is at step {guide.CurGuideStep}");
         Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
+        Assert.Empty(Errors);
+    }
+
+    private ShopSupplyView Boxes => Tab.GameObject.GetComponentsInChildren<ShopSupplyView>().Single();
+
+    private static string Format(string key, string value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage(key), value);
+
+    private static int NowSeconds() => DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+
+    /// <summary>
+    /// The material box in its cool-down shows the video button and the time left, counting down once a second
+    /// from one second under the stored time, and offers its free opening when the time is up.
+    /// </summary>
+    [Fact]
+    public void TheMaterialBoxCountsItsCoolDownDownEachSecond_ThenOpensFree()
+    {
+        ClientDataManager.Instance.SimpleData!.LastFreeAgentSupplyTime =
+            NowSeconds() - PlayerShopSupplyProxy.AgentFreeSecond + 90;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.AgentSupplyView!;
+        Assert.True(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        Assert.False(cell.FreeButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Format("ChestTimeTips_01", "01:29"), cell.NextFreeTimesText!.Value);
+        Seconds(1f);
+        Assert.Equal(Format("ChestTimeTips_01", "01:28"), cell.NextFreeTimesText.Value);
+        ((Cinderwake.Engine.Timing.ManualClock)World.Clock).Advance(TimeSpan.FromSeconds(90));
+        Seconds(90f);
+        Assert.True(cell.FreeButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.WatchButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.NextFreeTimesText.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The equipment box's tip counts the boxes left to a sure high-quality item; a streak past the count reads 0,
+    /// never a count below none.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    public void TheSureItemTipCountsTheBoxesLeft_AndNeverBelowNone(int fromMax, int past)
+    {
+        var supply = GameDB.Instance.PlayerShopSupplyProxy;
+        var max = supply.GetHighQualityEquipMaxTimes(ShopSupplyType.Super);
+        Assert.True(max > 1);
+        ClientDataManager.Instance.SimpleData!.CurOpenSuperSupplyNum = past > 0 ? max + fromMax : max - fromMax;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.SuperSupplyView!;
+        Assert.True(cell.SupplyTipsObj!.ActiveInHierarchy);
+        var shown = past > 0 ? 0 : fromMax;
+        Assert.Equal(
+            Format("ChestGetTips_01", shown.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            cell.LeftTimesGetEquipText!.Value
+        );
+    }
+
+    /// <summary>After the day's five free-box videos the grey button shows, and pressing it says the limit is reached.</summary>
+    [Fact]
+    public void TheFreeBoxAfterItsLastVideoOfTheDayShowsTheGreyButton_WhichTellsTheLimit()
+    {
+        ClientDataManager.Instance.SimpleData!.SupplyFreeDailyBuyNum = AppConst.MaxDailyFreeSupplyNum;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.FreeSupplyView!;
+        Assert.False(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(cell.GrayButton);
+        Frames(2);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.False(Panels.GetWindow<SupplyRewardWin>()!.IsActive);
+    }
+
+    [Fact]
+    public void TheFirstAccessoryOfferIsFreeThenAVideo_ThenGrey_AndATicketOfferTakesItsPriceOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Accessory);
+        Seconds(0.5f);
+        var cells = Tab.GameObject.GetComponentsInChildren<AccessoryItemView>();
+        var first = cells.Single(c => c.Index == 0);
+        Assert.True(first.Id > 0);
+        TapOn(first.FreeButton);
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.True(first.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(first.WatchButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeAccessory], videos);
+        Assert.True(first.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.False(first.WatchButton.GameObject.ActiveInHierarchy);
+
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        var value = cells.Single(c => c.Index == 1);
+        var price = PlayerShopAccessoryProxy.GetPriceByIndex(
+            GameConfigManager.Instance.CfgOrnament.Get(value.Id)!.cost,
+            1
+        );
+        Assert.Equal("x" + price, value.PriceText!.Value);
+        shop.AddAccessoryTickets((uint)price + 3);
+        TapOn(value.BuyButton);
+        Frames(2);
+        Assert.Equal(3u, shop.AccessoryTickets);
+        Assert.True(value.BuyGrayButton!.GameObject.ActiveInHierarchy);
         Assert.Empty(Errors);
     }
 
