@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Data;
 using Cinderwake.Equipment;
 using Cinderwake.Sdk;
 using Cinderwake.Shop;
@@ -380,5 +381,126 @@ public sealed class SupplyBoxTests : PlayerDataFixture
         var weapon = Db.PlayerEquipProxy.GetAllHaveEquipDic().Values.Single(item => item.mEquipId == 1010301);
         Db.PlayerEquipProxy.Equip(weapon.mUid);
         Assert.True(weapon.ComputeCanStrengthen());
+    }
+
+    // The lesson points at the equipment box and waits for it to open: it must open without a video, and even on a
+    // day whose equipment boxes are used up, or the lesson's veil never lifts.
+    [Fact]
+    public void InTheShopLessonTheEquipmentBoxOpensWithoutAVideo_CountingTowardTheDay_AndPastTheDaysLimit()
+    {
+        StandardBoxes();
+        Begin();
+        VideosEndWith(VideoResult.Error);
+        Db.PlayerGuideProxy.UnlockGuide(Cinderwake.PlayerData.GuideType.Shop);
+        Db.PlayerGuideProxy.CurGuideStep = 2;
+        var opened = Listen(EventName.EVENT_OPEN_ONE_SUPPLY_BOX);
+
+        Supply.OpenBox(ShopSupplyType.Super, State.Watch, false);
+        Assert.Single(opened);
+        Assert.Equal(4, Supply.GetDailySupplyFreeLeftNum(ShopSupplyType.Super));
+
+        Record.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
+        Supply.OpenBox(ShopSupplyType.Super, State.Watch, false);
+        Assert.Equal(2, opened.Count);
+        Assert.Equal(AppConst.MaxDailySuperSupplyNum, Record.SupplySuperDailyBuyNum);
+
+        // Past the lesson's box step the day's limit holds again.
+        Db.PlayerGuideProxy.CurGuideStep = 3;
+        Supply.OpenBox(ShopSupplyType.Super, State.Watch, false);
+        Assert.Equal(2, opened.Count);
+    }
+
+    [Fact]
+    public void ARecordFromBeforeTheBoxRules_StartsItsSupplyDataAfreshOnce_AndOneFromBeforeTheLegendBoxItsLegendCounters()
+    {
+        StandardBoxes();
+        Begin();
+        void Play()
+        {
+            Supply.OpenBox(ShopSupplyType.Agent, State.Free, false);
+            Record.SupplyFreeDailyBuyNum = 3;
+            Record.CurOpenSuperSupplyNum = 7;
+            Record.CurOpenLegendSupplyNum = 8;
+            ((Dictionary<EquipQuality, int>)Supply.EquipQualityBottom)[EquipQuality.Orange] = 9;
+            ((Dictionary<EquipQuality, int>)Supply.LegendQualityBottom)[EquipQuality.DrakRed] = 9;
+        }
+        Play();
+        Restart(Start.AddMinutes(1));
+        Assert.Equal(State.Watch, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(
+            (3, 7, 8),
+            (Record.SupplyFreeDailyBuyNum, Record.CurOpenSuperSupplyNum, Record.CurOpenLegendSupplyNum)
+        );
+        Assert.Equal(9, Supply.EquipQualityBottom[EquipQuality.Orange]);
+
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.ResetSupplyLegendData, "");
+        Restart(Start.AddMinutes(2));
+        Assert.Equal(
+            (3, 7, 0),
+            (Record.SupplyFreeDailyBuyNum, Record.CurOpenSuperSupplyNum, Record.CurOpenLegendSupplyNum)
+        );
+        Assert.Equal(9, Supply.EquipQualityBottom[EquipQuality.Orange]);
+        Assert.Equal(1, Supply.LegendQualityBottom[EquipQuality.DrakRed]);
+
+        Play();
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.ResetSupplyDataNew3, "");
+        Restart(Start.AddMinutes(3));
+        Assert.Equal(State.Free, Supply.GetSupplyState(ShopSupplyType.Agent));
+        Assert.Equal(
+            (0, 0, 0),
+            (Record.SupplyFreeDailyBuyNum, Record.CurOpenSuperSupplyNum, Record.CurOpenLegendSupplyNum)
+        );
+        Assert.All(Supply.EquipQualityBottom.Values, count => Assert.Equal(1, count));
+        Assert.All(Supply.LegendQualityBottom.Values, count => Assert.Equal(1, count));
+        Assert.Equal("1", Db.PlayerKVProxy.Get(PlayerKVProxy.KVKey.ResetSupplyDataNew3));
+    }
+
+    [Fact]
+    public void AStageChangeSwapsTheShopBoxesToTheNewChapter_TheMaterialBoxesKeepEveryChapter_AndSharesUseTheWeights()
+    {
+        // (id, type, chapter, item, weight): gold and a blue piece in the first chapter's equipment box.
+        var rows = new[]
+        {
+            (1, 3, 1001, 1001, 3),
+            (2, 3, 1001, 1010401, 1),
+            (3, 3, 1002, 1001, 1),
+            (4, 5, 1001, 1001, 1),
+            (5, 5, 1002, 1001, 1),
+            (6, 1, 1002, 1001, 1),
+        };
+        UseTable(
+            "CfgChest",
+            Table(
+                rows.Select(r =>
+                    (object)
+                        new
+                        {
+                            id = r.Item1,
+                            chestType = r.Item2,
+                            level = r.Item3,
+                            itemID = r.Item4,
+                            itemCount = 1,
+                            probability = r.Item5,
+                            bottom = 0,
+                        }
+                )
+            )
+        );
+        UseCosts((3, 5, 0));
+        Begin();
+        Assert.Equal([1, 2], Supply.GetSupplyIdList(ShopSupplyType.Super));
+        Assert.Equal([1, 2], Supply.GetSupplyIdList(ShopSupplyType.Drop));
+        Assert.Empty(Supply.GetSupplyIdList(ShopSupplyType.Free));
+        Assert.Equal([4, 5], Supply.GetSupplyIdList(ShopSupplyType.VideoShopLittleMaterial));
+        var blue = Cinderwake.Data.LogicUtil.GetEquipQuality(1010401);
+        Assert.Equal(0.75, Supply.GetQualityProbability(ShopSupplyType.Super, EquipQuality.White));
+        Assert.Equal(0.25, Supply.GetQualityProbability(ShopSupplyType.Super, blue));
+        Assert.Equal([EquipQuality.White, blue], Supply.GetProbabilityDicByType(ShopSupplyType.Super).Keys);
+
+        Db.PlayerChapterProxy.ChangeStageId(1002001);
+        Assert.Equal([3], Supply.GetSupplyIdList(ShopSupplyType.Super));
+        Assert.Equal([6], Supply.GetSupplyIdList(ShopSupplyType.TaskFree));
+        Assert.Equal([4, 5], Supply.GetSupplyIdList(ShopSupplyType.VideoShopLittleMaterial));
+        Assert.Equal(1.0, Supply.GetQualityProbability(ShopSupplyType.Super, EquipQuality.White));
     }
 }
