@@ -155,6 +155,30 @@ public sealed class BossTests : EnemyFixture
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
     }
 
+    // Troops whose summon reports after the craft has died are not left standing held on its wreck: they die with it.
+    [Fact]
+    public void TroopsThatArriveAfterTheirCraftDied_DieWithIt()
+    {
+        Meet();
+        GameConfigManager.Instance.CfgEnemy.Get(10004)!.targetSummon = "10001";
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        var seat = new GameObject("seat");
+        seat.Transform.SetParent(obj.Transform, false);
+        seat.AddComponent<Cinderwake.Battle.Stage.AISpawnPointOnCar>().CreateType = 1;
+        seat.AddComponent<Cinderwake.Battle.Stage.AIStopPoint>();
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boss = (AIHovercraft)EnemyPersonAI.AddAIPersonComponent(obj, "hovercraftRN", 10004);
+        obj.SetActive(true);
+        Frames(1);
+
+        boss.Dead();
+        boss.ToCall();
+        List<Enemy> Summoned() => World.Current.AllComponents<Enemy>().FindAll(e => e.IsSummon);
+        Assert.True(RunUntil(() => Summoned().Count > 0, 1f));
+        Frames(1);
+        Assert.All(Summoned(), troop => Assert.True(troop.IsDead()));
+    }
+
     // A troop that fell while it was still held never reports to the craft; its body left on the list must not keep
     // the craft from calling new troops for the rest of the fight.
     [Fact]
