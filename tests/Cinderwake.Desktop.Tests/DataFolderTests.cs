@@ -56,6 +56,8 @@ public sealed class DataFolderTests
         File.WriteAllText(folder.File(DesktopSettings.FileName), text);
         var error = Assert.Throws<LaunchError>(() => DesktopSettings.Load(folder.Path));
         Assert.Contains("settings.json", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', error.Message);
+        Assert.NotEqual(0, error.ExitCode);
         Assert.Equal(text, File.ReadAllText(folder.File(DesktopSettings.FileName)));
     }
 

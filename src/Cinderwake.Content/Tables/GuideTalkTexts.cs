@@ -17,6 +17,9 @@ public static class GuideTalkTexts
     // Under the gear tab's power and its bag tabs, clear of the worn gear it points at.
     private const float UnderGearTabs = 0.56f;
 
+    // Under the shop's title, over the whole top of the first row of boxes, their titles hidden whole.
+    private const float OverFirstBoxRow = 0.135f;
+
     // Under the skill cards, so the title and the cards stay in sight.
     private const float UnderCards = 0.76f;
 
@@ -50,7 +53,7 @@ public static class GuideTalkTexts
         (GuideType.Train, 8, UnderCards, "再选一个技能", "Pick another skill"),
         (GuideType.Train, 9, UnderCards, "最后一个", "And the last one"),
         (GuideType.Shop, 1, Top, "训练结束！去商店领取补给", "Training done! Collect your supplies in the shop"),
-        (GuideType.Shop, 2, Top, "这个补给箱可以免费打开", "This supply box is free to open"),
+        (GuideType.Shop, 2, OverFirstBoxRow, "这个补给箱可以免费打开", "This supply box is free to open"),
         (GuideType.Shop, 3, Top, "打开装备页看看新武器", "Open your gear to see the new weapon"),
         (GuideType.Shop, 4, Top, "选中新武器", "Pick the new weapon"),
         (GuideType.Shop, 5, Top, "装备它", "Equip it"),

@@ -62,9 +62,7 @@ public partial class BattleFrontSight
 
     private void PlaceSign()
     {
-        var camera = Camera.Main;
-        if (camera is null)
-            return;
+        var camera = Camera.Main!;
         _aimSignRCTrans ??= Transform as RectTransform;
         if (_aimSignRCTrans is null)
             return;
@@ -126,6 +124,8 @@ public partial class BattleFrontSight
 
     private void HideSign()
     {
+        foreach (var animation in _effectAni)
+            animation.GameObject.SetActive(false);
         if (_currentSign is null)
             return;
         var sign = _currentSign;
@@ -139,8 +139,6 @@ public partial class BattleFrontSight
                 });
         else
             sign.GameObject.SetActive(false);
-        foreach (var animation in _effectAni)
-            animation.GameObject.SetActive(false);
     }
 
     public void onReloadStart(object[] args) => OnCancelTakeAim(args);

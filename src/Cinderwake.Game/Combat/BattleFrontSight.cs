@@ -195,7 +195,8 @@ public partial class BattleFrontSight : Component
 
     protected override void LateUpdate()
     {
-        if (Game.Level.GamePlay?.IsPause ?? false)
+        // One crosshair ramps: a stand-in left beside the screen's own would raise every shoot-state event twice.
+        if ((Game.Level.GamePlay?.IsPause ?? false) || Camera.Main is null || !ReferenceEquals(Active, this))
             return;
         PlaceSign();
         if (StepRedRamp(Engine.Timing.Time.DeltaTime))

@@ -43,11 +43,13 @@ public sealed partial class PlayerShopSupplyProxy
                 placement = EVideoType.MaterialSuppleBox;
                 break;
             case ShopSupplyType.Super:
-                if (!CheckCanBuySupplySuper())
+                if (!CanOpenSuperBox())
                     return;
                 if (IsInGuide())
                 {
-                    AddOnceBuyData(ShopSupplyType.Super);
+                    // The lesson's box opens past the day's limit without counting past it.
+                    if (CheckCanBuySupplySuper())
+                        AddOnceBuyData(ShopSupplyType.Super);
                     BuySupplyBox(ShopSupplyType.Super, stateType, true, false);
                     return;
                 }

@@ -269,6 +269,15 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
 
     public bool CheckCanBuySupplySuper() => Data.SupplySuperDailyBuyNum < AppConst.MaxDailySuperSupplyNum;
 
+    /// <summary>
+    /// The equipment box opens now: one of today's free openings is left, or the shop lesson points at it, whose box
+    /// is given whatever the day's count (the lesson's veil could not be left otherwise).
+    /// </summary>
+    public bool CanOpenSuperBox() => CheckCanBuySupplySuper() || IsLessonBox();
+
+    private static bool IsLessonBox() =>
+        GameDB.Instance.PlayerGuideProxy is { } guide && guide.IsCurrentStep(PlayerData.GuideType.Shop, 2);
+
     public static int GetDailySupplyFreeMaxNum(ShopSupplyType kind) =>
         kind switch
         {

@@ -181,7 +181,7 @@ public sealed class SupplyItemView : Component
         Active(BuyButton, false);
         Active(NextFreeTimesText, false);
         mJumping = false;
-        var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CheckCanBuySupplySuper();
+        var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CanOpenSuperBox();
         var openedFree = canOpen && OpensWithoutVideo;
         Active(GrayButton, !canOpen);
         Active(WatchButton, canOpen && !openedFree);
@@ -336,7 +336,7 @@ public sealed class SupplyItemView : Component
                     OnClickGrayButton();
                 break;
             case ShopSupplyType.Super:
-                if (Supply.CheckCanBuySupplySuper())
+                if (Supply.CanOpenSuperBox())
                     OnClickWatchButton();
                 else
                     OnClickGrayButton();

@@ -52,7 +52,7 @@ public static partial class UpdateController
                     cb(false);
                     return;
                 }
-                File.WriteAllText(UpdateUtil.GetVerPath(), CurParam.NewVersion, Utf8);
+                PrivateFile.WriteAllText(UpdateUtil.GetVerPath(), CurParam.NewVersion);
                 cb(true);
             }
         );

@@ -1,4 +1,3 @@
-using System.Text;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Newtonsoft.Json.Linq;
@@ -225,6 +224,4 @@ public static partial class UpdateController
     }
 
     private static string Trimmed(string text) => text.Trim();
-
-    private static Encoding Utf8 => new UTF8Encoding(false);
 }

@@ -232,4 +232,43 @@ public sealed class LessonTalkTests : ScreenTest
             Assert.False(Overlap(talk, box), $"{type} {step}: the talk box {talk} covers {what} {box}");
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// The box step's talk box lies over the shop's first row of boxes: it hides their titles whole or leaves them
+    /// whole, never a title cut through its letters.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheBoxStepsTalkCutsNoBoxTitleInHalf(int width, int height)
+    {
+        AtScreen(width, height);
+        OpenTheSupplyBoxStep();
+        Seconds(0.5f);
+        var lesson = Panels.GetWindow<GuideWin>()!;
+        Assert.True(lesson.IsActive && lesson.Step == 2, "the box step is not shown");
+        var talk = ScreenRect(lesson.Overlay!.TalkRoot);
+        var hall = Panels.GetWindow<HallWin>()!;
+        var boxes = hall.GetChildView(HallChildViewType.Shop)!
+            .GameObject.GetComponentsInChildren<Cinderwake.Shop.ShopSupplyView>()
+            .Single();
+        foreach (
+            var box in new[]
+            {
+                boxes.FreeSupplyView!,
+                boxes.AgentSupplyView!,
+                boxes.SuperSupplyView!,
+                boxes.LegendSupplyView!,
+            }
+        )
+        {
+            var title = GlyphRect(box.SupplyTitleText!);
+            var whole = title.X >= talk.X && title.XMax <= talk.XMax && title.Y >= talk.Y && title.YMax <= talk.YMax;
+            Assert.True(
+                whole || !Overlap(talk, title),
+                $"the talk box {talk} cuts the title {box.SupplyTitleText!.Value} {title}"
+            );
+        }
+        Assert.Empty(Errors);
+    }
 }

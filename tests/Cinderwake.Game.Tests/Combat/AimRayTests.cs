@@ -22,14 +22,20 @@ public sealed class AimRayTests : FreshGameTest
         public void TakeId() => TakeGUID();
     }
 
-    private sealed class Soldier : Enemy;
+    private sealed class Soldier : Enemy
+    {
+        public bool Fallen;
+
+        public override bool IsDead() => Fallen;
+    }
 
     private readonly List<string> _heard = [];
+    private readonly Camera _eye;
 
     public AimRayTests()
     {
         var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
-        eye.AddComponent<Camera>();
+        _eye = eye.AddComponent<Camera>();
         EventManger.Instance.Register(
             EventName.EVENT_AIM_TARGET_BEGIN,
             args => _heard.Add("bus begin " + ((Transform)args[0]).Name)
@@ -104,7 +110,7 @@ public sealed class AimRayTests : FreshGameTest
     public void ADeadSoldierIsTrackedAsZeroAndAVehicleIsAimedAtWithoutEvents()
     {
         var a = SoldierAt("A", 0);
-        a._enemy = null;
+        ((Soldier)a._enemy!).Fallen = true;
         Assert.Equal(0, Aim(out _, out var onDead));
         Assert.True(onDead);
         Assert.Equal(0, BattleFrontSight._aimEnemyID);
@@ -119,5 +125,21 @@ public sealed class AimRayTests : FreshGameTest
         Assert.False(isEnemy);
         Assert.Empty(_heard);
         Assert.Equal(0, BattleFrontSight._aimEnemyID);
+    }
+
+    [Fact]
+    public void TheAnsweringCrosshairAloneRampsToTheShootingStateAndOnlyWhileACameraShows()
+    {
+        var enters = 0;
+        BuffEventCenter.Register(BuffEvent.EVENT_ENTER_SHOOT_STATE, _ => enters++);
+        new GameObject("stand-in").AddComponent<BattleFrontSight>();
+        var screen = new GameObject("screen").AddComponent<BattleFrontSight>();
+        _eye.Enabled = false;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true);
+        RunSeconds(0.5f);
+        Assert.Equal(0f, screen._changeColorPercent);
+        _eye.Enabled = true;
+        RunSeconds(0.5f);
+        Assert.Equal(1, enters);
     }
 }

@@ -229,4 +229,32 @@ public sealed class BulletTests : BuffFixture
         Assert.True(Vector3.Dot(Vector3.Normalize(logic._vSpeed), Vector3.UnitZ) < 0.2f, logic._vSpeed.ToString());
         Assert.Same(shield.Transform, logic._safeTrans);
     }
+
+    // A turn switches the tracer off for a step; a bullet freed within that step must not come back from the
+    // pool without one.
+    [Fact]
+    public void ABulletLaunchedFromThePoolShowsItsTracerAgainFromTheMuzzle()
+    {
+        var bullet = new GameObject("bullet").AddComponent<BulletCom>();
+        var model = new GameObject("model");
+        model.Transform.SetParent(bullet.Transform, false);
+        var tracer = new GameObject("trail");
+        tracer.Transform.SetParent(model.Transform, false);
+        var trail = tracer.AddComponent<Cinderwake.Engine.Rendering.TrailRenderer>();
+        trail.Enabled = false;
+        bullet.Transform.Position = new Vector3(0, 1000, -1000);
+        RunSeconds(0.1f);
+        bullet.Init(
+            WeaponType.AssaultRifle,
+            "4_1",
+            new Shot(new Vector3(0, 1, 0), new Vector3(0, 1, 0), Vector3.UnitZ, Player, 50f, 0, 0, 0, 1)
+        );
+        Assert.True(trail.Enabled);
+        Assert.Equal(0, trail.PointCount);
+        // For one frame it keeps no path, so nothing is drawn from where the pool parked it.
+        Assert.Equal(0f, trail.Time);
+        World.Frame();
+        World.Frame();
+        Assert.Equal(0.3f, trail.Time);
+    }
 }

@@ -52,6 +52,46 @@ public sealed class ExploderTests : BuffFixture
         Assert.DoesNotContain(far, dead);
     }
 
+    private sealed class Bystander : Enemy
+    {
+        public readonly List<Enemy.EHurtType> Hurts = [];
+
+        public override bool BeHitted(Hit hit)
+        {
+            Hurts.Add(hit.Type);
+            return false;
+        }
+    }
+
+    // An airdropped crate hurts as the placed drum of its kind does; the skill crate only shows its blast.
+    [Theory]
+    [InlineData(Exploder.ExploderType.Oil, Enemy.EHurtType.oilExploderType)]
+    [InlineData(Exploder.ExploderType.AirdropOil, Enemy.EHurtType.oilExploderType)]
+    [InlineData(Exploder.ExploderType.AirdropElectronic, Enemy.EHurtType.electronicType)]
+    [InlineData(Exploder.ExploderType.AirdropErosion, Enemy.EHurtType.erosionType)]
+    [InlineData(Exploder.ExploderType.AirdropSkill, null)]
+    public void EachKindHurtsTheEnemiesAroundWithItsOwnRule(Exploder.ExploderType type, Enemy.EHurtType? hurt)
+    {
+        var root = new GameObject("soldier");
+        root.Transform.Position = new Vector3(1, 0, 10);
+        var ai = root.AddComponent<AIBase>();
+        ai._ID = "10001";
+        ai.GUID = 1;
+        var soldier = Game.Level.CreateActor<Bystander>(obj: root)!;
+        soldier.Type = EHumanType.enemy;
+        soldier.MaxHp = soldier.CurHp = 50;
+        var body = new GameObject("Bip001 Spine") { Layer = Layers.NameToLayer("Enemy") };
+        body.Transform.SetParent(root.Transform, false);
+        body.AddComponent<BoxCollider>().Size = new Vector3(1, 2, 1);
+        var drum = Drum(new Vector3(0, 0, 10), type);
+        var dead = 0;
+        drum.OnDead = () => dead++;
+        World.Frame();
+        drum.BoomOK();
+        Assert.Equal(hurt is { } kind ? [kind] : [], soldier.Hurts);
+        Assert.Equal(1, dead);
+    }
+
     [Fact]
     public void APartOfThreePointsSurvivesOneBlast()
     {

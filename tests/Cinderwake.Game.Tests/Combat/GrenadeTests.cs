@@ -35,6 +35,37 @@ public sealed class GrenadeTests : BuffFixture
         return boom;
     }
 
+    // A player's grenade flies 10 m/s along z past one thing in its way: it goes off on a wall met after 0.3 s of
+    // flight, splitting, and passes the player's own cover ("C"), other grenades, aim volumes and whatever it met sooner.
+    [Theory]
+    [InlineData("wall", 5f, true)]
+    [InlineData("C", 5f, false)]
+    [InlineData("shoulei_9", 5f, false)]
+    [InlineData("Rpg_AimBody", 5f, false)]
+    [InlineData("wall", 2f, false)]
+    public void APlayersGrenadeGoesOffOnlyOnWhatItMayHitAfterItsFirstTenthsOfASecond(
+        string name,
+        float at,
+        bool explodes
+    )
+    {
+        var wall = new Cinderwake.Engine.Scene.GameObject(name);
+        wall.Transform.Position = new Vector3(0, 1, at);
+        wall.AddComponent<Cinderwake.Engine.Physics.BoxCollider>().Size = new Vector3(4, 4, 0.5f);
+        var splits = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_SPLIT_BOOM, args => splits.Add(args));
+        var boom = Grenade(Player);
+        boom.StartThrow(new Vector3(0, 1, 0), new Vector3(0, 1, 10), 0, 1f, 0f, 2, false);
+        RunSeconds(0.7f);
+        Assert.Equal(explodes, boom._isBoomOK);
+        Assert.Equal(explodes ? 1 : 0, splits.Count);
+        if (explodes)
+        {
+            Assert.Equal(2, splits[0][0]);
+            Assert.Same(Player, splits[0][1]);
+        }
+    }
+
     // The battle is heard from its camera, well behind the player: the player's own throw sounds flat, at its own
     // level, and not as far off as the hand is from the camera.
     [Fact]

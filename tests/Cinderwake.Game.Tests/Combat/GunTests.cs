@@ -1,4 +1,10 @@
+using System.Numerics;
+using Cinderwake.Battle;
 using Cinderwake.Combat;
+using Cinderwake.Core;
+using Cinderwake.Engine.Audio;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Combat;
@@ -98,6 +104,105 @@ public sealed class GunTests : BuffFixture
         Assert.Single(reports);
         Assert.Equal([0, true, true, 2], reports[0]);
         Assert.Empty(gun._statisticsList);
+    }
+
+    // The crosshair's aim ray from the origin along z meets an aim volume 10 m ahead while it is shown.
+    private static GameObject AimVolume()
+    {
+        var volume = new GameObject("aim") { Layer = Layers.NameToLayer("AimBody") };
+        volume.Transform.Position = new Vector3(0, 0, 10);
+        volume.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
+        return volume;
+    }
+
+    private NearWeaponCom RaisedGun()
+    {
+        Game.Level.CreateActor<PlayerController>()!.Target = Player;
+        Player.MaxHp = Player.CurHp = 100;
+        var gun = Gun<NearWeaponCom>();
+        gun._wp._ShootSpeed = 600f;
+        gun._canFire = true;
+        return gun;
+    }
+
+    [Fact]
+    public void TheFirstShotWaitsForTheCrosshairToHoldItsTargetAndAnEmptyMagazineReloadsInstead()
+    {
+        var aim = AimVolume();
+        var gun = RaisedGun();
+        var shots = 0;
+        EventManger.Instance.Register(EventName.EVENT_FIRE, _ => shots++);
+
+        RunSeconds(10 / 60f);
+        Assert.Equal(0, shots);
+        RunSeconds(6 / 60f);
+        Assert.Equal(1, shots);
+
+        // Off target once the shot interval is over, the 0.2 s start again.
+        aim.SetActive(false);
+        RunSeconds(0.15f);
+        Assert.Equal(0.2f, gun._lastCheckTime);
+        aim.SetActive(true);
+        RunSeconds(10 / 60f);
+        Assert.Equal(1, shots);
+        RunSeconds(6 / 60f);
+        Assert.Equal(2, shots);
+
+        gun.ChangeCapacity(0, NearWeaponCom.ChangeCapacityType.init, 0);
+        Assert.False(gun.CheckFire());
+        Assert.Equal(0.2f, gun._lastCheckTime);
+        Assert.Equal(NearWeaponCom.EWeaponState.startReload, gun._weaponState);
+        Assert.Equal(2, shots);
+    }
+
+    private static void UseMixer()
+    {
+        Assets.Register(
+            SoundManager.MixerPath,
+            () =>
+            {
+                var mixer = new AudioMixer(SoundManager.MixerPath);
+                var master = mixer.AddGroup("Master", volume: "MasterVolume");
+                mixer.AddGroup("WeapMechanic", master, volume: "Weap_Mechanic_Volume");
+                mixer.AddGroup("WeapMain", master, volume: "Weap_Main_Volume");
+                return mixer;
+            }
+        );
+        SoundManager.Live.Init();
+    }
+
+    // The magazine's rattle: quiet in its first half, then 15/size louder a shot, and back to 0 past 5.
+    [Theory]
+    [InlineData(15, 1f, -2f)]
+    [InlineData(10, 1f, 1.5f)]
+    [InlineData(10, 4.8f, 0f)]
+    public void TheMagazineRattlesLouderInItsSecondHalf(int left, float before, float after)
+    {
+        UseMixer();
+        var gun = RaisedGun();
+        gun.ChangeCapacity(left, NearWeaponCom.ChangeCapacityType.init, 0);
+        SoundManager.Live.SetMixerParam("Weap_Mechanic_Volume", before);
+        gun._checkedRed = true;
+        gun._lastCheckTime = -1f;
+        Assert.True(gun.CheckFire());
+        Assert.Equal(after, SoundManager.Live.GetMixerParam("Weap_Mechanic_Volume"), 4);
+    }
+
+    [Fact]
+    public void AShotAfterAPauseIsLoudAndABurstQuietensDownToItsFloor()
+    {
+        UseMixer();
+        var gun = RaisedGun();
+        RunSeconds(0.5f);
+        gun._checkedRed = true;
+        gun._lastCheckTime = -1f;
+        var heard = new List<float>();
+        for (var i = 0; i < 9; i++)
+        {
+            gun.CheckFire();
+            heard.Add(SoundManager.Live.GetMixerParam("Weap_Main_Volume"));
+        }
+        Assert.Equal([5f, 3.5f, 2f, 0.5f, -1f, -2.5f, -4f, -5f, -5f], heard);
     }
 
     [Fact]

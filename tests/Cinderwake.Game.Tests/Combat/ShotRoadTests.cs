@@ -147,7 +147,10 @@ public sealed class ShotRoadTests : BuffFixture
         RunSeconds(0.1f);
         var rockets = GameObject.FindGameObjectsWithTag(BulletTag);
         Assert.Equal(3, rockets.Count);
-        Assert.All(rockets, r => Assert.Equal(0f, Vector3.Normalize(r.GetComponent<BulletCom>()!.GetSpeed()).X, 4));
+        var headings = rockets.Select(r => Vector3.Normalize(r.GetComponent<BulletCom>()!.GetSpeed())).ToList();
+        // Turned about the centre they keep their right angle to it, and leave the first direction.
+        Assert.All(headings, h => Assert.Equal(0f, h.X, 4));
+        Assert.Equal(2, headings.Count(h => Vector3.Dot(h, Vector3.UnitZ) < 0.9999f));
         RunSeconds(1.2f);
         Assert.Empty(reports);
     }
@@ -175,5 +178,87 @@ public sealed class ShotRoadTests : BuffFixture
         RunSeconds(0.5f);
         Assert.Equal(splits, asked.Count);
         Assert.All(asked, n => Assert.Equal(1, n));
+    }
+
+    private BulletCom Shell(Vector3 from, Vector3 direction, float speed, Human owner, float range = 3f)
+    {
+        var shell = new GameObject("Rpg_test").AddComponent<BulletCom>();
+        new GameObject("aim").Transform.SetParent(shell.Transform, false);
+        shell.Init(WeaponType.GrenadeLauncher, "7_1", new Shot(from, from, direction, owner, speed, range, 0, 0, 1));
+        return shell;
+    }
+
+    [Fact]
+    public void AShellFallsByItsDropTimesTheSquareOfThePhysicsTimeFlown()
+    {
+        var shell = Shell(new Vector3(0, 20, 0), Vector3.UnitZ, 5f, Player);
+        ((BulletRpg)shell._bulletLogic!)._dropG = 2f;
+        RunSeconds(1f);
+        Assert.Equal(18f, shell.Transform.Position.Y, 0.15f);
+        RunSeconds(1f);
+        Assert.Equal(12f, shell.Transform.Position.Y, 0.3f);
+    }
+
+    [Fact]
+    public void AShellTouchesNothingInItsFirstFourMetres_ThenItsBlastHurtsWhatStandsAround()
+    {
+        var passed = EnemyAt(new Vector3(0, 1, 2.5f));
+        var struck = EnemyAt(new Vector3(0, 1, 10));
+        var neighbour = EnemyAt(new Vector3(1.5f, 1, 10.5f));
+        var far = EnemyAt(new Vector3(8, 1, 10));
+        Shell(new Vector3(0, 1, 0), Vector3.UnitZ, 30f, Player);
+        RunSeconds(0.6f);
+        Assert.Equal(0, passed.Hits);
+        Assert.Equal(1, struck.Hits);
+        Assert.Equal(1, neighbour.Hits);
+        Assert.Equal(0, far.Hits);
+    }
+
+    [Fact]
+    public void APlayersShellThatLandsBlastsTheEnemiesAroundWhereItFell()
+    {
+        var beside = EnemyAt(new Vector3(2, 1, 6));
+        Shell(new Vector3(0, 3, 0), Vector3.Normalize(new Vector3(0, -3, 6)), 20f, Player);
+        RunSeconds(0.8f);
+        Assert.Equal(1, beside.Hits);
+    }
+
+    [Fact]
+    public void AnEnemyShellShotDownHurtsTheEnemiesAroundItAndSparesThePlayer()
+    {
+        Assets.RegisterTemplate("Effects/other/shouleiTishi_01", () => new GameObject("warning"));
+        var gunner = EnemyAt(new Vector3(0, 1, 40));
+        var beside = EnemyAt(new Vector3(1, 1, 18));
+        Player.Transform.Position = new Vector3(0, 1, 17);
+        var events = new List<string>();
+        EventManger.Instance.Register(EventName.EVENT_HIT_RPG, _ => events.Add("shot down"));
+        EventManger.Instance.Register(EventName.EVENT_BOOM_OUT, _ => events.Add("warning over"));
+        var shell = Shell(new Vector3(0, 1, 19.5f), -Vector3.UnitZ, 1f, gunner);
+        RunSeconds(0.2f);
+        Assert.Empty(events);
+
+        shell.BeHitted();
+        shell.BeHitted();
+        RunSeconds(0.5f);
+        Assert.Equal(["shot down", "warning over"], events);
+        Assert.Equal(1, beside.Hits);
+        Assert.Equal(0, gunner.Hits);
+        Assert.Equal(100, Player.CurHp);
+    }
+
+    // Left to itself the shell would hang in the air with its warning, and the camera would keep turning to it.
+    [Fact]
+    public void AnEnemyShellWhoseGunnerIsGoneEndsItsWarningAndLeaves()
+    {
+        Assets.RegisterTemplate("Effects/other/shouleiTishi_01", () => new GameObject("warning"));
+        var gunner = EnemyAt(new Vector3(0, 1, 40));
+        var warnings = 0;
+        EventManger.Instance.Register(EventName.EVENT_BOOM_OUT, _ => warnings++);
+        var shell = Shell(new Vector3(0, 1, 30), -Vector3.UnitZ, 2f, gunner);
+        RunSeconds(0.2f);
+        gunner.Destroy();
+        RunSeconds(0.1f);
+        Assert.Equal(1, warnings);
+        Assert.Null(shell._bulletLogic);
     }
 }

@@ -66,6 +66,8 @@ public sealed class SaveTests : GameFixture
         };
         ClientDataManager.Instance.SaveClientData();
         StorageUtil.StepHook = null;
+        // The failed save takes its temporary file with it, before any later start could clear it.
+        Assert.False(File.Exists(PlayerFile + ".tmp"), $"a save failed at {step} left its temporary file");
 
         ClientDataManager.Instance.SimpleData = null;
         ClientDataManager.Instance.LoadClientData();

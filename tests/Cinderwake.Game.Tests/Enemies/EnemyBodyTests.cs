@@ -179,4 +179,72 @@ public sealed class EnemyBodyTests : EnemyFixture
         Assert.True(bottle.IsDestroyed);
         Assert.Null(thrower.GameObject.GetComponent<AIBuffCure>());
     }
+
+    // A soldier given a stop point fires from where it stands; while shooting is not allowed it never raises its gun.
+    [Fact]
+    public void AStopPointSkipsTheRun_AndNoGunIsRaisedWhileShootingIsHeld()
+    {
+        var soldier = FirstSoldier();
+        var ai = soldier.ai!;
+        Play.isCanShoot = false;
+        ai.SetStopPoint(World.AllComponents<Cinderwake.Battle.Stage.AIStopPoint>()[0]);
+        soldier.StopMove();
+        ai.blackboard!.Set("fireState", 0);
+        ai.blackboard.Set("enemyState", 0);
+        var stood = soldier.Position;
+        var highestFireState = 0;
+        for (var i = 0; i < 180; i++)
+        {
+            Frames(1);
+            highestFireState = Math.Max(highestFireState, ai.blackboard.Get<int>("fireState"));
+        }
+        Assert.Equal(3, ai.blackboard.Get<int>("enemyState"));
+        Assert.True(highestFireState <= 1, highestFireState.ToString());
+        Assert.True(Vector3.Distance(stood, soldier.Position) < 0.01f);
+
+        Play.isCanShoot = true;
+        Assert.True(RunUntil(() => ai.blackboard.Get<int>("fireState") >= 6, 5f));
+        Assert.True(Vector3.Distance(stood, soldier.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void TheFixedTimeSquad_IsRefilledToItsCapFromTheListHead_HoldsWhileThePlayerIsDown_AndEndsWithABoss()
+    {
+        FirstSoldier();
+        var manager = Play.EnemyManager;
+        manager.StopSpawnEnemy();
+        manager.FixedData.EnemyList.AddRange(Enumerable.Repeat(10001, 8));
+        manager.IntervalFixedTime = 10f;
+        manager.IsFixedTimeStart = true;
+        manager.IsFixedTimeFinish = false;
+        List<Enemy> Squad() => Living().FindAll(e => e.IsFixedTimeAI);
+
+        manager.Tick(9.5f);
+        Assert.Empty(Squad());
+        manager.Tick(0.5f);
+        Assert.Equal(6, Squad().Count);
+        Assert.All(Squad(), e => Assert.True(e.IsSummon));
+        Assert.Equal(8, manager.FixedData.EnemyList.Count);
+        manager.Tick(10f);
+        Assert.Equal(6, Squad().Count);
+
+        Assert.True(RunUntil(() => Squad().TrueForAll(e => e.CurHp > 0), 2f));
+        Kill(Squad()[0]);
+        Assert.True(RunUntil(() => Squad().Count == 5, 2f));
+        EventManger.Instance.Trigger(EventName.EVENT_DEAD);
+        Assert.True(manager.IsPlayerDead);
+        manager.Tick(30f);
+        Assert.Equal(5, Squad().Count);
+        EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
+        manager.Tick(10f);
+        Assert.Equal(6, Squad().Count);
+
+        EventManger.Instance.Trigger(EventName.EVENT_KILL_ENEMY, Soldier.Transform, 0, EBehurtType.body, 2);
+        Assert.True(RunUntil(() => Squad().TrueForAll(e => e.CurHp > 0), 2f));
+        Kill(Squad()[0]);
+        Assert.True(RunUntil(() => Squad().Count == 5, 2f));
+        manager.Tick(10f);
+        Assert.True(manager.IsFixedTimeFinish);
+        Assert.Equal(5, Squad().Count);
+    }
 }

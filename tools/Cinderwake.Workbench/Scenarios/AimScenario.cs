@@ -18,6 +18,8 @@ public sealed class AimScenario : IScenario
 {
     private const float DragPixels = 280;
     private const int DragFrames = 28;
+    private const float ChestHeight = 1.2f;
+    private const float FollowGain = 0.12f;
 
     public string Name => "aim";
 
@@ -56,6 +58,9 @@ public sealed class AimScenario : IScenario
                 play.Check("the crosshair shows", Sight is { _currentSign.GameObject.ActiveInHierarchy: true });
                 play.Check("the crosshair is in the middle", SightOffset() < 1f);
                 play.Check("the marker shows", Marker is { GameObject.ActiveInHierarchy: true });
+                // The aim assist may be about to swing the view onto an enemy by itself: a player lets it settle
+                // before dragging, or the swing would undo the drag.
+                play.WaitUntil("the view settles", () => !AssistTurnPending, 2);
                 start = (Pitch, Marker!.LocalPosition);
             }
         );
@@ -76,8 +81,8 @@ public sealed class AimScenario : IScenario
             () =>
             {
                 var before = _shots;
-                Drag(play, centre - new Vector2(0, DragPixels), DragPixels);
-                play.WaitUntil("a shot", () => _shots > before, 4);
+                var pointer = Drag(play, centre - new Vector2(0, DragPixels), DragPixels, OnEnemy);
+                FollowUntil(play, centre, pointer, () => _shots > before, "a shot", 4);
                 input.SetPointer(centre, false);
                 play.Seconds(0.5f);
             }
@@ -93,14 +98,48 @@ public sealed class AimScenario : IScenario
     private static float SightOffset() =>
         Sight?.Transform is Engine.UI.RectTransform rect ? rect.LocalPosition.Length() : float.MaxValue;
 
-    private static void Drag(ScenarioDriver play, Vector2 from, float pixels)
+    private static bool AssistTurnPending => CameraManager.Instance!.AssistedAiming._shortLookFrame > 0;
+
+    private static bool OnEnemy() => BattleFrontSight._aimEnemyID >= 0;
+
+    /// <summary>Drags by the given pixels over a number of frames, or until the stop condition holds: then the finger rests.</summary>
+    private static Vector2 Drag(ScenarioDriver play, Vector2 from, float pixels, Func<bool>? stop = null)
     {
         var input = InputSystem.Of(play.World);
+        var pointer = from;
         for (var i = 1; i <= DragFrames; i++)
         {
-            input.SetPointer(from + new Vector2(0, pixels * i / DragFrames), true);
+            pointer = from + new Vector2(0, pixels * i / DragFrames);
+            input.SetPointer(pointer, true);
             play.Frames(1);
+            if (stop?.Invoke() == true)
+                break;
         }
         play.Frames(10);
+        return pointer;
+    }
+
+    /// <summary>
+    /// The enemy walks on while the view is away: the finger keeps holding and closes part of the way from the
+    /// crosshair to the nearest enemy each frame, as a player's thumb follows it, until the condition holds.
+    /// </summary>
+    private static void FollowUntil(
+        ScenarioDriver play,
+        Vector2 crosshair,
+        Vector2 pointer,
+        Func<bool> done,
+        string what,
+        float seconds
+    )
+    {
+        var input = InputSystem.Of(play.World);
+        for (var frames = (int)(seconds / ScenarioDriver.FrameSeconds); frames > 0 && !done(); frames--)
+        {
+            if (!OnEnemy() && ScreenAim.NearestEnemy(crosshair, ChestHeight) is { } offset)
+                pointer += offset * FollowGain;
+            input.SetPointer(pointer, true);
+            play.Frames(1);
+        }
+        play.Check(what, done());
     }
 }

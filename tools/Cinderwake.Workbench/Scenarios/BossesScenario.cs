@@ -40,6 +40,10 @@ public sealed class BossesScenario : IScenario
     private const float Stride = 1f;
     private const float StrideWaitSeconds = 150f;
 
+    // A boss that sends troops lets them out after a few volleys: past half its hit points the player waits behind
+    // cover until they have come out and fight, for at most this long.
+    private const float TroopWaitSeconds = 60f;
+
     private readonly List<string> _raised = [];
     private int _bossKills;
     private int _slowMotions;
@@ -163,11 +167,13 @@ public sealed class BossesScenario : IScenario
         var last = body.Position;
         var walked = 0f;
         var waitedForStride = 0f;
+        var waitedForTroops = 0f;
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
         var held = 0;
+        var outOfReach = false;
         while (!Game.Level.GamePlay!.IsAllEnemySpawnedAndDead())
         {
             if (play.Frame > limit)
@@ -200,6 +206,16 @@ public sealed class BossesScenario : IScenario
                 }
             if (keepAlive)
                 Dress();
+            if (SendsTroops(ai) && !boss.HasDied && !sawReleased && body.CurHp * 2 < body.MaxHp)
+            {
+                waitedForTroops += ScenarioDriver.FrameSeconds;
+                if (waitedForTroops > TroopWaitSeconds)
+                    throw new ScenarioFailure($"{ai} sent no troops to fight in {TroopWaitSeconds} s behind cover");
+                Dress();
+                input.SetPointer(pointer, false);
+                play.Frames(1);
+                continue;
+            }
             if (IsWalker(ai) && !boss.HasDied && walked <= Stride && body.CurHp * 2 < body.MaxHp)
             {
                 waitedForStride += ScenarioDriver.FrameSeconds;
@@ -227,16 +243,24 @@ public sealed class BossesScenario : IScenario
                 }
                 held = 0;
                 pointer = centre;
+                outOfReach = false;
                 continue;
             }
             input.SetPointer(pointer, true);
             play.Frames(1);
-            if (AimOffset(centre, boss) is { } offset)
+            if (AimOffset(centre, boss, outOfReach) is { } offset)
+            {
+                var wanted = pointer + offset * AimGain;
                 pointer = Vector2.Clamp(
-                    pointer + offset * AimGain,
+                    wanted,
                     Vector2.One,
                     new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
                 );
+                // Coming out of cover the view turns onto the camera's own target, which may be a soldier far off
+                // the boss: once the thumb reaches the screen's edge with the boss still off the crosshair, this
+                // look goes to the enemy nearest the crosshair, as a player shoots the soldier in front of him.
+                outOfReach |= pointer != wanted;
+            }
         }
         input.SetPointer(pointer, false);
         play.Check($"it fired ({Enemy.SHOOTINDEX - volleys} volleys)", Enemy.SHOOTINDEX > volleys || IsThrower(ai));
@@ -252,7 +276,7 @@ public sealed class BossesScenario : IScenario
             play.Check($"it walked between volleys ({walked:F1} m)", walked > Stride);
             play.Check("its upper body faced the player", facedPlayer);
         }
-        if (ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip")
+        if (SendsTroops(ai))
             play.Check("its troops came out and fought", sawTroops && sawReleased);
         play.Check("it died once and counted", boss.HasDied && _bossKills == kills + 1);
         // The kill's slow motion stretches the wait before the wreck.
@@ -314,6 +338,9 @@ public sealed class BossesScenario : IScenario
 
     private static bool IsWalker(string ai) => ai.StartsWith("robot", StringComparison.Ordinal);
 
+    private static bool SendsTroops(string ai) =>
+        ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip";
+
     /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";
 
@@ -340,12 +367,17 @@ public sealed class BossesScenario : IScenario
         return null;
     }
 
-    /// <summary>From the crosshair to the boss's active weapon; once it is down, to the nearest troop's head.</summary>
-    private static Vector2? AimOffset(Vector2 centre, BossAI boss)
+    /// <summary>
+    /// From the crosshair to the boss's active weapon; once it is down, or out of the thumb's reach, to the nearest
+    /// troop's head.
+    /// </summary>
+    private static Vector2? AimOffset(Vector2 centre, BossAI boss, bool outOfReach)
     {
         var camera = Engine.Rendering.Camera.Main;
         if (camera is null || Game.Level.GamePlay is null)
             return null;
+        if (outOfReach && !boss.HasDied)
+            return ScreenAim.NearestEnemy(centre, 1.6f, boss._enemy);
         if (!boss.HasDied && !boss.IsDead())
             return boss.AimPoint is { } t && camera.WorldToScreenPoint(t.Position) is { Z: > 0f } s
                 ? new Vector2(s.X, s.Y) - centre

@@ -28,6 +28,11 @@ internal static class LessonEffects
         {
             (GuideType.Shop, 1) => Tab(HallChildViewType.Shop),
             (GuideType.Shop, 3 or 6) or (GuideType.Equip, 5 or 9 or 13 or 17) => Tab(HallChildViewType.Equip),
+            (GuideType.Equip, 6) => Bag(EquipBagViewItemType.UAV),
+            (GuideType.Equip, 10 or 14) => Bag(EquipBagViewItemType.Defend),
+            (GuideType.Equip, 18) => Bag(EquipBagViewItemType.Accessory),
+            (GuideType.Equip, 2) => new("the trial weapon lent", () => Db.PlayerTryWeaponProxy.IsCurUseTryWeapon),
+            (GuideType.Equip, 4) => TrialGunChosen(),
             (GuideType.Shop, 10) => Tab(HallChildViewType.Chapter),
             (GuideType.Perks, 1) => Tab(HallChildViewType.Perks),
             (GuideType.Shop, 2) => BoxOpened(),
@@ -47,6 +52,7 @@ internal static class LessonEffects
             ),
             (GuideType.Train, 2) => Weapon(1),
             (GuideType.Train, 5) => Weapon(0),
+            (GuideType.Train, 6) => Reloaded(),
             (GuideType.Train, 3 or 4 or 8 or 9) => SkillTaken(),
             (GuideType.Train, 7) => GrenadeThrown(),
             _ => null,
@@ -56,6 +62,34 @@ internal static class LessonEffects
 
     private static LessonEffect Weapon(int index) =>
         new($"weapon {index + 1} in hand", () => Fighter?.GetCurrentWeaponIndex() == index);
+
+    /// <summary>The lesson leaves the magazine half full: the press starts the reload that fills it.</summary>
+    private static LessonEffect Reloaded() =>
+        new(
+            "the magazine reloading",
+            () =>
+                Fighter?.PersonControl is { } control
+                && (control.State == Cinderwake.Battle.PersonState.Reload || control.CurrentHand?.IsFull == true)
+        );
+
+    /// <summary>
+    /// The battle's trial gun waits in the third model slot; once its window has flown away it is the second slot's
+    /// gun, and that slot is chosen (raised the next time the soldier aims).
+    /// </summary>
+    private static LessonEffect TrialGunChosen()
+    {
+        const int TrialModel = 2;
+        const int TrialSlot = 1;
+        var trial = Fighter?.PersonControl.WeaponCom._wps[TrialModel];
+        return new(
+            "the trial gun in the second slot and chosen",
+            () =>
+                trial is not null
+                && Fighter?.PersonControl is { } control
+                && control.GetWP(TrialSlot) == trial
+                && control.WeaponCom._currentIndex == TrialSlot
+        );
+    }
 
     private static LessonEffect SkillTaken()
     {
@@ -73,6 +107,14 @@ internal static class LessonEffects
         new(
             $"the {tab} tab open",
             () => Panels?.GetWindow<HallWin>() is { IsActive: true } hall && hall.CurChildViewType == tab
+        );
+
+    private static LessonEffect Bag(EquipBagViewItemType type) =>
+        new(
+            $"the {type} bag shown",
+            () =>
+                Panels?.GetWindow<HallWin>()?.GetChildView(HallChildViewType.Equip) is HallEquipView { } equip
+                && equip.EquipBagView.BagViewItemType == type
         );
 
     private static LessonEffect BoxOpened()

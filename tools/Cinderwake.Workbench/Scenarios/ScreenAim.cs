@@ -8,9 +8,9 @@ internal static class ScreenAim
 {
     /// <summary>
     /// From the crosshair to the living enemy nearest it, aimed <paramref name="height"/> metres above its feet;
-    /// none when no enemy stands in front of the camera.
+    /// none when no enemy stands in front of the camera. An enemy passed as <paramref name="except"/> is passed over.
     /// </summary>
-    public static Vector2? NearestEnemy(Vector2 centre, float height)
+    public static Vector2? NearestEnemy(Vector2 centre, float height, Cinderwake.Enemies.Enemy? except = null)
     {
         var camera = Engine.Rendering.Camera.Main;
         if (camera is null || Game.Level.GamePlay is not { } stage)
@@ -18,6 +18,8 @@ internal static class ScreenAim
         Vector2? best = null;
         foreach (var enemy in stage.GetAliveEnemy())
         {
+            if (enemy == except)
+                continue;
             var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, height, 0f));
             if (screen.Z <= 0f)
                 continue;

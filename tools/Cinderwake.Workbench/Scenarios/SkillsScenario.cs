@@ -133,6 +133,16 @@ public sealed class SkillsScenario : IScenario
     /// <summary>How soon after its shot a bullet counts as one the shot sent, not a ricochet off a hit.</summary>
     private const int LeavingFrames = 2;
 
+    /// <summary>How far from the soldier a bullet may start and still be one his gun fired.</summary>
+    private const float MuzzleReach = 3f;
+
+    /// <summary>
+    /// A ricochet leaves the enemy it hit under a shot number of its own, so only bullets that start at the
+    /// soldier's gun are counted as a shot's.
+    /// </summary>
+    private static bool FromTheGun(BulletCom bullet) =>
+        bullet._bulletLogic is { } flight && Vector3.Distance(flight._startPos, Soldier().Position) < MuzzleReach;
+
     /// <summary>
     /// Holds fire on the nearest enemy for two seconds: the bullets a shot typically sends, counted as they leave
     /// the muzzle (those of one shot share its id's head) and taken as the median over the shots.
@@ -150,7 +160,7 @@ public sealed class SkillsScenario : IScenario
             RoadPlay.HoldAndAim(play, centre, ScenarioDriver.FrameSeconds);
             foreach (var bullet in play.World.AllComponents<BulletCom>())
             {
-                if (!bullet._isOwnerPlayer || !seen.Add(bullet._id))
+                if (!bullet._isOwnerPlayer || !seen.Add(bullet._id) || !FromTheGun(bullet))
                     continue;
                 var volley = bullet._id[..bullet._id.LastIndexOf('_')];
                 var (frame, bullets) = volleys.GetValueOrDefault(volley, (play.Frame, 0));

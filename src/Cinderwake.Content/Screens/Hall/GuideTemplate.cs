@@ -51,20 +51,24 @@ public static class GuideTemplate
             );
         talk.GameObject.SetActive(false);
 
+        // The line sits on a dark plate: it hangs wherever the talk box leaves room, often over the lit scene and
+        // its name tags, and must read on its own.
+        var plate = Kit.Kit.Picture(Ui.Rect(root), "pill", 340, 52, KitPalette.Ink, "ClickTip");
+        plate.Rect().Pin(0.5f, 0, 0, 220);
         var tip = Kit.Kit.Label(
-            Ui.Rect(root),
+            plate.Rect(),
             Ui.T("Guide_TapToGoOn"),
             26,
             KitPalette.Gold,
             TextAnchor.MiddleCenter,
-            400,
+            320,
             48,
             bold: true
         );
         tip.OutlineWidth = 2;
         tip.OutlineColor = KitPalette.Outline;
-        tip.Rect().Pin(0.5f, 0, 0, 220);
-        view.ClickTip = tip.GameObject;
+        tip.Rect().Fill();
+        view.ClickTip = plate.GameObject;
         return root;
     }
 

@@ -69,12 +69,17 @@ public partial class NearWeaponCom
         );
     }
 
+    /// <summary>The casing lands a second later, heard beside the gun; lowering the gun before then silences it.</summary>
     public void LaterDownSound()
     {
+        if (GameObject.ActiveInHierarchy)
+            StartRoutine(BounceLater());
+    }
+
+    private System.Collections.IEnumerator BounceLater()
+    {
+        yield return new Engine.Scene.WaitForSeconds(ReportDelay);
         var at = Transform.Position + new System.Numerics.Vector3(-2f, 0f, 0f);
-        TimerManager.Live.Register(
-            ReportDelay,
-            () => CombatSound.Play(ESoundGroup.WeapShellBounce, null, at, _wp.BulletSound + "/Bounce")
-        );
+        CombatSound.Play(ESoundGroup.WeapShellBounce, null, at, _wp.BulletSound + "/Bounce");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
@@ -19,7 +20,7 @@ public sealed class WeaponCom
     public Transform?[] _ikr = new Transform?[ModelSlots];
     public bool _initReady;
     public int _currentIndex;
-    public int _showIndex = -1;
+    public int _showIndex;
     public int[] _weaponIndexs = [0, 1];
     public WeaponProperty?[] _wps = new WeaponProperty?[ModelSlots];
 
@@ -36,30 +37,29 @@ public sealed class WeaponCom
     {
         _wps = [wps.Length > 0 ? wps[0] : null, wps.Length > 1 ? wps[1] : null, wps.Length > 3 ? wps[3] : null];
         var names = new List<string>();
+        var indexes = new List<int>();
         for (var i = 0; i < ModelSlots; i++)
             if (_wps[i] is { WeaponModel.Length: > 0 } wp)
-                names.Add(wp.WeaponModel);
-        ObjCache.StartLoad(
-            [.. names],
-            () =>
             {
-                for (var i = 0; i < ModelSlots; i++)
-                    if (
-                        _wps[i] is { WeaponModel.Length: > 0 } wp
-                        && ObjCache.GetObj(wp.WeaponModel) is GameObject template
-                    )
-                        PlaceLoaded(i, GameObject.Instantiate(template));
+                names.Add(wp.WeaponModel);
+                indexes.Add(i);
+            }
+        GenerateCharacterCom.LoadWeaponMesh(
+            [.. names],
+            Layers.NameToLayer("Player"),
+            models =>
+            {
+                for (var k = 0; k < models.Length; k++)
+                    if (models[k] is { } model)
+                        PlaceLoaded(indexes[k], model);
                 EnableAnimators();
                 endCB?.Invoke([.. names]);
-            },
-            null,
-            ObjCache.CacheType.GamePlay
+            }
         );
     }
 
     private void PlaceLoaded(int index, GameObject model)
     {
-        SetLayer(model.Transform, Layers.NameToLayer("Player"));
         _weaponObj[index] = model;
         _ikr[index] = model.Transform.FindDeep("ikr");
         var t = model.Transform;
@@ -78,13 +78,6 @@ public sealed class WeaponCom
             (t.LocalPosition, t.LocalRotation, t.LocalScale) = (pos, rot, scale);
             model.SetActive(false);
         }
-    }
-
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.GameObject.Layer = layer;
-        foreach (var child in t.Children)
-            SetLayer(child, layer);
     }
 
     private void EnableAnimators()

@@ -202,14 +202,15 @@ public partial class Downloader
             if (availableSize < size)
                 return false;
             if (Path.GetDirectoryName(Path.GetFullPath(localFile)) is { } folder)
-                Directory.CreateDirectory(folder);
+                Data.PrivateFile.CreateFolder(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (availableSize < size)
                 return false;
         }
-        using var file = new FileStream(localFile, FileMode.Create, FileAccess.Write);
+        // Downloads land in the data folder, whose files are the account's own.
+        using var file = Data.PrivateFile.Open(localFile, FileMode.Create, FileAccess.Write, FileShare.Read);
         file.SetLength(Math.Max(size, 0));
         return true;
     }

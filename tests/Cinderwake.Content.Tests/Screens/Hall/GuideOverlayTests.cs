@@ -89,4 +89,27 @@ public sealed class GuideOverlayTests : ScreenTest
         Assert.Equal(Vector3.One, target.LocalScale);
         Assert.Equal(at, target.AnchoredPosition);
     }
+
+    /// <summary>
+    /// A step without a hand asks for a tap under its talk box, often over the lit scene and its name tags: the line's
+    /// letters sit on a plate that hides whatever is behind them.
+    /// </summary>
+    [Fact]
+    public void TheTapToContinueLineReadsOnAnOpaquePlate()
+    {
+        var guide = Panels.GetWindow<GuideWin>()!;
+        guide.ShowGuide(GuideType.FangZhi, 1, [], true, default, GuideHandRotation.Auto, false, null);
+        Frames(3);
+        var tip = guide.Overlay!.ClickTip;
+        Assert.True(tip.ActiveInHierarchy, "a step without a hand shows no tap-to-continue line");
+        var plate = tip.GetComponent<Image>();
+        Assert.True(plate is not null && plate.Color.W >= 1, "the line has no opaque plate behind it");
+        var text = tip.GetComponentInChildren<Text>()!;
+        var letters = GlyphRect(text);
+        var box = ScreenRect(tip.Transform);
+        Assert.True(
+            letters.X >= box.X && letters.XMax <= box.XMax && letters.Y >= box.Y && letters.YMax <= box.YMax,
+            $"the letters {letters} spill off their plate {box}"
+        );
+    }
 }

@@ -30,8 +30,14 @@ public sealed class LessonPressTests : ScreenTest
 
     private static GuideWin Lesson => Panels.GetWindow<GuideWin>()!;
 
-    /// <summary>Follows the lesson to its end; gives each step with the widget its press reached (null for a talk).</summary>
-    private List<(int Step, string? Pressed)> Follow(GuideType type)
+    /// <summary>
+    /// Follows the lesson to its end; gives each step with the widget its press reached (null for a talk). A step
+    /// that <paramref name="effectOf"/> names an effect for must show it after its press, not only move on.
+    /// </summary>
+    private List<(int Step, string? Pressed)> Follow(
+        GuideType type,
+        Func<int, (string What, Func<bool> Seen)?>? effectOf = null
+    )
     {
         var followed = new List<(int, string?)>();
         for (var i = 0; i < MaxSteps && Guide.CurGuideType == (int)type && !Guide.IsFinish(); i++)
@@ -47,6 +53,7 @@ public sealed class LessonPressTests : ScreenTest
             );
             var step = Lesson.Step;
             Seconds(0.3f);
+            var effect = effectOf?.Invoke(step);
             if (Lesson.Overlay!.HandBox.GameObject.ActiveInHierarchy)
                 followed.Add((step, PressUnderTheHand().Name));
             else
@@ -56,6 +63,8 @@ public sealed class LessonPressTests : ScreenTest
             }
             Seconds(0.6f);
             Assert.False(Guide.IsCurrentStep(type, step), $"the {type} lesson's step {step} did not move on");
+            if (effect is { } shown)
+                Assert.True(shown.Seen(), $"the {type} lesson's step {step} moved on without {shown.What}");
         }
         return followed;
     }
@@ -84,6 +93,37 @@ public sealed class LessonPressTests : ScreenTest
         [14] = 9000205,
     };
 
+    private static HallEquipView EquipTab =>
+        (HallEquipView)Panels.GetWindow<HallWin>()!.GetChildView(HallChildViewType.Equip)!;
+
+    /// <summary>What each hand step of the skin lesson does besides moving on, read before its press.</summary>
+    private (string What, Func<bool> Seen)? SkinEffect(int step) =>
+        step switch
+        {
+            1 or 5 or 10 => ("the equipment tab open", () => _hall.CurChildViewType == HallChildViewType.Equip),
+            2 or 6 or 11 => ("the skins shown", () => EquipTab.IsSkinShown),
+            // A skin completed since the bag was last seen is revealed on its reward card before its window opens.
+            3 or 8 or 13 => (
+                "the skin's card or window open",
+                () =>
+                    Panels.GetWindow<CommonRewardNewWin>() is { IsActive: true }
+                    || Panels.GetWindow<Cinderwake.Equipment.Skins.EquipSkinDetailWin>()
+                        is { IsActive: true, Item: not null }
+            ),
+            7 => (
+                "the face mask bag shown",
+                () => EquipTab.EquipBagView.BagViewItemType == EquipBagViewItemType.FaceMask
+            ),
+            12 => ("the trousers bag shown", () => EquipTab.EquipBagView.BagViewItemType == EquipBagViewItemType.Pants),
+            _ when WornAtStep.TryGetValue(step, out var skin) => (
+                $"skin {skin} worn",
+                () =>
+                    GameDB.Instance.PlayerEquipProxy.GetCurrentEquipByType(LogicUtil.GetEquipType(skin))?.mEquipId
+                    == skin
+            ),
+            _ => null,
+        };
+
     /// <summary>
     /// From the mail's skins, and from where a restart puts a half-done lesson back (the equipment tab steps that a
     /// lesson run straight through passes over): each skin is worn by the buttons under the hand.
@@ -101,7 +141,7 @@ public sealed class LessonPressTests : ScreenTest
         Guide.CurGuideStep = from;
         Assert.True(_hall.CheckGuide());
 
-        var followed = Follow(GuideType.Skin);
+        var followed = Follow(GuideType.Skin, SkinEffect);
 
         Assert.True(Guide.IsFinish(), $"the lesson ended at step {Guide.CurGuideStep}: {string.Join(", ", followed)}");
         Assert.Equal(pressed, followed.Where(f => f.Pressed is not null).Select(f => f.Step));

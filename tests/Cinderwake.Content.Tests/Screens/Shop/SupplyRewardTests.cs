@@ -21,7 +21,7 @@ public sealed class SupplyRewardTests : ScreenTest
             Seconds(0.6f);
         }
         win.OnClickBoxButton();
-        Frames(2);
+        Seconds(0.5f);
     }
 
     [Fact]
@@ -46,10 +46,83 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal("0/3", win.mUIRes.SupplyItemNumText.Value);
         Assert.False(win.IsResultShown);
         win.OnClickBoxButton();
+        Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal([(60001, 4m), (70001, 2m)], win.ResultList.Select(i => (i.id, i.value)));
         Assert.True(win.mUIRes.CloseButton!.GameObject.ActiveSelf);
         Assert.False(win.mUIRes.WatchOnceButton!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The window runs on its own clips: it fades in on show, the list waits for the result clip after the last
+    /// tap (taps in between change nothing), and closing hides it only when the close clip ends. The background
+    /// takes no touches on show or on close.
+    /// </summary>
+    [Fact]
+    public void TheResultWaitsForItsClip_AndClosingHidesWhenTheCloseClipEnds()
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), ShopSupplyType.Legend, false, false);
+        Frames(1);
+        var view = win.mUIRes!;
+        Assert.Equal(SupplyRewardWin.OpenClip, view.Ani!.CurrentClip);
+        Assert.False(view.BgCloseCanvasGroup!.BlocksRaycasts);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Assert.Equal(LanguageUtil.GetLanguage("ChestRewardsTips03"), view.TouchText!.Value);
+        Assert.Equal(SupplyRewardWin.ResultClip, view.Ani.CurrentClip);
+        Assert.False(win.IsResultShown);
+        Assert.False(view.CloseButton!.GameObject.ActiveSelf);
+        win.OnClickBoxButton();
+        Seconds(0.5f);
+        Assert.True(win.IsResultShown);
+        Assert.True(view.CloseButton.GameObject.ActiveSelf);
+        Assert.Equal(1, win.CurItemIndex);
+
+        view.BgCloseCanvasGroup.BlocksRaycasts = true;
+        TapOn(view.CloseButton);
+        Assert.Equal(SupplyRewardWin.CloseClip, view.Ani.CurrentClip);
+        Assert.False(view.BgCloseCanvasGroup.BlocksRaycasts);
+        Assert.Null(win.Stage);
+        Assert.True(win.IsActive);
+        Seconds(0.5f);
+        Assert.False(win.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The title picture is the chest title of the first cost row of the box's chest type, and each type's picture
+    /// is its own.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopSupplyType.Agent, "chest2")]
+    [InlineData(ShopSupplyType.Legend, "chest4")]
+    [InlineData(ShopSupplyType.Drop, "chest3")]
+    [InlineData(ShopSupplyType.VideoShopLegend, "chest4")]
+    public void TheTitlePictureIsTheChestTitleOfTheBoxsCostRow(ShopSupplyType type, string picture)
+    {
+        var row = GameConfigManager.Instance.CfgChestCost.Dic.Values.First(r =>
+            r.chestType == PlayerShopSupplyProxy.GetChestCostTypeByShopSupplyType(type)
+        );
+        Assert.EndsWith(picture, row.chestTitle);
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), type, false, false);
+        Seconds(0.3f);
+        Assert.Same(
+            Cinderwake.Engine.Resources.Assets.Load<Cinderwake.Engine.UI.Sprite>(row.chestTitle),
+            win.mUIRes!.TitleImage!.Sprite
+        );
+        var others = new[] { "icon/chest1", "icon/chest2", "icon/chest3", "icon/chest4" }.Where(p =>
+            p != row.chestTitle
+        );
+        foreach (var other in others)
+            Assert.NotSame(
+                Cinderwake.Engine.Resources.Assets.Load<Cinderwake.Engine.UI.Sprite>(other),
+                win.mUIRes.TitleImage.Sprite
+            );
+        Assert.Empty(Errors);
     }
 
     [Fact]

@@ -155,6 +155,16 @@ public sealed partial class UpdateScenario : IScenario
         play.Check("byte for byte", File.ReadAllBytes(path).AsSpan().SequenceEqual(_package));
         play.Check("the app quits for the installer", _quits == 1 && _launches == 0);
         play.Check("the marker names the version", File.ReadAllText(UpdateUtil.GetVerPath()) == "1.1.0");
+        if (!OperatingSystem.IsWindows())
+        {
+            var install = File.GetUnixFileMode(UpdateUtil.GetInstallDir());
+            play.Check($"the install folder is the account's own ({install})", install == PrivateFile.FolderMode);
+            foreach (var file in new[] { path, UpdateUtil.GetVerPath() })
+            {
+                var mode = File.GetUnixFileMode(file);
+                play.Check($"{Path.GetFileName(file)} is the account's own ({mode})", mode == PrivateFile.FileMode);
+            }
+        }
     }
 
     private void Kept(ScenarioDriver play)
