@@ -36,6 +36,63 @@ public sealed class BossTests : EnemyFixture
         return ((AIHovercraft)Living().Find(e => e.ai is AIHovercraft)!.ai!, troop!);
     }
 
+    // Positions: 0 grenade thrower, 1 robot thrower, 2 and 3 the gun's left and right mounts.
+    [Theory]
+    [InlineData(new int[0], new[] { 0, 1, 2, 3 })]
+    [InlineData(new[] { 2 }, new[] { 0, 1, 3 })]
+    [InlineData(new[] { 0, 3 }, new[] { 1, 2 })]
+    [InlineData(new[] { 0, 1, 2 }, new[] { 3 })]
+    public void AHovercraftChoosesAmongItsStandingPositionsOnly_CountingEveryChoice(int[] broken, int[] standing)
+    {
+        var (boss, _) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        boss._lDie = broken.Contains(0);
+        boss._rDie = broken.Contains(1);
+        boss._l2Die = broken.Contains(2);
+        boss._r2Die = broken.Contains(3);
+        var chosen = new HashSet<int>();
+        for (var i = 0; i < 60; i++)
+        {
+            var before = boss.blackboard!.Get<int>("fireIndex");
+            boss.ChangeWeaponTrans();
+            Assert.Equal(before + 1, boss.blackboard.Get<int>("fireIndex"));
+            Assert.Equal(0, boss.blackboard.Get<int>("fireState"));
+            chosen.Add(boss._isFire);
+        }
+        Assert.Equal(standing, chosen.Order().ToArray());
+        Assert.False(boss.HasDied);
+    }
+
+    [Fact]
+    public void AHovercraftWithNoPositionLeftDies_StillCountingTheChoice()
+    {
+        var (boss, _) = Meet();
+        Assert.True(RunUntil(() => boss._initOK, 5f));
+        boss._lDie = boss._rDie = boss._l2Die = boss._r2Die = true;
+        var before = boss.blackboard!.Get<int>("fireIndex");
+        boss.ChangeWeaponTrans();
+        Assert.True(boss.HasDied);
+        Assert.Equal(before + 1, boss.blackboard.Get<int>("fireIndex"));
+    }
+
+    // The third choice since the last summon turns the craft to its summon; the summon ends with the count back at
+    // zero and the fire cycle on the position it had, with no new choice.
+    [Fact]
+    public void TheThirdChoiceSendsTheCraftToSummon_ThenItFiresOnFromTheSamePosition()
+    {
+        var (boss, _) = Meet();
+        Assert.True(RunUntil(() => boss._initOK && boss.blackboard!.Get<int>("fireIndex") < 2, 20f));
+        boss.blackboard!.Set("fireIndex", 2);
+        boss.blackboard.Set("fireState", 11);
+        Assert.True(RunUntil(() => boss._isCalled, 2f));
+        var position = boss._isFire;
+        Assert.Equal(3, boss.blackboard.Get<int>("fireIndex"));
+        Assert.True(RunUntil(() => boss.blackboard.Get<int>("fireIndex") == 0, 15f));
+        Assert.False(boss._isCalled);
+        Assert.Equal(position, boss._isFire);
+        Assert.Equal(0, boss.blackboard.Get<int>("fireState"));
+    }
+
     [Fact]
     public void AHeldTroopKeepsItsTreeAndWaits_TheReleaseStartsItAndItsDeathReachesTheSummoner()
     {
@@ -96,6 +153,30 @@ public sealed class BossTests : EnemyFixture
         Assert.False(troop.IsHeld);
         Assert.True(troop.behaviorTree!.IsActive);
         Assert.Equal(0, boss.blackboard.Get<int>("fireIndex"));
+    }
+
+    // Troops whose summon reports after the craft has died are not left standing held on its wreck: they die with it.
+    [Fact]
+    public void TroopsThatArriveAfterTheirCraftDied_DieWithIt()
+    {
+        Meet();
+        GameConfigManager.Instance.CfgEnemy.Get(10004)!.targetSummon = "10001";
+        var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
+        var seat = new GameObject("seat");
+        seat.Transform.SetParent(obj.Transform, false);
+        seat.AddComponent<Cinderwake.Battle.Stage.AISpawnPointOnCar>().CreateType = 1;
+        seat.AddComponent<Cinderwake.Battle.Stage.AIStopPoint>();
+        Cinderwake.Battle.Game.Level.CreateActor<Enemy>(null, true, obj);
+        var boss = (AIHovercraft)EnemyPersonAI.AddAIPersonComponent(obj, "hovercraftRN", 10004);
+        obj.SetActive(true);
+        Frames(1);
+
+        boss.Dead();
+        boss.ToCall();
+        List<Enemy> Summoned() => World.Current.AllComponents<Enemy>().FindAll(e => e.IsSummon);
+        Assert.True(RunUntil(() => Summoned().Count > 0, 1f));
+        Frames(1);
+        Assert.All(Summoned(), troop => Assert.True(troop.IsDead()));
     }
 
     // A troop that fell while it was still held never reports to the craft; its body left on the list must not keep
@@ -252,10 +333,8 @@ public sealed class BossTests : EnemyFixture
             Assert.Contains(starts.Values, start => Vector3.Distance(expected, start) < 0.5f);
     }
 
-    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
-    // of its gunner.
-    [Fact]
-    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    /// <summary>A gun boat on the fixture's body with two bare turrets, each holding its fire point where the boat looks.</summary>
+    private AIBoatBOSS Boat()
     {
         Meet();
         var obj = GameObject.Instantiate(Assets.Load<GameObject>(EnemyModel[2..])!);
@@ -272,6 +351,51 @@ public sealed class BossTests : EnemyFixture
         var boat = (AIBoatBOSS)EnemyPersonAI.AddAIPersonComponent(obj, "boatBOSS", 10004);
         obj.SetActive(true);
         Frames(1);
+        return boat;
+    }
+
+    // Positions: 0 left turret, 1 middle gun, 2 right turret.
+    [Theory]
+    [InlineData(false, false, new[] { 0, 1, 2 })]
+    [InlineData(true, false, new[] { 1, 2 })]
+    [InlineData(false, true, new[] { 0, 1 })]
+    public void AGunBoatChoosesAmongItsMiddleGunAndStandingTurrets(bool leftBroken, bool rightBroken, int[] positions)
+    {
+        var boat = Boat();
+        boat._lDie = leftBroken;
+        boat._rDie = rightBroken;
+        var chosen = new HashSet<int>();
+        for (var i = 0; i < 60; i++)
+        {
+            boat.ChangeWeaponTrans();
+            chosen.Add(boat._fireSelectNum);
+        }
+        Assert.Equal(positions, chosen.Order().ToArray());
+        Assert.Equal(0, boat._stageNum);
+    }
+
+    // With both turrets gone the boat turns to its gunner, and from then on every choice is the middle gun.
+    [Fact]
+    public void AGunBoatWithBothTurretsGone_FightsOnFromTheMiddle()
+    {
+        var boat = Boat();
+        boat.SelectLFire();
+        boat._lDie = boat._rDie = true;
+        boat.ChangeWeaponTrans();
+        Assert.Equal(1, boat._stageNum);
+        Assert.Equal(0, boat._enemy!._currentWeaponIndex);
+        Assert.Same(boat._weapon, boat.GetWeaponData());
+        boat.ChangeWeaponTrans();
+        Assert.Equal(1, boat._fireSelectNum);
+        Assert.Equal(3, boat.blackboard!.Get<int>("enemyState"));
+    }
+
+    // A boat that dies while a turret is its chosen position lets the camera's aim go of that turret too, not only
+    // of its gunner.
+    [Fact]
+    public void ABoatDyingOnATurret_DropsThatTurretAsAnAimTarget()
+    {
+        var boat = Boat();
         Assert.Equal("point", boat._l!.Name);
         boat.SelectLFire();
         var passed = new List<object>();

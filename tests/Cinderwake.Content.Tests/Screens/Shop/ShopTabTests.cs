@@ -150,7 +150,8 @@ public sealed class ShopTabTests : ScreenTest
         TapOn(cell.ItemButton);
         Frames(3);
         Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
-        Assert.False(cell.FreeButton!.GameObject.ActiveSelf);
+        Assert.Equal(0f, cell.FreeButtonCanvasGroup!.Alpha);
+        Assert.Equal(1f, cell.FreeGrayButtonCanvasGroup!.Alpha);
         Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
         TapOn(cell.FreeGrayButton);
         Frames(1);
@@ -158,8 +159,37 @@ public sealed class ShopTabTests : ScreenTest
 
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
         Frames(2);
-        Assert.True(cell.FreeButton.GameObject.ActiveSelf);
+        Assert.Equal(1f, cell.FreeButtonCanvasGroup.Alpha);
+        Assert.Equal(0f, cell.FreeGrayButtonCanvasGroup.Alpha);
         Assert.Equal("(2/2)", cell.FreeTimeText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnEnergyPackForDiamondsShowsItsClaimsLeftUnderItsButton_AndTurnsGreyAtItsDailyLimit()
+    {
+        _hall.ShowShopPage(ShopType.Energy);
+        Seconds(0.5f);
+        var cell = (EnergyItemView)Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[1];
+        var row = GameConfigManager.Instance.CfgEnergy.Get(cell.mId)!;
+        var limit = AppConst.MaxDailyEnergyNum[1];
+        LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
+        GameDB.Instance.PlayerBaseProxy.CostEnergy(GameDB.Instance.PlayerBaseProxy.Energy);
+        Frames(2);
+        Assert.Equal(1f, cell.BuyCanvasGroup!.Alpha);
+        Assert.Equal(0f, cell.FreeBuyCanvasGroup!.Alpha);
+        Assert.True(cell.FreeTimeText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"({limit}/{limit})", cell.FreeTimeText.Value);
+        for (var i = 0; i < limit; i++)
+        {
+            TapOn(cell.BuyButton);
+            Frames(2);
+        }
+        Assert.Equal(0ul, GameDB.Instance.PlayerBaseProxy.Diamond);
+        Assert.Equal(1f, cell.BuyGrayCanvasGroup!.Alpha);
+        Assert.False(cell.BuyCanvasGroup.BlocksRaycasts);
+        Assert.True(cell.FreeTimeOnGrayBtnText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"(0/{limit})", cell.FreeTimeOnGrayBtnText.Value);
         Assert.Empty(Errors);
     }
 
@@ -279,6 +309,78 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(guide.IsCurrentStep(GuideType.Shop, 3), $"the lesson is at step {guide.CurGuideStep}");
         Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
         Assert.Empty(Errors);
+    }
+
+    private ShopSupplyView Boxes => Tab.GameObject.GetComponentsInChildren<ShopSupplyView>().Single();
+
+    private static string Format(string key, string value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage(key), value);
+
+    private static int NowSeconds() => DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+
+    /// <summary>
+    /// The material box in its cool-down shows the video button and the time left, counting down once a second
+    /// from one second under the stored time, and offers its free opening when the time is up.
+    /// </summary>
+    [Fact]
+    public void TheMaterialBoxCountsItsCoolDownDownEachSecond_ThenOpensFree()
+    {
+        ClientDataManager.Instance.SimpleData!.LastFreeAgentSupplyTime =
+            NowSeconds() - PlayerShopSupplyProxy.AgentFreeSecond + 90;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.AgentSupplyView!;
+        Assert.True(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        Assert.False(cell.FreeButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Format("ChestTimeTips_01", "01:29"), cell.NextFreeTimesText!.Value);
+        Seconds(1f);
+        Assert.Equal(Format("ChestTimeTips_01", "01:28"), cell.NextFreeTimesText.Value);
+        ((Cinderwake.Engine.Timing.ManualClock)World.Clock).Advance(TimeSpan.FromSeconds(90));
+        Seconds(90f);
+        Assert.True(cell.FreeButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.WatchButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.NextFreeTimesText.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The equipment box's tip counts the boxes left to a sure high-quality item; a streak past the count reads 0,
+    /// never a count below none.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    public void TheSureItemTipCountsTheBoxesLeft_AndNeverBelowNone(int fromMax, int past)
+    {
+        var supply = GameDB.Instance.PlayerShopSupplyProxy;
+        var max = supply.GetHighQualityEquipMaxTimes(ShopSupplyType.Super);
+        Assert.True(max > 1);
+        ClientDataManager.Instance.SimpleData!.CurOpenSuperSupplyNum = past > 0 ? max + fromMax : max - fromMax;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.SuperSupplyView!;
+        Assert.True(cell.SupplyTipsObj!.ActiveInHierarchy);
+        var shown = past > 0 ? 0 : fromMax;
+        Assert.Equal(
+            Format("ChestGetTips_01", shown.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            cell.LeftTimesGetEquipText!.Value
+        );
+    }
+
+    /// <summary>After the day's five free-box videos the grey button shows, and pressing it says the limit is reached.</summary>
+    [Fact]
+    public void TheFreeBoxAfterItsLastVideoOfTheDayShowsTheGreyButton_WhichTellsTheLimit()
+    {
+        ClientDataManager.Instance.SimpleData!.SupplyFreeDailyBuyNum = AppConst.MaxDailyFreeSupplyNum;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.FreeSupplyView!;
+        Assert.False(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(cell.GrayButton);
+        Frames(2);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.False(Panels.GetWindow<SupplyRewardWin>()!.IsActive);
     }
 
     [Fact]

@@ -35,6 +35,7 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-tab-accessory", p => ShowShop(p, null, section: ShopType.Accessory));
         yield return Screen("shop-gift", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-gift-diamonds", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1002)));
+        yield return Screen("shop-gift-video", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1003)));
         yield return Screen("shop-wheel", p => ShowWindow<LuckDrawWin>(p, null));
         yield return Screen(
             "shop-wheel-spin",
