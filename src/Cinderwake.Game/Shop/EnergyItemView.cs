@@ -9,6 +9,13 @@ public sealed class EnergyItemView : CurrencyItemView
 {
     protected override string RefreshEvent => EventName.EVENT_REFRESH_ENERGY_VIEW;
 
+    public Engine.UI.CanvasGroup? FreeBuyCanvasGroup;
+    public Engine.UI.CanvasGroup? BuyGrayCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? FreeGroup => FreeBuyCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? GrayGroup => BuyGrayCanvasGroup;
+
     /// <summary>The grey button of a pack whose daily limit is reached.</summary>
     public Engine.UI.Button? BuyGrayButton
     {

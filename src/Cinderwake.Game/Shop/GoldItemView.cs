@@ -9,6 +9,13 @@ public sealed class GoldItemView : CurrencyItemView
 {
     protected override string RefreshEvent => EventName.EVENT_REFRESH_GOLD_VIEW;
 
+    public Engine.UI.CanvasGroup? FreeButtonCanvasGroup;
+    public Engine.UI.CanvasGroup? FreeGrayButtonCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? FreeGroup => FreeButtonCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? GrayGroup => FreeGrayButtonCanvasGroup;
+
     /// <summary>The grey button of the free pack once today's claims are used.</summary>
     public Engine.UI.Button? FreeGrayButton
     {

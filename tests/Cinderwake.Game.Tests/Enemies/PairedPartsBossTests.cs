@@ -249,6 +249,34 @@ public sealed class PairedPartsBossTests : EnemyFixture
         Assert.Equal(2, ship.blackboard.Get<int>("fireIndex"));
     }
 
+    [Fact]
+    public void TheTransportShipsSummonRunsInPlaceOfAMagazine_ThenTheSamePartFiresOn_FromTheFirstSummonsPlace()
+    {
+        var ship = (AITransportShip)Ship("transportShip");
+        Assert.True(RunUntil(() => ship._initOK, 5f));
+        ship.SelectR2Fire();
+        var board = ship.blackboard!;
+        var start = ship.Transform.Position;
+        var created = Heard(EventName.EVENT_CREATE_ENEMY);
+        void Summon()
+        {
+            board.Set("fireIndex", 3);
+            board.Set("fireState", 0);
+            Assert.True(RunUntil(() => ship._isCalled, 1f));
+        }
+
+        Summon();
+        Assert.Equal(start, ship._callPos);
+        Assert.True(RunUntil(() => board.Get<int>("fireIndex") == 0, 8f));
+        Assert.False(ship._isCalled || ship._isRun);
+        Assert.Equal(R2, ship._isFire);
+        Assert.DoesNotContain(created, t => t is Transform part && part.Parent == ship.Transform);
+
+        ship.Transform.Position = start + new Vector3(3, 0, 0);
+        Summon();
+        Assert.Equal(start, ship.Transform.Position);
+    }
+
     /// <summary>(robot, chosen part, its weapon slot, the row it shoots with, the active part after a shot, where the gun is then).</summary>
     public static TheoryData<string, int, int, int, int, int> RobotShots() =>
         new()

@@ -226,8 +226,29 @@ public static class ShopTabTemplate
         }
         cell.FreeTimeText = freeCount;
         cell.FreeTimeOnGrayBtnText = grayCount;
+        GroupButtons(cell);
         return cell;
     }
+
+    /// <summary>The gold and energy packs show one button of three through their canvas groups.</summary>
+    private static void GroupButtons(CurrencyItemView cell)
+    {
+        switch (cell)
+        {
+            case GoldItemView gold:
+                gold.BuyCanvasGroup = Group(gold.BuyButton!);
+                gold.FreeButtonCanvasGroup = Group(gold.FreeButton!);
+                gold.FreeGrayButtonCanvasGroup = Group(gold.GrayButton!);
+                break;
+            case EnergyItemView energy:
+                energy.BuyCanvasGroup = Group(energy.BuyButton!);
+                energy.FreeBuyCanvasGroup = Group(energy.FreeButton!);
+                energy.BuyGrayCanvasGroup = Group(energy.GrayButton!);
+                break;
+        }
+    }
+
+    private static CanvasGroup Group(Button button) => button.GameObject.AddComponent<CanvasGroup>();
 
     /// <summary>The claims-left line just under a shop button.</summary>
     private static Text CountLabel(RectTransform button)

@@ -150,7 +150,8 @@ public sealed class ShopTabTests : ScreenTest
         TapOn(cell.ItemButton);
         Frames(3);
         Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
-        Assert.False(cell.FreeButton!.GameObject.ActiveSelf);
+        Assert.Equal(0f, cell.FreeButtonCanvasGroup!.Alpha);
+        Assert.Equal(1f, cell.FreeGrayButtonCanvasGroup!.Alpha);
         Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
         TapOn(cell.FreeGrayButton);
         Frames(1);
@@ -158,7 +159,8 @@ public sealed class ShopTabTests : ScreenTest
 
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
         Frames(2);
-        Assert.True(cell.FreeButton.GameObject.ActiveSelf);
+        Assert.Equal(1f, cell.FreeButtonCanvasGroup.Alpha);
+        Assert.Equal(0f, cell.FreeGrayButtonCanvasGroup.Alpha);
         Assert.Equal("(2/2)", cell.FreeTimeText.Value);
         Assert.Empty(Errors);
     }
@@ -174,7 +176,8 @@ public sealed class ShopTabTests : ScreenTest
         LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
         GameDB.Instance.PlayerBaseProxy.CostEnergy(GameDB.Instance.PlayerBaseProxy.Energy);
         Frames(2);
-        Assert.True(cell.BuyButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, cell.BuyCanvasGroup!.Alpha);
+        Assert.Equal(0f, cell.FreeBuyCanvasGroup!.Alpha);
         Assert.True(cell.FreeTimeText!.GameObject.ActiveInHierarchy);
         Assert.Equal($"({limit}/{limit})", cell.FreeTimeText.Value);
         for (var i = 0; i < limit; i++)
@@ -183,7 +186,8 @@ public sealed class ShopTabTests : ScreenTest
             Frames(2);
         }
         Assert.Equal(0ul, GameDB.Instance.PlayerBaseProxy.Diamond);
-        Assert.True(cell.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(1f, cell.BuyGrayCanvasGroup!.Alpha);
+        Assert.False(cell.BuyCanvasGroup.BlocksRaycasts);
         Assert.True(cell.FreeTimeOnGrayBtnText!.GameObject.ActiveInHierarchy);
         Assert.Equal($"(0/{limit})", cell.FreeTimeOnGrayBtnText.Value);
         Assert.Empty(Errors);
@@ -455,6 +459,39 @@ public sealed class ShopTabTests : ScreenTest
             Assert.False(cell.BuyButton!.GameObject.ActiveSelf || cell.FreeButton!.GameObject.ActiveSelf);
             Assert.Equal(cell.Id < 1, cell.SoldTagGameObject!.ActiveSelf);
         }
+        Assert.Empty(Errors);
+    }
+
+    // The limit state keeps the video button bound, so that a new day's views, begun on a return to the
+    // foreground while the section is shown, can be watched at once.
+    [Fact]
+    public void ANewDaysFreeDiamondsBegunWhileTheSectionShowsTheLimitCanBeWatchedAtOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var free = GameDB.Instance.PlayerFreeDiamondProxy;
+        free.LookViewCount = PlayerFreeDiamondProxy.DailyLimit;
+        free.LastViewTime = DateTimeUtil.GetTimeNow() - 86400;
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        Assert.True(section.LimitButton!.GameObject.ActiveInHierarchy);
+        Assert.False(section.GetButton!.GameObject.ActiveInHierarchy);
+
+        free.OnApplicationContinue();
+        Seconds(1.1f);
+        Assert.True(section.GetButton.GameObject.ActiveInHierarchy);
+        var diamonds = GameDB.Instance.PlayerBaseProxy.RealDiamond;
+        TapOn(section.GetButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeGem], videos);
+        Assert.Equal(1, free.LookViewCount);
+        Assert.True(GameDB.Instance.PlayerBaseProxy.RealDiamond > diamonds);
         Assert.Empty(Errors);
     }
 
