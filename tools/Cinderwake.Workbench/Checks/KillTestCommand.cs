@@ -8,7 +8,8 @@ namespace Cinderwake.Workbench.Checks;
 /// <summary>
 /// ./dev killtest: starts the game on one data folder again and again, headless or (--window) in its window, and
 /// ends it with SIGKILL: while it starts, at a random moment of play, or inside a write that one of its save
-/// triggers began. Kills aimed at a write are timed from the writes the folder shows, and aimed more often while
+/// triggers began. Windowed, every fourth kill is of the shipped program itself, inside the save its window's
+/// focus loss makes. Kills aimed at a write are timed from the writes the folder shows, and aimed more often while
 /// fewer than a quarter have landed inside one. After every kill each file the game writes must be whole and be
 /// the last version the game finished or a later one, and the next start must load the record whole and unchanged.
 /// </summary>
