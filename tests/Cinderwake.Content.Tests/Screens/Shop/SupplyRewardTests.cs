@@ -288,6 +288,36 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.True(card.CountText!.GameObject.ActiveSelf);
     }
 
+    /// <summary>
+    /// In the result a skin fragment's cell shows how far its skin has come, out of the pieces the skin needs; gold
+    /// shows no bar.
+    /// </summary>
+    [Fact]
+    public void AResultFragmentShowsHowFarItsSkinHasCome_AndGoldShowsNoBar()
+    {
+        const int skin = 7000205;
+        var fragment = LogicUtil.GetEquipFragmentIdByEquipId(skin);
+        var need = GameConfigManager.Instance.CfgEquipment.Get(skin)!.fragmentCount;
+        Assert.True(need > 0);
+        Assert.Null(GameDB.Instance.PlayerEquipProxy.GetEquipByFragmentId(fragment));
+        var win = Win;
+        win.ShowByChestIdList(
+            [new BaseItem(1001, 50m), new BaseItem(fragment, 2m)],
+            ShopSupplyType.TaskStuff,
+            false,
+            false
+        );
+        OpenAll(win);
+        var cells = win.mUIRes!.Scroll!.GetComponentsInChildren<ShopSupplyRewardItemView>();
+        var gold = cells.Single(c => (c.GetData() as BaseItem)?.id == 1001);
+        var piece = cells.Single(c => (c.GetData() as BaseItem)?.id == fragment);
+        Assert.False(gold.mProgressSlider!.GameObject.ActiveSelf);
+        Assert.True(piece.mProgressSlider!.GameObject.ActiveSelf);
+        Assert.Equal("0/" + need, piece.mProgressText!.Value);
+        Assert.Equal(0f, piece.mProgressSlider.Value);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>The most a box gives: five draws and the free box's extra reward, with a skin's fragment bar.</summary>
     private static readonly int[] FullBox = [60001, 70001, 80001, 2010400, 7000205, 1001];
 
