@@ -49,6 +49,23 @@ public sealed class RewardTests : ScreenTest
     }
 
     [Fact]
+    public void AnEmptyListStillOpens_AndRunsItsActionOnlyWhenGetIsPressed()
+    {
+        var got = 0;
+        UITools.ShowRewards([], () => got++);
+        Seconds(0.5f);
+        var win = Panels.GetWindow<CommonRewardWin>()!;
+        Assert.True(win.IsBindUI);
+        Assert.Equal(0, got);
+        Assert.Empty(win.mUIRes!.ScrollRect!.LiveCells);
+        TapOn(win.mUIRes.GetButton);
+        Seconds(0.5f);
+        Assert.Equal(1, got);
+        Assert.False(win.IsBindUI);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void TheListRunsItsActionFirst_ThenFliesAllButEquipment_ThenCloses()
     {
         var order = new List<string>();
