@@ -204,6 +204,7 @@ public sealed class PairedPartsBossTests : EnemyFixture
     public void ADeadShipCountsItsKillOnce_AtOnce_AndNoneOfItsPositionsStaysAnAimTarget(string ai)
     {
         var ship = Ship(ai);
+        Assert.True(RunUntil(() => ship._initOK, 5f));
         ship.SelectR2Fire();
         var passed = Heard(EventName.EVENT_PASS_ENEMY);
         var kills = 0;
@@ -222,10 +223,14 @@ public sealed class PairedPartsBossTests : EnemyFixture
         Assert.Contains(ship._role!.FindDeep("fp")!, passed);
         Assert.False(ship._role.GameObject.ActiveSelf);
 
+        // The wreck no longer turns after the player.
+        var turned = System.Numerics.Quaternion.CreateFromAxisAngle(Vector3.UnitY, 1f);
+        ship.Transform.SetPositionAndRotation(new Vector3(4f, 0f, 20f), turned);
         ship.Dead();
         Frames(90);
         Assert.Equal(1, kills);
         Assert.True(ship.Transform.FindDeep("die")!.GameObject.ActiveSelf);
+        Assert.Equal(turned, ship.Transform.Rotation);
     }
 
     [Fact]

@@ -462,6 +462,39 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    // The limit state keeps the video button bound, so that a new day's views, begun on a return to the
+    // foreground while the section is shown, can be watched at once.
+    [Fact]
+    public void ANewDaysFreeDiamondsBegunWhileTheSectionShowsTheLimitCanBeWatchedAtOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var free = GameDB.Instance.PlayerFreeDiamondProxy;
+        free.LookViewCount = PlayerFreeDiamondProxy.DailyLimit;
+        free.LastViewTime = DateTimeUtil.GetTimeNow() - 86400;
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        Assert.True(section.LimitButton!.GameObject.ActiveInHierarchy);
+        Assert.False(section.GetButton!.GameObject.ActiveInHierarchy);
+
+        free.OnApplicationContinue();
+        Seconds(1.1f);
+        Assert.True(section.GetButton.GameObject.ActiveInHierarchy);
+        var diamonds = GameDB.Instance.PlayerBaseProxy.RealDiamond;
+        TapOn(section.GetButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeGem], videos);
+        Assert.Equal(1, free.LookViewCount);
+        Assert.True(GameDB.Instance.PlayerBaseProxy.RealDiamond > diamonds);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void TheFreeDiamondButtonCountsTheViewsLeftToday()
     {

@@ -202,7 +202,18 @@ public sealed class SupplyRewardTests : ScreenTest
     {
         var win = Win;
         win.ShowByChestIdList(Box(60001, 1001), ShopSupplyType.ChapterStagePass, true, isDouble);
-        OpenAll(win);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        // Face down the card carries no mark; a doubled reward's mark comes up once it has turned.
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.False(card.DoubleMark!.ActiveSelf);
+        Seconds(0.6f);
+        Assert.True(card.IsOpen);
+        Assert.Equal(isDouble, card.DoubleMark.ActiveSelf);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
         Assert.NotNull(win.Stage);
