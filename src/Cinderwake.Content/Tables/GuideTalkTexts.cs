@@ -8,8 +8,15 @@ namespace Cinderwake.Content.Tables;
 /// </summary>
 public static class GuideTalkTexts
 {
-    private const float Top = 0.1f;
+    // Just under the player bar: over a tab's title and, on the battle tab, its difficulty buttons, hidden whole.
+    private const float Top = 0.08f;
+
+    // On the battle tab, a little lower, so the chapter's name and best stage are hidden whole too.
+    private const float OverChapterTitle = 0.092f;
     private const float Middle = 0.45f;
+
+    // On the idle tab, over its fight, under the stage line at the fight's top.
+    private const float OverIdleFight = 0.23f;
 
     // Under the battle's stage and wave counters.
     private const float UnderCounters = 0.13f;
@@ -52,7 +59,13 @@ public static class GuideTalkTexts
         (GuideType.Train, 7, UnderCounters, "点这里扔出手雷", "Tap here to throw a grenade"),
         (GuideType.Train, 8, UnderCards, "再选一个技能", "Pick another skill"),
         (GuideType.Train, 9, UnderCards, "最后一个", "And the last one"),
-        (GuideType.Shop, 1, Top, "训练结束！去商店领取补给", "Training done! Collect your supplies in the shop"),
+        (
+            GuideType.Shop,
+            1,
+            OverChapterTitle,
+            "训练结束！去商店领取补给",
+            "Training done! Collect your supplies in the shop"
+        ),
         (GuideType.Shop, 2, OverFirstBoxRow, "这个补给箱可以免费打开", "This supply box is free to open"),
         (GuideType.Shop, 3, Top, "打开装备页看看新武器", "Open your gear to see the new weapon"),
         (GuideType.Shop, 4, Top, "选中新武器", "Pick the new weapon"),
@@ -62,8 +75,8 @@ public static class GuideTalkTexts
         (GuideType.Shop, 8, Top, "用补给里的材料强化一次", "Upgrade it once with the parts from the box"),
         (GuideType.Shop, 9, Top, "变强了！关掉窗口", "Stronger already! Close the window"),
         (GuideType.Shop, 10, Top, "回到战斗页", "Back to the battle tab"),
-        (GuideType.Shop, 11, Top, "出发，开始第一章！", "Off you go: the first chapter!"),
-        (GuideType.Equip, 1, Top, "出发，开始第一章！", "Off you go: the first chapter!"),
+        (GuideType.Shop, 11, OverChapterTitle, "出发，开始第一章！", "Off you go: the first chapter!"),
+        (GuideType.Equip, 1, OverChapterTitle, "出发，开始第一章！", "Off you go: the first chapter!"),
         (
             GuideType.Equip,
             3,
@@ -72,7 +85,13 @@ public static class GuideTalkTexts
             "HQ has sent you a new machine gun. Give it a try!"
         ),
         (GuideType.Equip, 4, Top, "点击试用", "Tap to try it"),
-        (GuideType.Equip, 5, Top, "战斗掉落了新装备，去装备页看看", "The battle dropped new gear: open your gear"),
+        (
+            GuideType.Equip,
+            5,
+            OverChapterTitle,
+            "战斗掉落了新装备，去装备页看看",
+            "The battle dropped new gear: open your gear"
+        ),
         (GuideType.Equip, 6, Top, "先看看无人机", "Drones first"),
         (GuideType.Equip, 7, Top, "选中这台", "Pick this one"),
         (GuideType.Equip, 8, Top, "装备它", "Equip it"),
@@ -102,15 +121,21 @@ public static class GuideTalkTexts
         (
             GuideType.FangZhi,
             1,
-            Top,
+            OverIdleFight,
             "你不在时小队也会作战，收益在这里领取",
             "Your squad fights on while you are away: collect the income here"
         ),
-        (GuideType.FangZhi, 2, Top, "打赢挑战，收益会更高", "Win challenges to raise the income"),
+        (GuideType.FangZhi, 2, OverIdleFight, "打赢挑战，收益会更高", "Win challenges to raise the income"),
         (GuideType.FangZhi, 3, Middle, "加速可以马上拿到收益", "Speed up to collect at once"),
         (GuideType.ThrowBoom, 1, Top, "手雷！点它扔回去", "Grenade! Tap it to throw it back"),
-        (GuideType.Perks, 1, Top, "升级得到了天赋点，去点天赋", "Levelling up earned you perk points: spend them"),
-        (GuideType.GetStrong, 1, Top, "打不过？看看怎么变强", "Stuck? See how to get stronger"),
+        (
+            GuideType.Perks,
+            1,
+            OverChapterTitle,
+            "升级得到了天赋点，去点天赋",
+            "Levelling up earned you perk points: spend them"
+        ),
+        (GuideType.GetStrong, 1, OverChapterTitle, "打不过？看看怎么变强", "Stuck? See how to get stronger"),
         (
             GuideType.DifficultyChapter,
             1,

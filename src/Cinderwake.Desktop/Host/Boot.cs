@@ -47,10 +47,12 @@ public static class Boot
     internal static void ApplyVolume(World world, Newtonsoft.Json.Linq.JObject settings) =>
         Engine.Audio.AudioSystem.Of(world).MasterGain = (float?)settings["MasterVolume"] ?? 1f;
 
+    public const string DeviceIdFile = "device.id";
+
     /// <summary>The device id: a random id made once and kept in the data folder.</summary>
     internal static string DeviceId(string folder)
     {
-        var path = Path.Combine(folder, "device.id");
+        var path = Path.Combine(folder, DeviceIdFile);
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
             return known;
         var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));

@@ -30,6 +30,12 @@ public sealed partial class CameraManager : Actor
     private const float ShoulderSide = 0.6f;
     private static readonly Vector3 ShoulderRise = new(0f, 0.25f, 0f);
 
+    /// <summary>Metres, across the ground: a framing point nearer the character than this has no direction.</summary>
+    private const float MinFramingDistance = 2f;
+
+    /// <summary>Metres down the road that the view frames when the stage gives it nothing to frame.</summary>
+    private const float AheadDistance = 16f;
+
     public static CameraManager? Instance { get; private set; }
 
     static CameraManager() => FreshGame.OnReset(() => Instance = null);
@@ -163,6 +169,8 @@ public sealed partial class CameraManager : Actor
             Transform.Position = new Vector3(0f, 2.686f, -20f);
         }
         _lookDirect = GetXDirect(_savedPos);
+        if (!IsVehicleStage)
+            StandBehindPlayer();
         if (_tempLookAtTrans.IsAlive())
             EngineObject.DestroyImmediate(_tempLookAtTrans!.GameObject);
         var look = new GameObject("Look");
@@ -170,6 +178,21 @@ public sealed partial class CameraManager : Actor
         _tempLookAtTrans = look.Transform;
         _isReadyPlay = false;
         _ice = false;
+    }
+
+    /// <summary>
+    /// A step after the first starts with the character already standing at its start, often on the fixed starting
+    /// spot of the view itself; under the fade the view cuts straight to its place behind him.
+    /// </summary>
+    private void StandBehindPlayer()
+    {
+        if (PlayerController.Instance?.Target is null)
+            return;
+        var behind = MathCameraPos();
+        if (float.IsNaN(behind.X))
+            return;
+        Transform.Position = behind with { Y = MathF.Max(behind.Y, 1f) };
+        Transform.LookAt(FarLookPoint);
     }
 
     public Vector3 GetXDirect(Vector3 point)
@@ -380,6 +403,7 @@ public sealed partial class CameraManager : Actor
         var player = PlayerController.Instance?.Target;
         if (player is null)
             return Transform.Position;
+        l = FramingAwayFrom(l, player);
         switch (player.GetPersonState())
         {
             case PersonState.Hide or PersonState.InFire or PersonState.Throw or PersonState.ChangeG:
@@ -398,6 +422,34 @@ public sealed partial class CameraManager : Actor
                 : _aimPos + (_aimPos - l) * (_camera2PlayerDis / d);
         _shoulder = ShoulderOffset(l - _aimPos);
         return behind + _shoulder;
+    }
+
+    /// <summary>
+    /// A framing point at the character's own feet (he frames himself once he reaches a step's end, and keeps that
+    /// framing into the next step's run) gives no line to stand behind on: the view would climb over his head and
+    /// stare at the ground. Such a framing gives way to the stage's framing point, or else to the road ahead the
+    /// way the view already faces.
+    /// </summary>
+    private Vector3 FramingAwayFrom(Vector3 l, Player player)
+    {
+        var at = player.Position;
+        if (FlatDistance(l, at) >= MinFramingDistance)
+            return l;
+        if (FlatDistance(_sceneLookAt, at) >= MinFramingDistance)
+            return _sceneLookAt;
+        var heading = MathX.SafeNormalize((at - Transform.Position) with { Y = 0f });
+        if (heading == Vector3.Zero)
+            heading = MathX.SafeNormalize(player.Transform.Forward with { Y = 0f });
+        if (heading == Vector3.Zero)
+            heading = Vector3.UnitZ;
+        return at + heading * AheadDistance + new Vector3(0f, 1.3f, 0f);
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b)
+    {
+        var d = a - b;
+        d.Y = 0f;
+        return d.Length();
     }
 
     /// <summary>

@@ -1,11 +1,12 @@
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
+using Cinderwake.UI;
 
 namespace Cinderwake.Battle;
 
 /// <summary>
-/// The black fade between steps and on the way to the hall, timed on real time. The window layer draws the mask
-/// itself from these events; the battle only waits for the fades.
+/// The black fade between steps and on the way to the hall, timed on real time. The screen's black mask follows
+/// every change; the battle only waits for the fades.
 /// </summary>
 internal static class StageMask
 {
@@ -17,6 +18,8 @@ internal static class StageMask
     {
         IsShown = true;
         Changed?.Invoke(true, Game.MaskFadeSeconds);
+        if (LoadingMask.Instance.CanFade)
+            LoadingMask.Instance.Show(null);
         After(done);
     }
 
@@ -24,6 +27,8 @@ internal static class StageMask
     {
         IsShown = false;
         Changed?.Invoke(false, Game.MaskFadeSeconds);
+        if (LoadingMask.Instance.CanFade)
+            LoadingMask.Instance.Hide(null);
         After(done);
     }
 
@@ -31,6 +36,7 @@ internal static class StageMask
     {
         IsShown = true;
         Changed?.Invoke(true, 0f);
+        LoadingMask.Instance.ShowImmediately();
     }
 
     private static void After(Action? done)

@@ -28,6 +28,9 @@ public sealed class PlayerBeginProxy : DataInterface
 
     public bool IsBeginActive => mIsBeginActive;
 
+    /// <summary>The view names whose hiding ends each queued entry, head first.</summary>
+    public IReadOnlyList<int> WaitingViewNames => mViewNames;
+
     public void Init()
     {
         var events = EventManger.Instance;

@@ -20,6 +20,9 @@ public abstract class CurrencyItemView : Component
     public Text? FreeTimeText;
     public Text? FreeTimeOnGrayBtnText;
     public Button? ItemButton;
+
+    /// <summary>Shows the buy button's state; the other two states have groups of their own in each cell kind.</summary>
+    public CanvasGroup? BuyCanvasGroup;
     public int mIndex;
     public int mId;
     public bool mIsFree;
@@ -31,6 +34,11 @@ public abstract class CurrencyItemView : Component
     /// changes (the gold packs pay the stage's idle gold). Diamond packs have neither.
     /// </summary>
     protected abstract string? RefreshEvent { get; }
+
+    /// <summary>The groups that show the free and the grey button; a cell without them switches the buttons on and off.</summary>
+    protected virtual CanvasGroup? FreeGroup => null;
+
+    protected virtual CanvasGroup? GrayGroup => null;
 
     protected override void OnEnable()
     {
@@ -87,21 +95,24 @@ public abstract class CurrencyItemView : Component
             UITools.FillIcon(iconStr, ItemImage, true);
     }
 
-    protected void SetNumText(decimal amount)
+    /// <summary>The pack's amount, written in full.</summary>
+    protected virtual void SetNum(int num) => WriteNum(num);
+
+    protected void WriteNum(decimal amount)
     {
         if (NumText is not null)
             NumText.Value = string.Format(
                 CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                StringUtil.FormatNumberToString(amount)
+                amount.ToString(CultureInfo.InvariantCulture)
             );
     }
 
-    /// <summary>A pack's diamond price is written in full, never shortened.</summary>
-    protected void SetPrice(int cost)
+    /// <summary>A pack's price is written in full, never shortened.</summary>
+    protected void WritePrice(string text)
     {
         if (PriceText is not null)
-            PriceText.Value = "x" + cost.ToString(CultureInfo.InvariantCulture);
+            PriceText.Value = text;
     }
 
     /// <summary>Claims left of the daily limit, on the free button and on the grey one alike.</summary>
@@ -121,10 +132,27 @@ public abstract class CurrencyItemView : Component
 
     protected void ShowGrayButton() => ShowOnly(GrayButton);
 
+    /// <summary>One of the three buttons shows and takes touches; the other two are clear and let touches through.</summary>
     private void ShowOnly(Button? shown)
     {
-        foreach (var button in new[] { BuyButton, FreeButton, GrayButton })
-            button?.GameObject.SetActive(button == shown);
+        Show(BuyButton, BuyCanvasGroup, shown);
+        Show(FreeButton, FreeGroup, shown);
+        Show(GrayButton, GrayGroup, shown);
+    }
+
+    private static void Show(Button? button, CanvasGroup? group, Button? shown)
+    {
+        if (button is null)
+            return;
+        var on = button == shown;
+        if (group is null)
+        {
+            button.GameObject.SetActive(on);
+            return;
+        }
+        group.Alpha = on ? 1 : 0;
+        group.BlocksRaycasts = on;
+        group.Interactable = on;
     }
 
     protected static System.Numerics.Vector3 PositionOf(Button? button) =>

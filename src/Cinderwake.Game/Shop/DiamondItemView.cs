@@ -19,11 +19,13 @@ public sealed class DiamondItemView : CurrencyItemView
         }
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(row.gems);
-        if (PriceText is not null)
-            PriceText.Value = row.cost.ToString(CultureInfo.InvariantCulture);
+        SetNum(row.gems);
+        SetPrice(row.cost.ToString(CultureInfo.InvariantCulture));
         ShowBuyButton();
     }
+
+    /// <summary>The diamond pack's price stands as given, without the x of the other packs.</summary>
+    public void SetPrice(string price) => WritePrice(price);
 
     public override void OnClickButton() => PlayerShopCurrencyProxy.BuyDiamond(mId, PositionOf(BuyButton));
 

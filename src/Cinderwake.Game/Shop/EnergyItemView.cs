@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 
@@ -7,6 +8,20 @@ namespace Cinderwake.Shop;
 public sealed class EnergyItemView : CurrencyItemView
 {
     protected override string RefreshEvent => EventName.EVENT_REFRESH_ENERGY_VIEW;
+
+    public Engine.UI.CanvasGroup? FreeBuyCanvasGroup;
+    public Engine.UI.CanvasGroup? BuyGrayCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? FreeGroup => FreeBuyCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? GrayGroup => BuyGrayCanvasGroup;
+
+    /// <summary>The grey button of a pack whose daily limit is reached.</summary>
+    public Engine.UI.Button? BuyGrayButton
+    {
+        get => GrayButton;
+        set => GrayButton = value;
+    }
 
     public override void SetView(object[] args)
     {
@@ -20,7 +35,7 @@ public sealed class EnergyItemView : CurrencyItemView
         mIsFree = row.cost == 0;
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(row.energy);
+        SetNum(row.energy);
         SetButton();
         SetPrice(row.cost);
         SetLeftBuyText();
@@ -39,6 +54,8 @@ public sealed class EnergyItemView : CurrencyItemView
     }
 
     public void ShowBuyGrayButton() => ShowGrayButton();
+
+    public void SetPrice(int cost) => WritePrice("x" + cost.ToString(CultureInfo.InvariantCulture));
 
     private void SetLeftBuyText()
     {

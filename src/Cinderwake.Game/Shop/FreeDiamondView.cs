@@ -116,7 +116,7 @@ public sealed class FreeDiamondView : UIComponent
         if (count != 0)
             DoubleTitle?.SetActive(false);
         if (DiamondCount is not null)
-            DiamondCount.Value = i < list.Count ? "x" + StringUtil.FormatNumberToString(list[i]) : "";
+            DiamondCount.Value = i < list.Count ? "x" + list[i].ToString(CultureInfo.InvariantCulture) : "";
     }
 
     public void OnClickLookViewButton() =>

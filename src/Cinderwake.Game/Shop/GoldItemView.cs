@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 
@@ -7,6 +8,20 @@ namespace Cinderwake.Shop;
 public sealed class GoldItemView : CurrencyItemView
 {
     protected override string RefreshEvent => EventName.EVENT_REFRESH_GOLD_VIEW;
+
+    public Engine.UI.CanvasGroup? FreeButtonCanvasGroup;
+    public Engine.UI.CanvasGroup? FreeGrayButtonCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? FreeGroup => FreeButtonCanvasGroup;
+
+    protected override Engine.UI.CanvasGroup? GrayGroup => FreeGrayButtonCanvasGroup;
+
+    /// <summary>The grey button of the free pack once today's claims are used.</summary>
+    public Engine.UI.Button? FreeGrayButton
+    {
+        get => GrayButton;
+        set => GrayButton = value;
+    }
 
     public override void SetView(object[] args)
     {
@@ -20,12 +35,17 @@ public sealed class GoldItemView : CurrencyItemView
         mIsFree = row.cost == 0;
         SetTitle(row.itemName);
         SetIcon(row.itemIcon);
-        SetNumText(Packs.GetGoldNumBySecond(row.times));
+        SetNum(row.times);
         SetButton();
         if (!mIsFree)
-            SetPrice(row.cost);
+            SetPrice(row.cost.ToString(CultureInfo.InvariantCulture));
         SetLeftBuyText();
     }
+
+    /// <summary>A gold pack's amount is the idle gold of its seconds at the player's stage.</summary>
+    protected override void SetNum(int second) => WriteNum(Packs.GetGoldNumBySecond(second));
+
+    public void SetPrice(string price) => WritePrice("x" + price);
 
     private void SetButton()
     {

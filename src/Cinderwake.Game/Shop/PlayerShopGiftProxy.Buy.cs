@@ -132,11 +132,13 @@ public sealed partial class PlayerShopGiftProxy
         }
         if (giftId == mShopGiftId)
             RefreshGiftDataAfterBuy(giftId);
+        // The hall's pop-up queue waits for the reward window before the gift window can close on the refresh.
+        if (equips.Count > 0)
+            GameDB.Instance.PlayerBeginProxy.ReplaceViewName((int)ViewName.FirstGift, (int)ViewName.CommonReward);
         var events = EventManger.Instance;
         events.Trigger(EventName.EVENT_REFRESH_GIFT_VIEW);
         if (equips.Count == 0)
             return;
-        GameDB.Instance.PlayerBeginProxy.ReplaceViewName((int)ViewName.FirstGift, (int)ViewName.CommonReward);
         events.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
         equips.Sort((a, b) => LogicUtil.GetEquipQuality(a.id).CompareTo(LogicUtil.GetEquipQuality(b.id)));
         CoroutineUtil.StartDelayExec(

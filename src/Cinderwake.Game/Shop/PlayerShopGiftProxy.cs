@@ -17,9 +17,6 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
 {
     public const int FirstGiftId = 1000;
 
-    /// <summary>Key of the date on which the day's pop-up count was last reset or counted.</summary>
-    public const string ShowCountDateKey = "SGSCD";
-
     private PlayerSimpleData? mData;
     private int mShopGiftId;
     private int mLeftRefreshTime;
@@ -46,7 +43,6 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
             ClientDataManager.Instance.SimpleData
             ?? throw new InvalidOperationException("the gift packs need a loaded record");
         CheckResetGiftData();
-        CheckShowCountDay();
         InitGiftData();
         var events = EventManger.Instance;
         events.Register(EventName.EVENT_STAGE_CHANGE, CheckUnlockGift);
@@ -91,16 +87,6 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
         Data.InitDefaultShopLastGiftBeginTime();
         Data.InitDefaultShopUnlockGiftIdList();
         Data.InitDefaultShopGiftShowTimeByDayCount();
-    }
-
-    /// <summary>The day's pop-up count also starts again at a start on a later day, not only across midnight.</summary>
-    private void CheckShowCountDay()
-    {
-        var today = DateTimeUtil.GetTimeNowDateTime().ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        if (KV.Get(ShowCountDateKey) == today)
-            return;
-        Data.ShopGiftShowTimeByDayCount = 0;
-        KV.Set(ShowCountDateKey, today);
     }
 
     private void InitGiftData()
@@ -289,9 +275,6 @@ public sealed partial class PlayerShopGiftProxy : DataInterface
         InitCurGiftState();
     }
 
-    private void OnZeroRefresh(object[] args)
-    {
-        Data.ShopGiftShowTimeByDayCount = 0;
-        CheckShowCountDay();
-    }
+    /// <summary>The day's pop-up count starts again only at midnight while the game runs: the record keeps no date for it.</summary>
+    private void OnZeroRefresh(object[] args) => Data.ShopGiftShowTimeByDayCount = 0;
 }

@@ -38,9 +38,14 @@ public abstract class ShopCurrencyView : UIComponent
 
     public void RefreshView()
     {
+        SetTitile();
+        SetItemsView();
+    }
+
+    public void SetTitile()
+    {
         if (TitleText is not null)
             TitleText.Value = LanguageUtil.GetLanguage(TitleKey);
-        SetItemsView();
     }
 
     public void SetItemsView()

@@ -89,8 +89,7 @@ public sealed class SupplyItemView : Component
 
     private void SetImage()
     {
-        if (BoxImage is not null)
-            ShopArt.FillBox(BoxImage, (int)mType);
+        UITools.FillIcon("icon/chest" + ((int)mType).ToString(CultureInfo.InvariantCulture), BoxImage, true);
     }
 
     private void CheckIsShowDetailBtn() => DetailButton?.GameObject.SetActive(false);
@@ -214,7 +213,7 @@ public sealed class SupplyItemView : Component
         string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage(key),
-            StringUtil.FormatNumberToString(value)
+            value.ToString(CultureInfo.InvariantCulture)
         );
 
     /// <summary>The boxes left until a high-quality item is certain; never shown below 0.</summary>

@@ -4,9 +4,16 @@ using Cinderwake.UI;
 
 namespace Cinderwake.Shop;
 
+/// <summary>
+/// The box opening's view. Its own animator plays the window's open, result and close clips, whose events call
+/// <see cref="OnAniChestRewardsResult"/>, <see cref="OnAniShowDouble"/> and <see cref="OnAniChestRewardsClose"/>.
+/// </summary>
 public sealed class SupplyRewardBhvr : UIBehavior
 {
     public Button? CloseButton;
+    public CanvasGroup? BgCloseCanvasGroup;
+    public UiAnimator? Ani;
+    public Image? TitleImage;
     public LoopScrollRect? Scroll;
     public Button? BoxButton;
     public CanvasGroup? BoxCanvasGroup;
@@ -30,6 +37,19 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public GameObject? ExtraRewardPlusObj;
     public UiAnimator? ExtraRewardAni;
     public ShopSupplyRewardItemView? ExtraRewardItem;
+
+    private SupplyRewardWin? Win =>
+        PanelManager.Live.GetWindow<SupplyRewardWin>() is { } win && win.mUIRes == this ? win : null;
+
+    public void OnAniChestRewardsOpen() { }
+
+    /// <summary>The result clip's event: the merged list and the offers come up.</summary>
+    public void OnAniChestRewardsResult() => Win?.ShowResultView();
+
+    public void OnAniShowDouble() => Win?.ShowDouble();
+
+    /// <summary>The close clip's event: the window hides.</summary>
+    public void OnAniChestRewardsClose() => Win?.Hide();
 
     public override void RemoveAllListen()
     {

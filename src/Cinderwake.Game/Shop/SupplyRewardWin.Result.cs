@@ -23,6 +23,9 @@ public sealed partial class SupplyRewardWin
 
     public void ShowResultView()
     {
+        if (mIsResultShown || mIsClosing || !IsActive)
+            return;
+        mIsResultPending = false;
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);

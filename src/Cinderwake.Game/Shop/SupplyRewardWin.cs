@@ -3,6 +3,7 @@ using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
@@ -21,6 +22,11 @@ public sealed partial class SupplyRewardWin : UIWindow
     public const float DropHeight = 700f;
     public const float ResultLift = 100f;
 
+    /// <summary>The window's own clips: it opens, hands over to the result, and closes.</summary>
+    public const string OpenClip = "ChestRewardsOpen";
+    public const string ResultClip = "ChestRewardsResult";
+    public const string CloseClip = "ChestRewardsClose";
+
     private readonly Queue<(List<BaseItem> List, ShopSupplyType Type, bool BuyOnce, bool Double)> mWaiting = new();
 
     private List<BaseItem> mDropList = [];
@@ -37,6 +43,7 @@ public sealed partial class SupplyRewardWin : UIWindow
     private bool mIsBusy;
     private bool mIsClosing;
     private bool mIsResultShown;
+    private bool mIsResultPending;
     private int mOpening;
     private SupplyBoxStage? mStage;
     private Vector3 mBoxRest;
@@ -129,11 +136,14 @@ public sealed partial class SupplyRewardWin : UIWindow
         mIsBoxLanded = false;
         mIsClosing = false;
         mIsResultShown = false;
+        mIsResultPending = false;
         var view = mUIRes;
         if (view is null)
             return;
         if (view.BoxCanvasGroup is { } box)
             box.BlocksRaycasts = false;
+        if (view.BgCloseCanvasGroup is { } bg)
+            bg.BlocksRaycasts = false;
         SetResultVisible(false);
         RefreshCurItemIndexText();
         view.BuyOnceButton?.GameObject.SetActive(false);
@@ -151,9 +161,40 @@ public sealed partial class SupplyRewardWin : UIWindow
             );
         if (view.BoxImage is not null)
             ShopArt.FillBox(view.BoxImage, GetBoxTypeByShopSupplyType(mType));
+        FillTitleImage(view);
+        view.Ani?.Play(OpenClip);
         ShowBoxModel(view);
         DropBox(mOpening);
         SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
+    }
+
+    /// <summary>The title picture of the box's cost row; a kind without one keeps the template's picture.</summary>
+    private void FillTitleImage(SupplyRewardBhvr view)
+    {
+        var chestType = PlayerShopSupplyProxy.GetChestCostTypeByShopSupplyType(mType);
+        foreach (var row in GameConfigManager.Instance.CfgChestCost.Dic.Values)
+        {
+            if (row.chestType != chestType)
+                continue;
+            UITools.FillIcon(row.chestTitle, view.TitleImage, true);
+            break;
+        }
+        PlaceTitleImage(view);
+    }
+
+    private const float TitleImageGap = 10f;
+
+    /// <summary>The title picture stands just before the title's words, however long they are.</summary>
+    private static void PlaceTitleImage(SupplyRewardBhvr view)
+    {
+        if (
+            view.TitleImage?.Transform is not RectTransform image
+            || view.TitleText?.Transform is not RectTransform text
+        )
+            return;
+        var words = Math.Min(view.TitleText.PreferredWidth, text.Rect.Width);
+        var x = text.AnchoredPosition.X - words / 2 - TitleImageGap - image.Rect.Width / 2;
+        image.AnchoredPosition = new Vector2(x, image.AnchoredPosition.Y);
     }
 
     /// <summary>The box model number of a kind: 1 free, 2 material, 3 equipment, 4 legend, 12 stage pass.</summary>
@@ -276,16 +317,11 @@ public sealed partial class SupplyRewardWin : UIWindow
 
     public void OnClickBoxButton()
     {
-        if (!mIsBoxLanded || mIsResultShown || mIsClosing)
+        if (!mIsBoxLanded || mIsResultShown || mIsResultPending || mIsClosing)
             return;
         if (mCurItemIndex >= mDropList.Count)
         {
-            ClearCards();
-            if (mUIRes?.BoxCanvasGroup is { } group)
-                group.BlocksRaycasts = false;
-            if (mUIRes?.TouchText is { } touch)
-                touch.Value = LanguageUtil.GetLanguage("ChestRewardsTips03");
-            ShowResultView();
+            ShowResultStep();
             return;
         }
         if (mIsInOpenBox)
@@ -299,6 +335,20 @@ public sealed partial class SupplyRewardWin : UIWindow
         OpenOneItem(i);
         ShowOneItem(i);
         RefreshCurItemIndexText();
+    }
+
+    /// <summary>Every reward is out: the box stops taking taps and the result clip brings up the list.</summary>
+    private void ShowResultStep()
+    {
+        mIsResultPending = true;
+        ClearCards();
+        var view = mUIRes;
+        if (view?.BoxCanvasGroup is { } group)
+            group.BlocksRaycasts = false;
+        if (view?.TouchText is { } touch)
+            touch.Value = LanguageUtil.GetLanguage("ChestRewardsTips03");
+        if (view?.Ani is not { } ani || !ani.Play(ResultClip))
+            ShowResultView();
     }
 
     /// <summary>The box opens (its lid flies up on the first reward) and flashes the reward's colour.</summary>
@@ -352,10 +402,12 @@ public sealed partial class SupplyRewardWin : UIWindow
     private void SetSpeedUp(bool b)
     {
         mIsSpeedUp = b;
+        if (mUIRes?.Ani is { } ani)
+            ani.Speed = b ? 2f : 1f;
         EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_ANI_SPEEDUP, b ? 2 : 1);
     }
 
-    /// <summary>Flies the rewards to their counters and closes; only once per opening.</summary>
+    /// <summary>Flies the rewards to their counters and plays the close clip, which hides; only once per opening.</summary>
     public void OnClickCloseButton()
     {
         if (mIsClosing || !IsActive)
@@ -366,6 +418,8 @@ public sealed partial class SupplyRewardWin : UIWindow
         else if (IsStageExtra())
             GameDB.Instance.PlayerPopAdsProxy.AddPopAdsCount(EPopAdsType.StageBoxDouble);
         ClearCards();
+        if (mUIRes?.BgCloseCanvasGroup is { } bg)
+            bg.BlocksRaycasts = false;
         mUIRes?.SupplyItemNumText?.GameObject.SetActive(false);
         foreach (var item in mResultList)
         {
@@ -380,7 +434,9 @@ public sealed partial class SupplyRewardWin : UIWindow
             };
             FlyEffect.Fly(item.id, count, Vector3.Zero, cb);
         }
-        Hide();
+        DropBoxModel();
+        if (mUIRes?.Ani is not { } ani || !ani.Play(CloseClip))
+            Hide();
     }
 
     protected override void OnHide()

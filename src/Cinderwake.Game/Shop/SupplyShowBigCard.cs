@@ -31,6 +31,7 @@ public abstract class SupplyShowBigCard : Component
     public Image? GlowImage;
 
     private float _elapsed;
+    private bool _isShowDouble;
     private bool _opening;
     private bool _clearing;
 
@@ -60,8 +61,11 @@ public abstract class SupplyShowBigCard : Component
             GlowImage.Color = colour with { W = 0.75f };
     }
 
-    protected void BeginOpen()
+    /// <summary>Starts the entrance; a doubled reward's mark comes up once the card has turned face up.</summary>
+    protected void BeginOpen(bool isDouble)
     {
+        _isShowDouble = isDouble;
+        DoubleMark?.SetActive(false);
         _elapsed = 0f;
         _opening = true;
         _clearing = false;
@@ -106,6 +110,7 @@ public abstract class SupplyShowBigCard : Component
         SetBodyScale(1f);
         if (Card is not null)
             Card.LocalScale = Vector3.One;
+        DoubleMark?.SetActive(_isShowDouble);
         EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_BOX_OPEN);
     }
 

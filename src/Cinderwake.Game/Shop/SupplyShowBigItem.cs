@@ -16,9 +16,8 @@ public sealed class SupplyShowBigItem : SupplyShowBigCard
             ShowEquipView(id);
         else
             ShowItemView(id, value);
-        DoubleMark?.SetActive(isDouble);
         Tint(id);
-        BeginOpen();
+        BeginOpen(isDouble);
     }
 
     /// <summary>A skin is one of a kind: it shows no amount.</summary>

@@ -39,9 +39,8 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
             RareText.Value = Text("Quality", (int)quality);
             RareText.Color = SupplyRewardWin.BurstColour(id);
         }
-        DoubleMark?.SetActive(isDouble);
         Tint(id);
-        BeginOpen();
+        BeginOpen(isDouble);
     }
 
     private static string Text(string prefix, int value) =>

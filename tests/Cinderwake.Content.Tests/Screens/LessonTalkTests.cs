@@ -111,6 +111,16 @@ public sealed class LessonTalkTests : ScreenTest
         Seconds(1f);
     }
 
+    /// <summary>The idle tab's first step, as the tab offers it on a first visit.</summary>
+    private void OpenTheIdleStep()
+    {
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "");
+        var hall = ShowHall();
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Seconds(1f);
+        ((HallMiniView)hall.GetChildView(HallChildViewType.Task)!).CheckFangzhiGuide();
+    }
+
     /// <summary>Opens the step as the game reaches it; true when it is shown over the hall itself.</summary>
     private bool Open(GuideType type, int step)
     {
@@ -130,6 +140,9 @@ public sealed class LessonTalkTests : ScreenTest
                 return false;
             case (GuideType.Shop, 2):
                 OpenTheSupplyBoxStep();
+                return true;
+            case (GuideType.FangZhi, 1):
+                OpenTheIdleStep();
                 return true;
             default:
                 OpenInTheHall(type, step);
@@ -267,6 +280,62 @@ public sealed class LessonTalkTests : ScreenTest
             Assert.True(
                 whole || !Overlap(talk, title),
                 $"the talk box {talk} cuts the title {box.SupplyTitleText!.Value} {title}"
+            );
+        }
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>The steps over the battle tab, as the game shows them, the gear tab's own steps and the idle tab's first.</summary>
+    private static readonly (GuideType Type, int Step)[] HallTabSteps =
+    [
+        (GuideType.Shop, 1),
+        (GuideType.Shop, 11),
+        (GuideType.Equip, 1),
+        (GuideType.Equip, 5),
+        (GuideType.GetStrong, 1),
+        (GuideType.Perks, 1),
+        (GuideType.Shop, 4),
+        (GuideType.Shop, 7),
+        (GuideType.Equip, 6),
+        (GuideType.Equip, 10),
+        (GuideType.Equip, 18),
+        (GuideType.FangZhi, 1),
+    ];
+
+    public static TheoryData<GuideType, int, int, int> HallTabStepsOnScreens()
+    {
+        var data = new TheoryData<GuideType, int, int, int>();
+        foreach (var (type, step) in HallTabSteps)
+        foreach (var (width, height) in Screens)
+            data.Add(type, step, width, height);
+        return data;
+    }
+
+    /// <summary>
+    /// Over the hall's tabs the talk box hides a line of the screen whole or leaves it whole: the difficulty buttons,
+    /// the chapter's name and best stage and the tab's labels never show cut through their letters.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HallTabStepsOnScreens))]
+    public void TheTalkBoxCutsNoLineOfTheHallInHalf(GuideType type, int step, int width, int height)
+    {
+        AtScreen(width, height);
+        Open(type, step);
+        Frames(3);
+        var lesson = Panels.GetWindow<GuideWin>()!;
+        Assert.True(lesson.IsActive && lesson.Type == type && lesson.Step == step, $"{type} {step} is not shown");
+        var talk = ScreenRect(lesson.Overlay!.TalkRoot);
+        var hall = Panels.GetWindow<HallWin>()!;
+        foreach (var text in hall.Behavior!.GameObject.GetComponentsInChildren<Text>())
+        {
+            if (!text.GameObject.ActiveInHierarchy || text.Value.Length == 0)
+                continue;
+            var centred = text.Alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter;
+            var line = centred ? GlyphRect(text) : ScreenRect(text.Transform);
+            var whole = line.X >= talk.X && line.XMax <= talk.XMax && line.Y >= talk.Y && line.YMax <= talk.YMax;
+            Assert.True(
+                whole || !Overlap(talk, line),
+                $"{type} {step}: the talk box {talk} cuts '{text.Value}' {line}"
             );
         }
         Assert.Empty(Errors);

@@ -39,6 +39,7 @@ public sealed class MultiplierTests : ScreenTest
     {
         var done = 0;
         _widget.ShowButton(MultipleButton.MultipleType.LevelUp, [new BaseItem(1001, 100m)], () => done++);
+        Assert.Equal("X500", _widget.Step1GoldText!.Value);
         Click(_widget.MulButton);
         Assert.Single(_rolls);
         Assert.Equal(5, _widget.CurrentMultiple);
@@ -50,7 +51,7 @@ public sealed class MultiplierTests : ScreenTest
         Assert.Equal("×5", _widget.MultipleRollText!.Value);
         Seconds(0.5f);
         Assert.Equal("×5", _widget.MultipleText!.Value);
-        Assert.Equal("x500", _widget.GoldText!.Value);
+        Assert.Equal("X500", _widget.GoldText!.Value);
         Seconds(2.6f);
         Assert.Equal(1, done);
     }

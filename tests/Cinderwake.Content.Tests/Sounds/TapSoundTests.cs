@@ -95,4 +95,47 @@ public sealed class TapSoundTests
         Frames(90);
         Assert.Equal(22000, sounds.GetMixerParam("MusicCutoff"), 1);
     }
+
+    [Theory]
+    [InlineData(E_SoundType.Button, PointerButton.Left, true)]
+    [InlineData(E_SoundType.Button, PointerButton.Right, false)]
+    [InlineData(E_SoundType.Invalid, PointerButton.Left, false)]
+    public void AButtonTicksOnlyForThePrimaryButton_AndAnInvalidKindIsSilent(
+        E_SoundType kind,
+        PointerButton pointer,
+        bool heard
+    )
+    {
+        var button = GameObject.New<RectTransform>("tap", GameObject.Find(UiRoot.CanvasName)!.Transform);
+        var tap = button.AddComponent<PlayButtonSound>();
+        tap.soundType = kind;
+        Frames(1);
+        EventSystem.Execute<IPointerClickHandler>(
+            button,
+            (handler, data) => handler.OnPointerClick(data),
+            new PointerEventData { Button = pointer }
+        );
+        Assert.Equal(heard, SoundManager.Instance!.IsPlaiying("sounds/UI/Button"));
+    }
+
+    [Fact]
+    public void AToggleTicksOnlyWhenTurnedOn_AndNotWhileItsSoundIsSwitchedOff()
+    {
+        const string tick = "sounds/UI/Button";
+        var go = GameObject.New<RectTransform>("tab", GameObject.Find(UiRoot.CanvasName)!.Transform);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.IsOn = true;
+        var sound = go.AddComponent<ToggleSound>();
+        sound.SoundPath = tick;
+        var sounds = SoundManager.Instance!;
+        toggle.IsOn = false;
+        Assert.False(sounds.IsPlaiying(tick));
+        sound.Enabled = false;
+        toggle.IsOn = true;
+        Assert.False(sounds.IsPlaiying(tick));
+        toggle.IsOn = false;
+        sound.Enabled = true;
+        toggle.IsOn = true;
+        Assert.True(sounds.IsPlaiying(tick));
+    }
 }

@@ -238,7 +238,9 @@ public sealed class BulletTests : BuffFixture
         var bullet = new GameObject("bullet").AddComponent<BulletCom>();
         var model = new GameObject("model");
         model.Transform.SetParent(bullet.Transform, false);
-        var trail = model.AddComponent<Cinderwake.Engine.Rendering.TrailRenderer>();
+        var tracer = new GameObject("trail");
+        tracer.Transform.SetParent(model.Transform, false);
+        var trail = tracer.AddComponent<Cinderwake.Engine.Rendering.TrailRenderer>();
         trail.Enabled = false;
         bullet.Transform.Position = new Vector3(0, 1000, -1000);
         RunSeconds(0.1f);
@@ -249,5 +251,10 @@ public sealed class BulletTests : BuffFixture
         );
         Assert.True(trail.Enabled);
         Assert.Equal(0, trail.PointCount);
+        // For one frame it keeps no path, so nothing is drawn from where the pool parked it.
+        Assert.Equal(0f, trail.Time);
+        World.Frame();
+        World.Frame();
+        Assert.Equal(0.3f, trail.Time);
     }
 }

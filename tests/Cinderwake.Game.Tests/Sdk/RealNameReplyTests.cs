@@ -55,6 +55,20 @@ public sealed class RealNameReplyTests : OnlineFixture
     public void TheIdentityTravelsEncryptedOrStaysOnThisComputer(string url, bool allowed) =>
         Assert.Equal(allowed, AntiAdditionLogic.IsPrivateTransport(url));
 
+    // A server that sends the form on is not followed, even from this computer: the name and number go to the address
+    // the settings name and nowhere else.
+    [Fact]
+    public void AServerThatRedirectsTheFormDoesNotGetItSentOn()
+    {
+        using var elsewhere = new Cinderwake.Workbench.Online.LoopbackServer(Key);
+        Server.RedirectTo = elsewhere.ServerUrl;
+        AntiAdditionLogic.RegisterResult? answer = null;
+        AntiAdditionLogic.RequestRegisterRealName("张三", "110101200001011234", (result, _) => answer = result);
+        PumpUntil(() => answer != null);
+        Assert.Equal(AntiAdditionLogic.RegisterResult.NetError, answer);
+        Assert.Empty(elsewhere.Ops);
+    }
+
     // 0.0.0.0 is not a loopback name, yet nothing sent to it could leave the machine.
     [Fact]
     public void OverPlainHttpToAnotherHostTheFormIsNotSent()

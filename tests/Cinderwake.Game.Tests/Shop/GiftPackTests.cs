@@ -4,6 +4,7 @@ using Cinderwake.Data;
 using Cinderwake.Sdk;
 using Cinderwake.Shop;
 using Cinderwake.Tests.PlayerData;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Shop;
 
@@ -120,7 +121,7 @@ public sealed class GiftPackTests : PlayerDataFixture
     }
 
     [Fact]
-    public void ThreePopUpsADay_TheFirstGiftIsNotCounted_AndALaterStartBeginsANewCount()
+    public void ThreePopUpsADay_TheFirstGiftIsNotCounted_AndOnlyMidnightWhileRunningBeginsANewCount()
     {
         Begin();
         FinishFirstGuide();
@@ -135,7 +136,32 @@ public sealed class GiftPackTests : PlayerDataFixture
         Restart(Start.AddHours(2));
         Assert.True(Gifts.CheckShowTimeByDay());
         Restart(Start.AddDays(1));
+        Assert.True(Gifts.CheckShowTimeByDay());
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
         Assert.False(Gifts.CheckShowTimeByDay());
+    }
+
+    [Fact]
+    public void BuyingAGiftWithEquipmentMakesTheHallQueueWaitForTheRewardWindowBeforeTheGiftWindowRedraws()
+    {
+        UseTable(
+            "CfgGiftPackage",
+            Table([Gift(1000, unlockId: 1, minutes: 60, sale: 0, items: [1001, 1010401], counts: [500m, 1m])])
+        );
+        Begin();
+        FinishFirstGuide();
+        Db.PlayerBeginProxy.OnEnterHall([]);
+        Assert.Contains((int)ViewName.FirstGift, Db.PlayerBeginProxy.WaitingViewNames);
+        var waitedAtRedraw = new List<int>();
+        EventManger.Instance.Register(
+            EventName.EVENT_REFRESH_GIFT_VIEW,
+            _ => waitedAtRedraw.AddRange(Db.PlayerBeginProxy.WaitingViewNames)
+        );
+        VideosEndWith(VideoResult.Success);
+        Gifts.BuyGift(Vector3.Zero);
+        Assert.False(Gifts.IsShowGift());
+        Assert.Contains((int)ViewName.CommonReward, waitedAtRedraw);
+        Assert.DoesNotContain((int)ViewName.FirstGift, waitedAtRedraw);
     }
 
     [Fact]

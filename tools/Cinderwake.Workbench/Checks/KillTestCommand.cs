@@ -8,7 +8,8 @@ namespace Cinderwake.Workbench.Checks;
 /// <summary>
 /// ./dev killtest: starts the game on one data folder again and again, headless or (--window) in its window, and
 /// ends it with SIGKILL: while it starts, at a random moment of play, or inside a write that one of its save
-/// triggers began. Kills aimed at a write are timed from the writes the folder shows, and aimed more often while
+/// triggers began. Windowed, every fourth kill is of the shipped program itself, inside the save its window's
+/// focus loss makes. Kills aimed at a write are timed from the writes the folder shows, and aimed more often while
 /// fewer than a quarter have landed inside one. After every kill each file the game writes must be whole and be
 /// the last version the game finished or a later one, and the next start must load the record whole and unchanged.
 /// </summary>
@@ -20,6 +21,18 @@ public sealed class KillTestCommand : ICommand
     private const double WriteWaitSeconds = 240;
 
     private const double InsideShare = 0.25;
+
+    /// <summary>Windowed, every this many kills is of the shipped program rather than of the scripted game.</summary>
+    private const int ShippedEvery = 4;
+
+    private const double ShippedWindowSeconds = 60;
+
+    /// <summary>From the window's opening to its start button, and from the press to the hall.</summary>
+    private const int ShippedStartMilliseconds = 6_000;
+
+    private const int ShippedLeaves = 5;
+
+    private const int ShippedWriteMilliseconds = 3_000;
 
     public string Name => "killtest";
 
@@ -58,6 +71,7 @@ public sealed class KillTestCommand : ICommand
         private readonly HashSet<string> _aside = new(StringComparer.Ordinal);
         private double _bootSeconds = 3;
         private long _clock;
+        private readonly bool _shipped = window && ShippedProgram.Available;
 
         public int Run()
         {
@@ -66,6 +80,8 @@ public sealed class KillTestCommand : ICommand
             Directory.CreateDirectory(_folder);
             Sdk.NativeUtil.Configure(_folder, "", Sdk.NativeUtil.DefaultVersion);
             using var watch = new WriteWatch(_folder);
+            if (window && !_shipped)
+                Console.WriteLine("killtest: no xdotool or no display: only the scripted game is killed");
             if (Setup() is { } problem)
             {
                 Console.WriteLine($"killtest: the first start failed: {problem}; the data folder is kept at {_folder}");
@@ -112,6 +128,8 @@ public sealed class KillTestCommand : ICommand
 
         private Moment ChooseMoment(int run)
         {
+            if (_shipped && run % ShippedEvery == 0)
+                return Moment.Shipped;
             if (_tally.Inside < InsideShare * (run - 1))
                 return Moment.Writing;
             return _random.Next(100) switch
@@ -128,7 +146,7 @@ public sealed class KillTestCommand : ICommand
             var started = DateTime.UtcNow.Ticks;
             foreach (var track in _files.Values)
                 track.StartRun();
-            var outcome = KillOnce(watch, run, moment);
+            var outcome = moment == Moment.Shipped ? KillShipped(watch, run) : KillOnce(watch, run, moment);
             var inside = Directory
                 .GetFiles(_folder)
                 .Where(f => KillTestFiles.IsTemporary(Path.GetFileName(f)))
@@ -219,6 +237,38 @@ public sealed class KillTestCommand : ICommand
             return new KillTestOutcome(moment, aim, trigger, seconds, loaded, writes, null, exited);
         }
 
+        /// <summary>
+        /// The shipped program in its window: its start button is pressed, and once it is in the hall its window
+        /// loses the focus until the save that follows has begun; the kill lands inside that write. The program
+        /// reports nothing, so its files are judged on disk: whole, and no older than before it started; the next
+        /// start of the scripted game then loads the record.
+        /// </summary>
+        private KillTestOutcome KillShipped(WriteWatch watch, int run)
+        {
+            var clock = Stopwatch.StartNew();
+            using var program = ShippedProgram.Start(_folder);
+            string? exited = null;
+            if (program.WaitForWindow(ShippedWindowSeconds))
+            {
+                Thread.Sleep(ShippedStartMilliseconds);
+                program.PressStart();
+                Thread.Sleep(ShippedStartMilliseconds);
+                var fraction = _tally.Inside < InsideShare * Math.Max(0, run - 1) ? 0 : _random.NextDouble() * 0.8;
+                watch.Arm(program.Process, fraction, 0);
+                for (var leave = 0; leave < ShippedLeaves && !watch.Fired && !program.Process.HasExited; leave++)
+                {
+                    program.LeaveAndComeBack();
+                    for (var waited = 0; waited < ShippedWriteMilliseconds && !watch.Fired; waited += 50)
+                        Thread.Sleep(50);
+                }
+                watch.Disarm();
+            }
+            var seconds = clock.Elapsed.TotalSeconds;
+            if (!watch.Fired && program.Process.HasExited)
+                exited = $"the shipped program ended by itself with code {program.Process.ExitCode}";
+            return new KillTestOutcome(Moment.Shipped, "focus", "focus", seconds, null, 0, null, exited);
+        }
+
         /// <summary>"file NAME HASH TICKS" or "file NAME gone".</summary>
         private void Finished(string[] parts) =>
             _files[parts[1]].Finished(parts.Length > 3 ? parts[2] : null, Ticks(parts, 3));
@@ -273,7 +323,7 @@ public sealed class KillTestCommand : ICommand
         {
             if (outcome.Exited is { } exited)
                 return exited;
-            if (outcome.Loaded is null && outcome.Moment != Moment.Starting)
+            if (outcome.Loaded is null && outcome.Moment is not (Moment.Starting or Moment.Shipped))
                 return $"the game did not load its record within {ReadySeconds} s";
             if (outcome.Loaded is { } loaded && loaded != "loaded same")
                 return $"the start found the record changed or damaged ({loaded})";

@@ -20,6 +20,7 @@ internal static class KillTestFiles
         PrivacyDialog.PolicyFile,
         AntiAdditionLogic.RealNameFile,
         DesktopSettings.FileName,
+        Boot.DeviceIdFile,
     ];
 
     /// <summary>The temporary names a write goes through before it is renamed into place.</summary>
@@ -62,6 +63,9 @@ internal static class KillTestFiles
                 DesktopSettings.Load(folder);
                 return null;
             }
+            // The id the server knows this device by: made once, never changed, so the account stays this one's.
+            if (name == Boot.DeviceIdFile)
+                return IsDeviceId(File.ReadAllText(path).Trim()) ? null : "not a device id";
             var text = Encoding.UTF8.GetString(File.ReadAllBytes(path));
             var plain = StorageUtil.Decrypt(text.ToCharArray(), text.Length, StorageUtil.DefaultSecretKey);
             return name switch
@@ -77,6 +81,10 @@ internal static class KillTestFiles
             return e.GetType().Name + ": " + e.Message;
         }
     }
+
+    private static bool IsDeviceId(string text) => text.Length == DeviceIdLength && text.All(char.IsAsciiHexDigitLower);
+
+    private const int DeviceIdLength = 32;
 
     private static string? Member(string text, string member) =>
         JsonText.ParseObject(text)[member] is JObject ? null : $"no \"{member}\" object";

@@ -1,11 +1,15 @@
 namespace Cinderwake.Workbench.Checks;
 
-/// <summary>When a kill is aimed: during the start, at a random moment of play, or inside a write.</summary>
+/// <summary>
+/// When a kill is aimed: during the start, at a random moment of play, inside a write, or (windowed) inside the
+/// write the shipped program makes when its window loses the focus.
+/// </summary>
 internal enum Moment
 {
     Starting,
     Playing,
     Writing,
+    Shipped,
 }
 
 /// <summary>

@@ -14,9 +14,12 @@ internal sealed class KillTestTally
 
     public int Writes { get; private set; }
 
+    public int Shipped { get; private set; }
+
     public void Add(KillTestOutcome outcome)
     {
-        Starting += outcome.Loaded is null ? 1 : 0;
+        Shipped += outcome.Moment == Moment.Shipped ? 1 : 0;
+        Starting += outcome.Loaded is null && outcome.Moment != Moment.Shipped ? 1 : 0;
         Writes += outcome.Writes;
         if (outcome.Inside is not { } temporary)
             return;
@@ -36,7 +39,7 @@ internal sealed class KillTestTally
         var text = new StringBuilder();
         text.AppendLine(
             $"killtest: {runs} kills of the {program} game, {Inside} of them inside a write, {Starting} while starting, "
-                + $"{Writes} writes finished; {faults} faults"
+                + $"{Shipped} of the shipped program, {Writes} writes finished; {faults} faults"
         );
         text.AppendLine("  writes finished, by trigger and file: " + Join(_writes));
         text.Append("  kills inside a write, by trigger and file: " + Join(_insideBy));

@@ -47,6 +47,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
     /// <summary>How the next requests are answered.</summary>
     public Mode Behaviour { get; set; } = Mode.Normal;
 
+    /// <summary>Set: every request to the game server is answered by a redirect that keeps its body, to here.</summary>
+    public string? RedirectTo { get; set; }
+
     /// <summary>The tuning file served under config/; none answers 404.</summary>
     public JObject? TuningFile { get; set; }
 
@@ -128,6 +131,13 @@ public sealed class LoopbackServer : LoopbackHttpServer
                     return;
                 }
                 Reply(context, 200, TuningFile.ToString(Formatting.None));
+                return;
+            }
+            if (RedirectTo is { } elsewhere)
+            {
+                context.Response.StatusCode = 307;
+                context.Response.RedirectLocation = elsewhere;
+                context.Response.Close();
                 return;
             }
             using var reader = new StreamReader(context.Request.InputStream, Encoding.UTF8);

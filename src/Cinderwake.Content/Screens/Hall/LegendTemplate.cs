@@ -143,7 +143,11 @@ public static class LegendTemplate
         view.m_CompleteTag = Tag(card, "Legend_Reached", KitPalette.Green, "CompleteTag", new Vector2(56, 4));
         view.m_GetOriginTag = Tag(card, "Legend_GotOne", KitPalette.Cyan, "GetOriginTag", new Vector2(-56, -52));
         view.m_GetAllTag = Tag(card, "Legend_GotAll", KitPalette.Gold, "GetAllTag", new Vector2(56, 4));
-        var glow = Kit.Kit.RedDot(card, 20).GameObject;
+        // Inside the card's corner: the right column's cards end near the list's edge, which would clip a dot hanging
+        // outside them.
+        var dot = Kit.Kit.RedDot(card, 20);
+        dot.Rect().AnchoredPosition = new Vector2(-14, -14);
+        var glow = dot.GameObject;
         glow.Name = "CanGetEffect";
         view.m_CanGetEffect = glow;
         return view;

@@ -109,7 +109,7 @@ public static class TaskTemplate
             "DailySupplyBoxButton"
         ).Button;
         var doing = Kit.Kit.Label(box, Ui.T("Task_BoxDoing"), 20, KitPalette.Dim, TextAnchor.MiddleCenter, 160, 60);
-        doing.Rect().Pin(0.5f, 0.5f, 200);
+        doing.Rect().Pin(0.5f, 0.5f, 180);
         doing.GameObject.Name = "DoingSupplyBoxRoot";
         tasks.DoingSupplyBoxRoot = doing.GameObject;
         var done = Kit.Kit.Label(

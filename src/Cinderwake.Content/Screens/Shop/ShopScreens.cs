@@ -23,8 +23,13 @@ public static class ShopScreens
         Assets.RegisterTemplate(SupplyDropInfoWin.Path, DropInfoTemplates.BuildQualities);
         Assets.RegisterTemplate(SupplyMaterialDropInfoWin.Path, DropInfoTemplates.BuildMaterials);
         Assets.Register(GiftIconPath, () => Painter.Whole(GiftIconPath, 128, 128, PaintGift, 1f));
-        for (var n = 1; n <= 4; n++)
-            Assets.Register("icon/chest" + n, () => KitArt.Get("chest"));
+        // The box kinds' pictures by cost type: free, material, equipment and legend.
+        string[] chests = ["chest_free", "chest", "chest_gear", "chest_legend"];
+        for (var n = 1; n <= chests.Length; n++)
+        {
+            var art = chests[n - 1];
+            Assets.Register("icon/chest" + n, () => KitArt.Get(art));
+        }
     }
 
     private static float Box(Vector2 p, Vector2 centre, Vector2 size, float radius) =>

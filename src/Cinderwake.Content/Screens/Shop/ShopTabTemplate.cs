@@ -80,22 +80,25 @@ public static class ShopTabTemplate
         return templates;
     }
 
+    private const float EdgeTipHeight = 24;
+
     /// <summary>
     /// A thin shade along the top or bottom edge of the page with an arrow chip at its right end, telling that more
-    /// lies there; it leaves the page's middle clear.
+    /// lies there. The chip keeps inside the shade, over what the page's edge already cuts, never over a name or a
+    /// price further in.
     /// </summary>
     private static (GameObject Tip, CanvasGroup Background) EdgeTip(RectTransform scroll, bool top)
     {
-        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, 18);
-        tip.Pin(0.5f, top ? 1 : 0, 0, top ? -9 : 9);
+        var tip = KitLayout.Node(top ? "TopTip" : "BottomTip", scroll, PageWidth - 8, EdgeTipHeight);
+        tip.Pin(0.5f, top ? 1 : 0);
         // A faint even shade: the names of the cards scrolling under it stay readable.
-        var band = Kit.Kit.Picture(tip, "white", PageWidth - 8, 18, name: "Bg");
+        var band = Kit.Kit.Picture(tip, "white", PageWidth - 8, EdgeTipHeight, name: "Bg");
         band.Color = KitPalette.WithAlpha(KitPalette.Ink, 0.45f);
         band.Rect().Fill();
         var background = band.Rect().Add<CanvasGroup>();
-        var chip = Kit.Kit.Picture(tip, "chip", 44, 34, name: "Arrow").Rect();
-        chip.Pin(1, top ? 1 : 0, -30, top ? -14 : 14);
-        var arrow = Kit.Kit.Icon(chip, "back", 26);
+        var chip = Kit.Kit.Picture(tip, "chip", 48, EdgeTipHeight, name: "Arrow").Rect();
+        chip.Pin(1, top ? 1 : 0, -16);
+        var arrow = Kit.Kit.Icon(chip, "back", 22);
         arrow.Color = KitPalette.Gold;
         arrow.Transform.LocalEulerAngles = new Vector3(0, 0, top ? -90 : 90);
         arrow.Rect().Pin(0.5f, 0.5f);
@@ -211,17 +214,50 @@ public static class ShopTabTemplate
         var buttons = KitLayout.Node("Buttons", root, width - 20, 56).Pin(0.5f, 0, 0, 26);
         cell.BuyButton = ActionButton(buttons, "", "ember", "diamond", out _, width - 20, 56);
         cell.PriceText = cell.BuyButton.GetComponentInChildren<Text>(includeInactive: true);
-        cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", "video", out cell.FreeTimeText, width - 20, 56);
-        cell.GrayButton = ActionButton(
-            buttons,
-            "Shop_LimitReached",
-            "steel",
-            null,
-            out cell.FreeTimeOnGrayBtnText,
-            width - 20,
-            56
-        );
+        cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", "video", out var freeCount, width - 20, 56);
+        cell.GrayButton = ActionButton(buttons, "Shop_LimitReached", "steel", null, out var grayCount, width - 20, 56);
+        if (energy)
+        {
+            // Every energy pack has a daily limit, so its claims left stand under whichever button shows.
+            freeCount!.GameObject.SetActive(false);
+            grayCount!.GameObject.SetActive(false);
+            freeCount = CountLabel(buttons);
+            grayCount = freeCount;
+        }
+        cell.FreeTimeText = freeCount;
+        cell.FreeTimeOnGrayBtnText = grayCount;
+        GroupButtons(cell);
         return cell;
+    }
+
+    /// <summary>The gold and energy packs show one button of three through their canvas groups.</summary>
+    private static void GroupButtons(CurrencyItemView cell)
+    {
+        switch (cell)
+        {
+            case GoldItemView gold:
+                gold.BuyCanvasGroup = Group(gold.BuyButton!);
+                gold.FreeButtonCanvasGroup = Group(gold.FreeButton!);
+                gold.FreeGrayButtonCanvasGroup = Group(gold.GrayButton!);
+                break;
+            case EnergyItemView energy:
+                energy.BuyCanvasGroup = Group(energy.BuyButton!);
+                energy.FreeBuyCanvasGroup = Group(energy.FreeButton!);
+                energy.BuyGrayCanvasGroup = Group(energy.GrayButton!);
+                break;
+        }
+    }
+
+    private static CanvasGroup Group(Button button) => button.GameObject.AddComponent<CanvasGroup>();
+
+    /// <summary>The claims-left line just under a shop button.</summary>
+    private static Text CountLabel(RectTransform button)
+    {
+        var count = ShopKit.Outlined(
+            Kit.Kit.Label(button, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true)
+        );
+        count.Rect().Pin(0.5f, 0, 0, -24);
+        return count;
     }
 
     /// <summary>The glow tint of each box.</summary>
@@ -291,11 +327,7 @@ public static class ShopTabTemplate
         var button = Kit.Kit.Button(parent, key.Length > 0 ? Ui.T(key) : "", tone, width, height, icon, 24);
         button.GameObject.Name = (key.Length > 0 ? key : "Buy") + "Button";
         button.Rect().Fill();
-        var count = ShopKit.Outlined(
-            Kit.Kit.Label(button.Rect(), "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true)
-        );
-        count.Rect().Pin(0.5f, 0, 0, -24);
-        countText = count;
+        countText = CountLabel(button.Rect());
         button.GameObject.AddComponent<PlayButtonSound>().soundType = Cinderwake.Core.E_SoundType.Button;
         return button;
     }

@@ -51,6 +51,13 @@ public static class SupplyRewardTemplate
     {
         var (root, view) = Ui.Window<SupplyRewardBhvr>("SupplyReward", ViewName.SupplyReward, ViewLayer.Tip, false);
         Ui.Dim(root, 0.86f);
+        // The background under the box and the result; it takes no touches while the box is opened or closing.
+        var bg = Ui.Child(root, "BgClose");
+        Ui.Rect(bg).Stretch();
+        bg.AddComponent<Empty4Raycast>().RaycastTarget = true;
+        view.BgCloseCanvasGroup = bg.AddComponent<CanvasGroup>();
+        view.TitleImage = Ui.Picture(root, "icon/chest3", new Vector2(84, 84), new Vector2(-236, 504), "TitleImage");
+        view.TitleImage.PreserveAspect = true;
         view.TitleText = ShopKit.Outlined(
             Ui.Label(root, "", new Vector2(560, 70), new Vector2(0, 500), 44f, KitPalette.Gold, true, "Title"),
             4
@@ -185,6 +192,26 @@ public static class SupplyRewardTemplate
             22f,
             KitPalette.Dim,
             name: "OldPrice"
+        );
+        // The whole window fades, so the dim comes and goes with it; the box and the cards keep their own motion.
+        view.Ani = root.AddComponent<UiAnimator>();
+        view.Ani.AddClip(
+            new UiClip(SupplyRewardWin.OpenClip)
+                .Alpha(0, 0)
+                .Alpha(0.2f, 1f, Ease.OutQuad)
+                .Event(0.2f, nameof(SupplyRewardBhvr.OnAniChestRewardsOpen))
+        );
+        // After the last tap the open box rests a moment before the list comes up under it.
+        view.Ani.AddClip(
+            new UiClip(SupplyRewardWin.ResultClip)
+                .Event(0.25f, nameof(SupplyRewardBhvr.OnAniShowDouble))
+                .Event(0.3f, nameof(SupplyRewardBhvr.OnAniChestRewardsResult))
+        );
+        view.Ani.AddClip(
+            new UiClip(SupplyRewardWin.CloseClip)
+                .Alpha(0, 1f)
+                .Alpha(0.22f, 0f, Ease.InQuad)
+                .Event(0.22f, nameof(SupplyRewardBhvr.OnAniChestRewardsClose))
         );
         return root;
     }

@@ -36,12 +36,14 @@ public static class TitleBackdrop
         titleRect.AnchoredPosition = new Vector2(0, -250);
         var glow = Ui.Picture(title, ScreenArt.GlowPath, new Vector2(620, 260), new Vector2(0, 10), "Glow");
         glow.Color = Palette.WithAlpha(Palette.Ember, 0.35f);
+        // The name in the player's language: an English start screen leads with the English name alone.
+        var inEnglish = Core.LanguageUtil.CurSystemLanguageType == Core.LanguageUtil.LanguageType.English;
         var name = Ui.Label(
             title,
-            TitleZh,
+            inEnglish ? TitleEn : TitleZh,
             new Vector2(600, 130),
             new Vector2(0, 30),
-            104f,
+            inEnglish ? 84f : 104f,
             Palette.Rgb(0xFFE3B0),
             bold: true,
             name: "Name"
@@ -62,7 +64,8 @@ public static class TitleBackdrop
         );
         english.OutlineWidth = 2f;
         english.OutlineColor = Palette.Ink;
-        var rule = Ui.Picture(title, null, new Vector2(360, 4), new Vector2(0, -96), "Rule");
+        english.GameObject.SetActive(!inEnglish);
+        var rule = Ui.Picture(title, null, new Vector2(360, 4), new Vector2(0, inEnglish ? -50 : -96), "Rule");
         rule.Color = Palette.WithAlpha(Palette.Ember, 0.85f);
         return (art, title);
     }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
@@ -16,6 +17,8 @@ public sealed class BulletCom : EffectBase
     public string _id = "";
     public bool _isOwnerPlayer;
     public float _speed;
+    private float? _tracerTime;
+    private Routine? _tracerReset;
 
     static BulletCom() =>
         FreshGame.OnReset(() =>
@@ -46,6 +49,30 @@ public sealed class BulletCom : EffectBase
         _bulletLogic = type == WeaponType.GrenadeLauncher ? new BulletRpg(this) : new Bullet(this);
         _bulletLogic.RegFree((wait, callback) => Free(wait, callback));
         _bulletLogic.Init(shot, Boom._slo, _id);
+        ResetTracer();
+    }
+
+    /// <summary>
+    /// The tracer forgets the path of the last flight: it keeps no time for one frame, then its own time again
+    /// (taken once, so a relaunch inside that frame does not keep the zero).
+    /// </summary>
+    private void ResetTracer()
+    {
+        if (Transform.ChildCount == 0 || Transform.GetChild(0).ChildCount == 0)
+            return;
+        if (Transform.GetChild(0).GetChild(0).GameObject.GetComponent<TrailRenderer>() is not { } trail)
+            return;
+        _tracerTime ??= trail.Time;
+        trail.Time = 0f;
+        trail.Clear();
+        StopRoutine(_tracerReset);
+        _tracerReset = StartRoutine(RestoreTracer(trail, _tracerTime.Value));
+    }
+
+    private static IEnumerator RestoreTracer(TrailRenderer trail, float time)
+    {
+        yield return null;
+        trail.Time = time;
     }
 
     public Vector3 GetSpeed() => _bulletLogic?.GetSpeed() ?? Vector3.Zero;

@@ -17,20 +17,30 @@ public static class HttpViaWebRequest
     /// </summary>
     public const int MaxResponseBytes = 16 * 1024 * 1024;
 
-    private static readonly HttpClient Client = new(
-        new SocketsHttpHandler
-        {
-            SslOptions = new SslClientAuthenticationOptions
+    private static readonly HttpClient Client = MakeClient(followRedirects: true);
+
+    /// <summary>
+    /// What the game posts (its record, the identity form) goes to the address the settings name and nowhere else: a
+    /// redirect is an answer that failed, never followed with the body.
+    /// </summary>
+    private static readonly HttpClient PostClient = MakeClient(followRedirects: false);
+
+    private static HttpClient MakeClient(bool followRedirects) =>
+        new(
+            new SocketsHttpHandler
             {
-                RemoteCertificateValidationCallback = ServerCertificateValidationCallback,
-            },
-            PooledConnectionLifetime = TimeSpan.FromMinutes(2),
-        }
-    )
-    {
-        Timeout = TimeSpan.FromMilliseconds(TimeoutMilliseconds),
-        MaxResponseContentBufferSize = MaxResponseBytes,
-    };
+                SslOptions = new SslClientAuthenticationOptions
+                {
+                    RemoteCertificateValidationCallback = ServerCertificateValidationCallback,
+                },
+                PooledConnectionLifetime = TimeSpan.FromMinutes(2),
+                AllowAutoRedirect = followRedirects,
+            }
+        )
+        {
+            Timeout = TimeSpan.FromMilliseconds(TimeoutMilliseconds),
+            MaxResponseContentBufferSize = MaxResponseBytes,
+        };
 
     public static void Post(
         string url,
@@ -77,7 +87,8 @@ public static class HttpViaWebRequest
             request.Content = content;
             if (headers is { Count: > 0 })
                 BuildHeaders(request, headers);
-            using var response = await Client.SendAsync(request).ConfigureAwait(false);
+            var client = method == HttpMethod.Post ? PostClient : Client;
+            using var response = await client.SendAsync(request).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             var result = HttpResultCantainer.GetFromCache();

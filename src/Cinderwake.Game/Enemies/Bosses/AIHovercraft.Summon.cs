@@ -28,7 +28,7 @@ public abstract partial class AIHovercraft
             return;
         }
         // The last troops still fight: no new summon. The door stays open and the call stays under way, so the
-        // next summon cycle sends the same troops on their run again and shuts the door behind them.
+        // next summon cycle sends the same troops on their run again, starts them over and shuts the door.
         Board.Set(KeyFireState, 6);
     }
 
@@ -43,7 +43,14 @@ public abstract partial class AIHovercraft
 
     protected override void ReleaseTroop(GameObject troop)
     {
-        if (troop.GetComponent<EnemyPersonAI>() is not { IsHeld: true } ai || ai.IsDead())
+        if (troop.GetComponent<EnemyPersonAI>() is { IsHeld: true })
+            StartTroop(troop);
+    }
+
+    /// <summary>A troop starts its fight from the top, whether it was held or already fighting, and reports its death here.</summary>
+    private void StartTroop(GameObject troop)
+    {
+        if (troop.GetComponent<EnemyPersonAI>() is not { } ai || ai.IsDead())
             return;
         ai.Release(CallDead);
         ai.EndRun();
@@ -67,11 +74,14 @@ public abstract partial class AIHovercraft
             else
                 RunTroop(troop.Transform, runTo);
         }
-        // The first to arrive sends the whole summon to work together.
+        // The first to arrive sends the whole summon to work together. Troops of an earlier summon that were sent
+        // on this run again start over with them.
         if (!arrived)
             return;
         _isRun = false;
-        ReleaseAllHeld();
+        foreach (var troop in list.ToArray())
+            if (!troop.IsDestroyed)
+                StartTroop(troop);
     }
 
     public override void Dead()

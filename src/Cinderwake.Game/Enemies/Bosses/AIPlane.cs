@@ -175,9 +175,10 @@ public class AIPlane : GunshipAI
             gunner.SetLayerWeight(0, 1f);
             gunner.SetLayerWeight(1, 0f);
         }
-        if (Find("dunpai") is { } shield)
+        var shield = Find("dunpai");
+        Utils.CheckBindGround(shield, true);
+        if (shield is not null)
         {
-            Utils.CheckBindGround(shield, true);
             var body2 = shield.GameObject.GetComponent<Rigidbody>() ?? shield.GameObject.AddComponent<Rigidbody>();
             body2.AddForce(ShieldPush, ForceMode.Impulse);
         }

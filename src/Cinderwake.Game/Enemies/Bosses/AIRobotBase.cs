@@ -45,6 +45,8 @@ public class AIRobotBase : PairedPartsAI
 
     protected override int LowerState => 2;
 
+    protected override int PilotUpperLayers => 2;
+
     public override void Init(string type)
     {
         base.Init(type);

@@ -22,6 +22,9 @@ public sealed partial class AITransportShip : TwinPairAI
 
     protected override string[] PartNames => Names;
 
+    /// <summary>The ship goes back to where its first summon was made, even when that was the origin.</summary>
+    protected override bool IsFirstCall => !_hasCalled;
+
     protected override void Awake()
     {
         base.Awake();

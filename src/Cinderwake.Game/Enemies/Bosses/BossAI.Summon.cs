@@ -20,6 +20,12 @@ public abstract partial class BossAI
     public List<GameObject>? _calledEnemyList;
     public Vector3 _callPos;
 
+    /// <summary>A summon has been made.</summary>
+    protected bool _hasCalled;
+
+    /// <summary>The call keeps the boss's place when none is kept yet; later calls go back to it.</summary>
+    protected virtual bool IsFirstCall => _callPos == Vector3.Zero;
+
     /// <summary>From the summon's call to the end of its cycle; troops that report after it go straight to work.</summary>
     private bool _summonOpen;
 
@@ -41,8 +47,11 @@ public abstract partial class BossAI
         if (_isCalled)
             return;
         OpenTroopDoor();
-        if (_callPos == Vector3.Zero)
+        if (IsFirstCall)
+        {
+            _hasCalled = true;
             _callPos = Transform.Position;
+        }
         else
             Transform.Position = _callPos;
         _isRun = false;

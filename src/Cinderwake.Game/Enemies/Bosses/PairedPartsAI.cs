@@ -220,13 +220,16 @@ public abstract class PairedPartsAI : BossAI
         return true;
     }
 
-    /// <summary>The pilot's whole body plays his own clips: every upper layer is let go.</summary>
+    /// <summary>How many of the pilot's upper layers are let go when he takes over.</summary>
+    protected virtual int PilotUpperLayers => 1;
+
+    /// <summary>The pilot's whole body plays his own clips: his upper layers are let go.</summary>
     protected void PilotLayers()
     {
         if (_inPersonAni is not { } pilot)
             return;
         pilot.SetLayerWeight(0, 1f);
-        for (var layer = 1; layer < Math.Min(3, pilot.LayerCount); layer++)
+        for (var layer = 1; layer < Math.Min(1 + PilotUpperLayers, pilot.LayerCount); layer++)
             pilot.SetLayerWeight(layer, 0f);
     }
 }

@@ -94,13 +94,13 @@ public sealed class AccessoryItemView : UIComponent
             NumText.Value = string.Format(
                 CultureInfo.InvariantCulture,
                 LanguageUtil.GetLanguage("SignRewardCount_01"),
-                StringUtil.FormatNumberToString(row.ornaCount)
+                row.ornaCount.ToString(CultureInfo.InvariantCulture)
             );
         // A sold offer shows its grey sold button; the sold stamp marks an empty slot only.
         ShowButtons(Shop.GetDailyAccessoryIsSoldByIndex(mIndex), Shop.CheckGetFreeAccessoryItemNeedWatchVideo());
         if (PriceText is not null)
             PriceText.Value =
-                "x" + StringUtil.FormatNumberToString(PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex));
+                "x" + PlayerShopAccessoryProxy.GetPriceByIndex(row.cost, mIndex).ToString(CultureInfo.InvariantCulture);
         ShowProgress(row.ornaID, skinId);
     }
 

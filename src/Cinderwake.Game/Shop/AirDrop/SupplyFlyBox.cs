@@ -79,7 +79,10 @@ public sealed class SupplyFlyBox : UIComponent
         SetActive(false);
     }
 
-    /// <summary>The hall's tab changed: the box flies only over tabs other than the shop and the tasks.</summary>
+    /// <summary>
+    /// The hall's tab changed: the box flies only over tabs other than the shop and the tasks. A box that came back
+    /// while one of those was the tab (its show was held back there) flies as soon as the player leaves it.
+    /// </summary>
     public void SetUIShowHide(bool isActive)
     {
         if (!IsAlive(GameObject))
@@ -98,6 +101,7 @@ public sealed class SupplyFlyBox : UIComponent
         if (Drops.GetSupplyNum() < 1)
             return;
         SetActive(true);
+        GameObject.SetActive(true);
     }
 
     public void OnClickSupply()

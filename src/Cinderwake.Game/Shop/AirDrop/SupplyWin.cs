@@ -109,8 +109,8 @@ public sealed class SupplyWin : UIWindow
         if (!box && View is { } view)
         {
             view.SupplyTypeText.Value =
-                "x"
-                + StringUtil.FormatNumberToString(_sullpyDiamondNum)
+                "X"
+                + _sullpyDiamondNum.ToString(CultureInfo.InvariantCulture)
                 + " "
                 + LanguageUtil.GetLanguage("itemBase_1002");
             view.FreeButton.Interactable = false;

@@ -62,7 +62,7 @@ public sealed class ShopVideoItemView : UIComponent
         IconImage2?.GameObject.SetActive(!box);
         UITools.FillIcon(row.icon, box ? IconImage1 : IconImage2, true);
         SetInfoButton(box);
-        SetNum(box ? "" : "x" + StringUtil.FormatNumberToString(row.num));
+        SetNum(box ? "" : "X" + row.num.ToString(CultureInfo.InvariantCulture));
         SetButtonState(row);
     }
 

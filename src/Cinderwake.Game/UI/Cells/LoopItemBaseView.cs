@@ -80,6 +80,8 @@ public class LoopItemBaseView : LoopItemView
             mEquipQuality.GameObject.SetActive(true);
             mFramgentRoot.SetActive(true);
         }
-        UITools.FillIcon(ItemIcons.IconOf(id), mImage, true);
+        // Fragments have item rows of their own; one missing its row still shows the shared fragment icon.
+        var icon = ItemIcons.ItemRow(id)?.icon ?? ItemIcons.IconOf(id);
+        UITools.FillIcon(icon, mImage, true);
     }
 }

@@ -55,11 +55,6 @@ public static partial class FlyEffect
     )
     {
         var flight = new Flight(callback);
-        if (count <= 0)
-        {
-            flight.Finish();
-            return;
-        }
         parent ??= PanelManager.Exists ? PanelManager.Live.GuiCameraTransform : null;
         if (parent is null)
         {
@@ -68,6 +63,12 @@ public static partial class FlyEffect
         }
         if (!string.IsNullOrEmpty(soundName) && SoundManager.Instance?.CanPlaySoundEffect() == true)
             PlayPickUp(soundName);
+        // Nothing to fly still lets a caller that waits for the arrival go on.
+        if (count <= 0)
+        {
+            flight.Finish();
+            return;
+        }
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
         mFlights.Add(flight);

@@ -35,14 +35,22 @@ public sealed class FlyEffectComponent : Component
         Transform.LocalScale = Vector3.One;
         Transform.Position = originPos;
         var random = World.Current.Random;
-        var dx = random.Range(0f, RandomX) * (random.Value > 0.5f ? 1f : -1f);
-        var dy = random.Range(0f, RandomY) * (random.Value > 0.5f ? 1f : -1f);
+        var dx = BurstOffset(random, RandomX);
+        var dy = BurstOffset(random, RandomY);
         _origin = originPos;
         _burst = new Vector3(originPos.X + dx, originPos.Y + dy, originPos.Z);
         _target = toPos;
         _elapsed = 0f;
         _arrive = callback;
         IsFlying = true;
+    }
+
+    // The side is drawn before the distance.
+    private static float BurstOffset(GameRandom random, float largest)
+    {
+        var side = random.Value;
+        var offset = random.Range(0f, largest);
+        return side > 0.5f ? offset : -offset;
     }
 
     /// <summary>Stops the flight where it is, without its arrival.</summary>

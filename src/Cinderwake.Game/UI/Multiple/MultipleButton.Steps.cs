@@ -144,12 +144,12 @@ public sealed partial class MultipleButton
                 case ItemType.Gold:
                     goldObj.SetActive(true);
                     if (goldText is not null)
-                        goldText.Value = "x" + StringUtil.FormatNumberToString(amount);
+                        goldText.Value = "X" + StringUtil.FormatNumberToString(amount);
                     break;
                 case ItemType.Diamond:
                     diamondObj.SetActive(true);
                     if (diamondText is not null)
-                        diamondText.Value = "x" + StringUtil.FormatNumberToString(amount);
+                        diamondText.Value = "X" + StringUtil.FormatNumberToString(amount);
                     break;
             }
         }

@@ -34,21 +34,33 @@ public sealed class CommonRewardNewWin : UIWindow
 
     public override void OnSetBehavior() => mUIRes?.GetButton?.OnClick.AddListener(OnClickGet);
 
-    public void ShowByReward(List<BaseItem> items) => ShowByReward(items, null);
+    /// <summary>Shows the cards; a close action set by an earlier show still runs when this one hides.</summary>
+    public void ShowByReward(List<BaseItem> items)
+    {
+        if (IsEmpty(items, null))
+            return;
+        mItems = items;
+        mIndex = 1;
+        Show();
+    }
 
     public void ShowByReward(List<BaseItem> items, Action? closeAction)
     {
-        if (items is null || items.Count == 0)
-        {
-            Log.Error("CommonRewardNewWin: no rewards to show.");
-            closeAction?.Invoke();
+        if (IsEmpty(items, closeAction))
             return;
-        }
         mItems = items;
         mIndex = 1;
-        if (closeAction is not null)
-            mCloseAction = closeAction;
+        mCloseAction = closeAction;
         Show();
+    }
+
+    private static bool IsEmpty(List<BaseItem>? items, Action? closeAction)
+    {
+        if (items is { Count: > 0 })
+            return false;
+        Log.Error("CommonRewardNewWin: no rewards to show.");
+        closeAction?.Invoke();
+        return true;
     }
 
     protected override void OnShow()
@@ -100,7 +112,7 @@ public sealed class CommonRewardNewWin : UIWindow
         ClearCards();
         mIndex++;
         var index = mIndex;
-        TimerManager.Live.Register(
+        CoroutineUtil.StartDelayExec(
             NextCardDelay,
             () =>
             {

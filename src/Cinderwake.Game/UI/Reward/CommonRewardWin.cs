@@ -4,7 +4,7 @@ namespace Cinderwake.UI;
 
 /// <summary>
 /// Shows granted rewards together in a list; Get runs the caller's action, flies every item from the button to its
-/// counter, then closes. It grants nothing itself. An empty list opens nothing and runs the action at once.
+/// counter, then closes. It grants nothing itself.
 /// </summary>
 public sealed class CommonRewardWin : UIWindow
 {
@@ -27,13 +27,7 @@ public sealed class CommonRewardWin : UIWindow
 
     public void ShowByReward(List<BaseItem> items, Action? get)
     {
-        if (items is null || items.Count == 0)
-        {
-            Log.Error("CommonRewardWin: no rewards to show.");
-            get?.Invoke();
-            return;
-        }
-        mItems = items;
+        mItems = items ?? [];
         mGetAction = get;
         Show();
     }

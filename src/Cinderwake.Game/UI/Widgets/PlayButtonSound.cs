@@ -12,8 +12,8 @@ public sealed class PlayButtonSound : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        // The desktop has one pointer, the left button, so every click is a primary one.
-        UISound.Play(UISound.PathOf(soundType));
+        if (eventData.Button == PointerButton.Left)
+            UISound.Play(UISound.PathOf(soundType));
     }
 
     protected override void OnEnable()

@@ -36,6 +36,42 @@ public sealed class AirDropSpotTests : ScreenTest
     }
 
     /// <summary>
+    /// A tapped box that comes back while the shop is the tab raises no show there, and flies again as soon as the
+    /// player goes to a tab it may fly over.
+    /// </summary>
+    [Fact]
+    public void ABoxBackWhileTheShopWasOpenFliesOnTheNextTab()
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Seconds(0.5f);
+        var box = ((HallBhvr)hall.Behavior!).SupplyFlyBox!;
+        TapOn(box.Transform);
+        Frames(3);
+        var offer = Panels.GetWindow<Cinderwake.Shop.SupplyWin>()!;
+        Assert.True(offer.IsActive);
+        Assert.False(box.ActiveInHierarchy);
+        Seconds(Cinderwake.Shop.SupplyWin.CloseDelay + 0.2f);
+        TapOn(offer.View!.CloseButton);
+        Seconds(0.5f);
+        Assert.False(offer.IsActive);
+
+        hall.SwitchChildView(HallChildViewType.Shop, true);
+        Frames(3);
+        var shows = 0;
+        Cinderwake.Core.EventManger.Instance.Register(Cinderwake.Core.EventName.EVENT_SUPPLY_SHOW, _ => shows++);
+        Cinderwake.Data.GameDB.Instance.PlayerSupplyProxy.OnDisapper();
+        Frames(3);
+        Assert.Equal(0, shows);
+        Assert.False(box.ActiveInHierarchy);
+
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        Frames(3);
+        Assert.True(box.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
     /// On a phone's and a wider window's shape, on every tab it flies over, the box covers none of the tab's buttons,
     /// toggles and cells, nor the letters of its texts, and stays on the screen.
     /// </summary>

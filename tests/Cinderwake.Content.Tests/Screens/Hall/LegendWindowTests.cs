@@ -66,4 +66,24 @@ public sealed class LegendWindowTests : ScreenTest
         AssertInView(index);
         Assert.Empty(Errors);
     }
+
+    /// <summary>The red dot of every claimable card shows whole inside the list, in both columns.</summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void EveryClaimableCardsDotShowsWholeInsideTheList(int width, int height)
+    {
+        AtScreen(width, height);
+        Seconds(0.5f);
+        var list = ScreenRect(View.ScrollRect.Transform);
+        var dots = View
+            .ScrollViewContent.GetComponentsInChildren<LegendSingleRewardView>()
+            .Where(card => card.m_CanGetEffect!.ActiveInHierarchy)
+            .Select(card => ScreenRect(card.m_CanGetEffect!.Transform))
+            .Where(dot => dot.Y >= list.Y && dot.YMax <= list.YMax)
+            .ToList();
+        Assert.NotEmpty(dots);
+        foreach (var dot in dots)
+            Assert.True(dot.X >= list.X && dot.XMax <= list.XMax, $"the dot {dot} is clipped by the list {list}");
+    }
 }

@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Engine.UI;
 using Cinderwake.LiveOps;
 
@@ -48,5 +49,25 @@ public sealed class TaskListPlaceTests : ScreenTest
         Assert.Contains("x10000", counts);
         Assert.Contains("x9000", counts);
         Assert.DoesNotContain(counts, text => text.Contains('K') || text.Contains(','));
+    }
+
+    /// <summary>The daily box's "finish every daily task" line keeps the margin from the box's edge in both languages.</summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void TheDailyBoxsLineKeepsClearOfItsEdge(LanguageUtil.LanguageType language)
+    {
+        LanguageUtil.ChangeLanuage(language);
+        AtScreen(540, 960);
+        var window = Panels.GetWindow<TaskWin>()!;
+        window.ShowByType(TaskType.Daily);
+        Frames(3);
+        var tasks = window.TaskView!;
+        Assert.True(tasks.DoingSupplyBoxRoot.ActiveInHierarchy);
+        var box = ScreenRect(tasks.DailySupplyBoxRoot.Transform);
+        var line = GlyphRect(tasks.DoingSupplyBoxRoot.GetComponent<Text>()!);
+        var unit = box.Width / ((RectTransform)tasks.DailySupplyBoxRoot.Transform).Rect.Width;
+        Assert.True(box.XMax - line.XMax >= 16 * unit, $"the line {line} runs to the box's edge {box}");
+        Assert.Empty(Errors);
     }
 }

@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Sdk;
 using Cinderwake.Shop;
 
 namespace Cinderwake.Tests.Screens.Shop;
@@ -50,6 +51,38 @@ public sealed class GiftWindowTests : ScreenTest
         Assert.False(gift.IsActive);
         Assert.Equal(gold, GameDB.Instance.PlayerBaseProxy.Gold);
         Assert.Equal(1001, GameDB.Instance.PlayerShopGiftProxy.ShopGiftId);
+    }
+
+    // A gift paid by video shows the video button, also when it is not the first gift: a buy button would name a
+    // price of nothing and then play a video.
+    [Fact]
+    public void ALaterGiftPaidByVideoShowsTheVideoButton_AndTappingItPaysTheGiftAfterTheVideo()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var row = GameConfigManager.Instance.CfgGiftPackage.Get(1003)!;
+        Assert.NotEqual(1, row.supportForSale);
+        Offer(1003);
+        var gift = Panels.GetWindow<FirstGiftWin>()!;
+        gift.Show();
+        Seconds(0.6f);
+        var view = gift.View!;
+        Assert.True(view.VideoButton.GameObject.ActiveSelf);
+        Assert.False(view.BuyButton.GameObject.ActiveSelf);
+        Assert.False(view.SaleText.Transform.Parent!.GameObject.ActiveSelf);
+        var stuff = GameDB.Instance.PlayerStuffProxy;
+        Assert.Equal(AppConst.TransformLockId, row.items[^1]);
+        var before = stuff.GetTransformLock().mCount;
+        TapOn(view.VideoButton);
+        Frames(3);
+        Assert.Equal([EVideoType.Gift], videos);
+        Assert.Equal(before + (int)row.Counts[^1], stuff.GetTransformLock().mCount);
+        Assert.NotEqual(1003, GameDB.Instance.PlayerShopGiftProxy.ShopGiftId);
     }
 
     [Fact]

@@ -4,7 +4,9 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 using Cinderwake.Shop;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Shop;
 
@@ -131,6 +133,95 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal("x12000", energy[2].PriceText!.Value);
     }
 
+    [Fact]
+    public void TheFreeGoldPackTakesTwoVideosADay_ThenTurnsGrey_AndMidnightGivesItBackWithoutReopening()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Gold);
+        Seconds(0.5f);
+        var cell = (GoldItemView)Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[0];
+        Assert.True(cell.mIsFree);
+        Assert.Equal("(2/2)", cell.FreeTimeText!.Value);
+        TapOn(cell.FreeButton);
+        Frames(3);
+        Assert.Equal("(1/2)", cell.FreeTimeText.Value);
+        // The cell itself answers as its button does.
+        TapOn(cell.ItemButton);
+        Frames(3);
+        Assert.Equal(2, ClientDataManager.Instance.SimpleData!.GoldDailyBuyNum);
+        Assert.Equal(0f, cell.FreeButtonCanvasGroup!.Alpha);
+        Assert.Equal(1f, cell.FreeGrayButtonCanvasGroup!.Alpha);
+        Assert.Equal("(0/2)", cell.FreeTimeOnGrayBtnText!.Value);
+        TapOn(cell.FreeGrayButton);
+        Frames(1);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+        Frames(2);
+        Assert.Equal(1f, cell.FreeButtonCanvasGroup.Alpha);
+        Assert.Equal(0f, cell.FreeGrayButtonCanvasGroup.Alpha);
+        Assert.Equal("(2/2)", cell.FreeTimeText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AnEnergyPackForDiamondsShowsItsClaimsLeftUnderItsButton_AndTurnsGreyAtItsDailyLimit()
+    {
+        _hall.ShowShopPage(ShopType.Energy);
+        Seconds(0.5f);
+        var cell = (EnergyItemView)Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[1];
+        var row = GameConfigManager.Instance.CfgEnergy.Get(cell.mId)!;
+        var limit = AppConst.MaxDailyEnergyNum[1];
+        LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
+        GameDB.Instance.PlayerBaseProxy.CostEnergy(GameDB.Instance.PlayerBaseProxy.Energy);
+        Frames(2);
+        Assert.Equal(1f, cell.BuyCanvasGroup!.Alpha);
+        Assert.Equal(0f, cell.FreeBuyCanvasGroup!.Alpha);
+        Assert.True(cell.FreeTimeText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"({limit}/{limit})", cell.FreeTimeText.Value);
+        for (var i = 0; i < limit; i++)
+        {
+            TapOn(cell.BuyButton);
+            Frames(2);
+        }
+        Assert.Equal(0ul, GameDB.Instance.PlayerBaseProxy.Diamond);
+        Assert.Equal(1f, cell.BuyGrayCanvasGroup!.Alpha);
+        Assert.False(cell.BuyCanvasGroup.BlocksRaycasts);
+        Assert.True(cell.FreeTimeOnGrayBtnText!.GameObject.ActiveInHierarchy);
+        Assert.Equal($"(0/{limit})", cell.FreeTimeOnGrayBtnText.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void PackAmountsAreWrittenInFull_AGoldPacksAtTheStagesIdleGold()
+    {
+        var richest = GameConfigManager
+            .Instance.CfgChapterStage.Dic.Values.Where(row =>
+                LogicUtil.GetDifficultyByStageId(row.id) == ChapterDifficulty.Easy
+            )
+            .MaxBy(row => row.gold)!;
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(richest.id);
+        _hall.SwitchChildView(HallChildViewType.Shop, false);
+        Frames(3);
+        var packs = GameDB.Instance.PlayerShopCurrencyProxy;
+        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[2];
+        var gold = packs.GetGoldNumBySecond(GameConfigManager.Instance.CfgCoins.Get(cell.mId)!.times);
+        Assert.True(gold >= 10000m, "the day's gold of the richest stage should pass the short form's threshold");
+        var amount = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("SignRewardCount_01"),
+                amount
+            ),
+            cell.NumText!.Value
+        );
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[2];
+        Assert.Contains(GameConfigManager.Instance.CfgEnergy.Get(energy.mId)!.energy.ToString(), energy.NumText!.Value);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(ShopType.Energy)]
     [InlineData(ShopType.Gold)]
@@ -220,6 +311,118 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    private ShopSupplyView Boxes => Tab.GameObject.GetComponentsInChildren<ShopSupplyView>().Single();
+
+    private static string Format(string key, string value) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage(key), value);
+
+    private static int NowSeconds() => DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+
+    /// <summary>
+    /// The material box in its cool-down shows the video button and the time left, counting down once a second
+    /// from one second under the stored time, and offers its free opening when the time is up.
+    /// </summary>
+    [Fact]
+    public void TheMaterialBoxCountsItsCoolDownDownEachSecond_ThenOpensFree()
+    {
+        ClientDataManager.Instance.SimpleData!.LastFreeAgentSupplyTime =
+            NowSeconds() - PlayerShopSupplyProxy.AgentFreeSecond + 90;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.AgentSupplyView!;
+        Assert.True(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        Assert.False(cell.FreeButton!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Format("ChestTimeTips_01", "01:29"), cell.NextFreeTimesText!.Value);
+        Seconds(1f);
+        Assert.Equal(Format("ChestTimeTips_01", "01:28"), cell.NextFreeTimesText.Value);
+        ((Cinderwake.Engine.Timing.ManualClock)World.Clock).Advance(TimeSpan.FromSeconds(90));
+        Seconds(90f);
+        Assert.True(cell.FreeButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.WatchButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.NextFreeTimesText.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The equipment box's tip counts the boxes left to a sure high-quality item; a streak past the count reads 0,
+    /// never a count below none.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    [InlineData(4, 0)]
+    public void TheSureItemTipCountsTheBoxesLeft_AndNeverBelowNone(int fromMax, int past)
+    {
+        var supply = GameDB.Instance.PlayerShopSupplyProxy;
+        var max = supply.GetHighQualityEquipMaxTimes(ShopSupplyType.Super);
+        Assert.True(max > 1);
+        ClientDataManager.Instance.SimpleData!.CurOpenSuperSupplyNum = past > 0 ? max + fromMax : max - fromMax;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.SuperSupplyView!;
+        Assert.True(cell.SupplyTipsObj!.ActiveInHierarchy);
+        var shown = past > 0 ? 0 : fromMax;
+        Assert.Equal(
+            Format("ChestGetTips_01", shown.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            cell.LeftTimesGetEquipText!.Value
+        );
+    }
+
+    /// <summary>After the day's five free-box videos the grey button shows, and pressing it says the limit is reached.</summary>
+    [Fact]
+    public void TheFreeBoxAfterItsLastVideoOfTheDayShowsTheGreyButton_WhichTellsTheLimit()
+    {
+        ClientDataManager.Instance.SimpleData!.SupplyFreeDailyBuyNum = AppConst.MaxDailyFreeSupplyNum;
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var cell = Boxes.FreeSupplyView!;
+        Assert.False(cell.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(cell.GrayButton);
+        Frames(2);
+        Assert.Equal(LanguageUtil.GetLanguage("FreeDiamindLimit"), Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.False(Panels.GetWindow<SupplyRewardWin>()!.IsActive);
+    }
+
+    [Fact]
+    public void TheFirstAccessoryOfferIsFreeThenAVideo_ThenGrey_AndATicketOfferTakesItsPriceOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.Accessory);
+        Seconds(0.5f);
+        var cells = Tab.GameObject.GetComponentsInChildren<AccessoryItemView>();
+        var first = cells.Single(c => c.Index == 0);
+        Assert.True(first.Id > 0);
+        TapOn(first.FreeButton);
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.True(first.WatchButton!.GameObject.ActiveInHierarchy);
+        TapOn(first.WatchButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeAccessory], videos);
+        Assert.True(first.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.False(first.WatchButton.GameObject.ActiveInHierarchy);
+
+        var shop = GameDB.Instance.PlayerShopAccessoryProxy;
+        var value = cells.Single(c => c.Index == 1);
+        var price = PlayerShopAccessoryProxy.GetPriceByIndex(
+            GameConfigManager.Instance.CfgOrnament.Get(value.Id)!.cost,
+            1
+        );
+        Assert.Equal("x" + price, value.PriceText!.Value);
+        shop.AddAccessoryTickets((uint)price + 3);
+        TapOn(value.BuyButton);
+        Frames(2);
+        Assert.Equal(3u, shop.AccessoryTickets);
+        Assert.True(value.BuyGrayButton!.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void AnAccessoryOfferIsNamedAndPicturedByTheFragmentItSells()
     {
@@ -259,6 +462,39 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    // The limit state keeps the video button bound, so that a new day's views, begun on a return to the
+    // foreground while the section is shown, can be watched at once.
+    [Fact]
+    public void ANewDaysFreeDiamondsBegunWhileTheSectionShowsTheLimitCanBeWatchedAtOnce()
+    {
+        var videos = new List<EVideoType>();
+        PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var free = GameDB.Instance.PlayerFreeDiamondProxy;
+        free.LookViewCount = PlayerFreeDiamondProxy.DailyLimit;
+        free.LastViewTime = DateTimeUtil.GetTimeNow() - 86400;
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        Assert.True(section.LimitButton!.GameObject.ActiveInHierarchy);
+        Assert.False(section.GetButton!.GameObject.ActiveInHierarchy);
+
+        free.OnApplicationContinue();
+        Seconds(1.1f);
+        Assert.True(section.GetButton.GameObject.ActiveInHierarchy);
+        var diamonds = GameDB.Instance.PlayerBaseProxy.RealDiamond;
+        TapOn(section.GetButton);
+        Frames(3);
+        Assert.Equal([EVideoType.FreeGem], videos);
+        Assert.Equal(1, free.LookViewCount);
+        Assert.True(GameDB.Instance.PlayerBaseProxy.RealDiamond > diamonds);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void TheFreeDiamondButtonCountsTheViewsLeftToday()
     {
@@ -277,6 +513,50 @@ public sealed class ShopTabTests : ScreenTest
             section.GetButtonText!.Value
         );
         Assert.Contains("7", section.GetButtonText.Value);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Wherever the page is scrolled, the arrows telling that more lies above or below cover no letters of a name,
+    /// price or count that the page shows whole and clear of its edge shades: they keep to those strips.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(720, 1080)]
+    public void TheEdgeArrowsCoverNothingThePageShowsWhole(int width, int height)
+    {
+        AtScreen(width, height);
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        var view = (RectTransform)Tab.ScrollView!.Transform;
+        var page = ScreenRect(view);
+        for (var step = 1; step < 50; step++)
+        {
+            var position = step / 50f;
+            Tab.ScrollView.VerticalNormalizedPosition = position;
+            Frames(3);
+            foreach (var edge in new[] { Tab.TopTip!, Tab.BottomTip! })
+            {
+                if (!edge.ActiveInHierarchy)
+                    continue;
+                var arrow = ScreenRect(edge.Transform.Find("Arrow")!);
+                var shade = ScreenRect(edge.Transform);
+                foreach (var graphic in Content.GetComponentsInChildren<Graphic>())
+                {
+                    if (!graphic.GameObject.ActiveInHierarchy)
+                        continue;
+                    if (graphic is not Text { Value.Length: > 0 } text)
+                        continue;
+                    var box = GlyphRect(text);
+                    if (box.Y < page.Y || box.YMax > page.YMax || Overlap(shade, box))
+                        continue;
+                    Assert.False(
+                        Overlap(arrow, box),
+                        $"at {position} the {edge.Name} arrow {arrow} covers '{text.Value}' {box}"
+                    );
+                }
+            }
+        }
         Assert.Empty(Errors);
     }
 }

@@ -21,7 +21,7 @@ public sealed class SupplyRewardTests : ScreenTest
             Seconds(0.6f);
         }
         win.OnClickBoxButton();
-        Frames(2);
+        Seconds(0.5f);
     }
 
     [Fact]
@@ -46,10 +46,83 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal("0/3", win.mUIRes.SupplyItemNumText.Value);
         Assert.False(win.IsResultShown);
         win.OnClickBoxButton();
+        Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal([(60001, 4m), (70001, 2m)], win.ResultList.Select(i => (i.id, i.value)));
         Assert.True(win.mUIRes.CloseButton!.GameObject.ActiveSelf);
         Assert.False(win.mUIRes.WatchOnceButton!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// The window runs on its own clips: it fades in on show, the list waits for the result clip after the last
+    /// tap (taps in between change nothing), and closing hides it only when the close clip ends. The background
+    /// takes no touches on show or on close.
+    /// </summary>
+    [Fact]
+    public void TheResultWaitsForItsClip_AndClosingHidesWhenTheCloseClipEnds()
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), ShopSupplyType.Legend, false, false);
+        Frames(1);
+        var view = win.mUIRes!;
+        Assert.Equal(SupplyRewardWin.OpenClip, view.Ani!.CurrentClip);
+        Assert.False(view.BgCloseCanvasGroup!.BlocksRaycasts);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Assert.Equal(LanguageUtil.GetLanguage("ChestRewardsTips03"), view.TouchText!.Value);
+        Assert.Equal(SupplyRewardWin.ResultClip, view.Ani.CurrentClip);
+        Assert.False(win.IsResultShown);
+        Assert.False(view.CloseButton!.GameObject.ActiveSelf);
+        win.OnClickBoxButton();
+        Seconds(0.5f);
+        Assert.True(win.IsResultShown);
+        Assert.True(view.CloseButton.GameObject.ActiveSelf);
+        Assert.Equal(1, win.CurItemIndex);
+
+        view.BgCloseCanvasGroup.BlocksRaycasts = true;
+        TapOn(view.CloseButton);
+        Assert.Equal(SupplyRewardWin.CloseClip, view.Ani.CurrentClip);
+        Assert.False(view.BgCloseCanvasGroup.BlocksRaycasts);
+        Assert.Null(win.Stage);
+        Assert.True(win.IsActive);
+        Seconds(0.5f);
+        Assert.False(win.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The title picture is the chest title of the first cost row of the box's chest type, and each type's picture
+    /// is its own.
+    /// </summary>
+    [Theory]
+    [InlineData(ShopSupplyType.Agent, "chest2")]
+    [InlineData(ShopSupplyType.Legend, "chest4")]
+    [InlineData(ShopSupplyType.Drop, "chest3")]
+    [InlineData(ShopSupplyType.VideoShopLegend, "chest4")]
+    public void TheTitlePictureIsTheChestTitleOfTheBoxsCostRow(ShopSupplyType type, string picture)
+    {
+        var row = GameConfigManager.Instance.CfgChestCost.Dic.Values.First(r =>
+            r.chestType == PlayerShopSupplyProxy.GetChestCostTypeByShopSupplyType(type)
+        );
+        Assert.EndsWith(picture, row.chestTitle);
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), type, false, false);
+        Seconds(0.3f);
+        Assert.Same(
+            Cinderwake.Engine.Resources.Assets.Load<Cinderwake.Engine.UI.Sprite>(row.chestTitle),
+            win.mUIRes!.TitleImage!.Sprite
+        );
+        var others = new[] { "icon/chest1", "icon/chest2", "icon/chest3", "icon/chest4" }.Where(p =>
+            p != row.chestTitle
+        );
+        foreach (var other in others)
+            Assert.NotSame(
+                Cinderwake.Engine.Resources.Assets.Load<Cinderwake.Engine.UI.Sprite>(other),
+                win.mUIRes.TitleImage.Sprite
+            );
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -129,7 +202,18 @@ public sealed class SupplyRewardTests : ScreenTest
     {
         var win = Win;
         win.ShowByChestIdList(Box(60001, 1001), ShopSupplyType.ChapterStagePass, true, isDouble);
-        OpenAll(win);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        // Face down the card carries no mark; a doubled reward's mark comes up once it has turned.
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.False(card.DoubleMark!.ActiveSelf);
+        Seconds(0.6f);
+        Assert.True(card.IsOpen);
+        Assert.Equal(isDouble, card.DoubleMark.ActiveSelf);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        win.OnClickBoxButton();
+        Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
         Assert.NotNull(win.Stage);
@@ -213,6 +297,36 @@ public sealed class SupplyRewardTests : ScreenTest
         var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigItem>().Single();
         Assert.Equal(fragment, card.FragmentTag!.ActiveSelf);
         Assert.True(card.CountText!.GameObject.ActiveSelf);
+    }
+
+    /// <summary>
+    /// In the result a skin fragment's cell shows how far its skin has come, out of the pieces the skin needs; gold
+    /// shows no bar.
+    /// </summary>
+    [Fact]
+    public void AResultFragmentShowsHowFarItsSkinHasCome_AndGoldShowsNoBar()
+    {
+        const int skin = 7000205;
+        var fragment = LogicUtil.GetEquipFragmentIdByEquipId(skin);
+        var need = GameConfigManager.Instance.CfgEquipment.Get(skin)!.fragmentCount;
+        Assert.True(need > 0);
+        Assert.Null(GameDB.Instance.PlayerEquipProxy.GetEquipByFragmentId(fragment));
+        var win = Win;
+        win.ShowByChestIdList(
+            [new BaseItem(1001, 50m), new BaseItem(fragment, 2m)],
+            ShopSupplyType.TaskStuff,
+            false,
+            false
+        );
+        OpenAll(win);
+        var cells = win.mUIRes!.Scroll!.GetComponentsInChildren<ShopSupplyRewardItemView>();
+        var gold = cells.Single(c => (c.GetData() as BaseItem)?.id == 1001);
+        var piece = cells.Single(c => (c.GetData() as BaseItem)?.id == fragment);
+        Assert.False(gold.mProgressSlider!.GameObject.ActiveSelf);
+        Assert.True(piece.mProgressSlider!.GameObject.ActiveSelf);
+        Assert.Equal("0/" + need, piece.mProgressText!.Value);
+        Assert.Equal(0f, piece.mProgressSlider.Value);
+        Assert.Empty(Errors);
     }
 
     /// <summary>The most a box gives: five draws and the free box's extra reward, with a skin's fragment bar.</summary>

@@ -107,6 +107,23 @@ public sealed class HallGallery : IGallerySource
                 ),
             seconds: 1.6f
         );
+        // Today's free boxes already opened before the lesson began: the lesson's box is given all the same.
+        yield return Screen(
+            "hall-lesson-box-used",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
+                        var guide = GameDB.Instance.PlayerGuideProxy;
+                        guide.CurGuideType = (int)GuideType.Shop;
+                        guide.CurGuideStep = 2;
+                        hall.ShowShopPage(ShopType.Supply);
+                    }
+                ),
+            seconds: 1.6f
+        );
         yield return Screen(
             "hall-lesson-gear",
             p =>

@@ -30,10 +30,12 @@ public sealed class ShopGallery : IGallerySource
                 )
         );
         yield return Screen("shop-tab-packs", p => ShowShop(p, null, scrolled: true));
+        yield return Screen("shop-tab-packs-rich", p => ShowShop(p, ReachRichestStage, scrolled: true));
         yield return Screen("shop-tab-gift", p => ShowShop(p, () => OfferGift(1001), section: ShopType.Gift));
         yield return Screen("shop-tab-accessory", p => ShowShop(p, null, section: ShopType.Accessory));
         yield return Screen("shop-gift", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1000)));
         yield return Screen("shop-gift-diamonds", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1002)));
+        yield return Screen("shop-gift-video", p => ShowWindow<FirstGiftWin>(p, () => OfferGift(1003)));
         yield return Screen("shop-wheel", p => ShowWindow<LuckDrawWin>(p, null));
         yield return Screen(
             "shop-wheel-spin",
@@ -76,6 +78,17 @@ public sealed class ShopGallery : IGallerySource
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
         new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };
+
+    /// <summary>The easy stage with the most idle gold, where the gold packs' amounts are longest.</summary>
+    private static void ReachRichestStage()
+    {
+        var richest = GameConfigManager
+            .Instance.CfgChapterStage.Dic.Values.Where(row =>
+                LogicUtil.GetDifficultyByStageId(row.id) == ChapterDifficulty.Easy
+            )
+            .MaxBy(row => row.gold)!;
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(richest.id);
+    }
 
     private static void ShowShop(
         PanelManager panels,
