@@ -43,6 +43,7 @@ public sealed class ManagerTests : FreshGameTest
         Assert.Equal(0, first.Inits);
 
         SelfStarting.Inits = 0;
+        SelfStarting.Instance.Declare();
         Assert.Same(SelfStarting.Instance, SelfStarting.Instance);
         Assert.Equal(1, SelfStarting.Inits);
     }
