@@ -23,6 +23,20 @@ public sealed class MessageAndToastTests : ScreenTest
     }
 
     [Fact]
+    public void AToastWaitsOutABattlePause()
+    {
+        UITools.ShowToastByKey("SC_10001");
+        Frames(1);
+        var toast = Panels.GetWindow<ToastWin>()!;
+        World.Time.TimeScale = 0;
+        Seconds(3f);
+        Assert.True(toast.IsActive);
+        World.Time.TimeScale = 1;
+        Seconds(1.1f);
+        Assert.False(toast.IsActive);
+    }
+
+    [Fact]
     public void TheLoginFailureCodeShowsNoToast()
     {
         UITools.ShowToastByErrorCodeEx101("101");

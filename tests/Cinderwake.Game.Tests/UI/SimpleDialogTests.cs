@@ -60,6 +60,7 @@ public sealed class SimpleDialogTests : FreshGameTest
         NewCanvas("Second");
         Assert.Same(hidden.GetComponent<Canvas>(), CanvasHolder.Instance!.Canvas);
         Assert.Same(CanvasHolder.Instance, CanvasHolder.Instance);
+        Assert.Same(UiSystem.Of(World).Events, CanvasHolder.Instance!.EventSystem);
     }
 
     [Theory]
