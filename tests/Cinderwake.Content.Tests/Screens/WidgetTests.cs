@@ -224,4 +224,21 @@ public sealed class WidgetTests : ScreenTest
         self.GetComponent<Button>()!.Press();
         Assert.Equal(1, pressed);
     }
+
+    [Fact]
+    public void ASpinnerTurnsAHundredDegreesASecondInTheWorld_WhateverItsParentsTurn()
+    {
+        var parent = GameObject.Create("turntable", null);
+        parent.Transform.EulerAngles = new Vector3(0, 30, 0);
+        var spinner = GameObject.Create("spinner", parent.Transform);
+        spinner.Transform.LocalEulerAngles = new Vector3(0, 10, 0);
+        spinner.AddComponent<Rotate>();
+        Frames(1);
+        var start = spinner.Transform.EulerAngles.Y;
+        Assert.InRange(start, 40f, 42f);
+        Seconds(0.25f);
+        parent.Transform.EulerAngles = new Vector3(0, 50, 0);
+        Seconds(0.25f);
+        Assert.Equal(start + 50f, spinner.Transform.EulerAngles.Y, 0.5f);
+    }
 }
