@@ -154,6 +154,46 @@ public sealed record Palette
         AmbientSky = new(0.34f, 0.4f, 0.44f),
     };
 
+    /// <summary>The highway after the fires: charred verges, soot-streaked walls, a blood-orange sky full of smoke.</summary>
+    public static readonly Palette ScorchedHighway = Of(
+        "scorched_highway",
+        [0x6E5C50, 0x54463E, 0x38343A, 0xE8C890],
+        [0x9A8474, 0x6A5850, 0x3A2E2C, 0x1E1A1C],
+        [0x5E4C44, 0x7A4A3E, 0x9A6650, 0x4E5232],
+        new(new(0.2f, 0.14f, 0.2f), new(0.96f, 0.46f, 0.26f), new(0.36f, 0.22f, 0.2f), new(0.62f, 0.36f, 0.28f)),
+        new(new(1f, 0.62f, 0.38f), new(10, 20, 0), new(0.3f, 0.26f, 0.34f), new(0.34f, 0.2f, 0.16f))
+    );
+
+    /// <summary>The docks at low tide in the evening: wet dark stone, teal water light, a violet sky over lit cranes.</summary>
+    public static readonly Palette TidalDocks = Of(
+        "tidal_docks",
+        [0x6A6E72, 0x565A62, 0x3A3C46, 0xF0D890],
+        [0x8E9AA4, 0x5E6A78, 0x2E5A6A, 0xF0C060],
+        [0x4E5660, 0x4A5A74, 0x7A86A6, 0x3E6A5A],
+        new(new(0.16f, 0.16f, 0.36f), new(0.86f, 0.56f, 0.6f), new(0.26f, 0.32f, 0.42f), new(0.46f, 0.46f, 0.6f)),
+        new(new(1f, 0.72f, 0.6f), new(8, -60, 0), new(0.3f, 0.34f, 0.5f), new(0.2f, 0.24f, 0.3f))
+    );
+
+    /// <summary>The glacier fortress by moonlight: blue ice, dark basalt, a deep navy sky and cold cyan light.</summary>
+    public static readonly Palette GlacierFortress = Of(
+        "glacier_fortress",
+        [0xB4CCE0, 0x8EAAC6, 0x3E4656, 0x9EE8F4],
+        [0x6E7E92, 0x4A566A, 0xC8DCEC, 0x7AE0F0],
+        [0x3E4A5A, 0x5A7896, 0x8AA6C4, 0x24443E],
+        new(new(0.05f, 0.08f, 0.2f), new(0.42f, 0.56f, 0.74f), new(0.2f, 0.26f, 0.36f), new(0.34f, 0.44f, 0.58f)),
+        new(new(0.7f, 0.82f, 1f), new(30, 140, 0), new(0.3f, 0.38f, 0.56f), new(0.24f, 0.3f, 0.4f))
+    );
+
+    /// <summary>The furnace depths: slag-grey ground, violet-black sheds, a smoky night sky lit orange from below.</summary>
+    public static readonly Palette FurnaceDepths = Of(
+        "furnace_depths",
+        [0x4A4644, 0x38343A, 0x2E2C34, 0xFF8A2A],
+        [0x5E5660, 0x3E3A46, 0x2A2A34, 0xFF9A36],
+        [0x45404A, 0x3A3448, 0x5A5068, 0x3A3A2A],
+        new(new(0.08f, 0.06f, 0.14f), new(0.82f, 0.42f, 0.2f), new(0.16f, 0.1f, 0.14f), new(0.3f, 0.22f, 0.26f)),
+        new(new(1f, 0.62f, 0.36f), new(12, 150, 0), new(0.28f, 0.26f, 0.38f), new(0.4f, 0.2f, 0.12f))
+    );
+
     /// <summary>The sky's three bands and the fog that meets it.</summary>
     private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);
 

@@ -52,6 +52,10 @@ public static class StageLibrary
         new(8, "Stage_Harbour_02", Palette.HarbourStorm, Landscapes.Harbour, 0),
         new(11, "Stage_Ruins_01", Palette.RuinedCity, RuinedCity.Build, 0),
         new(12, "Stage_Ruins_02", Palette.RuinedCityMorning, RuinedCity.Build, 1),
+        new(13, "Stage_Scorched_01", Palette.ScorchedHighway, Landscapes.AshHighway, 1),
+        new(14, "Stage_Tidal_01", Palette.TidalDocks, Landscapes.Harbour, 0),
+        new(15, "Stage_Glacier_01", Palette.GlacierFortress, Landscapes.SnowBase, 1),
+        new(16, "Stage_Furnace_01", Palette.FurnaceDepths, FoundryYard.Build, 1),
         new(BasinSceneId, "Stage_Harbour_03", Palette.Harbour, Landscapes.HarbourBasin, 1, StageKind.BossOnWater),
         new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, StageKind.Activity),
     ];

@@ -15,6 +15,9 @@ public static class GuideTalkTexts
     private const float OverChapterTitle = 0.092f;
     private const float Middle = 0.45f;
 
+    // On the idle tab, over its fight, under the stage line at the fight's top.
+    private const float OverIdleFight = 0.23f;
+
     // Under the battle's stage and wave counters.
     private const float UnderCounters = 0.13f;
 
@@ -118,11 +121,11 @@ public static class GuideTalkTexts
         (
             GuideType.FangZhi,
             1,
-            Top,
+            OverIdleFight,
             "你不在时小队也会作战，收益在这里领取",
             "Your squad fights on while you are away: collect the income here"
         ),
-        (GuideType.FangZhi, 2, Top, "打赢挑战，收益会更高", "Win challenges to raise the income"),
+        (GuideType.FangZhi, 2, OverIdleFight, "打赢挑战，收益会更高", "Win challenges to raise the income"),
         (GuideType.FangZhi, 3, Middle, "加速可以马上拿到收益", "Speed up to collect at once"),
         (GuideType.ThrowBoom, 1, Top, "手雷！点它扔回去", "Grenade! Tap it to throw it back"),
         (

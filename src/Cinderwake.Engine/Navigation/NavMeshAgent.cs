@@ -32,6 +32,14 @@ public sealed class NavMeshAgent : Component
 
     public bool IsStopped { get; set; }
 
+    /// <summary>
+    /// Metres: the body's reach across the ground. Agents with a radius keep at least the sum of their radii apart;
+    /// 0 (the default) walks through everything.
+    /// </summary>
+    public float Radius { get; set; }
+
+    internal bool KeepsApart => Radius > 0f && UpdatePosition && IsActiveAndEnabled;
+
     public Vector3 Destination
     {
         get => _destination;
@@ -110,7 +118,24 @@ public sealed class NavMeshAgent : Component
         return IsOnNavMesh;
     }
 
-    protected internal override void OnDisable() => _velocity = Vector3.Zero;
+    protected internal override void OnEnable()
+    {
+        if (World.HasCurrent)
+            NavigationSystem.Of(World.Current).Enlist(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _velocity = Vector3.Zero;
+        if (World.HasCurrent)
+            NavigationSystem.Of(World.Current).Delist(this);
+    }
+
+    protected internal override void OnDestroy()
+    {
+        if (World.HasCurrent)
+            NavigationSystem.Of(World.Current).Delist(this);
+    }
 
     /// <summary>A copy walks a path of its own: sharing the original's, every copy would follow whichever planned last.</summary>
     protected internal override void OnCloned(CloneMap map)

@@ -8,6 +8,7 @@ public sealed class NavigationSystem : IFrameSystem
 {
     private readonly List<NavMeshData> _data = [];
     private readonly List<(AsyncOperation Operation, Action Build, int Frame)> _pending = [];
+    private readonly List<NavMeshAgent> _agents = [];
 
     public static NavigationSystem Of(World world) => world.GetOrAddSystem<NavigationSystem>();
 
@@ -30,6 +31,14 @@ public sealed class NavigationSystem : IFrameSystem
         return null;
     }
 
+    internal void Enlist(NavMeshAgent agent)
+    {
+        if (!_agents.Contains(agent))
+            _agents.Add(agent);
+    }
+
+    internal void Delist(NavMeshAgent agent) => _agents.Remove(agent);
+
     internal AsyncOperation Queue(Action build, int frame)
     {
         var operation = new AsyncOperation();
@@ -39,6 +48,8 @@ public sealed class NavigationSystem : IFrameSystem
 
     public void Run(FramePhase phase, World world)
     {
+        if (phase == FramePhase.AfterUpdate)
+            BodySpacing.Resolve(_agents, this, world.Time.DeltaTime);
         if (phase != FramePhase.EndOfFrame || _pending.Count == 0)
             return;
         foreach (var item in _pending.ToArray())

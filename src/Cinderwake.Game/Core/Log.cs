@@ -46,12 +46,12 @@ public static class Log
         if (mLogLevel < type || type < LogType.Error || type > LogType.Debug)
             return;
         var line = FormatLine(type.ToString(), msg);
+        // Debug lines are ordinary entries, like Info: the threshold alone decides whether they are written.
         var level = type switch
         {
             LogType.Error => Engine.Scene.LogLevel.Error,
             LogType.Warning => Engine.Scene.LogLevel.Warning,
-            LogType.Info => Engine.Scene.LogLevel.Info,
-            _ => Engine.Scene.LogLevel.Debug,
+            _ => Engine.Scene.LogLevel.Info,
         };
         EngineLog.Write(level, context == null ? line : line + " (" + context + ")");
     }

@@ -4,23 +4,24 @@ namespace Cinderwake.Core;
 
 /// <summary>
 /// A lazily created process-wide manager that needs engine callbacks: it lives as a component on a persistent scene
-/// object named after its type. Once such a component has been destroyed (the app quitting), every
-/// <see cref="Instance"/> answers none for the rest of the run.
+/// object named after its type. Once its component has been destroyed (the app quitting), this manager's
+/// <see cref="Instance"/> answers none for the rest of the run; each manager type keeps its own flag.
 /// </summary>
 public abstract class SingleMonoManager<T> : Component
     where T : SingleMonoManager<T>, new()
 {
     private static T? _instance;
 
-    static SingleMonoManager() => FreshGame.OnReset(() => _instance = null);
+    static SingleMonoManager() =>
+        FreshGame.OnReset(() =>
+        {
+            _instance = null;
+            IsApplicationQuit = false;
+        });
 
     protected Action<bool>? mCallBack;
 
-    public static bool IsApplicationQuit
-    {
-        get => SingleMonoState.IsApplicationQuit;
-        set => SingleMonoState.IsApplicationQuit = value;
-    }
+    public static bool IsApplicationQuit;
 
     public static T? Instance
     {
@@ -51,11 +52,4 @@ public abstract class SingleMonoManager<T> : Component
     public abstract void Uninit();
 
     protected override void OnDestroy() => IsApplicationQuit = true;
-}
-
-internal static class SingleMonoState
-{
-    public static bool IsApplicationQuit;
-
-    static SingleMonoState() => FreshGame.OnReset(() => IsApplicationQuit = false);
 }

@@ -22,4 +22,7 @@ public abstract class Singleton<T>
     }
 
     public virtual void Init() { }
+
+    /// <summary>Does nothing; <c>X.Instance.Declare()</c> reads as making the object exist from here on.</summary>
+    public void Declare() { }
 }

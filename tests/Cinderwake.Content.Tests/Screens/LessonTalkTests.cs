@@ -111,6 +111,16 @@ public sealed class LessonTalkTests : ScreenTest
         Seconds(1f);
     }
 
+    /// <summary>The idle tab's first step, as the tab offers it on a first visit.</summary>
+    private void OpenTheIdleStep()
+    {
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "");
+        var hall = ShowHall();
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Seconds(1f);
+        ((HallMiniView)hall.GetChildView(HallChildViewType.Task)!).CheckFangzhiGuide();
+    }
+
     /// <summary>Opens the step as the game reaches it; true when it is shown over the hall itself.</summary>
     private bool Open(GuideType type, int step)
     {
@@ -130,6 +140,9 @@ public sealed class LessonTalkTests : ScreenTest
                 return false;
             case (GuideType.Shop, 2):
                 OpenTheSupplyBoxStep();
+                return true;
+            case (GuideType.FangZhi, 1):
+                OpenTheIdleStep();
                 return true;
             default:
                 OpenInTheHall(type, step);
@@ -272,7 +285,7 @@ public sealed class LessonTalkTests : ScreenTest
         Assert.Empty(Errors);
     }
 
-    /// <summary>The steps over the battle tab, as the game shows them, and the gear tab's own steps.</summary>
+    /// <summary>The steps over the battle tab, as the game shows them, the gear tab's own steps and the idle tab's first.</summary>
     private static readonly (GuideType Type, int Step)[] HallTabSteps =
     [
         (GuideType.Shop, 1),
@@ -286,6 +299,7 @@ public sealed class LessonTalkTests : ScreenTest
         (GuideType.Equip, 6),
         (GuideType.Equip, 10),
         (GuideType.Equip, 18),
+        (GuideType.FangZhi, 1),
     ];
 
     public static TheoryData<GuideType, int, int, int> HallTabStepsOnScreens()

@@ -64,5 +64,41 @@ public sealed class LoadingScreenTests : ScreenTest
         Assert.Equal(["shown", "hidden"], calls);
     }
 
+    [Fact]
+    public void AFinishWhileTheTemplateLoads_DoesNothing_AndTheScreenStaysUntilTheNextFinish()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_START);
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
+        var loading = Panels.GetWindow<LoadingWin>()!;
+        Seconds(3f);
+        Assert.True(loading.IsActive);
+        EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
+        Assert.False(loading.IsActive);
+    }
+
+    [Theory]
+    [InlineData(new object[] { "step", 0.6f }, 1f)]
+    [InlineData(new object[] { "step", 0.6f, 0.5f }, 0.5f)]
+    public void AStartMessageMovesTheProgressFromWhereItIs_AndTheGunFadesOutAndBack(object[] message, float seconds)
+    {
+        var start = Panels.GetWindow<StartWin>()!;
+        start.Show();
+        Frames(2);
+        var view = start.mUIRes!;
+        Assert.False(view.LoadingSlider!.GameObject.ActiveSelf);
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_START_LOADING_MESSAGE, message);
+        Seconds(seconds / 2);
+        var half = view.LoadingSlider.Value;
+        Assert.InRange(half, 0.1f, 0.55f);
+        Assert.Equal(MathF.Abs(1f - 2f * half), view.GunCanvasGroup!.Alpha, 0.001f);
+        Seconds(seconds / 2 + 0.05f);
+        Assert.Equal(0.6f, view.LoadingSlider.Value, 0.001f);
+        Assert.Equal("60.00%", view.LoadingText!.Value);
+        Assert.Equal(0.2f, view.GunCanvasGroup.Alpha, 0.001f);
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_START_LOADING_MESSAGE, "done", 1f, 0.2f);
+        Seconds(0.25f);
+        Assert.Equal(1f, view.GunCanvasGroup.Alpha, 0.001f);
+    }
+
     private string GameConfigManagerHint() => Panels.GetWindow<LoadingWin>()!.mUIRes!.LoadingText!.Value;
 }

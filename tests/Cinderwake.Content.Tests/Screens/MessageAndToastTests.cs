@@ -23,6 +23,20 @@ public sealed class MessageAndToastTests : ScreenTest
     }
 
     [Fact]
+    public void AToastWaitsOutABattlePause()
+    {
+        UITools.ShowToastByKey("SC_10001");
+        Frames(1);
+        var toast = Panels.GetWindow<ToastWin>()!;
+        World.Time.TimeScale = 0;
+        Seconds(3f);
+        Assert.True(toast.IsActive);
+        World.Time.TimeScale = 1;
+        Seconds(1.1f);
+        Assert.False(toast.IsActive);
+    }
+
+    [Fact]
     public void TheLoginFailureCodeShowsNoToast()
     {
         UITools.ShowToastByErrorCodeEx101("101");
@@ -37,13 +51,13 @@ public sealed class MessageAndToastTests : ScreenTest
         var confirmed = 0;
         box.ShowByContent("a", () => confirmed++, null);
         Frames(30);
-        Click(box.mUIRes!.ConfirmButton);
+        TapOn(box.mUIRes!.ConfirmButton);
         Assert.Equal(1, confirmed);
         Frames(30);
         Assert.False(box.IsActive);
         box.ShowByContent("b", null, null);
         Frames(30);
-        Click(box.mUIRes!.ConfirmButton);
+        TapOn(box.mUIRes!.ConfirmButton);
         Assert.Equal(1, confirmed);
     }
 
@@ -57,7 +71,7 @@ public sealed class MessageAndToastTests : ScreenTest
         box.ShowByContent("second", () => second++, null);
         Frames(30);
         Assert.Equal("second", box.mUIRes!.ConentText!.Value);
-        Click(box.mUIRes.ConfirmButton);
+        TapOn(box.mUIRes.ConfirmButton);
         Assert.Equal((0, 1), (first, second));
     }
 
@@ -84,7 +98,7 @@ public sealed class MessageAndToastTests : ScreenTest
         start.ShowTip("Failed|失败|Failed", Retry, null, "", null);
         Assert.False(start.mUIRes!.TipButton2!.GameObject.ActiveSelf);
         Assert.Equal("确认", start.mUIRes.TipButton1Text!.Value);
-        Click(start.mUIRes.TipButton);
+        TapOn(start.mUIRes.TipButton);
         Assert.True(start.IsTipShown);
         Assert.Equal("再试一次", start.mUIRes.TipText!.Value);
     }
@@ -98,7 +112,7 @@ public sealed class MessageAndToastTests : ScreenTest
         MessageDialog.Show("two", () => closes.Add("two"));
         Assert.Same(dialog, MessageDialog.Instance);
         Assert.Equal("two", dialog.Text!.Value);
-        dialog.CloseButton!.Press();
+        TapOn(dialog.CloseButton);
         Assert.Equal(["two"], closes);
         Assert.True(dialog.IsDestroyed);
         Assert.Empty(Errors);

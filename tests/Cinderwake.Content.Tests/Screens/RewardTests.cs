@@ -9,6 +9,8 @@ namespace Cinderwake.Tests.Screens;
 public sealed class RewardTests : ScreenTest
 {
     private const int Rifle = 1_010_101;
+    private const int Skin = 7_000_201;
+    private const int Fragment = 50_070_201;
 
     [Fact]
     public void CardsShowOneAtATime_GetAppearsOnceACardOpened_AndTheLastGetCloses()
@@ -34,6 +36,49 @@ public sealed class RewardTests : ScreenTest
         Click(get);
         Seconds(0.5f);
         Assert.False(win.IsBindUI);
+        Assert.Equal(1, closed);
+    }
+
+    [Fact]
+    public void ASkinOpensAsAnItemCardWithTheItemSound_AndAWeaponAsAWeaponCardWithItsSoundASecondLater()
+    {
+        SoundManager.Instance!.Init();
+        var sounds = SoundManager.Instance;
+        var win = Panels.GetWindow<CommonRewardNewWin>()!;
+        win.ShowByReward([new BaseItem(Skin, 1m)]);
+        Frames(2);
+        Assert.IsType<SupplyShowBigItem>(Assert.Single(Cards(win)));
+        Assert.True(sounds.IsPlaiying(SoundName.SupplyBoxShowItem));
+        Assert.False(sounds.IsPlaiying(SoundName.SupplyBoxShowEquip));
+        win.Hide();
+        Seconds(2f);
+
+        win.ShowByReward([new BaseItem(Rifle, 1m)]);
+        Frames(2);
+        Assert.IsType<SupplyShowBigWeapon>(Assert.Single(Cards(win)));
+        Seconds(0.8f);
+        Assert.False(sounds.IsPlaiying(SoundName.SupplyBoxShowEquip));
+        Seconds(0.3f);
+        Assert.True(sounds.IsPlaiying(SoundName.SupplyBoxShowEquip));
+    }
+
+    [Fact]
+    public void HidingTheCardsFromOutsideClearsThem_AndRunsTheCloseActionOnce()
+    {
+        var win = Panels.GetWindow<CommonRewardNewWin>()!;
+        var closed = 0;
+        win.ShowByReward([new BaseItem(1001, 500m), new BaseItem(1002, 20m)], () => closed++);
+        Seconds(0.6f);
+        var card = Assert.Single(Cards(win));
+        Panels.HideAll();
+        Seconds(1f);
+        Assert.Equal(1, closed);
+        Assert.True(card.IsDestroyed || !card.GameObject.ActiveInHierarchy);
+        // A later show without a close action runs none.
+        win.ShowByReward([new BaseItem(1001, 5m)]);
+        Seconds(0.6f);
+        Click(win.mUIRes!.GetButton);
+        Seconds(0.5f);
         Assert.Equal(1, closed);
     }
 
@@ -125,6 +170,48 @@ public sealed class RewardTests : ScreenTest
         FlyEffect.Fly(Rifle, 1m, Vector3.Zero, () => called++);
         Assert.Equal(3, called);
     }
+
+    [Fact]
+    public void AFragmentFliesTheFragmentIconToTheEquipmentTabWithTheStuffSound()
+    {
+        SoundManager.Instance!.Init();
+        FlyEffect.HallEquipTogglePosition = new Vector3(3, -4, 0);
+        var arrived = 0;
+        FlyEffect.Fly(Fragment, 1m, Vector3.Zero, () => arrived++);
+        Assert.True(SoundManager.Instance.IsPlaiying(SoundName.PickStuff));
+        Frames(1);
+        var icon = Assert.Single(FlyingIcons());
+        Assert.Equal("suipian", icon.m_Image!.Sprite!.Name);
+        Seconds(1.12f);
+        Assert.Equal(1, arrived);
+        Assert.Equal(new Vector3(3, -4, 0), icon.Transform.Position);
+    }
+
+    [Fact]
+    public void EquipmentGivenATargetFliesItsOwnIconSilently_AndSwitchedOffSoundsFlySilently()
+    {
+        SoundManager.Instance!.Init();
+        var sounds = SoundManager.Instance;
+        FlyEffect.Fly(Rifle, 1m, Vector3.Zero, new Vector3(1, 1, 0));
+        Frames(1);
+        var icon = Assert.Single(FlyingIcons());
+        Assert.Same(
+            Engine.Resources.Assets.Load<Engine.UI.Sprite>(ItemIcons.EquipRow(Rifle)!.icon),
+            icon.m_Image!.Sprite
+        );
+        Assert.False(sounds.IsPlaiying(SoundName.PickStuff) || sounds.IsPlaiying(SoundName.PickupMoney));
+        sounds.ModifySoundToggle();
+        Assert.False(sounds.CanPlaySoundEffect());
+        FlyEffect.Fly(CurrentType.Gold, 5m, Vector3.Zero, null);
+        Assert.False(sounds.IsPlaiying(SoundName.PickupMoney));
+    }
+
+    private List<FlyEffectComponent> FlyingIcons() =>
+        [
+            .. Panels
+                .GuiCameraTransform!.GameObject.GetComponentsInChildren<FlyEffectComponent>(false)
+                .Where(c => c.IsFlying),
+        ];
 
     private static List<SupplyShowBigCard> Cards(CommonRewardNewWin win) =>
         [

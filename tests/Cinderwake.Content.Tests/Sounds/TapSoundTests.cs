@@ -117,4 +117,25 @@ public sealed class TapSoundTests
         );
         Assert.Equal(heard, SoundManager.Instance!.IsPlaiying("sounds/UI/Button"));
     }
+
+    [Fact]
+    public void AToggleTicksOnlyWhenTurnedOn_AndNotWhileItsSoundIsSwitchedOff()
+    {
+        const string tick = "sounds/UI/Button";
+        var go = GameObject.New<RectTransform>("tab", GameObject.Find(UiRoot.CanvasName)!.Transform);
+        var toggle = go.AddComponent<Toggle>();
+        toggle.IsOn = true;
+        var sound = go.AddComponent<ToggleSound>();
+        sound.SoundPath = tick;
+        var sounds = SoundManager.Instance!;
+        toggle.IsOn = false;
+        Assert.False(sounds.IsPlaiying(tick));
+        sound.Enabled = false;
+        toggle.IsOn = true;
+        Assert.False(sounds.IsPlaiying(tick));
+        toggle.IsOn = false;
+        sound.Enabled = true;
+        toggle.IsOn = true;
+        Assert.True(sounds.IsPlaiying(tick));
+    }
 }

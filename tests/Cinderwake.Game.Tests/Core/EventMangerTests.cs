@@ -68,4 +68,31 @@ public sealed class EventMangerTests : FreshGameTest
         Assert.Equal(220, fields.Length);
         Assert.All(fields, f => Assert.Equal(f.Name, f.GetValue(null)));
     }
+
+    [Fact]
+    public void HandlersShareThePayload_ANestedRaiseFinishesFirst_AndAnErrorEndsTheDispatch()
+    {
+        var bus = EventManger.Instance;
+        bus.Register(
+            "E",
+            args =>
+            {
+                _calls.Add("outer " + args[0]);
+                args[0] = "changed";
+                bus.Trigger("Inner");
+            }
+        );
+        bus.Register("Inner", _ => _calls.Add("inner"));
+        bus.Register("E", args => _calls.Add("later " + args[0]));
+        bus.Trigger("E", "sent");
+        Assert.Equal(["outer sent", "inner", "later changed"], _calls);
+
+        _calls.Clear();
+        bus.Register("Bad", First);
+        bus.Register("Bad", _ => throw new InvalidOperationException("boom"));
+        bus.Register("Bad", Second);
+        Assert.Throws<InvalidOperationException>(() => bus.Trigger("Bad"));
+        Assert.Equal(["first"], _calls);
+        Assert.Equal(3, bus.CountListeners("Bad"));
+    }
 }

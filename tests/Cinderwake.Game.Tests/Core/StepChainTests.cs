@@ -78,4 +78,39 @@ public sealed class StepChainTests : FreshGameTest
         RunSeconds(1.6f);
         Assert.Equal(1, later);
     }
+
+    [Fact]
+    public void AgainThenNextAfterAFailureReportEndsTheChainOneStepEarlier()
+    {
+        var runs = new List<int>();
+        (bool, int)? finished = null;
+        var exec = new Exec();
+        exec.asyncAnd(
+            [done => done(true), done => done(false), done => runs.Add(2)],
+            (ok, index) => finished = (ok, index)
+        );
+        Assert.Equal((false, 1), finished);
+        exec.again();
+        exec.next();
+        Assert.Equal((false, 0), finished);
+        Assert.Empty(runs);
+    }
+
+    [Fact]
+    public void WithoutTheRoutineHostNothingIsStartedOrRun()
+    {
+        Assert.False(CoroutineUtil.IsValid());
+        var ran = 0;
+        Assert.Null(CoroutineUtil.StartDelayExec(0.5f, () => ran++));
+        Assert.Null(CoroutineUtil.StartCoroutine(Routine()));
+        CoroutineUtil.StopAllCoroutines();
+        RunSeconds(1);
+        Assert.Equal(0, ran);
+
+        System.Collections.IEnumerator Routine()
+        {
+            ran += 10;
+            yield break;
+        }
+    }
 }

@@ -87,4 +87,25 @@ public sealed class TickerTests : FreshGameTest
         Ticker.Tick(0.1f);
         Assert.Equal(1, calls);
     }
+
+    [Fact]
+    public void TheHostTicksWithScaledFrameTime_SoNothingCountsDownWhileTimeStandsStill()
+    {
+        GlobalCoroutine.CreateHosts();
+        var deltas = new List<float>();
+        Ticker.BeginTick(deltas.Add);
+        var fired = 0;
+        var timeout = new Timeout(0.5f, () => fired++);
+        World.Time.TimeScale = 0;
+        for (var i = 0; i < 120; i++)
+            World.Frame();
+        Assert.All(deltas, d => Assert.Equal(0f, d));
+        Assert.Equal((0, 0.5f), (fired, timeout.Time));
+
+        World.Time.TimeScale = 1;
+        for (var i = 0; i < 31; i++)
+            World.Frame();
+        Assert.Equal(1, fired);
+        Assert.Equal(Cinderwake.Engine.Timing.GameTime.FrameLength, deltas[^1]);
+    }
 }

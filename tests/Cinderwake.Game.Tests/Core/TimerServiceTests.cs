@@ -76,4 +76,67 @@ public sealed class TimerServiceTests : FreshGameTest
         World.SendFocus(true);
         Assert.Equal([0d], away);
     }
+
+    [Fact]
+    public void AnAppResumeWithoutAnEarlierPauseReportsNoTimeAway_OnBothEvents()
+    {
+        var resume = new List<double>();
+        var popAd = new List<double>();
+        EventManger.Instance.Register(EventName.EVENT_APPLICATION_RESUME, args => resume.Add((double)args[0]));
+        EventManger.Instance.Register(
+            EventName.EVENT_CHECK_POP_AD_BY_APPLICATION_RESUME,
+            args => popAd.Add((double)args[0])
+        );
+        DateTimeUtil.SetGameBeginRealTime(1_700_000_000);
+        Timers.Init();
+        World.SendPause(false);
+        Assert.Equal([0d], resume);
+        Assert.Equal([0d], popAd);
+    }
+
+    [Fact]
+    public void TimeAwayCountsFromTheLaterOfFocusLossAndPause()
+    {
+        var paused = 0;
+        var resume = new List<double>();
+        var popAd = new List<double>();
+        EventManger.Instance.Register(EventName.EVENT_APPLICATION_PAUSE, args => paused += 1 + args.Length * 100);
+        EventManger.Instance.Register(EventName.EVENT_APPLICATION_RESUME, args => resume.Add((double)args[0]));
+        EventManger.Instance.Register(
+            EventName.EVENT_CHECK_POP_AD_BY_APPLICATION_RESUME,
+            args => popAd.Add((double)args[0])
+        );
+        DateTimeUtil.SetGameBeginRealTime(1_700_000_000);
+        Timers.Init();
+        World.SendFocus(false);
+        World.Frame(2f);
+        World.SendPause(true);
+        World.Frame(3f);
+        World.SendPause(false);
+        World.Frame(1f);
+        World.SendFocus(true);
+
+        Assert.Equal(2, paused);
+        Assert.Equal([3d, 4d], resume);
+        Assert.Equal([3d], popAd);
+    }
+
+    [Fact]
+    public void ElapsedTimeIsTheDurationOnceTheFireTimeHasPassed_EvenWhenCancelledBefore()
+    {
+        var timer = Timers.Register(1f, null);
+        RunSeconds(0.5f);
+        Timers.CancelTimer(timer);
+        Assert.True(timer.isCancelled);
+        Assert.InRange(timer.GetTimeElapsed(), 0.45f, 0.55f);
+        RunSeconds(0.6f);
+        Assert.Equal(1f, timer.GetTimeElapsed());
+        Assert.Equal(0f, timer.GetTimeRemaining());
+
+        var done = Timers.Register(0.1f, null);
+        RunSeconds(0.2f);
+        Assert.True(done.isCompleted);
+        done.Cancel();
+        Assert.False(done.isCancelled);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -38,5 +39,24 @@ public sealed class NumberRollTests : UiTest
         _roll.InitNumber(-5m, false);
         Assert.Equal("0", _roll.GetComponent<Text>()!.Value);
         Assert.Equal(-5m, _roll.Value);
+    }
+
+    [Fact]
+    public void ARollPulsesTheLabelUpAndBack_AndAZeroDurationLandsAtOnce()
+    {
+        _roll.InitNumber(100m, false);
+        _roll.ToNumber(5000m, 1f);
+        Frames(30);
+        Assert.InRange(_roll.Transform.LocalScale.X, 1.15f, 1.2f);
+        Assert.Equal(1f, _roll.Transform.LocalScale.Z);
+        Frames(32);
+        Assert.Equal(Vector3.One, _roll.Transform.LocalScale);
+        Assert.Equal(5000m, _roll.Value);
+
+        _roll.ToNumber(90_000m, 0f);
+        Frames(1);
+        Assert.Equal(90_000m, _roll.Value);
+        Assert.Equal(Vector3.One, _roll.Transform.LocalScale);
+        Assert.False(_roll.IsRolling);
     }
 }

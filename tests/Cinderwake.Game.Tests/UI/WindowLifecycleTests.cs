@@ -161,6 +161,19 @@ public sealed class WindowLifecycleTests : UiTest
     }
 
     [Fact]
+    public void Uninit_ForgetsTheEvents_WithoutTakingThemOffTheBus()
+    {
+        var win = AddProbe("Builds/test/Probe");
+        win.Show();
+        Frames();
+        win.Uninit();
+        win.Hide();
+        Frames();
+        EventManger.Instance.Trigger(ProbeWin.PingEvent);
+        Assert.Equal(1, win.Pings);
+    }
+
+    [Fact]
     public void HideOfAScreenNotShown_DoesNothing()
     {
         var win = AddProbe("Builds/test/Probe");

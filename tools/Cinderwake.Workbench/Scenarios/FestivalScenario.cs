@@ -31,7 +31,7 @@ public sealed class FestivalScenario : IScenario
 
     private static readonly int[] FestivalKinds = [10022, 10023];
 
-    private static void EmberFestival(ScenarioDriver play, EnemiesScenario data)
+    private void EmberFestival(ScenarioDriver play, EnemiesScenario data)
     {
         var festival = new ActivityPlay();
         play.Step(
@@ -53,8 +53,9 @@ public sealed class FestivalScenario : IScenario
                     (enemy, age, ordinal) =>
                         enemy.ai switch
                         {
-                            // Every third beast is left to run for it.
-                            AIHolidayMonster => age > 1.5f && ordinal % 3 != 0,
+                            // Every third beast is left to run for it, and one nearing a landed explosive crate
+                            // is let walk on into its blast.
+                            AIHolidayMonster => age > 1.5f && ordinal % 3 != 0 && !NearLandedCrate(enemy),
                             // Every other box is shot while it falls; the rest land.
                             AIGiftBox => ordinal % 2 == 0 && enemy.Position.Y > 3f && ++shotBoxes > 0,
                             _ => true,
@@ -73,8 +74,14 @@ public sealed class FestivalScenario : IScenario
                                 skillCrates++;
                                 ActivityPlay.ShootCrate(crate);
                             }
-                            else if (!ActivityPlay.IsSkillCrate(crate) && height < 0.05f && BeastNear(crate))
+                            else if (!ActivityPlay.IsSkillCrate(crate) && height < 0.05f && !BeastNear(crate))
                             {
+                                if (!_waitingCrates.Contains(crate))
+                                    _waitingCrates.Add(crate);
+                            }
+                            else if (!ActivityPlay.IsSkillCrate(crate) && height < 0.05f)
+                            {
+                                _waitingCrates.Remove(crate);
                                 handled.Add(crate);
                                 blasts++;
                                 var near = BeastsNear(crate).Select(e => (Beast: e, Hp: e.CurHp)).ToList();
@@ -119,6 +126,17 @@ public sealed class FestivalScenario : IScenario
     private const float BlastShare = 0.35f;
 
     private static bool BeastNear(AirdropPoint crate) => BeastsNear(crate).Count > 0;
+
+    /// <summary>How near a landed explosive crate a beast is spared, so that it may walk on into the blast.</summary>
+    private const float SpareReach = 6f;
+
+    private bool NearLandedCrate(Enemy beast) =>
+        _waitingCrates.Any(crate =>
+            crate.IsAlive() && System.Numerics.Vector3.Distance(beast.Position, crate.Transform.Position) < SpareReach
+        );
+
+    /// <summary>Explosive crates on the ground, not yet set off.</summary>
+    private readonly List<AirdropPoint> _waitingCrates = [];
 
     private static List<Enemy> BeastsNear(AirdropPoint crate) =>
         Game.Level.GamePlay?.GetAliveEnemy()

@@ -152,6 +152,12 @@ public static class EnemyPerson
         Assets.RegisterTemplate(Shield, () => WithShield(Build("enemy_shield_01", ShieldStyle)));
     }
 
+    /// <summary>
+    /// Metres a standard body keeps around itself: squads stand a little more than an arm's length apart, so each
+    /// figure reads on its own at range.
+    /// </summary>
+    private const float BodySpacing = 0.6f;
+
     public static GameObject Build(string name, FigureStyle style)
     {
         var root = PersonModel.Skeleton(name, out var bones);
@@ -165,6 +171,7 @@ public static class EnemyPerson
         capsule.Center = new Vector3(0, 0.9f, 0);
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Speed = 3;
+        agent.Radius = BodySpacing * style.Bulk;
         PersonModel.AddAnimator(root, EnemyController.Shared);
         // The stance goes on before the hands find the grip, so that they grip where the gun ends up.
         if (!style.Stance.IsUpright)

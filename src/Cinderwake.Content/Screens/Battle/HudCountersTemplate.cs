@@ -51,8 +51,10 @@ public static class HudCountersTemplate
         var timed = StepChip(root, "StepWithTime", 260);
         var (cur, max) = StepNumbers(timed, -36);
         var clock = Kit.Kit.Picture(timed, "pill_track", 84, 34, name: "clock").Rect().Pin(1, 0.5f, -10, 0);
-        var seconds = Kit.Kit.Label(clock, "0", 22, KitPalette.Text, TextAnchor.MiddleCenter, 80, 32, bold: true);
-        seconds.Rect().Fill();
+        // A clock face before the seconds says what the number counts down.
+        Kit.Kit.Icon(clock, "clock", 22).Rect().Pin(0, 0.5f, 10, 0);
+        var seconds = Kit.Kit.Label(clock, "0", 22, KitPalette.Text, TextAnchor.MiddleCenter, 50, 32, bold: true);
+        seconds.Rect().Fill(30, 4, 0, 0);
         view.StepWithTime = new StepWithTimeItem
         {
             RootObj = timed.GameObject,

@@ -139,6 +139,11 @@ public static class IdleTabTemplate
         hurtView.m_UIEffectTemplate = HurtNumber(hurt, "HurtNumber", KitPalette.Text, 34);
         hurtView.m_HeadUIEffectTemplate = HurtNumber(hurt, "HeadHurtNumber", KitPalette.Red, 42);
         view.m_MiniHurtView = hurtView;
+        // The numbers rise from the enemy hit, under whichever health bar shows.
+        var numbers = KitLayout.Node("HurtNumbers", area, 10, 10).Pin(0.5f, 0.5f);
+        hurtView.m_UIEffectParent = numbers;
+        hurtView.m_Picture = picture;
+        hurtView.m_Bars = [(RectTransform)enemyBar.Transform, bossRoot];
     }
 
     private static GameObject Warning(RectTransform area)

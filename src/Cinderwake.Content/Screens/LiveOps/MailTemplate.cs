@@ -84,16 +84,17 @@ public static class MailTemplate
         var button = card.Add<Button>();
         button.TargetGraphic = card.GetComponent<Image>();
         cell.m_Button = button;
+        // The icon keeps the card's margin on its left and a clear gap before the title.
         var have = Kit.Kit.Icon(card, "chest", 64);
-        have.Rect().Pin(0, 0.5f, 56);
+        have.Rect().Pin(0, 0.5f, 24);
         cell.m_HaveAdjunctRoot = have.GameObject;
         var none = Kit.Kit.Icon(card, "mail", 64);
-        none.Rect().Pin(0, 0.5f, 56);
+        none.Rect().Pin(0, 0.5f, 24);
         cell.m_DontAdjunctRoot = none.GameObject;
         cell.m_Title = Kit.Kit.Label(card, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 400, 36, bold: true);
-        cell.m_Title.Rect().Fill(120, 90, 54, 12);
+        cell.m_Title.Rect().Fill(104, 90, 54, 12);
         cell.m_Date = Kit.Kit.Label(card, "", 19, KitPalette.Dim, TextAnchor.MiddleLeft, 400, 28);
-        cell.m_Date.Rect().Fill(120, 90, 14, 62);
+        cell.m_Date.Rect().Fill(104, 90, 14, 62);
         var tag = Kit.Kit.Picture(card, "pill", 64, 28, KitPalette.Red, "NewTag");
         tag.Rect().Pin(1, 1, -44, -22);
         Kit.Kit.Label(tag.Transform, Ui.T("Hall_New"), 18, KitPalette.Text, TextAnchor.MiddleCenter, 64, 28, bold: true)

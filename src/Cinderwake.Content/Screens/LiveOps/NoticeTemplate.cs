@@ -40,8 +40,8 @@ public static class NoticeTemplate
         view.NoticeItemGroup.ChildAlignment = TextAnchor.MiddleLeft;
         view.NoticeItemViewTemplate = Page(strip);
 
-        view.LeftButton = Arrow(panel, "LeftButton", -280, "<");
-        view.RightButton = Arrow(panel, "RightButton", 280, ">");
+        view.LeftButton = Arrow(panel, "LeftButton", -280, 0);
+        view.RightButton = Arrow(panel, "RightButton", 280, 180);
         var tabs = Ui.Row(panel.GameObject, new Vector2(520, 30), new Vector2(0, -360), 14, "Toggles");
         view.NoticeItemToggleTemplate = Toggle(tabs);
 
@@ -88,16 +88,19 @@ public static class NoticeTemplate
         return page;
     }
 
-    private static Button Arrow(RectTransform panel, string name, float x, string glyph)
+    /// <summary>A page-turning button with the house arrow icon, pointing left or, turned, right.</summary>
+    private static Button Arrow(RectTransform panel, string name, float x, float turn)
     {
         var (button, _) = Ui.Button(
             panel.GameObject,
-            glyph,
+            "",
             ButtonStyle.Steel,
             new Vector2(56, 96),
             new Vector2(x, 30),
             name
         );
+        var icon = Kit.Kit.Icon(button.Transform, "back", 36);
+        icon.Transform.LocalEulerAngles = new Vector3(0, 0, turn);
         return button;
     }
 

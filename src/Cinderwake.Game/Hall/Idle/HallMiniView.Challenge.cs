@@ -109,7 +109,11 @@ public sealed partial class HallMiniView
         bar.UpdateHp((int)(fraction * HpScale), HpScale);
         if (fraction == 0)
             bar.ForceHide();
-        if (damage != 0)
+        if (damage == 0)
+            return;
+        if (args.Length > 5 && args[5] is Transform enemy)
+            m_MiniHurtView.ShowHurtOver((int)damage, head, enemy);
+        else
             m_MiniHurtView.ShowHurt((int)damage, head);
     }
 

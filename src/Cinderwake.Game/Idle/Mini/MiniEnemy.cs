@@ -230,7 +230,8 @@ public sealed class MiniEnemy : Human
             shown,
             isHitHead,
             _aiType,
-            MiniEnemyName.Of(EnemyId)
+            MiniEnemyName.Of(EnemyId),
+            Transform
         );
     }
 

@@ -26,9 +26,12 @@ public sealed class MiniHurtUIEffect : EffectBase
 
     public override void Reset() { }
 
-    public void InitText(int hurtNum)
+    public void InitText(int hurtNum) => InitText(hurtNum, Vector2.Zero);
+
+    /// <summary>A number rising from the given point of its parent.</summary>
+    public void InitText(int hurtNum, Vector2 at)
     {
-        _followPos = Vector3.Zero;
+        _followPos = new Vector3(at, 0f);
         _rc = Transform as RectTransform;
         if (_txt is not null)
         {
@@ -44,8 +47,11 @@ public sealed class MiniHurtUIEffect : EffectBase
         _a = -0.8f;
         _index = 0;
         _vU = 10 - Math.Abs(_xMove);
-        Transform.LocalPosition = _followPos;
         _tempAdded = Vector3.Zero;
+        if (_rc is not null)
+            _rc.AnchoredPosition = at;
+        else
+            Transform.LocalPosition = _followPos;
         _useTime = 0;
     }
 
@@ -59,9 +65,9 @@ public sealed class MiniHurtUIEffect : EffectBase
         else
             _tempAdded += new Vector3(0, -1, 0) * dt * 100;
         if (_rc is not null)
-            _rc.AnchoredPosition = new Vector2(_tempAdded.X, _tempAdded.Y);
+            _rc.AnchoredPosition = new Vector2(_followPos.X + _tempAdded.X, _followPos.Y + _tempAdded.Y);
         else
-            Transform.LocalPosition = _tempAdded;
+            Transform.LocalPosition = _followPos + _tempAdded;
         _index += 1;
         _useTime += dt;
         _ = _a;

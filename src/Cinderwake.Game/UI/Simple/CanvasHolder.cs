@@ -12,6 +12,9 @@ public sealed class CanvasHolder : Component
 
     public Canvas? Canvas;
 
+    /// <summary>The UI input of the world the canvas lives in; it is the world's own, so it outlives every scene.</summary>
+    public EventSystem EventSystem => UiSystem.Of(World.Current).Events;
+
     public static CanvasHolder? Instance
     {
         get

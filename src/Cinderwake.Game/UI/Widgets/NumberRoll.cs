@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cinderwake.Core;
+using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Time = Cinderwake.Engine.Timing.Time;
 
@@ -18,6 +19,7 @@ public sealed class NumberRoll : UIComponent
 
     private decimal mTempValue;
     private Text? mText;
+    private Tween? mPulse;
 
     public decimal Value
     {
@@ -65,11 +67,17 @@ public sealed class NumberRoll : UIComponent
             return;
         }
         IsRolling = true;
+        mPulse = Tweens
+            .Sequence()
+            .Append(Tweens.Scale(Transform, new Vector3(PulseScale, PulseScale, 1f), duration * 0.5f))
+            .Append(Tweens.Scale(Transform, Vector3.One, duration * 0.5f));
         StartRoutine(Roll(value, duration));
     }
 
     private void StopRoll()
     {
+        mPulse?.Kill();
+        mPulse = null;
         if (!IsRolling)
             return;
         StopAllRoutines();
@@ -87,19 +95,11 @@ public sealed class NumberRoll : UIComponent
         while (Time.Now < end)
         {
             var t = Math.Clamp((Time.Now - start) / duration, 0f, 1f);
-            Pulse(t);
             var left = 1m - (decimal)t;
             Value = falling ? target + left * diff : target - left * diff;
             yield return null;
         }
-        Transform.LocalScale = Vector3.One;
         Value = target;
         IsRolling = false;
-    }
-
-    private void Pulse(float t)
-    {
-        var s = t < 0.5f ? 1f + (PulseScale - 1f) * (t * 2f) : PulseScale - (PulseScale - 1f) * ((t - 0.5f) * 2f);
-        Transform.LocalScale = new Vector3(s, s, 1f);
     }
 }

@@ -142,4 +142,37 @@ public sealed class IdleTabTests : ScreenTest
         Frames(2);
         Assert.Matches(@"^\+\d{1,3}(,\d{3})+/", Tab(hall).GoldEachTimeText.Value);
     }
+
+    /// <summary>
+    /// Damage numbers rise from the enemy where the picture shows it, never into a health bar that shows, and an
+    /// enemy out of the picture gets none.
+    /// </summary>
+    [Fact]
+    public void DamageNumbersStartOverTheEnemySeen_UnderTheShownBar()
+    {
+        var hall = OpenHall();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        var tab = Tab(hall);
+        var ground = new Engine.Scene.GameObject("mini ground");
+        var camera = ground.AddComponent<Engine.Rendering.Camera>();
+        MiniSceneManager.instance = ground.AddComponent<MiniSceneManager>();
+        MiniSceneManager.instance.Camera = camera;
+        var numbers = tab.m_MiniHurtView;
+        var ahead = new System.Numerics.Vector3(0, 0, 10);
+
+        Assert.Null(numbers.StartOver(new System.Numerics.Vector3(0, 0, -10)));
+        Assert.Null(numbers.StartOver(new System.Numerics.Vector3(40, 0, 10)));
+        var left = numbers.StartOver(ahead + new System.Numerics.Vector3(-2, 0, 0))!.Value;
+        var right = numbers.StartOver(ahead + new System.Numerics.Vector3(2, 0, 0))!.Value;
+        Assert.True(right.X > left.X + 50, $"{left} {right}");
+
+        tab.BossRoot.SetActive(true);
+        var high = numbers.StartOver(ahead + new System.Numerics.Vector3(0, 4, 0))!.Value;
+        var parent = (Engine.UI.RectTransform)numbers.m_UIEffectParent;
+        Span<System.Numerics.Vector3> bar = stackalloc System.Numerics.Vector3[4];
+        ((Engine.UI.RectTransform)tab.BossRoot.Transform).GetWorldCorners(bar);
+        Assert.True(high.Y + 60 < parent.WorldToLocalPoint(bar[0]).Y, $"the number starts at {high.Y}");
+    }
 }
