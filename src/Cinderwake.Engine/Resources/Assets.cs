@@ -148,9 +148,10 @@ public static class Assets
 
     /// <summary>
     /// Loads on a later frame, or calls back before returning when the asset is already built; callers must work
-    /// both ways.
+    /// both ways. A missing path is logged as an error unless <paramref name="quietWhenMissing"/> is set; either way
+    /// the callback receives nothing.
     /// </summary>
-    public static AsyncOperation LoadAsync<T>(string path, Action<T?> done)
+    public static AsyncOperation LoadAsync<T>(string path, Action<T?> done, bool quietWhenMissing = false)
         where T : class
     {
         var operation = new AsyncOperation();
@@ -164,7 +165,7 @@ public static class Assets
             .Current.GetOrAddSystem<AsyncLoads>()
             .Enqueue(() =>
             {
-                done(Load<T>(path));
+                done(quietWhenMissing && !Exists(path) ? null : Load<T>(path));
                 operation.Complete();
             });
         return operation;

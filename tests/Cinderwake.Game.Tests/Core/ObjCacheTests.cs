@@ -51,8 +51,8 @@ public sealed class ObjCacheTests : FreshGameTest
 
     [Theory]
     [InlineData("r:Effects/other/paobu", ResType.ResourceRes, "Effects/other/paobu", "")]
-    [InlineData("rb:pack/x.unity3d/Gun", ResType.AssetBundleRes, "pack/x.unity3d", "Gun")]
-    [InlineData("b:pack/x.unity3d", ResType.AssetBundleRes, "pack/x.unity3d", "")]
+    [InlineData("rb:pack/x.cbundle/Gun", ResType.AssetBundleRes, "pack/x.cbundle", "Gun")]
+    [InlineData("b:pack/x.cbundle", ResType.AssetBundleRes, "pack/x.cbundle", "")]
     public void UrisParseByTheirScheme(string text, ResType type, string path, string name)
     {
         var uri = new ResURI(text);
@@ -60,7 +60,15 @@ public sealed class ObjCacheTests : FreshGameTest
         Assert.Equal((type, path, name), (uri.mType, uri.mPath, uri.mName));
         Assert.False(new ResURI("Effects/other/paobu").mValid);
         Assert.False(new ResURI("b:no-extension").mValid);
+        Assert.False(new ResURI("x:Effects/other/paobu").mValid);
     }
+
+    [Theory]
+    [InlineData("pack/x.cbundle", "file:///Data/AssetBundles/pack/x.cbundle")]
+    [InlineData("/main.obb/x.cbundle", "jar:file:///Data/AssetBundles/main.obb/x.cbundle")]
+    [InlineData("jar:main.obb/x.cbundle", "file:///Data/AssetBundles/jar:main.obb/x.cbundle")]
+    public void ABundleIsLookedForInsideThePackage(string path, string url) =>
+        Assert.Equal(url, ABContainer.GetFullURL(path, ABPathType.SourcePackage));
 
     [Fact]
     public void ASceneSwitchEndsOnTheSceneAndEmptiesTheResourceCache()
@@ -82,6 +90,44 @@ public sealed class ObjCacheTests : FreshGameTest
         RunSeconds(0.2f);
         Assert.Equal(2, calls);
         Assert.Equal("HallScene", SceneLoader.LoadedSceneName);
+    }
+
+    [Fact]
+    public void AMissingPathCallsBackWithNothingQuietly_AndIsRememberedUntilTheSceneSwitch()
+    {
+        EngineLog.ResetErrorCount();
+        var answers = new List<object?>();
+        ResourceManager.Live.AsyncLoadResource("Models/none", answers.Add);
+        Assert.Empty(answers);
+        World.Frame();
+        World.Frame();
+        Assert.Equal([null], answers);
+        ResourceManager.Live.AsyncLoadResource("Models/none", answers.Add);
+        Assert.Equal([null, null], answers);
+        Assert.Equal(0, EngineLog.ErrorCount);
+
+        Assets.RegisterTemplate("Models/none", () => new GameObject("late"));
+        ResourceManager.Live.AsyncLoadResource("Models/none", answers.Add);
+        Assert.Null(answers[^1]);
+        SceneLibrary.Register("HallScene", _ => { });
+        SceneLoader.LoadLevel("HallScene", null);
+        RunSeconds(0.2f);
+        ResourceManager.Live.AsyncLoadResource("Models/none", answers.Add);
+        World.Frame();
+        World.Frame();
+        Assert.IsType<GameObject>(answers[^1]);
+    }
+
+    [Fact]
+    public void ASynchronousLoadNeitherReadsNorFillsTheCache()
+    {
+        ResourceManager.Live.AsyncLoadResource("Models/a", null);
+        World.Frame();
+        World.Frame();
+        var count = ResourceManager.Live.CachedCount;
+        Assert.NotNull(ResourceManager.LoadResource<GameObject>("Models/b"));
+        Assert.NotNull(ResourceManager.LoadResource<GameObject>("Models/a"));
+        Assert.Equal(count, ResourceManager.Live.CachedCount);
     }
 
     [Fact]

@@ -76,4 +76,28 @@ public sealed class FrameworkWidgetTests : UiTest
         var centre = new Vector2(InputSystem.Current.ScreenWidth / 2f, InputSystem.Current.ScreenHeight / 2f);
         Assert.Same(empty, Engine.UI.UiSystem.Of(World).Raycast(centre));
     }
+
+    [Theory]
+    [InlineData(90, 0, true, true)]
+    [InlineData(120, 0, false, true)]
+    [InlineData(0, 70, false, true)]
+    [InlineData(140, 0, false, false)]
+    [InlineData(-125, -75, false, true)]
+    public void ATouchCountsOnARectangle_OrWithinThirtyUnitsOfItWhenTheScopeIsExtended(
+        float dx,
+        float dy,
+        bool onRect,
+        bool onExtended
+    )
+    {
+        var rect = NewRect("Target", new Vector2(200, 100));
+        rect.SetParent(Layer(ViewLayer.Popup), false);
+        var input = InputSystem.Current;
+        input.SetPointer(new Vector2(input.ScreenWidth / 2f + dx, input.ScreenHeight / 2f + dy), false);
+        Frames();
+        Assert.Equal(
+            (onRect, onExtended),
+            (UITools.IsTouchPointOnRectTransform(rect, false), UITools.IsTouchPointOnRectTransform(rect, true))
+        );
+    }
 }

@@ -47,6 +47,8 @@ public static class ABContainer
         var url = JoinPath(JoinPath("Data", "AssetBundles"), name);
         if (!url.Contains("://", StringComparison.Ordinal))
             url = "file:///" + url;
+        if (url.Contains(".obb", StringComparison.Ordinal) && !url.Contains("jar:", StringComparison.Ordinal))
+            url = "jar:" + url;
         return url;
     }
 

@@ -17,7 +17,7 @@ public enum ABPathType
 /// </summary>
 public sealed class ResURI
 {
-    public const string BundleExtension = ".unity3d";
+    public const string BundleExtension = ".cbundle";
 
     public bool mValid;
     public string mURI = "";
@@ -41,11 +41,11 @@ public sealed class ResURI
         var rest = uri[(colon + 1)..];
         if (scheme.Contains('b', StringComparison.OrdinalIgnoreCase))
         {
+            mURI = uri;
+            mType = ResType.AssetBundleRes;
             var end = rest.ToLowerInvariant().LastIndexOf(BundleExtension, StringComparison.Ordinal);
             if (end < 0)
                 return;
-            mURI = uri;
-            mType = ResType.AssetBundleRes;
             var pathEnd = end + BundleExtension.Length;
             mPath = rest[..pathEnd];
             mName = rest.Length - pathEnd > 1 ? rest[(pathEnd + 1)..] : "";

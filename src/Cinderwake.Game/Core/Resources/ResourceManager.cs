@@ -3,8 +3,9 @@ using Cinderwake.Engine.Resources;
 namespace Cinderwake.Core;
 
 /// <summary>
-/// Loads assets by plain path, asynchronously, and keeps them until the next scene switch. A path that is rooted or
-/// leaves the content folder counts as missing.
+/// Loads assets by plain path, asynchronously, and keeps them until the next scene switch. A missing path calls back
+/// with nothing and no message, and is remembered as missing; callers decide whether that is an error. A path that
+/// is rooted or leaves the content folder counts as missing.
 /// </summary>
 public sealed class ResourceManager : SingleMonoManager<ResourceManager>
 {
@@ -43,7 +44,8 @@ public sealed class ResourceManager : SingleMonoManager<ResourceManager>
                     return;
                 dict_Resources.TryAdd(path, asset);
                 complete?.Invoke(asset);
-            }
+            },
+            quietWhenMissing: true
         );
     }
 

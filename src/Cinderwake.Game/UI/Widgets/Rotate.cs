@@ -11,11 +11,11 @@ public sealed class Rotate : Component
 
     public Vector3 angle;
 
-    protected override void Start() => angle = Transform.LocalEulerAngles;
+    protected override void Start() => angle = Transform.EulerAngles;
 
     protected override void Update()
     {
         angle.Y += Time.DeltaTime * DegreesPerSecond;
-        Transform.LocalEulerAngles = angle;
+        Transform.EulerAngles = angle;
     }
 }
