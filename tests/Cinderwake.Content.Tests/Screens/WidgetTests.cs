@@ -241,4 +241,27 @@ public sealed class WidgetTests : ScreenTest
         Seconds(0.25f);
         Assert.Equal(start + 50f, spinner.Transform.EulerAngles.Y, 0.5f);
     }
+
+    [Fact]
+    public void AShakeBegunWhileTheStageIsPausedPutsTheObjectBackWithoutMovingIt()
+    {
+        var play = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Battle.GamePlay>()!;
+        Cinderwake.Battle.Game.Level.GamePlay = play;
+        play.IsPause = true;
+        var go = NewWidget("health", new Vector2(100, 20));
+        go.Transform.LocalPosition = new Vector3(5, 7, 0);
+        var shake = go.AddComponent<ShakeTransformS>();
+        shake._isUseLocalPosition = true;
+        shake._distance = 10f;
+        shake.Begin();
+        for (var i = 0; i < 5; i++)
+        {
+            Frames(1);
+            Assert.Equal(new Vector3(5, 7, 0), go.Transform.LocalPosition);
+        }
+        play.IsPause = false;
+        shake.Begin();
+        Frames(2);
+        Assert.NotEqual(new Vector3(5, 7, 0), go.Transform.LocalPosition);
+    }
 }
