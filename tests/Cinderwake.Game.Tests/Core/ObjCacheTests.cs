@@ -38,6 +38,31 @@ public sealed class ObjCacheTests : FreshGameTest
     }
 
     [Fact]
+    public void AnUncachedRequestReloadsEveryUri_AndItsObjectsAreSeenOnlyInsideItsCallback()
+    {
+        ObjCache.StartLoad(["r:Models/a"], null, null, ObjCache.CacheType.GamePlay);
+        Ticker.Tick(0);
+        Ticker.Tick(0);
+        var cachedA = ObjCache.GetObj("r:Models/a");
+        var progress = new List<float>();
+        object? seenA = null;
+        object? seenB = null;
+        ObjCache.StartLoad(
+            ["r:Models/a", "r:Models/b"],
+            () => (seenA, seenB) = (ObjCache.GetObj("r:Models/a"), ObjCache.GetObj("r:Models/b")),
+            progress.Add,
+            ObjCache.CacheType.NoCache
+        );
+        Ticker.Tick(0);
+        Ticker.Tick(0);
+        Assert.Equal([1f], progress);
+        Assert.Same(cachedA, seenA);
+        Assert.NotNull(seenB);
+        Assert.Null(ObjCache.GetObj("r:Models/b"));
+        Assert.Null(ObjCache.TypeOf("r:Models/b"));
+    }
+
+    [Fact]
     public void ABatchOfInvalidUrisCompletesWithProgressOne()
     {
         var progress = new List<float>();
