@@ -88,6 +88,34 @@ public sealed class ObjCacheTests : FreshGameTest
         Assert.False(new ResURI("x:Effects/other/paobu").mValid);
     }
 
+    [Fact]
+    public void TwoBatchesShareOneBundleFetch_AndTheLastToEndLetsItGo()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (_, text) => lines.Add(text);
+        EngineLog.AddSink(sink);
+        try
+        {
+            var done = 0;
+            ObjCache.StartLoad(["b:pack/x.cbundle/Gun"], () => done++, null, ObjCache.CacheType.GamePlay);
+            Ticker.Tick(0);
+            ObjCache.StartLoad(["rb:pack/x.cbundle/Gun"], () => done++, null, ObjCache.CacheType.GamePlay);
+            Assert.Single(lines, l => l.Contains("asset download error:", StringComparison.Ordinal));
+            Ticker.Tick(0);
+            Assert.Equal(1, done);
+            Assert.Equal(1, ABContainer.Count);
+            Ticker.Tick(0);
+            Assert.Equal(2, done);
+            Assert.Equal(0, ABContainer.Count);
+            Assert.Null(ObjCache.GetObj("b:pack/x.cbundle/Gun"));
+            Assert.Single(lines, l => l.Contains("NotifyUnload() error: assetBundle == null url:pack/x.cbundle"));
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
+    }
+
     [Theory]
     [InlineData("pack/x.cbundle", "file:///Data/AssetBundles/pack/x.cbundle")]
     [InlineData("/main.obb/x.cbundle", "jar:file:///Data/AssetBundles/main.obb/x.cbundle")]
