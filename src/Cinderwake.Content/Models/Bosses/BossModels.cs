@@ -25,13 +25,40 @@ public static class BossModels
         ("RN", false, false, true, new(Colors.Hex(0x8E2A34), Colors.Hex(0x5A5E66))),
     ];
 
-    /// <summary>Robot variants: gun pair, cannon pair, and each one's own warm paint.</summary>
-    public static readonly (string Name, bool Guns, bool Cannons, BossPaint Paint)[] Robots =
+    /// <summary>
+    /// Robot variants: gun pair, cannon pair, each one's own warm paint and its own build: the squat gunner with its
+    /// drum, the tall mortar carrier, the crowned king half a head above the rest, the hunched rocket rack.
+    /// </summary>
+    internal static readonly (string Name, bool Guns, bool Cannons, BossPaint Paint, RobotBoss.Frame Frame)[] Robots =
     [
-        ("Gatling", true, false, new(Colors.EnemyRed, Colors.Black)),
-        ("Grenade", false, true, new(Colors.Hex(0xD8902E), Colors.Hex(0x2E3326))),
-        ("King", true, true, new(Colors.Hex(0x9A2438), Colors.Hex(0xB88A34))),
-        ("RPG", false, true, new(Colors.Hex(0xE0602A), Colors.Hex(0x3A3F48))),
+        (
+            "Gatling",
+            true,
+            false,
+            new(Colors.EnemyRed, Colors.Black),
+            new(1.5f, 1.6f, 1.15f, new(1.35f, 0.65f, 0.9f), 0.9f, RobotBoss.Crest.Drum)
+        ),
+        (
+            "Grenade",
+            false,
+            true,
+            new(Colors.Hex(0xD8902E), Colors.Hex(0x2E3326)),
+            new(1.5f, 2.5f, 0.7f, new(0.9f, 0.85f, 0.75f), 0.7f, RobotBoss.Crest.Mortars)
+        ),
+        (
+            "King",
+            true,
+            true,
+            new(Colors.Hex(0x9A2438), Colors.Hex(0xB88A34)),
+            new(1.75f, 2.2f, 1f, new(1.25f, 0.9f, 0.9f), 0.75f, RobotBoss.Crest.Crown)
+        ),
+        (
+            "RPG",
+            false,
+            true,
+            new(Colors.Hex(0xE0602A), Colors.Hex(0x3A3F48)),
+            new(1.5f, 1.9f, 0.85f, new(1f, 0.7f, 1f), 0.85f, RobotBoss.Crest.Pods)
+        ),
     ];
 
     public static void Register()
@@ -45,10 +72,10 @@ public static class BossModels
                 Hovercraft(name),
                 () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right, paint)
             );
-        foreach (var (name, guns, cannons, paint) in Robots)
+        foreach (var (name, guns, cannons, paint, frame) in Robots)
             Assets.RegisterTemplate(
                 Robot(name),
-                () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons, paint)
+                () => RobotBoss.Build("robot_" + name.ToLowerInvariant(), guns, cannons, paint, frame)
             );
     }
 }
