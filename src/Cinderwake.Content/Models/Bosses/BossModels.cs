@@ -15,14 +15,24 @@ public static class BossModels
 
     public static string Robot(string variant) => "role/boss/boss_robot_" + variant.ToLowerInvariant();
 
-    /// <summary>Hovercraft variants: gun, grenade thrower, robot thrower, and each one's own warm paint.</summary>
-    public static readonly (string Name, bool Gun, bool Left, bool Right, BossPaint Paint)[] Hovercrafts =
+    /// <summary>
+    /// Hovercraft variants: gun, grenade thrower, robot thrower, each one's own warm paint and what stands on its
+    /// deck.
+    /// </summary>
+    internal static readonly (
+        string Name,
+        bool Gun,
+        bool Left,
+        bool Right,
+        BossPaint Paint,
+        HovercraftBoss.Deck Deck
+    )[] Hovercrafts =
     [
-        ("LR", true, true, true, new(Colors.EnemyRed, Colors.Black)),
-        ("L", true, true, false, new(Colors.Hex(0xD0662A), Colors.Hex(0x2A2E26))),
-        ("R", true, false, true, new(Colors.Hex(0xB0303C), Colors.Hex(0x3A3F48))),
-        ("LN", false, true, false, new(Colors.Hex(0xDA9A32), Colors.Hex(0x33281F))),
-        ("RN", false, false, true, new(Colors.Hex(0x8E2A34), Colors.Hex(0x5A5E66))),
+        ("LR", true, true, true, new(Colors.EnemyRed, Colors.Black), HovercraftBoss.Deck.Fortress),
+        ("L", true, true, false, new(Colors.Hex(0xD0662A), Colors.Hex(0x2A2E26)), HovercraftBoss.Deck.MortarBarge),
+        ("R", true, false, true, new(Colors.Hex(0xB0303C), Colors.Hex(0x3A3F48)), HovercraftBoss.Deck.Carrier),
+        ("LN", false, true, false, new(Colors.Hex(0xDA9A32), Colors.Hex(0x33281F)), HovercraftBoss.Deck.Runner),
+        ("RN", false, false, true, new(Colors.Hex(0x8E2A34), Colors.Hex(0x5A5E66)), HovercraftBoss.Deck.Hauler),
     ];
 
     /// <summary>
@@ -67,10 +77,10 @@ public static class BossModels
         Assets.RegisterTemplate(Helicopter, HelicopterBoss.Build);
         Assets.RegisterTemplate(SpaceShip, ShipBosses.SpaceShip);
         Assets.RegisterTemplate(TransportShip, ShipBosses.Transport);
-        foreach (var (name, gun, left, right, paint) in Hovercrafts)
+        foreach (var (name, gun, left, right, paint, deck) in Hovercrafts)
             Assets.RegisterTemplate(
                 Hovercraft(name),
-                () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right, paint)
+                () => HovercraftBoss.Build("hovercraft_" + name.ToLowerInvariant(), gun, left, right, paint, deck)
             );
         foreach (var (name, guns, cannons, paint, frame) in Robots)
             Assets.RegisterTemplate(
