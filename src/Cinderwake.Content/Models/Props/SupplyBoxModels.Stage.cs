@@ -61,53 +61,39 @@ public static partial class SupplyBoxModels
             ? AppConst.QualityColors[quality - 1]
             : new Vector4(1f, 0.77f, 0.24f, 1f);
 
-    /// <summary>A column of the quality's light out of the open box: motes, a soft halo and a coloured lamp.</summary>
+    /// <summary>
+    /// The quality's light out of the open box: a lamp that floods the inside and the lid, and a spray of motes in
+    /// its colour. The box is drawn onto a clear picture, so the motes shine where they cross the box.
+    /// </summary>
     private static GameObject QualityGlow(Transform box, int quality)
     {
         var colour = QualityColour(quality);
+        var light = Vector4.Lerp(colour, Vector4.One, 0.45f);
         var glow = GameObject.Create("quality_" + quality, box);
         glow.Transform.LocalPosition = new Vector3(0, InsideY, 0);
-        var motes = Layer(
-            glow.Transform,
-            "motes",
-            true,
-            colour with
-            {
-                W = 0.9f,
-            },
-            Clear(colour),
-            0,
-            new(0.7f, 1.2f),
-            new(14f, 26f),
-            new(1.6f, 3.2f),
-            0.4f,
-            ParticleShape.Cone,
-            radius: 12f,
-            rate: 22,
-            loop: true,
-            stretch: 0.05f,
-            cone: 12
-        );
-        motes.Transform.LocalRotation = Rotation.Euler(-90, 0, 0);
-        Layer(
-            glow.Transform,
-            "halo",
-            true,
-            colour with
-            {
-                W = 0.32f,
-            },
-            Clear(colour),
-            0,
-            new(0.9f, 0.9f),
-            new(0f, 0f),
-            new(44f, 52f),
-            1.25f,
-            ParticleShape.Point,
-            rate: 3,
-            loop: true
-        );
-        Lamp(glow.Transform, new Vector3(colour.X, colour.Y, colour.Z), 2.2f);
+        foreach (var (name, tint, size, rate) in new[] { ("motes", colour, 5f, 30f), ("sparks", light, 2.6f, 22f) })
+        {
+            var motes = Layer(
+                glow.Transform,
+                name,
+                true,
+                tint,
+                Clear(tint),
+                0,
+                new(0.8f, 1.3f),
+                new(30f, 52f),
+                new(size * 0.6f, size),
+                0.3f,
+                ParticleShape.Cone,
+                radius: 16f,
+                rate: rate,
+                loop: true,
+                stretch: 0.05f,
+                cone: 12
+            );
+            motes.Transform.LocalRotation = Rotation.Euler(-90, 0, 0);
+        }
+        Lamp(glow.Transform, new Vector3(colour.X, colour.Y, colour.Z), 5f);
         return glow;
     }
 
@@ -173,7 +159,8 @@ public static partial class SupplyBoxModels
     private static void Lamp(Transform parent, Vector3 colour, float intensity)
     {
         var lamp = GameObject.Create("lamp", parent).AddComponent<Light>();
-        lamp.Transform.LocalPosition = new Vector3(0, 8f, 0);
+        // Over the open box, a little to the camera's side, so it lights the inside of the lid.
+        lamp.Transform.LocalPosition = new Vector3(0, 14f, 6f);
         lamp.Kind = LightKind.Point;
         lamp.Range = 90f;
         lamp.Color = colour;

@@ -66,7 +66,7 @@ public static class SupplyRewardTemplate
             KitPalette.WithAlpha(KitPalette.Ember, 0.6f);
         // The lit box: the window stage's camera draws it into this picture.
         var model = Ui.Child(boxArea, "BoxModel");
-        Ui.Place(model, new Vector2(360, 400), new Vector2(0, -110));
+        Ui.Place(model, new Vector2(468, 520), new Vector2(0, -110));
         model.AddComponent<RawImage>().RaycastTarget = false;
         view.BoxModel = model.AddComponent<CameraPicture>();
         // The tap area covers the whole window: "Tap to continue" sits under the box, and a tap there (or
