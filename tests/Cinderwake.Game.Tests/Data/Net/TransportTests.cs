@@ -32,6 +32,44 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void TheRoutineClientHandsOverTheFinishedRequestOrItsError()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        WebRequest? done = null;
+        string? error = null;
+        var threads = new HashSet<int>();
+        Server.TuningFile = new Newtonsoft.Json.Linq.JObject { ["n"] = 1 };
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                done = r;
+            },
+            e => error = e
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(error);
+        Assert.Equal((200, "{\"n\":1}"), (done!.ResponseCode, done.Text.Replace(" ", "").Replace("\n", "")));
+
+        Server.TuningFile = null;
+        done = null;
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r => done = r,
+            e =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                error = e;
+            }
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(done);
+        Assert.Contains("404", error, StringComparison.Ordinal);
+        Assert.Equal([mainThread], threads);
+    }
+
+    [Fact]
     public void ABusyMomentGrowsThePoolByWhatItLacked()
     {
         var taken = new List<HttpResult>();
