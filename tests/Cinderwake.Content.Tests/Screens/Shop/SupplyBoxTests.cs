@@ -65,6 +65,27 @@ public sealed class SupplyBoxTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>Each opening reuses the one stage; its camera draws only while a box is on show.</summary>
+    [Fact]
+    public void OpeningsShareOneStage_WhoseCameraRestsOnceTheBoxIsGone()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Win.ShowByChestIdList([], ShopSupplyType.Free, false, false);
+            Seconds(SupplyRewardWin.DropSeconds + 0.1f);
+            var camera = World.AllComponents<Engine.Rendering.Camera>().Single(c => c.Name == Ui3DStage.CameraName);
+            Assert.True(camera.Enabled);
+            TapBox();
+            Seconds(0.5f);
+            TapOn(Win.mUIRes!.CloseButton);
+            Assert.False(camera.Enabled);
+            Assert.Null(Win.BoxObject);
+            Seconds(0.6f);
+            Assert.False(Win.IsActive);
+        }
+        Assert.Empty(Errors);
+    }
+
     /// <summary>Revealed equipment lights its quality's glow alone; the next reveal and the result put it out.</summary>
     [Fact]
     public void ARevealedPieceLightsItsQualitysGlowAlone()
