@@ -47,15 +47,20 @@ public sealed class SupplyBoxTests : ScreenTest
     public void TheBoxPlaysItsClipsThroughTheOpening()
     {
         Win.ShowByChestIdList([new BaseItem(60001, 1m), new BaseItem(70001, 1m)], ShopSupplyType.Agent, false, false);
-        Frames(1);
+        Frames(6);
         Assert.Equal(SupplyBoxEvent.DownClip, BoxClip);
+        var body = Win.BoxObject!.Transform.Find("box")!;
+        Assert.True(body.LocalPosition.Y > 20f, "the box is still in the air");
         Win.OnClickBoxButton();
         Assert.Equal(0, Win.CurItemIndex);
-        Seconds(SupplyRewardWin.DropSeconds + 0.1f);
+        Seconds(SupplyRewardWin.DropSeconds + 0.4f);
+        Assert.Equal(0f, body.LocalPosition.Y, 0.01f);
         TapBox();
         Assert.Equal(SupplyBoxEvent.OpenClip, BoxClip);
         Seconds(0.7f);
         Assert.True(Win.Box!.OpenParticle!.ActiveSelf);
+        var lid = Win.BoxObject!.Transform.Find("box/model/lid")!.LocalRotation;
+        Assert.InRange(2 * MathF.Acos(MathF.Abs(lid.W)) * 180 / MathF.PI, 90f, 130f);
         TapBox();
         Assert.Equal(SupplyBoxEvent.JumpClip, BoxClip);
         Seconds(0.7f);
