@@ -90,9 +90,18 @@ public static class HttpViaWebRequest
             var client = method == HttpMethod.Post ? PostClient : Client;
             using var response = await client.SendAsync(request).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
-            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            // The body is read as UTF-8 whatever charset the reply names, as the server writes it.
+            await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
             var result = HttpResultCantainer.GetFromCache();
-            result.Fill(true, body, onSuccess, onFail);
+            try
+            {
+                result.Fill(body, onSuccess, onFail);
+            }
+            catch
+            {
+                HttpResultCantainer.AddToCache(result);
+                throw;
+            }
             HttpResultCantainer.AddToWorking(result);
         }
         catch (Exception e)
