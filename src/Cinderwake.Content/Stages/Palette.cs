@@ -194,6 +194,66 @@ public sealed record Palette
         new(new(1f, 0.62f, 0.36f), new(12, 150, 0), new(0.28f, 0.26f, 0.38f), new(0.4f, 0.2f, 0.12f))
     );
 
+    /// <summary>The scorched highway further on at a hazy noon: ash-white sky, the smoke thinned to a pale veil.</summary>
+    public static readonly Palette ScorchedHighwayNoon = ScorchedHighway with
+    {
+        Name = "scorched_highway_noon",
+        Mountain = Hex(0x8A7468),
+        MountainFar = Hex(0xB09C8E),
+        SkyTop = new(0.46f, 0.44f, 0.46f),
+        SkyHorizon = new(0.9f, 0.8f, 0.68f),
+        SkyBottom = new(0.5f, 0.42f, 0.38f),
+        Fog = new(0.76f, 0.68f, 0.6f),
+        SunColor = new(1f, 0.9f, 0.76f),
+        SunAngles = new(52, -20, 0),
+        AmbientSky = new(0.42f, 0.4f, 0.42f),
+    };
+
+    /// <summary>The docks at night: the quay under sodium lamps, the sky and water gone deep blue.</summary>
+    public static readonly Palette TidalDocksNight = TidalDocks with
+    {
+        Name = "tidal_docks_night",
+        Mountain = Hex(0x2E3A52),
+        MountainFar = Hex(0x46546E),
+        SkyTop = new(0.04f, 0.06f, 0.16f),
+        SkyHorizon = new(0.3f, 0.34f, 0.5f),
+        SkyBottom = new(0.12f, 0.14f, 0.22f),
+        Fog = new(0.22f, 0.26f, 0.36f),
+        SunColor = new(1f, 0.78f, 0.5f),
+        SunAngles = new(24, 120, 0),
+        AmbientSky = new(0.36f, 0.4f, 0.58f),
+    };
+
+    /// <summary>The glacier fortress at dawn: gold light on the ice under a clear teal sky.</summary>
+    public static readonly Palette GlacierFortressDawn = GlacierFortress with
+    {
+        Name = "glacier_fortress_dawn",
+        Mountain = Hex(0x7A9AAE),
+        MountainFar = Hex(0xA8C4D0),
+        SkyTop = new(0.2f, 0.46f, 0.58f),
+        SkyHorizon = new(0.96f, 0.86f, 0.6f),
+        SkyBottom = new(0.5f, 0.62f, 0.66f),
+        Fog = new(0.76f, 0.84f, 0.84f),
+        SunColor = new(1f, 0.88f, 0.7f),
+        SunAngles = new(8, 70, 0),
+        AmbientSky = new(0.46f, 0.5f, 0.64f),
+    };
+
+    /// <summary>The furnace depths in a sulphur haze: ochre smoke, a dull yellow sky over the slag.</summary>
+    public static readonly Palette FurnaceDepthsHaze = FurnaceDepths with
+    {
+        Name = "furnace_depths_haze",
+        Mountain = Hex(0x5A5244),
+        MountainFar = Hex(0x7E7458),
+        SkyTop = new(0.22f, 0.2f, 0.16f),
+        SkyHorizon = new(0.82f, 0.66f, 0.3f),
+        SkyBottom = new(0.3f, 0.26f, 0.18f),
+        Fog = new(0.5f, 0.44f, 0.3f),
+        SunColor = new(1f, 0.82f, 0.5f),
+        SunAngles = new(20, -110, 0),
+        AmbientSky = new(0.36f, 0.34f, 0.3f),
+    };
+
     /// <summary>The sky's three bands and the fog that meets it.</summary>
     private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);
 

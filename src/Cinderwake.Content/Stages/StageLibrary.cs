@@ -56,6 +56,10 @@ public static class StageLibrary
         new(14, "Stage_Tidal_01", Palette.TidalDocks, Landscapes.Harbour, 0),
         new(15, "Stage_Glacier_01", Palette.GlacierFortress, Landscapes.SnowBase, 1),
         new(16, "Stage_Furnace_01", Palette.FurnaceDepths, FoundryYard.Build, 1),
+        new(31, "Stage_Scorched_02", Palette.ScorchedHighwayNoon, Landscapes.AshHighway, 0),
+        new(32, "Stage_Tidal_02", Palette.TidalDocksNight, Landscapes.Harbour, 1),
+        new(33, "Stage_Glacier_02", Palette.GlacierFortressDawn, Landscapes.SnowBase, 0),
+        new(34, "Stage_Furnace_02", Palette.FurnaceDepthsHaze, FoundryYard.Build, 0),
         new(BasinSceneId, "Stage_Harbour_03", Palette.Harbour, Landscapes.HarbourBasin, 1, StageKind.BossOnWater),
         new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, StageKind.Activity),
     ];

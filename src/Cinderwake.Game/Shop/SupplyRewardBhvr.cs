@@ -17,8 +17,6 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public LoopScrollRect? Scroll;
     public Button? BoxButton;
     public CanvasGroup? BoxCanvasGroup;
-    public Transform? BoxTransform;
-    public Image? BoxImage;
     public CameraPicture? BoxModel;
     public Text? SupplyItemNumText;
     public CanvasGroup? ScrollCanvasGroup;

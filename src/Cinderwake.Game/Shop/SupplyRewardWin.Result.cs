@@ -30,7 +30,7 @@ public sealed partial class SupplyRewardWin
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
         ShowDouble();
-        if (mUIRes?.BoxTransform is { } box)
+        if (mUIRes?.BoxModel?.Transform is { } box)
             box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
         {

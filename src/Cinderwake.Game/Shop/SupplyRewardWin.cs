@@ -17,9 +17,9 @@ namespace Cinderwake.Shop;
 /// </summary>
 public sealed partial class SupplyRewardWin : UIWindow
 {
-    public const float DropSeconds = 0.55f;
+    /// <summary>When the box lands in its drop clip and can be tapped.</summary>
+    public const float DropSeconds = 0.42f;
     public const float ReopenDelay = 0.2f;
-    public const float DropHeight = 700f;
     public const float ResultLift = 100f;
 
     /// <summary>The window's own clips: it opens, hands over to the result, and closes.</summary>
@@ -45,11 +45,8 @@ public sealed partial class SupplyRewardWin : UIWindow
     private bool mIsResultShown;
     private bool mIsResultPending;
     private int mOpening;
-    private SupplyBoxStage? mStage;
-    private Vector3 mBoxRest;
+    private GameObject? mBoxObject;
     private float? mCloseButtonX;
-
-    public SupplyBoxStage? Stage => mStage;
 
     public override string UIPath => "Builds/shop/rewardchest1";
 
@@ -88,8 +85,7 @@ public sealed partial class SupplyRewardWin : UIWindow
         view.WatchOnceButton?.OnClick.AddListener(OnClickWatchOnceButton);
         view.WatchExtraButton?.OnClick.AddListener(OnClickWatchExtraButton);
         view.Scroll?.SetGetDataAction(GetData);
-        if (view.BoxTransform is { } box)
-            mBoxRest = box.LocalPosition;
+        SetUi3DCameraNearPlane();
     }
 
     public void ShowByChestIdList(List<BaseItem> list, ShopSupplyType type, bool isShowBuyOnce, bool isShowDouble)
@@ -159,12 +155,9 @@ public sealed partial class SupplyRewardWin : UIWindow
             view.TitleText.Value = LanguageUtil.GetLanguage(
                 "SupplyBoxName" + GetBoxTypeByShopSupplyType(mType).ToString(CultureInfo.InvariantCulture)
             );
-        if (view.BoxImage is not null)
-            ShopArt.FillBox(view.BoxImage, GetBoxTypeByShopSupplyType(mType));
         FillTitleImage(view);
         view.Ani?.Play(OpenClip);
-        ShowBoxModel(view);
-        DropBox(mOpening);
+        CreateBox(view);
         SoundManager.Instance?.Play(SoundName.SupplyBoxFall);
     }
 
@@ -197,96 +190,8 @@ public sealed partial class SupplyRewardWin : UIWindow
         image.AnchoredPosition = new Vector2(x, image.AnchoredPosition.Y);
     }
 
-    /// <summary>The box model number of a kind: 1 free, 2 material, 3 equipment, 4 legend, 12 stage pass.</summary>
-    public static int GetBoxTypeByShopSupplyType(ShopSupplyType type) =>
-        type switch
-        {
-            ShopSupplyType.Free or ShopSupplyType.TaskFree => 1,
-            ShopSupplyType.Agent
-            or ShopSupplyType.VideoShopLittleMaterial
-            or ShopSupplyType.VideoShopLargeMaterial
-            or ShopSupplyType.TaskStuff => 2,
-            ShopSupplyType.Legend or ShopSupplyType.VideoShopLegend => 4,
-            ShopSupplyType.ChapterStagePass => 12,
-            _ => 3,
-        };
-
-    private void DropBox(int opening)
-    {
-        var box = mUIRes?.BoxTransform;
-        if (box is null)
-        {
-            OnBoxDumpDown([]);
-            return;
-        }
-        var rest = mBoxRest;
-        box.LocalPosition = rest + new Vector3(0, DropHeight, 0);
-        TimerManager.Live.Register(
-            DropSeconds,
-            () =>
-            {
-                if (opening != mOpening || !IsActive)
-                    return;
-                box.LocalPosition = rest;
-                EventManger.Instance.Trigger(EventName.EVENT_SUPPLY_BOX_JUMP_DOWN);
-            },
-            t =>
-            {
-                if (opening != mOpening || !IsActive)
-                    return;
-                var p = Math.Clamp(t / DropSeconds, 0f, 1f);
-                box.LocalPosition = rest + new Vector3(0, DropHeight * (1f - BounceOut(p)), 0);
-            },
-            useRealTime: true
-        );
-    }
-
-    private static float BounceOut(float t)
-    {
-        const float n = 7.5625f,
-            d = 2.75f;
-        if (t < 1 / d)
-            return n * t * t;
-        if (t < 2 / d)
-            return n * (t -= 1.5f / d) * t + 0.75f;
-        if (t < 2.5f / d)
-            return n * (t -= 2.25f / d) * t + 0.9375f;
-        return n * (t -= 2.625f / d) * t + 0.984375f;
-    }
-
-    private void ShowBoxModel(SupplyRewardBhvr view)
-    {
-        DropBoxModel();
-        mStage = view.BoxModel is not null ? SupplyBoxStage.Create(GetBoxTypeByShopSupplyType(mType)) : null;
-        if (mStage is null || view.BoxModel is null)
-        {
-            view.BoxModel?.GameObject.SetActive(false);
-            return;
-        }
-        view.BoxModel.Camera = mStage.Camera;
-        view.BoxModel.GameObject.SetActive(true);
-        view.BoxImage?.GameObject.SetActive(false);
-    }
-
-    private void DropBoxModel()
-    {
-        if (mStage is not null && Engine.Scene.EngineObject.IsAlive(mStage))
-            Engine.Scene.EngineObject.Destroy(mStage.GameObject);
-        mStage = null;
-    }
-
-    /// <summary>The colour a reward bursts in: its quality's, or gold for anything that has none.</summary>
-    public static Vector4 BurstColour(int itemId)
-    {
-        var quality = (int)ItemNames.QualityOf(itemId);
-        return quality >= 1 && quality <= AppConst.QualityColors.Length
-            ? AppConst.QualityColors[quality - 1]
-            : new Vector4(1f, 0.77f, 0.24f, 1f);
-    }
-
     private void OnBoxDumpDown(object[] args)
     {
-        mStage?.Land();
         mIsBoxLanded = true;
         if (mUIRes?.BoxCanvasGroup is { } box)
             box.BlocksRaycasts = true;
@@ -347,15 +252,19 @@ public sealed partial class SupplyRewardWin : UIWindow
             group.BlocksRaycasts = false;
         if (view?.TouchText is { } touch)
             touch.Value = LanguageUtil.GetLanguage("ChestRewardsTips03");
+        PlayBox(SupplyBoxEvent.StartClip);
+        Box?.HideParticle();
+        Box?.HideOpenParticle();
         if (view?.Ani is not { } ani || !ani.Play(ResultClip))
             ShowResultView();
     }
 
-    /// <summary>The box opens (its lid flies up on the first reward) and flashes the reward's colour.</summary>
+    /// <summary>The box throws its lid open for the first reward and hops for each later one.</summary>
     private void OpenOneItem(int i)
     {
         mIsInOpenBox = true;
-        mStage?.Reveal(BurstColour(mDropList[i].id));
+        Box?.HideParticle();
+        PlayBox(i == 0 ? SupplyBoxEvent.OpenClip : SupplyBoxEvent.JumpClip);
         SoundManager.Instance?.Play(SoundName.SupplyBoxOpen);
     }
 
@@ -372,6 +281,7 @@ public sealed partial class SupplyRewardWin : UIWindow
             card.Transform.LocalPosition = Vector3.Zero;
             card.SetActive(true);
             card.GetComponent<SupplyShowBigWeapon>()!.ShowItem(e.id, mIsShowDouble);
+            Box?.ShowParticle(LogicUtil.GetEquipQuality(e.id));
             TimerManager.Live.Register(
                 1f,
                 () => SoundManager.Instance?.Play(SoundName.SupplyBoxShowEquip),
@@ -434,7 +344,7 @@ public sealed partial class SupplyRewardWin : UIWindow
             };
             FlyEffect.Fly(item.id, count, Vector3.Zero, cb);
         }
-        DropBoxModel();
+        DestroyBox();
         if (mUIRes?.Ani is not { } ani || !ani.Play(CloseClip))
             Hide();
     }
@@ -442,7 +352,7 @@ public sealed partial class SupplyRewardWin : UIWindow
     protected override void OnHide()
     {
         base.OnHide();
-        DropBoxModel();
+        DestroyBox();
         var type = mType;
         EventManger.Instance.Trigger(EventName.EVENT_REFRESH_SHOP_SUPPLY);
         if (type == ShopSupplyType.Free)

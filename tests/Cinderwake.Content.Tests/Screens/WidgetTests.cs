@@ -264,4 +264,27 @@ public sealed class WidgetTests : ScreenTest
         Frames(2);
         Assert.NotEqual(new Vector3(5, 7, 0), go.Transform.LocalPosition);
     }
+
+    [Fact]
+    public void AButtonPressedTwiceQuicklySoundsOnce_AndAgainOnceItsSoundIsOver()
+    {
+        const string tick = "sounds/UI/Button";
+        var sounds = SoundManager.Instance!;
+        sounds.Init();
+        var go = NewWidget("button", new Vector2(120, 80));
+        go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        go.AddComponent<ButtonSound>().SoundPath = tick;
+        int Playing() =>
+            sounds
+                .Transform.GetComponentsInChildren<Engine.Audio.AudioSource>(false)
+                .Count(source => source.GameObject.Name == tick && source.IsPlaying);
+        TapOn(button);
+        TapOn(button);
+        Assert.Equal(1, Playing());
+        Seconds(2f);
+        Assert.Equal(0, Playing());
+        TapOn(button);
+        Assert.Equal(1, Playing());
+    }
 }

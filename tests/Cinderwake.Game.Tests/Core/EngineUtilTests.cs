@@ -42,4 +42,43 @@ public sealed class EngineUtilTests : FreshGameTest
         Assert.InRange(Cinderwake.Engine.Maths.Rotation.Wrap360(spinner.Transform.EulerAngles.Y), 19f, 21f);
         Assert.Equal(new Vector3(3, 0, 0), spinner.Transform.Position);
     }
+
+    [Fact]
+    public void TheClockDrivenRotatorsKeepTheirOtherAngles()
+    {
+        var rotor = new GameObject("rotor");
+        rotor.Transform.LocalEulerAngles = new Vector3(10, 20, 0);
+        rotor.AddComponent<AutoRotateLocalZ>();
+        var prop = new GameObject("prop");
+        prop.AddComponent<AutoRotateLocalY>();
+        World.Frame();
+        rotor.Transform.LocalEulerAngles = new Vector3(30, 40, 0);
+        prop.Transform.LocalEulerAngles = new Vector3(15, 0, 5);
+        RunSeconds(0.1f);
+
+        var now = World.Time.FixedTime;
+        AssertAngles(new Vector3(10, 20, 200 * now), rotor.Transform.LocalEulerAngles, 0.5f);
+        AssertAngles(new Vector3(15, 20 * now, 5), prop.Transform.LocalEulerAngles, 0.5f);
+    }
+
+    [Fact]
+    public void ADisabledRotatorStandsStill()
+    {
+        var wheel = new GameObject("wheel");
+        var spin = wheel.AddComponent<AutoRotateLocalX>();
+        spin.Enabled = false;
+        RunSeconds(0.5f);
+        Assert.Equal(Quaternion.Identity, wheel.Transform.LocalRotation);
+        spin.Enabled = true;
+        RunSeconds(0.5f);
+        Assert.InRange(Cinderwake.Engine.Maths.Rotation.Wrap360(wheel.Transform.LocalEulerAngles.X), 9f, 11f);
+    }
+
+    private static void AssertAngles(Vector3 expected, Vector3 actual, float tolerance)
+    {
+        var wanted = Quaternion.Normalize(Cinderwake.Engine.Maths.Rotation.Euler(expected));
+        var got = Quaternion.Normalize(Cinderwake.Engine.Maths.Rotation.Euler(actual));
+        var angle = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(wanted, got)))) * 180 / MathF.PI;
+        Assert.True(angle < tolerance, $"{actual} is {angle} degrees from {expected}");
+    }
 }

@@ -38,6 +38,31 @@ public sealed class ObjCacheTests : FreshGameTest
     }
 
     [Fact]
+    public void AnUncachedRequestReloadsEveryUri_AndItsObjectsAreSeenOnlyInsideItsCallback()
+    {
+        ObjCache.StartLoad(["r:Models/a"], null, null, ObjCache.CacheType.GamePlay);
+        Ticker.Tick(0);
+        Ticker.Tick(0);
+        var cachedA = ObjCache.GetObj("r:Models/a");
+        var progress = new List<float>();
+        object? seenA = null;
+        object? seenB = null;
+        ObjCache.StartLoad(
+            ["r:Models/a", "r:Models/b"],
+            () => (seenA, seenB) = (ObjCache.GetObj("r:Models/a"), ObjCache.GetObj("r:Models/b")),
+            progress.Add,
+            ObjCache.CacheType.NoCache
+        );
+        Ticker.Tick(0);
+        Ticker.Tick(0);
+        Assert.Equal([1f], progress);
+        Assert.Same(cachedA, seenA);
+        Assert.NotNull(seenB);
+        Assert.Null(ObjCache.GetObj("r:Models/b"));
+        Assert.Null(ObjCache.TypeOf("r:Models/b"));
+    }
+
+    [Fact]
     public void ABatchOfInvalidUrisCompletesWithProgressOne()
     {
         var progress = new List<float>();
@@ -61,6 +86,34 @@ public sealed class ObjCacheTests : FreshGameTest
         Assert.False(new ResURI("Effects/other/paobu").mValid);
         Assert.False(new ResURI("b:no-extension").mValid);
         Assert.False(new ResURI("x:Effects/other/paobu").mValid);
+    }
+
+    [Fact]
+    public void TwoBatchesShareOneBundleFetch_AndTheLastToEndLetsItGo()
+    {
+        var lines = new List<string>();
+        Action<LogLevel, string> sink = (_, text) => lines.Add(text);
+        EngineLog.AddSink(sink);
+        try
+        {
+            var done = 0;
+            ObjCache.StartLoad(["b:pack/x.cbundle/Gun"], () => done++, null, ObjCache.CacheType.GamePlay);
+            Ticker.Tick(0);
+            ObjCache.StartLoad(["rb:pack/x.cbundle/Gun"], () => done++, null, ObjCache.CacheType.GamePlay);
+            Assert.Single(lines, l => l.Contains("asset download error:", StringComparison.Ordinal));
+            Ticker.Tick(0);
+            Assert.Equal(1, done);
+            Assert.Equal(1, ABContainer.Count);
+            Ticker.Tick(0);
+            Assert.Equal(2, done);
+            Assert.Equal(0, ABContainer.Count);
+            Assert.Null(ObjCache.GetObj("b:pack/x.cbundle/Gun"));
+            Assert.Single(lines, l => l.Contains("NotifyUnload() error: assetBundle == null url:pack/x.cbundle"));
+        }
+        finally
+        {
+            EngineLog.RemoveSink(sink);
+        }
     }
 
     [Theory]

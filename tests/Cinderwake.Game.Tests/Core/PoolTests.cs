@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
@@ -96,6 +97,67 @@ public sealed class PoolTests : FreshGameTest
         RunSeconds(1.2f);
         Assert.False(first.GameObject.ActiveSelf);
         Assert.False(StepEffectCache.Instance.Spawn(null, null));
+    }
+
+    [Fact]
+    public void AFullImpactPoolHandsBackABusyImpactInsteadOfGrowing()
+    {
+        Assets.RegisterTemplate("Effects/hitFXs/spark", () => new GameObject("spark"));
+        const string url = "r:Effects/hitFXs/spark";
+        var alive = new List<PlayerHitEffect>();
+        PlayerHitEffectCache.Instance.Spawn(null, url, 3, e => alive.Add(e!));
+        World.Frame();
+        World.Frame();
+        for (var i = 1; i < 10; i++)
+            PlayerHitEffectCache.Instance.Spawn(null, url, 3, e => alive.Add(e!));
+        Assert.Equal(10, alive.Distinct().Count());
+        var freed = 0;
+        foreach (var effect in alive)
+        {
+            effect.OnFreeNotiry = () => freed++;
+            effect.Transform.Position = new Vector3(5, 0, 0);
+        }
+
+        PlayerHitEffect? eleventh = null;
+        PlayerHitEffectCache.Instance.Spawn(null, url, 3, e => eleventh = e);
+        Assert.Contains(eleventh!, alive);
+        Assert.Equal(1, freed);
+        Assert.True(eleventh!.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, eleventh.Transform.Position);
+    }
+
+    [Fact]
+    public void PoolingSwitchedOffBeforeADeferredLoadEnds_HandsTheCallbackNothing()
+    {
+        Assets.RegisterTemplate("Effects/enemyDie/carDie01", () => new GameObject("wreck"));
+        var calls = new List<CarDieEffectCache?>();
+        Assert.True(CarDieEffectCacheCache.Instance.Spawn(null, 3, calls.Add));
+        PoolCacheManager.IsWorking = false;
+        World.Frame();
+        World.Frame();
+        Assert.Equal([null], calls);
+    }
+
+    [Fact]
+    public void TheSummonFlashLoadsNothingWhilePoolingIsOff()
+    {
+        var builds = 0;
+        Assets.RegisterTemplate(
+            SpawnEffectCache.TemplatePath,
+            () =>
+            {
+                builds++;
+                return new GameObject("summon");
+            }
+        );
+        PoolCacheManager.IsWorking = false;
+        Assert.Null(SpawnEffectCache.Instance.Spawn(Vector3.One, Quaternion.Identity, 2));
+        Assert.Equal(0, builds);
+        PoolCacheManager.IsWorking = true;
+        var flash = SpawnEffectCache.Instance.Spawn(Vector3.One, Quaternion.Identity, 2)!;
+        Assert.True(flash.GameObject.ActiveSelf);
+        Assert.Equal(Vector3.One, flash.Transform.Position);
+        Assert.Equal(1, builds);
     }
 
     [Fact]

@@ -48,6 +48,39 @@ public sealed class ConfigTableTests : GameFixture
     }
 
     [Fact]
+    public void CountsAreDecimals_AndTextKeysAreNotNumbers()
+    {
+        UseTable(
+            "CfgGiftPackage",
+            """{"Dic":{"5":{"id":5,"limitTime":30,"items":[1001,1002],"Counts":[3000000000.5,20],"supportForSale":1,"gemsCosts":60}}}"""
+        );
+        UseTable(
+            "CfgLanguage",
+            """{"Dic":{"InitConfig":{"id":"InitConfig","Chinese":"载入配置","English":"Loading"},"7":{"id":"7","Chinese":"七","English":"Seven"}}}"""
+        );
+        Assert.True(Load());
+        var config = GameConfigManager.Instance;
+        var pack = config.CfgGiftPackage.Get(5)!;
+        Assert.Equal([3_000_000_000.5m, 20m], pack.Counts);
+        Assert.Equal((1, 60, 30), (pack.supportForSale, pack.gemsCosts, pack.limitTime));
+        Assert.Equal("Loading", config.CfgLanguage["InitConfig"]!.English);
+        Assert.Equal("七", config.CfgLanguage["7"]!.Chinese);
+        Assert.Null(config.CfgLanguage["07"]);
+    }
+
+    // No code reads the sign-in round tables, yet a broken one stops the load like any other.
+    [Theory]
+    [InlineData("CfgSignReward")]
+    [InlineData("CfgCumulative")]
+    public void AnUnreadTableStillStopsTheLoadWhenBroken(string table)
+    {
+        UseTable(table, "not json");
+        var errors = EngineLog.ErrorCount;
+        Assert.False(Load());
+        Assert.Equal(errors + 2, EngineLog.ErrorCount);
+    }
+
+    [Fact]
     public void InitWithoutACallbackLoadsNothing()
     {
         var errors = EngineLog.ErrorCount;

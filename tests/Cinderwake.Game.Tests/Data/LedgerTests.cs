@@ -134,6 +134,48 @@ public sealed class LedgerTests : GameFixture
     }
 
     [Fact]
+    public void ABoxOrAPieceOfEquipmentIsReportedOnceFromNoneToOne()
+    {
+        StartPlayer();
+        var opened = 0;
+        EventManger.Instance.Register(EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => opened++);
+        LogicUtil.AddItem(AppConst.FreeSupplyBox, 3, TDStatistics.ResouceChangeReason.Task);
+        LogicUtil.AddItem(3010101, 3, TDStatistics.ResouceChangeReason.Mail);
+        Assert.Equal(1, opened);
+        foreach (var id in new[] { AppConst.FreeSupplyBox, 3010101 })
+        {
+            var report = Assert
+                .Single(
+                    TDStatistics.Sent,
+                    sent => sent.Values["resource_id"] == id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+                .Values;
+            Assert.Equal(("0", "1", "1"), (report["change_before"], report["change_after"], report["change_num"]));
+        }
+    }
+
+    [Fact]
+    public void WholeKindsTakeTheCountTruncated()
+    {
+        StartPlayer();
+        var db = GameDB.Instance;
+        LogicUtil.AddItem(60001, 2.5m, TDStatistics.ResouceChangeReason.Decompose);
+        LogicUtil.AddItem(AppConst.PerksPoint, 2.5m, TDStatistics.ResouceChangeReason.LevelUp);
+        LogicUtil.AddItem(AppConst.GoldId, 2.5m, TDStatistics.ResouceChangeReason.Battle);
+        Assert.Equal(
+            (2, 2, 2m),
+            (
+                db.PlayerStuffProxy.GetStuffItem(60001).GetCount(),
+                db.PlayerPerksProxy.mPerksPoint,
+                db.PlayerBaseProxy.mGold
+            )
+        );
+        LogicUtil.CostItem(3010101, 1, TDStatistics.ResouceChangeReason.Strengthen);
+        LogicUtil.CostItem(AppConst.GoldId, 0, TDStatistics.ResouceChangeReason.Strengthen);
+        Assert.Equal(3, TDStatistics.Sent.Count);
+    }
+
+    [Fact]
     public void ExperienceIsNotReported_AndAnUnknownIdIsAnError()
     {
         StartPlayer();

@@ -164,4 +164,20 @@ public sealed class EquipItemTests : EquipmentFixture
         Assert.Equal(10, Equip.GetEquipByFragmentId(ClothesFragment)!.mFragmentCount);
         Assert.Equal((int.MaxValue - 5) * 40m, Db.PlayerBaseProxy.mGold);
     }
+
+    [Fact]
+    public void InAnActivityFragmentsPastTheMaximumBecomeDiamonds()
+    {
+        static (int, decimal)[] Grant(int add) =>
+            [.. LogicUtil.WillAddFragmentOverReplaceInActivity(ClothesFragment, add).Select(i => (i.id, i.value))];
+
+        Assert.Null(Equip.GetEquipByFragmentId(ClothesFragment));
+        Assert.Equal([(ClothesFragment, 5m)], Grant(5));
+        Equip.PushEquipFragment(ClothesFragment, 8);
+        Assert.Equal([(ClothesFragment, 2m), (AppConst.DiamondId, 30m)], Grant(5));
+        Assert.Equal([(ClothesFragment, 2m)], Grant(2));
+        Equip.PushEquipFragment(ClothesFragment, 2);
+        Assert.Equal([(AppConst.DiamondId, 50m)], Grant(5));
+        Assert.Equal(10, Equip.GetEquipByFragmentId(ClothesFragment)!.mFragmentCount);
+    }
 }

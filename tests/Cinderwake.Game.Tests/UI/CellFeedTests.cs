@@ -71,4 +71,20 @@ public sealed class CellFeedTests : UiTest
         Assert.Null(surplus.PartEventManger);
         Assert.Null(surplus.GetData());
     }
+
+    [Fact]
+    public void ACellPutAwayAndFedForAnotherListTakesThatListsBusAndGetter_AndActivatesAgain()
+    {
+        _list.totalCount = 1;
+        _list.RefillCells(0);
+        var cell = _list.LiveCells[0].GetComponent<ProbeCell>()!;
+        var other = GameObject.New<RectTransform>("Other", Layer(ViewLayer.Popup)).AddComponent<LoopScrollRect>();
+        other.SetGetDataAction(i => "z" + i);
+        cell.GameObject.SetActive(false);
+        cell.GameObject.SetActive(true);
+        cell.ScrollCellIndex(other, 5);
+        Assert.Equal(["active", "data 0 a", "sleep", "active", "data 5 z5"], cell.Calls);
+        Assert.Same(other.PartEventManger(), cell.PartEventManger);
+        Assert.NotSame(_list.PartEventManger(), cell.PartEventManger);
+    }
 }

@@ -13,7 +13,8 @@ using Cinderwake.Engine.Scene;
 namespace Cinderwake.Workbench.Gallery;
 
 /// <summary>
-/// Every landscape from the battle camera, dressed as a stage starts: cover, soldier, enemies at their posts; and
+/// Every landscape from the battle camera, dressed as a stage starts: cover, soldier, enemies at their posts, also
+/// grouped by the chapters that go through them; and
 /// every chase from behind its vehicle with the plates laid end to end, under way and at the station.
 /// </summary>
 public sealed class StageGallery : IGallerySource
@@ -29,6 +30,8 @@ public sealed class StageGallery : IGallerySource
                 Seconds = 0.8f,
             };
         }
+        foreach (var entry in ChapterScenes())
+            yield return entry;
         foreach (var stage in StageLibrary.All)
         {
             var s = stage;
@@ -38,6 +41,24 @@ public sealed class StageGallery : IGallerySource
                 Seconds = 0.5f,
             };
         }
+    }
+
+    /// <summary>The campaign's chapters side by side: every scene a chapter's steps go through, in the chapter's order.</summary>
+    private static IEnumerable<GalleryEntry> ChapterScenes()
+    {
+        for (var number = 1; number <= Tables.Sources.ChapterTables.Chapters.Length; number++)
+            foreach (var sceneId in Tables.Sources.ChapterTables.Chapters[number - 1].Scenes)
+            {
+                var stage = StageLibrary.All.Single(s => s.SceneId == sceneId);
+                yield return new GalleryEntry(
+                    "chapters",
+                    $"chapter-{number:00}-{stage.ResName}",
+                    c => Build(c, stage, dressed: true)
+                )
+                {
+                    Seconds = 1.2f,
+                };
+            }
     }
 
     internal static void Build(GalleryContext context, StageLibrary.Stage stage, bool dressed)

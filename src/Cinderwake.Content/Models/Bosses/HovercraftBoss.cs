@@ -13,7 +13,26 @@ namespace Cinderwake.Content.Models.Bosses;
 /// </summary>
 internal static class HovercraftBoss
 {
-    public static GameObject Build(string name, bool gun, bool left, bool right, BossPaint paint)
+    /// <summary>What stands on a craft's deck, so that each variant has its own outline on the water.</summary>
+    public enum Deck
+    {
+        /// <summary>A bridge tower with a mast and radar over the cabin.</summary>
+        Fortress,
+
+        /// <summary>A low cabin at the stern behind a ring of sandbags.</summary>
+        MortarBarge,
+
+        /// <summary>A tall hangar for the robots, with its crane.</summary>
+        Carrier,
+
+        /// <summary>A low wedge cabin and one big fan.</summary>
+        Runner,
+
+        /// <summary>Containers lashed on the deck.</summary>
+        Hauler,
+    }
+
+    public static GameObject Build(string name, bool gun, bool left, bool right, BossPaint paint, Deck deck)
     {
         var kit = new BossKit(name);
         var root = new GameObject("boss_" + name);
@@ -24,14 +43,8 @@ internal static class HovercraftBoss
         kit.Mesh("skirt", zhengti.Transform, skirt, new(0, 0.45f, 0));
         var hull = new MeshKit();
         hull.Box(new(2.5f, 0.5f, 3.2f), paint.Body, Matrix4x4.Identity, bevel: 0.2f, taper: 0.9f);
-        hull.Box(new(1.3f, 0.6f, 1.4f), Steel, T(0, 0.9f, -0.9f), bevel: 0.15f, taper: 0.8f);
-        hull.Box(new(0.8f, 0.2f, 0.5f), Visor, T(0, 1.1f, -0.2f), bevel: 0.08f);
         hull.Box(new(2.55f, 0.08f, 0.3f), Hazard, T(0, 0.35f, 3f));
-        foreach (var sx in new[] { -1.5f, 1.5f })
-        {
-            hull.Cylinder(0.7f, 0.35f, 12, Gunmetal, BossKit.RotX(90) * T(sx, 1.2f, -3.3f));
-            hull.Box(new(0.05f, 0.65f, 0.05f), SteelLight, T(sx, 1.2f, -3.1f));
-        }
+        DeckOf(hull, deck, paint);
         kit.Hull("chuanti", zhengti.Transform, hull, new(0, 1.3f, 0), new(2.5f, 0.6f, 3.2f));
         var door = new MeshKit().Box(new(0.06f, 0.5f, 0.7f), EnemyRedDark, Matrix4x4.Identity, bevel: 0.03f);
         var doorPivot = Node("doorPivot", zhengti.Transform, Vector3.Zero);
@@ -57,6 +70,64 @@ internal static class HovercraftBoss
         AimVolume(root.Transform, new(0, 1.6f, 0.5f), new(2.9f, 1.4f, 3.4f));
         root.AddComponent<Animator>().Controller = BodyController(name, "zhengti", 0.1f, 10f);
         return root;
+    }
+
+    private static readonly Vector4 SandbagTan = Hex(0xB8A070);
+
+    private static void DeckOf(MeshKit hull, Deck deck, BossPaint paint)
+    {
+        var cabin = deck switch
+        {
+            Deck.MortarBarge => (Half: new Vector3(1.1f, 0.35f, 0.9f), At: T(0, 0.7f, -1.9f), Taper: 0.85f),
+            Deck.Runner => (Half: new Vector3(1.2f, 0.4f, 1.5f), At: T(0, 0.75f, -0.9f), Taper: 0.5f),
+            _ => (Half: new Vector3(1.3f, 0.6f, 1.4f), At: T(0, 0.9f, -0.9f), Taper: 0.8f),
+        };
+        hull.Box(cabin.Half, Steel, cabin.At, bevel: 0.15f, taper: cabin.Taper);
+        hull.Box(new(0.8f, 0.2f, 0.5f), Visor, T(0, cabin.Half.Y + 0.5f, cabin.At.M43 + 0.7f), bevel: 0.08f);
+        if (deck == Deck.Runner)
+            Fan(hull, 0f, 1.05f);
+        else
+            foreach (var sx in new[] { -1.5f, 1.5f })
+                Fan(hull, sx, 0.7f);
+        switch (deck)
+        {
+            case Deck.Fortress:
+                hull.Box(new(0.6f, 0.8f, 0.6f), paint.Body, T(0, 2.2f, -1.3f), bevel: 0.1f, taper: 0.8f);
+                hull.Box(new(0.5f, 0.12f, 0.45f), Visor, T(0, 2.6f, -0.95f), bevel: 0.04f);
+                hull.Cylinder(0.06f, 1.6f, 6, SteelLight, T(0, 3f, -1.4f));
+                hull.Box(new(0.7f, 0.06f, 0.1f), Gunmetal, T(0, 4.3f, -1.4f));
+                break;
+            case Deck.MortarBarge:
+                for (var i = 0; i < 7; i++)
+                {
+                    var a = i * MathF.PI / 6f;
+                    var place =
+                        Matrix4x4.CreateRotationY(-a) * T(MathF.Cos(a) * 1.1f, 0.64f, MathF.Sin(a) * 0.8f + 0.2f);
+                    hull.Box(new(0.18f, 0.14f, 0.3f), SandbagTan, place, bevel: 0.06f);
+                }
+                break;
+            case Deck.Carrier:
+                hull.Box(new(1.1f, 0.9f, 1.4f), paint.Body, T(-0.5f, 1.4f, -1.4f), bevel: 0.12f, taper: 0.92f);
+                hull.Box(new(0.9f, 0.06f, 1.2f), Hazard, T(-0.5f, 2.32f, -1.4f));
+                hull.Box(new(0.08f, 1.1f, 0.08f), Steel, T(0.9f, 2.4f, -2.4f));
+                hull.Box(new(0.07f, 0.07f, 1.1f), Steel, RotX(-20) * T(0.9f, 3.4f, -1.6f));
+                break;
+            case Deck.Runner:
+                hull.Box(new(0.08f, 0.6f, 0.5f), paint.Trim, RotX(-25) * T(0, 1.6f, -2.2f), bevel: 0.03f);
+                break;
+            case Deck.Hauler:
+                hull.Box(new(0.55f, 0.5f, 1.2f), Hex(0x3E6A8A), T(-0.7f, 1.0f, -1.6f), bevel: 0.04f);
+                hull.Box(new(0.55f, 0.5f, 1.2f), Hex(0xC8A040), T(-0.7f, 2.0f, -1.6f), bevel: 0.04f);
+                hull.Box(new(0.55f, 0.5f, 1.0f), Hex(0x4A7A4A), T(0.3f, 1.0f, -2.0f), bevel: 0.04f);
+                break;
+        }
+    }
+
+    /// <summary>A lift fan at the stern: its duct and the strut across it.</summary>
+    private static void Fan(MeshKit hull, float x, float radius)
+    {
+        hull.Cylinder(radius, 0.35f, 12, Gunmetal, BossKit.RotX(90) * T(x, 0.5f + radius, -3.3f));
+        hull.Box(new(0.05f, radius - 0.05f, 0.05f), SteelLight, T(x, 0.5f + radius, -3.1f));
     }
 
     private static MeshKit Launcher(System.Numerics.Vector4 color)

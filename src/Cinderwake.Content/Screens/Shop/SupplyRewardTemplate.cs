@@ -30,21 +30,9 @@ public static class SupplyRewardTemplate
     private const float ResultY = -296;
     private const float ButtonY = -530;
 
-    /// <summary>Each box kind's chest: free, material, equipment, legend and the stage pass's.</summary>
-    private static readonly (int Number, string Chest)[] Boxes =
-    [
-        (1, "chest_free"),
-        (2, "chest"),
-        (3, "chest_gear"),
-        (4, "chest_legend"),
-        (12, "chest"),
-    ];
-
     public static void Register()
     {
         Assets.RegisterTemplate(Path, Build);
-        foreach (var (number, chest) in Boxes)
-            Assets.Register(ShopArt.BoxPath(number), () => KitArt.Get(chest));
     }
 
     public static GameObject Build()
@@ -76,15 +64,9 @@ public static class SupplyRewardTemplate
             KitPalette.WithAlpha(KitPalette.Gold, 0.35f);
         Ui.Picture(boxArea, ScreenArt.GlowPath, new Vector2(460, 300), new Vector2(0, -250), "Plinth").Color =
             KitPalette.WithAlpha(KitPalette.Ember, 0.6f);
-        var box = Ui.Child(boxArea, "Box");
-        Ui.Place(box, new Vector2(260, 260), new Vector2(0, -150));
-        view.BoxTransform = box.Transform;
-        var boxImage = Ui.Picture(box, null, new Vector2(260, 260), Vector2.Zero, "BoxImage");
-        boxImage.PreserveAspect = true;
-        view.BoxImage = boxImage;
-        // The lit box: its own camera draws it into this picture; the flat picture stands in without it.
-        var model = Ui.Child(box, "BoxModel");
-        Ui.Place(model, new Vector2(360, 400), new Vector2(0, 40));
+        // The lit box: the window stage's camera draws it into this picture.
+        var model = Ui.Child(boxArea, "BoxModel");
+        Ui.Place(model, new Vector2(468, 520), new Vector2(0, -110));
         model.AddComponent<RawImage>().RaycastTarget = false;
         view.BoxModel = model.AddComponent<CameraPicture>();
         // The tap area covers the whole window: "Tap to continue" sits under the box, and a tap there (or

@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.LiveOps;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
@@ -49,19 +50,21 @@ public static partial class LogicUtil
 
     public static void JumpShopSupply() => HallHost.Current.ShowShopPage(ShopType.Supply);
 
-    public static void JumpActivity() => ShowWindow("MiniGameChangeWin");
+    public static void JumpActivity() => ShowWindow<MiniGameChangeWin>();
 
-    public static void JumpMail() => ShowWindow("MailWin");
+    public static void JumpMail() => ShowWindow<MailWin>();
 
-    public static void JumpTask() => ShowWindow("TaskWin");
+    public static void JumpTask() => ShowWindow<TaskWin>();
 
-    /// <summary>Shows a registered window by its controller's name; a window not yet registered is logged.</summary>
-    public static void ShowWindow(string windowName)
+    private static void ShowWindow<T>()
+        where T : UIWindow
     {
-        var window = PanelManager.Instance?.Windows.FirstOrDefault(w => w.GetType().Name == windowName);
+        if (!PanelManager.Exists)
+            return;
+        var window = PanelManager.Live.GetWindow<T>();
         if (window == null)
         {
-            Log.Error("no window named " + windowName);
+            Log.Error("no window " + typeof(T).Name);
             return;
         }
         window.Show();

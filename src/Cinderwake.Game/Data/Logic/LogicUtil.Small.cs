@@ -6,6 +6,10 @@ namespace Cinderwake.Data;
 
 public static partial class LogicUtil
 {
+    public const string BaseChars = CastUtil.BaseChars;
+
+    public static IReadOnlyDictionary<char, int> CharValues => CastUtil.CharValues;
+
     public static string ConvertBase32Cid(long cid) => CastUtil.ConvertBase32Cid(cid);
 
     public static long ConvertCid(string base32) => CastUtil.ConvertCid(base32);

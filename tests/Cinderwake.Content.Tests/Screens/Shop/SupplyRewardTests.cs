@@ -85,7 +85,7 @@ public sealed class SupplyRewardTests : ScreenTest
         TapOn(view.CloseButton);
         Assert.Equal(SupplyRewardWin.CloseClip, view.Ani.CurrentClip);
         Assert.False(view.BgCloseCanvasGroup.BlocksRaycasts);
-        Assert.Null(win.Stage);
+        Assert.Null(win.BoxObject);
         Assert.True(win.IsActive);
         Seconds(0.5f);
         Assert.False(win.IsActive);
@@ -216,8 +216,7 @@ public sealed class SupplyRewardTests : ScreenTest
         Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
-        Assert.NotNull(win.Stage);
-        Assert.True(win.Stage!.IsLidOpen);
+        Assert.NotNull(win.BoxObject);
     }
 
     [Theory]

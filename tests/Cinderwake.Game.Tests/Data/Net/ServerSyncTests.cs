@@ -94,6 +94,29 @@ public sealed class ServerSyncTests : OnlineFixture
     }
 
     [Fact]
+    public void TheLoginWritesNeitherTheDeviceIdNorTheSessionToTheLog()
+    {
+        // The device id alone logs an account in, so the log, which players attach to reports, never carries it.
+        var lines = new List<string>();
+        void Keep(Cinderwake.Engine.Scene.LogLevel level, string line) => lines.Add(line);
+        Cinderwake.Engine.Scene.EngineLog.AddSink(Keep);
+        try
+        {
+            ClientDataManager.Instance.Init();
+            Assert.Equal(ServerCode.OK, Login());
+        }
+        finally
+        {
+            Cinderwake.Engine.Scene.EngineLog.RemoveSink(Keep);
+        }
+        var session = ClientDataManager.Instance.token;
+        Assert.NotEqual("", session);
+        Assert.Contains(lines, l => l.Contains("login success: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains(Device, StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains(session, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void MaintenanceAndGatedRequestsAnswerWithTheirCodes()
     {
         ClientDataManager.Instance.Init();

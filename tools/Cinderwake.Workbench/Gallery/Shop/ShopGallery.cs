@@ -74,6 +74,32 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
         yield return Screen("shop-box-extra", p => OpenFreeBoxWithExtra(p, null), seconds: 4.6f);
         yield return Screen("shop-box-extra-three", p => OpenFreeBoxWithExtra(p, ThreeRewards), seconds: 4.6f);
+        foreach (var (kind, type) in BoxKinds)
+            yield return Screen("shop-box-kind-" + kind, p => OpenBoxOfKind(p, type), seconds: 1.2f);
+        yield return Screen("shop-box-glow", p => OpenBoxOfKind(p, ShopSupplyType.Legend, 1120599), seconds: 1.3f);
+        yield return Screen(
+            "shop-box-glow-orange",
+            p => OpenBoxOfKind(p, ShopSupplyType.Super, 1010401),
+            seconds: 1.3f
+        );
+    }
+
+    private static readonly (string Kind, ShopSupplyType Type)[] BoxKinds =
+    [
+        ("free", ShopSupplyType.Free),
+        ("material", ShopSupplyType.Agent),
+        ("equipment", ShopSupplyType.Super),
+        ("legend", ShopSupplyType.Legend),
+        ("stage-pass", ShopSupplyType.ChapterStagePass),
+    ];
+
+    /// <summary>A box of the kind, landed and shut; given a reward, tapped open on it.</summary>
+    private static void OpenBoxOfKind(PanelManager panels, ShopSupplyType type, int reward = 0)
+    {
+        var win = panels.GetWindow<SupplyRewardWin>()!;
+        win.ShowByChestIdList([new BaseItem(reward == 0 ? 60001 : reward, 1m)], type, false, false);
+        if (reward != 0)
+            TimerManager.Live.Register(0.7f, win.OnClickBoxButton, useRealTime: true);
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
