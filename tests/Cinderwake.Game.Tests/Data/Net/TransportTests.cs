@@ -70,6 +70,33 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void OneTickDeliversInFinishingOrder_AndACallbackThatFailsLeavesTheRestForTheNext()
+    {
+        var delivered = new List<string>();
+        void Queue(bool success, string text, Action<string> onSuccess)
+        {
+            var result = HttpResultCantainer.GetFromCache();
+            result.Fill(success, text, onSuccess, delivered.Add);
+            HttpResultCantainer.AddToWorking(result);
+        }
+        Queue(true, "a", delivered.Add);
+        Queue(false, "b", delivered.Add);
+        Queue(true, "c", delivered.Add);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["a", "b", "c"], delivered);
+
+        delivered.Clear();
+        Queue(true, "d", _ => throw new InvalidOperationException("broken screen"));
+        Queue(true, "e", delivered.Add);
+        Queue(false, "f", delivered.Add);
+        Assert.Throws<InvalidOperationException>(() => HttpResultCantainer.Tick(0));
+        Assert.Empty(delivered);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["e", "f"], delivered);
+        Assert.Equal(HttpResult.cfg_CacheCount, HttpResultCantainer.CachedCount);
+    }
+
+    [Fact]
     public void ABusyMomentGrowsThePoolByWhatItLacked()
     {
         var taken = new List<HttpResult>();
