@@ -32,6 +32,71 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void TheRoutineClientHandsOverTheFinishedRequestOrItsError()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        WebRequest? done = null;
+        string? error = null;
+        var threads = new HashSet<int>();
+        Server.TuningFile = new Newtonsoft.Json.Linq.JObject { ["n"] = 1 };
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                done = r;
+            },
+            e => error = e
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(error);
+        Assert.Equal((200, "{\"n\":1}"), (done!.ResponseCode, done.Text.Replace(" ", "").Replace("\n", "")));
+
+        Server.TuningFile = null;
+        done = null;
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r => done = r,
+            e =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                error = e;
+            }
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(done);
+        Assert.Contains("404", error, StringComparison.Ordinal);
+        Assert.Equal([mainThread], threads);
+    }
+
+    [Fact]
+    public void OneTickDeliversInFinishingOrder_AndACallbackThatFailsLeavesTheRestForTheNext()
+    {
+        var delivered = new List<string>();
+        void Queue(bool success, string text, Action<string> onSuccess)
+        {
+            var result = HttpResultCantainer.GetFromCache();
+            result.Fill(success, text, onSuccess, delivered.Add);
+            HttpResultCantainer.AddToWorking(result);
+        }
+        Queue(true, "a", delivered.Add);
+        Queue(false, "b", delivered.Add);
+        Queue(true, "c", delivered.Add);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["a", "b", "c"], delivered);
+
+        delivered.Clear();
+        Queue(true, "d", _ => throw new InvalidOperationException("broken screen"));
+        Queue(true, "e", delivered.Add);
+        Queue(false, "f", delivered.Add);
+        Assert.Throws<InvalidOperationException>(() => HttpResultCantainer.Tick(0));
+        Assert.Empty(delivered);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["e", "f"], delivered);
+        Assert.Equal(HttpResult.cfg_CacheCount, HttpResultCantainer.CachedCount);
+    }
+
+    [Fact]
     public void ABusyMomentGrowsThePoolByWhatItLacked()
     {
         var taken = new List<HttpResult>();
