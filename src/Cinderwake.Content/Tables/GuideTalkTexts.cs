@@ -15,6 +15,19 @@ public static class GuideTalkTexts
     private const float OverChapterTitle = 0.092f;
     private const float Middle = 0.45f;
 
+    // At the foot of the screen, over the whole tab bar, as wide as its five tabs: on the battle tab the middle
+    // is crossed by the side buttons and the chapter's progress marks, and the hand is up at the difficulty buttons.
+    private const float OverTabBar = 0.875f;
+
+    /// <summary>The talk box's width in UI units, and the wider box laid over the whole tab bar.</summary>
+    public const float BoxWidth = 560;
+    private const float TabBarWidth = 640;
+
+    private static readonly (GuideType Type, int Step)[] OverTheTabBar = [(GuideType.DifficultyChapter, 1)];
+
+    public static float Width(GuideType type, int step) =>
+        Array.IndexOf(OverTheTabBar, (type, step)) >= 0 ? TabBarWidth : BoxWidth;
+
     // On the idle tab, over its fight, under the stage line at the fight's top.
     private const float OverIdleFight = 0.23f;
 
@@ -139,7 +152,7 @@ public static class GuideTalkTexts
         (
             GuideType.DifficultyChapter,
             1,
-            Middle,
+            OverTabBar,
             "困难关卡开放了，奖励更丰厚",
             "Hard chapters are open, with richer rewards"
         ),

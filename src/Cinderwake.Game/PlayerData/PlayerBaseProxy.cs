@@ -159,6 +159,18 @@ public sealed partial class PlayerBaseProxy : DataInterface
         EventManger.Instance.Trigger(EventName.EVENT_GAME_MAIN_DIAMOND, value, true);
     }
 
+    /// <summary>
+    /// Shows at once the gold and diamonds still held back for icons in flight. Cleared flights never arrive, and
+    /// what they held would otherwise stay hidden from the balance, and from what it can pay for, until a restart.
+    /// </summary>
+    public void SettleFollowUps()
+    {
+        if (mGoldTemp > 0)
+            ShowFollowUpGold(mGoldTemp);
+        if (mDiamondTemp > 0)
+            ShowFollowUpDiamond(mDiamondTemp);
+    }
+
     public void WriteGold() => Data.GoldStr = LogicUtil.DecimalToString(mGold);
 
     public void WriteTotalGold() => Data.TotalGoldStr = LogicUtil.DecimalToString(mTotalGold);

@@ -294,6 +294,7 @@ public sealed class LessonTalkTests : ScreenTest
         (GuideType.Equip, 5),
         (GuideType.GetStrong, 1),
         (GuideType.Perks, 1),
+        (GuideType.DifficultyChapter, 1),
         (GuideType.Shop, 4),
         (GuideType.Shop, 7),
         (GuideType.Equip, 6),

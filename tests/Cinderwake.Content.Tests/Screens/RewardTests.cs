@@ -172,6 +172,28 @@ public sealed class RewardTests : ScreenTest
     }
 
     [Fact]
+    public void GoldAndDiamondsHeldForClearedFlightsShowAtOnce_AndCanBeSpent()
+    {
+        var wallet = Data.GameDB.Instance.PlayerBaseProxy;
+        var gold = wallet.Gold;
+        var diamonds = wallet.Diamond;
+        wallet.AddGold(100m, true);
+        wallet.AddDiamond(5, true);
+        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => wallet.ShowFollowUpGold(100m));
+        FlyEffect.Fly(CurrentType.Diamond, 5m, Vector3.Zero, () => wallet.ShowFollowUpDiamond(5));
+        Frames(2);
+        Assert.Equal(gold, wallet.Gold);
+        Assert.Equal(diamonds, wallet.Diamond);
+
+        FlyEffect.ClearFlying();
+        Assert.Equal(gold + 100m, wallet.Gold);
+        Assert.Equal(diamonds + 5, wallet.Diamond);
+        Seconds(2f);
+        Assert.Equal(gold + 100m, wallet.Gold);
+        Assert.Equal(diamonds + 5, wallet.Diamond);
+    }
+
+    [Fact]
     public void AFragmentFliesTheFragmentIconToTheEquipmentTabWithTheStuffSound()
     {
         SoundManager.Instance!.Init();

@@ -41,6 +41,42 @@ public sealed class PlayerDataRegistryTests : GameFixture
     }
 
     [Fact]
+    public void AServerThatNeverAnswersDelaysTheRegistryByThreeSecondsAndItReportsOnce()
+    {
+        // A listener that never accepts: the kernel takes the connection and the request waits for its reply.
+        var mute = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        mute.Start();
+        var port = ((System.Net.IPEndPoint)mute.LocalEndpoint).Port;
+        ServerDef.Configure(ServerDef.ServerType.Dis, $"http://127.0.0.1:{port}/server/", "");
+        ClientConfig.IsStandalone = false;
+        HttpResultCantainer.Init();
+        NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
+        TimerManager.Live.Init();
+        ClientDataManager.Instance.CreateClientData();
+        var reports = new List<bool>();
+        GameDB.Instance.Init(reports.Add);
+
+        RunSeconds(GameDB.ServerFetchSeconds - 0.1f);
+        Assert.Empty(reports);
+        Assert.False(GameDB.Instance.IsInitComplete);
+        RunSeconds(0.2f);
+        Assert.Equal([true], reports);
+        Assert.True(GameDB.Instance.IsInitComplete);
+
+        // The late answers (here: the connections dropped) still reach their classes but no longer the registry.
+        var errors = Cinderwake.Engine.Scene.EngineLog.ErrorCount;
+        mute.Stop();
+        var until = Environment.TickCount64 + 3000;
+        while (Environment.TickCount64 < until && Cinderwake.Engine.Scene.EngineLog.ErrorCount < errors + 2)
+        {
+            World.Frame();
+            System.Threading.Thread.Sleep(5);
+        }
+        Assert.True(Cinderwake.Engine.Scene.EngineLog.ErrorCount >= errors + 2, "both requests should have failed");
+        Assert.Equal([true], reports);
+    }
+
+    [Fact]
     public void EveryPlayerDataClassOfTheGameIsAMemberOfTheRegistry()
     {
         StartPlayer();

@@ -28,6 +28,7 @@ public sealed class LoopbackServer : LoopbackHttpServer
     private readonly Dictionary<string, JObject> _records = new(StringComparer.Ordinal);
     private readonly Dictionary<string, uint> _uids = new(StringComparer.Ordinal);
     private readonly List<string> _ops = [];
+    private readonly List<JObject> _envelopes = [];
     private uint _nextUid = 20001;
     private int _reloginsLeft;
 
@@ -84,6 +85,16 @@ public sealed class LoopbackServer : LoopbackHttpServer
         {
             lock (_lock)
                 return [.. _ops];
+        }
+    }
+
+    /// <summary>Every request as it arrived, in arrival order.</summary>
+    public IReadOnlyList<JObject> Envelopes
+    {
+        get
+        {
+            lock (_lock)
+                return [.. _envelopes];
         }
     }
 
@@ -168,7 +179,10 @@ public sealed class LoopbackServer : LoopbackHttpServer
         var data = envelope["data"] as JObject ?? [];
         // Counted before it is carried out, so whoever sees its effect also sees it among the operations.
         lock (_lock)
+        {
             _ops.Add(op);
+            _envelopes.Add((JObject)envelope.DeepClone());
+        }
         var reply = Reply(op, data, envelope);
         System.Threading.Interlocked.Increment(ref _answered);
         return reply;

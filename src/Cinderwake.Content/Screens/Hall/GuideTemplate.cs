@@ -30,7 +30,7 @@ public static class GuideTemplate
         view.HandAnimator = bob;
         view.HandBox = hand;
 
-        var talk = Kit.Kit.Panel(Ui.Rect(root), 560, 150, name: "TalkRoot");
+        var talk = Kit.Kit.Panel(Ui.Rect(root), Tables.GuideTalkTexts.BoxWidth, 150, name: "TalkRoot");
         talk.Pin(0.5f, 1, 0, 0);
         Kit.Kit.IconFrame(talk, "helmet", 3, 96).Pin(0, 0.5f, 18);
         view.TalkText = Kit.Kit.Label(talk, "", 24, KitPalette.Text, TextAnchor.MiddleLeft, 420, 120);
@@ -47,6 +47,7 @@ public static class GuideTemplate
                     Step = step,
                     LanguageKey = Tables.GuideTalkTexts.Key(type, step),
                     PositionYScale = y,
+                    Width = Tables.GuideTalkTexts.Width(type, step),
                 }
             );
         talk.GameObject.SetActive(false);

@@ -42,6 +42,9 @@ public static class HttpViaWebRequest
             MaxResponseContentBufferSize = MaxResponseBytes,
         };
 
+    /// <summary>The shared client of a method: posts are never sent on by a redirect.</summary>
+    internal static HttpClient ClientFor(HttpMethod method) => method == HttpMethod.Post ? PostClient : Client;
+
     public static void Post(
         string url,
         byte[]? data,
@@ -87,12 +90,21 @@ public static class HttpViaWebRequest
             request.Content = content;
             if (headers is { Count: > 0 })
                 BuildHeaders(request, headers);
-            var client = method == HttpMethod.Post ? PostClient : Client;
+            var client = ClientFor(method);
             using var response = await client.SendAsync(request).ConfigureAwait(false);
             response.EnsureSuccessStatusCode();
-            var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            // The body is read as UTF-8 whatever charset the reply names, as the server writes it.
+            await using var body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
             var result = HttpResultCantainer.GetFromCache();
-            result.Fill(true, body, onSuccess, onFail);
+            try
+            {
+                result.Fill(body, onSuccess, onFail);
+            }
+            catch
+            {
+                HttpResultCantainer.AddToCache(result);
+                throw;
+            }
             HttpResultCantainer.AddToWorking(result);
         }
         catch (Exception e)

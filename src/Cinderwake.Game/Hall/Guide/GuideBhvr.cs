@@ -20,6 +20,9 @@ public sealed class GuideTalkMap
     public int Step;
     public string LanguageKey = "";
     public float PositionYScale;
+
+    /// <summary>The box's width in UI units.</summary>
+    public float Width;
 }
 
 /// <summary>The tutorial overlay's view: the lifted targets, the hand, the dark background, tips and talk.</summary>

@@ -180,6 +180,7 @@ public sealed class GuideWin : UIWindow
         view.TalkRoot.GameObject.SetActive(true);
         view.TalkText.Value = LanguageUtil.GetLanguage(talk.LanguageKey);
         var height = ((RectTransform)view.Transform).Rect.Height;
+        view.TalkRoot.SizeDelta = new Vector2(talk.Width, view.TalkRoot.SizeDelta.Y);
         view.TalkRoot.AnchoredPosition = new Vector2(0, -height * talk.PositionYScale);
         PlaceClickTipUnder(view);
     }

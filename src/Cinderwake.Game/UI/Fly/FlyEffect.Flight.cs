@@ -129,6 +129,9 @@ public static partial class FlyEffect
             fly.Kill();
             Return(fly);
         }
+        // The stopped icons never arrive, so what they were bringing to the counters shows now.
+        if (Data.GameDB.Exists)
+            Data.GameDB.Instance.PlayerBaseProxy?.SettleFollowUps();
     }
 
     private static FlyEffectComponent? Take(Transform parent)

@@ -47,21 +47,47 @@ public sealed class SupplyBoxTests : ScreenTest
     public void TheBoxPlaysItsClipsThroughTheOpening()
     {
         Win.ShowByChestIdList([new BaseItem(60001, 1m), new BaseItem(70001, 1m)], ShopSupplyType.Agent, false, false);
-        Frames(1);
+        Frames(6);
         Assert.Equal(SupplyBoxEvent.DownClip, BoxClip);
+        var body = Win.BoxObject!.Transform.Find("box")!;
+        Assert.True(body.LocalPosition.Y > 20f, "the box is still in the air");
         Win.OnClickBoxButton();
         Assert.Equal(0, Win.CurItemIndex);
-        Seconds(SupplyRewardWin.DropSeconds + 0.1f);
+        Seconds(SupplyRewardWin.DropSeconds + 0.4f);
+        Assert.Equal(0f, body.LocalPosition.Y, 0.01f);
         TapBox();
         Assert.Equal(SupplyBoxEvent.OpenClip, BoxClip);
         Seconds(0.7f);
         Assert.True(Win.Box!.OpenParticle!.ActiveSelf);
+        var lid = Win.BoxObject!.Transform.Find("box/model/lid")!.LocalRotation;
+        Assert.InRange(2 * MathF.Acos(MathF.Abs(lid.W)) * 180 / MathF.PI, 90f, 130f);
         TapBox();
         Assert.Equal(SupplyBoxEvent.JumpClip, BoxClip);
         Seconds(0.7f);
         TapBox();
         Assert.Equal(SupplyBoxEvent.StartClip, BoxClip);
         Assert.False(Win.Box.OpenParticle.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>Each opening reuses the one stage; its camera draws only while a box is on show.</summary>
+    [Fact]
+    public void OpeningsShareOneStage_WhoseCameraRestsOnceTheBoxIsGone()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            Win.ShowByChestIdList([], ShopSupplyType.Free, false, false);
+            Seconds(SupplyRewardWin.DropSeconds + 0.1f);
+            var camera = World.AllComponents<Engine.Rendering.Camera>().Single(c => c.Name == Ui3DStage.CameraName);
+            Assert.True(camera.Enabled);
+            TapBox();
+            Seconds(0.5f);
+            TapOn(Win.mUIRes!.CloseButton);
+            Assert.False(camera.Enabled);
+            Assert.Null(Win.BoxObject);
+            Seconds(0.6f);
+            Assert.False(Win.IsActive);
+        }
         Assert.Empty(Errors);
     }
 

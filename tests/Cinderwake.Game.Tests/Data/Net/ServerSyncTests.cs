@@ -117,6 +117,43 @@ public sealed class ServerSyncTests : OnlineFixture
     }
 
     [Fact]
+    public void TheLoginEnvelopeCarriesTheDeviceAnEmptySessionAndTheChannelAsText()
+    {
+        ClientConfig.Channel = ChannelType.TorviPipkin;
+        ClientDataManager.Instance.Init();
+        Login();
+        var envelope = Assert.Single(Server.Envelopes);
+        Assert.Equal(["op", "data", "timestamp", "signature"], envelope.Properties().Select(p => p.Name));
+        Assert.Equal("LOGIN", (string?)envelope["op"]);
+        var data = (JObject)envelope["data"]!;
+        Assert.Equal(["token", "session", "vpc"], data.Properties().Select(p => p.Name));
+        Assert.Equal((Device, ""), ((string?)data["token"], (string?)data["session"]));
+        Assert.Equal(JTokenType.String, data["vpc"]!["c"]!.Type);
+        Assert.Equal(
+            ("1.0.27", "android", "3"),
+            ((string?)data["vpc"]!["v"], (string?)data["vpc"]!["p"], (string?)data["vpc"]!["c"])
+        );
+        Assert.All(
+            new[] { envelope["timestamp"]!, envelope["signature"]! },
+            t => Assert.Equal(JTokenType.String, t.Type)
+        );
+    }
+
+    [Fact]
+    public void Code205BeforeAnyLoginStartsNoLogin()
+    {
+        ClientDataManager.Instance.Init();
+        Server.AskRelogin();
+        JObject? reply = null;
+        NetSender.SendToServer(NetSender.OpName.RREAL_NAME_INFO, null, r => reply = r, _ => { });
+        PumpUntil(() => reply != null);
+        // A login started by the reply would reach the server well within this wait.
+        System.Threading.Thread.Sleep(300);
+        Assert.Equal("205", (string?)reply!["code"]);
+        Assert.Equal(["RREAL_NAME_INFO"], Server.Ops);
+    }
+
+    [Fact]
     public void MaintenanceAndGatedRequestsAnswerWithTheirCodes()
     {
         ClientDataManager.Instance.Init();

@@ -32,6 +32,106 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void TheRoutineClientHandsOverTheFinishedRequestOrItsError()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        WebRequest? done = null;
+        string? error = null;
+        var threads = new HashSet<int>();
+        Server.TuningFile = new Newtonsoft.Json.Linq.JObject { ["n"] = 1 };
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                done = r;
+            },
+            e => error = e
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(error);
+        Assert.Equal((200, "{\"n\":1}"), (done!.ResponseCode, done.Text.Replace(" ", "").Replace("\n", "")));
+
+        Server.TuningFile = null;
+        done = null;
+        HttpViaWWW.Get(
+            Server.ConfigRoot + "config/x.json",
+            r => done = r,
+            e =>
+            {
+                threads.Add(Environment.CurrentManagedThreadId);
+                error = e;
+            }
+        );
+        PumpUntil(() => done != null || error != null);
+        Assert.Null(done);
+        Assert.Contains("404", error, StringComparison.Ordinal);
+        Assert.Equal([mainThread], threads);
+    }
+
+    [Fact]
+    public void OneTickDeliversInFinishingOrder_AndACallbackThatFailsLeavesTheRestForTheNext()
+    {
+        var delivered = new List<string>();
+        void Queue(bool success, string text, Action<string> onSuccess)
+        {
+            var result = HttpResultCantainer.GetFromCache();
+            result.Fill(success, text, onSuccess, delivered.Add);
+            HttpResultCantainer.AddToWorking(result);
+        }
+        Queue(true, "a", delivered.Add);
+        Queue(false, "b", delivered.Add);
+        Queue(true, "c", delivered.Add);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["a", "b", "c"], delivered);
+
+        delivered.Clear();
+        Queue(true, "d", _ => throw new InvalidOperationException("broken screen"));
+        Queue(true, "e", delivered.Add);
+        Queue(false, "f", delivered.Add);
+        Assert.Throws<InvalidOperationException>(() => HttpResultCantainer.Tick(0));
+        Assert.Empty(delivered);
+        HttpResultCantainer.Tick(0);
+        Assert.Equal(["e", "f"], delivered);
+        Assert.Equal(HttpResult.cfg_CacheCount, HttpResultCantainer.CachedCount);
+    }
+
+    [Fact]
+    public void ABusyMomentGrowsThePoolByWhatItLacked()
+    {
+        var taken = new List<HttpResult>();
+        for (var i = 0; i <= HttpResult.cfg_CacheCount; i++)
+            taken.Add(HttpResultCantainer.GetFromCache());
+        Assert.Equal(0, HttpResultCantainer.CachedCount);
+        Assert.Equal(taken.Count, taken.Distinct().Count());
+        foreach (var result in taken)
+            HttpResultCantainer.AddToCache(result);
+        Assert.Equal(HttpResult.cfg_CacheCount + 1, HttpResultCantainer.CachedCount);
+    }
+
+    public static TheoryData<string, byte[]> Bodies =>
+        new()
+        {
+            { "plain UTF-8", Encoding.UTF8.GetBytes("{\"msg\":\"玩家\"}") },
+            { "UTF-8 with its mark", [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes("{\"msg\":\"玩家\"}")] },
+            {
+                "UTF-16 with its mark",
+                [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes("{\"msg\":\"玩家\"}")]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void AReplyBodyReadsAsUtf8UnlessItsMarkNamesAnotherEncoding(string kind, byte[] bytes)
+    {
+        var result = new HttpResult();
+        string? delivered = null;
+        result.Fill(new MemoryStream(bytes), text => delivered = text, null);
+        result.Excute();
+        Assert.True(delivered == "{\"msg\":\"玩家\"}", kind);
+    }
+
+    [Fact]
     public void AReplyBodyBeyondTheCapFailsInsteadOfFillingTheMemory()
     {
         Server.TuningFile = new Newtonsoft.Json.Linq.JObject
@@ -54,6 +154,12 @@ public sealed class TransportTests : OnlineFixture
         Assert.Equal("e40c292c", HashUtil.ComputeHashCode32("a"));
         var check = Encoding.ASCII.GetBytes("123456789");
         Assert.Equal(0xCBF43926u, HashUtil.Crc32.Compute(check));
+        using (var crc = new HashUtil.Crc32())
+        {
+            crc.TransformBlock(check, 0, 4, null, 0);
+            crc.TransformFinalBlock(check, 4, check.Length - 4);
+            Assert.Equal("cbf43926", Convert.ToHexStringLower(crc.Hash!));
+        }
         var file = Path.Combine(DataDir, "check.bin");
         File.WriteAllBytes(file, check);
         Assert.Equal("cbf43926", HashUtil.ComputeCRC32(file));

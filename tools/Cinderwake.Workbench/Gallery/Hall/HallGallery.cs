@@ -93,6 +93,21 @@ public sealed class HallGallery : IGallerySource
             seconds: 1.6f
         );
         yield return Screen(
+            "hall-lesson-hard",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        var guide = GameDB.Instance.PlayerGuideProxy;
+                        guide.CurGuideType = (int)GuideType.DifficultyChapter;
+                        guide.CurGuideStep = 1;
+                        hall.CheckGuide();
+                    }
+                ),
+            seconds: 1.6f
+        );
+        yield return Screen(
             "hall-lesson-box",
             p =>
                 ShowHall(
