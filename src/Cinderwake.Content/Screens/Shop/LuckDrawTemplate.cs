@@ -168,7 +168,11 @@ public static class LuckDrawTemplate
 
     private static LuckDrawProbabilityView ChanceList(RectTransform panel)
     {
-        var root = Kit.Kit.Panel(panel, 580, 760, name: nameof(LuckDrawProbabilityView)).Pin(0.5f, 0.5f, 0, 20);
+        // The list covers the whole wheel window, its title and close button laid exactly over the wheel's own, so
+        // that one close button shows where the window always has it.
+        var root = Kit
+            .Kit.Panel(panel, panel.Width, panel.Height, name: nameof(LuckDrawProbabilityView))
+            .Pin(0.5f, 0.5f);
         var view = root.Add<LuckDrawProbabilityView>();
         var group = root.Add<CanvasGroup>();
         group.Alpha = 0;
@@ -178,8 +182,8 @@ public static class LuckDrawTemplate
         view.CloseButton = Ui.CloseButton(root);
         view.InfoScroll = Ui.List(
             root.GameObject,
-            new Vector2(540, 660),
-            new Vector2(0, -36),
+            new Vector2(540, 860),
+            new Vector2(0, -40),
             ChanceLine,
             new Vector2(520, 96),
             spacing: 8,

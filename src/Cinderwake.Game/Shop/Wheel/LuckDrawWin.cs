@@ -55,6 +55,8 @@ public sealed class LuckDrawWin : UIWindow
         view.DarwButton.OnClick.AddListener(OnClickDarwButton);
         view.DarwGrayButton.OnClick.AddListener(OnClickGrayButton);
         view.ProbabilityButton.OnClick.AddListener(ShowProView);
+        // The chance list is a part of this window's view, wired with it: its close button hides the list.
+        view.ProbabilityView.Initialize();
     }
 
     protected override void OnShow()
