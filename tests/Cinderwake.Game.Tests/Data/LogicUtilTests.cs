@@ -76,6 +76,39 @@ public sealed class LogicUtilTests : GameFixture
         );
     }
 
+    [Theory]
+    [InlineData(EquipBagViewItemType.None, EquipBagViewSizeType.EquipSmall, new EquipType[0])]
+    [InlineData(EquipBagViewItemType.MainWeapon, EquipBagViewSizeType.EquipLarge, new[] { EquipType.MainWeapon })]
+    [InlineData(EquipBagViewItemType.UAV, EquipBagViewSizeType.EquipLarge, new[] { EquipType.UAV })]
+    [InlineData(
+        EquipBagViewItemType.Defend,
+        EquipBagViewSizeType.EquipSmall,
+        new[] { EquipType.Helmet, EquipType.BodyArmor }
+    )]
+    [InlineData(EquipBagViewItemType.Accessory, EquipBagViewSizeType.EquipSmall, new[] { EquipType.Accessory })]
+    [InlineData(EquipBagViewItemType.Emoji, EquipBagViewSizeType.EquipSkin, new EquipType[0])]
+    [InlineData(EquipBagViewItemType.Shoes, EquipBagViewSizeType.EquipSkin, new EquipType[0])]
+    public void BagTabsTakeTheirLayoutAndTypes(EquipBagViewItemType tab, EquipBagViewSizeType size, EquipType[] types)
+    {
+        Assert.Equal(size, LogicUtil.GetEquipBagViewSizeType(tab));
+        Assert.Equal(types, LogicUtil.GetEquipTypeByViewType(tab));
+        Assert.Equal(size == EquipBagViewSizeType.EquipLarge, LogicUtil.IsUseEquipLargeView(tab));
+    }
+
+    [Fact]
+    public void AnIdIsValidWhenItsKindsTableHasTheRow()
+    {
+        UseTable("CfgItemBase", """{"Dic":{"1001":{"id":1001},"2010101":{"id":2010101}}}""");
+        UseTable("CfgEquipment", """{"Dic":{"1010101":{"id":1010101}}}""");
+        LoadTables();
+        Assert.True(LogicUtil.IsValidId(1001));
+        Assert.True(LogicUtil.IsValidId(1010101));
+        Assert.False(LogicUtil.IsValidId(1002));
+        // Equipment is looked up among the equipment rows only.
+        Assert.False(LogicUtil.IsValidId(2010101));
+        Assert.False(LogicUtil.IsValidId(999));
+    }
+
     [Fact]
     public void LevelsComeFromTheRunningTotal()
     {
