@@ -52,6 +52,8 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        // A 3D picture's edge must not pick up its opposite edge when sampled between pixels.
+        Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
         _targets[texture.Id] = target;
         return target;
     }

@@ -76,6 +76,62 @@ public sealed class LogicUtilTests : GameFixture
         );
     }
 
+    // A long reward list of twins and of kinds outside both orders still sorts to one answer, twins in their order.
+    [Fact]
+    public void LongListsOfTwinsKeepTheirOrder()
+    {
+        var list = new List<BaseItem>();
+        for (var i = 0; i < 40; i++)
+            list.Add(new BaseItem(i % 3 == 0 ? AppConst.BloodPacketId : 1010101, i));
+        list.Add(new BaseItem(AppConst.FreeSupplyBox, 1));
+        list.Add(new BaseItem(AppConst.LegendSupplyBox, 1));
+        var sorted = LogicUtil.GetSortList(list);
+        int[] ids =
+        [
+            .. Enumerable.Repeat(1010101, 26),
+            AppConst.LegendSupplyBox,
+            AppConst.FreeSupplyBox,
+            .. Enumerable.Repeat(AppConst.BloodPacketId, 14),
+        ];
+        Assert.Equal(ids, sorted.Select(item => item.id));
+        var twins = sorted.Where(item => item.id == 1010101).Select(item => item.value).ToList();
+        Assert.Equal(twins.Order(), twins);
+        Assert.Equal(sorted, LogicUtil.GetSortList(sorted));
+    }
+
+    [Theory]
+    [InlineData(EquipBagViewItemType.None, EquipBagViewSizeType.EquipSmall, new EquipType[0])]
+    [InlineData(EquipBagViewItemType.MainWeapon, EquipBagViewSizeType.EquipLarge, new[] { EquipType.MainWeapon })]
+    [InlineData(EquipBagViewItemType.UAV, EquipBagViewSizeType.EquipLarge, new[] { EquipType.UAV })]
+    [InlineData(
+        EquipBagViewItemType.Defend,
+        EquipBagViewSizeType.EquipSmall,
+        new[] { EquipType.Helmet, EquipType.BodyArmor }
+    )]
+    [InlineData(EquipBagViewItemType.Accessory, EquipBagViewSizeType.EquipSmall, new[] { EquipType.Accessory })]
+    [InlineData(EquipBagViewItemType.Emoji, EquipBagViewSizeType.EquipSkin, new EquipType[0])]
+    [InlineData(EquipBagViewItemType.Shoes, EquipBagViewSizeType.EquipSkin, new EquipType[0])]
+    public void BagTabsTakeTheirLayoutAndTypes(EquipBagViewItemType tab, EquipBagViewSizeType size, EquipType[] types)
+    {
+        Assert.Equal(size, LogicUtil.GetEquipBagViewSizeType(tab));
+        Assert.Equal(types, LogicUtil.GetEquipTypeByViewType(tab));
+        Assert.Equal(size == EquipBagViewSizeType.EquipLarge, LogicUtil.IsUseEquipLargeView(tab));
+    }
+
+    [Fact]
+    public void AnIdIsValidWhenItsKindsTableHasTheRow()
+    {
+        UseTable("CfgItemBase", """{"Dic":{"1001":{"id":1001},"2010101":{"id":2010101}}}""");
+        UseTable("CfgEquipment", """{"Dic":{"1010101":{"id":1010101}}}""");
+        LoadTables();
+        Assert.True(LogicUtil.IsValidId(1001));
+        Assert.True(LogicUtil.IsValidId(1010101));
+        Assert.False(LogicUtil.IsValidId(1002));
+        // Equipment is looked up among the equipment rows only.
+        Assert.False(LogicUtil.IsValidId(2010101));
+        Assert.False(LogicUtil.IsValidId(999));
+    }
+
     [Fact]
     public void LevelsComeFromTheRunningTotal()
     {

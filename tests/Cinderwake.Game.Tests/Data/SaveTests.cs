@@ -125,6 +125,28 @@ public sealed class SaveTests : GameFixture
     }
 
     [Fact]
+    public void AnOldRecordLoads_ItsEmptyStoreBecomesAnObject_AndUnknownMembersGoAtTheNextSave()
+    {
+        StorageUtil.Save(
+            ClientDataManager.FileName,
+            """{"PlayerData":{"Uid":10000,"CharLevel":4,"KV":"","RetiredField":"x"}}"""
+        );
+        StartPlayer();
+        var record = ClientDataManager.Instance.SimpleData!;
+        Assert.Equal((4u, 25), (record.CharLevel, record.Energy));
+
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.NextRecoverEnergyTime, "1780000000.5");
+        var store = Cinderwake.Core.JsonText.ParseObject(record.KV!);
+        Assert.Equal("1780000000.5", (string?)store["NRET"]);
+        Assert.Equal(Cinderwake.Core.JsonText.Compact(store), record.KV);
+
+        Assert.True(ClientDataManager.Instance.SaveClientData());
+        var saved = StorageUtil.Load(ClientDataManager.FileName)!;
+        Assert.DoesNotContain("RetiredField", saved, StringComparison.Ordinal);
+        Assert.Contains("\\\"NRET\\\":\\\"1780000000.5\\\"", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ARecordThatCannotBeReadIsKeptAsideBeforeANewPlayerIsWritten()
     {
         StartPlayer();

@@ -20,11 +20,14 @@ public sealed class StageMaskTests : UiTest
         Assert.True(faded);
         Assert.True(Mask.GameObject.ActiveInHierarchy);
         Assert.Equal(1f, Mask.Color.W, 2);
+        Assert.True(Mask.RaycastTarget);
 
         var cleared = false;
         StageMask.FadeOut(() => cleared = true);
         Frames(15);
         Assert.InRange(Mask.Color.W, 0.2f, 0.8f);
+        // The screen coming back under the clearing mask takes its taps already.
+        Assert.False(Mask.RaycastTarget);
         Frames(25);
         Assert.True(cleared);
         Assert.False(Mask.GameObject.ActiveInHierarchy);

@@ -119,6 +119,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
         }
     }
 
+    /// <summary>Whether the last request to the config root carried a body; a file is served for GET and POST.</summary>
+    public bool LastFileRequestHadBody { get; private set; }
+
     /// <summary>Answers the next request with code 205 once.</summary>
     public void AskRelogin() => System.Threading.Interlocked.Exchange(ref _reloginsLeft, 1);
 
@@ -129,8 +132,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
             var path = context.Request.Url?.AbsolutePath ?? "";
             // The config root is a plain file host beside the game server: the game's own failures (garbage,
             // re-login, maintenance) are not its, and it publishes the tuning file only (no update manifest).
-            if (context.Request.HttpMethod == "GET" && path.StartsWith("/web/", StringComparison.Ordinal))
+            if (context.Request.HttpMethod is "GET" or "POST" && path.StartsWith("/web/", StringComparison.Ordinal))
             {
+                LastFileRequestHadBody = context.Request.HasEntityBody;
                 var tuning = path.StartsWith("/web/config/", StringComparison.Ordinal);
                 if (tuning)
                     TuningRequests++;

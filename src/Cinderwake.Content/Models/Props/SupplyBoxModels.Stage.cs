@@ -62,8 +62,9 @@ public static partial class SupplyBoxModels
             : new Vector4(1f, 0.77f, 0.24f, 1f);
 
     /// <summary>
-    /// The quality's light out of the open box: a lamp that floods the inside and the lid, and a spray of motes in
-    /// its colour. The box is drawn onto a clear picture, so the motes shine where they cross the box.
+    /// The quality's light out of the open box: a lamp that floods the inside and the lid, and a narrow spray of
+    /// motes in its colour. The box is drawn onto a clear picture, where added light shows only over the box, so the
+    /// motes stay within its outline.
     /// </summary>
     private static GameObject QualityGlow(Transform box, int quality)
     {

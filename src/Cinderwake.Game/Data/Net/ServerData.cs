@@ -42,7 +42,7 @@ public sealed class ServerData
         if (IsEmpty)
             return;
         SimpleData = PlayerSimpleData.FromJObject(data);
-        PlayerSimpleData.InitDefaultFields(data, SimpleData);
+        ClientDataManager.Instance.InitDefaultFields(data, SimpleData);
         var ok = data["isDataOk"];
         if (ok is { Type: JTokenType.String } && (string)ok! == "false")
             ServerCmd = ServerCmd.NotOK;

@@ -51,7 +51,7 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
             if (root[RootMember] is not JObject member)
                 throw new JsonException("the save has no \"" + RootMember + "\" object");
             var data = PlayerSimpleData.FromJObject(member);
-            PlayerSimpleData.InitDefaultFields(member, data);
+            InitDefaultFields(member, data);
             SimpleData = data;
         }
         catch (Exception e)
@@ -64,6 +64,10 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
     }
 
     public void InitNewPlayer() => SimpleData = PlayerSimpleData.CreateNew();
+
+    /// <summary>Gives every field the object lacks or holds as null its default; present values stay.</summary>
+    public void InitDefaultFields(JObject jObject, PlayerSimpleData data) =>
+        PlayerSimpleData.InitDefaultFields(jObject, data);
 
     /// <summary>Writes the record; false when the write failed, and then the next save point tries again.</summary>
     public bool SaveClientData()
@@ -97,7 +101,7 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         if (reply["data"] is not JObject data)
             throw new JsonException("the reply has no \"data\" object");
         SimpleData = PlayerSimpleData.FromJObject(data);
-        PlayerSimpleData.InitDefaultFields(data, SimpleData);
+        InitDefaultFields(data, SimpleData);
         SaveClientData();
     }
 }

@@ -27,9 +27,11 @@ public sealed class ClientLocalDataManager : SingleManger<ClientLocalDataManager
         try
         {
             var root = JsonText.ParseObject(text);
-            if (root[RootMember] is not JObject)
+            if (root[RootMember] is not JObject member)
                 return;
-            LocalData = new PlayerLocalData();
+            var data = new PlayerLocalData();
+            InitDefaultFields(member, data);
+            LocalData = data;
         }
         catch (Exception e)
         {
@@ -40,6 +42,9 @@ public sealed class ClientLocalDataManager : SingleManger<ClientLocalDataManager
     }
 
     public void InitNewPlayer() => LocalData = new PlayerLocalData();
+
+    /// <summary>The device record has no fields yet, so there is nothing to fill.</summary>
+    public void InitDefaultFields(JObject jObject, PlayerLocalData data) { }
 
     public void SaveClientData()
     {

@@ -4,7 +4,10 @@ using Cinderwake.Engine.UI;
 
 namespace Cinderwake.UI;
 
-/// <summary>The full-screen black image under the UI camera that the battle fades in and out between stages.</summary>
+/// <summary>
+/// The full-screen black image under the UI camera that the battle fades in and out between stages. It holds back
+/// touches while it darkens or stays black; while it clears, the screen coming back under it takes them.
+/// </summary>
 public sealed class LoadingMask : Singleton<LoadingMask>
 {
     public const float FadeSeconds = 0.5f;
@@ -26,6 +29,7 @@ public sealed class LoadingMask : Singleton<LoadingMask>
         if (!CanFade)
             return;
         MaskImage!.GameObject.SetActive(true);
+        MaskImage.RaycastTarget = true;
         SetOpacity(1f);
     }
 
@@ -35,6 +39,7 @@ public sealed class LoadingMask : Singleton<LoadingMask>
         if (!CanFade)
             return;
         MaskImage!.GameObject.SetActive(true);
+        MaskImage.RaycastTarget = true;
         SetOpacity(0f);
         Fade(remaining => 1f - Math.Clamp(remaining / FadeSeconds, 0f, 1f), cb, deactivate: false);
     }
@@ -44,6 +49,7 @@ public sealed class LoadingMask : Singleton<LoadingMask>
     {
         if (!CanFade)
             return;
+        MaskImage!.RaycastTarget = false;
         SetOpacity(1f);
         Fade(remaining => Math.Clamp(remaining / FadeSeconds, 0f, 1f), cb, deactivate: true);
     }

@@ -97,6 +97,27 @@ public sealed class TransportTests : OnlineFixture
     }
 
     [Fact]
+    public void APostWithAnEmptyBodySendsNoneAndStillSucceeds()
+    {
+        Server.TuningFile = new Newtonsoft.Json.Linq.JObject { ["n"] = 2 };
+        string? body = null;
+        string? failure = null;
+        HttpViaWebRequest.Post(Server.ConfigRoot + "config/x.json", [], t => body = t, e => failure = e, null);
+        PumpUntil(() => body != null || failure != null);
+        Assert.Null(failure);
+        Assert.Contains("2", body, StringComparison.Ordinal);
+        Assert.False(Server.LastFileRequestHadBody);
+    }
+
+    [Theory]
+    [InlineData(System.Net.Security.SslPolicyErrors.None, true)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateChainErrors, false)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateNameMismatch, false)]
+    [InlineData(System.Net.Security.SslPolicyErrors.RemoteCertificateNotAvailable, false)]
+    public void OnlyACertificateWithoutErrorsIsTrusted(System.Net.Security.SslPolicyErrors errors, bool trusted) =>
+        Assert.Equal(trusted, HttpViaWebRequest.ServerCertificateValidationCallback(this, null, null, errors));
+
+    [Fact]
     public void ABusyMomentGrowsThePoolByWhatItLacked()
     {
         var taken = new List<HttpResult>();
