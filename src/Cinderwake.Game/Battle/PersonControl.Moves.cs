@@ -278,6 +278,9 @@ public sealed partial class PersonControl
         }
         _state = PersonState.PersonInit;
         SetStateD(0);
+        // He stands where he arrives: the agent would otherwise carry him on to the finish point itself.
+        if (_nav is not null)
+            _nav.IsStopped = true;
         _runWithoutMesh = null;
         EventManger.Instance.Trigger(EventName.EVENT_CAMERA_MOVE, Transform, Transform);
         Player.CompleteStage();
