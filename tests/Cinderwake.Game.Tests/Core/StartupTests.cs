@@ -123,4 +123,61 @@ public sealed class StartupTests : GameFixture
         Assert.Equal(2, starts);
         Assert.Equal([1f], _progress);
     }
+
+    [Fact]
+    public void AStandaloneStartSetsTheGameClockFromTheDeviceClock()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        Assert.True(Main.IsInitComplete);
+        var device = DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow);
+        Assert.InRange(DateTimeUtil.GetTimeNow(), device - 5, device + 5);
+    }
+
+    // A fresh player has the material box free and the free diamonds ready: every fire time gets one of the two,
+    // drawn at random, and none is told about an unsigned equipment reward it does not have.
+    [Fact]
+    public void PausingSchedulesOneNotificationPerFireTimeAndReportsTheExitWithCappedGold()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        Cinderwake.Sdk.TDManager.Init();
+        Cinderwake.Sdk.TDStatistics.Sent.Clear();
+        LogicUtil.AddItem(1001, 5_000_000_000m, "test");
+        World.SendPause(true);
+
+        var times = DateTimeUtil.GetNextTimed();
+        var kinds = Enumerable.Range(0, times.Length).Select(id => Main.CheckOKNum(times[id])).ToList();
+        Assert.Equal(35, times.Length);
+        var notes = Cinderwake.Sdk.NativeUtil.Notifies;
+        Assert.Equal(35, notes.Count);
+        Assert.Equal(Enumerable.Range(0, 35), notes.Keys);
+        var titles = new[]
+        {
+            LanguageUtil.GetLanguage("KEY_Noti_Baoxiang_Title"),
+            LanguageUtil.GetLanguage("KEY_Noti_Diamond_Title"),
+        };
+        Assert.All(notes.Values, n => Assert.Contains(n.Title, titles));
+        Assert.All(kinds, k => Assert.Contains(k, new[] { Main.ENotifyType.supplyBox, Main.ENotifyType.freeDiamond }));
+        Assert.Equal(times, notes.Values.Select(n => n.FireTime));
+        Assert.True(notes.Values.Select(n => n.Title).Distinct().Count() == 2);
+
+        var exit = Assert.Single(Cinderwake.Sdk.TDStatistics.Sent, e => e.Name == "exit_info");
+        Assert.Equal("2147483647", exit.Values["coin"]);
+        Assert.Equal(GameDB.Instance.PlayerChapterProxy.EasyChapter.ToString(), exit.Values["dungeon"]);
+
+        World.SendPause(false);
+        Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
+    }
+
+    [Fact]
+    public void BeforeThePlayerDataIsReadyPauseSchedulesAndSavesNothing()
+    {
+        Boot();
+        World.SendPause(true);
+        Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
+        Assert.Null(StorageUtil.Load(ClientDataManager.FileName));
+    }
 }

@@ -76,6 +76,29 @@ public sealed class LogicUtilTests : GameFixture
         );
     }
 
+    // A long reward list of twins and of kinds outside both orders still sorts to one answer, twins in their order.
+    [Fact]
+    public void LongListsOfTwinsKeepTheirOrder()
+    {
+        var list = new List<BaseItem>();
+        for (var i = 0; i < 40; i++)
+            list.Add(new BaseItem(i % 3 == 0 ? AppConst.BloodPacketId : 1010101, i));
+        list.Add(new BaseItem(AppConst.FreeSupplyBox, 1));
+        list.Add(new BaseItem(AppConst.LegendSupplyBox, 1));
+        var sorted = LogicUtil.GetSortList(list);
+        int[] ids =
+        [
+            .. Enumerable.Repeat(1010101, 26),
+            AppConst.LegendSupplyBox,
+            AppConst.FreeSupplyBox,
+            .. Enumerable.Repeat(AppConst.BloodPacketId, 14),
+        ];
+        Assert.Equal(ids, sorted.Select(item => item.id));
+        var twins = sorted.Where(item => item.id == 1010101).Select(item => item.value).ToList();
+        Assert.Equal(twins.Order(), twins);
+        Assert.Equal(sorted, LogicUtil.GetSortList(sorted));
+    }
+
     [Theory]
     [InlineData(EquipBagViewItemType.None, EquipBagViewSizeType.EquipSmall, new EquipType[0])]
     [InlineData(EquipBagViewItemType.MainWeapon, EquipBagViewSizeType.EquipLarge, new[] { EquipType.MainWeapon })]

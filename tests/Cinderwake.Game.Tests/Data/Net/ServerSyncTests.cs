@@ -61,6 +61,55 @@ public sealed class ServerSyncTests : OnlineFixture
     }
 
     [Fact]
+    public void AHigherServerRecordDuringPlayIsNotTakenAndBlocksEveryLaterRequest()
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = 20001;
+        server.CharLevel = 12;
+        Server.PutRecord(Device, server.ToJObject(), 20001);
+        NativeUtilSave(level: 9, uid: 20001);
+        ClientDataManager.Instance.Init();
+        Login();
+        GameDB.Instance.IsInitComplete = true;
+        HallLoaded();
+        Assert.True(ServerDB.Instance.ServerData!.IsHigherThanClient);
+        Assert.Equal(9u, ClientDataManager.Instance.SimpleData!.CharLevel);
+        var refused = new List<ServerCode>();
+        ServerDB.Instance.SendGetNotices(null, refused.Add);
+        ServerDB.Instance.SendFeedback("5", "fun", null, refused.Add);
+        Assert.Equal([ServerCode.ServerDataHigher, ServerCode.ServerDataHigher], refused);
+        System.Threading.Thread.Sleep(200);
+        Assert.Equal(["LOGIN"], Server.Ops);
+    }
+
+    public static TheoryData<JToken, uint> DataVerdicts =>
+        new()
+        {
+            { "false", 3u },
+            { "true", 9u },
+            { false, 9u },
+            { "FALSE", 9u },
+        };
+
+    [Theory]
+    [MemberData(nameof(DataVerdicts))]
+    public void OnlyTheTextFalseMarksTheServersRecordAsOneToTake(JToken isDataOk, uint level)
+    {
+        var server = PlayerSimpleData.CreateNew().ToJObject();
+        server["Uid"] = 20001;
+        server["CharLevel"] = 3;
+        server["isDataOk"] = isDataOk;
+        Server.PutRecord(Device, server, 20001);
+        NativeUtilSave(level: 9, uid: 20001);
+        ClientDataManager.Instance.Init();
+        Login();
+        HallLoaded();
+        Assert.Equal(level, ClientDataManager.Instance.SimpleData!.CharLevel);
+        PumpUntil(() => Server.Ops.Count >= 2);
+        Assert.Equal(["LOGIN", "UPLOAD"], Server.Ops);
+    }
+
+    [Fact]
     public void MergeKeepsLocalValuesAndTheLargerOfTheFiveFields()
     {
         var server = PlayerSimpleData.CreateNew();
