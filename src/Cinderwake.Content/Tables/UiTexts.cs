@@ -39,7 +39,7 @@ public static class UiTexts
         // The word put in ends with a blank, so the English sentence goes on after it.
         ("DeComposeNewEquip", "本次分解包含{0}，确定要分解吗？", "Salvage the {0}in this batch?"),
         ("DeComposeNewEquipWord", "新装备", "new gear"),
-        ("DeComposePurpleWord", "紫色", "purple"),
+        ("DeComposePurpleWord", "史诗", "Epic"),
         ("KEY_RewardUp_01", "×{0}", "×{0}"),
         ("SignRewardCount_01", "x{0}", "x{0}"),
         ("CompensateTips_01", "等级调整补偿", "Level Rebalance"),

@@ -134,7 +134,7 @@ public sealed class PlayerTuJianProxy : DataInterface
             EquipType.MainWeapon => Position(MainWeaponSort, a).CompareTo(Position(MainWeaponSort, b)),
             EquipType.SubWeapon => Position(SubWeaponSort, a).CompareTo(Position(SubWeaponSort, b)),
             EquipType.UAV => Position(UAVSort, a).CompareTo(Position(UAVSort, b)),
-            _ => SubType(a).CompareTo(SubType(b)),
+            _ => SubType(a) != SubType(b) ? SubType(a).CompareTo(SubType(b)) : a.BestEquipId.CompareTo(b.BestEquipId),
         };
     }
 

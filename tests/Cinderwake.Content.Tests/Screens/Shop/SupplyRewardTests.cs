@@ -266,7 +266,7 @@ public sealed class SupplyRewardTests : ScreenTest
     /// <summary>A box's equipment, skins included, is revealed on the equipment card.</summary>
     [Theory]
     [InlineData(2010400, 2, 6, 4)]
-    [InlineData(7000205, 7, 5, 2)]
+    [InlineData(7000205, 7, 0, 2)]
     public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality(int id, int slot, int kind, int quality)
     {
         var win = Win;

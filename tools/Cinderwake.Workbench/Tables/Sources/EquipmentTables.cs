@@ -54,12 +54,12 @@ public sealed class EquipmentTables : ITableSource
         new(2, 3, 3, 6, "速射机枪", "Rapid-fire gun", 28, 0, 0, 1003),
         new(3, 1, 0, 1, "侦察无人机", "Scout drone", 12, 0, 0, 1001),
         new(3, 2, 0, 2, "攻击无人机", "Strike drone", 16, 0, 0, 1002),
-        new(4, 1, 0, 1, "战术头盔", "Tactical helmet", 0, 60, 4, 1001),
-        new(4, 2, 0, 2, "重型头盔", "Heavy helmet", 0, 80, 6, 1003),
-        new(5, 1, 0, 1, "防弹背心", "Ballistic vest", 0, 120, 8, 1001),
-        new(5, 2, 0, 2, "重型护甲", "Heavy armour", 0, 160, 11, 1002),
-        new(6, 1, 0, 1, "瞄准镜", "Scope", 4, 0, 0, 1001),
-        new(6, 2, 0, 2, "战术握把", "Tactical grip", 6, 0, 0, 1002),
+        new(4, 1, 0, 0, "战术头盔", "Tactical helmet", 0, 60, 4, 1001),
+        new(4, 2, 0, 0, "重型头盔", "Heavy helmet", 0, 80, 6, 1003),
+        new(5, 1, 0, 0, "防弹背心", "Ballistic vest", 0, 120, 8, 1001),
+        new(5, 2, 0, 0, "重型护甲", "Heavy armour", 0, 160, 11, 1002),
+        new(6, 1, 0, 0, "瞄准镜", "Scope", 4, 0, 0, 1001),
+        new(6, 2, 0, 0, "战术握把", "Tactical grip", 6, 0, 0, 1002),
     ];
 
     private static readonly string[] QualityZh = ["", "", "精良", "史诗", "传说", "至臻"];
@@ -262,7 +262,9 @@ public sealed class EquipmentTables : ITableSource
                 3 => 6,
                 _ => 4,
             },
-            _ => Math.Max(1, p.Id % 100),
+            3 => Math.Max(1, p.Id % 100),
+            // Armour, gadgets and outfits have no fighting style: they read as standard.
+            _ => 0,
         };
 
     // Shots per minute, as the battle's shot interval reads it.
