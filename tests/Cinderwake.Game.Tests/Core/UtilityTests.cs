@@ -42,6 +42,66 @@ public sealed class UtilityTests : FreshGameTest
     public void TolerantParsersFallBackToTheDefault(string text, int fallback, int value) =>
         Assert.Equal(value, CastUtil.ParseInt(text, fallback));
 
+    [Theory]
+    [InlineData(" -1,234.5e2 ", -123450.0)]
+    [InlineData("1e39", 7.0)]
+    [InlineData("Infinity", 7.0)]
+    [InlineData("NaN", 7.0)]
+    [InlineData("1.5.0", 7.0)]
+    public void FloatParsersTakeGroupsAndExponentsAndFallBackBeyondTheRange(string text, double value)
+    {
+        Assert.Equal((float)value, CastUtil.ParseFloat(text, 7f));
+        Assert.Equal(text == "1e39" ? 1e39 : value, CastUtil.ParseDouble(text, 7));
+    }
+
+    [Theory]
+    [InlineData("12-", -12.0)]
+    [InlineData("1,000.25", 1000.25)]
+    [InlineData("1e5", 7.0)]
+    [InlineData("99999999999999999999999999999999", 7.0)]
+    public void DecimalParserTakesATrailingSignButNoExponent(string text, double value) =>
+        Assert.Equal((decimal)value, CastUtil.ParseDecimal(text, 7m));
+
+    [Theory]
+    [InlineData(0L, "Z")]
+    [InlineData(33L, "XX")]
+    [InlineData(18L * 32 + 24, "WY")]
+    public void PlayerCodesAvoidConfusableSymbolsAndReadBack(long id, string code)
+    {
+        Assert.Equal(code, CastUtil.ConvertBase32Cid(id));
+        Assert.Equal(id, CastUtil.ConvertCid(code.ToLowerInvariant()));
+        Assert.Throws<FormatException>(() => CastUtil.BaseToLong("W"));
+    }
+
+    [Fact]
+    public void EquipmentValuesForTheScreens()
+    {
+        Assert.Equal(
+            "1.50",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.RecoveryTime, 1.5f)
+        );
+        Assert.Equal(
+            "12",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12.7f)
+        );
+        Assert.Equal(
+            "12.3K",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12399.9f)
+        );
+        Assert.Equal(
+            13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Attack, 12.5f)
+        );
+        Assert.Equal(
+            0.13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.NormalHurt, 0.125f)
+        );
+        Assert.Equal(
+            0.125f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Accuracy, 0.125f)
+        );
+    }
+
     [Fact]
     public void DecimalsKeepTheirPlacesUnderEveryCulture()
     {
