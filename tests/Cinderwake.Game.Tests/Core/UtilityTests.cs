@@ -64,6 +64,46 @@ public sealed class UtilityTests : FreshGameTest
     }
 
     [Theory]
+    [InlineData("1001,500", 1001, "500", "1001,500")]
+    [InlineData("1002,2.50", 1002, "2.50", "1002,2.50")]
+    [InlineData("1001,500,7", 1001, "500", "1001,500")]
+    [InlineData("1001,-3", 1001, "-3", "1001,-3")]
+    [InlineData(" 7 ,0.125", 7, "0.125", "7,0.125")]
+    public void ItemTextsReadAndWriteBack(string text, int id, string value, string written)
+    {
+        var item = new BaseItem(text);
+        Assert.Equal(id, item.id);
+        Assert.Equal(value, item.value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(written, item.ToString());
+    }
+
+    [Theory]
+    [InlineData("1001")]
+    [InlineData("1001;5")]
+    [InlineData("x,5")]
+    [InlineData("1001,five")]
+    public void AnItemTextWithoutBothPiecesIsAFormatError(string text) =>
+        Assert.Throws<FormatException>(() => new BaseItem(text));
+
+    [Theory]
+    [InlineData("{\"id\":1001,\"value\":\"abc\"}", 0)]
+    [InlineData("{\"id\":1001}", 0)]
+    [InlineData("{\"id\":1001,\"value\":\"\"}", 0)]
+    [InlineData("{\"id\":1001,\"value\":\"2.50\"}", 2.50)]
+    public void AnItemObjectWithABadValueCountsNothing(string json, double value)
+    {
+        var item = new BaseItem(5, 9);
+        Assert.True(item.FromJObject(JsonText.ParseObject(json)));
+        Assert.Equal((1001, (decimal)value), (item.id, item.value));
+    }
+
+    [Theory]
+    [InlineData("{\"value\":\"5\"}")]
+    [InlineData("{\"id\":\"1001\",\"value\":\"5\"}")]
+    public void AnItemObjectWithoutAnIntegerIdIsAFormatError(string json) =>
+        Assert.Throws<FormatException>(() => new BaseItem().FromJObject(JsonText.ParseObject(json)));
+
+    [Theory]
     [InlineData("hello", "Hello", "*****")]
     [InlineData("hello", "ＨＥＬＬＯ", "*****")]
     [InlineData("hell", "Hello", "Hello")]
@@ -155,6 +195,26 @@ public sealed class UtilityTests : FreshGameTest
             DateTimeUtil.SecondToString(1u, (DateTimeUtil.TimeLanguage)2, DateTimeUtil.TimePrecision.Second)
         );
         Assert.Equal(7, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 27)));
+    }
+
+    // The clock counts the wall-clock seconds it was set from: one second before midnight, tomorrow's midnight is one
+    // second away and a stamp of that second is not today once the clock has run past midnight.
+    [Fact]
+    public void TheGameClockChangesDayAtItsOwnMidnight()
+    {
+        var lastSecond = DateTimeUtil.GetUnixTimestampByDateTime(new DateTime(2026, 3, 14, 23, 59, 59));
+        DateTimeUtil.SetGameBeginRealTime(lastSecond);
+        var midnight = DateTimeUtil.GetTomorrowZeroTime();
+        Assert.Equal(new DateTime(2026, 3, 15), midnight);
+        Assert.Equal(-1, DateTimeUtil.GetTimeFix(midnight), 3);
+        Assert.Equal(new DateTime(2026, 3, 15, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(0));
+        Assert.True(DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(lastSecond)));
+
+        World.Frame(1.5f);
+        Assert.False(DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(lastSecond)));
+        Assert.Equal(new DateTime(2026, 3, 15, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(0));
+        Assert.Equal(new DateTime(2026, 3, 17, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(2));
+        Assert.Equal(1, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 28)));
     }
 
     [Theory]
