@@ -22,10 +22,28 @@ public sealed class ConfigTableTests : GameFixture
     public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string text)
     {
         UseTable("CfgScene", text);
+        UseTable("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId0":4}}}""");
+        UseTable("CfgSceneObject", """{"Dic":{"1":{"id":1}}}""");
         var errors = EngineLog.ErrorCount;
-        Assert.False(Load());
+        var lines = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                lines.Add(message);
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            Assert.False(Load());
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
         Assert.Equal(errors + 2, EngineLog.ErrorCount);
+        Assert.EndsWith("谁改的表，改错了。表名：CfgScene", lines[0]);
         Assert.Equal(19, GameConfigManager.Instance.ReadIndex);
+        Assert.Equal(4, GameConfigManager.Instance.CfgSceneGroup.Get(1)!.sceneId0);
         Assert.Equal(0, GameConfigManager.Instance.CfgSceneObject.Count);
     }
 
