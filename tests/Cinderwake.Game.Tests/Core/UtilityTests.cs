@@ -333,6 +333,43 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
     }
 
+    [Fact]
+    public void ShufflesAndPicksThatCannotReachTheirLastPlace()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal("a", RandomUtil.RandomIntList(["a", "b"]));
+            Assert.Equal(["b", "a"], RandomUtil.RandomList(new List<string> { "a", "b" }));
+            var three = string.Concat(MathUtil.SortRandom(new List<string> { "a", "b", "c" }));
+            Assert.Contains(three, new[] { "bca", "cab" });
+            Assert.InRange(RandomUtil.RandomDiceValue(), 1, 6);
+        }
+        var once = new List<string> { "x" };
+        Assert.Same(once, RandomUtil.RandomList(once));
+        Assert.Equal(["x"], once);
+    }
+
+    [Fact]
+    public void WeightedSubsetsAndDrawsWithoutReplacement()
+    {
+        var list = new List<string> { "a", "b", "c" };
+        Assert.Same(list, MathUtil.GetRandomList(list, 3, _ => 1));
+        Assert.Null(MathUtil.GetRandomList<string>(null, 1, _ => 1));
+        Assert.Equal(["a", "b"], RandomUtil.RandomByCount([("a", 0), ("b", 5)], 3));
+        Assert.Empty(RandomUtil.RandomByCount([("a", 1)], 0));
+        // Only the weighted pair can be drawn; a pair of weight 0 is never chosen while weight is left.
+        Assert.Equal(["b"], RandomUtil.RandomByCount([("a", 0), ("b", 5), ("c", 0)], 1));
+        var picked = RandomUtil.RandomByCount(new[] { 1, 2, 3, 4, 5 }, 3);
+        Assert.Equal(3, picked.Distinct().Count());
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(1.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(2.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(1.24f, RandomUtil.MakeDecimalPlace(1.2449f, 2, RandomUtil.MakeDecimalPlaceType.HalfAdjusting));
+        Assert.Equal(0, MathUtil.FloatToFloorInt(-0.5f));
+        Assert.Equal(2, RandomUtil.ParseDecimalPlace("1.25"));
+        Assert.Equal(5f, RandomUtil.Normal_rand("5", "0", "1"));
+        Assert.Equal(5f, MathUtil.DistanceXY(new(3, 4, 9), new(0, 0, -2)));
+    }
+
     public static TheoryData<string> RandomSources => ["battle draws", "normal samples", "weighted subsets"];
 
     /// <summary>Ten draws from one of the game's random sources, in a world started on the seed.</summary>
