@@ -42,6 +42,66 @@ public sealed class UtilityTests : FreshGameTest
     public void TolerantParsersFallBackToTheDefault(string text, int fallback, int value) =>
         Assert.Equal(value, CastUtil.ParseInt(text, fallback));
 
+    [Theory]
+    [InlineData(" -1,234.5e2 ", -123450.0)]
+    [InlineData("1e39", 7.0)]
+    [InlineData("Infinity", 7.0)]
+    [InlineData("NaN", 7.0)]
+    [InlineData("1.5.0", 7.0)]
+    public void FloatParsersTakeGroupsAndExponentsAndFallBackBeyondTheRange(string text, double value)
+    {
+        Assert.Equal((float)value, CastUtil.ParseFloat(text, 7f));
+        Assert.Equal(text == "1e39" ? 1e39 : value, CastUtil.ParseDouble(text, 7));
+    }
+
+    [Theory]
+    [InlineData("12-", -12.0)]
+    [InlineData("1,000.25", 1000.25)]
+    [InlineData("1e5", 7.0)]
+    [InlineData("99999999999999999999999999999999", 7.0)]
+    public void DecimalParserTakesATrailingSignButNoExponent(string text, double value) =>
+        Assert.Equal((decimal)value, CastUtil.ParseDecimal(text, 7m));
+
+    [Theory]
+    [InlineData(0L, "Z")]
+    [InlineData(33L, "XX")]
+    [InlineData(18L * 32 + 24, "WY")]
+    public void PlayerCodesAvoidConfusableSymbolsAndReadBack(long id, string code)
+    {
+        Assert.Equal(code, CastUtil.ConvertBase32Cid(id));
+        Assert.Equal(id, CastUtil.ConvertCid(code.ToLowerInvariant()));
+        Assert.Throws<FormatException>(() => CastUtil.BaseToLong("W"));
+    }
+
+    [Fact]
+    public void EquipmentValuesForTheScreens()
+    {
+        Assert.Equal(
+            "1.50",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.RecoveryTime, 1.5f)
+        );
+        Assert.Equal(
+            "12",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12.7f)
+        );
+        Assert.Equal(
+            "12.3K",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12399.9f)
+        );
+        Assert.Equal(
+            13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Attack, 12.5f)
+        );
+        Assert.Equal(
+            0.13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.NormalHurt, 0.125f)
+        );
+        Assert.Equal(
+            0.125f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Accuracy, 0.125f)
+        );
+    }
+
     [Fact]
     public void DecimalsKeepTheirPlacesUnderEveryCulture()
     {
@@ -271,6 +331,43 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(-1, RandomUtil.MakeDecimalPlace(-1.7f, 0, RandomUtil.MakeDecimalPlaceType.Low));
         Assert.Equal(["b", "a"], MathUtil.SortRandom(new List<string> { "a", "b" }));
         Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
+    }
+
+    [Fact]
+    public void ShufflesAndPicksThatCannotReachTheirLastPlace()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal("a", RandomUtil.RandomIntList(["a", "b"]));
+            Assert.Equal(["b", "a"], RandomUtil.RandomList(new List<string> { "a", "b" }));
+            var three = string.Concat(MathUtil.SortRandom(new List<string> { "a", "b", "c" }));
+            Assert.Contains(three, new[] { "bca", "cab" });
+            Assert.InRange(RandomUtil.RandomDiceValue(), 1, 6);
+        }
+        var once = new List<string> { "x" };
+        Assert.Same(once, RandomUtil.RandomList(once));
+        Assert.Equal(["x"], once);
+    }
+
+    [Fact]
+    public void WeightedSubsetsAndDrawsWithoutReplacement()
+    {
+        var list = new List<string> { "a", "b", "c" };
+        Assert.Same(list, MathUtil.GetRandomList(list, 3, _ => 1));
+        Assert.Null(MathUtil.GetRandomList<string>(null, 1, _ => 1));
+        Assert.Equal(["a", "b"], RandomUtil.RandomByCount([("a", 0), ("b", 5)], 3));
+        Assert.Empty(RandomUtil.RandomByCount([("a", 1)], 0));
+        // Only the weighted pair can be drawn; a pair of weight 0 is never chosen while weight is left.
+        Assert.Equal(["b"], RandomUtil.RandomByCount([("a", 0), ("b", 5), ("c", 0)], 1));
+        var picked = RandomUtil.RandomByCount(new[] { 1, 2, 3, 4, 5 }, 3);
+        Assert.Equal(3, picked.Distinct().Count());
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(1.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(2.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(1.24f, RandomUtil.MakeDecimalPlace(1.2449f, 2, RandomUtil.MakeDecimalPlaceType.HalfAdjusting));
+        Assert.Equal(0, MathUtil.FloatToFloorInt(-0.5f));
+        Assert.Equal(2, RandomUtil.ParseDecimalPlace("1.25"));
+        Assert.Equal(5f, RandomUtil.Normal_rand("5", "0", "1"));
+        Assert.Equal(5f, MathUtil.DistanceXY(new(3, 4, 9), new(0, 0, -2)));
     }
 
     public static TheoryData<string> RandomSources => ["battle draws", "normal samples", "weighted subsets"];
