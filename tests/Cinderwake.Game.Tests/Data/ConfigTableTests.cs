@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Data;
@@ -19,9 +20,14 @@ public sealed class ConfigTableTests : GameFixture
     [InlineData("""{"Dic":{"1":{"id":1,"resName":5}}""")]
     [InlineData("""{"NoDic":{}}""")]
     [InlineData("not json")]
-    public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string text)
+    [InlineData(null)]
+    public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string? text)
     {
-        UseTable("CfgScene", text);
+        // Without a text the table's resource is some other asset.
+        if (text == null)
+            Assets.Register("Config/CfgScene", () => new List<int>());
+        else
+            UseTable("CfgScene", text);
         UseTable("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId0":4}}}""");
         UseTable("CfgSceneObject", """{"Dic":{"1":{"id":1}}}""");
         var errors = EngineLog.ErrorCount;
