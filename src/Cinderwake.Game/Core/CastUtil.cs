@@ -33,9 +33,12 @@ public static partial class CastUtil
 
     public static ulong ParseUlong(string? input, ulong defaultValue) => Parse(input, IntegerStyle, defaultValue);
 
-    public static float ParseFloat(string? input, float defaultValue) => Parse(input, FloatStyle, defaultValue);
+    /// <summary>A text beyond the type's range (1e39) or a spelled-out infinity or NaN gives the default.</summary>
+    public static float ParseFloat(string? input, float defaultValue) =>
+        Parse(input, FloatStyle, defaultValue) is var v && float.IsFinite(v) ? v : defaultValue;
 
-    public static double ParseDouble(string? input, double defaultValue) => Parse(input, FloatStyle, defaultValue);
+    public static double ParseDouble(string? input, double defaultValue) =>
+        Parse(input, FloatStyle, defaultValue) is var v && double.IsFinite(v) ? v : defaultValue;
 
     /// <summary>Keeps the decimals the text carries: "2.50" reads back as 2.50.</summary>
     public static decimal ParseDecimal(string? input, decimal defaultValue) => Parse(input, DecimalStyle, defaultValue);

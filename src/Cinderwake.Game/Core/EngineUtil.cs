@@ -82,8 +82,11 @@ public static class EngineUtil
             renderer.Enabled = show;
     }
 
+    /// <summary>Strips the joints, colliders and rigid bodies of obj and its active children, joints first.</summary>
     public static void RemoveRagdollData(GameObject obj)
     {
+        foreach (var joint in obj.GetComponentsInChildren<CharacterJoint>())
+            EngineObject.DestroyImmediate(joint);
         foreach (var collider in obj.GetComponentsInChildren<Collider>())
             EngineObject.DestroyImmediate(collider);
         foreach (var body in obj.GetComponentsInChildren<Rigidbody>())

@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data.Configs;
+using Cinderwake.Engine.Resources;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -53,16 +54,21 @@ public sealed partial class GameConfigManager : SingleManger<GameConfigManager>
         LoadJson(entry, text => OnTableText(entry, text));
     }
 
-    /// <summary>Asks for the table's text resource "Config/" + name; the text (or nothing) goes to the callback.</summary>
-    private static void LoadJson(TableEntry entry, Action<string?> callback) =>
-        TextAssets.Load(ConfigFolder + entry.Name, callback);
+    /// <summary>
+    /// Asks for the table's resource "Config/" + name; the asset (or nothing) goes to the callback. A missing or
+    /// non-text resource is reported by the table's own two error lines alone.
+    /// </summary>
+    private static void LoadJson(TableEntry entry, Action<object?> callback) =>
+        Assets.LoadAsync<object>(ConfigFolder + entry.Name, callback, quietWhenMissing: true);
 
-    private void OnTableText(TableEntry entry, string? text)
+    private void OnTableText(TableEntry entry, object? asset)
     {
         try
         {
-            if (text == null)
-                throw new InvalidDataException("no text resource at " + ConfigFolder + entry.Name);
+            if (asset is not string text)
+                throw new InvalidDataException(
+                    (asset == null ? "no resource at " : "the resource is not text: ") + ConfigFolder + entry.Name
+                );
             entry.Store(text);
         }
         catch (Exception e)

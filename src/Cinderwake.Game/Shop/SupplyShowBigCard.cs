@@ -21,6 +21,9 @@ public abstract class SupplyShowBigCard : Component
     public Transform? Rays;
     public Image? Icon;
     public Image? Frame;
+
+    /// <summary>The face's panel under the frame and the lines, so the words never stand on the box behind.</summary>
+    public Image? Panel;
     public Text? NameText;
     public Text? CountText;
     public GameObject? DoubleMark;

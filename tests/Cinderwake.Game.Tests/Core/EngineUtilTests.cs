@@ -23,6 +23,41 @@ public sealed class EngineUtilTests : FreshGameTest
     }
 
     [Fact]
+    public void StrippingARagdollRemovesJointsBodiesAndCollidersOfActiveParts()
+    {
+        var root = new GameObject("body");
+        root.AddComponent<Cinderwake.Engine.Physics.Rigidbody>();
+        root.AddComponent<Cinderwake.Engine.Physics.BoxCollider>();
+        var arm = GameObject.Create("arm", root.Transform);
+        arm.AddComponent<Cinderwake.Engine.Physics.Rigidbody>();
+        arm.AddComponent<Cinderwake.Engine.Physics.CapsuleCollider>();
+        arm.AddComponent<Cinderwake.Engine.Physics.CharacterJoint>();
+        var hidden = GameObject.Create("hidden", root.Transform);
+        hidden.AddComponent<Cinderwake.Engine.Physics.SphereCollider>();
+        hidden.SetActive(false);
+
+        EngineUtil.RemoveRagdollData(root);
+        Assert.Empty(root.GetComponentsInChildren<Cinderwake.Engine.Physics.CharacterJoint>(true));
+        Assert.Empty(root.GetComponentsInChildren<Cinderwake.Engine.Physics.Rigidbody>(true));
+        Assert.Single(root.GetComponentsInChildren<Cinderwake.Engine.Physics.Collider>(true));
+        Assert.Equal("R", EngineUtil.GetLinkPath(new GameObject("R").Transform));
+        Assert.Same(root, EngineUtil.GetTopMost(arm.Transform));
+    }
+
+    [Fact]
+    public void ReadingAnAbsentOuterKeyAddsAnEmptyMapButAskingForAPairAddsNothing()
+    {
+        var map = new MultiKeyDictionary<string, int, string>();
+        Assert.False(map.ContainsKey("k", 1));
+        Assert.Empty(map);
+        Assert.Empty(map["k"]);
+        Assert.Single(map);
+        map["k"][1] = "one";
+        Assert.True(map.ContainsKey("k", 1));
+        Assert.False(map.ContainsKey("k", 2));
+    }
+
+    [Fact]
     public void ALocalOffsetMovesAlongTheSourcesAxes()
     {
         var src = new GameObject("src");

@@ -126,6 +126,56 @@ public sealed class SoundManagerTests : GameFixture
     }
 
     [Fact]
+    public void TheBossLayerFadesInOnRealTime_AndDeathAndReviveSetTheLayers()
+    {
+        const string boss = "sounds/BGM/Test/BGM1";
+        Assets.Register(boss, () => new AudioClip("boss", new float[48000]));
+        UseTable(
+            "CfgChapter",
+            """{"Dic":{"1001":{"id":1001,"bgm0":"sounds/BGM/Test/BGM0","bgm1":"sounds/BGM/Test/BGM1"}}}"""
+        );
+        LoadTables();
+        Sound.PreloadGameBGM(1001);
+        Assert.DoesNotContain(Sound.GameObject.GetComponentsInChildren<AudioSource>(), s => s.IsPlaying);
+
+        // A boss mission straight away: both layers start, the boss layer from silence.
+        Sound.PlayBossGameBGM();
+        Assert.Equal(2, Sound.GameObject.GetComponentsInChildren<AudioSource>().Count(s => s.IsPlaying));
+        Assert.Equal(-80f, Sound.GetMixerParam("BGM1Volume"));
+
+        // The fade counts real time, so a pause does not hold it; a video mutes at once beside it.
+        Engine.Timing.Time.TimeScale = 0;
+        for (var i = 0; i < 30; i++)
+            World.Frame();
+        Sound.BeginWatchVideo();
+        Assert.Equal(-80f, Sound.GetMixerParam("MasterVolume"));
+        Assert.InRange(Sound.GetMixerParam("BGM1Volume"), -45f, -35f);
+        for (var i = 0; i < 40; i++)
+            World.Frame();
+        Engine.Timing.Time.TimeScale = 1;
+        Assert.Equal(0f, Sound.GetMixerParam("BGM1Volume"));
+        Sound.FinishWatchVideo();
+        Assert.Equal(0f, Sound.GetMixerParam("MasterVolume"));
+
+        (float, float) Layers() => (Sound.GetMixerParam("BGM0Volume"), Sound.GetMixerParam("BGM1Volume"));
+        Sound.PlayGamePlayerDead();
+        Assert.Equal((-80f, -80f), Layers());
+        Sound.PlayGamePlayerRevive();
+        Assert.Equal((0f, 0f), Layers());
+
+        // With the boss dead only the normal layer comes back after a revive.
+        Sound.PlayBossDeadGameBGM();
+        Assert.Equal(-80f, Sound.GetMixerParam("BGM1Volume"));
+        Sound.PlayGamePlayerDead();
+        Sound.PlayGamePlayerRevive();
+        Assert.Equal((0f, -80f), Layers());
+
+        Sound.ExitGame();
+        Assert.Equal((0f, 0f), Layers());
+        Assert.False(Sound.IsPlaiying(Loop));
+    }
+
+    [Fact]
     public void OutsideThePoolsAPositionalSoundPlaysOnTheEffectsGroupAndGoesWhenDone()
     {
         var clip = (AudioClip)Assets.Load(Click)!;

@@ -42,6 +42,66 @@ public sealed class UtilityTests : FreshGameTest
     public void TolerantParsersFallBackToTheDefault(string text, int fallback, int value) =>
         Assert.Equal(value, CastUtil.ParseInt(text, fallback));
 
+    [Theory]
+    [InlineData(" -1,234.5e2 ", -123450.0)]
+    [InlineData("1e39", 7.0)]
+    [InlineData("Infinity", 7.0)]
+    [InlineData("NaN", 7.0)]
+    [InlineData("1.5.0", 7.0)]
+    public void FloatParsersTakeGroupsAndExponentsAndFallBackBeyondTheRange(string text, double value)
+    {
+        Assert.Equal((float)value, CastUtil.ParseFloat(text, 7f));
+        Assert.Equal(text == "1e39" ? 1e39 : value, CastUtil.ParseDouble(text, 7));
+    }
+
+    [Theory]
+    [InlineData("12-", -12.0)]
+    [InlineData("1,000.25", 1000.25)]
+    [InlineData("1e5", 7.0)]
+    [InlineData("99999999999999999999999999999999", 7.0)]
+    public void DecimalParserTakesATrailingSignButNoExponent(string text, double value) =>
+        Assert.Equal((decimal)value, CastUtil.ParseDecimal(text, 7m));
+
+    [Theory]
+    [InlineData(0L, "Z")]
+    [InlineData(33L, "XX")]
+    [InlineData(18L * 32 + 24, "WY")]
+    public void PlayerCodesAvoidConfusableSymbolsAndReadBack(long id, string code)
+    {
+        Assert.Equal(code, CastUtil.ConvertBase32Cid(id));
+        Assert.Equal(id, CastUtil.ConvertCid(code.ToLowerInvariant()));
+        Assert.Throws<FormatException>(() => CastUtil.BaseToLong("W"));
+    }
+
+    [Fact]
+    public void EquipmentValuesForTheScreens()
+    {
+        Assert.Equal(
+            "1.50",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.RecoveryTime, 1.5f)
+        );
+        Assert.Equal(
+            "12",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12.7f)
+        );
+        Assert.Equal(
+            "12.3K",
+            StringUtil.FormatEquipPropertyValueForView(Cinderwake.Equipment.EquipProperty.Attack, 12399.9f)
+        );
+        Assert.Equal(
+            13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Attack, 12.5f)
+        );
+        Assert.Equal(
+            0.13f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.NormalHurt, 0.125f)
+        );
+        Assert.Equal(
+            0.125f,
+            StringUtil.FormatEquipPropertyValueForAbility(Cinderwake.Equipment.EquipProperty.Accuracy, 0.125f)
+        );
+    }
+
     [Fact]
     public void DecimalsKeepTheirPlacesUnderEveryCulture()
     {
@@ -62,6 +122,46 @@ public sealed class UtilityTests : FreshGameTest
             System.Globalization.CultureInfo.CurrentCulture = old;
         }
     }
+
+    [Theory]
+    [InlineData("1001,500", 1001, "500", "1001,500")]
+    [InlineData("1002,2.50", 1002, "2.50", "1002,2.50")]
+    [InlineData("1001,500,7", 1001, "500", "1001,500")]
+    [InlineData("1001,-3", 1001, "-3", "1001,-3")]
+    [InlineData(" 7 ,0.125", 7, "0.125", "7,0.125")]
+    public void ItemTextsReadAndWriteBack(string text, int id, string value, string written)
+    {
+        var item = new BaseItem(text);
+        Assert.Equal(id, item.id);
+        Assert.Equal(value, item.value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(written, item.ToString());
+    }
+
+    [Theory]
+    [InlineData("1001")]
+    [InlineData("1001;5")]
+    [InlineData("x,5")]
+    [InlineData("1001,five")]
+    public void AnItemTextWithoutBothPiecesIsAFormatError(string text) =>
+        Assert.Throws<FormatException>(() => new BaseItem(text));
+
+    [Theory]
+    [InlineData("{\"id\":1001,\"value\":\"abc\"}", 0)]
+    [InlineData("{\"id\":1001}", 0)]
+    [InlineData("{\"id\":1001,\"value\":\"\"}", 0)]
+    [InlineData("{\"id\":1001,\"value\":\"2.50\"}", 2.50)]
+    public void AnItemObjectWithABadValueCountsNothing(string json, double value)
+    {
+        var item = new BaseItem(5, 9);
+        Assert.True(item.FromJObject(JsonText.ParseObject(json)));
+        Assert.Equal((1001, (decimal)value), (item.id, item.value));
+    }
+
+    [Theory]
+    [InlineData("{\"value\":\"5\"}")]
+    [InlineData("{\"id\":\"1001\",\"value\":\"5\"}")]
+    public void AnItemObjectWithoutAnIntegerIdIsAFormatError(string json) =>
+        Assert.Throws<FormatException>(() => new BaseItem().FromJObject(JsonText.ParseObject(json)));
 
     [Theory]
     [InlineData("hello", "Hello", "*****")]
@@ -157,6 +257,26 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(7, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 27)));
     }
 
+    // The clock counts the wall-clock seconds it was set from: one second before midnight, tomorrow's midnight is one
+    // second away and a stamp of that second is not today once the clock has run past midnight.
+    [Fact]
+    public void TheGameClockChangesDayAtItsOwnMidnight()
+    {
+        var lastSecond = DateTimeUtil.GetUnixTimestampByDateTime(new DateTime(2026, 3, 14, 23, 59, 59));
+        DateTimeUtil.SetGameBeginRealTime(lastSecond);
+        var midnight = DateTimeUtil.GetTomorrowZeroTime();
+        Assert.Equal(new DateTime(2026, 3, 15), midnight);
+        Assert.Equal(-1, DateTimeUtil.GetTimeFix(midnight), 3);
+        Assert.Equal(new DateTime(2026, 3, 15, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(0));
+        Assert.True(DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(lastSecond)));
+
+        World.Frame(1.5f);
+        Assert.False(DateTimeUtil.GetIsSameDay(DateTimeUtil.GetDateTime(lastSecond)));
+        Assert.Equal(new DateTime(2026, 3, 15, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(0));
+        Assert.Equal(new DateTime(2026, 3, 17, 12, 0, 0), DateTimeUtil.GetNextMiddayTime(2));
+        Assert.Equal(1, DateTimeUtil.GetWeekDay(new DateTime(2026, 12, 28)));
+    }
+
     [Theory]
     [InlineData(1, 90061u, "1天1小时1分钟1秒", "1小时1分钟", "1天 01小时", "01秒")]
     [InlineData(2, 90061u, "1d 1h 1m 1s", "1h 1m", "1d 01h", "01s")]
@@ -211,6 +331,43 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(-1, RandomUtil.MakeDecimalPlace(-1.7f, 0, RandomUtil.MakeDecimalPlaceType.Low));
         Assert.Equal(["b", "a"], MathUtil.SortRandom(new List<string> { "a", "b" }));
         Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
+    }
+
+    [Fact]
+    public void ShufflesAndPicksThatCannotReachTheirLastPlace()
+    {
+        for (var i = 0; i < 50; i++)
+        {
+            Assert.Equal("a", RandomUtil.RandomIntList(["a", "b"]));
+            Assert.Equal(["b", "a"], RandomUtil.RandomList(new List<string> { "a", "b" }));
+            var three = string.Concat(MathUtil.SortRandom(new List<string> { "a", "b", "c" }));
+            Assert.Contains(three, new[] { "bca", "cab" });
+            Assert.InRange(RandomUtil.RandomDiceValue(), 1, 6);
+        }
+        var once = new List<string> { "x" };
+        Assert.Same(once, RandomUtil.RandomList(once));
+        Assert.Equal(["x"], once);
+    }
+
+    [Fact]
+    public void WeightedSubsetsAndDrawsWithoutReplacement()
+    {
+        var list = new List<string> { "a", "b", "c" };
+        Assert.Same(list, MathUtil.GetRandomList(list, 3, _ => 1));
+        Assert.Null(MathUtil.GetRandomList<string>(null, 1, _ => 1));
+        Assert.Equal(["a", "b"], RandomUtil.RandomByCount([("a", 0), ("b", 5)], 3));
+        Assert.Empty(RandomUtil.RandomByCount([("a", 1)], 0));
+        // Only the weighted pair can be drawn; a pair of weight 0 is never chosen while weight is left.
+        Assert.Equal(["b"], RandomUtil.RandomByCount([("a", 0), ("b", 5), ("c", 0)], 1));
+        var picked = RandomUtil.RandomByCount(new[] { 1, 2, 3, 4, 5 }, 3);
+        Assert.Equal(3, picked.Distinct().Count());
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(1.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(2f, RandomUtil.MakeDecimalPlace(2.0f, 0, RandomUtil.MakeDecimalPlaceType.Up));
+        Assert.Equal(1.24f, RandomUtil.MakeDecimalPlace(1.2449f, 2, RandomUtil.MakeDecimalPlaceType.HalfAdjusting));
+        Assert.Equal(0, MathUtil.FloatToFloorInt(-0.5f));
+        Assert.Equal(2, RandomUtil.ParseDecimalPlace("1.25"));
+        Assert.Equal(5f, RandomUtil.Normal_rand("5", "0", "1"));
+        Assert.Equal(5f, MathUtil.DistanceXY(new(3, 4, 9), new(0, 0, -2)));
     }
 
     public static TheoryData<string> RandomSources => ["battle draws", "normal samples", "weighted subsets"];

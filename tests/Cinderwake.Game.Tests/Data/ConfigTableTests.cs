@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Data;
@@ -19,13 +20,36 @@ public sealed class ConfigTableTests : GameFixture
     [InlineData("""{"Dic":{"1":{"id":1,"resName":5}}""")]
     [InlineData("""{"NoDic":{}}""")]
     [InlineData("not json")]
-    public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string text)
+    [InlineData(null)]
+    public void ABadTableStopsTheLoadAndReportsFalseWithTwoErrors(string? text)
     {
-        UseTable("CfgScene", text);
+        // Without a text the table's resource is some other asset.
+        if (text == null)
+            Assets.Register("Config/CfgScene", () => new List<int>());
+        else
+            UseTable("CfgScene", text);
+        UseTable("CfgSceneGroup", """{"Dic":{"1":{"id":1,"sceneId0":4}}}""");
+        UseTable("CfgSceneObject", """{"Dic":{"1":{"id":1}}}""");
         var errors = EngineLog.ErrorCount;
-        Assert.False(Load());
+        var lines = new List<string>();
+        void Sink(LogLevel level, string message)
+        {
+            if (level == LogLevel.Error)
+                lines.Add(message);
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            Assert.False(Load());
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
         Assert.Equal(errors + 2, EngineLog.ErrorCount);
+        Assert.EndsWith("谁改的表，改错了。表名：CfgScene", lines[0]);
         Assert.Equal(19, GameConfigManager.Instance.ReadIndex);
+        Assert.Equal(4, GameConfigManager.Instance.CfgSceneGroup.Get(1)!.sceneId0);
         Assert.Equal(0, GameConfigManager.Instance.CfgSceneObject.Count);
     }
 

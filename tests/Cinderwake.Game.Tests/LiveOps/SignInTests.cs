@@ -41,6 +41,42 @@ public sealed class SignInTests : PlayerDataFixture
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
     }
 
+    // Only the second day pays a weapon. Unsigned, no fire time carries the sign-in notice (today's reward is gold);
+    // once signed, every fire time of a later day does and none of today's.
+    [Fact]
+    public void TheSignInNoticeGoesToTheDaysWhoseRewardIsAWeapon()
+    {
+        UseTable(
+            "CfgSignIn",
+            Table(
+                Enumerable
+                    .Range(1, 42)
+                    .Select(id =>
+                        (object)
+                            new
+                            {
+                                id,
+                                round = (id - 1) / 7 + 1,
+                                itemID = id == 2 ? 1010101 : Gold,
+                                itemIcon = "Icons/Items/1001",
+                                itemCount = 1,
+                            }
+                    )
+            )
+        );
+        Begin(new DateTime(2026, 6, 1, 6, 0, 0));
+        var today = Start.Date.AddHours(8);
+        var later = Start.Date.AddDays(1).AddHours(8);
+        Assert.False(Main.IsHaveSignEquip(today));
+        Assert.False(Main.IsHaveSignEquip(later));
+
+        Sign.DoSign(default, true);
+        Assert.True(Sign.IsSignedToday);
+        Assert.False(Main.IsHaveSignEquip(today));
+        Assert.True(Main.IsHaveSignEquip(later));
+        Assert.True(Main.IsHaveSignEquip(later.AddDays(3)));
+    }
+
     [Fact]
     public void ANewRecordStartsOnDayOneOfRoundOne()
     {

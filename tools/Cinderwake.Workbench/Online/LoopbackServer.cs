@@ -56,6 +56,15 @@ public sealed class LoopbackServer : LoopbackHttpServer
 
     public int TuningRequests { get; private set; }
 
+    /// <summary>The path of the last tuning request.</summary>
+    public string? LastTuningPath { get; private set; }
+
+    /// <summary>How many of the next tuning requests fail with status 500 before the file is served.</summary>
+    public int TuningFailures { get; set; }
+
+    /// <summary>A raw reply body served in place of <see cref="TuningFile"/>.</summary>
+    public string? TuningText { get; set; }
+
     /// <summary>The mail list answered to GET_MAIL_DATA; MAIL_STATUS changes the statuses in it.</summary>
     public JArray Mails { get; set; } = [];
 
@@ -137,9 +146,23 @@ public sealed class LoopbackServer : LoopbackHttpServer
                 LastFileRequestHadBody = context.Request.HasEntityBody;
                 var tuning = path.StartsWith("/web/config/", StringComparison.Ordinal);
                 if (tuning)
+                {
                     TuningRequests++;
+                    LastTuningPath = path;
+                }
                 if (Behaviour == Mode.Silent)
                     return;
+                if (tuning && TuningFailures > 0)
+                {
+                    TuningFailures--;
+                    Reply(context, 500, "{}");
+                    return;
+                }
+                if (tuning && TuningText != null)
+                {
+                    Reply(context, 200, TuningText);
+                    return;
+                }
                 if (!tuning || TuningFile == null || Behaviour == Mode.Error500)
                 {
                     Reply(context, 404, "{}");

@@ -12,8 +12,9 @@ namespace Cinderwake.Workbench.Scenarios;
 /// A chase step of chapter 1002 with its real tables, fought through the pointer alone: the player's vehicle rides
 /// in over the scrolling ground of the chapter's landscape, enemy vehicles drive up with riflemen aboard, the held
 /// pointer aims and fires until every rider and vehicle is down, and the cleared stage brakes at the station.
-/// Pointed at another chapter with --chapter, to see its chase, the new player's soldier takes no harm: a later
-/// chapter's riders would down it long before the end.
+/// Pointed at another chapter with --chapter, to see its chase, the player comes with the gear of one who got that
+/// far, strengthened to the stage's power, and the soldier takes no harm: a later chapter's riders would down it
+/// long before the end.
 /// </summary>
 public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehicleType kind) : IScenario
 {
@@ -37,6 +38,11 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
             $"enter chapter {_chapter} at step {step}",
             () =>
             {
+                if (_unhurt)
+                {
+                    var (asked, power) = ReachedGear.For(_chapter, step);
+                    Console.WriteLine($"  the stage asks for power {asked:0}; the player brings {power:0}");
+                }
                 Game.LoadGameByChapterStep(_chapter, step, false);
                 EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, _chapter);
                 play.WaitUntil(

@@ -13,7 +13,7 @@ public static class RewardCardTemplates
     public static SupplyShowBigItem BuildItem(GameObject parent)
     {
         const float frameSize = 240f;
-        var card = Build<SupplyShowBigItem>(parent, "ShowPropItem", frameSize);
+        var card = Build<SupplyShowBigItem>(parent, "ShowPropItem", frameSize, 360f);
         var tag = Ui.Child(card.Frame!.GameObject, "FragmentTag");
         Ui.Place(tag, new Vector2(76, 40), new Vector2(-frameSize / 2 + 44, frameSize / 2 - 24));
         var mark = tag.AddComponent<Image>();
@@ -28,19 +28,47 @@ public static class RewardCardTemplates
 
     public static SupplyShowBigWeapon BuildWeapon(GameObject parent)
     {
-        const float frameSize = 300f;
-        var card = Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", frameSize);
+        const float frameSize = 250f;
+        var card = Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", frameSize, WeaponPanelWidth);
         var stars = EquipWidgetTemplates.Stars(card.Frame!.Transform, 30);
         Kit.KitLayout.Pin(Kit.KitLayout.Rect(stars), 0.5f, 0, 0, 24);
         card.EquipStar = stars;
-        // Slot, kind and quality side by side where an item card shows its amount.
-        var y = -frameSize / 2 - 60;
-        // The slot's name is the longest of the three ("Secondary weapon"), so it gets the widest box.
-        card.PosText = InfoText(card.Face!, new Vector2(-165, y), 220, "PosText");
-        card.TypeText = InfoText(card.Face!, new Vector2(30, y), 170, "TypeText");
-        card.RareText = InfoText(card.Face!, new Vector2(195, y), 160, "RareText");
+        // Slot, kind and quality side by side on the panel, where an item card shows its amount. The slot's
+        // name is the longest of the three ("Secondary weapon"), so it gets the widest box.
+        var y = SecondLineY(frameSize);
+        var left = -WeaponPanelWidth / 2 + PanelInset;
+        float[] widths = [190, 140, 120];
+        const float gap = 6;
+        string[] names = ["PosText", "TypeText", "RareText"];
+        var labels = new Text[3];
+        for (var i = 0; i < 3; i++)
+        {
+            labels[i] = InfoText(card.Face!, new Vector2(left + widths[i] / 2, y), widths[i], names[i]);
+            left += widths[i] + gap;
+        }
+        card.PosText = labels[0];
+        card.TypeText = labels[1];
+        card.RareText = labels[2];
         return card;
     }
+
+    // The card's panel holds the framed icon and the two lines under it, so the words read on the panel and
+    // never on the box behind the card. Its top stays the same for both cards, just under the window's title.
+    private const float PanelTop = 206f;
+    private const float PanelPad = 14f;
+    private const float PanelInset = 9f;
+    private const float WeaponPanelWidth = 480f;
+    private const float NameDrop = 30f;
+    private const float SecondLineDrop = 72f;
+    private const float PanelBottomPad = 100f;
+
+    private static float FrameY(float frameSize) => PanelTop - PanelPad - frameSize / 2;
+
+    private static float NameY(float frameSize) => FrameY(frameSize) - frameSize / 2 - NameDrop;
+
+    private static float SecondLineY(float frameSize) => FrameY(frameSize) - frameSize / 2 - SecondLineDrop;
+
+    private static float PanelHeight(float frameSize) => PanelPad + frameSize + PanelBottomPad;
 
     private static Text InfoText(GameObject face, Vector2 at, float width, string name)
     {
@@ -52,7 +80,7 @@ public static class RewardCardTemplates
         return label;
     }
 
-    /// <summary>A big line under the card, the name or the count, outlined so it reads on the burst behind it.</summary>
+    /// <summary>A big line on the card's panel under its icon, the name or the count, outlined for a crisp edge.</summary>
     private static Text CardLine(GameObject body, Vector2 size, float y, Vector4 colour, string name)
     {
         var label = Ui.Label(body, "", size, new Vector2(0, y), 34f, colour, bold: true, name: name);
@@ -62,7 +90,7 @@ public static class RewardCardTemplates
         return label;
     }
 
-    private static T Build<T>(GameObject parent, string name, float frameSize)
+    private static T Build<T>(GameObject parent, string name, float frameSize, float panelWidth)
         where T : SupplyShowBigCard, new()
     {
         var go = Ui.Child(parent, name);
@@ -71,22 +99,19 @@ public static class RewardCardTemplates
         var body = Ui.Child(go, "Body");
         Ui.Rect(body).Stretch();
         card.Body = body.Transform;
-        var rays = Ui.Picture(body, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, 20), "Rays");
+        var frameY = FrameY(frameSize);
+        var panelSize = new Vector2(panelWidth, PanelHeight(frameSize));
+        var panelAt = new Vector2(0, PanelTop - panelSize.Y / 2);
+        var rays = Ui.Picture(body, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, frameY), "Rays");
         card.Rays = rays.Transform;
         card.RaysImage = rays;
-        card.GlowImage = Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, 20), "Glow");
+        card.GlowImage = Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, frameY), "Glow");
         card.GlowImage.Color = Palette.WithAlpha(Palette.Gold, 0.7f);
         // The card turns about its upright axis: its back first, then its face.
         var flipper = Ui.Child(body, "Card");
         Ui.Rect(flipper).Stretch();
         card.Card = flipper.Transform;
-        var back = Ui.Picture(
-            flipper,
-            ScreenArt.FramePath(0),
-            new Vector2(frameSize, frameSize * 1.2f),
-            new Vector2(0, 10),
-            "Back"
-        );
+        var back = Ui.Picture(flipper, ScreenArt.FramePath(0), panelSize, panelAt, "Back");
         back.Type = ImageType.Sliced;
         back.Color = Palette.Raised;
         var mark = Ui.Picture(
@@ -103,11 +128,15 @@ public static class RewardCardTemplates
         Ui.Rect(face).Stretch();
         card.Face = face;
         body = face;
+        var panel = Kit.Kit.Picture(face.Transform, "panel_dark", panelSize.X, panelSize.Y, name: "Panel");
+        panel.RaycastTarget = false;
+        Kit.KitLayout.Rect(panel).AnchoredPosition = panelAt;
+        card.Panel = panel;
         var frame = Ui.Picture(
             body,
             ScreenArt.FramePath(0),
             new Vector2(frameSize, frameSize),
-            new Vector2(0, 40),
+            new Vector2(0, frameY),
             "Frame"
         );
         frame.Type = ImageType.Sliced;
@@ -121,8 +150,20 @@ public static class RewardCardTemplates
         );
         icon.PreserveAspect = true;
         card.Icon = icon;
-        card.NameText = CardLine(body, new Vector2(520, 52), -frameSize / 2 - 10, Palette.Text, "Name");
-        card.CountText = CardLine(body, new Vector2(400, 48), -frameSize / 2 - 60, Palette.Gold, "Count");
+        card.NameText = CardLine(
+            body,
+            new Vector2(panelWidth - 2 * PanelInset, 52),
+            NameY(frameSize),
+            Palette.Text,
+            "Name"
+        );
+        card.CountText = CardLine(
+            body,
+            new Vector2(panelWidth - 2 * PanelInset, 48),
+            SecondLineY(frameSize),
+            Palette.Gold,
+            "Count"
+        );
         var doubleMark = Ui.Child(frame.GameObject, "Double");
         Ui.Place(doubleMark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
         var markImage = doubleMark.AddComponent<Image>();

@@ -282,6 +282,47 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// The card's words stand on its own panel, never on the box behind it, and the panel stays on the screen.
+    /// </summary>
+    [Theory]
+    [InlineData(540, 960, 2010400)]
+    [InlineData(720, 1080, 2010400)]
+    [InlineData(540, 960, 60001)]
+    [InlineData(720, 1080, 60001)]
+    public void ACardsWordsSitOnItsOwnPanel(int width, int height, int id)
+    {
+        AtScreen(width, height);
+        var win = Win;
+        win.ShowByChestIdList([new BaseItem(id, 1m)], ShopSupplyType.TaskEquip, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.True(card.IsOpen);
+        var panel = ScreenRect(card.Panel!.Transform);
+        Assert.True(
+            panel.X >= 0 && panel.XMax <= width && panel.Y >= 0 && panel.YMax <= height,
+            $"the panel {panel} leaves the screen"
+        );
+        var words = card.Face!.GetComponentsInChildren<Text>()
+            .Where(t => t.GameObject.ActiveInHierarchy && t.Value.Length > 0)
+            .ToList();
+        Assert.Contains(card.NameText!, words);
+        Assert.True(words.Count >= 2);
+        foreach (var text in words)
+        {
+            var glyphs = GlyphRect(text);
+            Assert.True(
+                glyphs.X >= panel.X && glyphs.XMax <= panel.XMax && glyphs.Y >= panel.Y && glyphs.YMax <= panel.YMax,
+                $"\"{text.Value}\" {glyphs} is not on the card's panel {panel}"
+            );
+        }
+        var frame = ScreenRect(card.Frame!.Transform);
+        Assert.True(frame.Y >= panel.Y && frame.YMax <= panel.YMax);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -41,6 +41,25 @@ public sealed class DynConfigTests : OnlineFixture
     }
 
     [Fact]
+    public void AFailureThenTheFile_OrABodyThatIsNoObject_StillGoesOn()
+    {
+        Server.TuningFile = JObject.Parse("""{"enableAd":false}""");
+        Server.TuningFailures = 1;
+        Assert.True(LoadTuning());
+        Assert.Equal(2, Server.TuningRequests);
+        Assert.False(DynConfigData.IsAdEnable);
+        Assert.Equal("/web/config/android-" + Cinderwake.Sdk.NativeUtil.GetVersion() + ".json", Server.LastTuningPath);
+
+        DynConfigData.IsAdEnable = true;
+        Server.TuningText = "<html>not json</html>";
+        var errors = Cinderwake.Engine.Scene.EngineLog.ErrorCount;
+        Assert.True(LoadTuning());
+        Assert.Equal(3, Server.TuningRequests);
+        Assert.Equal(errors + 1, Cinderwake.Engine.Scene.EngineLog.ErrorCount);
+        Assert.True(DynConfigData.IsAdEnable);
+    }
+
+    [Fact]
     public void AnEmptyConfigRootLoadsNothing()
     {
         ServerDef.Configure(ServerDef.ServerType.Dis, Server.ServerUrl, "");
