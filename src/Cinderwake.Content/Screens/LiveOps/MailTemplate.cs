@@ -15,14 +15,18 @@ public static class MailTemplate
     private const float CellWidth = 560;
     private const float CellHeight = 112;
 
+    // The opened mail takes the list's own frame, so it lies over the whole list, its close on the list's close.
+    private static readonly Vector2 PanelSize = new(620, 1040);
+    private static readonly Vector2 PanelOffset = new(0, -10);
+
     public static GameObject Build()
     {
         var (root, view, panel, _, close) = Ui.Popup<MailBhvr>(
             "mail",
             ViewName.Mail,
-            new Vector2(620, 1040),
+            PanelSize,
             Ui.T("Mail_Title"),
-            offset: new Vector2(0, -10),
+            offset: PanelOffset,
             dim: 0.8f
         );
         view.CloseButton = close;
@@ -110,29 +114,48 @@ public static class MailTemplate
         var detail = node.Add<SingleMailView>();
         detail.Root = node.GameObject;
         Ui.Dim(node.GameObject, 0.6f);
-        var panel = Ui.Panel(node.GameObject, 580, 820, new Vector2(0, -10), "DetailPanel");
+        var panel = Ui.Panel(node.GameObject, PanelSize.X, PanelSize.Y, PanelOffset, "DetailPanel");
+        // The text fills the panel down to the date; the date, the attachments and the button keep to the foot.
+        var fromMiddle = -PanelSize.Y / 2;
         detail.Title = Ui.TitleBar(panel, "");
         detail.CloseButton = Ui.CloseButton(panel);
-        detail.Content = Kit.Kit.Label(panel, "", 22, KitPalette.Text, TextAnchor.UpperLeft, 520, 300);
+        detail.Content = Kit.Kit.Label(panel, "", 22, KitPalette.Text, TextAnchor.UpperLeft, PanelSize.X - 60, 300);
         detail.Content.Wrap = true;
         detail.Content.Rect().Fill(30, 30, 440, 90);
-        detail.Date = Kit.Kit.Label(panel, "", 19, KitPalette.Dim, TextAnchor.MiddleRight, 520, 30);
-        detail.Date.Rect().Pin(0.5f, 1, 0, -445);
+        detail.Date = Kit.Kit.Label(panel, "", 19, KitPalette.Dim, TextAnchor.MiddleRight, PanelSize.X - 60, 30);
+        detail.Date.Rect().Pin(0.5f, 0, 0, 345);
 
-        var have = KitLayout.Node("HaveAdjunctRoot", panel, 520, 40).Pin(0.5f, 0, 0, 300);
-        Kit.Kit.Label(have, Ui.T("Mail_Adjunct"), 22, KitPalette.Gold, TextAnchor.MiddleLeft, 520, 40, bold: true)
+        var have = KitLayout.Node("HaveAdjunctRoot", panel, PanelSize.X - 60, 40).Pin(0.5f, 0, 0, 300);
+        Kit.Kit.Label(
+                have,
+                Ui.T("Mail_Adjunct"),
+                22,
+                KitPalette.Gold,
+                TextAnchor.MiddleLeft,
+                PanelSize.X - 60,
+                40,
+                bold: true
+            )
             .Rect()
             .Fill();
         detail.HaveAdjunctRoot = have.GameObject;
-        var none = KitLayout.Node("DontAdjunctRoot", panel, 520, 40).Pin(0.5f, 0, 0, 300);
-        Kit.Kit.Label(none, Ui.T("Mail_NoAdjunct"), 22, KitPalette.Dim, TextAnchor.MiddleLeft, 520, 40).Rect().Fill();
+        var none = KitLayout.Node("DontAdjunctRoot", panel, PanelSize.X - 60, 40).Pin(0.5f, 0, 0, 300);
+        Kit.Kit.Label(none, Ui.T("Mail_NoAdjunct"), 22, KitPalette.Dim, TextAnchor.MiddleLeft, PanelSize.X - 60, 40)
+            .Rect()
+            .Fill();
         detail.DontAdjunctRoot = none.GameObject;
-        var slots = Ui.Row(panel.GameObject, new Vector2(520, 110), new Vector2(0, -190), 14, "AdjunctRoot");
+        var slots = Ui.Row(
+            panel.GameObject,
+            new Vector2(520, 110),
+            new Vector2(0, fromMiddle + 220),
+            14,
+            "AdjunctRoot"
+        );
         for (var i = 0; i < 4; i++)
             detail.ItemBaseViews.Add(Ui.ItemCell(slots, default, "Adjunct" + i, 100));
         detail.AdjunctRoot = slots;
 
-        var at = new Vector2(0, -330);
+        var at = new Vector2(0, fromMiddle + 80);
         detail.GetButton = Ui.Button(
             panel.GameObject,
             Ui.T("Mail_Get"),
