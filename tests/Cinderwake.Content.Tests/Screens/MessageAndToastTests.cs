@@ -140,6 +140,6 @@ public sealed class MessageAndToastTests : ScreenTest
         Frames(30);
         Assert.Equal(newEquipMessage, newEquip.mUIRes!.MessageText!.Value);
         var english = language == LanguageUtil.LanguageType.English;
-        Assert.Contains(english ? "\"purple\"" : "\"紫色\"", purple.mUIRes!.ContentText!.Value);
+        Assert.Contains(english ? "\"Epic\"" : "\"史诗\"", purple.mUIRes!.ContentText!.Value);
     }
 }
