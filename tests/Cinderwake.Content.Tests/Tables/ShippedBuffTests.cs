@@ -17,13 +17,7 @@ public sealed class ShippedBuffTests
 
     public ShippedBuffTests()
     {
-        var world = FreshGame.Start();
-        TableLibrary.Register();
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        for (var i = 0; i < 300 && ok == null; i++)
-            world.Frame();
-        Assert.True(ok);
+        ShippedTables.Load();
         _player = Game.Level.CreateActor<Player>()!;
         _player.InitProperty(new PlayerProperty { _MaxHp = 1000f });
         _rifle = new WeaponProperty

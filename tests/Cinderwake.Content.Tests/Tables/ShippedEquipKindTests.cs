@@ -13,13 +13,7 @@ public sealed class ShippedEquipKindTests
 {
     public ShippedEquipKindTests()
     {
-        var world = FreshGame.Start();
-        TableLibrary.Register();
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        for (var i = 0; i < 300 && ok == null; i++)
-            world.Frame();
-        Assert.True(ok);
+        ShippedTables.Load();
     }
 
     [Fact]

@@ -6,17 +6,7 @@ namespace Cinderwake.Tests.Tables;
 
 public sealed class TableLibraryTests
 {
-    private static GameConfigManager LoadAll()
-    {
-        var world = FreshGame.Start();
-        TableLibrary.Register();
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        for (var i = 0; i < 300 && ok == null; i++)
-            world.Frame();
-        Assert.True(ok);
-        return GameConfigManager.Instance;
-    }
+    private static GameConfigManager LoadAll() => ShippedTables.Load();
 
     [Fact]
     public void EveryShippedTableLoadsAndTheFirstChapterIsComplete()
