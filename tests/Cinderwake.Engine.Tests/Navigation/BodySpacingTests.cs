@@ -71,6 +71,19 @@ public sealed class BodySpacingTests
     }
 
     [Fact]
+    public void ABodyStandingInAWalkersWayIsShoulderedAside_NotShovedAlong()
+    {
+        var stander = Body(new Vector3(0.1f, 0, 3));
+        stander.IsStopped = true;
+        var walker = Body(new Vector3(0, 0, -3));
+        Seconds(5, () => walker.SetDestination(new Vector3(0, 0, 8)));
+
+        Assert.True(walker.Transform.Position.Z > 6f, $"the walker stopped at {walker.Transform.Position}");
+        Assert.InRange(stander.Transform.Position.Z, 2.8f, 3.2f);
+        Assert.True(stander.Transform.Position.X > 0.5f, $"the stander was pushed to {stander.Transform.Position}");
+    }
+
+    [Fact]
     public void BodiesWithoutRadius_OrNotWalking_AreLeftWhereTheyAre()
     {
         var ghost = Body(new Vector3(0, 0, 0), radius: 0f);
