@@ -44,6 +44,14 @@ public static class Assets
         Detached[path] = new Lazy<object>(build, LazyThreadSafetyMode.ExecutionAndPublication);
     }
 
+    /// <summary>Forgets a path and whatever was built from it, as if it had never been registered.</summary>
+    public static void Unregister(string path)
+    {
+        Builders.Remove(path);
+        Cache.Remove(path);
+        Detached.Remove(path);
+    }
+
     public static bool Exists(string path) =>
         Builders.ContainsKey(path) || Cache.ContainsKey(path) || Detached.ContainsKey(path);
 

@@ -7,8 +7,12 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Core;
 
-public sealed class RagdollToolTests : FreshGameTest
+public sealed class RagdollToolTests : FreshGameTest, IDisposable
 {
+    // The template stands in for the content's own ragdoll only while these tests run; other tests fall back
+    // without one.
+    public void Dispose() => Assets.Unregister(TestRagdoll.TemplatePath);
+
     /// <summary>Makes the chain of named nodes of a slash path below root and returns the last.</summary>
     private static Transform Path(Transform root, string path)
     {
