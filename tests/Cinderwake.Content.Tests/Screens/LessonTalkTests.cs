@@ -218,13 +218,22 @@ public sealed class LessonTalkTests : ScreenTest
 
     private static readonly (int Width, int Height)[] Screens = [(540, 960), (720, 1080)];
 
-    public static TheoryData<GuideType, int, int, int> StepsOnScreens()
+    public static TheoryData<GuideType, int, int, int> StepsOnScreens() => OnScreens(Steps);
+
+    private static TheoryData<GuideType, int, int, int> OnScreens((GuideType Type, int Step)[] steps)
     {
         var data = new TheoryData<GuideType, int, int, int>();
-        foreach (var (type, step) in Steps)
+        foreach (var (type, step) in steps)
         foreach (var (width, height) in Screens)
             data.Add(type, step, width, height);
         return data;
+    }
+
+    /// <summary>The talk box hides the line whole or leaves it whole, never cut through its letters.</summary>
+    private static bool CutsThrough(RectF talk, RectF line)
+    {
+        var whole = line.X >= talk.X && line.XMax <= talk.XMax && line.Y >= talk.Y && line.YMax <= talk.YMax;
+        return !whole && Overlap(talk, line);
     }
 
     [Theory]
@@ -276,9 +285,8 @@ public sealed class LessonTalkTests : ScreenTest
         )
         {
             var title = GlyphRect(box.SupplyTitleText!);
-            var whole = title.X >= talk.X && title.XMax <= talk.XMax && title.Y >= talk.Y && title.YMax <= talk.YMax;
-            Assert.True(
-                whole || !Overlap(talk, title),
+            Assert.False(
+                CutsThrough(talk, title),
                 $"the talk box {talk} cuts the title {box.SupplyTitleText!.Value} {title}"
             );
         }
@@ -303,14 +311,7 @@ public sealed class LessonTalkTests : ScreenTest
         (GuideType.FangZhi, 1),
     ];
 
-    public static TheoryData<GuideType, int, int, int> HallTabStepsOnScreens()
-    {
-        var data = new TheoryData<GuideType, int, int, int>();
-        foreach (var (type, step) in HallTabSteps)
-        foreach (var (width, height) in Screens)
-            data.Add(type, step, width, height);
-        return data;
-    }
+    public static TheoryData<GuideType, int, int, int> HallTabStepsOnScreens() => OnScreens(HallTabSteps);
 
     /// <summary>
     /// Over the hall's tabs the talk box hides a line of the screen whole or leaves it whole: the difficulty buttons,
@@ -333,11 +334,7 @@ public sealed class LessonTalkTests : ScreenTest
                 continue;
             var centred = text.Alignment is TextAnchor.MiddleCenter or TextAnchor.UpperCenter or TextAnchor.LowerCenter;
             var line = centred ? GlyphRect(text) : ScreenRect(text.Transform);
-            var whole = line.X >= talk.X && line.XMax <= talk.XMax && line.Y >= talk.Y && line.YMax <= talk.YMax;
-            Assert.True(
-                whole || !Overlap(talk, line),
-                $"{type} {step}: the talk box {talk} cuts '{text.Value}' {line}"
-            );
+            Assert.False(CutsThrough(talk, line), $"{type} {step}: the talk box {talk} cuts '{text.Value}' {line}");
         }
         Assert.Empty(Errors);
     }

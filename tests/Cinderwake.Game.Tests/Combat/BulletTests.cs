@@ -177,13 +177,23 @@ public sealed class BulletTests : BuffFixture
         Assert.InRange(furthest, 30.01f, 31.5f);
     }
 
+    /// <summary>
+    /// A shield standing across the line of fire: its forward axis lies across it, so turning about that axis sends
+    /// a bullet off the line.
+    /// </summary>
+    private static GameObject Shield(Vector3 at)
+    {
+        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
+        shield.Transform.Position = at;
+        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
+        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        return shield;
+    }
+
     [Fact]
     public void ARicochetFarFromTheMuzzleFliesOnFromItsTurningPoint()
     {
-        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
-        shield.Transform.Position = new Vector3(0, 5, 20);
-        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
-        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        Shield(new Vector3(0, 5, 20));
         var bullet = Fire(new Vector3(0, 5, 0), Vector3.UnitZ, 100f);
         var logic = bullet._bulletLogic!;
         for (var i = 0; i < 60 && !logic._changedSpeed; i++)
@@ -210,11 +220,7 @@ public sealed class BulletTests : BuffFixture
     [Fact]
     public void AShieldTurnsTheBulletAtTheShieldAndItFliesOnAtFullSpeed()
     {
-        var shield = new GameObject("dunpai_01") { Layer = Layers.NameToLayer("Bunker") };
-        shield.Transform.Position = new Vector3(0, 1, 5);
-        // Its forward axis lies across the line of fire, so turning about it sends the bullet off the line.
-        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(0, 90, 0);
-        shield.AddComponent<BoxCollider>().Size = new Vector3(0.2f, 2, 2);
+        var shield = Shield(new Vector3(0, 1, 5));
         var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
         var logic = bullet._bulletLogic!;
         for (var i = 0; i < 30 && !logic._changedSpeed; i++)

@@ -251,32 +251,19 @@ public sealed class ShopTabTests : ScreenTest
     [Fact]
     public void PressingWhatTheBoxLessonsHandPointsAtOpensTheEquipmentBoxWithoutAVideo()
     {
-        var guide = GameDB.Instance.PlayerGuideProxy;
-        guide.CurGuideType = (int)GuideType.Shop;
-        guide.CurGuideStep = 2;
         var videos = 0;
         Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) =>
         {
             videos++;
             done(Cinderwake.Sdk.VideoResult.Success);
         };
-        _hall.ShowShopPage(ShopType.Supply);
-        Seconds(0.5f);
-        var box = _hall
-            .GetChildView(HallChildViewType.Shop)!
-            .GameObject.GetComponentsInChildren<ShopSupplyView>()
-            .Single()
-            .SuperSupplyView!;
+        var box = AtTheBoxLesson();
         Assert.False(box.WatchButton!.GameObject.ActiveInHierarchy);
 
-        var pressed = PressUnderTheHand();
-        Seconds(0.5f);
+        PressTheBoxUnderTheHand(box);
 
-        Assert.Same(box.FreeButton!.GameObject, pressed);
-        Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
         Assert.Equal(1, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
         Assert.Equal(0, videos);
-        Assert.True(guide.IsCurrentStep(GuideType.Shop, 3));
         Assert.Empty(Errors);
     }
 
@@ -288,27 +275,40 @@ public sealed class ShopTabTests : ScreenTest
     [Fact]
     public void TheBoxLessonsBoxOpensWhenTodaysFreeBoxesAreAlreadyUsed()
     {
-        var guide = GameDB.Instance.PlayerGuideProxy;
         ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
+        var box = AtTheBoxLesson();
+        Assert.False(box.GrayButton!.GameObject.ActiveInHierarchy);
+
+        PressTheBoxUnderTheHand(box);
+
+        Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>The shop's box page at the lesson's box step; its equipment box.</summary>
+    private SupplyItemView AtTheBoxLesson()
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
         guide.CurGuideType = (int)GuideType.Shop;
         guide.CurGuideStep = 2;
         _hall.ShowShopPage(ShopType.Supply);
         Seconds(0.5f);
-        var box = _hall
+        return _hall
             .GetChildView(HallChildViewType.Shop)!
             .GameObject.GetComponentsInChildren<ShopSupplyView>()
             .Single()
             .SuperSupplyView!;
-        Assert.False(box.GrayButton!.GameObject.ActiveInHierarchy);
+    }
 
+    /// <summary>Presses what lies under the lesson's hand: the box's free button, which opens it and moves the lesson on.</summary>
+    private void PressTheBoxUnderTheHand(SupplyItemView box)
+    {
         var pressed = PressUnderTheHand();
         Seconds(0.5f);
-
         Assert.Same(box.FreeButton!.GameObject, pressed);
         Assert.True(Panels.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!.IsActive, "no box opened");
+        var guide = GameDB.Instance.PlayerGuideProxy;
         Assert.True(guide.IsCurrentStep(GuideType.Shop, 3), $"the lesson is at step {guide.CurGuideStep}");
-        Assert.Equal(AppConst.MaxDailySuperSupplyNum, ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum);
-        Assert.Empty(Errors);
     }
 
     private ShopSupplyView Boxes => Tab.GameObject.GetComponentsInChildren<ShopSupplyView>().Single();

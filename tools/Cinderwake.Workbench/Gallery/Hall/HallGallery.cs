@@ -77,36 +77,8 @@ public sealed class HallGallery : IGallerySource
         );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
-        yield return Screen(
-            "hall-lesson-battle",
-            p =>
-                ShowHall(
-                    p,
-                    hall =>
-                    {
-                        var guide = GameDB.Instance.PlayerGuideProxy;
-                        guide.CurGuideType = (int)GuideType.Equip;
-                        guide.CurGuideStep = 1;
-                        hall.CheckGuide();
-                    }
-                ),
-            seconds: 1.6f
-        );
-        yield return Screen(
-            "hall-lesson-hard",
-            p =>
-                ShowHall(
-                    p,
-                    hall =>
-                    {
-                        var guide = GameDB.Instance.PlayerGuideProxy;
-                        guide.CurGuideType = (int)GuideType.DifficultyChapter;
-                        guide.CurGuideStep = 1;
-                        hall.CheckGuide();
-                    }
-                ),
-            seconds: 1.6f
-        );
+        yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
+        yield return HallLesson("hall-lesson-hard", GuideType.DifficultyChapter, 1);
         yield return Screen(
             "hall-lesson-box",
             p =>
@@ -114,9 +86,7 @@ public sealed class HallGallery : IGallerySource
                     p,
                     hall =>
                     {
-                        var guide = GameDB.Instance.PlayerGuideProxy;
-                        guide.CurGuideType = (int)GuideType.Shop;
-                        guide.CurGuideStep = 2;
+                        AtLesson(GuideType.Shop, 2);
                         hall.ShowShopPage(ShopType.Supply);
                     }
                 ),
@@ -131,9 +101,7 @@ public sealed class HallGallery : IGallerySource
                     hall =>
                     {
                         ClientDataManager.Instance.SimpleData!.SupplySuperDailyBuyNum = AppConst.MaxDailySuperSupplyNum;
-                        var guide = GameDB.Instance.PlayerGuideProxy;
-                        guide.CurGuideType = (int)GuideType.Shop;
-                        guide.CurGuideStep = 2;
+                        AtLesson(GuideType.Shop, 2);
                         hall.ShowShopPage(ShopType.Supply);
                     }
                 ),
@@ -151,9 +119,7 @@ public sealed class HallGallery : IGallerySource
                             0.6f,
                             () =>
                             {
-                                var guide = GameDB.Instance.PlayerGuideProxy;
-                                guide.CurGuideType = (int)GuideType.Shop;
-                                guide.CurGuideStep = 7;
+                                AtLesson(GuideType.Shop, 7);
                                 ((HallEquipView)hall.GetChildView(HallChildViewType.Equip)!).CheckSelectToStrengthen();
                             }
                         );
@@ -354,6 +320,29 @@ public sealed class HallGallery : IGallerySource
             new BaseItem(AppConst.DiamondId, 20),
         ]);
         panels.GetWindow<BattleUI.SettlementWin>()!.Show();
+    }
+
+    /// <summary>The hall as a lesson step that the hall itself checks for shows it.</summary>
+    private static GalleryEntry HallLesson(string name, GuideType type, int step) =>
+        Screen(
+            name,
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        AtLesson(type, step);
+                        hall.CheckGuide();
+                    }
+                ),
+            seconds: 1.6f
+        );
+
+    private static void AtLesson(GuideType type, int step)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        guide.CurGuideType = (int)type;
+        guide.CurGuideStep = step;
     }
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
