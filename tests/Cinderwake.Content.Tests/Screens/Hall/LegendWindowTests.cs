@@ -1,9 +1,9 @@
 using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
-using Cinderwake.Engine.UI;
 
 namespace Cinderwake.Tests.Screens.Hall;
 
