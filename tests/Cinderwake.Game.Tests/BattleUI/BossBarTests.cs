@@ -60,6 +60,24 @@ public sealed class BossBarTests
         Assert.Equal([true, false, false, true], bar.layers.Select(l => l.GameObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(600, 1)]
+    [InlineData(500, 0)]
+    [InlineData(400, 3)]
+    [InlineData(300, 2)]
+    public void TheTrailingFillSitsJustBeneathTheTopLayer_AlsoWhenTheColoursComeRound(int current, int top)
+    {
+        var bar = MakeBar(4);
+        bar.Init("boss", 600, 1, null, EnemyType.Boss, 6);
+        for (var hp = 600; hp >= current; hp -= 100)
+            bar.UpdateHp(hp, 600);
+        var topLayer = bar.layers[top].Transform;
+        var slowFill = bar.SlowHpSlider.FillRect!;
+        Assert.Same(topLayer.Parent, slowFill.Parent);
+        Assert.Equal(topLayer.GetSiblingIndex() - 1, slowFill.GetSiblingIndex());
+        Assert.Same(topLayer, bar.HpSlider.FillRect);
+    }
+
     [Fact]
     public void EveryHitBeforeTheTrailingBarFirstMovesWaitsItsOwnDelay_TheBarEndsAtTheLastHit()
     {
