@@ -35,6 +35,7 @@ public sealed class BossBarTests
     [InlineData(1000, 3, 1000, "x4", 0.003f)]
     [InlineData(1000, 3, 998, "x3", 0.997f)]
     [InlineData(300, 0, 150, "x1", 0.5f)]
+    [InlineData(3, 5, 2, "x2", 1f)]
     public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(
         int hp,
         int layers,
