@@ -24,6 +24,7 @@ public static class ShopTexts
         ("FreeDiamondTitle", "免费钻石", "Free Diamonds"),
         ("ChoseSkill_03", "观看 ({0})", "Watch ({0})"),
         ("FreeDiamond_Double", "首次双倍", "First ×2"),
+        ("FreeDiamond_Little", "观看视频领取", "Watch a video"),
         ("FreeDiamond_Limit", "明日再来", "Come Back Tomorrow"),
         ("ShopTitle_04", "金币", "Gold"),
         ("ShopTitle_05", "体力", "Energy"),

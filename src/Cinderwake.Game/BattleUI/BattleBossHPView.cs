@@ -64,8 +64,12 @@ public sealed class BattleBossHPView : BattleEnemyHPView
         var topImage = layers[Math.Max(0, top)];
         if (SlowHpSlider.FillRect is { } slowFill)
         {
+            // The trailing fill leaves the layers first, so that the top layer's index is counted without it and
+            // the fill lands just beneath the top layer, also when the top moves to a later layer image.
+            slowFill.SetParent(SlowHpSlider.Transform, false);
+            var index = topImage.Transform.GetSiblingIndex();
             slowFill.SetParent(topImage.Transform.Parent, false);
-            slowFill.SetSiblingIndex(topImage.Transform.GetSiblingIndex());
+            slowFill.SetSiblingIndex(index);
         }
         HpSlider.FillRect = (RectTransform)topImage.Transform;
     }

@@ -204,7 +204,7 @@ public sealed class HealthBarSingleManager : Component
         yield return new WaitForSeconds(vehicle ? VehicleWinDelay : WinDelay);
         _winDelay = null;
         if (PlayerController.Instance?.Target is { } player)
-            player._canAddSth = true;
+            player.StartAddAnything();
         var stage = Game.Level.GamePlay;
         if (stage is null)
         {

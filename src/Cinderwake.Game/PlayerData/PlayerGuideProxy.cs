@@ -18,7 +18,7 @@ public sealed partial class PlayerGuideProxy : DataInterface
     private static readonly Dictionary<GuideType, int> FinalSteps = new()
     {
         [GuideType.Train] = 11,
-        [GuideType.Shop] = 12,
+        [GuideType.Shop] = (int)ShopGuideStep.Finish,
         [GuideType.Perks] = 2,
         [GuideType.Task] = 2,
         [GuideType.FangZhi] = 4,

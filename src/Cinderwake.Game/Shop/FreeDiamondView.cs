@@ -15,6 +15,9 @@ namespace Cinderwake.Shop;
 public sealed class FreeDiamondView : UIComponent
 {
     public Text? TitleText;
+
+    /// <summary>The line under the title; the template's own words, never rewritten.</summary>
+    public Text? LittleTitle;
     public Text? DiamondCount;
     public GameObject? DoubleTitle;
     public Button? GetButton;

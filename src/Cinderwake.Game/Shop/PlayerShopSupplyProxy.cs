@@ -276,7 +276,8 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
     public bool CanOpenSuperBox() => CheckCanBuySupplySuper() || IsLessonBox();
 
     private static bool IsLessonBox() =>
-        GameDB.Instance.PlayerGuideProxy is { } guide && guide.IsCurrentStep(PlayerData.GuideType.Shop, 2);
+        GameDB.Instance.PlayerGuideProxy is { } guide
+        && guide.IsCurrentStep(PlayerData.GuideType.Shop, (int)PlayerData.ShopGuideStep.ClickFreeSupply);
 
     public static int GetDailySupplyFreeMaxNum(ShopSupplyType kind) =>
         kind switch

@@ -11,10 +11,12 @@ namespace Cinderwake.Shop;
 public abstract class ShopCurrencyView : UIComponent
 {
     public Text? TitleText;
-    public CurrencyItemView[] ItemViews = [];
     public Button? CloseButton;
     public CanvasGroup? CloseCanvasGroup;
     protected abstract string TitleKey { get; }
+
+    /// <summary>The section's pack cells in the template's order; cell i shows pack i.</summary>
+    public abstract IReadOnlyList<CurrencyItemView> ItemViews { get; }
 
     public override void RemoveAllListen() { }
 
@@ -50,7 +52,8 @@ public abstract class ShopCurrencyView : UIComponent
 
     public void SetItemsView()
     {
-        for (var i = 0; i < ItemViews.Length; i++)
-            ItemViews[i].ShowByIndex(i);
+        var cells = ItemViews;
+        for (var i = 0; i < cells.Count; i++)
+            cells[i].ShowByIndex(i);
     }
 }

@@ -5,6 +5,10 @@ namespace Cinderwake.Shop;
 /// <summary>The diamond packs, shown only in the top-up window.</summary>
 public sealed class ShopDiamondView : ShopCurrencyView
 {
+    public DiamondItemView[] DiamondItemViews = [];
+
+    public override IReadOnlyList<CurrencyItemView> ItemViews => DiamondItemViews;
+
     protected override string TitleKey => "ShopTitle_03";
 
     protected override void OnEnable()

@@ -108,7 +108,7 @@ public sealed class ShopSupplyView : UIComponent
             return;
         GameDB.Instance.PlayerGuideProxy.TryActiveGuideStep(
             GuideType.Shop,
-            2,
+            (int)ShopGuideStep.ClickFreeSupply,
             [SuperSupplyView.Transform],
             true,
             () => EventManger.Instance.Trigger(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, ShopType.Supply),

@@ -319,7 +319,7 @@ public sealed class SupplyItemView : Component
     private void TryCompleteGuide()
     {
         if (mType == ShopSupplyType.Super)
-            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(GuideType.Shop, 2);
+            GameDB.Instance.PlayerGuideProxy.TryCompleteGuideStep(GuideType.Shop, (int)ShopGuideStep.ClickFreeSupply);
     }
 
     public void OnClickGrayButton() => UITools.ShowToastByKey("FreeDiamindLimit");

@@ -35,6 +35,7 @@ public sealed class BossBarTests
     [InlineData(1000, 3, 1000, "x4", 0.003f)]
     [InlineData(1000, 3, 998, "x3", 0.997f)]
     [InlineData(300, 0, 150, "x1", 0.5f)]
+    [InlineData(3, 5, 2, "x2", 1f)]
     public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(
         int hp,
         int layers,
@@ -58,6 +59,24 @@ public sealed class BossBarTests
         Assert.Equal([true, true, false, false], bar.layers.Select(l => l.GameObject.ActiveSelf));
         bar.UpdateHp(500, 600);
         Assert.Equal([true, false, false, true], bar.layers.Select(l => l.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(600, 1)]
+    [InlineData(500, 0)]
+    [InlineData(400, 3)]
+    [InlineData(300, 2)]
+    public void TheTrailingFillSitsJustBeneathTheTopLayer_AlsoWhenTheColoursComeRound(int current, int top)
+    {
+        var bar = MakeBar(4);
+        bar.Init("boss", 600, 1, null, EnemyType.Boss, 6);
+        for (var hp = 600; hp >= current; hp -= 100)
+            bar.UpdateHp(hp, 600);
+        var topLayer = bar.layers[top].Transform;
+        var slowFill = bar.SlowHpSlider.FillRect!;
+        Assert.Same(topLayer.Parent, slowFill.Parent);
+        Assert.Equal(topLayer.GetSiblingIndex() - 1, slowFill.GetSiblingIndex());
+        Assert.Same(topLayer, bar.HpSlider.FillRect);
     }
 
     [Fact]

@@ -146,7 +146,7 @@ public sealed class ShopScenario : IScenario
     private static void Packs(ScenarioDriver play)
     {
         var tab = ShopTab!;
-        var gold = tab.Section<ShopGoldView>(ShopType.Gold)!.ItemViews;
+        var gold = tab.Section<ShopGoldView>(ShopType.Gold)!.GoldItemViews;
         ScrollTo(play, gold[0]);
         var before = Db.PlayerBaseProxy.mGold;
         Tap(play, "the free gold pack", () => gold[0].FreeButton);
@@ -155,7 +155,7 @@ public sealed class ShopScenario : IScenario
         play.Seconds(1f);
         play.Check("the gold packs paid", Db.PlayerBaseProxy.mGold > before);
 
-        var energy = tab.Section<ShopEnergyView>(ShopType.Energy)!.ItemViews;
+        var energy = tab.Section<ShopEnergyView>(ShopType.Energy)!.EnergyItemViews;
         ScrollTo(play, energy[0]);
         var had = Db.PlayerBaseProxy.Energy;
         Tap(play, "the free energy pack", () => energy[0].FreeButton);

@@ -22,17 +22,25 @@ public static class CurrencyAddTemplate
         Ui.Dim(root, 0.78f);
         var panel = Ui.Panel(root, PanelWidth, PanelHeight);
         Ui.Animate(root, panel);
-        view.ShopGoldView = Section<ShopGoldView, GoldItemView>(panel, "coin");
-        view.ShopDiamondView = Section<ShopDiamondView, DiamondItemView>(panel, "diamond");
+        view.ShopGoldView = Section<ShopGoldView, GoldItemView>(panel, "coin", (s, c) => s.GoldItemViews = c);
+        view.ShopDiamondView = Section<ShopDiamondView, DiamondItemView>(
+            panel,
+            "diamond",
+            (s, c) => s.DiamondItemViews = c
+        );
         view.ShopDiamondView.SetActive(false);
         return root;
     }
 
-    private static GameObject Section<TSection, TCell>(RectTransform panel, string icon)
+    private static GameObject Section<TSection, TCell>(
+        RectTransform panel,
+        string icon,
+        Action<TSection, TCell[]> setCells
+    )
         where TSection : ShopCurrencyView, new()
         where TCell : CurrencyItemView, new()
     {
-        var section = ShopTabTemplate.CurrencySection<TSection, TCell>(panel, -20, icon, false);
+        var section = ShopTabTemplate.CurrencySection<TSection, TCell>(panel, -20, icon, false, setCells);
         var close = Ui.CloseButton(section.Transform as RectTransform ?? panel);
         var group = close.GameObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;

@@ -64,9 +64,15 @@ public static class ShopTabTemplate
             FreeDiamondSection(store, SectionGap),
             SupplySection(store),
             AccessoryTemplate.Build(store, PageWidth - 20),
-            CurrencySection<ShopEnergyView, EnergyItemView>(store, 0, "energy", true),
-            CurrencySection<ShopDiamondView, DiamondItemView>(store, 0, "diamond", false),
-            CurrencySection<ShopGoldView, GoldItemView>(store, 0, "coin", false),
+            CurrencySection<ShopEnergyView, EnergyItemView>(store, 0, "energy", true, (s, c) => s.EnergyItemViews = c),
+            CurrencySection<ShopDiamondView, DiamondItemView>(
+                store,
+                0,
+                "diamond",
+                false,
+                (s, c) => s.DiamondItemViews = c
+            ),
+            CurrencySection<ShopGoldView, GoldItemView>(store, 0, "coin", false, (s, c) => s.GoldItemViews = c),
         ];
         var templates = new List<GameObject>(sections.Count);
         foreach (var section in sections)
@@ -133,7 +139,18 @@ public static class ShopTabTemplate
         var section = slot.Add<FreeDiamondView>();
         var root = Kit.Kit.Panel(slot, PageWidth - 36, height, dark: true, name: "Panel").Pin(0.5f, 1, 0, -badgeRoom);
         section.TitleText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 168, 40, bold: true);
-        section.TitleText.Rect().Pin(0, 1, 170, -20);
+        section.TitleText.Rect().Pin(0, 1, 170, -14);
+        section.LittleTitle = Kit.Kit.Label(
+            root,
+            Ui.T("FreeDiamond_Little"),
+            20,
+            KitPalette.Dim,
+            TextAnchor.MiddleLeft,
+            180,
+            30
+        );
+        section.LittleTitle.BestFit = true;
+        section.LittleTitle.Rect().Pin(0, 1, 170, -52);
         var pile = KitLayout.Node("Pile", root, 130, 130).Pin(0, 0.5f, 24);
         Ui.Picture(pile.GameObject, ScreenArt.GlowPath, new Vector2(150, 150), Vector2.Zero, "Glow").Color =
             KitPalette.WithAlpha(KitPalette.Cyan, 0.6f);
@@ -142,7 +159,7 @@ public static class ShopTabTemplate
             Kit.Kit.Label(root, "", 34, KitPalette.Cyan, TextAnchor.MiddleLeft, 200, 48, bold: true),
             3
         );
-        section.DiamondCount.Rect().Pin(0, 0, 170, 24);
+        section.DiamondCount.Rect().Pin(0, 0, 170, 16);
         var badge = Kit.Kit.Picture(root, "button_red", 150, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
         Kit.Kit.Label(
                 badge,
@@ -173,18 +190,24 @@ public static class ShopTabTemplate
     }
 
     /// <summary>A currency section: a ribbon title over three pack cells side by side.</summary>
-    public static TSection CurrencySection<TSection, TCell>(Transform parent, float top, string icon, bool energy)
+    public static TSection CurrencySection<TSection, TCell>(
+        Transform parent,
+        float top,
+        string icon,
+        bool energy,
+        Action<TSection, TCell[]> setCells
+    )
         where TSection : ShopCurrencyView, new()
         where TCell : CurrencyItemView, new()
     {
         var root = KitLayout.Node(typeof(TSection).Name, parent, PageWidth - 20, CurrencyHeight).Pin(0.5f, 1, 0, top);
         var section = root.Add<TSection>();
         section.TitleText = ShopKit.Ribbon(root, 0);
-        var cells = new CurrencyItemView[3];
+        var cells = new TCell[3];
         const float width = 190;
         for (var i = 0; i < 3; i++)
             cells[i] = CurrencyCell<TCell>(root, icon, (i - 1) * (width + 8), width, energy);
-        section.ItemViews = cells;
+        setCells(section, cells);
         return section;
     }
 

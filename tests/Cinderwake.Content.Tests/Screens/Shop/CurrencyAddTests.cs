@@ -23,7 +23,7 @@ public sealed class CurrencyAddTests : ScreenTest
         Assert.True(view.ShopGoldView.ActiveSelf);
         Assert.False(view.ShopDiamondView.ActiveSelf);
         var gold = view.ShopGoldView.GetComponent<ShopGoldView>()!;
-        var cell = (GoldItemView)gold.ItemViews[1];
+        var cell = gold.GoldItemViews[1];
         var before = cell.NumText!.Value;
         var richest = GameConfigManager
             .Instance.CfgChapterStage.Dic.Values.Where(row =>

@@ -125,8 +125,8 @@ public sealed class ShopTabTests : ScreenTest
         cfg.CfgEnergy.Get(packs.GetEnergyIdByIndex(2))!.cost = 12000;
         _hall.SwitchChildView(HallChildViewType.Shop, false);
         Frames(3);
-        var gold = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews;
-        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews;
+        var gold = Content.GetComponentsInChildren<ShopGoldView>().Single().GoldItemViews;
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().EnergyItemViews;
         Assert.Equal("x1500", gold[1].PriceText!.Value);
         Assert.Equal("x12000", gold[2].PriceText!.Value);
         Assert.Equal("x0", energy[0].PriceText!.Value);
@@ -140,7 +140,7 @@ public sealed class ShopTabTests : ScreenTest
         LoadVideoBlocker();
         _hall.ShowShopPage(ShopType.Gold);
         Seconds(0.5f);
-        var cell = (GoldItemView)Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[0];
+        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().GoldItemViews[0];
         Assert.True(cell.mIsFree);
         Assert.Equal("(2/2)", cell.FreeTimeText!.Value);
         TapOn(cell.FreeButton);
@@ -170,7 +170,7 @@ public sealed class ShopTabTests : ScreenTest
     {
         _hall.ShowShopPage(ShopType.Energy);
         Seconds(0.5f);
-        var cell = (EnergyItemView)Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[1];
+        var cell = Content.GetComponentsInChildren<ShopEnergyView>().Single().EnergyItemViews[1];
         var row = GameConfigManager.Instance.CfgEnergy.Get(cell.mId)!;
         var limit = AppConst.MaxDailyEnergyNum[1];
         LogicUtil.AddItem(AppConst.DiamondId, row.cost * limit, "test");
@@ -205,7 +205,7 @@ public sealed class ShopTabTests : ScreenTest
         _hall.SwitchChildView(HallChildViewType.Shop, false);
         Frames(3);
         var packs = GameDB.Instance.PlayerShopCurrencyProxy;
-        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().ItemViews[2];
+        var cell = Content.GetComponentsInChildren<ShopGoldView>().Single().GoldItemViews[2];
         var gold = packs.GetGoldNumBySecond(GameConfigManager.Instance.CfgCoins.Get(cell.mId)!.times);
         Assert.True(gold >= 10000m, "the day's gold of the richest stage should pass the short form's threshold");
         var amount = gold.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -217,7 +217,7 @@ public sealed class ShopTabTests : ScreenTest
             ),
             cell.NumText!.Value
         );
-        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().ItemViews[2];
+        var energy = Content.GetComponentsInChildren<ShopEnergyView>().Single().EnergyItemViews[2];
         Assert.Contains(GameConfigManager.Instance.CfgEnergy.Get(energy.mId)!.energy.ToString(), energy.NumText!.Value);
         Assert.Empty(Errors);
     }
@@ -492,6 +492,31 @@ public sealed class ShopTabTests : ScreenTest
         Assert.Equal([EVideoType.FreeGem], videos);
         Assert.Equal(1, free.LookViewCount);
         Assert.True(GameDB.Instance.PlayerBaseProxy.RealDiamond > diamonds);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The free-diamond strip's little title is the template's fixed line: a view rewrites the title, the amount and
+    /// the button, never it, and it stands clear of all three.
+    /// </summary>
+    [Fact]
+    public void TheFreeDiamondLittleTitleKeepsItsWords_ClearOfTheTitleAmountAndButton()
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        _hall.ShowShopPage(ShopType.FreeDimaond);
+        Seconds(0.5f);
+        var section = Tab.GameObject.GetComponentsInChildren<FreeDiamondView>().Single();
+        var words = LanguageUtil.GetLanguage("FreeDiamond_Little");
+        Assert.Equal(words, section.LittleTitle!.Value);
+        TapOn(section.GetButton);
+        Frames(3);
+        Assert.Equal(1, GameDB.Instance.PlayerFreeDiamondProxy.LookViewCount);
+        Assert.Equal(words, section.LittleTitle.Value);
+        var little = GlyphRect(section.LittleTitle);
+        foreach (var other in new[] { section.TitleText!, section.DiamondCount! })
+            Assert.False(Overlap(little, GlyphRect(other)), $"\"{words}\" runs into \"{other.Value}\"");
+        Assert.False(Overlap(little, ScreenRect(section.CantGetButton!.Transform)));
         Assert.Empty(Errors);
     }
 
