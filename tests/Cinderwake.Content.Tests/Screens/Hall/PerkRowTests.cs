@@ -25,7 +25,11 @@ public sealed class PerkRowTests : ScreenTest
     private static PlayerPerksProxy Perks => GameDB.Instance.PlayerPerksProxy;
 
     private static void SpendAllGold() =>
-        LogicUtil.CostItem(AppConst.GoldId, GameDB.Instance.PlayerBaseProxy.mGold, TDStatistics.ResouceChangeReason.Perks);
+        LogicUtil.CostItem(
+            AppConst.GoldId,
+            GameDB.Instance.PlayerBaseProxy.mGold,
+            TDStatistics.ResouceChangeReason.Perks
+        );
 
     private void OpenTab()
     {
