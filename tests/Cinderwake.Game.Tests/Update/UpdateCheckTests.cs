@@ -57,10 +57,14 @@ public sealed class UpdateCheckTests : GameFixture
     }
 
     [Fact]
-    public void WithoutAConfigRootTheCheckEndsAtOnceAndTheGameGoesOn()
+    public void WithoutAConfigRootTheGameGoesOnOnceTheCheckHasWaitedFiveSeconds()
     {
         var launched = 0;
         UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        RunSeconds(UpdateController.CheckTimeout - 0.1f);
+        Assert.Equal(0, launched);
+        Assert.Equal(UpdateState.CheckingNewVersion, UpdateController.State);
+        RunSeconds(0.2f);
         Assert.Equal(1, launched);
         Assert.Equal(UpdateState.Finished, UpdateController.State);
     }
