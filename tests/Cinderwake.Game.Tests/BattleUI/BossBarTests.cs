@@ -80,6 +80,21 @@ public sealed class BossBarTests
     }
 
     [Fact]
+    public void AtNoHitPointsTheLayerCountStays_AndTheBarFadesOutEvenlyOverASecond()
+    {
+        var bar = MakeBar(4);
+        var world = World.Current;
+        bar.Init("boss", 1000, 1, null, EnemyType.Boss, 5);
+        bar.UpdateHp(0, 1000);
+        Assert.Equal("x5", bar.currentLayerText.Value);
+        Assert.Equal(0f, bar.HpSlider.Value);
+        Frames(world, 30);
+        Assert.Equal(0.5f, bar.canvasGroup.Alpha, 1);
+        Frames(world, 35);
+        Assert.Equal(0f, bar.canvasGroup.Alpha);
+    }
+
+    [Fact]
     public void EveryHitBeforeTheTrailingBarFirstMovesWaitsItsOwnDelay_TheBarEndsAtTheLastHit()
     {
         var world = FreshGame.Start();

@@ -94,6 +94,40 @@ public sealed class SignWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>Each day's cell shows its reward by kind: gear with its grade stars and no count, a weapon in the
+    /// weapon picture; anything else with its count in the item picture.</summary>
+    [Fact]
+    public void EachDayShowsItsRewardTheWayItsKindIsShown()
+    {
+        var win = Panels.GetWindow<SignNewWin>()!;
+        win.Show();
+        Seconds(0.5f);
+        var kinds = new HashSet<ItemType>();
+        foreach (var cell in ((SignNewBhvr)win.Behavior!).SignItemList)
+        {
+            var item = PlayerSignProxy.Row(cell.SignId)!.itemID;
+            var kind = LogicUtil.GetTypeById(item);
+            kinds.Add(kind);
+            var gear = kind == ItemType.Equip;
+            var weapon =
+                gear
+                && GameConfigManager.Instance.CfgEquipment.Get(item)!.type
+                    is (int)Cinderwake.Equipment.EquipType.MainWeapon
+                        or (int)Cinderwake.Equipment.EquipType.SubWeapon;
+            var picture =
+                weapon ? 2
+                : gear ? 0
+                : 1;
+            for (var i = 0; i < cell.ItemImageList.Count; i++)
+                Assert.Equal(i == picture, cell.ItemImageList[i].GameObject.ActiveSelf);
+            Assert.Equal(!gear, cell.ItemCntText.GameObject.ActiveSelf);
+            Assert.Equal(gear, cell.mEquipStarView.GameObject.ActiveSelf);
+            Assert.False(cell.FragmentGameObject.ActiveSelf);
+        }
+        Assert.Contains(ItemType.Equip, kinds);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>Every day's reward name reads at the body size inside its cell, on a second line if it must.</summary>
     [Theory]
     [InlineData(LanguageUtil.LanguageType.English, 540, 960)]

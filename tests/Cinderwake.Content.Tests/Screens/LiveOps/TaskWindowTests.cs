@@ -3,6 +3,7 @@ using Cinderwake.Data;
 using Cinderwake.LiveOps;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.LiveOps;
 
@@ -165,6 +166,17 @@ public sealed class TaskWindowTests : ScreenTest
 
         Assert.Equal(before + counted, GameDB.Instance.PlayerPopAdsProxy.PopAdsCount);
         Assert.False(window.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    // A link back to the task window opens it again, and following a link then hides it.
+    [Fact]
+    public void FollowingALinkToTheTasksThemselvesLeavesTheWindowHidden()
+    {
+        var view = Open(TaskType.Daily);
+        view.LoopVerticalScroll.PartEventManger().Trigger(EventName.EVENT_PART_TASK_JUMP, JumpType.Task);
+        Seconds(0.6f);
+        Assert.False(Panels.GetWindow<TaskWin>()!.IsActive);
         Assert.Empty(Errors);
     }
 
