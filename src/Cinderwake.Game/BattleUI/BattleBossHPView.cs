@@ -100,7 +100,7 @@ public sealed class BattleBossHPView : BattleEnemyHPView
         }
         base.UpdateHp(value, mEachLayerHP);
         if (currentBlood <= 0)
-            Tweens.Fade(canvasGroup, 0f, 1f);
+            Tweens.Fade(canvasGroup, 0f, 1f).SetEase(Ease.Linear);
         HideValuesWhenAsked();
     }
 

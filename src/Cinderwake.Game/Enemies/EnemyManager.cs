@@ -60,7 +60,6 @@ public sealed partial class EnemyManager
 
     public void Init()
     {
-        Kinds.CoverAI.ClearClaims();
         EventManger.Instance.Register(EventName.EVENT_KILL_ENEMY, OnKillEnemy);
         EventManger.Instance.Register(EventName.EVENT_DEAD, OnPlayerDead);
         EventManger.Instance.Register(EventName.EVENT_REVIVE_SUCCESS, OnPlayerRevive);

@@ -116,12 +116,8 @@ public sealed partial class PlayerFangZhiProxy
     /// <summary>The clock is behind the last collection: quick rewards wait.</summary>
     public bool fQuicklyRewards() => Data.PrevPickFangZhiReward > Now;
 
-    /// <summary>Seconds since the last quick reward, whole; a negative span (a clock set back) counts as long ago.</summary>
-    public double QuickWait()
-    {
-        var t = Math.Truncate(GetLastQuicklyTime());
-        return t < 0 ? double.MaxValue : t;
-    }
+    /// <summary>Whole seconds since the last quick reward; negative while the clock is behind it.</summary>
+    public double QuickWait() => Math.Truncate(GetLastQuicklyTime());
 
     /// <summary>The idle tab offers a quick reward now.</summary>
     public bool CanQuickly() =>

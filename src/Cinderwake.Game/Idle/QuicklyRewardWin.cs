@@ -43,7 +43,8 @@ public sealed class QuicklyRewardWin : IdleRewardWin
         base.OnShow();
         SetButton();
         DiamondText();
-        Additions();
+        TuJianAddition();
+        TianFuAddition();
         mMaiDian();
         if (View is { } view)
             FillList(view.LoopVerticalScroll);
@@ -66,13 +67,22 @@ public sealed class QuicklyRewardWin : IdleRewardWin
     public void DiamondText() =>
         View?.RecieveButton.GameObject.SetActive(Idle.getCount < PlayerFangZhiProxy.QuickPerDay);
 
-    /// <summary>The title and the two bonus lines.</summary>
-    public void Additions()
+    public void TuJianAddition()
     {
         if (View is not { } view)
             return;
+        view.TuJianAddText.Value = LanguageUtil.GetLanguage("FangZhiTuJianText");
+        view.TuJianText.Value = IdleText.Bonus(Idle.HandleBookAddition());
+    }
+
+    /// <summary>The perk bonus line, and the window's title.</summary>
+    public void TianFuAddition()
+    {
+        if (View is not { } view)
+            return;
+        view.TianFuAddText.Value = LanguageUtil.GetLanguage("FangZhiTianFuText");
         view.TitleText.Value = LanguageUtil.GetLanguage("FangZhiQRTitile");
-        WriteBonuses(view.TuJianAddText, view.TuJianText, view.TianFuAddText, view.TianFuText);
+        view.TianFuText.Value = IdleText.Bonus(Idle.PerksAddition());
     }
 
     public void mMaiDian()

@@ -14,7 +14,10 @@ public static class NativeUtil
     private static string mDataPath = "";
     private static string mDeviceId = "";
     private static string mVersion = DefaultVersion;
-    private static readonly SortedDictionary<int, (string Title, string Content, DateTime FireTime)> mNotifies = [];
+    private static readonly SortedDictionary<
+        int,
+        (string Title, string Content, DateTime FireTime, long FireTimeMs)
+    > mNotifies = [];
     private static readonly List<string> mInstalledPackages = [];
     private static readonly List<Uri> mOpenedPages = [];
 
@@ -51,10 +54,21 @@ public static class NativeUtil
 
     public static string GetVersion() => mVersion;
 
-    public static IReadOnlyDictionary<int, (string Title, string Content, DateTime FireTime)> Notifies => mNotifies;
+    public static IReadOnlyDictionary<
+        int,
+        (string Title, string Content, DateTime FireTime, long FireTimeMs)
+    > Notifies => mNotifies;
 
+    /// <summary>The desktop has no notification service: each one is kept with the time the phone would get.</summary>
     public static void AddNotify(int id, string title, string content, DateTime fireTime) =>
-        mNotifies[id] = (title, content, fireTime);
+        mNotifies[id] = (title, content, fireTime, ToFireTimeMs(fireTime));
+
+    /// <summary>
+    /// Milliseconds since 1970-01-01 as the notification service takes them. The clock time is used as it stands, with
+    /// no time-zone step; halves round to even.
+    /// </summary>
+    public static long ToFireTimeMs(DateTime fireTime) =>
+        (long)Math.Round((fireTime - DateTime.UnixEpoch).TotalSeconds * 1000, MidpointRounding.ToEven);
 
     public static void RemoveNotify(int id) => mNotifies.Remove(id);
 

@@ -18,7 +18,11 @@ public static partial class TDStatistics
         Trigger("gt_ad_button_click", AdFields(CurVideoType));
     };
 
-    private static readonly EventManger.EventFunc OnAdShow = _ => Trigger("gt_ad_show", AdFields(CurVideoType));
+    private static readonly EventManger.EventFunc OnAdShow = _ =>
+    {
+        Trigger("gt_ad_show", AdFields(CurVideoType));
+        TriggerTime("gt_ad_show_end");
+    };
 
     private static readonly EventManger.EventFunc OnAdEnd = args =>
         Trigger("gt_ad_show_end", AdFields(CurVideoType, args.Length > 0 && args[0] is true ? "success" : "fail"));
@@ -44,10 +48,28 @@ public static partial class TDStatistics
         param.Put("ad_position", name);
         if (result is not null)
             param.Put("result", result);
-        if (type == EVideoType.SpringFestivalActive && AdParam.TryGetValue(type, out var extra) && extra.Length > 0)
-            param.Put("activity_type", (int)extra[0]);
+        AppendAdEventParam(type, param);
         return param;
     }
+
+    /// <summary>The festival video names its activity; a revive names the battle it happens in.</summary>
+    private static void AppendAdEventParam(EVideoType type, EventParam param)
+    {
+        switch (type)
+        {
+            case EVideoType.SpringFestivalActive when AdParam.TryGetValue(type, out var extra) && extra.Length > 0:
+                param.Put("activity_type", (int)extra[0]);
+                break;
+            case EVideoType.Revive when Battle.Game.Level.GamePlay?.SceneGenerator is { ChapterId: not 0 } battle:
+                param.Put("dungeon_id", Text(battle.ChapterId));
+                param.Put("step_id", Text(battle.StepId));
+                break;
+        }
+    }
+
+    /// <summary>Starts the service's clock for a timed event, stopped when that event is sent.</summary>
+    public static void TriggerTime(string eventName) =>
+        Send("event_time", new Dictionary<string, string> { ["event"] = eventName });
 
     public static void TriggerAdButtonShow(EVideoType videoType) => Trigger("gt_ad_button_show", AdFields(videoType));
 }

@@ -68,9 +68,9 @@ public static partial class TDStatistics
         Core.EventManger.Instance.Unregister(Core.EventName.EVENT_ON_AD_END, OnAdEnd);
     }
 
-    public static void TriggerRegister() => Record("register");
+    public static void TriggerRegister() => Trigger("register", new EventParam());
 
-    public static void TriggerLogin() => Record("login");
+    public static void TriggerLogin() => Trigger("login", new EventParam());
 
     public static void TriggerSetUserRegisterTime()
     {

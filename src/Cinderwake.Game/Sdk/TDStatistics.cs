@@ -54,6 +54,7 @@ public static partial class TDStatistics
         public const string GiftReward = "限时礼包";
     }
 
+    /// <summary>A grant or cost of the ledger: the texts first, then the counts as integers.</summary>
     public static void TriggerResourceChange(
         int resourceId,
         string resourceName,
@@ -65,21 +66,16 @@ public static partial class TDStatistics
         string? reasonDetail
     )
     {
-        var inv = System.Globalization.CultureInfo.InvariantCulture;
-        Send(
-            "resource_change",
-            new Dictionary<string, string>
-            {
-                ["resource_id"] = resourceId.ToString(inv),
-                ["resource_name"] = resourceName,
-                ["change_type"] = changeType == ResouceChangeType.Get ? "获取" : "消耗",
-                ["change_num"] = changeValue.ToString(inv),
-                ["change_before"] = valueBefore.ToString(inv),
-                ["change_after"] = valueAfter.ToString(inv),
-                ["change_reason"] = changeReson,
-                ["change_reason_detail"] = reasonDetail ?? "",
-            }
-        );
+        var param = new EventParam();
+        param.Put("resource_id", Text(resourceId));
+        param.Put("resource_name", resourceName);
+        param.Put("change_type", changeType == ResouceChangeType.Get ? "获取" : "消耗");
+        param.Put("change_reason", changeReson);
+        param.Put("change_reason_detail", reasonDetail ?? "");
+        param.Put("change_num", changeValue);
+        param.Put("change_before", valueBefore);
+        param.Put("change_after", valueAfter);
+        Trigger("resource_change", param);
     }
 
     private static string Text(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);

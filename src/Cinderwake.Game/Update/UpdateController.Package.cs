@@ -30,7 +30,10 @@ public static partial class UpdateController
         DownloadFile(ok => SetState(ok ? UpdateState.DownloadedFileSuccess : UpdateState.DownloadedFileFail));
     }
 
-    /// <summary>The marker is written only next to a complete package of that version.</summary>
+    /// <summary>
+    /// The marker is written only next to a complete package of that version. A marker that cannot be written (a
+    /// full disk, a folder in its place) fails the download, so the flow reaches its retry instead of waiting for ever.
+    /// </summary>
     public static void DownloadFile(Action<bool> cb)
     {
         try
@@ -38,7 +41,7 @@ public static partial class UpdateController
             if (File.Exists(UpdateUtil.GetVerPath()))
                 File.Delete(UpdateUtil.GetVerPath());
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning("the package marker could not be removed: " + e.Message);
         }
@@ -52,10 +55,23 @@ public static partial class UpdateController
                     cb(false);
                     return;
                 }
-                PrivateFile.WriteAllText(UpdateUtil.GetVerPath(), CurParam.NewVersion);
-                cb(true);
+                cb(WriteMarker(CurParam.NewVersion));
             }
         );
+    }
+
+    private static bool WriteMarker(string version)
+    {
+        try
+        {
+            PrivateFile.WriteAllText(UpdateUtil.GetVerPath(), version);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the package marker could not be written: " + e.Message);
+            return false;
+        }
     }
 
     public static void Install()
@@ -94,9 +110,23 @@ public static partial class UpdateController
     public static void VerifyFile(Action<bool> cb)
     {
         var path = UpdateUtil.GetApkPath();
-        var local = File.Exists(path) ? HashUtil.ComputeMD5(path).ToLowerInvariant() : "";
+        var local = File.Exists(path) ? LocalMd5(path) : "";
         var remote = Trimmed(CurParam.MD5).ToLowerInvariant();
         Log.Info("[md5] local: " + local + ", remote: " + remote);
         cb(local.Length > 0 && local == remote);
+    }
+
+    /// <summary>A package that cannot be read counts as missing: the check fails and the retry fetches it again.</summary>
+    private static string LocalMd5(string path)
+    {
+        try
+        {
+            return HashUtil.ComputeMD5(path).ToLowerInvariant();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the package could not be read: " + e.Message);
+            return "";
+        }
     }
 }

@@ -67,14 +67,12 @@ public static partial class UpdateController
         CheckNewVersion(OnChecked);
     }
 
-    /// <summary>Retries an unreadable manifest every half second until five seconds have passed.</summary>
+    /// <summary>
+    /// Retries a missing or unreadable manifest every half second until five seconds have passed; without a config
+    /// root nothing is asked, and the five seconds still pass before the game goes on.
+    /// </summary>
     public static void CheckNewVersion(Action<UpdateParam> cb)
     {
-        if (string.IsNullOrEmpty(ServerDef.ConfigURLRoot))
-        {
-            cb(new UpdateParam());
-            return;
-        }
         var timedOut = false;
         var timeout = new Timeout(
             CheckTimeout,

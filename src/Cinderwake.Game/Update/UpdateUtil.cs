@@ -13,7 +13,7 @@ public static class UpdateUtil
     public const string ApkName = "install.apk";
     public const string VerName = "install.txt";
 
-    /// <summary>With no config root there is nothing to ask, and the answer is at once no manifest.</summary>
+    /// <summary>With no config root nothing is asked, and the answer is at once no manifest.</summary>
     public static void LoadConfig(Action<JObject?> cb)
     {
         var root = ServerDef.ConfigURLRoot;

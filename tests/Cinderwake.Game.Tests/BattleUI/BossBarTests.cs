@@ -35,6 +35,7 @@ public sealed class BossBarTests
     [InlineData(1000, 3, 1000, "x4", 0.003f)]
     [InlineData(1000, 3, 998, "x3", 0.997f)]
     [InlineData(300, 0, 150, "x1", 0.5f)]
+    [InlineData(3, 5, 2, "x2", 1f)]
     public void LayersHoldTheWholeShareEach_TheDroppedRemainderShowsAsALayerOnTop(
         int hp,
         int layers,
@@ -76,6 +77,21 @@ public sealed class BossBarTests
         Assert.Same(topLayer.Parent, slowFill.Parent);
         Assert.Equal(topLayer.GetSiblingIndex() - 1, slowFill.GetSiblingIndex());
         Assert.Same(topLayer, bar.HpSlider.FillRect);
+    }
+
+    [Fact]
+    public void AtNoHitPointsTheLayerCountStays_AndTheBarFadesOutEvenlyOverASecond()
+    {
+        var bar = MakeBar(4);
+        var world = World.Current;
+        bar.Init("boss", 1000, 1, null, EnemyType.Boss, 5);
+        bar.UpdateHp(0, 1000);
+        Assert.Equal("x5", bar.currentLayerText.Value);
+        Assert.Equal(0f, bar.HpSlider.Value);
+        Frames(world, 30);
+        Assert.Equal(0.5f, bar.canvasGroup.Alpha, 1);
+        Frames(world, 35);
+        Assert.Equal(0f, bar.canvasGroup.Alpha);
     }
 
     [Fact]

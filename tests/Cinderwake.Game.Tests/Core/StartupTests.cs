@@ -23,7 +23,9 @@ public sealed class StartupTests : GameFixture
     private Main Boot()
     {
         var main = new GameObject("Main").AddComponent<Main>();
-        World.Frame();
+        // Without a config root the update check waits its five seconds before the game is launched.
+        for (var i = 0; i < 400 && _screen.StartButtonPress is null; i++)
+            World.Frame();
         Assert.NotNull(_screen.StartButtonPress);
         return main;
     }

@@ -12,6 +12,12 @@ public sealed class LedgerTests : GameFixture
 
     private static string Saved() => StorageUtil.Load(ClientDataManager.FileName)!;
 
+    private static List<Newtonsoft.Json.Linq.JObject> Changes() =>
+        TDStatistics
+            .SentJson.Where(e => e.Name == "resource_change")
+            .Select(e => Newtonsoft.Json.Linq.JObject.Parse(e.Json))
+            .ToList();
+
     [Fact]
     public void AGrantFliesArmsTheSaveAndSurvivesARestart()
     {
@@ -23,10 +29,15 @@ public sealed class LedgerTests : GameFixture
         Assert.Equal(100m, GameDB.Instance.PlayerBaseProxy.Gold);
         Assert.Single(gold);
         Assert.True(Throttle.IsArmed);
-        var report = Assert.Single(TDStatistics.Sent).Values;
+        var report = Assert.Single(Changes());
         Assert.Equal(
-            ("0", "100", "100", "获取"),
-            (report["change_before"], report["change_after"], report["change_num"], report["change_type"])
+            (0, 100, 100, "获取"),
+            (
+                (int)report["change_before"]!,
+                (int)report["change_after"]!,
+                (int)report["change_num"]!,
+                (string)report["change_type"]!
+            )
         );
 
         World.Time.TimeScale = 0;
@@ -54,7 +65,7 @@ public sealed class LedgerTests : GameFixture
         LogicUtil.CostItem(AppConst.DiamondId, count, TDStatistics.ResouceChangeReason.Shop);
         LogicUtil.AddItem(AppConst.GoldId, count, TDStatistics.ResouceChangeReason.Shop);
         Assert.Equal(0ul, ClientDataManager.Instance.SimpleData!.Gem);
-        Assert.Empty(TDStatistics.Sent);
+        Assert.Empty(Changes());
         Assert.False(Throttle.IsArmed);
     }
 
@@ -65,13 +76,13 @@ public sealed class LedgerTests : GameFixture
         GameDB.Instance.PlayerBaseProxy.AddGold(3_000_000_000, false);
         LogicUtil.AddItem(AppConst.GoldId, 10, TDStatistics.ResouceChangeReason.Battle);
         LogicUtil.CostItem(AppConst.GoldId, 500, TDStatistics.ResouceChangeReason.Strengthen);
-        var grant = TDStatistics.Sent[0].Values;
-        var spend = TDStatistics.Sent[1].Values;
+        var grant = Changes()[0];
+        var spend = Changes()[1];
         Assert.Equal(
-            ("2147483647", "2147483647", "10"),
-            (grant["change_before"], grant["change_after"], grant["change_num"])
+            (int.MaxValue, int.MaxValue, 10),
+            ((int)grant["change_before"]!, (int)grant["change_after"]!, (int)grant["change_num"]!)
         );
-        Assert.Equal("-500", spend["change_num"]);
+        Assert.Equal(-500, (int)spend["change_num"]!);
         Assert.Equal(3_000_000_000m - 490, GameDB.Instance.PlayerBaseProxy.mGold);
     }
 
@@ -144,13 +155,14 @@ public sealed class LedgerTests : GameFixture
         Assert.Equal(1, opened);
         foreach (var id in new[] { AppConst.FreeSupplyBox, 3010101 })
         {
-            var report = Assert
-                .Single(
-                    TDStatistics.Sent,
-                    sent => sent.Values["resource_id"] == id.ToString(System.Globalization.CultureInfo.InvariantCulture)
-                )
-                .Values;
-            Assert.Equal(("0", "1", "1"), (report["change_before"], report["change_after"], report["change_num"]));
+            var report = Assert.Single(
+                Changes(),
+                sent => (string)sent["resource_id"]! == id.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            Assert.Equal(
+                (0, 1, 1),
+                ((int)report["change_before"]!, (int)report["change_after"]!, (int)report["change_num"]!)
+            );
         }
     }
 
@@ -172,7 +184,7 @@ public sealed class LedgerTests : GameFixture
         );
         LogicUtil.CostItem(3010101, 1, TDStatistics.ResouceChangeReason.Strengthen);
         LogicUtil.CostItem(AppConst.GoldId, 0, TDStatistics.ResouceChangeReason.Strengthen);
-        Assert.Equal(3, TDStatistics.Sent.Count);
+        Assert.Equal(3, Changes().Count);
     }
 
     [Fact]
@@ -184,7 +196,7 @@ public sealed class LedgerTests : GameFixture
         var errors = Cinderwake.Engine.Scene.EngineLog.ErrorCount;
         LogicUtil.AddItem(999, 1, TDStatistics.ResouceChangeReason.Battle);
         Assert.Equal(errors + 1, Cinderwake.Engine.Scene.EngineLog.ErrorCount);
-        Assert.Empty(TDStatistics.Sent);
+        Assert.Empty(Changes());
         Assert.False(Throttle.IsArmed);
     }
 

@@ -31,5 +31,23 @@ public sealed class MedicTests() : ThrowerFixture("medicalDoctor")
         Assert.True(RunUntil(() => other.CurHp == other.MaxHp, 40f), $"{other.CurHp} of {other.MaxHp}");
     }
 
+    [Fact]
+    public void AMedicWhoseCoverIsShotAwayGoesLookingAgain()
+    {
+        var medics = Throwers();
+        var stops = Play.ShelterManager.EnemyStopPointList;
+        bool AtCover(Enemy e) =>
+            stops.Exists(p => System.Numerics.Vector3.DistanceSquared(p.Transform.Position, e.Position) < 0.01f);
+        Assert.True(RunUntil(() => medics.TrueForAll(e => e.ai!.EnemyState == 3 && AtCover(e)), 20f));
+        var medic = medics[0];
+        var cover = stops.Find(p =>
+            System.Numerics.Vector3.DistanceSquared(p.Transform.Position, medic.Position) < 0.01f
+        )!;
+
+        cover.IsInvalid = true;
+
+        Assert.True(RunUntil(() => medic.ai!.EnemyState != 3, 1f), "the medic stayed behind the lost cover");
+    }
+
     private static readonly System.Numerics.Vector3 Vector3Forward = System.Numerics.Vector3.UnitZ;
 }

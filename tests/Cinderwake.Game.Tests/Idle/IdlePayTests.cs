@@ -48,6 +48,14 @@ public sealed class IdlePayTests : IdleFixture
         Assert.Equal(0m, Idle.GetGoldReward().value);
         Assert.True(Idle.fQuicklyRewards());
         Assert.False(Idle.CanQuickly());
+
+        // A clock behind the last quick reward holds the next one too, however long ago the collection was.
+        Collected(Hour, Hour);
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.LastGetQuicklyRecieveTime, PlayerFangZhiProxy.Number(Now + 600));
+        Assert.False(Idle.fQuicklyRewards());
+        Assert.False(Idle.CanQuickly());
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.LastGetQuicklyRecieveTime, PlayerFangZhiProxy.Number(Now - 300));
+        Assert.True(Idle.CanQuickly());
     }
 
     [Fact]

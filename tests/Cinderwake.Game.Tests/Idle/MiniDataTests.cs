@@ -138,6 +138,31 @@ public sealed class MiniDataTests : IdleFixture
     }
 
     [Fact]
+    public void AutoModeCastsTheOrderRoundAndRound_WaitingOutEachOpeningAndSkippingWhatCoolsDown()
+    {
+        UseIdleTables(
+            [Skill(1, true, cd: 30, groupcd: 2, duration: 10), Skill(3, true, cd: 40, groupcd: 2, duration: 10)],
+            i =>
+                i switch
+                {
+                    1 => 1,
+                    2 => 3,
+                    _ => 0,
+                }
+        );
+        Begin();
+        Mini.TryUnlockStage();
+        var casts = Listen(EventName.EVENT_MINI_CD_BEGIN);
+        Mini.BeginAuto(0);
+        RunWholeSeconds(2);
+        Assert.Equal([1], casts.Select(c => (int)c[0]));
+        RunWholeSeconds(3);
+        Assert.Equal([1, 3], casts.Select(c => (int)c[0]));
+        RunWholeSeconds(30);
+        Assert.Equal([1, 3, 1], casts.Select(c => (int)c[0]));
+    }
+
+    [Fact]
     public void InAutoModeTheBonusesAreTheAutoAverage_WithoutDamageOrFireRate()
     {
         UseIdleTables([Skill(2, true, speedBase: 0.5f, goldBase: 0.3f)], i => i == 1 ? 2 : 0);

@@ -237,4 +237,14 @@ public sealed class ActivityTests : PlayerDataFixture
     [InlineData(5000, 1f)]
     public void TheScoreBarGivesEachThresholdAQuarter(int score, float value) =>
         Assert.Equal(value, ScoreStepsBar.SliderValue(score, 200, 400, 700, 1000), 4);
+
+    [Fact]
+    public void AClosedRegistrysActivitiesNoLongerAnswerTheDayChange()
+    {
+        UseActivities();
+        Begin();
+        Db.Uninit();
+        var error = Xunit.Record.Exception(() => EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH));
+        Assert.Null(error);
+    }
 }

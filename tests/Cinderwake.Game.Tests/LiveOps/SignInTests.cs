@@ -185,6 +185,24 @@ public sealed class SignInTests : PlayerDataFixture
         Assert.NotEmpty(refreshed);
     }
 
+    // A game clock from the server that runs a day ahead of the device: the sign is stamped on the clock that judges
+    // signed-today, so the day is not opened again at once.
+    [Fact]
+    public void ASignHoldsForTheDayWhenTheDeviceClockLagsTheGameClock()
+    {
+        UseCalendar();
+        Begin();
+        DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetTimeNow() + 86400);
+        EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
+        var before = GoldNow;
+        Sign.DoSign(default, true);
+        Assert.True(Sign.IsSignedToday);
+        Assert.Equal(SignState.CanSignExtra, Sign.GetTodaySignState());
+        Sign.DoSign(default, true);
+        Assert.Equal(before + 10, GoldNow);
+        Assert.Equal(1u, Sign.GetAccumulateSignDays());
+    }
+
     [Fact]
     public void AnOlderRecordWithoutTheResetMarkStartsOverOnce()
     {

@@ -182,6 +182,27 @@ public sealed class TaskTests : PlayerDataFixture
         Assert.Equal(1m, Tasks.WeekDatas.Single().Progress);
     }
 
+    // The task table changed under a saved record: the daily tasks it named are gone.
+    [Fact]
+    public void ADailyListWhoseRowsAreGoneIsDrawnAgain_KeepingTheWeeklyProgress()
+    {
+        UseTasks();
+        Begin();
+        Raise(EventName.EVENT_KILL_ENEMY, 0, 0, 0, 1);
+        UseTable(
+            "CfgTask",
+            Table([
+                Row(101, TaskType.Daily, TaskCondition.KillTarget, 10),
+                Row(102, TaskType.Daily, TaskCondition.GainGold, 500),
+                Row(20, TaskType.Week, TaskCondition.KillTarget, 50),
+                Row(30, TaskType.Month, TaskCondition.KillTarget, 200),
+            ])
+        );
+        Restart(Start.AddHours(1));
+        Assert.Equal([101, 102], Tasks.DailyDatas.Select(t => t.id).Order());
+        Assert.Equal(1m, Tasks.WeekDatas.Single(t => t.id == 20).Progress);
+    }
+
     [Fact]
     public void ASwapFollowsTheClickedTaskAfterAResort()
     {

@@ -34,8 +34,50 @@ public sealed class AnalyticsTests : GameFixture
             """{"ad_type":"激励视频","ad_position_type":"游戏内复活","ad_position":"游戏内复活","result":"success"}""",
             TDStatistics.SentJson[^1].Json
         );
+        Assert.Contains(TDStatistics.Sent, e => e.Name == "event_time" && e.Values["event"] == "gt_ad_show_end");
         TDStatistics.UnregisterEvent();
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_SHOW);
         Assert.Equal(3, TDStatistics.SentJson.Count);
+    }
+
+    [Fact]
+    public void A_revive_video_names_the_battle_it_happens_in()
+    {
+        var play = Cinderwake.Battle.Game.Level.CreateActor<Cinderwake.Battle.GamePlay>()!;
+        Cinderwake.Battle.Game.Level.GamePlay = play;
+        play.SceneGenerator.ChapterId = 1003;
+        play.SceneGenerator.StepId = 2;
+        TDStatistics.RegisterEvent();
+        EventManger.Instance.Trigger(EventName.EVENT_ON_AD_BUTTON_CLICK, EVideoType.Revive);
+        EventManger.Instance.Trigger(EventName.EVENT_ON_AD_END, true);
+        Assert.Equal(
+            """{"ad_type":"激励视频","ad_position_type":"游戏内复活","ad_position":"游戏内复活","result":"success","dungeon_id":"1003","step_id":"2"}""",
+            TDStatistics.SentJson[^1].Json
+        );
+        // Another placement in the same battle carries nothing of it.
+        TDStatistics.TriggerAdButtonShow(EVideoType.SelectSkill);
+        Assert.DoesNotContain("dungeon_id", TDStatistics.SentJson[^1].Json, StringComparison.Ordinal);
+        TDStatistics.UnregisterEvent();
+    }
+
+    [Fact]
+    public void A_resource_change_sends_its_texts_then_its_counts_as_numbers()
+    {
+        TDStatistics.TriggerResourceChange(
+            1,
+            "金币",
+            TDStatistics.ResouceChangeType.Cost,
+            -500,
+            800,
+            300,
+            TDStatistics.ResouceChangeReason.Strengthen,
+            null
+        );
+        var (name, json) = Assert.Single(TDStatistics.SentJson);
+        Assert.Equal("resource_change", name);
+        Assert.Equal(
+            """{"resource_id":"1","resource_name":"金币","change_type":"消耗","change_reason":"装备强化","change_reason_detail":"","change_num":-500,"change_before":800,"change_after":300}""",
+            json
+        );
     }
 }

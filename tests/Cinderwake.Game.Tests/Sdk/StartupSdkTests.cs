@@ -62,7 +62,7 @@ public sealed class StartupSdkTests : FreshGameTest
             started.Add("attribution");
         Assert.Equal(services, string.Join(' ', started));
         TDStatistics.TriggerRegister();
-        Assert.Equal(TDStatistics.IsCreated ? 1 : 0, TDStatistics.Sent.Count);
+        Assert.Equal(TDStatistics.IsCreated ? 1 : 0, TDStatistics.SentJson.Count(e => e.Name == "register"));
     }
 
     [Fact]

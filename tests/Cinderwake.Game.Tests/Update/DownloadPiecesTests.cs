@@ -101,4 +101,24 @@ public sealed class DownloadPiecesTests : GameFixture
         Assert.Equal(EnableMode.Disabled, grid[6, 23]);
         Assert.Equal(167, grid.ToString().Split('|').Length);
     }
+
+    [Fact]
+    public void AServerThatGoesQuietAfterItsHeadersFailsTheReadInsteadOfHoldingTheThread()
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = new System.Net.Sockets.TcpClient();
+        client.Connect((System.Net.IPEndPoint)listener.LocalEndpoint);
+        using var server = listener.AcceptTcpClient();
+        using var body = new ResponseStream(client, client.GetStream(), readTimeoutMilliseconds: 300);
+        var buffer = new byte[16];
+
+        server.GetStream().Write([1, 2, 3]);
+        Assert.Equal(3, body.Read(buffer, 0, buffer.Length));
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var quiet = Assert.Throws<IOException>(() => body.Read(buffer, 0, buffer.Length));
+        Assert.Contains("sent nothing", quiet.Message, StringComparison.Ordinal);
+        Assert.InRange(clock.ElapsedMilliseconds, 250, 10_000);
+    }
 }

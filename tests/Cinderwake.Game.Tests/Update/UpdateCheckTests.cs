@@ -57,10 +57,14 @@ public sealed class UpdateCheckTests : GameFixture
     }
 
     [Fact]
-    public void WithoutAConfigRootTheCheckEndsAtOnceAndTheGameGoesOn()
+    public void WithoutAConfigRootTheGameGoesOnOnceTheCheckHasWaitedFiveSeconds()
     {
         var launched = 0;
         UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        RunSeconds(UpdateController.CheckTimeout - 0.1f);
+        Assert.Equal(0, launched);
+        Assert.Equal(UpdateState.CheckingNewVersion, UpdateController.State);
+        RunSeconds(0.2f);
         Assert.Equal(1, launched);
         Assert.Equal(UpdateState.Finished, UpdateController.State);
     }
@@ -91,5 +95,44 @@ public sealed class UpdateCheckTests : GameFixture
         Assert.Equal(opened, NativeUtil.OpenBrowser(url));
         Assert.Equal(opened ? 1 : 0, shown.Count);
         NativeUtil.BrowserOpener = null;
+    }
+
+    [Fact]
+    public void AMarkerThatCannotBeWrittenFailsTheDownloadInsteadOfLeavingItRunning()
+    {
+        byte[] package = [1, 2, 3, 4, 5];
+        var manifest = Manifest("9.9.9", "9.9.9");
+        using var server = new LoopbackFiles(
+            new()
+            {
+                ["/update/" + UpdateUtil.GetFileName()] = System.Text.Encoding.UTF8.GetBytes(manifest.ToString()),
+                ["/app.apk"] = package,
+            }
+        );
+        manifest["url"] = server.Root + "/app.apk";
+        server.Replace("/update/" + UpdateUtil.GetFileName(), manifest.ToString());
+        Cinderwake.Data.ServerDef.Configure(
+            (Cinderwake.Data.ServerDef.ServerType)Cinderwake.Core.ClientConfig.ServerType,
+            "",
+            server.Root
+        );
+        Cinderwake.Data.HttpResultCantainer.Init();
+        // A folder where the marker belongs: it can be neither removed nor written.
+        Directory.CreateDirectory(UpdateUtil.GetVerPath());
+
+        UpdateController.Check(new UIParam(null, null, null), () => { });
+        // Frames at their real pace, so that the loopback answers arrive within the check's five seconds.
+        var until = Environment.TickCount64 + 10_000;
+        while (
+            Environment.TickCount64 < until
+            && UpdateController.State is not (UpdateState.DownloadedFileSuccess or UpdateState.DownloadedFileFail)
+        )
+        {
+            World.Frame();
+            System.Threading.Thread.Sleep(16);
+        }
+
+        Assert.Equal(UpdateState.DownloadedFileFail, UpdateController.State);
+        Assert.Equal(package, File.ReadAllBytes(UpdateUtil.GetApkPath()));
     }
 }

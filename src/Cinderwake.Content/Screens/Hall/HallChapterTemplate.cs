@@ -152,9 +152,10 @@ public static class HallChapterTemplate
             "OnlineRewardButton"
         );
         (view.GetSpringFestivalBtn, _) = Shortcut(right, "coin", "Hall_Festival", "GetSpringFestivalBtn");
-        // The festival shortcut shows only while a festival runs.
-        view.SpringFestivalIcon = view.GetSpringFestivalBtn.GameObject.AddComponent<Image>();
-        view.SpringFestivalIcon.Color = Vector4.Zero;
+        // The festival shortcut shows only while a festival runs, with that festival's own icon.
+        view.SpringFestivalIcon = view
+            .GetSpringFestivalBtn.Transform.Find("frame/icon")!
+            .GameObject.GetComponent<Image>()!;
         view.GetSpringFestivalBtn.GameObject.SetActive(false);
         (view.SettingButton, _) = Shortcut(right, "person", "Hall_Profile", "SettingButton");
     }

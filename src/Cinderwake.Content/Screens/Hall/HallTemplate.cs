@@ -153,6 +153,8 @@ public static class HallTemplate
                 break;
             case HallChildViewType.Perks:
                 (view.PerksToggle, view.PerksSelectTag, view.PerksUnselectTag) = tab;
+                // On the unlocked face, so a locked tab shows no dot.
+                cell.Add<PerksRedTag>().m_Target = Dot(faces, "PerksRedPoint");
                 break;
             case HallChildViewType.Task:
                 (view.TaskToggle, view.TaskSelectTag, view.TaskUnselectTag) = tab;

@@ -34,9 +34,6 @@ public abstract class CoverAI : EnemyPersonAI
 
     protected bool HasCover => _selected is { IsInvalid: false } && _selected.IsAlive();
 
-    /// <summary>A claim list left by an earlier stage would hold every point as taken: each stage starts empty.</summary>
-    public static void ClearClaims() => Blackboard.Shared(SharedBoardName).Unset(ClaimsKey);
-
     protected Node PoseSelector() =>
         Is(
             KeyFireState,

@@ -15,7 +15,7 @@ public abstract class ThrowerAI : CoverAI
     protected const string CallClip = "call";
     protected static readonly Vector3 HandHeight = new(0f, 1.5f, 0f);
 
-    /// <summary>Set once the thrower has settled, with or without cover.</summary>
+    /// <summary>Set once the loss of the cover point has been handled; a doctor starts with it set.</summary>
     protected bool _lock;
 
     /// <summary>Whether a run is cut short when a cycle begins.</summary>
@@ -66,6 +66,9 @@ public abstract class ThrowerAI : CoverAI
 
     /// <summary>Without a free point the thrower keeps the cover it had and looks for open ground.</summary>
     protected override void NoFreeCover() { }
+
+    /// <summary>A new point claimed is a cover that has not been lost yet.</summary>
+    protected override void OnClaim() => _lock = false;
 
     public override void MoveTo()
     {

@@ -1,5 +1,6 @@
 using Cinderwake.Data;
 using Cinderwake.PlayerData;
+using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
 
@@ -58,9 +59,15 @@ public sealed partial class HallChapterView
         VideoShopAni?.Play(show ? PumpClip : QuietPumpClip);
     }
 
+    /// <summary>The festival shortcut, wearing the icon of the first festival running, while one runs.</summary>
     private void RefreshFestivalIcon()
     {
         var activity = DB.PlayerActivityProxy;
-        SpringFestivalIcon.GameObject.SetActive(activity.IconShow());
+        var show = activity.IconShow();
+        GetSpringFestivalBtn.GameObject.SetActive(show);
+        if (!show || activity.GetRunningActives() is not [var first, ..])
+            return;
+        if (GameConfigManager.Instance.CfgActivityBase.Get(first) is { } row)
+            UITools.FillIcon(row.Icon, SpringFestivalIcon, true);
     }
 }

@@ -183,13 +183,8 @@ public sealed partial class HallMiniView
         var s = AddBattleSpeedButton.GameObject.ActiveSelf;
         var quick = videos.Get((int)EPopAdsType.PlaceReward);
         var speed = videos.Get((int)EPopAdsType.PlaceQuickChallge);
-        var preferQuick =
-            quick is not null
-            && (
-                speed is null ? q
-                : q && s ? quick.priority < speed.priority
-                : q
-            );
+        // The quick reward is preferred only when both offers have their rows.
+        var preferQuick = quick is not null && speed is not null && (q && s ? quick.priority < speed.priority : q);
         if (!q && !s)
             return;
         var popAds = DB.PlayerPopAdsProxy;

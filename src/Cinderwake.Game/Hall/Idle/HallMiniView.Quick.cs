@@ -16,7 +16,8 @@ public sealed partial class HallMiniView
             QuicklyRewardButton.GameObject.SetActive(false);
             DisableRoot1.SetActive(true);
             RedPointTiShi.SetActive(false);
-            var wait = Idle.QuickWait();
+            // With the clock behind the last quick reward the wait stands at its full length until it catches up.
+            var wait = Math.Max(0, Idle.QuickWait());
             CountDown = wait >= AppConst.ReceiveCountDown ? 0u : (uint)(AppConst.ReceiveCountDown - wait);
             DisableRoot1Text.Value =
                 n < Cinderwake.Idle.PlayerFangZhiProxy.QuickPerDay

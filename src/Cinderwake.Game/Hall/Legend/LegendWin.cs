@@ -123,6 +123,7 @@ public sealed class LegendWin : UIWindow
                     .GetComponent<LegendItemView>()!;
         row.Transform.SetParent(template.Transform.Parent, false);
         row.Transform.LocalScale = Vector3.One;
+        row.Transform.LocalPosition = Vector3.Zero;
         row.GameObject.SetActive(true);
         return row;
     }

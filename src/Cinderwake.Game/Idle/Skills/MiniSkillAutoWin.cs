@@ -73,8 +73,7 @@ public sealed class MiniSkillAutoWin : UIWindow
             EVideoType.MiniSkillAuto,
             () =>
             {
-                if (!Mini.IsAuto)
-                    Mini.BeginAuto(0);
+                Mini.BeginAuto(0);
                 Hide();
             },
             null,

@@ -3,6 +3,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.UI;
 using Cinderwake.Sdk;
+using Cinderwake.Shop;
 using Cinderwake.UI;
 
 namespace Cinderwake.LiveOps;
@@ -74,25 +75,32 @@ public abstract class ActivityStepItem : LoopItemView
         GameDB.Instance.PlayerActivityProxy.GetReward(mId);
     }
 
+    /// <summary>Opens what the step's first reward can hold, on that box's own page.</summary>
     public void OnClickInfoButton()
     {
-        var (window, _) = DropInfoWindow(mId);
-        if (window is not null)
-            WindowLinks.Show(window);
+        var (window, box) = DropInfoWindow(mId);
+        if (window is null || !PanelManager.Exists)
+            return;
+        var panels = PanelManager.Live;
+        BoxContentsWin? contents =
+            window == typeof(SupplyDropInfoWin)
+                ? panels.GetWindow<SupplyDropInfoWin>()
+                : panels.GetWindow<SupplyMaterialDropInfoWin>();
+        contents?.ShowByType(box);
     }
 
-    /// <summary>The drop-rate window of a supply box that a step pays first, if it pays one.</summary>
-    public static (string? Window, int SupplyType) DropInfoWindow(int id)
+    /// <summary>The drop-rate window of a supply box that a step pays first, and which box it shows.</summary>
+    public static (Type? Window, ShopSupplyType Box) DropInfoWindow(int id)
     {
         var reward = GameConfigManager.Instance.CfgActivity.Get(id)?.reward1 ?? 0;
         if (reward == AppConst.LegendSupplyBox)
-            return ("SupplyDropInfoWin", 4);
+            return (typeof(SupplyDropInfoWin), ShopSupplyType.Legend);
         if (reward == AppConst.EquipSupplyBox)
-            return ("SupplyDropInfoWin", 3);
+            return (typeof(SupplyDropInfoWin), ShopSupplyType.Super);
         if (reward == AppConst.StuffSupplyBox)
-            return ("SupplyMaterialDropInfoWin", 2);
+            return (typeof(SupplyMaterialDropInfoWin), ShopSupplyType.Agent);
         if (reward == AppConst.FreeSupplyBox)
-            return ("SupplyMaterialDropInfoWin", 1);
-        return (null, 0);
+            return (typeof(SupplyMaterialDropInfoWin), ShopSupplyType.Free);
+        return (null, default);
     }
 }

@@ -27,9 +27,11 @@ public sealed class GiftCodeWin : UIWindow
     public override void OnSetBehavior()
     {
         var view = View!;
-        view.CloseButton.OnClick.AddListener(Hide);
+        view.CloseButton.OnClick.AddListener(OnClickClose);
         view.GetGiftButton.OnClick.AddListener(OnClickGetGift);
     }
+
+    public void OnClickClose() => Hide();
 
     public void OnClickGetGift()
     {

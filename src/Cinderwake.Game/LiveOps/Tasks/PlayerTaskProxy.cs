@@ -89,8 +89,9 @@ public sealed partial class PlayerTaskProxy : DataInterface
     public void CheckTaskValid()
     {
         var now = DateTimeUtil.GetTimeNow();
-        // A record that never drew its lists draws all three. An empty daily list alone does not: when no daily task
-        // is eligible yet, redrawing everything at each check would wipe the weekly and monthly progress.
+        // A record that never drew its lists draws all three. A later empty daily list (no daily task eligible yet, or
+        // every stored one gone from the table) is drawn again alone: redrawing everything at each check would wipe
+        // the weekly and monthly progress.
         if (DailyDatas.Count == 0 && mDaliyRefreshTime <= 0)
         {
             DailyDatas = CreateTaskDatas(TaskType.Daily, 0);
@@ -99,7 +100,7 @@ public sealed partial class PlayerTaskProxy : DataInterface
             mDaliyRefreshTime = mWeekRefreshTime = mMonthRefreshTime = now;
             return;
         }
-        if (now > GetNextDailyRefreshTime())
+        if (DailyDatas.Count == 0 || now > GetNextDailyRefreshTime())
         {
             DailyDatas = CreateTaskDatas(TaskType.Daily, 0);
             mDaliyRefreshTime = now;

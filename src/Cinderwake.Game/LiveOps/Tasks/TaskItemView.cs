@@ -34,7 +34,7 @@ public sealed class TaskItemView : LoopItemView
         nameText.Value = string.Format(
             CultureInfo.InvariantCulture,
             LanguageUtil.GetLanguage(row.taskDescribe),
-            StringUtil.FormatNumberToString(mData.MaxValue)
+            mData.MaxValue
         );
         mRewardItems.Clear();
         for (var i = 0; i < row.rewards.Count && i < row.num.Count; i++)
@@ -48,12 +48,7 @@ public sealed class TaskItemView : LoopItemView
         }
         progresSlider.MaxValue = 1f;
         progresSlider.Value = mData.MaxValue > 0 ? (float)(mData.Progress / mData.MaxValue) : 1f;
-        progressText.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            "{0}/{1}",
-            StringUtil.FormatNumberToString(mData.Progress),
-            StringUtil.FormatNumberToString(mData.MaxValue)
-        );
+        progressText.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", mData.Progress, mData.MaxValue);
         UpdateButton();
     }
 

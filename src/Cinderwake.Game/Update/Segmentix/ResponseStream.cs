@@ -1,7 +1,16 @@
+using System.Threading;
+
 namespace Cinderwake.Update.Segmentix;
 
-/// <summary>A response body that closes its response (of either protocol) when closed.</summary>
-internal sealed class ResponseStream(IDisposable response, Stream body) : Stream
+/// <summary>
+/// A response body that closes its response (of either protocol) when closed. A server that goes quiet after its
+/// headers would otherwise hold a segment's thread for ever: a read that brings nothing within the time-out fails.
+/// </summary>
+internal sealed class ResponseStream(
+    IDisposable response,
+    Stream body,
+    int readTimeoutMilliseconds = BaseProtocolProvider.TimeoutMilliseconds
+) : Stream
 {
     public override bool CanRead => true;
 
@@ -17,7 +26,18 @@ internal sealed class ResponseStream(IDisposable response, Stream body) : Stream
         set => throw new NotSupportedException();
     }
 
-    public override int Read(byte[] buffer, int offset, int count) => body.Read(buffer, offset, count);
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        using var quiet = new CancellationTokenSource(readTimeoutMilliseconds);
+        try
+        {
+            return body.ReadAsync(buffer.AsMemory(offset, count), quiet.Token).AsTask().GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException) when (quiet.IsCancellationRequested)
+        {
+            throw new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
+        }
+    }
 
     public override void Flush() { }
 

@@ -1,4 +1,5 @@
 using Cinderwake.BattleUI;
+using Cinderwake.Data;
 using Cinderwake.Sdk;
 
 namespace Cinderwake.Tests.Screens.Battle;
@@ -14,6 +15,8 @@ public sealed class MedicalOfferTests : ScreenTest
         _hud = BattleWin.Instance;
         _hud.Show();
         Frames(3);
+        // Declined offers count once the first chapter's guide is over.
+        GameDB.Instance.PlayerPopAdsProxy.CheckGuideFinish(true);
         PlayerVideoProxy.AdPlayer = (_, done) =>
         {
             _videos++;
@@ -31,25 +34,27 @@ public sealed class MedicalOfferTests : ScreenTest
         Assert.Equal(0, _goOn);
         Seconds(2.1f);
         Assert.True(view.HPViewCloseBtn.GameObject.ActiveSelf);
-        Click(view.HPViewCloseBtn);
-        Click(view.HPViewCloseBtn);
+        TapOn(view.HPViewCloseBtn);
+        TapOn(view.HPViewCloseBtn);
         _hud.OnWatchHPView();
         Assert.Equal(1, _goOn);
         Assert.Equal(0, _videos);
         Seconds(1.1f);
         Assert.False(_hud.IsMedicalOpen);
+        Assert.Equal(1, GameDB.Instance.PlayerPopAdsProxy.PopAdsCount);
     }
 
     [Fact]
     public void AWatchedVideoClosesTheOfferAndTheBattleGoesOnOnce()
     {
         _hud.ShowHPView(() => _goOn++);
-        Click(_hud.mUIRes!.HPViewWatchBtn);
+        TapOn(_hud.mUIRes!.HPViewWatchBtn);
         Frames(5);
         Assert.Equal(1, _videos);
         Assert.Equal(1, _goOn);
         Seconds(1.1f);
         Assert.False(_hud.IsMedicalOpen);
+        Assert.Equal(0, GameDB.Instance.PlayerPopAdsProxy.PopAdsCount);
         Assert.Empty(Errors);
     }
 }

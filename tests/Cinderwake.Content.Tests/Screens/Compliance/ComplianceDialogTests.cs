@@ -109,4 +109,29 @@ public sealed class ComplianceDialogTests : ScreenTest
         Click(MessageDialog.Instance!.CloseButton);
         Assert.Equal(["failed"], mLog);
     }
+
+    [Fact]
+    public void An_admitted_minor_is_stopped_at_nine_even_while_the_game_stands_paused()
+    {
+        var quits = 0;
+        Main.QuitRequested = () => quits++;
+        var info = new AntiAdditionLogic.RealNameInfo
+        {
+            IsValid = true,
+            Age = 15,
+            IsHoliday = true,
+            ServerNow = new DateTime(2024, 10, 1, 20, 59, 0),
+        };
+        AntiAdditionLogic.JudgeAntiAddition(info, () => mLog.Add("ok"), () => mLog.Add("failed"));
+        Assert.Equal(["ok"], mLog);
+        World.Time.TimeScale = 0;
+        Seconds(59.5f);
+        Assert.False(MessageDialog.Instance is { IsShown: true });
+        Seconds(1f);
+        var message = MessageDialog.Instance!;
+        Assert.True(message.IsShown);
+        Assert.Equal(AntiAdditionLogic.StoppedText, message.Text!.Value);
+        Click(message.CloseButton);
+        Assert.Equal(1, quits);
+    }
 }

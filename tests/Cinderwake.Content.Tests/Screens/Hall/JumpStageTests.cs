@@ -41,11 +41,12 @@ public sealed class JumpStageTests : ScreenTest
         for (var i = 0; i < 10 && !_skills.IsActive; i++)
             Frames(1);
         Assert.True(_skills.IsActive);
+        Seconds(0.5f);
     }
 
     private void Pick(JumpStageSkillSelectItem item)
     {
-        Click(item.IconSelectButton);
+        TapOn(item.IconSelectButton);
         Seconds(0.4f);
     }
 
@@ -103,7 +104,7 @@ public sealed class JumpStageTests : ScreenTest
     public void AReRollReplacesTheRoundOnce_AndIsIgnoredOnceTheRoundsPicksAreMade()
     {
         OpenSkills(4);
-        Click(View.ChangeSkillButton);
+        TapOn(View.ChangeSkillButton);
         Seconds(0.2f);
         Assert.Equal(1, _videos);
         Assert.Equal(1, _skills.CurRound);
@@ -113,7 +114,7 @@ public sealed class JumpStageTests : ScreenTest
         Pick(Shown[1]);
         Assert.Equal(3, Shown.Count);
         // The last round's pick, then a late press of the re-roll (as a forced offer would make) changes nothing.
-        Click(Shown[0].IconSelectButton);
+        TapOn(Shown[0].IconSelectButton);
         _skills.OnClickChangeButton();
         Seconds(1f);
         Assert.Equal(1, _videos);
@@ -153,6 +154,7 @@ public sealed class JumpStageOfferTests : ScreenTest
         for (var i = 0; i < 10 && !_offer.IsActive; i++)
             Frames(1);
         Assert.True(_offer.IsActive);
+        Seconds(0.5f);
     }
 
     [Fact]
@@ -162,7 +164,7 @@ public sealed class JumpStageOfferTests : ScreenTest
         Assert.Equal(LanguageUtil.GetLanguage("SkipStageButtonText02"), View.ButtonText.Value);
         Assert.False(View.VideoMark!.Icon!.ActiveSelf);
         Assert.Contains("5", View.JumpInfoText.Value);
-        Click(View.JumpButton);
+        TapOn(View.JumpButton);
         Seconds(1f);
         Assert.Equal([6], _answers);
         Assert.Equal(0, _videos);
@@ -172,14 +174,14 @@ public sealed class JumpStageOfferTests : ScreenTest
         Assert.Equal(LanguageUtil.GetLanguage("SkipStageButtonText01"), View.ButtonText.Value);
         Assert.True(View.VideoMark.Icon.ActiveSelf);
         _video = VideoResult.Error;
-        Click(View.JumpButton);
+        TapOn(View.JumpButton);
         Seconds(0.5f);
         Assert.Equal(1, _videos);
         Assert.True(_offer.IsActive);
         Assert.Single(_answers);
 
         _video = VideoResult.Success;
-        Click(View.JumpButton);
+        TapOn(View.JumpButton);
         Seconds(1f);
         Assert.Equal(2, _videos);
         Assert.Equal([6, 6], _answers);
@@ -187,11 +189,31 @@ public sealed class JumpStageOfferTests : ScreenTest
     }
 
     [Fact]
+    public void ADueForcedVideoIsTheSkipsOwn_OneVideoBuysOneSkip()
+    {
+        Open();
+        TapOn(View.JumpButton);
+        Seconds(1f);
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.JumpBattle);
+
+        Open();
+        Seconds(1f);
+        Assert.Equal(1, _videos);
+        Assert.Equal([6, 6], _answers);
+        Assert.False(_offer.IsActive);
+        Assert.Equal(2, ClientDataManager.Instance.SimpleData!.DailyJumpStageNum);
+    }
+
+    [Fact]
     public void ClosingStartsAtStepOne_AndSpendsNoSkip()
     {
         Open();
-        Click(View.CloseButton);
-        Click(View.JumpButton);
+        var jump = ScreenRect(View.JumpButton.Transform);
+        TapOn(View.CloseButton);
+        TapAt(new System.Numerics.Vector2(jump.X + jump.Width / 2, jump.Y + jump.Height / 2));
         Seconds(1f);
         Assert.Equal([1], _answers);
         Assert.Equal(0, ClientDataManager.Instance.SimpleData!.DailyJumpStageNum);

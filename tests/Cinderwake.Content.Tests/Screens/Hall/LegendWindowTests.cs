@@ -1,7 +1,9 @@
 using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
+using Cinderwake.Sdk;
 
 namespace Cinderwake.Tests.Screens.Hall;
 
@@ -65,6 +67,53 @@ public sealed class LegendWindowTests : ScreenTest
         Assert.Equal(gold + item.RewardCount, GameDB.Instance.PlayerBaseProxy.mGold);
         AssertInView(index);
         Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AClaimAndItsExtraClaimPayAsMuchAsOneDoubledClaim_AndLeaveNoButton(bool doubled)
+    {
+        PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
+        LoadVideoBlocker();
+        var index = Levels.FindLastIndex(item => item.Status == LegendRewardStatus.Complete);
+        var item = Levels[index];
+        var card = Row(index).m_SingleRewardViews[index % 2];
+        var gold = GameDB.Instance.PlayerBaseProxy.mGold;
+        if (doubled)
+            TapOn(card.m_DoubleRewardButton);
+        else
+        {
+            TapOn(card.m_OriginRewardButton);
+            Seconds(0.5f);
+            TapOn(card.m_ExtraRewardButton);
+        }
+        Seconds(1f);
+        Assert.Equal(LegendRewardStatus.GetDouble, item.Status);
+        Assert.Equal(gold + 2 * item.RewardCount, GameDB.Instance.PlayerBaseProxy.mGold);
+        Button[] buttons = [card.m_OriginRewardButton, card.m_DoubleRewardButton, card.m_ExtraRewardButton];
+        Assert.DoesNotContain(buttons, button => button.GameObject.ActiveInHierarchy);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ClosingWithAClaimableMilestoneCountsOneDeclinedOffer_AndWithNoneCountsNothing()
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        TapOn(View.CloseButton);
+        Seconds(0.5f);
+        Assert.False(_win.IsActive);
+        Assert.Equal(1, ads.PopAdsCount);
+
+        foreach (var item in Levels.Where(Claimable).ToList())
+            GameDB.Instance.PlayerLegendProxy.ChangeStatus(item, LegendRewardStatus.GetDouble);
+        _win.Show();
+        Seconds(1f);
+        TapOn(View.CloseButton);
+        Seconds(0.5f);
+        Assert.False(_win.IsActive);
+        Assert.Equal(1, ads.PopAdsCount);
     }
 
     /// <summary>The red dot of every claimable card shows whole inside the list, in both columns.</summary>

@@ -21,7 +21,13 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
         yield return Screen(
             "hall-perks-tab",
-            p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true))
+            p =>
+            {
+                // A player with the tab open and points to spend, so that its button carries the red dot.
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                GameDB.Instance.PlayerPerksProxy.AddPerksPoint(3);
+                ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true));
+            }
         );
         yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);

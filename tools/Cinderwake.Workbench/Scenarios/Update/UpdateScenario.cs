@@ -29,7 +29,7 @@ public sealed partial class UpdateScenario : IScenario
     {
         try
         {
-            play.Step("without a config root the check ends at once", () => NoRoot(play));
+            play.Step("without a config root the check ends after five seconds", () => NoRoot(play));
             play.Step("a loopback server holds the manifest and a package", () => Serve(play));
             play.Step("a recommended update asks; not now lets the game start", () => Recommended(play));
             play.Step("a package without an end is refused while the question is asked", () => Endless(play));
