@@ -24,6 +24,9 @@ public sealed class BattleReviveWin : UIWindow
     private Tween? mFillTween;
     private bool mIsAnswered;
 
+    /// <summary>The countdown stands still while a video from this offer plays.</summary>
+    private bool mIsPaused;
+
     private BattleReviveBhvr? View => _mUIRes as BattleReviveBhvr;
 
     public override string UIPath => Path;
@@ -58,6 +61,7 @@ public sealed class BattleReviveWin : UIWindow
         base.OnShow();
         var view = View!;
         mIsAnswered = false;
+        mIsPaused = false;
         ShowZombieRewards(view);
         SetGroup(view.ReviveCanvasGroup, true);
         TDStatistics.TriggerAdButtonShow(EVideoType.Revive);
@@ -121,6 +125,7 @@ public sealed class BattleReviveWin : UIWindow
             return;
         view.StopAllRoutines();
         mFillTween?.Kill();
+        mIsPaused = true;
         SetGroup(view.ReviveCanvasGroup, false);
         DB.PlayerVideoProxy.ShowVideo(EVideoType.Revive, OnVideoSuccess, OnVideoError, OnVideoStalled, true);
     }
@@ -146,10 +151,15 @@ public sealed class BattleReviveWin : UIWindow
     /// </summary>
     private void OnVideoStalled() => ResumeCountdown();
 
+    /// <summary>
+    /// Runs the countdown on from the seconds left, once per pause: a failed video also lifts the video service's
+    /// blocker, and a second resume would skip a second.
+    /// </summary>
     private void ResumeCountdown()
     {
-        if (View is not { } view || mIsAnswered)
+        if (View is not { } view || mIsAnswered || !mIsPaused)
             return;
+        mIsPaused = false;
         view.StopAllRoutines();
         mFillTween?.Kill();
         SetGroup(view.ReviveCancelCanvasGroup, false);
