@@ -1,3 +1,4 @@
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -31,6 +32,7 @@ public sealed class SupplyRewardBhvr : UIBehavior
     public Text? TouchText;
     public Text? TitleText;
     public GameObject? DoubleObj;
+    public ClipAnimation? DoubleAnimation;
     public GameObject? ExtraRewardRootObj;
     public GameObject? ExtraRewardPlusObj;
     public UiAnimator? ExtraRewardAni;

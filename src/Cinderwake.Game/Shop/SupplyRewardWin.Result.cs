@@ -29,7 +29,6 @@ public sealed partial class SupplyRewardWin
         mIsResultShown = true;
         SetResultVisible(true);
         mUIRes?.BoxButton?.GameObject.SetActive(false);
-        ShowDouble();
         if (mUIRes?.BoxModel?.Transform is { } box)
             box.LocalPosition += new Vector3(0, ResultLift, 0);
         if (mUIRes?.Scroll is { } list)
@@ -40,8 +39,12 @@ public sealed partial class SupplyRewardWin
         ShowBuyOnceAndCloseButton();
     }
 
-    /// <summary>The window's double mark, over the result of a doubled box.</summary>
-    public void ShowDouble() => mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
+    /// <summary>The window's double mark, over the result of a doubled box; the result clip calls for it.</summary>
+    public void ShowDouble()
+    {
+        mUIRes?.DoubleObj?.SetActive(mIsShowDouble);
+        mUIRes?.DoubleAnimation?.Play();
+    }
 
     private void ShowBuyOnceAndCloseButton()
     {

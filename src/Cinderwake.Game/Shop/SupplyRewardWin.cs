@@ -255,8 +255,10 @@ public sealed partial class SupplyRewardWin : UIWindow
         PlayBox(SupplyBoxEvent.StartClip);
         Box?.HideParticle();
         Box?.HideOpenParticle();
-        if (view?.Ani is not { } ani || !ani.Play(ResultClip))
-            ShowResultView();
+        if (view?.Ani is { } ani && ani.Play(ResultClip))
+            return;
+        ShowDouble();
+        ShowResultView();
     }
 
     /// <summary>The box throws its lid open for the first reward and hops for each later one.</summary>

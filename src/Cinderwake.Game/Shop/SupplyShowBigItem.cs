@@ -1,6 +1,8 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
 using Cinderwake.UI;
 
 namespace Cinderwake.Shop;
@@ -8,41 +10,66 @@ namespace Cinderwake.Shop;
 /// <summary>The card of an item (and of a skin): icon, name and amount; an equipment fragment wears its mark.</summary>
 public sealed class SupplyShowBigItem : SupplyShowBigCard
 {
+    public const string ShowClip = "ChestRewardsPropItem";
+    public const string OutClip = "ChestRewardsPropItemOut";
+
+    public Image? IconImage;
+    public Text? NumText;
     public GameObject? FragmentTag;
 
-    public void ShowItem(int id, decimal value, bool isDouble)
+    protected override string OpenClip => ShowClip;
+
+    protected override string CloseClip => OutClip;
+
+    public void ShowItem(int itemId, decimal num, bool isDouble)
     {
-        if (LogicUtil.GetTypeById(id) == ItemType.Equip && LogicUtil.IsEquipSkin(id))
-            ShowEquipView(id);
+        mIsShowDouble = isDouble;
+        DoubleObj?.SetActive(false);
+        if (LogicUtil.GetTypeById(itemId) == ItemType.Equip && LogicUtil.IsEquipSkin(itemId))
+            ShowEquipView(itemId);
         else
-            ShowItemView(id, value);
-        Tint(id);
-        BeginOpen(isDouble);
+            ShowItemView(itemId, num);
+        PlayOpen(isDouble);
     }
 
     /// <summary>A skin is one of a kind: it shows no amount.</summary>
-    private void ShowEquipView(int id)
+    private void ShowEquipView(int itemId)
     {
-        FragmentTag?.SetActive(false);
-        CountText?.GameObject.SetActive(false);
-        FillFace(id);
-    }
-
-    private void ShowItemView(int id, decimal value)
-    {
-        FragmentTag?.SetActive(LogicUtil.GetTypeById(id) == ItemType.EquipFragment);
-        CountText?.GameObject.SetActive(true);
-        FillFace(id);
-        if (CountText is not null)
-            CountText.Value = "x" + StringUtil.FormatNumberToString(value);
-    }
-
-    private void FillFace(int id)
-    {
-        UITools.FillIcon(ItemIcons.IconOf(id), Icon, true);
-        if (Frame is not null)
-            UITools.FillQualityImage(Frame, ItemNames.QualityOf(id));
+        var row = ItemIcons.EquipRow(itemId);
+        if (ColorImage is not null)
+            UITools.FillQualityImage(ColorImage, LogicUtil.GetEquipQuality(itemId));
+        UITools.FillIcon(row?.icon, IconImage, true);
+        NumText?.GameObject.SetActive(false);
         if (NameText is not null)
-            NameText.Value = ItemNames.NameOf(id);
+            NameText.Value = row is null ? "" : LanguageUtil.GetLanguage(row.nameKey);
+        FragmentTag?.SetActive(false);
+    }
+
+    /// <summary>
+    /// Without an item row the card shows only its clip; an equipment fragment without one of its own still shows
+    /// as a fragment of its quality, with the fragments' shared picture.
+    /// </summary>
+    private void ShowItemView(int itemId, decimal num)
+    {
+        var row = ItemIcons.ItemRow(itemId);
+        var fragment = LogicUtil.GetTypeById(itemId) == ItemType.EquipFragment;
+        if (row is null && !fragment)
+            return;
+        FragmentTag?.SetActive(fragment);
+        if (ColorImage is not null)
+            UITools.FillQualityImage(
+                ColorImage,
+                fragment ? LogicUtil.GetEquipQualityByFragmentId(itemId) : EquipQuality.White
+            );
+        UITools.FillIcon(row?.icon ?? ItemIcons.EquipFragmentIcon, IconImage, true);
+        if (NumText is not null)
+        {
+            NumText.GameObject.SetActive(true);
+            NumText.Value = LanguageUtil
+                .GetLanguage("SignRewardCount_01")
+                .Replace("{0}", StringUtil.FormatNumberToString(num));
+        }
+        if (NameText is not null)
+            NameText.Value = row is null ? "" : LanguageUtil.GetLanguage(row.nameKey);
     }
 }

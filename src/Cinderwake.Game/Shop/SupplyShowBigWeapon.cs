@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Equipment;
 using Cinderwake.UI;
@@ -9,40 +10,62 @@ namespace Cinderwake.Shop;
 
 /// <summary>
 /// The card of a piece of equipment: its picture on its quality frame with its grade stars, its name, and under it
-/// its slot, its kind and its quality.
+/// its slot, its kind and its quality; a burst of its quality's colour turns behind it.
 /// </summary>
 public sealed class SupplyShowBigWeapon : SupplyShowBigCard
 {
-    public EquipStarView? EquipStar;
-    public Text? PosText;
-    public Text? TypeText;
-    public Text? RareText;
+    public const string ShowClip = "SupplyRewardEquipItem";
+    public const string OutClip = "ChestRewardsEquipItemOut";
 
-    public void ShowItem(int id, bool isDouble)
+    /// <summary>The piece's picture, drawn large for weapons and drones.</summary>
+    public EquipIconSizeFitter? IconImage;
+    public EquipStarView? EquipStar;
+    public Text? RareText;
+    public Text? TypeText;
+    public Text? PosText;
+
+    /// <summary>The bursts by quality: entry i belongs to quality i + 1 (green up to dark red); white has none.</summary>
+    public List<GameObject> ParticleList = [];
+
+    protected override string OpenClip => ShowClip;
+
+    protected override string CloseClip => OutClip;
+
+    /// <summary>The card needs the piece's row; without one it stays as it is.</summary>
+    public void ShowItem(int itemId, bool isDouble)
     {
-        var row = GameConfigManager.Instance.CfgEquipment.Get(id);
-        var quality = LogicUtil.GetEquipQuality(id);
-        UITools.FillIcon(ItemIcons.IconOf(id), Icon, true);
-        if (Frame is not null)
-            UITools.FillQualityImage(Frame, ItemNames.QualityOf(id));
-        if (NameText is not null)
-            NameText.Value = ItemNames.NameOf(id);
-        if (CountText is not null)
-            CountText.Value = "";
-        EquipStar?.UpdateData(LogicUtil.GetEquipGrades(id));
-        if (PosText is not null)
-            PosText.Value = Text("EquipType", (int)LogicUtil.GetEquipType(id));
-        if (TypeText is not null)
-            TypeText.Value = Text("EquipSubType", row?.subType ?? 0);
+        mIsShowDouble = isDouble;
+        DoubleObj?.SetActive(false);
+        var row = ItemIcons.EquipRow(itemId);
+        if (row is null)
+            return;
+        var type = LogicUtil.GetEquipType(itemId);
+        var quality = LogicUtil.GetEquipQuality(itemId);
+        if (ColorImage is not null)
+            UITools.FillQualityImage(ColorImage, quality);
+        IconImage?.UpdateIcon(row.icon, LogicUtil.IsUseEquipLargeView(type));
+        EquipStar?.UpdateData(LogicUtil.GetEquipGrades(itemId));
+        SetText(PosText, "EquipType", (int)type);
+        SetText(RareText, "Quality", (int)quality);
+        SetText(TypeText, "EquipSubType", row.subType);
         if (RareText is not null)
-        {
-            RareText.Value = Text("Quality", (int)quality);
-            RareText.Color = SupplyRewardWin.BurstColour(id);
-        }
-        Tint(id);
-        BeginOpen(isDouble);
+            RareText.Color = SupplyRewardWin.BurstColour(itemId);
+        if (NameText is not null)
+            NameText.Value = LanguageUtil.GetLanguage(row.nameKey);
+        SetParticle(quality);
+        PlayOpen(isDouble);
     }
 
-    private static string Text(string prefix, int value) =>
-        LanguageUtil.GetLanguage(prefix + value.ToString(CultureInfo.InvariantCulture));
+    /// <summary>Lights the burst of one quality alone.</summary>
+    public void SetParticle(EquipQuality qa)
+    {
+        for (var i = 0; i < ParticleList.Count; i++)
+            ParticleList[i].SetActive((int)qa == i + 1);
+    }
+
+    private static void SetText(Text? text, string prefix, int value)
+    {
+        if (text is not null)
+            text.Value = LanguageUtil.GetLanguage(prefix + value.ToString(CultureInfo.InvariantCulture));
+    }
 }

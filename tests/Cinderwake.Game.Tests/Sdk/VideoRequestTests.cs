@@ -80,6 +80,21 @@ public sealed class VideoRequestTests : PlayerDataFixture
     }
 
     [Fact]
+    public void A_second_play_of_a_busy_slot_is_refused_and_the_waiting_one_keeps_its_answer()
+    {
+        Setup();
+        var answers = new List<string>();
+        mNet.Available.Add(Reward);
+        Ads.OnLoadFinish(Reward);
+        Ads.Play(Reward, (a, _) => answers.Add("first " + a));
+        Ads.Play(Reward, (a, _) => answers.Add("second " + a));
+        Assert.Equal(["second error"], answers);
+        Ads.OnClose(Reward);
+        Assert.Equal(["second error", "first success"], answers);
+        Assert.Equal(1, mNet.Calls.Count(c => c.StartsWith("Play", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void A_hung_load_answers_Error_after_five_real_seconds_even_when_paused()
     {
         Setup();

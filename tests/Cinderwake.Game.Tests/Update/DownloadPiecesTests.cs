@@ -120,5 +120,25 @@ public sealed class DownloadPiecesTests : GameFixture
         var quiet = Assert.Throws<IOException>(() => body.Read(buffer, 0, buffer.Length));
         Assert.Contains("sent nothing", quiet.Message, StringComparison.Ordinal);
         Assert.InRange(clock.ElapsedMilliseconds, 250, 10_000);
+
+        // A pause closes the stream: a read still waiting on the quiet server ends at once.
+        using var waiting = new ResponseStream(client, client.GetStream());
+        Exception? ended = null;
+        var reader = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                _ = waiting.Read(buffer, 0, buffer.Length);
+            }
+            catch (Exception e)
+            {
+                ended = e;
+            }
+        });
+        reader.Start();
+        System.Threading.Thread.Sleep(100);
+        waiting.Dispose();
+        Assert.True(reader.Join(5_000), "the read still waits after the stream was closed");
+        Assert.IsType<ObjectDisposedException>(ended);
     }
 }

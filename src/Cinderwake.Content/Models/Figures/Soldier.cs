@@ -15,6 +15,7 @@ namespace Cinderwake.Content.Models.Figures;
 public static class Soldier
 {
     public const string SkeletonPath = "role/role_b_01_all";
+    public const string MiniRoleController = "role/role_mini_controller";
     public const string HelmetPart = "role_b_toushi_00";
     public const string VestPart = "role_b_peishi_01";
     public const string BodyPart = "role_b_01_body";
@@ -56,6 +57,7 @@ public static class Soldier
             Assets.RegisterTemplate(p, () => BuildPartModel(p, name, FigureStyle.Player, s));
         }
         Assets.Register(FacePath, () => new Material("m_role_face_00") { Color = Colors.Skin });
+        Assets.Register(MiniRoleController, () => MiniSoldierController.Shared);
     }
 
     public static GameObject Build(FigureStyle style)

@@ -16,6 +16,9 @@ public static class NoticeTemplate
     private const float PageHeight = 700;
     private const float Spacing = 40;
 
+    /// <summary>The square round each tab's dot that takes a press: the dot alone is too small to hit.</summary>
+    private const float TabSize = 64;
+
     public static GameObject Build()
     {
         var (root, view, panel, _, close) = Ui.Popup<NoticeBhvr>(
@@ -42,7 +45,7 @@ public static class NoticeTemplate
 
         view.LeftButton = Arrow(panel, "LeftButton", -280, 0);
         view.RightButton = Arrow(panel, "RightButton", 280, 180);
-        var tabs = Ui.Row(panel.GameObject, new Vector2(520, 30), new Vector2(0, -360), 14, "Toggles");
+        var tabs = Ui.Row(panel.GameObject, new Vector2(520, TabSize), new Vector2(0, -366), 0, "Toggles");
         view.NoticeItemToggleTemplate = Toggle(tabs);
 
         var empty = KitLayout.Node("EmptyRoot", panel, 400, 260).Pin(0.5f, 0.5f, 0, 60);
@@ -107,7 +110,8 @@ public static class NoticeTemplate
     private static NoticeItemToggle Toggle(GameObject tabs)
     {
         var node = Ui.Child(tabs, "NoticeItemToggle");
-        Ui.Place(node, new Vector2(26, 26), Vector2.Zero);
+        Ui.Place(node, new Vector2(TabSize, TabSize), Vector2.Zero);
+        node.AddComponent<Empty4Raycast>().RaycastTarget = true;
         var toggle = node.AddComponent<NoticeItemToggle>();
         var off = Kit.Kit.Picture(node.Transform, "dot", 22, 22, KitPalette.Steel, "Unactive");
         off.RaycastTarget = true;

@@ -1,20 +1,30 @@
 using System.Numerics;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Content.Screens.Equipment;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
 using Cinderwake.Shop;
 
 namespace Cinderwake.Content.Screens.Reward;
 
-/// <summary>The two large reward cards: turning rays and a glow behind a big framed icon, its name and amount.</summary>
-public static class RewardCardTemplates
+/// <summary>
+/// The two large reward cards: a big framed icon, its name and amount (or the piece's slot, kind and quality) on a
+/// panel of its own, with turning rays and a glow behind. Each card turns up from its back and goes by its own
+/// clips.
+/// </summary>
+public static partial class RewardCardTemplates
 {
     public static SupplyShowBigItem BuildItem(GameObject parent)
     {
         const float frameSize = 240f;
-        var card = Build<SupplyShowBigItem>(parent, "ShowPropItem", frameSize, 360f);
-        var tag = Ui.Child(card.Frame!.GameObject, "FragmentTag");
+        const float panelWidth = 360f;
+        var parts = Build<SupplyShowBigItem>(parent, "ShowPropItem", frameSize, panelWidth);
+        var card = parts.Card;
+        Burst(parts.Body, "Burst", Palette.Gold);
+        card.IconImage = Icon(parts.Frame, frameSize);
+        var tag = Ui.Child(parts.Frame.GameObject, "FragmentTag");
         Ui.Place(tag, new Vector2(76, 40), new Vector2(-frameSize / 2 + 44, frameSize / 2 - 24));
         var mark = tag.AddComponent<Image>();
         mark.Sprite = ScreenArt.Get(ScreenArt.InsetPath);
@@ -23,14 +33,30 @@ public static class RewardCardTemplates
         Ui.Rect(Ui.Label(tag, Ui.T("UI_Fragment"), 24f, Palette.Text, bold: true).GameObject).Stretch();
         tag.SetActive(false);
         card.FragmentTag = tag;
+        card.NumText = CardLine(
+            parts.Face,
+            new Vector2(panelWidth - 2 * PanelInset, 48),
+            SecondLineY(frameSize),
+            Palette.Gold,
+            "NumText"
+        );
+        card.Ani = Animate(card.GameObject, SupplyShowBigItem.ShowClip, SupplyShowBigItem.OutClip);
         return card;
     }
 
     public static SupplyShowBigWeapon BuildWeapon(GameObject parent)
     {
         const float frameSize = 250f;
-        var card = Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", frameSize, WeaponPanelWidth);
-        var stars = EquipWidgetTemplates.Stars(card.Frame!.Transform, 30);
+        var parts = Build<SupplyShowBigWeapon>(parent, "ShowEquipItem", frameSize, WeaponPanelWidth);
+        var card = parts.Card;
+        // One burst a quality, green up to dark red; white pieces come without.
+        for (var quality = 1; quality < Palette.Quality.Length; quality++)
+            card.ParticleList.Add(Burst(parts.Body, "Particle" + quality, Palette.Quality[quality]));
+        card.SetParticle(EquipQuality.White);
+        var fitter = Icon(parts.Frame, frameSize).GameObject.AddComponent<EquipIconSizeFitter>();
+        fitter.m_IsInitLarge = true;
+        card.IconImage = fitter;
+        var stars = EquipWidgetTemplates.Stars(parts.Frame.Transform, 30);
         Kit.KitLayout.Pin(Kit.KitLayout.Rect(stars), 0.5f, 0, 0, 24);
         card.EquipStar = stars;
         // Slot, kind and quality side by side on the panel, where an item card shows its amount. The slot's
@@ -43,12 +69,13 @@ public static class RewardCardTemplates
         var labels = new Text[3];
         for (var i = 0; i < 3; i++)
         {
-            labels[i] = InfoText(card.Face!, new Vector2(left + widths[i] / 2, y), widths[i], names[i]);
+            labels[i] = InfoText(parts.Face, new Vector2(left + widths[i] / 2, y), widths[i], names[i]);
             left += widths[i] + gap;
         }
         card.PosText = labels[0];
         card.TypeText = labels[1];
         card.RareText = labels[2];
+        card.Ani = Animate(card.GameObject, SupplyShowBigWeapon.ShowClip, SupplyShowBigWeapon.OutClip);
         return card;
     }
 
@@ -70,6 +97,10 @@ public static class RewardCardTemplates
 
     private static float PanelHeight(float frameSize) => PanelPad + frameSize + PanelBottomPad;
 
+    /// <summary>What a card's builder hands on: the card, the body that pops and the face that turns up.</summary>
+    private readonly record struct Parts<T>(T Card, GameObject Body, GameObject Face, Image Frame)
+        where T : SupplyShowBigCard;
+
     private static Text InfoText(GameObject face, Vector2 at, float width, string name)
     {
         var label = Ui.Label(face, "", new Vector2(width, 44), at, 24f, Palette.Text, bold: true, name: name);
@@ -81,37 +112,46 @@ public static class RewardCardTemplates
     }
 
     /// <summary>A big line on the card's panel under its icon, the name or the count, outlined for a crisp edge.</summary>
-    private static Text CardLine(GameObject body, Vector2 size, float y, Vector4 colour, string name)
+    private static Text CardLine(GameObject face, Vector2 size, float y, Vector4 colour, string name)
     {
-        var label = Ui.Label(body, "", size, new Vector2(0, y), 34f, colour, bold: true, name: name);
+        var label = Ui.Label(face, "", size, new Vector2(0, y), 34f, colour, bold: true, name: name);
         label.OutlineWidth = 3f;
         label.OutlineColor = Palette.Ink;
         label.Wrap = false;
         return label;
     }
 
-    private static T Build<T>(GameObject parent, string name, float frameSize, float panelWidth)
+    private static Image Icon(Image frame, float frameSize)
+    {
+        var icon = Ui.Picture(
+            frame.GameObject,
+            null,
+            new Vector2(frameSize * 0.74f, frameSize * 0.74f),
+            Vector2.Zero,
+            "IconImage"
+        );
+        icon.PreserveAspect = true;
+        return icon;
+    }
+
+    private static Parts<T> Build<T>(GameObject parent, string name, float frameSize, float panelWidth)
         where T : SupplyShowBigCard, new()
     {
         var go = Ui.Child(parent, name);
         Ui.Place(go, new Vector2(560, 560), Vector2.Zero);
         var card = go.AddComponent<T>();
-        var body = Ui.Child(go, "Body");
+        var body = Ui.Child(go, BodyPath);
         Ui.Rect(body).Stretch();
-        card.Body = body.Transform;
         var frameY = FrameY(frameSize);
         var panelSize = new Vector2(panelWidth, PanelHeight(frameSize));
         var panelAt = new Vector2(0, PanelTop - panelSize.Y / 2);
-        var rays = Ui.Picture(body, ScreenArt.RaysPath, new Vector2(620, 620), new Vector2(0, frameY), "Rays");
-        card.Rays = rays.Transform;
-        card.RaysImage = rays;
-        card.GlowImage = Ui.Picture(body, ScreenArt.GlowPath, new Vector2(420, 420), new Vector2(0, frameY), "Glow");
-        card.GlowImage.Color = Palette.WithAlpha(Palette.Gold, 0.7f);
-        // The card turns about its upright axis: its back first, then its face.
-        var flipper = Ui.Child(body, "Card");
+        // The bursts sit behind the card and keep the frame's middle.
+        var bursts = Ui.Child(body, BurstsName);
+        Ui.Place(bursts, new Vector2(620, 620), new Vector2(0, frameY));
+        // The card turns about its upright axis: its back narrows away, then its face widens in.
+        var flipper = Ui.Child(body, CardName);
         Ui.Rect(flipper).Stretch();
-        card.Card = flipper.Transform;
-        var back = Ui.Picture(flipper, ScreenArt.FramePath(0), panelSize, panelAt, "Back");
+        var back = Ui.Picture(flipper, ScreenArt.FramePath(0), panelSize, panelAt, BackName);
         back.Type = ImageType.Sliced;
         back.Color = Palette.Raised;
         var mark = Ui.Picture(
@@ -123,55 +163,63 @@ public static class RewardCardTemplates
         );
         mark.PreserveAspect = true;
         mark.Color = Palette.WithAlpha(Palette.Gold, 0.8f);
-        card.Back = back.GameObject;
-        var face = Ui.Child(flipper, "Face");
+        var face = Ui.Child(flipper, FaceName);
         Ui.Rect(face).Stretch();
         card.Face = face;
-        body = face;
         var panel = Kit.Kit.Picture(face.Transform, "panel_dark", panelSize.X, panelSize.Y, name: "Panel");
         panel.RaycastTarget = false;
         Kit.KitLayout.Rect(panel).AnchoredPosition = panelAt;
         card.Panel = panel;
         var frame = Ui.Picture(
-            body,
+            face,
             ScreenArt.FramePath(0),
             new Vector2(frameSize, frameSize),
             new Vector2(0, frameY),
-            "Frame"
+            "ColorImage"
         );
         frame.Type = ImageType.Sliced;
-        card.Frame = frame;
-        var icon = Ui.Picture(
-            frame.GameObject,
-            null,
-            new Vector2(frameSize * 0.74f, frameSize * 0.74f),
-            Vector2.Zero,
-            "Icon"
-        );
-        icon.PreserveAspect = true;
-        card.Icon = icon;
+        card.ColorImage = frame;
         card.NameText = CardLine(
-            body,
+            face,
             new Vector2(panelWidth - 2 * PanelInset, 52),
             NameY(frameSize),
             Palette.Text,
-            "Name"
+            "NameText"
         );
-        card.CountText = CardLine(
-            body,
-            new Vector2(panelWidth - 2 * PanelInset, 48),
-            SecondLineY(frameSize),
-            Palette.Gold,
-            "Count"
-        );
-        var doubleMark = Ui.Child(frame.GameObject, "Double");
-        Ui.Place(doubleMark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
-        var markImage = doubleMark.AddComponent<Image>();
-        markImage.Sprite = Kit.KitArt.Get("button_red");
-        markImage.Type = ImageType.Sliced;
-        Ui.Rect(Ui.Label(doubleMark, "×2", 24f, Palette.Text, bold: true).GameObject).Stretch();
-        doubleMark.SetActive(false);
-        card.DoubleMark = doubleMark;
-        return card;
+        DoubleMark(card, frame.GameObject, frameSize);
+        // Before its entrance the card is folded away: nothing of it shows until it is filled and played.
+        body.Transform.LocalScale = new Vector3(0, 0, 1);
+        face.Transform.LocalScale = new Vector3(0, 1, 1);
+        return new Parts<T>(card, body, face, frame);
+    }
+
+    /// <summary>The ×2 badge on the frame's corner, which pops in when the entrance calls for it.</summary>
+    private static void DoubleMark(SupplyShowBigCard card, GameObject frame, float frameSize)
+    {
+        var mark = Ui.Child(frame, "DoubleObj");
+        Ui.Place(mark, new Vector2(86, 40), new Vector2(frameSize / 2 - 30, frameSize / 2 - 10));
+        var image = mark.AddComponent<Image>();
+        image.Sprite = Kit.KitArt.Get("button_red");
+        image.Type = ImageType.Sliced;
+        Ui.Rect(Ui.Label(mark, "×2", 24f, Palette.Text, bold: true).GameObject).Stretch();
+        card.DoubleAni = BadgePop(mark);
+        mark.SetActive(false);
+        card.DoubleObj = mark;
+    }
+
+    /// <summary>Turning rays and a soft glow in one colour behind the card.</summary>
+    private static GameObject Burst(GameObject body, string name, Vector4 colour)
+    {
+        var bursts = body.Transform.Find(BurstsName)!.GameObject;
+        var burst = Ui.Child(bursts, name);
+        Ui.Rect(burst).Stretch();
+        var rays = Ui.Picture(burst, ScreenArt.RaysPath, new Vector2(620, 620), Vector2.Zero, "Rays");
+        rays.Color = colour with { W = 0.7f };
+        Spin(rays.GameObject);
+        Ui.Picture(burst, ScreenArt.GlowPath, new Vector2(420, 420), Vector2.Zero, "Glow").Color = colour with
+        {
+            W = 0.75f,
+        };
+        return burst;
     }
 }

@@ -56,6 +56,7 @@ public static class SupplyRewardTemplate
         twice.Transform.LocalEulerAngles = new Vector3(0, 0, 10);
         Kit.Kit.Label(twice, "×2", 28, KitPalette.Text, TextAnchor.MiddleCenter, 90, 42, bold: true).Rect().Fill();
         view.DoubleObj = twice.GameObject;
+        view.DoubleAnimation = RewardCardTemplates.BadgePop(twice.GameObject, 10);
 
         var boxArea = Ui.Child(root, "BoxArea");
         Ui.Place(boxArea, new Vector2(640, 520), new Vector2(0, 130));
@@ -262,6 +263,7 @@ public static class SupplyRewardTemplate
     private static Component RewardCell(GameObject parent)
     {
         var cell = Ui.ItemCell<ShopSupplyRewardItemView>(parent);
+        cell.GameObject.AddComponent<SupplyRewardItem>();
         var bar = Kit.Kit.ProgressBar(cell.Transform, Ui.CellSize - 8, 22, 0, 1, "cyan", showText: false);
         bar.Rect().Pin(0.5f, 0, 0, -26);
         cell.mProgressSlider = bar;

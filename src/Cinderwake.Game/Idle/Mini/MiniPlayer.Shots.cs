@@ -32,7 +32,7 @@ public sealed partial class MiniPlayer
     ];
 
     /// <summary>The body poses: run, aim and fire, for a normal and for a heavy weapon.</summary>
-    private static readonly (int Run, int Aim, int Fire) NormalPoses = (1, 10, 30);
+    private static readonly (int Run, int Aim, int Fire) NormalPoses = (1, 2, 30);
     private static readonly (int Run, int Aim, int Fire) HeavyPoses = (24, 31, 29);
 
     private const int ThrowPose = 16;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Equipment;
 
@@ -13,6 +14,9 @@ namespace Cinderwake.Idle;
 /// </summary>
 public static class MiniRole
 {
+    /// <summary>The animator the borrowed soldier runs, aims, fires and throws by in the mini-battle.</summary>
+    public const string ControllerPath = "r:role/role_mini_controller";
+
     private static bool s_building;
 
     static MiniRole() =>
@@ -62,23 +66,25 @@ public static class MiniRole
         Current = role;
         Rest(role);
         var model = GameConfigManager.Instance.CfgEquipment.Get(weaponId)?.model ?? "";
-        if (model.Length == 0)
-        {
-            Announce(role);
-            return;
-        }
+        List<string> paths = model.Length == 0 ? [ControllerPath] : [ControllerPath, model];
         ObjCache.StartLoad(
-            [model],
+            paths,
             () =>
             {
-                var hand = EngineObject.IsAlive(role) ? role.Transform.Find(PersonControl.rightHandBone) : null;
-                if (hand is not null && ObjCache.GetObj(model) is GameObject template)
+                if (!EngineObject.IsAlive(role))
+                    return;
+                if (
+                    ObjCache.GetObj(ControllerPath) is AnimatorController controller
+                    && role.GetComponent<Animator>() is { } animator
+                )
+                    animator.Controller = controller;
+                var hand = role.Transform.Find(PersonControl.rightHandBone);
+                if (model.Length > 0 && hand is not null && ObjCache.GetObj(model) is GameObject template)
                 {
                     var gun = GameObject.Instantiate(template, hand, false);
                     gun.SetActive(true);
                 }
-                if (EngineObject.IsAlive(role))
-                    Announce(role);
+                Announce(role);
             },
             null,
             ObjCache.CacheType.Hall

@@ -4,7 +4,8 @@ namespace Cinderwake.Update.Segmentix;
 
 /// <summary>
 /// A response body that closes its response (of either protocol) when closed. A server that goes quiet after its
-/// headers would otherwise hold a segment's thread for ever: a read that brings nothing within the time-out fails.
+/// headers would otherwise hold a segment's thread for ever: a read that brings nothing within the time-out fails, and
+/// closing the stream (a pause) ends a read that is waiting.
 /// </summary>
 internal sealed class ResponseStream(
     IDisposable response,
@@ -12,6 +13,8 @@ internal sealed class ResponseStream(
     int readTimeoutMilliseconds = BaseProtocolProvider.TimeoutMilliseconds
 ) : Stream
 {
+    private readonly CancellationTokenSource mClosed = new();
+
     public override bool CanRead => true;
 
     public override bool CanSeek => false;
@@ -28,10 +31,16 @@ internal sealed class ResponseStream(
 
     public override int Read(byte[] buffer, int offset, int count)
     {
-        using var quiet = new CancellationTokenSource(readTimeoutMilliseconds);
+        ObjectDisposedException.ThrowIf(mClosed.IsCancellationRequested, this);
+        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(mClosed.Token);
+        quiet.CancelAfter(readTimeoutMilliseconds);
         try
         {
             return body.ReadAsync(buffer.AsMemory(offset, count), quiet.Token).AsTask().GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException) when (mClosed.IsCancellationRequested)
+        {
+            throw new ObjectDisposedException(nameof(ResponseStream));
         }
         catch (OperationCanceledException) when (quiet.IsCancellationRequested)
         {
@@ -51,6 +60,7 @@ internal sealed class ResponseStream(
     {
         if (disposing)
         {
+            mClosed.Cancel();
             body.Dispose();
             response.Dispose();
         }

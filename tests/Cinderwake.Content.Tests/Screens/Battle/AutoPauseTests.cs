@@ -2,6 +2,8 @@ using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Hall;
+using Cinderwake.PlayerData;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
@@ -50,6 +52,20 @@ public sealed class AutoPauseTests : HudTest
         Assert.False(_stage.IsPause);
 
         EventManger.Instance.Trigger(EventName.EVENT_MISSION_CLEAR);
+        LoseFocus();
+        Assert.False(_stage.IsPause);
+        Assert.False(_pause.IsActive);
+    }
+
+    [Fact]
+    public void LosingFocusUnderAnOpenLessonDoesNotPause()
+    {
+        PastTheFirstChapter();
+        EventManger.Instance.Trigger(EventName.EVENT_MISSION_CAN_PAUSE);
+        var lesson = Panels.GetWindow<GuideWin>()!;
+        lesson.ShowGuide(GuideType.Train, 1, [], false, default, GuideHandRotation.Auto, true, null);
+        Frames(3);
+        Assert.True(lesson.IsActive);
         LoseFocus();
         Assert.False(_stage.IsPause);
         Assert.False(_pause.IsActive);

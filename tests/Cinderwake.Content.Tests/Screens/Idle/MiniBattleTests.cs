@@ -128,6 +128,42 @@ public sealed class MiniBattleTests : ScreenTest
     }
 
     [Fact]
+    public void TheShownHeroAimsAndKicksAtEachShot_AndAGrenadeSkillThrowsOverItsShoulder()
+    {
+        var mini = GameDB.Instance.PlayerMiniProxy;
+        while (mini.GetSkillBySkillId(MiniGamePlay.GrenadeSkill) is not { Level: > 0 })
+            mini.TryUnlockStage();
+        StartAndWaitForTheFirstEnemy();
+        Play!.ShowMini();
+        var hero = Play.GetMiniPlayer()!;
+        for (var i = 0; i < 600 && hero.Role is null; i++)
+            Frames(1);
+        var animator = hero.Role!.GetComponent<Cinderwake.Engine.Animation.Animator>()!;
+        Assert.Same(Cinderwake.Content.Clips.MiniSoldierController.Shared, animator.Controller);
+        WaitUntilReady();
+        var body = new HashSet<string>();
+        for (var i = 0; i < 240; i++)
+        {
+            Frames(1);
+            body.Add(animator.GetCurrentStateInfo(0).Name);
+        }
+        Assert.Contains("Aim", body);
+        Assert.Contains("Fire", body);
+
+        var answers = new List<DoSkillResult>();
+        mini.TryDoSkill(MiniGamePlay.GrenadeSkill, answers.Add);
+        Assert.Equal([DoSkillResult.Success], answers);
+        var upper = new HashSet<string>();
+        for (var i = 0; i < 240; i++)
+        {
+            Frames(1);
+            upper.Add(animator.GetCurrentStateInfo(1).Name);
+        }
+        Assert.Contains("Throw", upper);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void ABulletThatMissedLeavesTheListOnceItsPoolTakesItBack_AndHidingClearsThemAll()
     {
         StartAndWaitForTheFirstEnemy();

@@ -195,4 +195,33 @@ public sealed class ActivityWindowTests : ScreenTest
         Seconds(0.5f);
         Assert.False(window.IsActive);
     }
+
+    /// <summary>
+    /// Back from a battle the counter rolls up to today's points from 2000 below them, never from below zero; a
+    /// second showing without another battle sets them at once.
+    /// </summary>
+    [Theory]
+    [InlineData(2600, 600)]
+    [InlineData(500, 0)]
+    public void TodaysPointsRollUpAfterABattle_AndStandStillOnTheNextShowing(int points, int from)
+    {
+        var window = Enter(Monday);
+        window.Hide();
+        Seconds(0.5f);
+        Activity.AddPoint(ActivityType.ChunJie, points);
+        window.ImdShow(null);
+        Frames(1);
+        var counter = View(window).CurrentRewards;
+        Assert.True(counter.IsRolling);
+        Assert.InRange(counter.Value, from, points);
+        Seconds(0.5f);
+        Assert.Equal(points, counter.Value);
+        window.Hide();
+        Seconds(0.5f);
+        window.Show();
+        Frames(1);
+        counter = View(window).CurrentRewards;
+        Assert.False(counter.IsRolling);
+        Assert.Equal(points, counter.Value);
+    }
 }

@@ -35,10 +35,10 @@ public sealed class SupplyRewardTests : ScreenTest
         win.OnClickBoxButton();
         Assert.Equal(1, win.CurItemIndex);
         var card = win.mUIRes.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
-        Assert.Equal(2f, card.Speed);
+        Assert.Equal(2f, card.Ani!.Speed);
         Seconds(0.6f);
         Assert.True(card.IsOpen);
-        Assert.Equal(1f, card.Speed);
+        Assert.Equal(1f, card.Ani.Speed);
         win.OnClickBoxButton();
         Seconds(0.6f);
         win.OnClickBoxButton();
@@ -206,16 +206,23 @@ public sealed class SupplyRewardTests : ScreenTest
         win.OnClickBoxButton();
         // Face down the card carries no mark; a doubled reward's mark comes up once it has turned.
         var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
-        Assert.False(card.DoubleMark!.ActiveSelf);
+        Assert.False(card.DoubleObj!.ActiveSelf);
+        Seconds(Cinderwake.Content.Screens.Reward.RewardCardTemplates.DoubleAt + 0.05f);
+        Assert.False(card.IsOpen);
+        Assert.Equal(isDouble, card.DoubleObj.ActiveSelf);
+        if (isDouble)
+            Assert.True(card.DoubleAni!.IsPlaying);
         Seconds(0.6f);
         Assert.True(card.IsOpen);
-        Assert.Equal(isDouble, card.DoubleMark.ActiveSelf);
+        Assert.Equal(isDouble, card.DoubleObj.ActiveSelf);
         win.OnClickBoxButton();
         Seconds(0.6f);
         win.OnClickBoxButton();
         Seconds(0.5f);
         Assert.True(win.IsResultShown);
         Assert.Equal(isDouble, win.mUIRes!.DoubleObj!.ActiveSelf);
+        if (isDouble)
+            Assert.True(win.mUIRes.DoubleAnimation!.IsPlaying);
         Assert.NotNull(win.BoxObject);
     }
 
@@ -263,6 +270,40 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// Each card comes in by its own entrance, which tells the window only at its end, and goes by its own exit when
+    /// the next reward comes up; the exit's end destroys it.
+    /// </summary>
+    [Theory]
+    [InlineData(60001, SupplyShowBigItem.ShowClip, SupplyShowBigItem.OutClip)]
+    [InlineData(2010400, SupplyShowBigWeapon.ShowClip, SupplyShowBigWeapon.OutClip)]
+    public void ACardComesAndGoesByItsOwnClips_AndItsExitDestroysIt(int id, string entrance, string exit)
+    {
+        var win = Win;
+        win.ShowByChestIdList([new BaseItem(id, 1m), new BaseItem(1001, 5m)], ShopSupplyType.TaskEquip, false, false);
+        Seconds(0.8f);
+        var opened = 0;
+        EventManger.Instance.Register(EventName.EVENT_SUPPLY_BOX_OPEN, _ => opened++);
+        TapOn(win.mUIRes!.BoxButton);
+        var card = win.mUIRes.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        Assert.Equal(entrance, card.Ani!.GetCurrentStateInfo(0).Name);
+        Seconds(Cinderwake.Content.Screens.Reward.RewardCardTemplates.OpenSeconds - 0.05f);
+        Assert.Equal(0, opened);
+        Seconds(0.1f);
+        Assert.Equal(1, opened);
+        Assert.True(card.IsOpen);
+
+        TapOn(win.mUIRes.BoxButton);
+        Assert.Equal(exit, card.Ani.GetCurrentStateInfo(0).Name);
+        Frames(2);
+        Assert.False(card.IsDestroyed);
+        Seconds(Cinderwake.Content.Screens.Reward.RewardCardTemplates.OutSeconds + 0.05f);
+        Assert.True(card.IsDestroyed);
+        var next = win.mUIRes.ItemGameObject.GetComponentsInChildren<SupplyShowBigItem>().Single();
+        Assert.Equal(SupplyShowBigItem.ShowClip, next.Ani!.GetCurrentStateInfo(0).Name);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>A box's equipment, skins included, is revealed on the equipment card.</summary>
     [Theory]
     [InlineData(2010400, 2, 6, 4)]
@@ -279,6 +320,7 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal(LanguageUtil.GetLanguage("EquipSubType" + kind), card.TypeText!.Value);
         Assert.Equal(LanguageUtil.GetLanguage("Quality" + quality), card.RareText!.Value);
         Assert.True(card.EquipStar!.GameObject.ActiveInHierarchy);
+        Assert.Equal(Enumerable.Range(1, 5).Select(q => q == quality), card.ParticleList.Select(p => p.ActiveSelf));
         Assert.Empty(Errors);
     }
 
@@ -318,7 +360,7 @@ public sealed class SupplyRewardTests : ScreenTest
                 $"\"{text.Value}\" {glyphs} is not on the card's panel {panel}"
             );
         }
-        var frame = ScreenRect(card.Frame!.Transform);
+        var frame = ScreenRect(card.ColorImage!.Transform);
         Assert.True(frame.Y >= panel.Y && frame.YMax <= panel.YMax);
         Assert.Empty(Errors);
     }
@@ -336,7 +378,7 @@ public sealed class SupplyRewardTests : ScreenTest
         Seconds(0.6f);
         var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigItem>().Single();
         Assert.Equal(fragment, card.FragmentTag!.ActiveSelf);
-        Assert.True(card.CountText!.GameObject.ActiveSelf);
+        Assert.True(card.NumText!.GameObject.ActiveSelf);
     }
 
     /// <summary>
@@ -365,6 +407,7 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.False(gold.mProgressSlider!.GameObject.ActiveSelf);
         Assert.True(piece.mProgressSlider!.GameObject.ActiveSelf);
         Assert.Equal("0/" + need, piece.mProgressText!.Value);
+        Assert.Equal(["Cell 0", "Cell 1"], new[] { gold, piece }.Select(c => c.GameObject.Name));
         Assert.Equal(0f, piece.mProgressSlider.Value);
         Assert.Empty(Errors);
     }
