@@ -112,6 +112,25 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>Two slots open for a watched pick, but enough declined offers force one video, which takes one.</summary>
+    [Fact]
+    public void ADueForcedVideoAfterTheFreePickPlaysOnce_AndTakesOneWatchedPick()
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        Open();
+        SpinToTheEnd();
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.BattleExtraSkill);
+        Seconds(0.5f);
+        TapOn(Slot(1).SelectButton);
+        Seconds(2f);
+        Assert.Equal(1, _videos);
+        Assert.Equal(2, Taken.Count);
+        Assert.Equal(1, _continues);
+        Assert.False(_window.IsActive);
+    }
+
     [Fact]
     public void AFailedVideoTakesNothing_AndTheBackgroundClosesOnlyAfterAPick()
     {
