@@ -44,7 +44,7 @@ public sealed class ContinueBattleTests : ScreenTest
         Assert.True(offer.IsActive);
         Assert.True(hall.IsActive);
 
-        Click(((MessageContinueBattleBhvr)offer.Behavior!).ContinueButton);
+        TapOn(((MessageContinueBattleBhvr)offer.Behavior!).ContinueButton);
         Frames(2);
         Assert.Equal(Chapter, Game.CurGameParam?.ChapterId);
         Assert.False(hall.IsActive);
