@@ -12,6 +12,7 @@ public sealed partial class PlayerFangZhiProxy
     private const int Gold = 0;
     private const int Exp = 1;
 
+    /// <summary>The idle gold; the bonuses are summed in double precision, like the products.</summary>
     public BaseItem GetGoldReward()
     {
         var seconds = Math.Truncate(GetFangZhiTime());
@@ -19,7 +20,7 @@ public sealed partial class PlayerFangZhiProxy
         var rate = (double)(CurrentStage?.dropGold ?? 0f);
         return new BaseItem(
             AppConst.GoldId,
-            Ceil(seconds * rate * (1 + PerksAddition() + HandleBookAddition() + now[Gold]))
+            Ceil(seconds * rate * (1d + PerksAddition() + HandleBookAddition() + now[Gold]))
         );
     }
 
@@ -29,7 +30,7 @@ public sealed partial class PlayerFangZhiProxy
         var seconds = Math.Truncate(GetFangZhiTime());
         var now = Mini.GetTimeNowSkillAddition();
         var rate = (double)(CurrentStage?.dropExp ?? 0f);
-        return new BaseItem(AppConst.ExpId, Ceil(seconds * rate * (1 + now[Exp])));
+        return new BaseItem(AppConst.ExpId, Ceil(seconds * rate * (1d + now[Exp])));
     }
 
     public BaseItem GetOfflineGold() => new(AppConst.GoldId, Ceil(OfflineValue(true)));

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
@@ -30,15 +31,18 @@ public sealed class SupplyItemView : Component
     public GameObject? SupplyTipsObj;
     public Text? LeftTimesGetEquipText;
     public Text? NextFreeTimesText;
-    public Transform? JumpTarget;
+
+    /// <summary>The cell's clips; a cell without them neither jumps nor stops.</summary>
+    public ClipAnimation? Ani;
+
+    /// <summary>The free box hops on its spot while it waits to be opened.</summary>
+    public const string JumpClip = "ChestJump";
 
     public ShopSupplyType mType;
     public int mNextToFreeSecond;
 
     private bool mCounting;
     private float mTick;
-    private float mJump;
-    private bool mJumping;
 
     private static PlayerShopSupplyProxy Supply => GameDB.Instance.PlayerShopSupplyProxy;
 
@@ -74,7 +78,6 @@ public sealed class SupplyItemView : Component
     public void RefreshView()
     {
         mCounting = false;
-        ResetJump();
         SetImage();
         if (mType is ShopSupplyType.Agent or ShopSupplyType.Legend)
             SetAgentAndLegendBoxView();
@@ -147,7 +150,7 @@ public sealed class SupplyItemView : Component
                 Active(FreeButton, true);
                 Active(NextFreeTimesText, false);
                 SetLeftFreeNum();
-                mJumping = true;
+                Ani?.Play(JumpClip);
                 break;
             case State.Buy:
                 Active(FreeButton, false);
@@ -155,23 +158,27 @@ public sealed class SupplyItemView : Component
                 Active(BuyButton, true);
                 Active(NextFreeTimesText, false);
                 SetCostPrice();
-                mJumping = false;
+                StopJump();
                 break;
             default:
                 Active(BuyButton, false);
                 Active(FreeButton, false);
                 Active(WatchButton, true);
-                mJumping = false;
+                StopJump();
                 ShowNextFreeTime();
                 SetLeftFreeNum();
                 break;
         }
     }
 
-    private void ResetJump()
+    /// <summary>Stops the hop with the box back at its rest.</summary>
+    private void StopJump()
     {
-        if (JumpTarget is not null)
-            JumpTarget.LocalScale = System.Numerics.Vector3.One;
+        if (Ani is null || !Ani.IsPlayingClip(JumpClip))
+            return;
+        Ani[JumpClip]!.Time = 0;
+        Ani.Sample();
+        Ani.Stop();
     }
 
     private void SetDailyFreeSupplyBoxView()
@@ -179,7 +186,7 @@ public sealed class SupplyItemView : Component
         Active(FreeButton, false);
         Active(BuyButton, false);
         Active(NextFreeTimesText, false);
-        mJumping = false;
+        StopJump();
         var canOpen = mType == ShopSupplyType.Free ? Supply.CheckCanBuySupplyFree() : Supply.CanOpenSuperBox();
         var openedFree = canOpen && OpensWithoutVideo;
         Active(GrayButton, !canOpen);
@@ -259,12 +266,6 @@ public sealed class SupplyItemView : Component
 
     protected override void Update()
     {
-        if (mJumping && JumpTarget is not null)
-        {
-            mJump += Engine.Timing.Time.DeltaTime;
-            var s = 1f + MathF.Abs(MathF.Sin(mJump * 4f)) * 0.08f;
-            JumpTarget.LocalScale = new System.Numerics.Vector3(s, s, 1f);
-        }
         if (!mCounting)
             return;
         mTick += Engine.Timing.Time.DeltaTime;

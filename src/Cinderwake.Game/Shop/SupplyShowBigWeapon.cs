@@ -31,14 +31,21 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
 
     protected override string CloseClip => OutClip;
 
-    /// <summary>The card needs the piece's row; without one it stays as it is.</summary>
+    /// <summary>
+    /// The card needs the piece's row; without one it comes in blank all the same, so that the opening goes on.
+    /// </summary>
     public void ShowItem(int itemId, bool isDouble)
     {
         mIsShowDouble = isDouble;
         DoubleObj?.SetActive(false);
         var row = ItemIcons.EquipRow(itemId);
         if (row is null)
+        {
+            Log.Error("no equipment row for the reward card " + itemId.ToString(CultureInfo.InvariantCulture));
+            SetParticle(EquipQuality.White);
+            PlayOpen(isDouble);
             return;
+        }
         var type = LogicUtil.GetEquipType(itemId);
         var quality = LogicUtil.GetEquipQuality(itemId);
         if (ColorImage is not null)

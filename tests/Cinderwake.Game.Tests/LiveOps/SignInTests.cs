@@ -1,8 +1,10 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.LiveOps;
+using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
 using Cinderwake.Tests.PlayerData;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.LiveOps;
 
@@ -201,6 +203,54 @@ public sealed class SignInTests : PlayerDataFixture
         Sign.DoSign(default, true);
         Assert.Equal(before + 10, GoldNow);
         Assert.Equal(1u, Sign.GetAccumulateSignDays());
+    }
+
+    // The hall-entry queue waits for the sign-in window; a gear reward signed once opens the reward window, which
+    // the queue then waits for instead. Signed double, the queue goes on waiting for the sign-in window.
+    [Theory]
+    [InlineData(true, (int)ViewName.CommonReward)]
+    [InlineData(false, (int)ViewName.Sign)]
+    public void AGearRewardSignedOnceHandsTheQueuesSignEntryToTheRewardWindow(bool single, int waitingFor)
+    {
+        UseTable(
+            "CfgEquipment",
+            Table([
+                new
+                {
+                    id = 1001001,
+                    type = 1,
+                    nameKey = "Gun",
+                    quality = 1,
+                },
+            ])
+        );
+        UseTable(
+            "CfgSignIn",
+            Table([
+                new
+                {
+                    id = 1,
+                    round = 1,
+                    itemID = 1001001,
+                    itemIcon = "Icons/Equip/1001001",
+                    itemCount = 1,
+                },
+            ])
+        );
+        Begin();
+        HallHost.Current = new FakeHall();
+        Db.PlayerGuideProxy.CurGuideType = (int)GuideType.Train;
+        Db.PlayerGuideProxy.CurGuideStep = 11;
+        EventManger.Instance.Trigger(EventName.EVENT_GAME_ENTER_HALL);
+        Assert.Contains((int)ViewName.Sign, Db.PlayerBeginProxy.WaitingViewNames);
+        VideosEndWith(VideoResult.Success);
+        Sign.DoSign(default, single);
+        Assert.True(Sign.IsSignedToday);
+        Assert.Contains(waitingFor, Db.PlayerBeginProxy.WaitingViewNames);
+        Assert.DoesNotContain(
+            single ? (int)ViewName.Sign : (int)ViewName.CommonReward,
+            Db.PlayerBeginProxy.WaitingViewNames
+        );
     }
 
     [Fact]

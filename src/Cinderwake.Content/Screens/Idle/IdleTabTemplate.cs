@@ -56,7 +56,9 @@ public static class IdleTabTemplate
         fill.Add<Image>().Color = KitPalette.Ember;
         slider.FillRect = fill;
         progress.m_Progress = slider;
-        var nodes = KitLayout.Node("Nodes", bar, NodeSpacing * Nodes, 100).Pin(0.5f, 0.5f, -36, 0);
+        var holder = KitLayout.Node("Nodes", bar, NodeSpacing * Nodes, 100).Pin(0.5f, 0.5f, -36, 0);
+        // The row rests at its holder's origin: a level-up scrolls it one node and sets it back to zero.
+        var nodes = KitLayout.Node("Row", holder, NodeSpacing * Nodes, 100).Pin(0.5f, 0.5f);
         progress.m_NodesParent = nodes;
         for (var i = 0; i < Nodes; i++)
             progress.m_ItemViews.Add(Node(nodes, i));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
@@ -293,6 +294,21 @@ public static class ShopTabTemplate
             _ => KitPalette.Gold,
         };
 
+    /// <summary>The free box's hop: it swells and settles, with a little rest between hops.</summary>
+    private static ClipAnimation JumpClips(GameObject cell)
+    {
+        var clip = new AnimationClip(SupplyItemView.JumpClip) { Length = 0.8f, Loop = true };
+        clip.Track("Box/Jump")
+            .Key(0, scale: Vector3.One)
+            .Key(0.2f, scale: new Vector3(1.08f, 1.08f, 1))
+            .Key(0.4f, scale: Vector3.One)
+            .Key(0.8f, scale: Vector3.One);
+        var animation = cell.AddComponent<ClipAnimation>();
+        animation.PlayAutomatically = false;
+        animation.AddClip(clip);
+        return animation;
+    }
+
     private static SupplyItemView Cell(RectTransform parent, ShopSupplyType type, float x, float y)
     {
         var (root, button) = ShopKit.TappableCell(
@@ -310,7 +326,7 @@ public static class ShopTabTemplate
         var glow = Ui.Picture(stage.GameObject, ScreenArt.GlowPath, new Vector2(240, 150), Vector2.Zero, "Glow");
         glow.Color = KitPalette.WithAlpha(BoxTone(type), 0.55f);
         var jump = KitLayout.Node("Jump", stage, 116, 116).Pin(0.5f, 0.5f);
-        cell.JumpTarget = jump;
+        cell.Ani = JumpClips(root.GameObject);
         var box = jump.Add<Image>();
         box.PreserveAspect = true;
         box.RaycastTarget = false;

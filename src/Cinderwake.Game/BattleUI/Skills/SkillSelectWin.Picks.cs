@@ -14,10 +14,10 @@ public sealed partial class SkillSelectWin
             return;
         foreach (var slot in view.SkillItems)
             slot.ChangeSelectStateBySelectFirstSkill();
-        CheckWatchOffer(view);
     }
 
-    // One forced-video check a round, for the first slot that can still be watched.
+    // One forced-video check a round, for the first slot that can still be watched. It runs once the free pick's
+    // clip has ended: a forced video that came back while that clip played would take nothing.
     private void CheckWatchOffer(SkillSelectBhvr view)
     {
         if (mIsWatchOfferChecked || Skills.CheckIsInGuide())
@@ -90,6 +90,7 @@ public sealed partial class SkillSelectWin
         view.TitleText.Value = LanguageUtil.GetLanguage("ChoseSkill_02");
         view.CloseText.GameObject.SetActive(true);
         ShowRefresh(view, false, false);
+        CheckWatchOffer(view);
     }
 
     private void CheckIsShowSkillView()

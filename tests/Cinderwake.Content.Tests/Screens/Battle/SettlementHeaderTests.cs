@@ -25,6 +25,35 @@ public sealed class SettlementHeaderTests : ScreenTest
 
     private static float CentreX(Component widget) => widget.Transform.Position.X;
 
+    /// <summary>
+    /// The grade of a run in the second chapter (14 stages) by a player 1.2 times weaker than the stage, or far
+    /// weaker (the ratio stops at 1.5); below 0.5 the stand-in low grade is shown instead.
+    /// </summary>
+    [Theory]
+    [InlineData(14, false, 1.2f, 0.78f)]
+    [InlineData(14, true, 1.2f, 0.6f)]
+    [InlineData(14, false, 10f, 0.975f)]
+    [InlineData(7, false, 1.2f, 0.42f)]
+    public void TheGradeWeighsPowerAndProgress_AndALowOneGivesWayToTheStandIn(
+        int step,
+        bool finishedBefore,
+        float weaker,
+        float grade
+    )
+    {
+        const int chapter = 1002;
+        var stage = chapter * 1000 + step;
+        var result = new PlayerData.BattleResultInfo
+        {
+            CurStageId = stage,
+            CurChapterId = chapter,
+            CurStep = step,
+            curChapterIsFinishBefore = finishedBefore,
+        };
+        var power = GameConfigManager.Instance.CfgChapterStage.Get(stage)!.fightingPower / weaker;
+        Assert.Equal(grade, SettlementWin.Grade(result, power, () => 0.42f), 0.0001f);
+    }
+
     [Fact]
     public void ATrainingRunShowsItsStageAloneInTheMiddle()
     {

@@ -11,17 +11,20 @@ public sealed class ComplianceDialogTests : ScreenTest
     [Fact]
     public void Consent_answers_once_a_frame_after_the_dialog_is_gone()
     {
-        new SdkStartupServices().AskPrivacy(() => mLog.Add("yes"), () => mLog.Add("no"));
-        var dialog = PrivacyDialog.Instance!;
+        PrivacyDialog? dialog = null;
+        new SdkStartupServices().AskPrivacy(
+            () => mLog.Add(Engine.Scene.EngineObject.IsAlive(dialog) ? "yes while shown" : "yes"),
+            () => mLog.Add("no")
+        );
+        dialog = PrivacyDialog.Instance!;
         Assert.Equal(2, dialog.Text!.Links.Count);
         dialog.Text.Click(PrivacyDialog.UserHref);
         var page = PrivacyDetailDialog.Instance!;
         Assert.Contains("余烬突击", page.Content!.Value, StringComparison.Ordinal);
-        Click(page.CloseButton);
+        TapOn(page.CloseButton);
         var no = dialog.ButtonNo!;
-        Click(dialog.ButtonYes);
+        TapOn(dialog.ButtonYes);
         no.Press();
-        Assert.Empty(mLog);
         Frames(2);
         Assert.Equal(["yes"], mLog);
         Assert.False(Engine.Scene.EngineObject.IsAlive(dialog));
@@ -33,7 +36,7 @@ public sealed class ComplianceDialogTests : ScreenTest
         var quits = 0;
         Main.QuitRequested = () => quits++;
         new SdkStartupServices().AskPrivacy(() => mLog.Add("yes"), Main.RequestQuit);
-        Click(PrivacyDialog.Instance!.ButtonNo);
+        TapOn(PrivacyDialog.Instance!.ButtonNo);
         Frames(2);
         Assert.Equal(1, quits);
         Assert.False(PrivacyDialog.IsAgree());
@@ -44,11 +47,11 @@ public sealed class ComplianceDialogTests : ScreenTest
     {
         Data.StorageUtil.Clear(AntiAdditionLogic.RealNameFile);
         AntiAdditionLogic.StartAntiAddition(() => mLog.Add("ok"), () => mLog.Add("failed"));
-        Click(RealNameTipDialog.Instance!.CloseButton);
+        TapOn(RealNameTipDialog.Instance!.CloseButton);
         var form = RealNameDialog.Instance!;
         form.Name!.Value = "张三";
         form.IDNumber!.Value = "12345";
-        Click(form.CommitButton);
+        TapOn(form.CommitButton);
         form = RealNameDialog.Instance!;
         Assert.Equal("", form.Name!.Value);
         Assert.True(form.TipObj!.ActiveSelf);
@@ -58,7 +61,7 @@ public sealed class ComplianceDialogTests : ScreenTest
         Assert.False(AntiAdditionLogic.IsLocalRealNamePass());
         form.Name.Value = "张三";
         form.IDNumber!.Value = "110101200001011234";
-        Click(form.CommitButton);
+        TapOn(form.CommitButton);
         Assert.Equal(["ok"], mLog);
         Assert.True(AntiAdditionLogic.IsLocalRealNamePass());
         Assert.DoesNotContain(
@@ -91,7 +94,7 @@ public sealed class ComplianceDialogTests : ScreenTest
         Assert.Equal(["ok"], mLog);
         var message = MessageDialog.Instance!;
         Assert.Equal(AntiAdditionLogic.StoppedText, message.Text!.Value);
-        Click(message.CloseButton);
+        TapOn(message.CloseButton);
         Assert.Equal(1, quits);
     }
 
@@ -106,7 +109,7 @@ public sealed class ComplianceDialogTests : ScreenTest
             ServerNow = new DateTime(2024, 10, 1, 21, 0, 0),
         };
         AntiAdditionLogic.JudgeAntiAddition(info, () => mLog.Add("ok"), () => mLog.Add("failed"));
-        Click(MessageDialog.Instance!.CloseButton);
+        TapOn(MessageDialog.Instance!.CloseButton);
         Assert.Equal(["failed"], mLog);
     }
 
@@ -131,7 +134,7 @@ public sealed class ComplianceDialogTests : ScreenTest
         var message = MessageDialog.Instance!;
         Assert.True(message.IsShown);
         Assert.Equal(AntiAdditionLogic.StoppedText, message.Text!.Value);
-        Click(message.CloseButton);
+        TapOn(message.CloseButton);
         Assert.Equal(1, quits);
     }
 }

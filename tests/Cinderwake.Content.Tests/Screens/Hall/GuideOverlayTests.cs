@@ -90,6 +90,70 @@ public sealed class GuideOverlayTests : ScreenTest
         Assert.Equal(at, target.AnchoredPosition);
     }
 
+    [Fact]
+    public void AForcedStepLetsOnlyItsTargetAndBackgroundThrough_AFreeStepLeavesTheScreenUsable()
+    {
+        var lit = Target("lit", new Vector2(-150, 100));
+        var other = Target("other", new Vector2(150, -200));
+        var litPressed = 0;
+        var otherPressed = 0;
+        lit.GameObject.AddComponent<Button>().OnClick.AddListener(() => litPressed++);
+        other.GameObject.AddComponent<Button>().OnClick.AddListener(() => otherPressed++);
+        var home = lit.Parent;
+        var guide = Panels.GetWindow<GuideWin>()!;
+        var backgroundTaps = 0;
+
+        guide.ShowGuide(GuideType.Shop, 1, [lit], true, default, GuideHandRotation.Auto, false, () => backgroundTaps++);
+        Frames(3);
+        var view = guide.Overlay!;
+        Assert.Same(view.TargetBox, lit.Parent);
+        Assert.Equal(ViewLayer.Net, view.ViewLayer);
+        Assert.True(view.BgRectTransform.GameObject.ActiveInHierarchy);
+        Assert.True(view.HandBox.GameObject.ActiveInHierarchy);
+        Assert.False(view.ClickTip.ActiveInHierarchy);
+        TapOn(lit);
+        Assert.Equal(1, litPressed);
+        var box = ScreenRect(other);
+        var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        Assert.False(UiSystem.Of(World).Raycast(centre)!.Transform.IsChildOf(other));
+        Engine.Input.InputSystem.Current.SetPointer(centre, true);
+        Frames(1);
+        Engine.Input.InputSystem.Current.SetPointer(centre, false);
+        Frames(1);
+        Assert.Equal(0, otherPressed);
+        Assert.Equal(1, backgroundTaps);
+
+        guide.RestoreTarget([lit], [home], [0]);
+        guide.ShowGuide(GuideType.Shop, 2, [lit], false, default, GuideHandRotation.Auto, false, null);
+        Frames(3);
+        view = guide.Overlay!;
+        Assert.Same(home, lit.Parent);
+        Assert.Equal(ViewLayer.Base, view.ViewLayer);
+        Assert.False(view.BgRectTransform.GameObject.ActiveInHierarchy);
+        TapOn(other);
+        Assert.Equal(1, otherPressed);
+    }
+
+    [Fact]
+    public void AForcedStepWithoutATargetShowsNoHand_ButTheTapHint_AndIsLeftByTheBackground()
+    {
+        var guide = Panels.GetWindow<GuideWin>()!;
+        var left = false;
+        guide.ShowGuide(GuideType.Train, 1, [null], true, default, GuideHandRotation.Auto, false, () => left = true);
+        Frames(3);
+        var view = guide.Overlay!;
+        Assert.False(view.HandBox.GameObject.ActiveInHierarchy);
+        Assert.True(view.ClickTip.ActiveInHierarchy);
+        Assert.True(view.BgRectTransform.GameObject.ActiveInHierarchy);
+        var input = Engine.Input.InputSystem.Current;
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f);
+        input.SetPointer(centre, true);
+        Frames(1);
+        input.SetPointer(centre, false);
+        Frames(1);
+        Assert.True(left);
+    }
+
     /// <summary>
     /// A step without a hand asks for a tap under its talk box, often over the lit scene and its name tags: the line's
     /// letters sit on a plate that hides whatever is behind them.

@@ -119,11 +119,11 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(LanguageUtil.LanguageType.Chinese, 0.5, "+1,800/小时")]
-    [InlineData(LanguageUtil.LanguageType.English, 0.5, "+1,800/hour")]
+    [InlineData(LanguageUtil.LanguageType.Chinese, 0.5, "+1800/小时")]
+    [InlineData(LanguageUtil.LanguageType.English, 0.5, "+1800/hour")]
     [InlineData(LanguageUtil.LanguageType.English, 0.2, "+720/hour")]
-    [InlineData(LanguageUtil.LanguageType.English, 12.5, "+45K/hour")]
-    public void HourlyRatesAreGroupedLikeEveryOtherCount(
+    [InlineData(LanguageUtil.LanguageType.English, 12.5, "+45000/hour")]
+    public void HourlyRatesAreWrittenWholeWithNoDecimals(
         LanguageUtil.LanguageType language,
         double perSecond,
         string shown
@@ -134,13 +134,13 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Fact]
-    public void TheTabsHourlyGoldReadsWithItsThousandsSeparator()
+    public void TheTabsHourlyGoldReadsAsAWholeNumber()
     {
         var hall = OpenHall();
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
         hall.SwitchChildView(HallChildViewType.Task, true);
         Frames(2);
-        Assert.Matches(@"^\+\d{1,3}(,\d{3})+/", Tab(hall).GoldEachTimeText.Value);
+        Assert.Matches(@"^\+\d+/", Tab(hall).GoldEachTimeText.Value);
     }
 
     /// <summary>
@@ -174,5 +174,85 @@ public sealed class IdleTabTests : ScreenTest
         Span<System.Numerics.Vector3> bar = stackalloc System.Numerics.Vector3[4];
         ((Engine.UI.RectTransform)tab.BossRoot.Transform).GetWorldCorners(bar);
         Assert.True(high.Y + 60 < parent.WorldToLocalPoint(bar[0]).Y, $"the number starts at {high.Y}");
+    }
+
+    private HallMiniView OpenTab()
+    {
+        var hall = OpenHall();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
+        hall.SwitchChildView(HallChildViewType.Task, true);
+        Frames(2);
+        return Tab(hall);
+    }
+
+    [Theory]
+    [InlineData(3599, false)]
+    [InlineData(3600, true)]
+    public void TheRewardBoxShowsItsFullLookOnceAnHourHasGathered(double idleSeconds, bool full)
+    {
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstGetFangZhiRewards, "1");
+        var tab = OpenTab();
+        ClientDataManager.Instance.SimpleData!.PrevPickFangZhiReward = DateTimeUtil.GetTimeNow() - idleSeconds;
+        tab.UpdateDate();
+        Assert.Equal(
+            (full, !full),
+            (tab.CanRewardButton.GameObject.ActiveSelf, tab.RewardButton.GameObject.ActiveSelf)
+        );
+    }
+
+    private static void Hit(float left, float damage, MiniAIType type) =>
+        EventManger.Instance.Trigger(EventName.EVENT_HP_PERCENT_MINI, left, damage, false, type, "enemy");
+
+    private static List<MiniHurtUIEffect> Numbers(HallMiniView tab) =>
+        [
+            .. tab
+                .m_MiniHurtView.m_UIEffectParent.GetComponentsInChildren<MiniHurtUIEffect>(false)
+                .Where(n => n.GameObject.ActiveInHierarchy),
+        ];
+
+    [Fact]
+    public void EachHitMovesItsEnemysBar_ANormalEnemysZeroHidesIts_AndOnlyRealDamageRisesAsANumber()
+    {
+        var tab = OpenTab();
+        PoolCacheManager.IsWorking = true;
+        Hit(0.456f, 0, MiniAIType.Boss);
+        Assert.True(tab.m_BossHpView.GameObject.ActiveSelf);
+        Assert.Equal(0.45f, tab.m_BossHpView.HpSlider.Value, 3);
+        Hit(0.5f, 120, MiniAIType.Normal);
+        Assert.Equal(0.5f, tab.m_EnemyHP.HpSlider.Value, 3);
+        Frames(1);
+        Assert.Single(Numbers(tab));
+        Hit(0, 30, MiniAIType.Normal);
+        Assert.False(tab.m_EnemyHP.GameObject.ActiveSelf);
+        Assert.True(tab.m_BossHpView.GameObject.ActiveSelf);
+        Frames(1);
+        Assert.Equal(2, Numbers(tab).Count);
+        Seconds(1.2f);
+        Assert.Empty(Numbers(tab));
+
+        PoolCacheManager.IsWorking = false;
+        Assert.False(tab.m_MiniHurtView.ShowHurt(500, false));
+        Frames(1);
+        Assert.Empty(Numbers(tab));
+    }
+
+    [Theory]
+    [InlineData(1000, 950, 1049)]
+    [InlineData(10, 10, 10)]
+    public void ADamageNumberReadsWithinAFifthOfATenthOfTheHit(int hit, int low, int high)
+    {
+        var tab = OpenTab();
+        PoolCacheManager.IsWorking = true;
+        for (var i = 0; i < 20; i++)
+        {
+            Assert.True(tab.m_MiniHurtView.ShowHurt(hit, i % 2 == 0));
+            Frames(1);
+            var shown = Numbers(tab).OrderByDescending(n => n.SpawnTime).First()._txt!.Value;
+            Assert.InRange(
+                int.Parse(shown.Replace(",", ""), System.Globalization.CultureInfo.InvariantCulture),
+                low,
+                high
+            );
+        }
     }
 }

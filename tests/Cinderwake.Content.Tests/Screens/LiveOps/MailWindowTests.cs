@@ -73,4 +73,76 @@ public sealed class MailWindowTests : ScreenTest
         Assert.True(win.IsActive);
         Assert.Empty(Errors);
     }
+
+    private static JObject Mail(int id, int status, double created, string items, string content = "Text") =>
+        new()
+        {
+            ["id"] = id,
+            ["messageBodyList"] = new JArray(
+                new JObject { ["title"] = "Mail " + id, ["content"] = content }
+            ).ToString(),
+            ["status"] = status,
+            ["ctime"] = created,
+            ["itemList"] = items,
+        };
+
+    private static string DaysLeft(int days) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, LanguageUtil.GetLanguage("MailTips_01"), days);
+
+    // The read request fails (no server), yet the opened mail reads as opened at once.
+    [Fact]
+    public void AnOpenedMailShowsItsLinesDaysLeftAndTheButtonOfItsState()
+    {
+        DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(DeviceClock.LocalNow));
+        var now = DateTimeUtil.GetTimeNow();
+        var mails = GameDB.Instance.PlayerMailProxy;
+        mails.OnMailData(
+            new JObject
+            {
+                ["code"] = "200",
+                ["data"] = new JArray(
+                    // Fifteen days and a second left.
+                    Mail(
+                        7,
+                        0,
+                        now - AppConst.MailValidTime + 15 * 86400 + 1,
+                        "[{\"itemCode\":1001,\"itemNum\":50}]",
+                        "One\\nTwo"
+                    ),
+                    Mail(8, 1, now - AppConst.MailValidTime - 10, "[]")
+                ),
+            },
+            true
+        );
+        var win = Panels.GetWindow<MailWin>()!;
+        win.Show();
+        Seconds(0.8f);
+        var view = (MailBhvr)win.Behavior!;
+        Assert.True(view.GetAllAdjunctButton.GameObject.ActiveSelf);
+        Assert.False(view.DeleAllButton.GameObject.ActiveSelf || view.EmptyRoot.ActiveSelf);
+        MailItemView Cell(int id) =>
+            view
+                .ScrollRect.GetComponentsInChildren<MailItemView>()
+                .Single(c => c.GameObject.ActiveInHierarchy && c.id == id);
+        Assert.True(Cell(7).m_NewTag.ActiveSelf && Cell(7).m_HaveAdjunctRoot.ActiveSelf);
+        Assert.False(Cell(8).m_NewTag.ActiveSelf || Cell(8).m_HaveAdjunctRoot.ActiveSelf);
+        var detail = view.SingleMailView;
+
+        TapOn(Cell(7).m_Button);
+        Frames(10);
+        Assert.Equal(MailStatus.Read, mails.GetMail(7)!.Status);
+        Assert.Equal("One\nTwo", detail.Content.Value);
+        Assert.Equal(DaysLeft(16), detail.Date.Value);
+        Assert.True(detail.GetButton.GameObject.ActiveSelf && detail.AdjunctRoot.ActiveSelf);
+        Assert.False(detail.DeleButton.GameObject.ActiveSelf || detail.DontAdjunctRoot.ActiveSelf);
+        TapOn(detail.CloseButton);
+        Frames(10);
+
+        TapOn(Cell(8).m_Button);
+        Frames(10);
+        Assert.Equal(DaysLeft(0), detail.Date.Value);
+        Assert.True(detail.DeleButton.GameObject.ActiveSelf && detail.DontAdjunctRoot.ActiveSelf);
+        Assert.False(detail.GetButton.GameObject.ActiveSelf || detail.AdjunctRoot.ActiveSelf);
+        Assert.Empty(Errors);
+    }
 }

@@ -333,6 +333,7 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(cell.WatchButton!.GameObject.ActiveInHierarchy);
         Assert.False(cell.FreeButton!.GameObject.ActiveInHierarchy);
         Assert.Equal(Format("ChestTimeTips_01", "01:29"), cell.NextFreeTimesText!.Value);
+        Assert.False(cell.Ani!.IsPlaying);
         Seconds(1f);
         Assert.Equal(Format("ChestTimeTips_01", "01:28"), cell.NextFreeTimesText.Value);
         ((Cinderwake.Engine.Timing.ManualClock)World.Clock).Advance(TimeSpan.FromSeconds(90));
@@ -340,6 +341,17 @@ public sealed class ShopTabTests : ScreenTest
         Assert.True(cell.FreeButton.GameObject.ActiveInHierarchy);
         Assert.False(cell.WatchButton.GameObject.ActiveInHierarchy);
         Assert.False(cell.NextFreeTimesText.GameObject.ActiveInHierarchy);
+        Assert.True(cell.Ani.IsPlayingClip(SupplyItemView.JumpClip));
+        var box = cell.BoxImage!.Transform;
+        Seconds(0.2f);
+        Assert.True(box.LocalScale.X > 1.02f);
+
+        // Opened for free, the box waits out its cool-down again, standing still at its own size.
+        ClientDataManager.Instance.SimpleData.LastFreeAgentSupplyTime = NowSeconds() + 90;
+        cell.RefreshView();
+        Assert.True(cell.WatchButton.GameObject.ActiveInHierarchy);
+        Assert.False(cell.Ani.IsPlaying);
+        Assert.Equal(System.Numerics.Vector3.One, box.LocalScale);
         Assert.Empty(Errors);
     }
 

@@ -304,6 +304,32 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>A piece missing from the equipment table is told loudly, and its blank card still lets the box go on.</summary>
+    [Fact]
+    public void APieceWithoutItsRowComesInBlank_AndTheBoxGoesOn()
+    {
+        const int unknown = 2999999;
+        Assert.Equal(ItemType.Equip, LogicUtil.GetTypeById(unknown));
+        Assert.Null(GameConfigManager.Instance.CfgEquipment.Get(unknown));
+        var win = Win;
+        win.ShowByChestIdList(
+            [new BaseItem(unknown, 1m), new BaseItem(1001, 5m)],
+            ShopSupplyType.TaskEquip,
+            false,
+            false
+        );
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigWeapon>().Single();
+        Assert.True(card.IsOpen);
+        Assert.Contains(Errors, e => e.Contains(unknown.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        Assert.Equal(2, win.CurItemIndex);
+        Assert.Single(win.mUIRes.ItemGameObject.GetComponentsInChildren<SupplyShowBigItem>());
+    }
+
     /// <summary>A box's equipment, skins included, is revealed on the equipment card.</summary>
     [Theory]
     [InlineData(2010400, 2, 6, 4)]
