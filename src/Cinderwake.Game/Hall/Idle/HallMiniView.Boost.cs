@@ -171,8 +171,8 @@ public sealed partial class HallMiniView
         var index = Mini.GetCurrentFangZhiIndex();
         var now = PlayerMiniProxy.GetStageRow(index);
         var last = PlayerMiniProxy.GetStageRow(index - 1);
-        AddGoldText.Value = IdleText.Hourly(IdleText.Amount(Rounded(now?.dropGold) - Rounded(last?.dropGold)));
-        AddExpText.Value = IdleText.Hourly(IdleText.Amount(Rounded(now?.dropExp) - Rounded(last?.dropExp)));
+        AddGoldText.Value = IdleText.Hourly(IdleText.Whole(Rounded(now?.dropGold) - Rounded(last?.dropGold)));
+        AddExpText.Value = IdleText.Hourly(IdleText.Whole(Rounded(now?.dropExp) - Rounded(last?.dropExp)));
     }
 
     private static double Rounded(float? perSecond) =>

@@ -56,10 +56,10 @@ public sealed class MiniSkillAutoWin : UIWindow
         var passive = Mini.GetPassivitySkillAddition();
         var auto = Mini.GetAutoSkillAddition();
         var total = GameDB.Instance.PlayerFangZhiProxy.TotalAddition();
-        view.CurrentGold.Value = IdleText.Hourly("+" + IdleText.Amount(gold * ((1 + total) + passive[0]) * Hour));
-        view.CurrentExp.Value = IdleText.Hourly("+" + IdleText.Amount(exp * (passive[1] + 1) * Hour));
-        view.AdditionGold.Value = IdleText.Hourly("+" + IdleText.Amount(gold * (((1 + total) + auto[0]) * Hour)));
-        view.AdditionExp.Value = IdleText.Hourly("+" + IdleText.Amount(exp * ((auto[1] + 1) * Hour)));
+        view.CurrentGold.Value = IdleText.Hourly("+" + IdleText.Whole(gold * ((1 + total) + passive[0]) * Hour));
+        view.CurrentExp.Value = IdleText.Hourly("+" + IdleText.Whole(exp * (passive[1] + 1) * Hour));
+        view.AdditionGold.Value = IdleText.Hourly("+" + IdleText.Whole(gold * (((1 + total) + auto[0]) * Hour)));
+        view.AdditionExp.Value = IdleText.Hourly("+" + IdleText.Whole(exp * ((auto[1] + 1) * Hour)));
     }
 
     public void OnClickClose()

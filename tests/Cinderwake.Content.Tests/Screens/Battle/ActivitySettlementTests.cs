@@ -30,7 +30,7 @@ public sealed class ActivitySettlementTests : ScreenTest
             CurChapterId = chapter,
         };
         _window.ShowByPoint(points, () => _opened++);
-        Frames(3);
+        Seconds(Cinderwake.UI.WindowAnimator.OpenSeconds + 0.06f);
         return (ActivitySettlementBhvr)_window.Behavior!;
     }
 
@@ -49,8 +49,9 @@ public sealed class ActivitySettlementTests : ScreenTest
         Assert.Equal(0m, view.PointText.Value);
         Seconds(1f);
         Assert.Equal(120m, view.PointText.Value);
-        Click(view.CloseButton);
-        Click(view.CloseButton);
+        var close = ScreenRect(view.CloseButton.Transform);
+        TapOn(view.CloseButton);
+        TapAt(new System.Numerics.Vector2(close.X + close.Width / 2, close.Y + close.Height / 2));
         Assert.Equal(declined + 1, GameDB.Instance.PlayerPopAdsProxy.PopAdsCount);
         Assert.Equal(120, Points(ActivityType.ChunJie));
         Assert.Empty(Errors);
@@ -61,7 +62,7 @@ public sealed class ActivitySettlementTests : ScreenTest
     {
         var declined = GameDB.Instance.PlayerPopAdsProxy.PopAdsCount;
         var view = Open(FestivalChapter, 120);
-        Click(view.DoubleButton);
+        TapOn(view.DoubleButton);
         Frames(5);
         Assert.Equal(1, _videos);
         Assert.Equal(240, Points(ActivityType.ChunJie));
@@ -99,7 +100,7 @@ public sealed class ActivitySettlementTests : ScreenTest
 
         Seconds(1f);
         var view = Open(FestivalChapter, 60);
-        Click(view.CloseButton);
+        TapOn(view.CloseButton);
         Seconds(1f);
         Assert.Equal(1, _videos);
         Assert.Equal(180, Points(ActivityType.ChunJie));
@@ -109,7 +110,7 @@ public sealed class ActivitySettlementTests : ScreenTest
     public void ClosingWithinHalfASecondStopsTheCountUp()
     {
         var view = Open(FestivalChapter, 50);
-        Click(view.CloseButton);
+        TapOn(view.CloseButton);
         Seconds(1f);
         Assert.Equal(0m, view.PointText.Value);
         Assert.Empty(Errors);

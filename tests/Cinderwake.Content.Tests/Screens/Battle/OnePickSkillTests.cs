@@ -68,7 +68,7 @@ public sealed class OnePickSkillTests : ScreenTest
         Assert.Equal(id, _got.SkillId);
         Assert.False(_select.IsActive);
         Assert.Equal(0, _continues);
-        Click(((GetSkillBhvr)_got.Behavior!).GetOneSmallButton);
+        TapOn(((GetSkillBhvr)_got.Behavior!).GetOneSmallButton);
         Assert.Equal(taken + 1, Skills.SkillSelectIdList.Count);
         Assert.Equal(1, _continues);
         Assert.Empty(Errors);
@@ -90,15 +90,16 @@ public sealed class OnePickSkillTests : ScreenTest
         OpenAndSpin();
         var id = View.SkillItems[0].Id;
         _got.ShowBySkillId(id);
-        Frames(3);
+        Seconds(0.3f);
         var view = (GetSkillBhvr)_got.Behavior!;
-        Click(view.DoubleGetButton);
+        TapOn(view.DoubleGetButton);
         Assert.Equal(0, _videos);
         _select.Hide();
         Frames(30);
-        Click(view.DoubleGetButton);
+        var one = ScreenRect(view.GetOneSmallButton.Transform);
+        TapOn(view.DoubleGetButton);
         Frames(5);
-        Click(view.GetOneSmallButton);
+        TapAt(new System.Numerics.Vector2(one.X + one.Width / 2, one.Y + one.Height / 2));
         Assert.Equal(1, _videos);
         Assert.Equal(2, Skills.SkillSelectIdList.Count(s => s == id));
         Assert.Equal(1, _continues);
@@ -109,8 +110,8 @@ public sealed class OnePickSkillTests : ScreenTest
     {
         Skills.TestChapterId = AppConst.TrainChapterId;
         _got.ShowBySkillId(13);
-        Frames(3);
-        Click(((GetSkillBhvr)_got.Behavior!).DoubleGetButton);
+        Seconds(0.3f);
+        TapOn(((GetSkillBhvr)_got.Behavior!).DoubleGetButton);
         Assert.Equal(0, _videos);
         Assert.Equal(2, Skills.SkillSelectIdList.Count(s => s == 13));
     }

@@ -61,7 +61,7 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Equal([true, false, false], View.SkillItems.Select(s => s.IsStopped));
         // A spinning card shows no description: under the passing names it would describe another skill.
         Assert.Equal([true, false, false], View.SkillItems.Select(s => s.DesText.GameObject.ActiveSelf));
-        Click(Slot(0).SelectButton);
+        TapOn(Slot(0).SelectButton);
         Seconds(0.5f);
         Assert.Equal([true, true, false], View.SkillItems.Select(s => s.IsStopped));
         Assert.Empty(Taken);
@@ -88,9 +88,9 @@ public sealed class SkillSelectTests : ScreenTest
         Open();
         SpinToTheEnd();
         var offered = View.SkillItems.Select(s => s.Id).ToArray();
-        Click(Slot(1).SelectButton);
+        TapOn(Slot(1).SelectButton);
         // While the pick's clip plays neither the re-roll nor the background acts.
-        Click(View.ChangeButton);
+        TapOn(View.ChangeButton);
         View.BgCloseButton.Press();
         Assert.Equal(0, _videos);
         Seconds(0.6f);
@@ -101,7 +101,7 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.True(Slot(0).WatchButton.GameObject.ActiveSelf);
         Assert.True(Slot(1).GrayButton.GameObject.ActiveSelf);
 
-        Click(Slot(2).WatchButton);
+        TapOn(Slot(2).WatchButton);
         Assert.Equal(1, _videos);
         Slot(0).OnClickSkillItem();
         Seconds(1f);
@@ -139,17 +139,17 @@ public sealed class SkillSelectTests : ScreenTest
         View.BgCloseButton.Press();
         Seconds(0.5f);
         Assert.True(_window.IsActive);
-        Click(Slot(0).SelectButton);
+        TapOn(Slot(0).SelectButton);
         Seconds(0.6f);
         _videoResults.Add(VideoResult.Error);
-        Click(Slot(1).WatchButton);
+        TapOn(Slot(1).WatchButton);
         Seconds(0.6f);
         Assert.Single(Taken);
         Assert.True(Slot(1).WatchButton.GameObject.ActiveSelf);
 
         View.BgCloseButton.Press();
         View.BgCloseButton.Press();
-        Click(Slot(2).WatchButton);
+        TapOn(Slot(2).WatchButton);
         Seconds(0.6f);
         Assert.Single(Taken);
         Assert.Equal(1, _continues);
@@ -162,14 +162,14 @@ public sealed class SkillSelectTests : ScreenTest
         Open();
         SpinToTheEnd();
         Assert.True(View.ChangeButton.GameObject.ActiveSelf);
-        Click(View.ChangeButton);
+        TapOn(View.ChangeButton);
         Assert.Equal(1, _videos);
         Assert.Equal(3, _window.TouchLockNum);
         Assert.False(View.ChangeButton.GameObject.ActiveSelf);
         SpinToTheEnd();
         Assert.False(View.ChangeButton.GameObject.ActiveSelf);
         Assert.False(View.QualityText.GameObject.ActiveSelf);
-        Click(Slot(0).SelectButton);
+        TapOn(Slot(0).SelectButton);
         Seconds(0.6f);
         Assert.Single(Taken);
     }
@@ -184,9 +184,9 @@ public sealed class SkillSelectTests : ScreenTest
         SpinToTheEnd();
         Assert.Equal([1, 24, 8], View.SkillItems.Select(s => s.Id));
         Assert.False(View.ChangeButton.GameObject.ActiveSelf);
-        Click(Slot(1).SelectButton);
+        TapOn(Slot(1).SelectButton);
         Seconds(0.6f);
-        Click(Slot(2).WatchButton);
+        TapOn(Slot(2).WatchButton);
         Seconds(1f);
         Assert.Equal([24, 8], Taken);
         Assert.Equal(0, _videos);

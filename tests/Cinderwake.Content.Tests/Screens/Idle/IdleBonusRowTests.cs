@@ -20,12 +20,13 @@ public sealed class IdleBonusRowTests : ScreenTest
         ];
 
     [Theory]
-    [InlineData(LanguageUtil.LanguageType.English, "Codex bonus", "Perk bonus")]
-    [InlineData(LanguageUtil.LanguageType.Chinese, "图鉴加成", "天赋加成")]
-    public void EachRowNamesItsBonusOnce_AndShowsTheAmountAlone(
+    [InlineData(LanguageUtil.LanguageType.English, "Codex bonus", "Perk bonus", "Bonus +0%")]
+    [InlineData(LanguageUtil.LanguageType.Chinese, "图鉴加成", "天赋加成", "加成+0%")]
+    public void EachRowNamesItsBonus_AndItsAmountCarriesTheBonusLabel(
         LanguageUtil.LanguageType language,
         string collection,
-        string perks
+        string perks,
+        string none
     )
     {
         ClientDataManager.Instance.SimpleData!.Language = (int)language;
@@ -33,13 +34,13 @@ public sealed class IdleBonusRowTests : ScreenTest
         message.Show();
         Frames(3);
         var view = (FangZhiMessageBhvr)message.Behavior!;
-        Assert.Equal([(collection, "+0%"), (perks, "+0%")], Rows(view.TuJianText, view.TianFuText));
+        Assert.Equal([(collection, none), (perks, none)], Rows(view.TuJianText, view.TianFuText));
         message.Hide();
 
         var quick = Panels.GetWindow<QuicklyRewardWin>()!;
         quick.ShowByRewards([new BaseItem(AppConst.GoldId, 100)], null);
         Frames(3);
         var quickView = (QuicklyRewardBhvr)quick.Behavior!;
-        Assert.Equal([(collection, "+0%"), (perks, "+0%")], Rows(quickView.TuJianText, quickView.TianFuText));
+        Assert.Equal([(collection, none), (perks, none)], Rows(quickView.TuJianText, quickView.TianFuText));
     }
 }

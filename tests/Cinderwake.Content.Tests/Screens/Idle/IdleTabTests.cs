@@ -119,11 +119,11 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(LanguageUtil.LanguageType.Chinese, 0.5, "+1,800/小时")]
-    [InlineData(LanguageUtil.LanguageType.English, 0.5, "+1,800/hour")]
+    [InlineData(LanguageUtil.LanguageType.Chinese, 0.5, "+1800/小时")]
+    [InlineData(LanguageUtil.LanguageType.English, 0.5, "+1800/hour")]
     [InlineData(LanguageUtil.LanguageType.English, 0.2, "+720/hour")]
-    [InlineData(LanguageUtil.LanguageType.English, 12.5, "+45K/hour")]
-    public void HourlyRatesAreGroupedLikeEveryOtherCount(
+    [InlineData(LanguageUtil.LanguageType.English, 12.5, "+45000/hour")]
+    public void HourlyRatesAreWrittenWholeWithNoDecimals(
         LanguageUtil.LanguageType language,
         double perSecond,
         string shown
@@ -134,13 +134,13 @@ public sealed class IdleTabTests : ScreenTest
     }
 
     [Fact]
-    public void TheTabsHourlyGoldReadsWithItsThousandsSeparator()
+    public void TheTabsHourlyGoldReadsAsAWholeNumber()
     {
         var hall = OpenHall();
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
         hall.SwitchChildView(HallChildViewType.Task, true);
         Frames(2);
-        Assert.Matches(@"^\+\d{1,3}(,\d{3})+/", Tab(hall).GoldEachTimeText.Value);
+        Assert.Matches(@"^\+\d+/", Tab(hall).GoldEachTimeText.Value);
     }
 
     /// <summary>
@@ -254,5 +254,24 @@ public sealed class IdleTabTests : ScreenTest
                 high
             );
         }
+    }
+
+    /// <summary>A press that arrives after the day's five quick rewards (a late forced offer) plays no video.</summary>
+    [Fact]
+    public void NoQuickRewardVideoPlaysOnceTheDaysLimitIsReached()
+    {
+        var videos = new List<Cinderwake.Sdk.EVideoType>();
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(Cinderwake.Sdk.VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var tab = OpenTab();
+        GameDB.Instance.PlayerFangZhiProxy.getCount = 5;
+        tab.OnClickQuicklyButton();
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.False(Panels.GetWindow<QuicklyRewardWin>()!.IsActive);
     }
 }

@@ -164,6 +164,32 @@ public sealed class MiniBattleTests : ScreenTest
     }
 
     [Fact]
+    public void WithAMachineGunTheHeroAimsAndFiresFromTheHip()
+    {
+        const int machineGun = 1010103;
+        var store = GameDB.Instance.PlayerEquipProxy;
+        LogicUtil.AddItem(machineGun, 1, "test");
+        store.Equip(store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == machineGun).mUid);
+        StartAndWaitForTheFirstEnemy();
+        Play!.ShowMini();
+        var hero = Play.GetMiniPlayer()!;
+        for (var i = 0; i < 600 && hero.Role is null; i++)
+            Frames(1);
+        WaitUntilReady();
+        Assert.True(hero.IsHeavy());
+        var animator = hero.Role!.GetComponent<Cinderwake.Engine.Animation.Animator>()!;
+        var body = new HashSet<string>();
+        for (var i = 0; i < 240; i++)
+        {
+            Frames(1);
+            body.Add(animator.GetCurrentStateInfo(0).Name);
+        }
+        Assert.Contains("AimHeavy", body);
+        Assert.Contains("FireHeavy", body);
+        Assert.DoesNotContain("Aim", body);
+    }
+
+    [Fact]
     public void ABulletThatMissedLeavesTheListOnceItsPoolTakesItBack_AndHidingClearsThemAll()
     {
         StartAndWaitForTheFirstEnemy();
@@ -181,5 +207,15 @@ public sealed class MiniBattleTests : ScreenTest
         Play.HideMini();
         Assert.False(PoolCacheManager.IsWorking);
         Assert.False(hero.Role!.ActiveSelf);
+    }
+
+    /// <summary>A battle's pools, switched on before the hall's idle tab hides a mini-battle it never showed, stay on.</summary>
+    [Fact]
+    public void HidingAMiniBattleThatWasNeverShownLeavesABattlesPoolsOn()
+    {
+        StartAndWaitForTheFirstEnemy();
+        PoolCacheManager.IsWorking = true;
+        Play!.HideMini();
+        Assert.True(PoolCacheManager.IsWorking);
     }
 }

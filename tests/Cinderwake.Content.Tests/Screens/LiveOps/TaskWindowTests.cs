@@ -169,6 +169,30 @@ public sealed class TaskWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void AListWhoseTimeRunsOutWhileShownIsReplacedWithinASecond()
+    {
+        var view = Open(TaskType.Daily);
+        var old = Tasks.DailyDatas;
+        Assert.Same(old, view.Datas);
+        var due = Tasks.GetNextDailyRefreshTime();
+        DateTimeUtil.SetGameBeginRealTime(due + 0.2);
+        Seconds(1.1f);
+        Assert.NotSame(old, Tasks.DailyDatas);
+        Assert.Same(Tasks.DailyDatas, view.Datas);
+        Assert.True(Tasks.GetNextDailyRefreshTime() > due);
+        // The countdown now runs to the new list's replacement, read a moment ago.
+        var left = (uint)(Tasks.GetNextDailyRefreshTime() - DateTimeUtil.GetTimeNow());
+        string Shown(uint seconds) =>
+            string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                LanguageUtil.GetLanguage("TaskRefreshTime"),
+                DateTimeUtil.SecondToStringForDay(seconds)
+            );
+        Assert.Contains(view.RefreshText.Value, new[] { Shown(left), Shown(left + 1) });
+        Assert.Empty(Errors);
+    }
+
     // A link back to the task window opens it again, and following a link then hides it.
     [Fact]
     public void FollowingALinkToTheTasksThemselvesLeavesTheWindowHidden()

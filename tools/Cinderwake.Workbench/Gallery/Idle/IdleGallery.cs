@@ -13,6 +13,9 @@ public sealed class IdleGallery : IGallerySource
 {
     private const uint IdleLevel = 8;
 
+    /// <summary>A machine gun: the soldier carries it at the hip.</summary>
+    private const int HeavyGun = 1010103;
+
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("idle-tab", p => ShowTab(p), seconds: 6f);
@@ -20,6 +23,17 @@ public sealed class IdleGallery : IGallerySource
             "idle-tab-boss",
             p => ShowTab(p, tab => CoroutineUtil.StartDelayExec(2f, tab.BeginChallenge)),
             seconds: 5.2f
+        );
+        yield return Screen(
+            "idle-tab-heavy",
+            p =>
+            {
+                var store = GameDB.Instance.PlayerEquipProxy;
+                LogicUtil.AddItem(HeavyGun, 1, "gallery");
+                store.Equip(store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == HeavyGun).mUid);
+                ShowTab(p);
+            },
+            seconds: 6f
         );
         yield return Screen(
             "idle-lesson",
