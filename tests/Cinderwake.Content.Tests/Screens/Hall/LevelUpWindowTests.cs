@@ -47,4 +47,27 @@ public sealed class LevelUpWindowTests : ScreenTest
         Assert.Equal(1, called);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheMultiplierTakesTheGetButtonAway_AndClosesTheWindowItselfAfterPaying()
+    {
+        Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Sdk.VideoResult.Success);
+        LoadVideoBlocker();
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        var called = 0;
+        var gold = GameDB.Instance.PlayerBaseProxy.mGold;
+        Window.ShowByPrevLevel(4, 5, () => called++);
+        Seconds(1f);
+        TapOn(View.MultipleButton!.MulButton);
+        Frames(3);
+        Assert.False(View.GetButton.GameObject.ActiveInHierarchy);
+        Assert.True(Window.IsActive);
+        Seconds(5f);
+        Assert.False(Window.IsActive);
+        Assert.Equal(1, called);
+        Assert.Equal(1, ads.PopAdsCount);
+        Assert.True(GameDB.Instance.PlayerBaseProxy.mGold > gold);
+        Assert.Empty(Errors);
+    }
 }

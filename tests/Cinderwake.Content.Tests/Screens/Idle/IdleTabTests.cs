@@ -255,4 +255,23 @@ public sealed class IdleTabTests : ScreenTest
             );
         }
     }
+
+    /// <summary>A press that arrives after the day's five quick rewards (a late forced offer) plays no video.</summary>
+    [Fact]
+    public void NoQuickRewardVideoPlaysOnceTheDaysLimitIsReached()
+    {
+        var videos = new List<Cinderwake.Sdk.EVideoType>();
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (type, done) =>
+        {
+            videos.Add(type);
+            done(Cinderwake.Sdk.VideoResult.Success);
+        };
+        LoadVideoBlocker();
+        var tab = OpenTab();
+        GameDB.Instance.PlayerFangZhiProxy.getCount = 5;
+        tab.OnClickQuicklyButton();
+        Frames(2);
+        Assert.Empty(videos);
+        Assert.False(Panels.GetWindow<QuicklyRewardWin>()!.IsActive);
+    }
 }

@@ -208,4 +208,14 @@ public sealed class MiniBattleTests : ScreenTest
         Assert.False(PoolCacheManager.IsWorking);
         Assert.False(hero.Role!.ActiveSelf);
     }
+
+    /// <summary>A battle's pools, switched on before the hall's idle tab hides a mini-battle it never showed, stay on.</summary>
+    [Fact]
+    public void HidingAMiniBattleThatWasNeverShownLeavesABattlesPoolsOn()
+    {
+        StartAndWaitForTheFirstEnemy();
+        PoolCacheManager.IsWorking = true;
+        Play!.HideMini();
+        Assert.True(PoolCacheManager.IsWorking);
+    }
 }
