@@ -24,19 +24,20 @@ public sealed class CharacterAssemblyTests : GameFixture
                 var head = GameObject.Create("Bip001 Head", bones.Transform);
                 GameObject.Create("mask", head.Transform);
                 GameObject.Create("role_b_01_body", root.Transform);
+                GameObject.Create("role_b_toushi_00", root.Transform);
                 return root;
             }
         );
-        Assets.RegisterTemplate(
-            "fixture/coat",
-            () =>
-            {
-                var part = new GameObject("coat");
-                GameObject.Create("bones", part.Transform);
-                GameObject.Create("mesh", part.Transform);
-                return part;
-            }
-        );
+        Assets.RegisterTemplate("fixture/coat", Piece);
+    }
+
+    /// <summary>A piece model: its bones first, its mesh second.</summary>
+    private static GameObject Piece()
+    {
+        var part = new GameObject("coat");
+        GameObject.Create("bones", part.Transform);
+        GameObject.Create("mesh", part.Transform);
+        return part;
     }
 
     [Fact]
@@ -66,6 +67,27 @@ public sealed class CharacterAssemblyTests : GameFixture
 
         WearCoat();
         Assert.Equal(["role_b_01_body_t", "role_b_01_body_b"], retired);
+    }
+
+    [Fact]
+    public void AListOfPiecesTellsAHelmetByItsPath_AndAPieceThatCannotBeWornIsStillReported()
+    {
+        Assets.RegisterTemplate("fixture/cap_head", Piece);
+        Assets.RegisterTemplate("fixture/broken", () => new GameObject("broken"));
+        var handed = new List<GameObject>();
+        GenerateCharacterCom.MakeCharacter(
+            "r:fixture/skeleton",
+            ["r:fixture/cap_head", "r:fixture/broken"],
+            0,
+            handed.Add,
+            _ => { }
+        );
+        RunSeconds(0.2f);
+        var model = Assert.Single(handed);
+        Assert.False(model.Transform.Find("role_b_toushi_00")!.GameObject.ActiveSelf);
+        Assert.True(model.Transform.Find("role_b_toushi_00_t")!.GameObject.ActiveSelf);
+        Assert.False(model.Transform.Find("role_b_toushi_00_b")!.GameObject.ActiveSelf);
+        Assert.True(model.Transform.Find("role_b_01_body")!.GameObject.ActiveSelf);
     }
 
     [Fact]
