@@ -18,7 +18,6 @@ public sealed class ChestRewardTests : ScreenTest
 
     public ChestRewardTests()
     {
-        HallHost.Current = new HallScreensHost();
         PlayerVideoProxy.AdPlayer = (_, done) =>
         {
             mVideos++;
@@ -28,11 +27,18 @@ public sealed class ChestRewardTests : ScreenTest
         Db.PlayerChapterProxy.ChangeStageId(ChestStage + 1);
     }
 
+    /// <summary>Taps the chest of the stage on the hall's chapter bar, which opens the chest window.</summary>
     private ChapterRewardShowBhvr OpenChest()
     {
-        var chest = Panels.GetWindow<ChapterRewardShowWin>()!;
-        chest.SetInfo(ChestStage, 1001);
+        Db.PlayerChapterProxy.SetTrainStageComplete();
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
         Seconds(0.5f);
+        var tab = hall.GetChildView(HallChildViewType.Chapter)!;
+        var cell = tab.GameObject.GetComponentsInChildren<ChapterItemChestView>().Single(c => c.StageId == ChestStage);
+        TapOn(cell.ItemButton);
+        Seconds(0.5f);
+        var chest = Panels.GetWindow<ChapterRewardShowWin>()!;
         Assert.True(chest.IsActive);
         return (ChapterRewardShowBhvr)chest.Behavior!;
     }
