@@ -98,6 +98,7 @@ public sealed class CharacterAssemblyTests : GameFixture
         Assert.Equal(PropertyHelper.DefaultArmor, paths[1]);
         Assert.All(paths[2..], p => Assert.Equal("", p));
     }
+
     private GameObject Skeleton()
     {
         var skeleton = GameObject.Instantiate(Assets.Load<GameObject>("fixture/skeleton")!);

@@ -69,6 +69,7 @@ public sealed class DropTests : GameFixture
         var item = EnemyDropUtil.GetDropDataByIdAndPass(5, false)!;
         Assert.Equal((1, 40m), (item.id, item.value));
     }
+
     [Theory]
     [InlineData(true, 1 / 3f)]
     [InlineData(false, 1 / 2f)]
