@@ -23,6 +23,7 @@ public sealed partial class Player : Human
         {
             ICE = false;
             _weaponIndex = 0;
+            _stepSoundAss = null;
         });
 
     public PlayerProperty Property = new();
