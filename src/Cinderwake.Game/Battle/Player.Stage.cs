@@ -149,6 +149,8 @@ public sealed partial class Player
     }
 
     /// <summary>Leaves the current step; the character stays for the next one.</summary>
+    public void OnExitCurStage() { }
+
     private void onNearCameraMode(object[] args)
     {
         if (_isfar && !_isWin)

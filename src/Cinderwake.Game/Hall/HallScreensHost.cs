@@ -51,6 +51,18 @@ public sealed class HallScreensHost : HallHost
     public override void ShowFingerGuide(Vector3 globalPos, Action showAction, Action hideAction, GuideType type) =>
         Window<FangZhiGuideWin>()?.ShowByPos(globalPos, showAction, hideAction, type);
 
+    /// <summary>The chest's rewards come out of a box; its fly-in shows the held gold and diamonds, and after a single
+    /// take it offers the extra share.</summary>
+    public override void ShowChapterPassReward(List<BaseItem> rewards, bool isShowDouble)
+    {
+        if (Window<Shop.SupplyRewardWin>() is not { } box)
+        {
+            base.ShowChapterPassReward(rewards, isShowDouble);
+            return;
+        }
+        box.ShowByChestIdList(rewards, Shop.ShopSupplyType.ChapterStagePass, true, isShowDouble);
+    }
+
     public override void JumpChildView(HallChildViewType type) => Window<HallWin>()?.JumpChildView([type]);
 
     public override void ShowChapter(int chapterId) => Window<HallWin>()?.ShowChapter(chapterId);

@@ -62,6 +62,7 @@ public sealed class MainRoadTests : BattleFixture
         StartChapter(1001);
         ReachCover();
         var player = Soldier;
+        var camera = CameraManager.Instance;
         player.CurHp -= 10;
 
         EventManger.Instance.Trigger(EventName.EVENT_MISSION_GOTO_FINISH_POINT);
@@ -73,6 +74,7 @@ public sealed class MainRoadTests : BattleFixture
             )
         );
         Assert.Same(player, Soldier);
+        Assert.Same(camera, CameraManager.Instance);
         Assert.Equal(player.MaxHp - 10, player.CurHp);
 
         ReachCover();

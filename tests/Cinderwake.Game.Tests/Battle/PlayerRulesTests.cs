@@ -74,6 +74,24 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void AHoldLeftOnWhenABattleEnds_IsNotCarriedIntoTheNextBattle()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Assert.True(PlayerController.InHold);
+        Game.ExitGame();
+        Finger.Release();
+        Frames(2);
+        var releases = Count(EventName.EVENT_C_OUT_HOLD);
+        StartChapter(1001);
+        ReachCover();
+        Assert.Equal(releases, Count(EventName.EVENT_C_OUT_HOLD));
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+    }
+
+    [Fact]
     public void AnEnemysHitShakesThePhoneShortly_OnlyWhileTheSwitchIsOn()
     {
         var shooter = Game.Level.CreateActor<Cinderwake.Enemies.Enemy>(obj: new GameObject("shooter"))!;

@@ -120,4 +120,24 @@ public sealed class ResumeFileTests : BattleFixture
         ReachCover();
         Assert.Null(StorageUtil.Load(GamePlaySerializer.FileName));
     }
+
+    /// <summary>
+    /// A battle begun at a later step is resumable only once the skipped steps' rewards and skills are settled:
+    /// a file written at the end of loading would resume without them.
+    /// </summary>
+    [Fact]
+    public void ABattleBegunAtALaterStepWritesItsFileAfterTheSkippedStepsAreSettled()
+    {
+        bool? writtenWhenLoaded = null;
+        EventManger.Instance.Register(
+            EventName.EVENT_LOADING_FINISH,
+            _ => writtenWhenLoaded = StorageUtil.Load(GamePlaySerializer.FileName) is not null
+        );
+        StartChapter(1001, 2);
+        ReachCover();
+        Assert.False(writtenWhenLoaded);
+        var serializer = new GamePlaySerializer();
+        Assert.True(serializer.Load());
+        Assert.Equal((1001, 2), (serializer.ChapterId, serializer.StepId));
+    }
 }

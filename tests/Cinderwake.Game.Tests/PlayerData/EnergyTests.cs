@@ -113,6 +113,19 @@ public sealed class EnergyTests : PlayerDataFixture
     }
 
     [Fact]
+    public void ASpendThatStartsRecoveryShowsTheNewBalanceAndItsCountdownToTheEnergyEvent()
+    {
+        Begin();
+        (bool CanCostAll, double Countdown)? seen = null;
+        EventManger.Instance.Register(
+            EventName.EVENT_GAME_MAIN_ENERGY,
+            _ => seen = (Db.PlayerBaseProxy.CanCostEnergy(25), Db.PlayerBaseProxy.EnergyTimeDelta)
+        );
+        Db.PlayerBaseProxy.CostEnergy(5);
+        Assert.Equal((false, 1200d), seen);
+    }
+
+    [Fact]
     public void TheDayChangeFiresOneSecondAfterMidnightAndRearms()
     {
         Begin(new DateTime(2026, 6, 1, 23, 59, 0));

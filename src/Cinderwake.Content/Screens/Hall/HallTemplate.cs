@@ -64,7 +64,7 @@ public static class HallTemplate
         RectTransform Spot(string name) => KitLayout.Node(name, holder, box.SizeDelta.X, box.SizeDelta.Y);
         return new()
         {
-            [HallChildViewType.Chapter] = Spot("Chapter").Pin(1, 0, -45, NavHeight + 88),
+            [HallChildViewType.Chapter] = Spot("Chapter").Pin(1, 0, -45, NavHeight + 52),
             [HallChildViewType.Equip] = Spot("Equip").Pin(0.5f, 1, 126, -270),
             [HallChildViewType.Perks] = Spot("Perks").Pin(0.5f, 1, 229, -106),
         };

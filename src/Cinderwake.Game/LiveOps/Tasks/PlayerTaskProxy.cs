@@ -100,10 +100,16 @@ public sealed partial class PlayerTaskProxy : DataInterface
             mDaliyRefreshTime = mWeekRefreshTime = mMonthRefreshTime = now;
             return;
         }
-        if (DailyDatas.Count == 0 || now > GetNextDailyRefreshTime())
+        if (now > GetNextDailyRefreshTime())
         {
             DailyDatas = CreateTaskDatas(TaskType.Daily, 0);
             mDaliyRefreshTime = now;
+        }
+        else if (DailyDatas.Count == 0)
+        {
+            // Still the same day's list: its refresh time stays, so a restart neither moves the next refresh nor
+            // changes the record.
+            DailyDatas = CreateTaskDatas(TaskType.Daily, 0);
         }
         if (now > GetNextWeekRefreshTime())
         {

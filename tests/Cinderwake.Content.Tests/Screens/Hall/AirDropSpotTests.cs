@@ -76,10 +76,13 @@ public sealed class AirDropSpotTests : ScreenTest
     /// toggles and cells, nor the letters of its texts, and stays on the screen.
     /// </summary>
     [Theory]
-    [InlineData(540, 960)]
-    [InlineData(720, 1080)]
-    public void TheAirDropCoversNothingOfTheTabItHangsOver(int width, int height)
+    [InlineData(540, 960, false)]
+    [InlineData(720, 1080, false)]
+    [InlineData(540, 960, true)]
+    public void TheAirDropCoversNothingOfTheTabItHangsOver(int width, int height, bool everyShortcut)
     {
+        if (everyShortcut)
+            ShowEveryShortcut();
         AtScreen(width, height);
         var hall = Panels.GetWindow<HallWin>()!;
         hall.Show();
@@ -101,6 +104,19 @@ public sealed class AirDropSpotTests : ScreenTest
                 );
         }
         Assert.Empty(Errors);
+    }
+
+    /// <summary>A Monday evening at level 8 with tasks and festivals unlocked: both shortcut columns are full.</summary>
+    private static void ShowEveryShortcut()
+    {
+        Cinderwake.Core.DateTimeUtil.SetGameBeginRealTime(
+            Cinderwake.Core.DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0))
+        );
+        Cinderwake.Data.ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+        var kv = Cinderwake.Data.GameDB.Instance.PlayerKVProxy;
+        kv.Set(Cinderwake.Data.PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+        kv.Set(Cinderwake.Data.PlayerKVProxy.KVKey.IsShowUnlockFangZhi, "1");
+        Cinderwake.Data.GameDB.Instance.PlayerActivityProxy.Init();
     }
 
     private IEnumerable<(string Name, RectF Rect)> Covered(Transform tab)

@@ -304,6 +304,34 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>As a card turns up only one of its sides shows at a time, and neither is ever drawn mirrored.</summary>
+    [Fact]
+    public void ATurningCardShowsOneSideAtATime_NeverMirrored()
+    {
+        var win = Win;
+        win.ShowByChestIdList(Box(60001), ShopSupplyType.TaskStuff, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigCard>().Single();
+        var back = card.Transform.Find("Body/Card/Back")!;
+        var face = card.Face!.Transform;
+        var sawBack = false;
+        var sawFace = false;
+        for (var frame = 0; frame < 120 && !card.IsOpen; frame++)
+        {
+            Frames(1);
+            var (b, f) = (back.LocalScale.X, face.LocalScale.X);
+            Assert.True(b >= -0.01f && f >= -0.01f, $"a side is mirrored: back {b}, face {f}");
+            Assert.True(MathF.Min(b, f) <= 0.01f, $"both sides show: back {b}, face {f}");
+            sawBack |= b > 0.5f;
+            sawFace |= f > 0.5f;
+        }
+        Assert.True(card.IsOpen);
+        Assert.True(sawBack && sawFace);
+        Assert.Equal(1f, face.LocalScale.X, 3);
+        Assert.Equal(0f, back.LocalScale.X, 3);
+    }
+
     /// <summary>A piece missing from the equipment table is told loudly, and its blank card still lets the box go on.</summary>
     [Fact]
     public void APieceWithoutItsRowComesInBlank_AndTheBoxGoesOn()

@@ -29,6 +29,19 @@ public sealed class HallGallery : IGallerySource
                 ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true));
             }
         );
+        yield return Screen(
+            "hall-festival",
+            p =>
+            {
+                // A Monday evening at a level past the festivals' unlock: the festival shortcut wears its icon.
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0)));
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+                GameDB.Instance.PlayerActivityProxy.Init();
+                ShowHall(p);
+            },
+            seconds: 1.5f
+        );
         yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
