@@ -28,7 +28,10 @@ public sealed class FootstepTests : BattleFixture
     [Fact]
     public void TheRunsFootfallPlaysAStepAtTheSoldiersFeet_OnceTheStepSoundsHaveLoaded()
     {
-        Assets.Register(Player.StepSoundPath[2..], () => new SoundListObj { sounds = [new SoundData { clip = _step }] });
+        Assets.Register(
+            Player.StepSoundPath[2..],
+            () => new SoundListObj { sounds = [new SoundData { clip = _step }] }
+        );
         StartChapter(1001);
         ReachCover();
 
