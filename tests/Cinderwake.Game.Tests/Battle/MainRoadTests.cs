@@ -130,6 +130,19 @@ public sealed class MainRoadTests : BattleFixture
         Assert.Null(Game.CurGameParam);
     }
 
+    /// <summary>The loading screen waits on game time: a battle started over a paused stage must get the clock back.</summary>
+    [Fact]
+    public void ABattleStartedOverAPausedStageLoadsAndRunsAtNormalSpeed()
+    {
+        StartChapter(1001);
+        ReachCover();
+        Game.Level.GamePlay!.Pause();
+        Raised.Clear();
+        StartChapter(1001);
+        Assert.True(RunUntil(() => Raised.Contains(EventName.EVENT_LOADING_FINISH), 10f));
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     [Fact]
     public void AnEmptySceneGroupGivesUpLoadingAndGoesBackToTheHall()
     {
