@@ -268,6 +268,15 @@ public sealed partial class PersonControl
 
     public WeaponProperty? GetWP(int slot) => slot is 0 or 1 ? _weapon._wps[_weapon._weaponIndexs[slot]] : null;
 
+    /// <summary>The record of the model in hand, a lent gun included.</summary>
+    public WeaponProperty? GetCurrentWP() => _weapon.GetCurrentWP();
+
+    public GameObject? GetWeapon() => _weapon.GetCurrentWeapom();
+
+    public System.Numerics.Vector3 GetWeaponPos() => _weapon.GetWeaponPos();
+
+    public Transform? GetBoomHand() => _rightHand;
+
     public int GetHaveBulletsIndex() => Array.FindIndex(_nearWeapons, near => near is { _capacity: > 0 });
 
     private void onFireAnimal()
