@@ -76,6 +76,7 @@ public sealed class AirdropTests : FreshGameTest
         EventManger.Instance.Trigger(EventName.EVENT_ACTIVITY_ADD_GAME_SCORE, 100);
         Assert.Equal(0, other.SpawnCount);
     }
+
     /// <summary>A skill crate that takes a second to come down, with a shootable charge inside.</summary>
     private static void FallingSkillCrate()
     {
@@ -94,7 +95,16 @@ public sealed class AirdropTests : FreshGameTest
         _places.Add(new GameObject("空投落点").AddComponent<AirdropDestination>());
         _drops.Init(GamePlayMode.Zombie);
         _drops.Load();
-        _drops.SkillLib.SkillList = [new AirDropSkillLib.SkillItem { SkillId = 7, BuffId = 70, Weight = 1, MaxCount = 5 }];
+        _drops.SkillLib.SkillList =
+        [
+            new AirDropSkillLib.SkillItem
+            {
+                SkillId = 7,
+                BuffId = 70,
+                Weight = 1,
+                MaxCount = 5,
+            },
+        ];
         var granted = new List<int>();
         EventManger.Instance.Register(EventName.EVENT_GAME_PLAY_AIR_DROP_SKILL, args => granted.Add((int)args[0]));
 
