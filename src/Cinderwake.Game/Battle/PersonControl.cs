@@ -273,6 +273,8 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         }
         BuffEventCenter.Trigger("EVENT_ENTER_EXIT_SHELTER", true);
         _state = PersonState.InFire;
+        if (_animator is not null)
+            _animator.ApplyRootMotion = true;
         if (_reloadEndTime <= 0f)
             SetHideCrouch();
         else
