@@ -465,7 +465,10 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     // The face mask hangs from the head bone, its mesh one or two levels below the piece it came in.
     private MeshRenderer? FindFaceMask()
     {
-        if (Transform.ChildCount == 0 || EngineUtil.FindChildByName(Transform.GetChild(0), "Bip001 Head") is not { } node)
+        if (
+            Transform.ChildCount == 0
+            || EngineUtil.FindChildByName(Transform.GetChild(0), "Bip001 Head") is not { } node
+        )
             return null;
         for (var depth = 0; depth < 2 && node.ChildCount > 0; depth++)
             node = node.GetChild(0);
