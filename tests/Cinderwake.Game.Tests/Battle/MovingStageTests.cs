@@ -119,6 +119,7 @@ public sealed class MovingStageTests : FreshGameTest
         Assert.True(dropped.IsDestroyed);
         Assert.False(kept.IsDestroyed);
     }
+
     [Fact]
     public void AnUnlockedWheelLaysAMarkEachTimeTheGroundHasMovedOnMoreThanAUnit()
     {
