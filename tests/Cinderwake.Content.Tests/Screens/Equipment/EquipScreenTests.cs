@@ -273,6 +273,9 @@ public sealed class EquipScreenTests : ScreenTest
     [Fact]
     public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()
     {
+        Store.PushEquip(8000401, 1, null);
+        var skin = Store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == 8000401);
+        Store.Equip(skin.mUid);
         var tab = OpenTab();
         var helmet = Store.GetCurrentEquipByType(EquipType.Helmet);
         if (helmet is not null)
@@ -281,9 +284,6 @@ public sealed class EquipScreenTests : ScreenTest
         helmetSlot.UpdateView([]);
         Assert.Equal("0", helmetSlot.AbilityText.Value);
 
-        Store.PushEquip(8000401, 1, null);
-        var skin = Store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == 8000401);
-        Store.Equip(skin.mUid);
         tab.OnClickSwitchToSkin();
         Seconds(0.6f);
         var slot = (CurrentEquipSkinItemView)tab.GetCurrentEquipItemView(EquipType.Clothes)!;
