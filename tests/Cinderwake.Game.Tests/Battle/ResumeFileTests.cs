@@ -1,6 +1,8 @@
 using Cinderwake.Battle;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Data.Configs;
 using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Tests.Battle;
@@ -111,6 +113,40 @@ public sealed class ResumeFileTests : BattleFixture
         Game.ExitGame();
         Game.RestoreGame((_, _, _, decide) => decide(false));
         Assert.Null(StorageUtil.Load(GamePlaySerializer.FileName));
+    }
+
+    [Fact]
+    public void AResumedStepGivesBackTheChosenSkillsWithTheirBuffs_ThenItsHitPoints()
+    {
+        var tables = GameConfigManager.Instance;
+        foreach (var (skill, buff) in new[] { (3, 903), (7, 907) })
+        {
+            var key = buff.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tables.CfgBuff.Dic[key] = new BuffData
+            {
+                id = buff,
+                effectType = 1,
+                effectDuration = -1f,
+            };
+            tables.CfgSkill.Dic[skill.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new SkillData
+            {
+                id = skill,
+                relateBuffId = buff,
+            };
+        }
+        var file = SavedStep();
+        file["data"]!["SkillIdList"] = new JArray(3, 7);
+        file["data"]!["CurHp"] = 60;
+        Write(file);
+        Game.ExitGame();
+        Game.RestoreGame((_, _, _, decide) => decide(true));
+        ReachCover();
+
+        Assert.Equal([3, 7], GameDB.Instance.PlayerBattleSkillProxy!.SkillSelectIdList);
+        var buffs = Soldier.BuffContainer!.BuffDic;
+        Assert.Contains(BuffItem.MakeUniqueId(BuffType.PickupBuff, 903), buffs.Keys);
+        Assert.Contains(BuffItem.MakeUniqueId(BuffType.PickupBuff, 907), buffs.Keys);
+        Assert.Equal(60, Soldier.CurHp);
     }
 
     [Fact]
