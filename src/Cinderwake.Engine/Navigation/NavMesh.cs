@@ -6,7 +6,12 @@ namespace Cinderwake.Engine.Navigation;
 /// <summary>Building and asking the walkable ground of the current world.</summary>
 public static class NavMesh
 {
-    public static void AddNavMeshData(NavMeshData data) => NavigationSystem.Of(World.Current).Add(data);
+    public static NavMeshDataInstance AddNavMeshData(NavMeshData data)
+    {
+        var system = NavigationSystem.Of(World.Current);
+        system.Add(data);
+        return new NavMeshDataInstance(system, data);
+    }
 
     public static void RemoveNavMeshData(NavMeshData data)
     {
@@ -23,6 +28,44 @@ public static class NavMesh
     {
         var world = World.Current;
         return NavigationSystem.Of(world).Queue(() => data.Build(world, center, size), world.Time.FrameCount);
+    }
+
+    /// <summary>Fills the list with the footprint of every active marked source of the current world.</summary>
+    public static void CollectSources(List<NavMeshBuildSource> into) => CollectSources(World.Current, into);
+
+    internal static void CollectSources(World world, List<NavMeshBuildSource> into)
+    {
+        into.Clear();
+        foreach (var source in world.AllComponents<NavMeshSource>())
+            if (source.IsActiveAndEnabled)
+            {
+                var (min, max) = source.WorldBox();
+                into.Add(new NavMeshBuildSource(min, max, source.Walkable));
+            }
+    }
+
+    /// <summary>Builds the data over the box from the given footprints, now.</summary>
+    public static void UpdateNavMeshData(
+        NavMeshData data,
+        IReadOnlyList<NavMeshBuildSource> sources,
+        Vector3 center,
+        Vector3 size
+    ) => data.Build(sources, center, size);
+
+    /// <summary>
+    /// Builds the data over the box in the background from the footprints as they are now: the list is copied, so
+    /// refilling it before the build runs changes nothing.
+    /// </summary>
+    public static AsyncOperation UpdateNavMeshDataAsync(
+        NavMeshData data,
+        IReadOnlyList<NavMeshBuildSource> sources,
+        Vector3 center,
+        Vector3 size
+    )
+    {
+        var world = World.Current;
+        NavMeshBuildSource[] taken = [.. sources];
+        return NavigationSystem.Of(world).Queue(() => data.Build(taken, center, size), world.Time.FrameCount);
     }
 
     /// <summary>A path over the data under the start; false (and an invalid path) when there is none.</summary>

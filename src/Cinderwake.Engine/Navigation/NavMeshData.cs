@@ -35,19 +35,13 @@ public sealed partial class NavMeshData
     /// <summary>Rebuilds the grid over the box from the marks found in the world now.</summary>
     public void Build(World world, Vector3 center, Vector3 size)
     {
-        var sources = world.AllComponents<NavMeshSource>();
-        var boxes = new List<(Vector3 Min, Vector3 Max, bool Walkable)>(sources.Count);
-        foreach (var source in sources)
-            if (source.IsActiveAndEnabled)
-            {
-                var (min, max) = source.WorldBox();
-                boxes.Add((min, max, source.Walkable));
-            }
+        var boxes = new List<NavMeshBuildSource>();
+        NavMesh.CollectSources(world, boxes);
         Build(boxes, center, size);
     }
 
     /// <summary>Rebuilds from explicit boxes (walkable tops and blocks).</summary>
-    public void Build(IReadOnlyList<(Vector3 Min, Vector3 Max, bool Walkable)> boxes, Vector3 center, Vector3 size)
+    public void Build(IReadOnlyList<NavMeshBuildSource> boxes, Vector3 center, Vector3 size)
     {
         Min = center - size * 0.5f;
         Max = center + size * 0.5f;

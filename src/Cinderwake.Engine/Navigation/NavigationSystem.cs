@@ -22,6 +22,8 @@ public sealed class NavigationSystem : IFrameSystem
 
     public void Remove(NavMeshData data) => _data.Remove(data);
 
+    public bool Contains(NavMeshData data) => _data.Contains(data);
+
     /// <summary>The most recently added data covering the point.</summary>
     public NavMeshData? At(Vector3 point)
     {

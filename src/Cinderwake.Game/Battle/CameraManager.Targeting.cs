@@ -53,7 +53,7 @@ public sealed partial class CameraManager
         var nearest = 999f;
         foreach (var t in _enemyDisList)
         {
-            if (!t.IsAlive() || t.Name.Length == 0)
+            if (!t.IsAlive())
                 continue;
             var d = MathF.Abs(Utils.GetDegreeAcross(Transform.Forward, t.Position));
             var b = Utils.GetDegreeAcross(Vector3.UnitZ, t.Position);

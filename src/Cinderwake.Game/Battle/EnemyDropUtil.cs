@@ -185,6 +185,11 @@ public static class EnemyDropUtil
                 var id = ReadInt(idField, row);
                 if (id == 0)
                     continue;
+                if (ranges.Exists(range => range.Id == id))
+                {
+                    Log.Error("drop equipment row " + dropId + " names equipment " + id + " twice");
+                    return null;
+                }
                 var weight = ReadInt(weightField, row) * 10;
                 if (isPass && !(GameDB.Instance.PlayerEquipProxy?.IsDontHaveEquipId(id) ?? true))
                     weight /= 2;

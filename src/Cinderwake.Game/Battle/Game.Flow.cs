@@ -198,6 +198,9 @@ public static partial class Game
                     GamePlaySerializer.Clear();
                     return;
                 }
+                // The hall goes as the battle comes back, or its buttons would take taps under the battle.
+                if (UI.PanelManager.Exists && UI.PanelManager.Live.GetWindow<Hall.HallWin>() is { IsActive: true } hall)
+                    hall.Hide();
                 LoadGame(new GameInitParam(serializer));
                 EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, serializer.ChapterId);
             }

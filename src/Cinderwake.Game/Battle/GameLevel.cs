@@ -93,6 +93,7 @@ public sealed class GameLevel
     {
         IsResetting = true;
         KeepAllObjects();
+        PlayerController.Instance?.Target?.OnExitCurStage();
         GamePlay = null;
         var removed = new List<int>();
         foreach (var actor in mActors.Values.ToArray())

@@ -144,16 +144,18 @@ public sealed partial class GamePlay
         player.InitBuffProperty();
         player.InitProperty(property);
         player.RecalcProperty();
-        player.InitWeapons(
-            weapons,
-            index,
-            () =>
-            {
-                player.LoadInitBuff();
-                if (InitParam.Serializer is { } serializer)
-                    RestoreRun(player, serializer);
-                next();
-            }
+        player.Preload(() =>
+            player.InitWeapons(
+                weapons,
+                index,
+                () =>
+                {
+                    player.LoadInitBuff();
+                    if (InitParam.Serializer is { } serializer)
+                        RestoreRun(player, serializer);
+                    next();
+                }
+            )
         );
     }
 

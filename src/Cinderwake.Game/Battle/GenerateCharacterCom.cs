@@ -88,6 +88,43 @@ public static class GenerateCharacterCom
         );
     }
 
+    /// <summary>Builds a soldier from a list of piece model paths; the kind of each piece follows from its path.</summary>
+    public static void MakeCharacter(
+        string bonePart,
+        string[] bodyParts,
+        int layerNum,
+        Action<GameObject> overCB,
+        Action<GameObject?>? delObjCB
+    ) =>
+        Load(
+            bonePart,
+            loaded =>
+            {
+                if (loaded is not GameObject template)
+                {
+                    Log.Error("character model missing: " + bonePart);
+                    overCB(new GameObject("role"));
+                    return;
+                }
+                var model = Instance(template, layerNum);
+                if (bodyParts.Length == 0)
+                {
+                    overCB(model);
+                    return;
+                }
+                var count = bodyParts.Length;
+                void PartDone(GameObject? _)
+                {
+                    if (--count > 0)
+                        return;
+                    model.GetComponent<Animator>()?.Rebind();
+                    overCB(model);
+                }
+                foreach (var part in bodyParts)
+                    ChangeBody(model, part, layerNum, PartDone, delObjCB, false);
+            }
+        );
+
     private static void Part(
         bool worn,
         GameObject model,
@@ -154,6 +191,63 @@ public static class GenerateCharacterCom
                 overCB(part);
             }
         );
+
+    /// <summary>
+    /// Puts one piece on the target, telling its kind from the path: a "_head" model is a helmet, a "_body" model body
+    /// armour; anything else is only added. Reports the target, also when the model cannot be attached.
+    /// </summary>
+    public static void ChangeBody(
+        GameObject target,
+        string changedPart,
+        int layerNum,
+        Action<GameObject?> overCB,
+        Action<GameObject?>? delObjCB,
+        bool isNeedRebind
+    ) =>
+        Load(
+            changedPart,
+            loaded =>
+            {
+                if (loaded is GameObject template)
+                    AttachByPath(target, Instance(template, layerNum), changedPart, layerNum, delObjCB, isNeedRebind);
+                else
+                    Log.Error("Load " + changedPart + " error");
+                overCB(target);
+            }
+        );
+
+    private static void AttachByPath(
+        GameObject target,
+        GameObject part,
+        string changedPart,
+        int layerNum,
+        Action<GameObject?>? delObjCB,
+        bool isNeedRebind
+    )
+    {
+        if (part.Transform.ChildCount < 2)
+        {
+            Log.Error("Load " + changedPart + " error");
+            return;
+        }
+        // The rest of the model stays on the soldier, inactive, so that a later swap can retire it with the mesh.
+        part.Transform.SetParent(target.Transform, false);
+        var mesh = part.Transform.GetChild(1).GameObject;
+        mesh.Transform.SetParent(target.Transform, false);
+        mesh.SetLayerRecursively(layerNum);
+        var replaced =
+            changedPart.IndexOf("_head", StringComparison.Ordinal) > 0 ? DefaultParts[EquipType.Helmet]
+            : changedPart.IndexOf("_body", StringComparison.Ordinal) > 0 ? DefaultParts[EquipType.BodyArmor]
+            : null;
+        if (replaced is not null)
+        {
+            ChangeBodyMesh(target.Transform, replaced, mesh, delObjCB);
+            part.Name = replaced + "_b";
+        }
+        part.SetActive(false);
+        if (isNeedRebind)
+            target.GetComponent<Animator>()?.Rebind();
+    }
 
     /// <summary>Swaps a default part for a new mesh, retiring an earlier swap, and binds the new mesh to the bones.</summary>
     public static void ChangeBodyMesh(

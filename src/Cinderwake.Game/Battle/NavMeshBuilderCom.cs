@@ -22,6 +22,8 @@ public sealed class NavMeshBuilderCom : Component
     public Vector3 m_Size = new(80f, 20f, 80f);
     private NavMeshData? m_NavMesh;
     private AsyncOperation? m_Operation;
+    private NavMeshDataInstance m_Instance;
+    private readonly List<NavMeshBuildSource> m_Sources = [];
     private float _lastUpdateTime;
 
     public bool IsReady { get; private set; }
@@ -29,16 +31,12 @@ public sealed class NavMeshBuilderCom : Component
     protected override void OnEnable()
     {
         m_NavMesh = new NavMeshData();
-        NavMesh.AddNavMeshData(m_NavMesh);
+        m_Instance = NavMesh.AddNavMeshData(m_NavMesh);
         m_Tracked ??= Transform;
         UpdateNavMesh(false);
     }
 
-    protected override void OnDisable()
-    {
-        if (m_NavMesh is not null)
-            NavMesh.RemoveNavMeshData(m_NavMesh);
-    }
+    protected override void OnDisable() => m_Instance.Remove();
 
     protected override void OnDestroy()
     {
@@ -68,11 +66,12 @@ public sealed class NavMeshBuilderCom : Component
         var now = Time.Now;
         if (now - _lastUpdateTime < MinInterval || m_NavMesh is null)
             return;
+        NavMesh.CollectSources(m_Sources);
         var (center, size) = QuantizedBounds();
         if (asyncUpdate)
-            m_Operation = NavMesh.UpdateNavMeshDataAsync(m_NavMesh, center, size);
+            m_Operation = NavMesh.UpdateNavMeshDataAsync(m_NavMesh, m_Sources, center, size);
         else
-            NavMesh.UpdateNavMeshData(m_NavMesh, center, size);
+            NavMesh.UpdateNavMeshData(m_NavMesh, m_Sources, center, size);
         _lastUpdateTime = now;
     }
 

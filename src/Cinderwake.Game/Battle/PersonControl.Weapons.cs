@@ -268,6 +268,15 @@ public sealed partial class PersonControl
 
     public WeaponProperty? GetWP(int slot) => slot is 0 or 1 ? _weapon._wps[_weapon._weaponIndexs[slot]] : null;
 
+    /// <summary>The record of the model in hand, a lent gun included.</summary>
+    public WeaponProperty? GetCurrentWP() => _weapon.GetCurrentWP();
+
+    public GameObject? GetWeapon() => _weapon.GetCurrentWeapom();
+
+    public System.Numerics.Vector3 GetWeaponPos() => _weapon.GetWeaponPos();
+
+    public Transform? GetBoomHand() => _rightHand;
+
     public int GetHaveBulletsIndex() => Array.FindIndex(_nearWeapons, near => near is { _capacity: > 0 });
 
     private void onFireAnimal()
@@ -311,13 +320,14 @@ public sealed partial class PersonControl
             BattleWin.Instance.ShowGunUI();
     }
 
-    /// <summary>An empty magazine starts its reload by itself.</summary>
+    /// <summary>An empty magazine presses its own weapon button, which reloads it.</summary>
     public void AutoReload()
     {
         if (_isWin || CurrentHand is not { Capacity: <= 0 } hand)
             return;
-        if (hand.ReloadEndTime <= Time.Now)
-            ReloadWeapon();
+        if (hand.ReloadEndTime > Time.Now)
+            return;
+        _player?.ClickGunBtn(_currentWeaponIdex == 0);
     }
 
     private void CheckNoticeReload()

@@ -23,6 +23,7 @@ public sealed partial class Player : Human
         {
             ICE = false;
             _weaponIndex = 0;
+            _stepSoundAss = null;
         });
 
     public PlayerProperty Property = new();
@@ -57,10 +58,13 @@ public sealed partial class Player : Human
         IsPlayer = true;
         Type = EHumanType.player;
         PersonControl = GameObject.GetComponent<PersonControl>() ?? GameObject.AddComponent<PersonControl>();
-        PersonControl.Init(this);
-        _dc = new DropCollection(this, DesObj);
         RegisterStageEvents();
         RegisterEffects();
+        PersonControl.Init(this);
+        _dc = new DropCollection(this, DesObj);
+        _weaponIndex = PersonControl.WeaponIndex;
+        _time = 0f;
+        HoldVehicleStill();
     }
 
     public override void Destroy()
@@ -75,8 +79,10 @@ public sealed partial class Player : Human
 
     public override bool IsDead() => CurHp == 0;
 
-    public WeaponProperty? GetWeaponData() =>
-        _weaponIndex >= 0 && _weaponIndex < Weapons.Length ? Weapons[_weaponIndex] : null;
+    /// <summary>The record of the gun in hand: the one its shots are dealt and drawn with.</summary>
+    public WeaponProperty? GetWeaponData() => PersonControl.GetCurrentWP();
+
+    public Vector3 GetWeaponPos() => PersonControl.GetWeaponPos();
 
     public WeaponProperty? GetDroneWeaponData() => Weapons[2];
 
@@ -174,19 +180,6 @@ public sealed partial class Player : Human
 
     public void DoReloadAnimal() => PersonControl.DoReloadAnimal();
 
-    public string GetCurrentHitFX(string material)
-    {
-        var weapon = GetWeaponData();
-        if (weapon is null)
-            return "";
-        return material switch
-        {
-            "wood" => weapon.hitFXWood,
-            "metal" => weapon.hitFXMetal,
-            "stone" => weapon.hitFXStone,
-            "glass" => weapon.hitFXGlass,
-            "person" => weapon.hitFX,
-            _ => "",
-        };
-    }
+    public string GetCurrentHitFX(Utils.MaterialType material) =>
+        GetWeaponData() is { } weapon ? HitEffects.ForSurface(weapon, material) : "";
 }

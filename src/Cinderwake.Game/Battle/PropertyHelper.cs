@@ -28,8 +28,8 @@ public static class PropertyHelper
     }
 
     /// <summary>
-    /// Copies the static columns; the loadout's strengthened elemental damage (<c>_magicDmg</c>) is kept, since the
-    /// row holds only the base value. Nothing happens for a missing row.
+    /// Copies the static columns, the base elemental damage among them; the combat values come from the loadout.
+    /// Nothing happens for a missing row.
     /// </summary>
     public static void LoadWeaponStaticProperty(int itemId, WeaponProperty property)
     {
@@ -75,6 +75,7 @@ public static class PropertyHelper
         property.WeaponSound = row.weaponSound;
         property.BulletSound = row.bulletSound;
         property.MagicDmgType = row.magicDmgType;
+        property._magicDmg = row.magicDmg;
         property.MagicDmgRate = row.magicDmgRate;
         property.positionX = row.positionX;
         property.positionY = row.positionY;

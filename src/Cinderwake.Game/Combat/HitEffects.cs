@@ -5,11 +5,8 @@ namespace Cinderwake.Combat;
 /// <summary>The current weapon's impact effect for a surface; empty for surfaces without one.</summary>
 public static class HitEffects
 {
-    public static string PlayerPath(Utils.MaterialType material)
-    {
-        var weapon = PlayerController.Instance?.Target?.GetWeaponData();
-        return weapon is null ? "" : ForSurface(weapon, material);
-    }
+    public static string PlayerPath(Utils.MaterialType material) =>
+        PlayerController.Instance?.Target?.GetCurrentHitFX(material) ?? "";
 
     public static string ForSurface(WeaponProperty weapon, Utils.MaterialType material) =>
         material switch

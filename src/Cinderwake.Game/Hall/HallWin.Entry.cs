@@ -69,16 +69,10 @@ public sealed partial class HallWin
                     ReadyCompleteHall();
                     return;
                 }
-                // Going back into the battle takes the hall away, as the battle button does: its buttons must not
-                // take taps under the battle.
                 MessageContinueBattleWin.ShowWindow(
                     chapterId,
                     stepId,
-                    () =>
-                    {
-                        Hide();
-                        restore(true);
-                    },
+                    () => restore(true),
                     () =>
                     {
                         restore(false);

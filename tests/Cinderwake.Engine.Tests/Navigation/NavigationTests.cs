@@ -154,6 +154,36 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void ABackgroundBuildUsesTheFootprintsGatheredWhenItWasStarted()
+    {
+        Mark(Vector3.Zero, new Vector3(10, 0, 10));
+        var sources = new List<NavMeshBuildSource>();
+        NavMesh.CollectSources(sources);
+        var operation = NavMesh.UpdateNavMeshDataAsync(_data, sources, Vector3.Zero, new Vector3(80, 20, 80));
+        Mark(new Vector3(20, 0, 0), new Vector3(10, 0, 10));
+        NavMesh.CollectSources(sources);
+        _world.Frame();
+        _world.Frame();
+        Assert.True(operation.IsDone);
+        Assert.True(_data.IsWalkable(Vector3.Zero));
+        Assert.False(_data.IsWalkable(new Vector3(20, 0, 0)));
+        Assert.Equal(2, sources.Count);
+    }
+
+    [Fact]
+    public void AddedDataLeavesTheSystemItWasAddedTo_WhateverWorldIsCurrent()
+    {
+        BuildField(wall: false);
+        var instance = NavMesh.AddNavMeshData(_data);
+        Assert.True(instance.Valid);
+        var next = World.Start();
+        instance.Remove();
+        Assert.False(instance.Valid);
+        Assert.False(NavigationSystem.Of(_world).Contains(_data));
+        Assert.NotSame(_world, next);
+    }
+
+    [Fact]
     public void PathsAroundAWallAreCheapEnoughForEveryFrame()
     {
         BuildField();

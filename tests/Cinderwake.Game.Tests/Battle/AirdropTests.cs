@@ -1,7 +1,9 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
 using Cinderwake.Core;
+using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Battle;
@@ -73,5 +75,52 @@ public sealed class AirdropTests : FreshGameTest
         other.Init(GamePlayMode.RoomNormal);
         EventManger.Instance.Trigger(EventName.EVENT_ACTIVITY_ADD_GAME_SCORE, 100);
         Assert.Equal(0, other.SpawnCount);
+    }
+
+    /// <summary>A skill crate that takes a second to come down, with a shootable charge inside.</summary>
+    private static void FallingSkillCrate()
+    {
+        var crate = new GameObject("空投");
+        crate.AddComponent<AirdropPoint>().Type = AirdropPoint.AirdropType.Skill;
+        var fall = new AnimationClip("fall") { Length = 1f };
+        fall.Track("").Key(0, position: new Vector3(0, 10, 0)).Key(1, position: Vector3.Zero);
+        crate.AddComponent<ClipAnimation>().AddClip(fall);
+        GameObject.Create("box", crate.Transform).AddComponent<Exploder>().Type = Exploder.ExploderType.AirdropSkill;
+    }
+
+    [Fact]
+    public void ASkillCrateShotInItsFallGrantsASkill_OneThatLandsGrantsNothing()
+    {
+        FallingSkillCrate();
+        _places.Add(new GameObject("空投落点").AddComponent<AirdropDestination>());
+        _drops.Init(GamePlayMode.Zombie);
+        _drops.Load();
+        _drops.SkillLib.SkillList =
+        [
+            new AirDropSkillLib.SkillItem
+            {
+                SkillId = 7,
+                BuffId = 70,
+                Weight = 1,
+                MaxCount = 5,
+            },
+        ];
+        var granted = new List<int>();
+        EventManger.Instance.Register(EventName.EVENT_GAME_PLAY_AIR_DROP_SKILL, args => granted.Add((int)args[0]));
+
+        _drops.Drop();
+        RunSeconds(0.3f);
+        Assert.Equal(1, Using(AirdropPoint.AirdropType.Skill));
+        World.AllComponents<Exploder>().Single().BoomOK();
+        RunSeconds(0.2f);
+        Assert.Equal([7], granted);
+        Assert.Equal(0, Using(AirdropPoint.AirdropType.Skill));
+
+        _drops.Drop();
+        RunSeconds(0.5f);
+        Assert.Equal(1, Using(AirdropPoint.AirdropType.Skill));
+        RunSeconds(0.8f);
+        Assert.Equal([7], granted);
+        Assert.Equal(0, Using(AirdropPoint.AirdropType.Skill));
     }
 }

@@ -69,4 +69,40 @@ public sealed class DropTests : GameFixture
         var item = EnemyDropUtil.GetDropDataByIdAndPass(5, false)!;
         Assert.Equal((1, 40m), (item.id, item.value));
     }
+
+    [Theory]
+    [InlineData(true, 1 / 3f)]
+    [InlineData(false, 1 / 2f)]
+    public void OnAPassedChapterAnOwnedPieceDropsAtHalfWeight(bool isPass, float ownedShare)
+    {
+        GameConfigManager.Instance.CfgDropEquipment.Dic["30002"] = new DropEquipmentData
+        {
+            id = 30002,
+            equipmentId1 = 1020101,
+            equipmentWeight1 = 4,
+            equipmentId2 = 1020201,
+            equipmentWeight2 = 4,
+        };
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds, "1020101");
+        const int draws = 6000;
+        var owned = 0;
+        for (var i = 0; i < draws; i++)
+            if (EnemyDropUtil.GetDropDataByIdAndPass(30002, isPass)!.id == 1020101)
+                owned++;
+        Assert.InRange(owned / (float)draws, ownedShare - 0.03f, ownedShare + 0.03f);
+    }
+
+    [Fact]
+    public void ARowNamingOnePieceTwiceIsATableError()
+    {
+        GameConfigManager.Instance.CfgDropEquipment.Dic["30003"] = new DropEquipmentData
+        {
+            id = 30003,
+            equipmentId1 = 1020101,
+            equipmentWeight1 = 4,
+            equipmentId2 = 1020101,
+            equipmentWeight2 = 4,
+        };
+        Assert.Null(EnemyDropUtil.GetDropDataByIdAndPass(30003, false));
+    }
 }

@@ -62,6 +62,7 @@ public sealed class MainRoadTests : BattleFixture
         StartChapter(1001);
         ReachCover();
         var player = Soldier;
+        var camera = CameraManager.Instance;
         player.CurHp -= 10;
 
         EventManger.Instance.Trigger(EventName.EVENT_MISSION_GOTO_FINISH_POINT);
@@ -73,6 +74,7 @@ public sealed class MainRoadTests : BattleFixture
             )
         );
         Assert.Same(player, Soldier);
+        Assert.Same(camera, CameraManager.Instance);
         Assert.Equal(player.MaxHp - 10, player.CurHp);
 
         ReachCover();
@@ -126,6 +128,19 @@ public sealed class MainRoadTests : BattleFixture
         Assert.Empty(Game.Level.Actors);
         Assert.Null(PlayerController.Instance);
         Assert.Null(Game.CurGameParam);
+    }
+
+    /// <summary>The loading screen waits on game time: a battle started over a paused stage must get the clock back.</summary>
+    [Fact]
+    public void ABattleStartedOverAPausedStageLoadsAndRunsAtNormalSpeed()
+    {
+        StartChapter(1001);
+        ReachCover();
+        Game.Level.GamePlay!.Pause();
+        Raised.Clear();
+        StartChapter(1001);
+        Assert.True(RunUntil(() => Raised.Contains(EventName.EVENT_LOADING_FINISH), 10f));
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     [Fact]

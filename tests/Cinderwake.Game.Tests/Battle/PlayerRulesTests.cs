@@ -10,8 +10,12 @@ namespace Cinderwake.Tests.Battle;
 
 public sealed class PlayerRulesTests : BattleFixture
 {
+    private const string HealGlow = "healGlowProbe";
+
     public PlayerRulesTests()
     {
+        // Served before the battle loads, as the game's own effects are: the battle warms the heal glow up.
+        Engine.Resources.Assets.RegisterTemplate(EffectConst.AddHpEffectGreen[2..], () => new GameObject(HealGlow));
         StartChapter(1001);
         ReachCover();
     }
@@ -70,6 +74,24 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void AHoldLeftOnWhenABattleEnds_IsNotCarriedIntoTheNextBattle()
+    {
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Assert.True(PlayerController.InHold);
+        Game.ExitGame();
+        Finger.Release();
+        Frames(2);
+        var releases = Count(EventName.EVENT_C_OUT_HOLD);
+        StartChapter(1001);
+        ReachCover();
+        Assert.Equal(releases, Count(EventName.EVENT_C_OUT_HOLD));
+        Finger.Press(new Vector2(300, 500));
+        Frames(5);
+        Assert.Equal(PersonState.Fire, Soldier.GetPersonState());
+    }
+
+    [Fact]
     public void AnEnemysHitShakesThePhoneShortly_OnlyWhileTheSwitchIsOn()
     {
         var shooter = Game.Level.CreateActor<Cinderwake.Enemies.Enemy>(obj: new GameObject("shooter"))!;
@@ -106,9 +128,7 @@ public sealed class PlayerRulesTests : BattleFixture
     [Fact]
     public void HealsSecondBySecondKeepOneShortGlow_NotOneMoreEachTime()
     {
-        const string glow = "healGlowProbe";
-        Engine.Resources.Assets.RegisterTemplate(EffectConst.AddHpEffectGreen[2..], () => new GameObject(glow));
-        int Glows() => World.Current.AllRoots().Count(o => o.Name.StartsWith(glow, StringComparison.Ordinal));
+        int Glows() => World.Current.AllRoots().Count(o => o.Name.StartsWith(HealGlow, StringComparison.Ordinal));
         Soldier.TakeHit("Bip001 Spine", null, Soldier.MaxHp / 2, 0f);
         var most = 0;
         for (var second = 0; second < 20; second++)

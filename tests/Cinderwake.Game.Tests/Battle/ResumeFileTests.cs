@@ -1,6 +1,8 @@
 using Cinderwake.Battle;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Data.Configs;
 using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Tests.Battle;
@@ -114,10 +116,64 @@ public sealed class ResumeFileTests : BattleFixture
     }
 
     [Fact]
+    public void AResumedStepGivesBackTheChosenSkillsWithTheirBuffs_ThenItsHitPoints()
+    {
+        var tables = GameConfigManager.Instance;
+        foreach (var (skill, buff) in new[] { (3, 903), (7, 907) })
+        {
+            var key = buff.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            tables.CfgBuff.Dic[key] = new BuffData
+            {
+                id = buff,
+                effectType = 1,
+                effectDuration = -1f,
+            };
+            tables.CfgSkill.Dic[skill.ToString(System.Globalization.CultureInfo.InvariantCulture)] = new SkillData
+            {
+                id = skill,
+                relateBuffId = buff,
+            };
+        }
+        var file = SavedStep();
+        file["data"]!["SkillIdList"] = new JArray(3, 7);
+        file["data"]!["CurHp"] = 60;
+        Write(file);
+        Game.ExitGame();
+        Game.RestoreGame((_, _, _, decide) => decide(true));
+        ReachCover();
+
+        Assert.Equal([3, 7], GameDB.Instance.PlayerBattleSkillProxy!.SkillSelectIdList);
+        var buffs = Soldier.BuffContainer!.BuffDic;
+        Assert.Contains(BuffItem.MakeUniqueId(BuffType.PickupBuff, 903), buffs.Keys);
+        Assert.Contains(BuffItem.MakeUniqueId(BuffType.PickupBuff, 907), buffs.Keys);
+        Assert.Equal(60, Soldier.CurHp);
+    }
+
+    [Fact]
     public void ActivityChaptersWriteNoFile()
     {
         StartChapter(AppConst.TrainChapterId);
         ReachCover();
         Assert.Null(StorageUtil.Load(GamePlaySerializer.FileName));
+    }
+
+    /// <summary>
+    /// A battle begun at a later step is resumable only once the skipped steps' rewards and skills are settled:
+    /// a file written at the end of loading would resume without them.
+    /// </summary>
+    [Fact]
+    public void ABattleBegunAtALaterStepWritesItsFileAfterTheSkippedStepsAreSettled()
+    {
+        bool? writtenWhenLoaded = null;
+        EventManger.Instance.Register(
+            EventName.EVENT_LOADING_FINISH,
+            _ => writtenWhenLoaded = StorageUtil.Load(GamePlaySerializer.FileName) is not null
+        );
+        StartChapter(1001, 2);
+        ReachCover();
+        Assert.False(writtenWhenLoaded);
+        var serializer = new GamePlaySerializer();
+        Assert.True(serializer.Load());
+        Assert.Equal((1001, 2), (serializer.ChapterId, serializer.StepId));
     }
 }

@@ -45,6 +45,40 @@ public sealed class StagePointsTests : FreshGameTest
         Assert.NotSame(a, b);
     }
 
+    private static GameObject Truck(string name, params int[] seatTypes)
+    {
+        var truck = new GameObject(name);
+        foreach (var type in seatTypes)
+            GameObject.Create("seat", truck.Transform).AddComponent<AISpawnPointOnCar>().CreateType = type;
+        return truck;
+    }
+
+    [Fact]
+    public void AVehiclesSeatsReplaceTheLastVehicles_AndOnlyEnemiesOccupySeats()
+    {
+        Game.Level.GamePlay = Game.Level.CreateActor<GamePlay>();
+        var points = new SpawnPointManager();
+        var first = Truck("first", 1, 1, 0);
+        var seats = points.LoadOnCarByCar(first);
+        Assert.Equal(2, seats.Count);
+        Assert.All(seats, seat => Assert.Equal(1, seat.CreateType));
+        Assert.All(seats, seat => Assert.Same(first.Transform, seat.Transform.Parent));
+
+        var second = Truck("second", 0);
+        Assert.Empty(points.LoadOnCarByCar(second));
+        var only = Assert.Single(points.OnCarGroupByCar.EnemyPoints);
+        Assert.Same(second.Transform, only.Transform.Parent);
+
+        points.LoadOnCar();
+        Assert.Equal(4, points.OnCarGroup.EnemyPoints.Count);
+        foreach (var seat in points.OnCarGroup.EnemyPointDic[0])
+            Game.Level.CreateActor<Vehicle>(null, true)!.Position = seat.Transform.Position;
+        Assert.True(points.FindEnemyPointOnCar(0) is { IsFree: true });
+        foreach (var seat in points.OnCarGroup.EnemyPointDic[0])
+            Game.Level.CreateActor<Enemy>(null, true)!.Position = seat.Transform.Position;
+        Assert.True(points.FindEnemyPointOnCar(0) is { IsFree: false });
+    }
+
     [Fact]
     public void ThePlayerStartsAtASpawnPointBeforeACoverPoint_AndStopPointsBreakById()
     {

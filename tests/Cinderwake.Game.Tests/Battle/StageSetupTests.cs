@@ -52,6 +52,37 @@ public sealed class StageSetupTests : FreshGameTest
     }
 
     [Fact]
+    public void TheTextFormCarriesIdsAndScene_AndRestoringReadsTheTablesAgain()
+    {
+        var tables = GameConfigManager.Instance;
+        tables.CfgChapter.Dic["2003"] = new ChapterData { id = 2003, shelterHpPoint = 500 };
+        tables.CfgChapterStage.Dic["2003004"] = new ChapterStageData
+        {
+            id = 2003004,
+            chapterId = 2003,
+            RandomSkillCount = 2,
+            gamePlay = (int)GamePlayMode.VehicleLimitTime,
+        };
+        var generator = new SceneGenerator();
+        generator.Init(2003004);
+        generator.SceneId = 12;
+        generator.SceneName = "harbour";
+        var text = generator.ToString();
+        Assert.Equal("""{"ChapterId":2003,"StepId":4,"StageId":2003004,"SceneId":12,"SceneName":"harbour"}""", text);
+
+        var restored = new SceneGenerator();
+        restored.Restore(text);
+        Assert.Equal(
+            (2003, 4, 2003004, 12, "harbour"),
+            (restored.ChapterId, restored.StepId, restored.StageId, restored.SceneId, restored.SceneName)
+        );
+        Assert.Equal(
+            (500, 2, GamePlayMode.VehicleLimitTime, GamePlayDifficulty.Hard),
+            (restored.MainShelterHpPoint, restored.RandomSkillCount, restored.PlayMode, restored.PlayDifficulty)
+        );
+    }
+
+    [Fact]
     public void TheLoadoutFillsFourSlots_TakesATrialSubWeaponFirst_AndKeepsTheStrengthenedElementalDamage()
     {
         GameConfigManager.Instance.CfgEquipment.Dic["1010101"] = new EquipmentData { id = 1010101, magicDmg = 5 };

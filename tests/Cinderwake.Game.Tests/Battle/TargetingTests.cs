@@ -35,6 +35,34 @@ public sealed class TargetingTests : FreshGameTest
         Assert.Same(behind, _camera.FindNearlestEnemy());
     }
 
+    [Theory]
+    [InlineData(0f, 1f, false)]
+    [InlineData(0f, 1.2f, true)]
+    [InlineData(31f, 20f, false)]
+    [InlineData(29f, 20f, true)]
+    [InlineData(-31f, 20f, false)]
+    public void OnlyEnemiesAheadAndWithinThirtyDegreesAreChosen(float degrees, float z, bool chosen)
+    {
+        var enemy = Enemy("", new Vector3(MathF.Tan(degrees * MathF.PI / 180f) * z, 0, z));
+        Assert.Equal(chosen ? enemy : null, _camera.FindNearEnemy(Side.middle));
+    }
+
+    [Fact]
+    public void DraggingOffTheTargetToASideWithNobodyOnItCancelsThePendingTurn()
+    {
+        var aa = _camera.AssistedAiming;
+        var rifleman = LivingEnemy("rifleman", new Vector3(0, 0, 15));
+        var left = LivingEnemy("left", new Vector3(-3, 0, 15));
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, 1, rifleman, true, Vector3.UnitZ);
+        Assert.Same(rifleman, _camera.Target);
+
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, false, -1, null!, false, new Vector3(-1, 0, 15));
+        Assert.Equal((left, Side.left, 38), (_camera.Target, aa._lastLeftRight, aa._shortLookFrame));
+
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, false, -1, null!, false, new Vector3(1, 0, 15));
+        Assert.Equal((left, Side.middle, 0), (_camera.Target, aa._lastLeftRight, aa._shortLookFrame));
+    }
+
     [Fact]
     public void AThreatTakesTheTargetOverWhateverTheSide_UntilItIsGone()
     {

@@ -44,4 +44,17 @@ public sealed class TrialWeaponTests : BattleFixture
         Assert.Equal(MachineGunMagazine, body.Hands[1]!.Capacity);
         Assert.Contains(changed, record => record is WeaponProperty { ItemId: MachineGun });
     }
+
+    [Fact]
+    public void ShotsAreDealtWithTheGunInHand_TheLentOneOnceTheButtonHasTakenItInHand()
+    {
+        Assert.Equal(1010101, Soldier.GetWeaponData()!.ItemId);
+        Soldier.ChangeWeaponInfo(1, 2);
+        Assert.True(Soldier.ClickGunBtn(false));
+        Assert.Equal(1010101, Soldier.GetWeaponData()!.ItemId);
+        RunUntil(() => Soldier._isCanClickWeaponBtn, 2f);
+
+        Assert.Equal(MachineGun, Soldier.GetWeaponData()!.ItemId);
+        Assert.Equal(Soldier.GetWeaponData()!.hitFXMetal, Soldier.GetCurrentHitFX(Utils.MaterialType.metal));
+    }
 }

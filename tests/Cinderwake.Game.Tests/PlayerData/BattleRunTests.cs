@@ -142,6 +142,31 @@ public sealed class BattleRunTests : PlayerDataFixture
         Assert.Equal(1001002, Db.PlayerChapterProxy.EasyStageId);
     }
 
+    /// <summary>The worn skins' experience bonus is rounded up, paid on top and reported to the settlement.</summary>
+    [Fact]
+    public void ASkinsExperienceBonusIsRoundedUpAndPaidOnTop()
+    {
+        const int Outfit = 8010101;
+        UseTable(
+            "CfgEquipment",
+            Table([
+                new
+                {
+                    id = Outfit,
+                    type = 8,
+                    expUp = 0.35f,
+                },
+            ])
+        );
+        Begin();
+        LogicUtil.AddItem(Outfit, 1, "test");
+        var outfit = Db.PlayerEquipProxy.GetAllHaveEquipDic().Values.Single(item => item.mEquipId == Outfit);
+        Db.PlayerEquipProxy.Equip(outfit.mUid);
+        BeginBattle(1001);
+        Battle.QuitBatlle(BattleQuitType.Dead);
+        Assert.Equal((14m, 4), (Db.PlayerBaseProxy.Exp, Battle.LastBattleResultInfo.ExtraExp));
+    }
+
     [Fact]
     public void ABattleEndsOnce_ItsLootIsWrittenBeforeTheSettlementShows_AndItsResumeFileIsGone()
     {

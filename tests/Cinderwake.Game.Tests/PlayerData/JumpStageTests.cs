@@ -94,4 +94,23 @@ public sealed class JumpStageTests : PlayerDataFixture
         EventManger.Instance.Trigger(EventName.EVENT_ZERO_REFRESH);
         Assert.Equal(10, Record.DailyJumpStageNum);
     }
+
+    /// <summary>
+    /// East of UTC the device's date runs a day ahead of the game clock's for part of every day. A reset made then
+    /// still belongs to the game clock's day, or each start in those hours would hand out the day's jumps again.
+    /// </summary>
+    [Fact]
+    public void ADayCountedWhileTheDeviceIsAlreadyOnTomorrowStillHoldsAtTheNextStart()
+    {
+        Clock.UtcOffset = TimeSpan.FromHours(8);
+        var lateEvening = Start.Date.AddHours(22);
+        Begin(lateEvening);
+        VideosEndWith(VideoResult.Success);
+        for (var i = 0; i < 10; i++)
+            Db.PlayerJumpStageProxy.DoJumpStage(1001, () => { });
+        Restart(lateEvening.AddMinutes(30));
+        Assert.False(Db.PlayerJumpStageProxy.CheckHaveJumpTimes());
+        Restart(lateEvening.AddHours(3));
+        Assert.True(Db.PlayerJumpStageProxy.CheckHaveJumpTimes());
+    }
 }

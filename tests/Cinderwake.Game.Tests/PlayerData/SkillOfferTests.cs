@@ -130,6 +130,106 @@ public sealed class SkillOfferTests : PlayerDataFixture
     }
 
     [Fact]
+    public void ASkillWithOnePickLeftFillsAtMostOneSlotOfAnOffer()
+    {
+        UseSkills(Skill(1, 100, [1], rate: 1000, limit: 2), Skill(2, 100, [1]), Skill(3, 100, [1]));
+        Begin();
+        PastTheFirstChapter();
+        BeginBattle(1002);
+        Skills.SelectSkill(1, false);
+        var offered = 0;
+        for (var round = 0; round < 100; round++)
+        {
+            var times = Skills.GetSkillIdList(false).Count(id => id == 1);
+            Assert.InRange(times, 0, 1);
+            offered += times;
+        }
+        Assert.True(offered > 80);
+    }
+
+    /// <summary>
+    /// Skill 1 weighs only alone and skill 2 only in company: after five picks, a type drawn twice or more in one
+    /// offer fills all its slots with skill 2, a type drawn once still draws skill 1.
+    /// </summary>
+    [Fact]
+    public void AfterFivePicksATypeDrawnTwiceInAnOfferUsesItsTogetherRates()
+    {
+        UseSkills(
+            new
+            {
+                id = 1,
+                scoreNum = 100,
+                skillClassify = new[] { 1 },
+                radomRate = 100,
+                togetherRate = 0,
+                limit = 9,
+            },
+            new
+            {
+                id = 2,
+                scoreNum = 100,
+                skillClassify = new[] { 1 },
+                radomRate = 0,
+                togetherRate = 100,
+                limit = 9,
+            },
+            Skill(3, 100, [2], limit: 99)
+        );
+        Begin();
+        PastTheFirstChapter();
+        BeginBattle(1002);
+        Assert.All(Enumerable.Range(0, 30), _ => Assert.DoesNotContain(2, Skills.GetSkillIdList(false)));
+        for (var pick = 0; pick < 5; pick++)
+            Skills.SelectSkill(3, false);
+        var (alone, together) = (0, 0);
+        for (var round = 0; round < 200; round++)
+        {
+            var offer = Skills.GetSkillIdList(false);
+            var slots = offer.Count(id => id != 3);
+            if (slots == 1)
+            {
+                Assert.DoesNotContain(2, offer);
+                alone++;
+            }
+            else if (slots > 1)
+            {
+                Assert.DoesNotContain(1, offer);
+                together++;
+            }
+        }
+        Assert.True(alone > 0 && together > 0);
+    }
+
+    [Fact]
+    public void AnOfferNeverKeepsItsDrawnOrder_ItsLastSkillMovesToTheFrontOrTheMiddle()
+    {
+        UseSkills(Skill(1, 100, [1]), Skill(2, 100, [1]), Skill(3, 100, [1]));
+        UseTable(
+            "CfgGuideSkillSelect",
+            Table(
+                Enumerable
+                    .Range(1, 40)
+                    .Select(round =>
+                        (object)
+                            new
+                            {
+                                id = round,
+                                skill1 = new[] { 1 },
+                                skill2 = new[] { 2 },
+                                skill3 = new[] { 3 },
+                            }
+                    )
+            )
+        );
+        Begin();
+        BeginBattle(1001);
+        var places = new HashSet<int>();
+        for (var round = 0; round < 40; round++)
+            places.Add(Skills.GetSkillIdList(false).IndexOf(3));
+        Assert.Equal([0, 1], places.Order());
+    }
+
+    [Fact]
     public void WhenNoTypeCanBeDrawnTheFirstKnownTypeServes()
     {
         UseSkills(Skill(5, 100, [3], limit: 0), Skill(6, 100, [4], limit: 0));

@@ -78,4 +78,26 @@ public sealed class TryWeaponTests : PlayerDataFixture
         Db.PlayerChapterProxy.UnlockChapter(1002);
         Assert.Equal(1010501, Trial.CurTryWeaponId);
     }
+
+    /// <summary>A trial taken while the device's date is already on tomorrow still uses up the game clock's day.</summary>
+    [Fact]
+    public void ATrialTakenWhileTheDeviceIsAlreadyOnTomorrowStillCountsAtTheNextStart()
+    {
+        Clock.UtcOffset = TimeSpan.FromHours(8);
+        var lateEvening = Start.Date.AddHours(22);
+        UseChests((1002, 1010501));
+        Begin(lateEvening);
+        Db.PlayerChapterProxy.ChangeStageId(1001003);
+        Db.PlayerChapterProxy.UnlockChapter(1002);
+        VideosEndWith(VideoResult.Success);
+        Trial.UseTryWeapon(null);
+
+        Restart(lateEvening.AddMinutes(30));
+        Trial.SetLastFailChapter(1002);
+        Assert.False(Trial.CheckIsShowTryWeaponWin(1002));
+        Restart(lateEvening.AddHours(3));
+        Db.PlayerChapterProxy.UnlockChapter(1002);
+        Trial.SetLastFailChapter(1002);
+        Assert.True(Trial.CheckIsShowTryWeaponWin(1002));
+    }
 }

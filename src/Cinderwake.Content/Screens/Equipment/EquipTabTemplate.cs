@@ -60,6 +60,14 @@ public static class EquipTabTemplate
         var skins = Layer(page0, "SkinRoot");
         view.SkinRoot = skins.GetComponent<CanvasGroup>();
         EquipSkinPanelTemplate.Build(skins, view, slots, SlotSize);
+        view.EquipAnimator = EquipPanelSwitch.Panel(panel, null, EquipPanelSwitch.EquipCloseEvent);
+        view.SkinAnimator = EquipPanelSwitch.Panel(
+            skins,
+            EquipPanelSwitch.SkinOpenEvent,
+            EquipPanelSwitch.SkinCloseEvent
+        );
+        view.SwitchComponents = [panel.Add<HallEquipSwitchComponent>(), skins.Add<HallEquipSwitchComponent>()];
+        view.Image3DAnimation = EquipPanelSwitch.Character(view.Role3DPicture.Transform);
         view.CurrentEquipItemViews = [.. slots];
         view.EquipBagView = BuildBag(page0);
         return view;

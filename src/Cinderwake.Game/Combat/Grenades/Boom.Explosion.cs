@@ -43,7 +43,9 @@ public sealed partial class Boom
         CancelFuse();
         _isBoomOK = true;
         AllEnemyBoom.Remove(this);
-        Utils.Shake(false);
+        // The quiet blast is the warm-up grenade set off out of sight while a battle loads: no buzz for it.
+        if (useSound)
+            Utils.Shake(false);
         var pos = Transform.Position;
         if (_isZombieBoom)
             ZombieBoomEffectCacheCache.Instance.Spawn(

@@ -257,4 +257,27 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.False(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipLevelUp));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheTransformFingerWantsAWornPieceAboveGreenAndItsMaterial_AndClosesWithoutThem()
+    {
+        var strong = GameDB.Instance.PlayerGetStrongProxy!;
+        var blue = Give(1020201);
+        Store.Equip(blue.mUid);
+        var material = LogicUtil.SpellTransformStuffId(blue.mEquipGrads);
+        LogicUtil.CostItem(material, GameDB.Instance.PlayerStuffProxy.GetStuffItem(material).GetCount(), "test");
+        strong.SetCurGuideData((int)GetStrongItemType.EquipTransform);
+        var tab = OpenTab();
+        Frames(30);
+        Assert.Null(tab.GetEquipLevelUpOrTransformView(false));
+        Assert.False(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipTransform));
+
+        LogicUtil.AddItem(material, 1, "test");
+        strong.SetCurGuideData((int)GetStrongItemType.EquipTransform);
+        tab.CheckIsShowGetStrongGuide();
+        Frames(30);
+        Assert.Equal(EquipType.MainWeapon, tab.GetEquipLevelUpOrTransformView(false)!.EquipType);
+        Assert.True(Panels.GetWindow<GetStrongGuideWin>()!.IsActive);
+        Assert.Empty(Errors);
+    }
 }
