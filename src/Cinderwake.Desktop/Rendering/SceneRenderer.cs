@@ -358,7 +358,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private static Texture MakeParticleTexture()
+    internal static Texture MakeParticleTexture()
     {
         const int size = 64;
         var pixels = new byte[size * size * 4];
