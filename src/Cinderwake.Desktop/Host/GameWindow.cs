@@ -184,6 +184,17 @@ public sealed class GameWindow : IDisposable
             _accumulator = 0;
         _seconds += frames * LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
+        ShowPointer(InputSystem.Of(world).PointerVisible);
+    }
+
+    private static void ShowPointer(bool visible)
+    {
+        if (visible == !Raylib.IsCursorHidden())
+            return;
+        if (visible)
+            Raylib.ShowCursor();
+        else
+            Raylib.HideCursor();
     }
 
     private void FeedInput(World world, (int X, int Y, int Width, int Height) area)

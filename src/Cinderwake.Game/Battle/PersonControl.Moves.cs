@@ -190,7 +190,7 @@ public sealed partial class PersonControl
         _slotMachine = World.Current.FindObjectOfType<SlotMachinePoint>()?.Transform;
         var target = _slotMachine is null ? Transform.Position : _slotMachine.Position + 2f * _slotMachine.Forward;
         SetHideCrouch();
-        StartRoutine(Run(target, jumpOut: true));
+        StartRoutine(Run2Machine(target));
     }
 
     public void GotoFinishPoint()
@@ -217,8 +217,15 @@ public sealed partial class PersonControl
             _nav.IsStopped = false;
         _state = PersonState.GotoFinishPoint;
         _finishPoint = World.Current.FindObjectOfType<FinishPoint>()?.Transform;
-        StartRoutine(Run(_finishPoint?.Position ?? Transform.Position, jumpOut: !offersSkills));
+        StartRoutine(Run2Next(_finishPoint?.Position ?? Transform.Position, offersSkills));
     }
+
+    // The run to the slot machine always jumps out of cover first.
+    private System.Collections.IEnumerator Run2Machine(Vector3 target) => Run(target, jumpOut: true);
+
+    // A stage that offers skills has its soldier already out and strengthened: he sets off at once.
+    private System.Collections.IEnumerator Run2Next(Vector3 target, bool offersSkills) =>
+        Run(target, jumpOut: !offersSkills);
 
     private System.Collections.IEnumerator Run(Vector3 target, bool jumpOut)
     {

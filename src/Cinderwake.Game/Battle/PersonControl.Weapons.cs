@@ -320,13 +320,14 @@ public sealed partial class PersonControl
             BattleWin.Instance.ShowGunUI();
     }
 
-    /// <summary>An empty magazine starts its reload by itself.</summary>
+    /// <summary>An empty magazine presses its own weapon button, which reloads it.</summary>
     public void AutoReload()
     {
         if (_isWin || CurrentHand is not { Capacity: <= 0 } hand)
             return;
-        if (hand.ReloadEndTime <= Time.Now)
-            ReloadWeapon();
+        if (hand.ReloadEndTime > Time.Now)
+            return;
+        _player?.ClickGunBtn(_currentWeaponIdex == 0);
     }
 
     private void CheckNoticeReload()

@@ -44,6 +44,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
     private Transform? _head;
     private Transform? _rightHand;
     private List<SkinnedMeshRenderer> _smrs = [];
+    private MeshRenderer? _mianshi;
     private bool _isInitOK;
     private bool _holdHandlersOn;
     private int _stateD;
@@ -85,6 +86,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         _body = Transform.Find(_bodyPath);
         _head = Transform.Find(_headPath);
         _smrs = GameObject.GetComponentsInChildren<SkinnedMeshRenderer>(true);
+        _mianshi = FindFaceMask();
         EventManger.Instance.Register(EventName.EVENT_MISSION_VEHICLE_READY, onReadyPlay);
         _isInitOK = true;
     }
@@ -271,6 +273,8 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         }
         BuffEventCenter.Trigger("EVENT_ENTER_EXIT_SHELTER", true);
         _state = PersonState.InFire;
+        if (_animator is not null)
+            _animator.ApplyRootMotion = true;
         if (_reloadEndTime <= 0f)
             SetHideCrouch();
         else
@@ -454,8 +458,21 @@ public sealed partial class PersonControl : Component, IAnimatorIk
         foreach (var renderer in _smrs)
             if (renderer.IsAlive())
                 renderer.Enabled = shown;
-        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(true))
-            renderer.Enabled = shown;
+        if (_mianshi.IsAlive())
+            _mianshi!.Enabled = shown;
+    }
+
+    // The face mask hangs from the head bone, its mesh one or two levels below the piece it came in.
+    private MeshRenderer? FindFaceMask()
+    {
+        if (
+            Transform.ChildCount == 0
+            || EngineUtil.FindChildByName(Transform.GetChild(0), "Bip001 Head") is not { } node
+        )
+            return null;
+        for (var depth = 0; depth < 2 && node.ChildCount > 0; depth++)
+            node = node.GetChild(0);
+        return node.GameObject.GetComponent<MeshRenderer>();
     }
 
     public Vector3 GetBodyPos() =>

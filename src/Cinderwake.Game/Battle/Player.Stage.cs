@@ -17,8 +17,17 @@ public sealed partial class Player
     private float _boatSpeed;
     private float _boatLastZ;
 
-    private Engine.Animation.Animator? _vehicleAni =>
-        Game.Level.GamePlay?.ShelterManager.GetMainVehicle()?.GameObject.GetComponent<Engine.Animation.Animator>();
+    /// <summary>The vehicle's animator, held still from the soldier's arrival until the stage's frozen start ends.</summary>
+    private Engine.Animation.Animator? _vehicleAni;
+
+    private void HoldVehicleStill()
+    {
+        _vehicleAni = IsVehicleStage
+            ? Game.Level.GamePlay?.ShelterManager.GetMainVehicle()?.GameObject.GetComponent<Engine.Animation.Animator>()
+            : null;
+        if (_vehicleAni is not null)
+            _vehicleAni.Enabled = false;
+    }
 
     private GameObject? Smoke => Transform.Root.FindDeep("smoke")?.GameObject;
 
@@ -129,8 +138,8 @@ public sealed partial class Player
     private void onMissionICEStop(object[] args)
     {
         ICE = false;
-        if (_vehicleAni is { } vehicleAnimator)
-            vehicleAnimator.Enabled = true;
+        if (_vehicleAni.IsAlive())
+            _vehicleAni!.Enabled = true;
         PersonControl.StartRun();
         EventManger.Instance.Trigger(EventName.EVENT_F_CAMERA);
     }

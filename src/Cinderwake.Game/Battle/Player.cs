@@ -58,10 +58,13 @@ public sealed partial class Player : Human
         IsPlayer = true;
         Type = EHumanType.player;
         PersonControl = GameObject.GetComponent<PersonControl>() ?? GameObject.AddComponent<PersonControl>();
-        PersonControl.Init(this);
-        _dc = new DropCollection(this, DesObj);
         RegisterStageEvents();
         RegisterEffects();
+        PersonControl.Init(this);
+        _dc = new DropCollection(this, DesObj);
+        _weaponIndex = PersonControl.WeaponIndex;
+        _time = 0f;
+        HoldVehicleStill();
     }
 
     public override void Destroy()
