@@ -164,6 +164,17 @@ public sealed class Camera : Component
         item.Viewport = Rect;
         item.Target = TargetTexture;
         item.Fog = Fog;
+        item.DepthTexture = DepthTexture;
+        item.ImageEffect = ImageEffect();
+    }
+
+    private Material? ImageEffect()
+    {
+        Material? effect = null;
+        foreach (var component in GameObject.Components)
+            if (component is IImageEffect image && component.IsActiveAndEnabled)
+                effect = image.RenderImage(this) ?? effect;
+        return effect;
     }
 
     private (float X, float Y) ViewportOrigin()
