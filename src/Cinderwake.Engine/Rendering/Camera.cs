@@ -171,8 +171,9 @@ public sealed class Camera : Component
     private Material? ImageEffect()
     {
         Material? effect = null;
-        foreach (var component in GameObject.Components)
-            if (component is IImageEffect image && component.IsActiveAndEnabled)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IImageEffect image && components[i].IsActiveAndEnabled)
                 effect = image.RenderImage(this) ?? effect;
         return effect;
     }
