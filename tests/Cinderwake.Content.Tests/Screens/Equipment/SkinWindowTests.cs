@@ -108,8 +108,7 @@ public sealed class SkinWindowTests : ScreenTest
         var blocked = 0;
         EventManger.Instance.Register(EventName.EVENT_SHOW_OBSTRUCT_TOUCH, _ => blocked++);
         EventManger.Instance.Register(EventName.EVENT_HIDE_OBSTRUCT_TOUCH, _ => blocked--);
-        Click(tab.SwitchToSkinButton);
-        Frames(2);
+        TapOn(tab.SwitchToSkinButton);
         Assert.Equal(1, blocked);
         Assert.False(tab.EquipRoot!.BlocksRaycasts);
         Assert.False(tab.SkinRoot!.BlocksRaycasts);
