@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 
 namespace Cinderwake.UI;
@@ -9,8 +10,11 @@ namespace Cinderwake.UI;
 /// </summary>
 public static class ReadableColour
 {
-    /// <summary>The least relative luminance of a word on a dark panel: better than 4.5 : 1 against the panels.</summary>
-    public const float MinLuminance = 0.3f;
+    /// <summary>
+    /// The least relative luminance of a word on a dark panel: 4.5 : 1 or better against the panels and the raised
+    /// rows on them.
+    /// </summary>
+    public const float MinLuminance = 0.34f;
 
     private const int Steps = 16;
 
@@ -32,6 +36,16 @@ public static class ReadableColour
         return Lift(colour, high);
     }
 
+    /// <summary>The lifted colour as a rich-text colour, "#rrggbb".</summary>
+    public static string OnDarkHex(Vector4 colour)
+    {
+        var c = OnDark(colour);
+        return "#"
+            + Byte(c.X).ToString("x2", CultureInfo.InvariantCulture)
+            + Byte(c.Y).ToString("x2", CultureInfo.InvariantCulture)
+            + Byte(c.Z).ToString("x2", CultureInfo.InvariantCulture);
+    }
+
     /// <summary>The relative luminance of a straight sRGB colour, 0 for black to 1 for white.</summary>
     public static float Luminance(Vector4 c) => 0.2126f * Linear(c.X) + 0.7152f * Linear(c.Y) + 0.0722f * Linear(c.Z);
 
@@ -44,6 +58,8 @@ public static class ReadableColour
 
     private static Vector4 Lift(Vector4 c, float share) =>
         new(c.X + (1 - c.X) * share, c.Y + (1 - c.Y) * share, c.Z + (1 - c.Z) * share, c.W);
+
+    private static int Byte(float channel) => (int)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 
     private static float Linear(float channel) =>
         channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
