@@ -450,7 +450,7 @@ public sealed partial class PersonControl
         SetAnimatorSpeed(1f);
         DoChange(false);
         cb?.Invoke();
-        // The buttons are unlocked by now, so the promised reload of an empty weapon is not refused.
+        // The change's own reload above met the buttons still locked; now they are free, it is not refused.
         AutoReload();
     }
 
@@ -464,6 +464,7 @@ public sealed partial class PersonControl
             _state is PersonState.InFire or PersonState.ChangeG or PersonState.Hide,
             forcibly
         );
+        AutoReload();
     }
 
     /// <summary>Takes cartridges from the weapon in hand; an empty gun asks for its reload.</summary>
