@@ -45,6 +45,13 @@ public sealed class GameWindow : IDisposable
 
     public FrameLoad LastLoad => _presenter.LastLoad;
 
+    /// <summary>When set, each drawn frame counts the pixels shaded by each of its passes.</summary>
+    public FragmentTally? Fragments
+    {
+        get => _presenter.Fragments;
+        set => _presenter.Fragments = value;
+    }
+
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
@@ -177,6 +184,17 @@ public sealed class GameWindow : IDisposable
             _accumulator = 0;
         _seconds += frames * LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
+        ShowPointer(InputSystem.Of(world).PointerVisible);
+    }
+
+    private static void ShowPointer(bool visible)
+    {
+        if (visible == !Raylib.IsCursorHidden())
+            return;
+        if (visible)
+            Raylib.ShowCursor();
+        else
+            Raylib.HideCursor();
     }
 
     private void FeedInput(World world, (int X, int Y, int Width, int Height) area)

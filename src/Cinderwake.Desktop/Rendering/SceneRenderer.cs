@@ -63,6 +63,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int Culled { get; private set; }
 
+    /// <summary>When set, counts the pixels each pass shades.</summary>
+    public FragmentTally? Fragments { get; set; }
+
     private Texture ParticleTexture { get; }
 
     /// <summary>
@@ -173,18 +176,32 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _detail = DetailView.Of(camera, area.Height);
         _detailPixels = LowDetailPixels;
         var frustum = new Frustum(viewProj);
+        Count("opaque");
         DrawOpaque(list, ref camera, frustum);
         // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
         if (camera.Clear == CameraClear.Sky)
         {
+            Count("sky");
             DrawSky(list.Environment, viewProj);
             SetCameraMatrices(camera.View, camera.Projection);
         }
+        Count("blended");
         DrawBlended(list, ref camera, frustum);
+        Count("particles");
         DrawBillboards(list, ref camera);
+        Count("ribbons");
         DrawRibbons(list, ref camera);
         Rlgl.DrawRenderBatchActive();
+        Fragments?.End();
         Rlgl.DisableScissorTest();
+    }
+
+    private void Count(string pass)
+    {
+        if (Fragments is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Fragments.Begin(pass);
     }
 
     private static void ClearTo(Vector4 color)
@@ -341,7 +358,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private static Texture MakeParticleTexture()
+    internal static Texture MakeParticleTexture()
     {
         const int size = 64;
         var pixels = new byte[size * size * 4];

@@ -53,6 +53,9 @@ public sealed class InputSystem : IFrameSystem
 
     public float Dpi { get; set; } = 160;
 
+    /// <summary>Whether the host shows its own pointer over the game area; the game may hide it.</summary>
+    public bool PointerVisible { get; set; } = true;
+
     // Host side.
 
     public void SetPointer(Vector2 pixels, bool down)

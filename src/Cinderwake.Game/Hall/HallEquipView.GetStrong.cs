@@ -18,18 +18,25 @@ public sealed partial class HallEquipView
 
     private static GetStrongGuideWin? Finger => PanelManager.Live.GetWindow<GetStrongGuideWin>();
 
-    /// <summary>The first worn slot whose piece can be strengthened now, or transformed; nothing when none can.</summary>
+    /// <summary>
+    /// The first worn slot whose piece can be strengthened now, or transformed (a piece above green with its
+    /// transformation material in store); nothing when none can.
+    /// </summary>
     public CurrentEquipItemBaseView? GetEquipLevelUpOrTransformView(bool isLevelUp)
     {
         foreach (var slot in CurrentEquipItemViews)
         {
-            if (slot.EquipType > EquipType.Accessory || Store.GetCurrentEquipByType(slot.EquipType) is not { } item)
+            if (slot.EquipType > EquipType.Accessory || slot is not CurrentEquipItemView worn)
                 continue;
-            if (isLevelUp ? item.ComputeCanStrengthen() : item.mEquipQuality > EquipQuality.Green)
+            if (isLevelUp ? CanStrengthen(worn) : worn.IsCanTransform())
                 return slot;
         }
         return null;
     }
+
+    // Read from the piece rather than the slot's tag, which may not have caught up with a grant made this frame.
+    private static bool CanStrengthen(CurrentEquipItemView slot) =>
+        Store.GetCurrentEquipByType(slot.EquipType) is { } item && item.ComputeCanStrengthen();
 
     public void CheckIsShowGetStrongGuide()
     {

@@ -33,6 +33,10 @@ public sealed partial class HallEquipView : HallChildView
     public Button? FashionQualityButton;
     public CanvasGroup? EquipRoot;
     public CanvasGroup? SkinRoot;
+    public UiAnimator? EquipAnimator;
+    public UiAnimator? SkinAnimator;
+    public HallEquipSwitchComponent[] SwitchComponents = [];
+    public UiAnimator? Image3DAnimation;
     public Toggle[] SkinToggles = [];
     public EquipBagViewItemType[] SkinToggleTypes = [];
     public Toggle? EmojiToggle;
@@ -65,6 +69,8 @@ public sealed partial class HallEquipView : HallChildView
         TuJianButton?.OnClick.AddListener(OnClickTuJian);
         mDataChange = _ => UpdateAbilityValue();
         EventManger.Instance.Register(EventName.EVENT_EQUIP_DATA_CHANGE, mDataChange);
+        foreach (var relay in SwitchComponents)
+            relay.SetCallback(OnEquipCloseFinish, OnSkinCloseFinish, OnSkinOpenFinish);
         mComposeChange = OnRefreshEquipViewByCompose;
         EventManger.Instance.Register(EventName.EVENT_EQUIP_CHANGE_BY_COMPOSE, mComposeChange);
         UITools.OnTabPicked(BagToggles, BagToggleTypes, type => OnActiveToggle((int)type));
@@ -105,20 +111,18 @@ public sealed partial class HallEquipView : HallChildView
     {
         base.Show(isActiveGuideComplete, isByClickToggle);
         UpdateAbilityValue();
-        SetPanel(EquipRoot, true);
-        SetPanel(SkinRoot, false);
-        MainWeaponToggle.SetIsOnWithoutNotify(true);
-        SwitchActiveToggle((int)EquipBagViewItemType.MainWeapon, false);
-        OnCheckSkinRed();
+        ResetPanels();
         if (Role3DPicture is not null)
             Role3DPicture.Camera = HallLogic.Ensure().EquipStage.Camera;
         EventManger.Instance.Trigger(EventName.EVENT_SHOW_EQUIP_UI);
         StartToggleCheck();
         CheckIsShowGetStrongGuide();
+        OnCheckSkinRed();
     }
 
     public override void Hide()
     {
+        EndSwitch();
         base.Hide();
         EventManger.Instance.Trigger(EventName.EVENT_HIDE_EQUIP_UI);
     }
@@ -129,63 +133,6 @@ public sealed partial class HallEquipView : HallChildView
         UI.PanelManager.Live.GetWindow<Equipment.Compose.EquipComposeWin>()?.Show();
 
     public void OnClickQualityButton() => UI.PanelManager.Live.GetWindow<Equipment.Skins.FashionAdditionWin>()?.Show();
-
-    /// <summary>Whether the skin panel is the one shown.</summary>
-    public bool IsSkinShown => SkinRoot is { } root && root.Interactable;
-
-    public void OnClickSwitchToSkin()
-    {
-        Sdk.TDStatistics.TriggerOpenSkinUI();
-        CheckSwitchSkinComplete();
-        SwitchPanels(EquipRoot, SkinRoot, EmojiToggle, EquipBagViewItemType.Emoji);
-    }
-
-    public void OnClickSwitchToEquip() =>
-        SwitchPanels(SkinRoot, EquipRoot, MainWeaponToggle, EquipBagViewItemType.MainWeapon);
-
-    private void SwitchPanels(CanvasGroup? from, CanvasGroup? to, Toggle? first, EquipBagViewItemType bag)
-    {
-        EventManger.Instance.Trigger(EventName.EVENT_SHOW_OBSTRUCT_TOUCH);
-        if (from is not null)
-        {
-            from.Interactable = false;
-            from.BlocksRaycasts = false;
-            Tweens.Fade(from, 0f, FlyDuration);
-        }
-        TimerManager.Instance?.Register(
-            FlyDuration,
-            () =>
-            {
-                SetPanel(from, false);
-                SetPanel(to, true);
-                if (to is not null)
-                {
-                    to.Alpha = 0f;
-                    Tweens.Fade(to, 1f, FlyDuration);
-                }
-                first?.SetIsOnWithoutNotify(true);
-                SwitchActiveToggle((int)bag, true);
-                EventManger.Instance.Trigger(EventName.EVENT_HIDE_OBSTRUCT_TOUCH);
-                if (to == SkinRoot)
-                {
-                    CheckClickEmoji();
-                    CheckToFaceMaskToggle();
-                    CheckForPantsToggle();
-                }
-            },
-            autoDestroyOwner: this
-        );
-    }
-
-    private static void SetPanel(CanvasGroup? panel, bool shown)
-    {
-        if (panel is null)
-            return;
-        panel.Alpha = shown ? 1f : 0f;
-        panel.Interactable = shown;
-        panel.BlocksRaycasts = shown;
-        panel.GameObject.SetActive(shown);
-    }
 
     /// <summary>A new skin outranks new skin fragments; at most one of the two tags shows.</summary>
     public void OnCheckSkinRed()

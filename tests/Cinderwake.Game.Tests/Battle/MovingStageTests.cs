@@ -119,4 +119,32 @@ public sealed class MovingStageTests : FreshGameTest
         Assert.True(dropped.IsDestroyed);
         Assert.False(kept.IsDestroyed);
     }
+
+    [Fact]
+    public void AnUnlockedWheelLaysAMarkEachTimeTheGroundHasMovedOnMoreThanAUnit()
+    {
+        Plate();
+        _stage.PlateManger.Load();
+        _stage.PlateManger.StartMove();
+        var wheel = new GameObject("wheel").AddComponent<Wheel>();
+        var marks = 0;
+        var last = wheel._atPosZ;
+        void Watch(float seconds)
+        {
+            for (var i = 0; i < (int)(seconds * 60f); i++)
+            {
+                World.Frame();
+                if (wheel._atPosZ != last)
+                    (marks, last) = (marks + 1, wheel._atPosZ);
+            }
+        }
+
+        Watch(0.5f);
+        Assert.Equal(0, marks);
+        wheel.SetEnable(true);
+        Watch(1f);
+        // The ground moves 0.6 a physics step, so a mark comes every second step: 25 in a second.
+        Assert.InRange(marks, 24, 26);
+        Assert.InRange(wheel._atPosZ - _stage.PlateManger.GetSpeedZ(), 0f, 1.2f);
+    }
 }

@@ -59,8 +59,9 @@ public static class EquipDetailTemplate
         quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
         quality.Type = ImageType.Sliced;
         view.QualityImage = quality;
-        view.IconImage = Ui.Picture(frame.GameObject, null, new Vector2(110, 110), new Vector2(0, 4), "IconImage");
-        view.IconImage.PreserveAspect = true;
+        var icon = Ui.Picture(frame.GameObject, null, new Vector2(120, 120), new Vector2(0, 4), "IconImage");
+        icon.PreserveAspect = true;
+        view.IconImage = icon.GameObject.AddComponent<Cinderwake.Equipment.EquipIconSizeFitter>();
         view.LevelText = Kit.Kit.Label(frame, "", 21, KitPalette.Text, TextAnchor.LowerRight, 120, 30, true);
         view.LevelText.OutlineWidth = 2;
         view.LevelText.OutlineColor = KitPalette.Outline;
@@ -216,6 +217,9 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "GoToTransformButton"
         ).Button;
+        // The way into transformation shows the material a draw takes.
+        view.TransformCostStuffImage3 = Kit.Kit.Icon(view.GoToTransformButton.Transform, "gear", 34);
+        view.TransformCostStuffImage3.Rect().Pin(0, 0.5f, 14);
         view.LevelUpButton = Ui.Button(
             init.GameObject,
             Ui.T("Equip_LevelUp"),
@@ -241,15 +245,15 @@ public static class EquipDetailTemplate
         view.CantStrengthenMaxRoot = Reason(refuse, "Equip_MaxLevel", "CantStrengthenMaxRoot");
         var goldRoot = KitLayout.Node("CantStrengthenCostGoldRoot", refuse, ActionSize.X, ActionSize.Y).Fill();
         view.CantStrengthenCostGoldRoot = goldRoot.GameObject;
-        view.CantStrengthenButton = Ui.Button(
+        view.LevelUpButton2 = Ui.Button(
             goldRoot.GameObject,
             Ui.T("Equip_NotEnough"),
             ButtonStyle.Steel,
             ActionSize,
             Vector2.Zero,
-            "CantStrengthen"
+            "LevelUpButton2"
         ).Button;
-        view.CantStrengthenCostGoldText = Kit.Kit.CostLine(view.CantStrengthenButton, "steel", "coin", ActionSize.Y);
+        view.CantStrengthenCostGoldText = Kit.Kit.CostLine(view.LevelUpButton2, "steel", "coin", ActionSize.Y);
     }
 
     private static void EquipRow(RectTransform bar, EquipDetailBhvr view)
@@ -257,6 +261,7 @@ public static class EquipDetailTemplate
         var size = new Vector2(164, ActionSize.Y);
         var equip = Row(bar, "EquipTransformRoot");
         view.EquipTransformRoot = equip.GameObject;
+        view.EquipTransformGroup = equip.GameObject.GetComponent<HorizontalLayoutGroup>()!;
         view.DecomposeButton = Ui.Button(
             equip.GameObject,
             Ui.T("Equip_Decompose"),

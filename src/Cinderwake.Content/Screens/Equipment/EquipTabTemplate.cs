@@ -60,6 +60,14 @@ public static class EquipTabTemplate
         var skins = Layer(page0, "SkinRoot");
         view.SkinRoot = skins.GetComponent<CanvasGroup>();
         EquipSkinPanelTemplate.Build(skins, view, slots, SlotSize);
+        view.EquipAnimator = EquipPanelSwitch.Panel(panel, null, EquipPanelSwitch.EquipCloseEvent);
+        view.SkinAnimator = EquipPanelSwitch.Panel(
+            skins,
+            EquipPanelSwitch.SkinOpenEvent,
+            EquipPanelSwitch.SkinCloseEvent
+        );
+        view.SwitchComponents = [panel.Add<HallEquipSwitchComponent>(), skins.Add<HallEquipSwitchComponent>()];
+        view.Image3DAnimation = EquipPanelSwitch.Character(view.Role3DPicture.Transform);
         view.CurrentEquipItemViews = [.. slots];
         view.EquipBagView = BuildBag(page0);
         return view;
@@ -170,6 +178,16 @@ public static class EquipTabTemplate
             LargeColumns,
             Gap,
             "m_BigScrollRect"
+        );
+        bag.m_SkinScrollRect = Ui.List(
+            root.GameObject,
+            new Vector2(ListWidth, ListHeight),
+            Vector2.Zero,
+            go => EquipWidgetTemplates.SkinCell(go, new Vector2(small, small)),
+            new Vector2(small, small),
+            SmallColumns,
+            Gap,
+            "m_SkinScrollRect"
         );
         return bag;
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
+using Cinderwake.Content.Screens.Equipment;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment;
 using Cinderwake.Hall;
 using Cinderwake.UI;
 using KitPalette = Cinderwake.Content.Kit.Palette;
@@ -13,6 +15,8 @@ namespace Cinderwake.Content.Screens.Hall;
 public static class StoryTemplates
 {
     private const float CharsPerSecond = 30f;
+    private const float GradeStar = 24f;
+    private const float LabelWidth = 250f;
 
     public static GameObject BuildStory()
     {
@@ -73,18 +77,28 @@ public static class StoryTemplates
             new Vector2(0, -200),
             "CloseButton"
         ).Button;
-        Line(panel, "chest", "Unlock_Gear", 120);
-        Line(panel, "wheel", "Unlock_Wheel", 30);
+        view.StarView = Stars(Line(panel, "chest", "Unlock_Gear", 120));
+        view.LuckDrawStart = Stars(Line(panel, "wheel", "Unlock_Wheel", 30));
         view.LimitGift = Line(panel, "star", "Unlock_Gift", -60);
         view.LimitFangzhi = Line(panel, "rifle", "Unlock_Idle", -130);
         return root;
+    }
+
+    /// <summary>The grade the new chapter raises a highlight to, at the end of its line.</summary>
+    private static EquipStarView Stars(GameObject line)
+    {
+        var stars = EquipWidgetTemplates.Stars(line.Transform, GradeStar);
+        stars.Rect().Pin(1, 0.5f);
+        return stars;
     }
 
     private static GameObject Line(RectTransform panel, string icon, string key, float y)
     {
         var row = KitLayout.Node(key, panel, 460, 72).Pin(0.5f, 0.5f, 0, y);
         Kit.Kit.IconFrame(row, icon, 3, 64).Pin(0, 0.5f);
-        Kit.Kit.Label(row, Ui.T(key), 24, KitPalette.Text, TextAnchor.MiddleLeft, 380, 60).Rect().Pin(0, 0.5f, 80);
+        Kit.Kit.Label(row, Ui.T(key), 24, KitPalette.Text, TextAnchor.MiddleLeft, LabelWidth, 60)
+            .Rect()
+            .Pin(0, 0.5f, 80);
         return row.GameObject;
     }
 }

@@ -166,19 +166,18 @@ public sealed class EquipDetailAdditionPropertyView : UIComponent
             else
                 line.UpdateData(-1);
         }
-        FitHeight();
+        FitHeight(mValidPropertyViews.Count);
     }
 
-    // The panel is as tall as its tip strip, its lines in use and a margin; lines stack below the strip.
-    private void FitHeight()
+    // The panel is as tall as its tip strip, its rows and a margin; lines stack below the strip.
+    private void FitHeight(int rows)
     {
         if (Transform is not RectTransform rect)
             return;
         for (var i = 0; i < mValidPropertyViews.Count; i++)
             if (mValidPropertyViews[i].Transform is RectTransform line)
                 line.AnchoredPosition = line.AnchoredPosition with { Y = -TopHeight - i * LineHeight };
-        var lines = Math.Max(1, mValidPropertyViews.Count);
-        rect.SetSizeWithCurrentAnchors(1, TopHeight + lines * LineHeight + BottomHeight);
+        rect.SetSizeWithCurrentAnchors(1, TopHeight + Math.Max(1, rows) * LineHeight + BottomHeight);
     }
 
     public void OnClickLock(int index)
@@ -227,6 +226,8 @@ public sealed class EquipDetailAdditionPropertyView : UIComponent
         );
         foreach (var line in mValidPropertyViews)
             line.Hide();
+        // The tip takes the place of the lines, so the panel is one line tall.
+        FitHeight(1);
     }
 
     public void ChangeTipTextState(int state) =>

@@ -19,7 +19,7 @@ public sealed class EquipDetailBhvr : UIBehavior
     public Text QualityText = null!;
     public Text EquipTypeText = null!;
     public Text SubTypeText = null!;
-    public Image IconImage = null!;
+    public EquipIconSizeFitter IconImage = null!;
     public Image QualityImage = null!;
     public GameObject CurEquipTag = null!;
 
@@ -58,13 +58,16 @@ public sealed class EquipDetailBhvr : UIBehavior
     public Button BatchButton = null!;
     public Button DontBatchButton = null!;
 
+    /// <summary>The layout of the equip-and-transform row.</summary>
+    public LayoutGroup EquipTransformGroup = null!;
+
     public CanvasGroup BottomTipCanvasGroup = null!;
     public GameObject StrengthenCostRoot = null!;
     public Image StrenghtenCostStuffImage = null!;
     public Text StrengthenCostStuffText = null!;
     public Text StrengthenCostGoldText = null!;
     public GameObject CantStrengthenRoot = null!;
-    public Button CantStrengthenButton = null!;
+    public Button LevelUpButton2 = null!;
     public GameObject CantStrengthenCostGoldRoot = null!;
     public Text CantStrengthenCostGoldText = null!;
     public GameObject CantStrengthenLevelLowerRoot = null!;
@@ -72,6 +75,7 @@ public sealed class EquipDetailBhvr : UIBehavior
     public GameObject TransformCostRoot = null!;
     public Image TransformCostStuffImage1 = null!;
     public Image TransformCostStuffImage2 = null!;
+    public Image TransformCostStuffImage3 = null!;
     public Text TransformCurrentCountText = null!;
     public Text TransformCurrentNameText = null!;
     public GameObject CantTransformRoot = null!;
@@ -107,7 +111,7 @@ public sealed class EquipDetailBhvr : UIBehavior
                 BgCloseButton,
                 LevelUpButton,
                 FreeLevelUpButton,
-                CantStrengthenButton,
+                LevelUpButton2,
                 GoToTransformButton,
                 EquipTransformBtn,
                 BackInitButton,

@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
@@ -33,24 +34,51 @@ public sealed partial class EquipDetailWin
         CheckSelectToStrengthenGuideComplete();
         CheckEquipEquipmentGuide(view);
         CheckStrengthenGuide(view);
+        // The equip row stays as laid out for the rest of the showing, so a lifted button leaves no gap to close.
+        view.EquipTransformGroup.Enabled = false;
         CheckEquipGuide(view);
         CheckIsShowGetStrongGuide();
+    }
+
+    // While the overlay lifts a button out of its row, the row must not close up behind it.
+    private static void SetLevelUpRowLayout(EquipDetailBhvr? view, bool enabled)
+    {
+        if (view?.LevelUpButton.Transform.Parent?.GameObject.GetComponent<LayoutGroup>() is { } layout)
+            layout.Enabled = enabled;
     }
 
     /// <summary>The shop tutorial's step that picked this item from the bag ends once its window is open.</summary>
     private static void CheckSelectToStrengthenGuideComplete() => Guide.TryCompleteGuideStep(GuideType.Shop, 7);
 
     private static void CheckEquipEquipmentGuide(EquipDetailBhvr view) =>
-        Guide.TryActiveGuideStep(GuideType.Shop, 5, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
+        Guide.TryActiveGuideStep(
+            GuideType.Shop,
+            5,
+            [view.EquipButton.Transform],
+            beginGuide: () => view.EquipTransformGroup.Enabled = false,
+            handOffset: ButtonHandOffset
+        );
 
     private static void CheckStrengthenGuide(EquipDetailBhvr view) =>
-        Guide.TryActiveGuideStep(GuideType.Shop, 8, [view.LevelUpButton.Transform], handOffset: ButtonHandOffset);
+        Guide.TryActiveGuideStep(
+            GuideType.Shop,
+            8,
+            [view.LevelUpButton.Transform],
+            beginGuide: () => SetLevelUpRowLayout(view, false),
+            handOffset: ButtonHandOffset
+        );
 
     /// <summary>The first chapter's wearing steps; at most one of them is the current step.</summary>
     private static void CheckEquipGuide(EquipDetailBhvr view)
     {
         foreach (var step in EquipWearSteps)
-            Guide.TryActiveGuideStep(GuideType.Equip, step, [view.EquipButton.Transform], handOffset: ButtonHandOffset);
+            Guide.TryActiveGuideStep(
+                GuideType.Equip,
+                step,
+                [view.EquipButton.Transform],
+                beginGuide: () => SetLevelUpRowLayout(view, false),
+                handOffset: ButtonHandOffset
+            );
     }
 
     /// <summary>After a strengthen step: the combat power flashes, and the shop tutorial moves on to the close button.</summary>
@@ -58,35 +86,52 @@ public sealed partial class EquipDetailWin
     {
         if (View is not { } view)
             return;
-        var completed = Guide.TryCompleteGuideStep(GuideType.Shop, 8);
+        Guide.TryCompleteGuideStep(GuideType.Shop, 8, () => SetLevelUpRowLayout(view, true));
         abilityAnimation();
-        if (completed)
-            Guide.TryActiveGuideStep(GuideType.Shop, 9, [view.CloseButton.Transform]);
+        Guide.TryActiveGuideStep(GuideType.Shop, 9, [view.CloseButton.Transform]);
     }
 
     private static void CheckCloseDetailGuideComplete() =>
         Guide.TryCompleteGuideStep(GuideType.Shop, 9, () => PanelManager.Live.GetWindow<HallWin>()?.CheckGuide());
 
     /// <summary>After wearing from the window: the equipment tutorial skips its re-entry steps.</summary>
-    private static void CheckEquipGuideComplete()
+    private static void CheckEquipGuideComplete(EquipDetailBhvr? view)
     {
-        Guide.TryCompleteGuideStep(GuideType.Equip, 8, () => Guide.JumpGuideStep(GuideType.Equip, 9));
+        Guide.TryCompleteGuideStep(
+            GuideType.Equip,
+            8,
+            () =>
+            {
+                SetLevelUpRowLayout(view, true);
+                Guide.JumpGuideStep(GuideType.Equip, 9);
+            }
+        );
         Guide.TryCompleteGuideStep(
             GuideType.Equip,
             12,
             () =>
             {
+                SetLevelUpRowLayout(view, true);
                 Guide.JumpGuideStep(GuideType.Equip, 13);
                 Guide.JumpGuideStep(GuideType.Equip, 14);
             }
         );
-        Guide.TryCompleteGuideStep(GuideType.Equip, 16, () => Guide.JumpGuideStep(GuideType.Equip, 17));
+        Guide.TryCompleteGuideStep(
+            GuideType.Equip,
+            16,
+            () =>
+            {
+                SetLevelUpRowLayout(view, true);
+                Guide.JumpGuideStep(GuideType.Equip, 17);
+            }
+        );
         Guide.TryCompleteGuideStep(
             GuideType.Equip,
             20,
             () =>
             {
                 EventManger.Instance.Trigger(EventName.EVENT_FINISH_FIRST_CHAPTER_GUIDE);
+                SetLevelUpRowLayout(view, true);
                 Guide.TryActiveGuideStep(
                     GuideType.Equip,
                     21,
@@ -115,7 +160,8 @@ public sealed partial class EquipDetailWin
             return;
         if (strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipLevelUp))
         {
-            var target = IsLevelUpShown ? view.LevelUpButton.Transform : view.CloseButton.Transform;
+            var target =
+                mShownItem?.ComputeCanStrengthen() == true ? view.LevelUpButton.Transform : view.CloseButton.Transform;
             PanelManager.Live.GetWindow<GetStrongGuideWin>()?.ShowByFingerPos(target.Position);
         }
         else if (strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.EquipTransform))

@@ -12,10 +12,16 @@ public sealed partial class EquipDetailWin
     private const string RedOpen = "<color=\"#FF0000\">";
     private const string RedClose = "</color>";
 
+    private bool mIsMaxStrengthenCount;
+
     /// <summary>The piece's count has no cost row: it is at its highest strengthen count.</summary>
-    public bool IsMaxStrengthenCount =>
-        mShownItem is { } item
-        && item.mStrengthenCount - 1 >= GameConfigManager.Instance.CfgEquipmentEnhancement.mDataList.Count;
+    public bool IsMaxStrengthenCount => mIsMaxStrengthenCount;
+
+    // Read again before every use: the cost area is filled before the header on opening, and a step moves the count.
+    private void UpdateMaxStrengthenCount() =>
+        mIsMaxStrengthenCount =
+            mShownItem is { } item
+            && item.mStrengthenCount - 1 >= GameConfigManager.Instance.CfgEquipmentEnhancement.mDataList.Count;
 
     /// <summary>The level-up button is offered.</summary>
     public bool IsLevelUpShown => View is { } view && view.LevelUpButton.GameObject.ActiveInHierarchy;
@@ -44,7 +50,8 @@ public sealed partial class EquipDetailWin
         view.CantStrengthenLevelLowerRoot.SetActive(false);
         view.CantStrengthenCostGoldRoot.SetActive(false);
         view.FreeLevelUpButton.GameObject.SetActive(false);
-        if (IsMaxStrengthenCount)
+        UpdateMaxStrengthenCount();
+        if (mIsMaxStrengthenCount)
         {
             // No cost row exists for the next step: the refusal block stands alone.
             view.StrengthenCostStuffText.Value = "";
@@ -95,7 +102,7 @@ public sealed partial class EquipDetailWin
     private void Refuse(EquipDetailBhvr view, GameObject reason)
     {
         view.LevelUpButton.GameObject.SetActive(false);
-        view.CantStrengthenRoot.SetActive(IsWorn);
+        view.CantStrengthenRoot.SetActive(true);
         reason.SetActive(true);
     }
 
@@ -108,7 +115,8 @@ public sealed partial class EquipDetailWin
     {
         if (mShownItem is not { } item || !IsWorn)
             return;
-        if (IsMaxStrengthenCount)
+        UpdateMaxStrengthenCount();
+        if (mIsMaxStrengthenCount)
         {
             Refusal(ErrorCode.EquipIsMaxStrengthen, true);
             return;

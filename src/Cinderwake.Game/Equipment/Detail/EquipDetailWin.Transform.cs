@@ -50,6 +50,7 @@ public sealed partial class EquipDetailWin
             {
                 view.TransformCostStuffImage1,
                 view.TransformCostStuffImage2,
+                view.TransformCostStuffImage3,
                 view.CantTransformCostIcon,
             }
         )
@@ -285,6 +286,7 @@ public sealed partial class EquipDetailWin
         PlayBottomTween(
             () =>
             {
+                TouchesOn();
                 SetButtons(view.TransformButtonsRoot);
                 view.TransformCostRoot.SetActive(true);
                 view.SaveTransformTipRoot.SetActive(false);
@@ -325,8 +327,7 @@ public sealed partial class EquipDetailWin
                         () =>
                         {
                             view.TransformCostRoot.SetActive(false);
-                            // A spare piece shows no strengthen cost: a step paid for it would be lost on closing.
-                            view.StrengthenCostRoot.SetActive(worn);
+                            view.StrengthenCostRoot.SetActive(true);
                             SetButtons(worn ? view.InitButtonsRoot : view.EquipTransformRoot);
                             GetCurrentAdditionProperty().PlayShowStateText(null);
                         },

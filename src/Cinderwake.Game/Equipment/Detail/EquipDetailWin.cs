@@ -53,13 +53,22 @@ public sealed partial class EquipDetailWin : UIWindow
     {
         var item = new EquipItem();
         item.Init();
-        // No made-up lines: the combat power is the piece's own, and a tip stands where its lines will be.
-        item.SetData(0, equipId, 1, [], 0);
+        item.SetData(0, equipId, 1, LookLines(), 0);
+        item.SaveLockData([.. Enumerable.Repeat((byte)0, (int)item.mEquipQuality)]);
         mIsLook = true;
         mEquipItem = item;
         mShownItem = SlotView(item);
         mEquipAction = null;
         Show();
+    }
+
+    // A piece looked at from outside the bag carries five copies of the table's first line, which leaves its base
+    // values alone; a tip stands where its lines would be.
+    private static List<int> LookLines()
+    {
+        var rows = GameConfigManager.Instance.CfgEquipmentTransformation.Dic;
+        var first = rows.Count > 0 ? rows.GetAt(0).Value.id : 0;
+        return [first, first, first, first, first];
     }
 
     private void Open(long uid, Action? equipAction)
@@ -97,7 +106,7 @@ public sealed partial class EquipDetailWin : UIWindow
         view.CloseButton.OnClick.AddListener(OnClickCloseButton);
         view.BgCloseButton.OnClick.AddListener(OnClickClose);
         view.LevelUpButton.OnClick.AddListener(OnClickLevelUp);
-        view.CantStrengthenButton.OnClick.AddListener(OnClickLevelUp);
+        view.LevelUpButton2.OnClick.AddListener(OnClickLevelUp);
         view.FreeLevelUpButton.OnClick.AddListener(OnClickFreeLevelUp);
         view.EquipButton.OnClick.AddListener(OnClickEquip);
         view.DecomposeButton.OnClick.AddListener(OnClickDecompose);
@@ -162,9 +171,10 @@ public sealed partial class EquipDetailWin : UIWindow
     {
         if (View is not { } view || mShownItem is not { } item)
             return;
+        UpdateMaxStrengthenCount();
         var row = GameConfigManager.Instance.CfgEquipment.Get(item.mEquipId);
         view.CurEquipTag.SetActive(IsWorn);
-        UITools.FillIcon(row?.icon, view.IconImage, true);
+        view.IconImage.UpdateIcon(row?.icon, LogicUtil.IsUseEquipLargeView(item.mEquipType));
         UITools.FillQualityImage(view.QualityImage, item.mEquipQuality);
         view.NameText.Value = LanguageUtil.GetLanguage(row?.nameKey ?? "");
         view.GradesText.Value = Text("EquipGrads", item.mEquipGrads);
@@ -194,7 +204,7 @@ public sealed partial class EquipDetailWin : UIWindow
             item.mStrengthenCount
         );
         var worn = IsWorn;
-        var showNext = view.LevelUpButton.GameObject.ActiveSelf && worn;
+        var showNext = view.LevelUpButton.GameObject.ActiveSelf;
         mBasePropertyItemDatas = EquipDetailBasePropertyItemData.Build(
             item,
             showNext ? item.GetNextStrengthenCountProperty() : null,
@@ -216,10 +226,8 @@ public sealed partial class EquipDetailWin : UIWindow
     {
         if (View is not { } view || mEquipItem is not { } item)
             return;
-        // A worn piece never goes with a batch, so it has no keep switch.
-        var spare = !mIsLook && !IsWorn;
-        view.BatchButton.GameObject.SetActive(spare && item.IsBatchDecompose);
-        view.DontBatchButton.GameObject.SetActive(spare && !item.IsBatchDecompose);
+        view.BatchButton.GameObject.SetActive(!mIsLook && item.IsBatchDecompose);
+        view.DontBatchButton.GameObject.SetActive(!mIsLook && !item.IsBatchDecompose);
         UpdateDecomposeButton();
     }
 
@@ -345,8 +353,9 @@ public sealed partial class EquipDetailWin : UIWindow
         var action = mEquipAction;
         mEquipAction = null;
         action?.Invoke();
+        var view = View;
         Hide();
-        CheckEquipGuideComplete();
+        CheckEquipGuideComplete(view);
     }
 
     private void OnClickClose() => Hide();

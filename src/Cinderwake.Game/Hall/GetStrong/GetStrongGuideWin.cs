@@ -24,6 +24,9 @@ public sealed class GetStrongGuideWin : UIWindow
 
     public override void OnSetBehavior() { }
 
+    /// <summary>Where the finger was last sent, in world space.</summary>
+    public Vector3 FingerPos => mPos;
+
     public void ShowByFingerPos(Vector3 pos)
     {
         Log.Debug("ShowByFingerPos  " + pos);

@@ -125,9 +125,12 @@ public sealed class DetailColumnTests : ScreenTest
         Detail.Hide();
         Seconds(0.6f);
 
-        EquipDetailWin.ShowByData(Store.GetCurrentEquipByType(EquipType.MainWeapon)!.mUid, null);
+        var worn = Store.GetCurrentEquipByType(EquipType.MainWeapon)!;
+        EquipDetailWin.ShowByData(worn.mUid, null);
         Seconds(0.6f);
-        Assert.False(View.BatchButton.GameObject.ActiveSelf || View.DontBatchButton.GameObject.ActiveSelf);
+        Assert.Equal(worn.IsBatchDecompose, View.BatchButton.GameObject.ActiveSelf);
+        Assert.NotEqual(worn.IsBatchDecompose, View.DontBatchButton.GameObject.ActiveSelf);
+        Assert.False(View.DecomposeButton.GameObject.ActiveSelf);
     }
 
     [Theory]

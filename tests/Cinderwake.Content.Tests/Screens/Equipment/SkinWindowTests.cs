@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Skins;
@@ -90,6 +91,48 @@ public sealed class SkinWindowTests : ScreenTest
         Click(tab.SwitchToEquipButton);
         Seconds(0.6f);
         Assert.False(tab.IsSkinShown);
+        Assert.Equal(EquipBagViewItemType.MainWeapon, tab.EquipBagView.BagViewItemType);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheSkinPanelTakesTouchesOnlyOnceItHasOpened_AndShowingTheTabAgainReturnsToTheGear()
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        Frames(3);
+        hall.SwitchChildView(HallChildViewType.Equip, true);
+        Frames(3);
+        var tab = (HallEquipView)hall.GetChildView(HallChildViewType.Equip)!;
+        Seconds(0.3f);
+        var blocked = 0;
+        EventManger.Instance.Register(EventName.EVENT_SHOW_OBSTRUCT_TOUCH, _ => blocked++);
+        EventManger.Instance.Register(EventName.EVENT_HIDE_OBSTRUCT_TOUCH, _ => blocked--);
+        TapOn(tab.SwitchToSkinButton);
+        Assert.Equal(1, blocked);
+        Assert.False(tab.EquipRoot!.BlocksRaycasts);
+        Assert.False(tab.SkinRoot!.BlocksRaycasts);
+
+        Seconds(0.3f);
+        Assert.Equal(0, blocked);
+        Assert.Equal(EquipBagViewItemType.Emoji, tab.EquipBagView.BagViewItemType);
+        Assert.False(tab.SkinRoot.BlocksRaycasts);
+        Assert.False(tab.IsSkinShown);
+
+        Seconds(0.3f);
+        Assert.True(tab.IsSkinShown);
+        Assert.True(tab.SkinRoot.BlocksRaycasts);
+        Assert.Equal(0f, tab.EquipRoot.Alpha);
+        Assert.False(tab.EquipRoot.BlocksRaycasts);
+
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        Frames(3);
+        hall.SwitchChildView(HallChildViewType.Equip, true);
+        Frames(3);
+        Assert.Equal(0f, tab.SkinRoot.Alpha);
+        Assert.False(tab.SkinRoot.BlocksRaycasts);
+        Assert.Equal(1f, tab.EquipRoot.Alpha);
+        Assert.True(tab.EquipRoot.BlocksRaycasts);
         Assert.Equal(EquipBagViewItemType.MainWeapon, tab.EquipBagView.BagViewItemType);
         Assert.Empty(Errors);
     }

@@ -72,13 +72,14 @@ public sealed class TransformWindowTests : ScreenTest
     }
 
     [Fact]
-    public void BackFromTheModeShowsTheStrengthenCostOnlyForAWornPiece()
+    public void BackFromTheModeSwitchesTheStrengthenCostOn_WhileASparePiecesFooterStaysHidden()
     {
         OpenPurple();
         Detail.OnClickBackInit();
         Seconds(1f);
         Assert.False(Detail.IsInTransform);
-        Assert.False(Detail.View!.StrengthenCostRoot.ActiveSelf);
+        Assert.True(Detail.View!.StrengthenCostRoot.ActiveSelf);
+        Assert.False(Detail.View.BottomTipCanvasGroup.GameObject.ActiveSelf);
         Assert.True(Detail.View.EquipTransformRoot.ActiveSelf);
     }
 }

@@ -53,4 +53,39 @@ public sealed class BattleButtonTests : ScreenTest
             Assert.True(chapter.IsStartingBattle);
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// The skip offer that the landing energy brings up is answered with a tap, with the touch blocker of the flight
+    /// loaded; the battle then loads and is announced before the hall goes.
+    /// </summary>
+    [Fact]
+    public void TheSkipOfferAfterTheFlightIsTapped_ClosingItStartsStepOne_AndTheHallHidesAfterTheBattleIsAnnounced()
+    {
+        GameDB.Instance.PlayerChapterProxy.ChangeStageId(AppConst.FirstChapterId * 1000 + 7);
+        var blocker = Panels.GetWindow<ObstructTouchWin>()!;
+        blocker.Show(w => w.Hide());
+        Frames(2);
+        var (hall, chapter) = OpenHall();
+        Assert.True(GameDB.Instance.PlayerJumpStageProxy.CheckIsCanJumpStage(AppConst.FirstChapterId));
+        var hallShownAtBegin = new List<bool>();
+        EventManger.Instance.Register(EventName.EVENT_BATTLE_BEGIN, _ => hallShownAtBegin.Add(hall.IsActive));
+        Seconds(0.5f);
+        TapOn(chapter.BeginBattleButton);
+        var offer = Panels.GetWindow<Cinderwake.Hall.JumpStage.JumpStageWin>()!;
+        for (var i = 0; i < 180 && !offer.IsActive; i++)
+            Frames(1);
+        Assert.True(offer.IsActive);
+        Seconds(0.5f);
+        Assert.Null(Game.CurGameParam);
+
+        TapOn(((Cinderwake.Hall.JumpStage.JumpStageBhvr)offer.Behavior!).CloseButton);
+        for (var i = 0; i < 60 && Game.CurGameParam is null; i++)
+            Frames(1);
+        Frames(2);
+        Assert.Equal(1, Game.CurGameParam?.StepId);
+        Assert.False(Game.CurGameParam!.IsSkipStage);
+        Assert.Equal([true], hallShownAtBegin);
+        Assert.False(hall.IsActive);
+        Assert.Empty(Errors);
+    }
 }

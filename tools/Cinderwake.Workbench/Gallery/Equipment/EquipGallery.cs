@@ -56,6 +56,7 @@ public sealed class EquipGallery : IGallerySource
             seconds: 1.6f
         );
         yield return Screen("equip-detail-buff-line", p => ShowTab(p, _ => OpenAccessoryWithBuffLine()), seconds: 1.6f);
+        yield return Screen("equip-detail-worn-blue", p => ShowTab(p, _ => OpenWornSpare(1010401)), seconds: 1.6f);
         yield return Detail("equip-detail-unfolding", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()), Freeze(0.7f));
         yield return Detail("equip-detail-unfolded", Worn, 1.6f, (0.6f, d => d.OnClickUnfoldAbility()));
         yield return Detail("equip-detail-strengthen-burst", Worn, 1.6f, (0.6f, d => d.LevelUp()), Freeze(0.75f));
@@ -258,6 +259,19 @@ public sealed class EquipGallery : IGallerySource
     }
 
     private static void Spare() => OpenBag(1010401);
+
+    // Wears the spare piece first, so its window has the worn row with the way into transformation.
+    private static void OpenWornSpare(int equipId)
+    {
+        var store = GameDB.Instance.PlayerEquipProxy;
+        foreach (var item in store.GetAllHaveEquipDic().Values)
+            if (item.mEquipId == equipId && !store.IsCurEquip(item.mUid))
+            {
+                store.Equip(item.mUid);
+                EquipDetailWin.ShowByData(item.mUid, null);
+                return;
+            }
+    }
 
     // Opens the detail window, then runs each step at its time from the start; the picture is taken at `seconds`,
     // so a step just before it shows its animation under way.
