@@ -45,6 +45,13 @@ public sealed class GameWindow : IDisposable
 
     public FrameLoad LastLoad => _presenter.LastLoad;
 
+    /// <summary>When set, each drawn frame counts the pixels shaded by each of its passes.</summary>
+    public FragmentTally? Fragments
+    {
+        get => _presenter.Fragments;
+        set => _presenter.Fragments = value;
+    }
+
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {

@@ -26,6 +26,13 @@ public sealed class FramePresenter : IDisposable
 
     public int DrawCalls => _scene.DrawCalls;
 
+    /// <summary>When set, each frame counts the pixels shaded by each of its passes.</summary>
+    public FragmentTally? Fragments
+    {
+        get => _scene.Fragments;
+        set => _scene.Fragments = _ui.Fragments = value;
+    }
+
     public FrameLoad LastLoad =>
         new(
             _scene.DrawCalls - _scene.ShadowDraws,
@@ -64,6 +71,7 @@ public sealed class FramePresenter : IDisposable
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
         _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
+        Fragments?.EndFrame();
     }
 
     public void Dispose()

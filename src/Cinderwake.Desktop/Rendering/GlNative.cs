@@ -15,6 +15,8 @@ internal static partial class GlNative
     private const uint TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const uint SamplesPassed = 0x8914;
+    private const uint QueryResultValue = 0x8866;
     private const string Library = "cinderwake-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
@@ -41,6 +43,42 @@ internal static partial class GlNative
         var on = (byte)(write ? 1 : 0);
         glColorMask(on, on, on, on);
     }
+
+    public static uint NewQuery()
+    {
+        uint id = 0;
+        glGenQueries(1, ref id);
+        return id;
+    }
+
+    public static void DeleteQuery(uint id) => glDeleteQueries(1, ref id);
+
+    public static void BeginSamplesPassed(uint query) => glBeginQuery(SamplesPassed, query);
+
+    public static void EndSamplesPassed() => glEndQuery(SamplesPassed);
+
+    /// <summary>The count of a finished query, waiting for the device to reach it.</summary>
+    public static uint QueryResult(uint query)
+    {
+        uint value = 0;
+        glGetQueryObjectuiv(query, QueryResultValue, ref value);
+        return value;
+    }
+
+    [LibraryImport(Library)]
+    private static partial void glGenQueries(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteQueries(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glBeginQuery(uint target, uint id);
+
+    [LibraryImport(Library)]
+    private static partial void glEndQuery(uint target);
+
+    [LibraryImport(Library)]
+    private static partial void glGetQueryObjectuiv(uint id, uint name, ref uint value);
 
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);

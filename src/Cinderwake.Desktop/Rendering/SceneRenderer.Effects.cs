@@ -9,6 +9,7 @@ internal sealed partial class SceneRenderer
 {
     private float[] _billboardKeys = new float[256];
     private int[] _billboardOrder = new int[256];
+    private readonly RoundSprites _roundSprites = new();
 
     /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
@@ -69,15 +70,15 @@ internal sealed partial class SceneRenderer
                     camera.Fog,
                     additive
                 );
-                var texture = Textures.Get(b.Material.MainTexture ?? ParticleTexture);
+                var sprite = b.Material.MainTexture ?? ParticleTexture;
                 if (!additive)
                 {
-                    Quad(b, right, up, camera.Position, color, texture.Id);
+                    Quad(b, right, up, camera.Position, color, sprite);
                     continue;
                 }
                 var glow = b;
                 glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
-                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, texture.Id);
+                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite);
             }
             Rlgl.DrawRenderBatchActive();
         }
@@ -86,8 +87,12 @@ internal sealed partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void Quad(in BillboardDraw b, Vector3 right, Vector3 up, Vector3 eye, Vector4 color, uint texture)
+    private void Quad(in BillboardDraw b, Vector3 right, Vector3 up, Vector3 eye, Vector4 color, Texture sprite)
     {
+        var c = GpuMesh.ToColor(color);
+        // Nothing shows of a billboard that fades to no alpha, in either blend.
+        if (c.A == 0)
+            return;
         var half = b.Size * 0.5f;
         Vector3 axisX,
             axisY;
@@ -106,17 +111,53 @@ internal sealed partial class SceneRenderer
             axisX = (right * cos + up * sin) * half;
             axisY = (up * cos - right * sin) * half;
         }
-        var c = GpuMesh.ToColor(color);
-        Rlgl.SetTexture(texture);
+        Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Vertex(b.Position - axisX - axisY, 0, 1);
-        Vertex(b.Position + axisX - axisY, 1, 1);
-        Vertex(b.Position + axisX + axisY, 1, 0);
-        Vertex(b.Position - axisX + axisY, 0, 0);
+        if (_roundSprites.IsRound(sprite))
+            Octagon(b.Position, axisX, axisY);
+        else
+        {
+            Vertex(b.Position - axisX - axisY, 0, 1);
+            Vertex(b.Position + axisX - axisY, 1, 1);
+            Vertex(b.Position + axisX + axisY, 1, 0);
+            Vertex(b.Position - axisX + axisY, 0, 0);
+        }
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// The billboard's square with its blank corners cut off: a middle band and the two trapezoids above and below
+    /// it, so that it stays in quads.
+    /// </summary>
+    private static void Octagon(Vector3 centre, Vector3 axisX, Vector3 axisY)
+    {
+        const float edge = RoundSprites.Cut - 1;
+        OctagonQuad(centre, axisX, axisY, (-1, -edge), (1, -edge), (1, edge), (-1, edge));
+        OctagonQuad(centre, axisX, axisY, (-1, edge), (1, edge), (edge, 1), (-edge, 1));
+        OctagonQuad(centre, axisX, axisY, (-edge, -1), (edge, -1), (1, -edge), (-1, -edge));
+    }
+
+    private static void OctagonQuad(
+        Vector3 centre,
+        Vector3 axisX,
+        Vector3 axisY,
+        (float X, float Y) a,
+        (float X, float Y) b,
+        (float X, float Y) c,
+        (float X, float Y) d
+    )
+    {
+        OctagonCorner(centre, axisX, axisY, a);
+        OctagonCorner(centre, axisX, axisY, b);
+        OctagonCorner(centre, axisX, axisY, c);
+        OctagonCorner(centre, axisX, axisY, d);
+    }
+
+    /// <summary>A corner at (x, y) from -1 to 1 across the square, with its texture position to match.</summary>
+    private static void OctagonCorner(Vector3 centre, Vector3 axisX, Vector3 axisY, (float X, float Y) p) =>
+        Vertex(centre + axisX * p.X + axisY * p.Y, (p.X + 1) * 0.5f, (1 - p.Y) * 0.5f);
 
     private static void Vertex(Vector3 p, float u, float v)
     {

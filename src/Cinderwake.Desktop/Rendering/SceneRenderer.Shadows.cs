@@ -35,6 +35,7 @@ internal sealed partial class SceneRenderer
         }
         GlNative.ClearDepth();
         SetCameraMatrices(view, projection);
+        Count("shadow");
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
@@ -58,6 +59,7 @@ internal sealed partial class SceneRenderer
                 DrawDepth(ref item);
         }
         Rlgl.DrawRenderBatchActive();
+        Fragments?.End();
         Rlgl.DisableScissorTest();
         GlNative.ColorMask(true);
         Rlgl.DisableFramebuffer();

@@ -26,6 +26,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         ShaderSources.DepthFragment
     );
     private readonly Shader _sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly ImageEffectPass _effects = new();
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
@@ -62,6 +63,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowMapSize => ShadowSize;
 
     public int Culled { get; private set; }
+
+    /// <summary>When set, counts the pixels each pass shades.</summary>
+    public FragmentTally? Fragments { get; set; }
 
     private Texture ParticleTexture { get; }
 
@@ -111,8 +115,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (var i = 0; i < list.Cameras.Count && screenCameras; i++)
         {
             ref var camera = ref list.Cameras[i];
-            if (camera.Target is null)
-                RenderCamera(list, ref camera, screen.Sub(camera.Viewport), warming);
+            if (camera.Target is not null)
+                continue;
+            var area = screen.Sub(camera.Viewport);
+            if (!warming && ImageEffectPass.Draws(camera) && _effects.Begin(area.Width, area.Height))
+            {
+                RenderCamera(list, ref camera, new ViewArea(0, 0, area.Width, area.Height), onePixel: false);
+                BindScreen(screenTarget);
+                _effects.Draw(camera.ImageEffect!, area);
+            }
+            else
+                RenderCamera(list, ref camera, area, warming);
         }
         RestoreDefaults();
         Sweep();
@@ -142,6 +155,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
         _batcher.Dispose();
+        _effects.Dispose();
         _shadow.Dispose();
         _lit.Dispose();
         _plain.Dispose();
@@ -173,18 +187,32 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _detail = DetailView.Of(camera, area.Height);
         _detailPixels = LowDetailPixels;
         var frustum = new Frustum(viewProj);
+        Count("opaque");
         DrawOpaque(list, ref camera, frustum);
         // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
         if (camera.Clear == CameraClear.Sky)
         {
+            Count("sky");
             DrawSky(list.Environment, viewProj);
             SetCameraMatrices(camera.View, camera.Projection);
         }
+        Count("blended");
         DrawBlended(list, ref camera, frustum);
+        Count("particles");
         DrawBillboards(list, ref camera);
+        Count("ribbons");
         DrawRibbons(list, ref camera);
         Rlgl.DrawRenderBatchActive();
+        Fragments?.End();
         Rlgl.DisableScissorTest();
+    }
+
+    private void Count(string pass)
+    {
+        if (Fragments is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Fragments.Begin(pass);
     }
 
     private static void ClearTo(Vector4 color)
@@ -341,7 +369,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    private static Texture MakeParticleTexture()
+    internal static Texture MakeParticleTexture()
     {
         const int size = 64;
         var pixels = new byte[size * size * 4];

@@ -17,6 +17,9 @@ internal sealed class UiRenderer : IDisposable
 
     public int Quads { get; private set; }
 
+    /// <summary>When set, counts the pixels the UI shades.</summary>
+    public FragmentTally? Fragments { get; set; }
+
     /// <summary>Draws the quads from <paramref name="first"/> on; those before it are hidden by it.</summary>
     public void Render(UiDrawList ui, ViewArea area, int framebufferWidth, int framebufferHeight, int first = 0)
     {
@@ -30,6 +33,7 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        Fragments?.Begin("ui");
         var scaleX = area.Width / MathF.Max(1, ui.CanvasSize.X);
         var scaleY = area.Height / MathF.Max(1, ui.CanvasSize.Y);
         var clip = new RectF(float.NaN, 0, 0, 0);
@@ -58,6 +62,7 @@ internal sealed class UiRenderer : IDisposable
             Draw(quad, area, scaleX, scaleY);
         }
         Rlgl.DrawRenderBatchActive();
+        Fragments?.End();
         if (grey)
             Raylib.EndShaderMode();
         Rlgl.DisableScissorTest();

@@ -3,8 +3,7 @@ using Cinderwake.Core;
 namespace Cinderwake.Sdk;
 
 /// <summary>
-/// A keyed analytics channel of the maker's statistics proxy. On this machine the proxy only writes to the log and
-/// keeps what it was sent; nothing leaves the machine. Events before <see cref="Init"/> are dropped.
+/// A keyed analytics channel of the maker's statistics proxy. Events before <see cref="Init"/> are dropped.
 /// </summary>
 public sealed class Statistics
 {
@@ -36,11 +35,4 @@ public sealed class Statistics
     public void LogEvent(string eventName, EventParam param) => Caller?.LogEvent(eventName, param.ToString());
 
     public void CustomEvent(string eventName, EventParam param) => Caller?.CustomEvent(eventName, param.ToString());
-
-    /// <summary>The two kinds of report a statistics channel takes.</summary>
-    public enum Kind
-    {
-        Log,
-        Custom,
-    }
 }

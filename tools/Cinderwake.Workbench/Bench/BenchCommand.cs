@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations]   measure speed and memory against their targets";
+        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight shades, and keep its picture)";
 
     public int Run(IReadOnlyList<string> arguments)
     {
@@ -29,6 +29,7 @@ public sealed class BenchCommand : ICommand
             "--sizes",
             "--stage",
             "--jobs",
+            "--fragments",
             "--survey-slice",
             "--empty-probe",
             "--launch-probe"
@@ -50,6 +51,12 @@ public sealed class BenchCommand : ICommand
             args.GetInt("--stage", 0),
             args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 2, 1, 6))
         );
+        if (args.Get("--fragments") is { } shots)
+        {
+            foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
+                BenchWindow.Fragments(fight, Math.Min(seconds, 8), Size(size).Width, Size(size).Height, shots);
+            return 0;
+        }
         var drawn = args.Has("--window") || args.Has("--window-only");
         if (!args.Has("--window-only"))
             Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);

@@ -80,6 +80,7 @@ internal sealed class BenchFight(int stage)
         {
             if (f == warmUp)
             {
+                window?.Fragments?.Reset();
                 fullBefore = GC.CollectionCount(2);
                 sampler?.Start();
             }

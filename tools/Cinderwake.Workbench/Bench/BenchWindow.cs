@@ -1,10 +1,12 @@
 using System.Diagnostics;
 using Cinderwake.Battle;
 using Cinderwake.Desktop.Host;
+using Cinderwake.Desktop.Rendering;
 using Cinderwake.Hall;
 using Cinderwake.UI;
 using Cinderwake.Workbench.Scenarios;
 using Raylib_cs;
+using static System.FormattableString;
 
 namespace Cinderwake.Workbench.Bench;
 
@@ -25,7 +27,81 @@ internal static class BenchWindow
         BenchReturns.Result? Returns
     );
 
-    public static Result Run(BenchFight fight, int seconds, int width, int height, int returns)
+    public static Result Run(BenchFight fight, int seconds, int width, int height, int returns) =>
+        InWindow(
+            width,
+            height,
+            (window, play) =>
+            {
+                var fightSeconds = Math.Min(seconds, 20);
+                var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
+                var ratios = new double[Pairs];
+                var references = new double[Pairs];
+                BenchFight.Result? warm = null;
+                for (var i = 0; i < Pairs; i++)
+                {
+                    var run = fight.Measure(play, 1, fightSeconds, window: window);
+                    references[i] = ReferenceFrame.Measure(run.Load);
+                    ratios[i] = run.Median / references[i];
+                    warm ??= run;
+                }
+                Array.Sort(references);
+                var reference = references[Pairs / 2];
+                Console.WriteLine(
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same"
+                );
+                Game.GotoHall(null);
+                play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
+                play.Seconds(2f);
+                var hall = new List<double>();
+                for (var f = 0; f < 120; f++)
+                {
+                    var started = Stopwatch.GetTimestamp();
+                    play.Frames(1);
+                    hall.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                }
+                hall.Sort();
+                var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
+                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, warm, memory);
+            }
+        );
+
+    /// <summary>
+    /// Counts the pixels each pass shades in the fight's last <paramref name="seconds"/> and in the bare program
+    /// given the same work, prints both and saves the fight's last frame into <paramref name="shots"/>.
+    /// </summary>
+    public static void Fragments(BenchFight fight, int seconds, int width, int height, string shots) =>
+        InWindow(
+            width,
+            height,
+            (window, play) =>
+            {
+                using var tally = new FragmentTally();
+                window.Fragments = tally;
+                var run = fight.Measure(play, 1, seconds, window: window);
+                window.Fragments = null;
+                var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
+                window.Present(play.World, shot);
+                using var floor = new FragmentTally();
+                ReferenceFrame.Measure(run.Load, 30, floor);
+                Print($"{width}x{height}: the fight", tally);
+                Print($"{width}x{height}: the bare program", floor);
+                Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
+                return 0;
+            }
+        );
+
+    private static void Print(string name, FragmentTally tally)
+    {
+        var passes = string.Join(", ", tally.Passes.Select(p => Invariant($"{p} {tally.PerFrame(p) / 1e6:0.000}")));
+        Console.WriteLine(
+            Invariant(
+                $"bench: {name} shaded {tally.TotalPerFrame() / 1e6:0.000} M samples a frame over {tally.Frames} frames: {passes}"
+            )
+        );
+    }
+
+    private static T InWindow<T>(int width, int height, Func<GameWindow, ScenarioDriver, T> measure)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-window-{Environment.ProcessId}");
         if (Directory.Exists(folder))
@@ -42,37 +118,7 @@ internal static class BenchWindow
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
             play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 60);
-
-            var fightSeconds = Math.Min(seconds, 20);
-            var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
-            var ratios = new double[Pairs];
-            var references = new double[Pairs];
-            BenchFight.Result? warm = null;
-            for (var i = 0; i < Pairs; i++)
-            {
-                var run = fight.Measure(play, 1, fightSeconds, window: window);
-                references[i] = ReferenceFrame.Measure(run.Load);
-                ratios[i] = run.Median / references[i];
-                warm ??= run;
-            }
-            Array.Sort(references);
-            var reference = references[Pairs / 2];
-            Console.WriteLine(
-                $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same"
-            );
-            Game.GotoHall(null);
-            play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
-            play.Seconds(2f);
-            var hall = new List<double>();
-            for (var f = 0; f < 120; f++)
-            {
-                var started = Stopwatch.GetTimestamp();
-                play.Frames(1);
-                hall.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-            }
-            hall.Sort();
-            var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
-            return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, warm, memory);
+            return measure(window, play);
         }
         finally
         {

@@ -59,8 +59,11 @@ internal static unsafe class ReferenceFrame
         }
         """;
 
-    /// <summary>The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.</summary>
-    public static double Measure(FrameLoad load, int frames = 120)
+    /// <summary>
+    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up;
+    /// with a <paramref name="fragments"/> tally, its passes are counted too.
+    /// </summary>
+    public static double Measure(FrameLoad load, int frames = 120, FragmentTally? fragments = null)
     {
         var draws = Math.Max(1, load.Draws);
         var shadowDraws = load.ShadowDraws;
@@ -130,15 +133,19 @@ internal static unsafe class ReferenceFrame
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightProjection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
             Rlgl.EnableDepthTest();
+            fragments?.Begin("shadow");
             for (var i = 0; i < shadowDraws; i++)
                 Raylib.DrawMesh(shadowMesh, depthMaterial, Place(i, f));
             Rlgl.DrawRenderBatchActive();
+            fragments?.End();
             Rlgl.DisableFramebuffer();
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.BeginMode3D(camera);
+            fragments?.Begin("opaque");
             for (var i = 0; i < draws; i++)
                 Raylib.DrawMesh(mesh, litMaterial, Place(i, f));
             Raylib.EndMode3D();
+            fragments?.EndFrame();
             Raylib.EndDrawing();
             if (f >= 30)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);

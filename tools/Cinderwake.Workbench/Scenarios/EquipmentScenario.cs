@@ -150,6 +150,14 @@ public sealed class EquipmentScenario : IScenario
         throw new ScenarioFailure($"no bag cell shows {equipId}");
     }
 
+    private static EquipBagSkinItemView SkinCell(int equipId)
+    {
+        foreach (var cell in Tab!.EquipBagView.m_SkinScrollRect.LiveCells.Values)
+            if (cell.GetComponent<EquipBagSkinItemView>() is { EquipId: var id } view && id == equipId)
+                return view;
+        throw new ScenarioFailure($"no skin cell shows {equipId}");
+    }
+
     private static void WearFromBag(ScenarioDriver play)
     {
         TapRect(play, BagCell(BlueRifle).Transform);
@@ -253,8 +261,8 @@ public sealed class EquipmentScenario : IScenario
         play.Seconds(0.3f);
         play.Click("Toggle_FaceMask");
         play.Seconds(0.3f);
-        play.Check("the new mask waits greyed to be revealed", BagCell(Mask).mImage.Grey);
-        TapRect(play, BagCell(Mask).Transform);
+        play.Check("the new mask waits veiled to be revealed", SkinCell(Mask).mNoFullRoot1.ActiveSelf);
+        TapRect(play, SkinCell(Mask).Transform);
         // A skin the player has not seen yet is revealed on its reward card first.
         ShopPlay.CloseCommonRewards(play);
         play.WaitUntil("the skin window", () => Window<EquipSkinDetailWin>().IsActive, 5);

@@ -65,11 +65,8 @@ public static class EquipSkinPanelTemplate
     {
         for (var i = 0; i < column.Length; i++)
         {
-            var slot = EquipWidgetTemplates.Slot(panel, column[i].Type, column[i].Icon, size);
+            var slot = EquipWidgetTemplates.SkinSlot(panel, column[i].Type, column[i].Icon, size);
             slot.Rect().Pin(0, 1, x, -80 - i * (size + 36));
-            slot.StrengthenText.GameObject.SetActive(false);
-            slot.AbilityText.GameObject.SetActive(false);
-            slot.CanStrengthenTag.SetActive(false);
             slots.Add(slot);
         }
     }

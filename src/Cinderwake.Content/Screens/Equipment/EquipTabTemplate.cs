@@ -179,6 +179,16 @@ public static class EquipTabTemplate
             Gap,
             "m_BigScrollRect"
         );
+        bag.m_SkinScrollRect = Ui.List(
+            root.GameObject,
+            new Vector2(ListWidth, ListHeight),
+            Vector2.Zero,
+            go => EquipWidgetTemplates.SkinCell(go, new Vector2(small, small)),
+            new Vector2(small, small),
+            SmallColumns,
+            Gap,
+            "m_SkinScrollRect"
+        );
         return bag;
     }
 }

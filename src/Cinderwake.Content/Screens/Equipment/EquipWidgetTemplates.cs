@@ -153,9 +153,55 @@ public static class EquipWidgetTemplates
         var can = Kit.Kit.RedDot(rect);
         can.GameObject.Name = "mIsCanStregnthenTag";
         cell.mIsCanStregnthenTag = can.GameObject;
+        return cell;
+    }
+
+    /// <summary>
+    /// A skin cell: quality frame and icon, the fragment bar along the bottom, the veil and padlock of a skin not yet
+    /// complete or not yet opened, and the new and new-fragment marks.
+    /// </summary>
+    public static EquipBagSkinItemView SkinCell(GameObject parent, Vector2 size)
+    {
+        var go = Ui.Child(parent, nameof(EquipBagSkinItemView));
+        Ui.Place(go, size, Vector2.Zero);
+        var rect = Ui.Rect(go);
+        var cell = go.AddComponent<EquipBagSkinItemView>();
+        var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
+        bg.Rect().Fill();
+        cell.m_Bg = bg.GameObject;
+        var quality = go.AddComponent<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        quality.RaycastTarget = true;
+        cell.mQuality = quality;
+        cell.mButton = go.AddComponent<Button>();
+        cell.mButton.TargetGraphic = quality;
+        const float barHeight = 26;
+        var iconSize = MathF.Min(size.X * 0.8f, size.Y - barHeight - 20);
+        cell.mImage = Ui.Picture(go, null, new Vector2(iconSize, iconSize), new Vector2(0, barHeight / 2), "mImage");
+        cell.mImage.PreserveAspect = true;
+        var veil = Kit
+            .Kit.Picture(rect, "frame_fill", size.X - 8, size.Y - 8, KitPalette.WithAlpha(KitPalette.Ink, 0.55f))
+            .Rect()
+            .Fill(4);
+        veil.GameObject.Name = "mNoFullRoot1";
+        cell.mNoFullRoot1 = veil.GameObject;
+        var padlock = Kit.Kit.Icon(rect, "lock", 30).Rect().Pin(0, 1, 10, -10);
+        padlock.GameObject.Name = "mNoFullRoot2";
+        cell.mNoFullRoot2 = padlock.GameObject;
+        var bar = KitLayout.Node("mSlider", rect, size.X - 16, barHeight).Pin(0.5f, 0, 0, 8);
+        (cell.mSlider, cell.mSliderText) = ProgressBar(bar, KitPalette.Cyan, 19);
+        cell.mSliderText.GameObject.Name = "mSliderText";
+        var glow = Kit.Kit.Picture(rect, "frame", size.X + 8, size.Y + 8, KitPalette.Gold, "mIsNewEffect");
+        glow.Rect().Fill(-4);
+        cell.mIsNewEffect = glow.GameObject;
+        var select = Kit.Kit.Picture(rect, "frame", size.X + 8, size.Y + 8, KitPalette.Cyan, "mSelect");
+        select.Rect().Fill(-4);
+        cell.mSelect = select.GameObject;
+        cell.mIsNewTag = Badge(rect, Ui.T("Hall_New"), KitPalette.Red, "mIsNewTag").GameObject;
         var fragments = Kit.Kit.RedDot(rect);
-        // Inside the cell's top-left corner, clear of the fragment count and of the list's edge.
-        fragments.Rect().Pin(0, 1, 16, -16);
+        // Inside the cell's top-right corner, where the new badge would sit: the two never show together.
+        fragments.Rect().Pin(1, 1, -16, -16);
         fragments.GameObject.Name = "mRedTag";
         cell.mRedTag = fragments.GameObject;
         cell.mRedTag.SetActive(false);
@@ -237,6 +283,28 @@ public static class EquipWidgetTemplates
         var dot = Kit.Kit.RedDot(frame);
         dot.GameObject.Name = "CanStrengthenTag";
         view.CanStrengthenTag = dot.GameObject;
+        return view;
+    }
+
+    /// <summary>A worn skin slot: the skin's icon on its quality frame, or the faint outline of its kind when empty.</summary>
+    public static CurrentEquipSkinItemView SkinSlot(Transform parent, EquipType type, string emptyIcon, float size)
+    {
+        var root = KitLayout.Node("CurrentEquipSkinItemView_" + type, parent, size, size);
+        var view = root.Add<CurrentEquipSkinItemView>();
+        view.EquipType = type;
+        var frame = Kit.Kit.Picture(root, "frame_fill", size, size, KitPalette.Raised, "Frame").Rect().Fill();
+        var bg = Kit.Kit.Icon(frame, emptyIcon, size * 0.6f);
+        bg.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.35f);
+        view.Bg = bg.GameObject;
+        var quality = frame.Add<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        quality.RaycastTarget = true;
+        view.QualityImage = quality;
+        view.Button = frame.Add<Button>();
+        view.Button.TargetGraphic = quality;
+        view.Icon = Ui.Picture(frame.GameObject, null, new Vector2(size * 0.78f, size * 0.78f), Vector2.Zero, "Icon");
+        view.Icon.PreserveAspect = true;
         return view;
     }
 }

@@ -9,8 +9,7 @@ namespace Cinderwake.Equipment.Bag;
 
 /// <summary>
 /// A bag cell of equipment: icon on its quality frame, grade and stars, and the new, stronger-than-worn and
-/// kept-out-of-batch marks. A skin shows its fragments instead, and once a red dot for fragments newly come.
-/// An empty filler cell shows only its background, has id 0 and takes no clicks.
+/// kept-out-of-batch marks. An empty filler cell shows only its background, has id 0 and takes no clicks.
 /// </summary>
 public sealed class EquipBagItemView : LoopItemView
 {
@@ -26,7 +25,6 @@ public sealed class EquipBagItemView : LoopItemView
     public GameObject m_DontBatchTag = null!;
     public GameObject m_Bg = null!;
     public GameObject m_IsHigher = null!;
-    public GameObject? mRedTag;
 
     private int mViewIndex;
     private EquipItem? mItem;
@@ -46,6 +44,7 @@ public sealed class EquipBagItemView : LoopItemView
 
     public override void OnActive()
     {
+        mSelect.SetActive(false);
         mButton.OnClick.RemoveAllListeners();
         mButton.OnClick.AddListener(OnClick);
         mRedraw ??= _ => Redraw();
@@ -90,45 +89,19 @@ public sealed class EquipBagItemView : LoopItemView
         mImage.Enabled = true;
         mQuality.Enabled = true;
         mCount.Enabled = true;
-        // A skin just completed still looks unfinished until the player opens it and sees it revealed.
-        var unrevealed = item.IsSkin && (!item.IsFullFragment() || Store.IsNewEquip(item.mUid));
-        mCount.Value = unrevealed ? FragmentText(item) : "";
-        mImage.Grey = unrevealed;
+        mCount.Value = "";
         UITools.FillIcon(ItemIcons.EquipIcon(item.mEquipId), mImage, true);
         UITools.FillQualityImage(mQuality, LogicUtil.GetEquipQuality(item.mEquipId));
         var isNew = item.IsNew();
         mIsNewTag.SetActive(isNew);
-        ShowNewFragmentTag(item, isNew);
         mGradsText.Value = LanguageUtil.GetLanguage(
             "EquipGrads" + item.mEquipGrads.ToString(CultureInfo.InvariantCulture)
         );
         mEquipStarView.UpdateData(item.mEquipGrads);
-        if (item.IsSkin)
-        {
-            mGradsText.Value = "";
-            mEquipStarView.GameObject.SetActive(false);
-        }
         m_DontBatchTag.SetActive(!item.mIsBatchDecompose);
         mSelect.SetActive(item.IsSelect());
         m_IsHigher.SetActive(item.IsHigher());
     }
-
-    private static PlayerEquipProxy Store => GameDB.Instance.PlayerEquipProxy;
-
-    /// <summary>The red dot shows the new fragments once: drawing it forgets them.</summary>
-    private void ShowNewFragmentTag(EquipItem item, bool isNew)
-    {
-        if (mRedTag is null)
-            return;
-        mRedTag.SetActive(item.IsSkin && !isNew && Store.IsNewFragment(item.mUid));
-        if (item.IsSkin)
-            Store.RemoveNewFragment(item.mUid);
-    }
-
-    private static string FragmentText(EquipItem item) =>
-        item.mFragmentCount.ToString(CultureInfo.InvariantCulture)
-        + "/"
-        + item.mFragmentMaxCount.ToString(CultureInfo.InvariantCulture);
 
     private void ShowEmpty()
     {
@@ -146,7 +119,6 @@ public sealed class EquipBagItemView : LoopItemView
         mEquipStarView.GameObject.SetActive(false);
         m_IsHigher.SetActive(false);
         mSelect.SetActive(false);
-        mRedTag?.SetActive(false);
     }
 
     private void UpdateBatch(object[] args)
@@ -157,33 +129,7 @@ public sealed class EquipBagItemView : LoopItemView
 
     private void OnClick()
     {
-        if (EquipId == 0)
-            return;
-        if (mItem is { IsSkin: true } skin && skin.IsFullFragment())
-        {
-            mPartEventManger?.Trigger(EventName.EVENT_EQUIP_SKIN_SELECT_ITEM, mViewIndex, Transform);
-            if (Store.IsNewEquip(skin.mUid) && PanelManager.Exists)
-            {
-                RevealSkin(skin);
-                return;
-            }
-        }
-        mPartEventManger?.Trigger(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mViewIndex, Transform);
-    }
-
-    /// <summary>A skin completed since the player last looked is shown on its reward card before it opens.</summary>
-    private void RevealSkin(EquipItem skin)
-    {
-        var index = mViewIndex;
-        var cell = Transform;
-        var bus = mPartEventManger;
-        PanelManager
-            .Live.GetWindow<CommonRewardNewWin>()
-            ?.ShowByReward(
-                [new BaseItem(skin.mEquipId, 1)],
-                () => bus?.Trigger(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, index, cell)
-            );
-        Store.RemoveNewFragment(skin.mUid);
-        Store.RemoveNewEquip(skin.mUid);
+        if (EquipId != 0)
+            mPartEventManger?.Trigger(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mViewIndex, Transform);
     }
 }

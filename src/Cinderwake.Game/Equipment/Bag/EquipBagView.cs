@@ -9,7 +9,8 @@ namespace Cinderwake.Equipment.Bag;
 
 /// <summary>
 /// The bag grid of the equipment tab: the unworn pieces of one tab in bag order, padded with empty cells to whole
-/// rows, with new and stronger-than-worn marks. Small pieces and weapons use two grids; one shows at a time.
+/// rows, with new and stronger-than-worn marks. Small pieces, weapons and skins each have their grid; one shows at
+/// a time.
 /// </summary>
 public sealed class EquipBagView : UIComponent
 {
@@ -17,6 +18,7 @@ public sealed class EquipBagView : UIComponent
 
     public LoopScrollRect mSmallScrollRect = null!;
     public LoopScrollRect m_BigScrollRect = null!;
+    public LoopScrollRect m_SkinScrollRect = null!;
 
     private Action<long, Transform>? mEquipEquipmentAction;
     private EquipBagViewItemType mBagViewItemType = EquipBagViewItemType.None;
@@ -41,12 +43,21 @@ public sealed class EquipBagView : UIComponent
         foreach (var list in Lists())
         {
             list.PartEventManger().Register(EventName.EVENT_EQUIP_BAG_SELECT_ITEM, mSelect);
-            list.PartEventManger().Register(EventName.EVENT_EQUIP_SKIN_SELECT_ITEM, mSkinSelect);
             list.SetGetDataAction(OnGetItemData);
         }
+        m_SkinScrollRect.PartEventManger().Register(EventName.EVENT_EQUIP_SKIN_SELECT_ITEM, mSkinSelect);
     }
 
-    private LoopScrollRect[] Lists() => [mSmallScrollRect, m_BigScrollRect];
+    private LoopScrollRect[] Lists() => [mSmallScrollRect, m_BigScrollRect, m_SkinScrollRect];
+
+    /// <summary>The list that shows the tab's kind of cell.</summary>
+    private LoopScrollRect ListOfTab() =>
+        LogicUtil.GetEquipBagViewSizeType(mBagViewItemType) switch
+        {
+            EquipBagViewSizeType.EquipLarge => m_BigScrollRect,
+            EquipBagViewSizeType.EquipSkin => m_SkinScrollRect,
+            _ => mSmallScrollRect,
+        };
 
     public override void RemoveAllListen() { }
 
@@ -81,14 +92,18 @@ public sealed class EquipBagView : UIComponent
     {
         mColumnCount = columnCount;
         mCurViewDatas = FillEmpty4Full(Store.GetDatasByBagViewType(mBagViewItemType), columnCount);
-        FindAbilityHigherEquip();
-        var large = LogicUtil.IsUseEquipLargeView(mBagViewItemType);
-        var shown = large ? m_BigScrollRect : mSmallScrollRect;
-        var hidden = large ? mSmallScrollRect : m_BigScrollRect;
+        var shown = ListOfTab();
+        if (shown != m_SkinScrollRect)
+            FindAbilityHigherEquip();
+        foreach (var list in Lists())
+        {
+            if (list == shown)
+                continue;
+            list.totalCount = 0;
+            list.GameObject.SetActive(false);
+        }
         shown.GameObject.SetActive(true);
         shown.totalCount = mCurViewDatas.Length;
-        hidden.totalCount = 0;
-        hidden.GameObject.SetActive(false);
     }
 
     /// <summary>At least five rows; otherwise the last row is completed, and a full last row gets an empty one more.</summary>
@@ -149,21 +164,15 @@ public sealed class EquipBagView : UIComponent
     private void OnEquipDataChanged(object[] args)
     {
         ChangeViewData(mColumnCount);
-        var list = LogicUtil.IsUseEquipLargeView(mBagViewItemType) ? m_BigScrollRect : mSmallScrollRect;
-        list.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
+        ListOfTab().PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
     }
 
     private static readonly int[] GearCellSteps = [7, 11, 15, 19];
     private static readonly int[] SkinCellSteps = [3, 8, 13];
 
     // A tap on a cell completes the tutorial step that pointed at it.
-    private static void CompleteCellSteps(bool isSkin)
+    private static void CompleteCellSteps()
     {
-        if (isSkin)
-        {
-            CheckSkinGuide();
-            return;
-        }
         var guide = GameDB.Instance.PlayerGuideProxy;
         guide.TryCompleteGuideStep(PlayerData.GuideType.Shop, 4);
         foreach (var step in GearCellSteps)
@@ -179,7 +188,7 @@ public sealed class EquipBagView : UIComponent
 
     private Transform? FirstCell(Func<EquipItem, bool> match)
     {
-        var list = LogicUtil.IsUseEquipLargeView(mBagViewItemType) ? m_BigScrollRect : mSmallScrollRect;
+        var list = ListOfTab();
         Transform? best = null;
         var bestIndex = int.MaxValue;
         foreach (var (index, cell) in list.LiveCells)
@@ -218,13 +227,10 @@ public sealed class EquipBagView : UIComponent
             return;
         var uid = item.mUid;
         Store.RemoveNewEquip(uid);
-        CompleteCellSteps(item.IsSkin);
         if (item.IsSkin)
-        {
-            Store.RemoveNewFragment(uid);
             Skins.EquipSkinDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
-            return;
-        }
-        EquipDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
+        else
+            EquipDetailWin.ShowByData(uid, () => mEquipEquipmentAction?.Invoke(uid, cell));
+        CompleteCellSteps();
     }
 }

@@ -97,14 +97,22 @@ public sealed class TuJianEquipWin : UIWindow
             LanguageUtil.GetLanguage("Level"),
             item.mStrengthenCount
         );
-        view.AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
-        var rows = EquipDetailBasePropertyItemData.Build(item, null, false);
+        var rows = BuildRows(item);
         for (var i = 0; i < view.BasePropertyRows.Length; i++)
         {
             view.BasePropertyRows[i].GameObject.SetActive(i < rows.Count);
             if (i < rows.Count)
                 view.BasePropertyRows[i].UpdateData(rows[i]);
         }
+    }
+
+    /// <summary>The combat power first, then the base properties and the magic rows, none showing a gain.</summary>
+    public static List<EquipDetailBasePropertyItemData> BuildRows(EquipItem item)
+    {
+        var worn = DB.PlayerEquipProxy.IsCurEquip(item.mUid);
+        var rows = EquipDetailBasePropertyItemData.Build(item, null, worn);
+        rows.Insert(0, EquipDetailBasePropertyItemData.Ability(item, false, worn));
+        return rows;
     }
 
     private int GetTo =>

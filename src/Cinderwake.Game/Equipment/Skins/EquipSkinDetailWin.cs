@@ -111,10 +111,7 @@ public sealed class EquipSkinDetailWin : UIWindow
         SoundManager.Instance?.Play(SoundName.PickupEquipment);
         var action = mEquipAction;
         mEquipAction = null;
-        if (action is not null)
-            action();
-        else
-            DB.PlayerEquipProxy.Equip(item.mUid);
+        action?.Invoke();
         Hide();
         CheckSkinGuideComplete();
     }

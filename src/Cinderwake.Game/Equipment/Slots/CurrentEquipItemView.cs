@@ -63,7 +63,7 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
             QualityImage.Enabled = false;
             StrengthenText.Value = "";
             GradsText.Value = "";
-            AbilityText.Value = "";
+            AbilityText.Value = "0";
             EquipStar.GameObject.SetActive(false);
             Bg.SetActive(true);
             return;
@@ -75,10 +75,8 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
         GradsText.Value = LanguageUtil.GetLanguage(
             "EquipGrads" + item.mEquipGrads.ToString(CultureInfo.InvariantCulture)
         );
-        EquipStar.GameObject.SetActive(!item.IsSkin);
+        EquipStar.GameObject.SetActive(true);
         EquipStar.UpdateData(item.mEquipGrads);
-        if (item.IsSkin)
-            GradsText.Value = "";
         AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
         Bg.SetActive(false);
     }
@@ -104,11 +102,6 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
     {
         if (Worn is not { } item)
             return;
-        if (item.IsSkin)
-        {
-            Skins.EquipSkinDetailWin.ShowByData(item.mUid, () => UpdateView([]));
-            return;
-        }
         GameDB.Instance.PlayerGetStrongProxy?.SetGetStrongGuideContinue();
         Detail.EquipDetailWin.ShowByData(item.mUid, null);
     }

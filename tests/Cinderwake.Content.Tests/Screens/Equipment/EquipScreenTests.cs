@@ -207,24 +207,18 @@ public sealed class EquipScreenTests : ScreenTest
         tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
         Frames(2);
         var skin = Store.GetEquipByFragmentId(fragment)!;
-        EquipBagItemView Cell() =>
-            tab
-                .EquipBagView.mSmallScrollRect.LiveCells.Values.Concat(
-                    tab.EquipBagView.m_BigScrollRect.LiveCells.Values
-                )
-                .Select(c => c.GetComponent<EquipBagItemView>()!)
-                .First(c => c.EquipId == skin.mEquipId);
+        EquipBagSkinItemView Cell() => SkinCell(tab, skin.mEquipId);
         void Redraw() =>
-            tab.EquipBagView.mSmallScrollRect.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
-        Assert.True(Cell().mRedTag!.ActiveSelf);
+            tab.EquipBagView.m_SkinScrollRect.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
+        Assert.True(Cell().mRedTag.ActiveSelf);
         Assert.False(Store.IsNewFragment(skin.mUid));
         Redraw();
-        Assert.False(Cell().mRedTag!.ActiveSelf);
+        Assert.False(Cell().mRedTag.ActiveSelf);
 
         Store.PushEquipFragment(fragment, skin.mFragmentMaxCount);
         Redraw();
-        Assert.True(Cell().mImage.Grey);
-        Cell().mButton.Press();
+        Assert.True(Cell().mNoFullRoot1.ActiveSelf);
+        TapOn(Cell().mButton);
         Seconds(0.6f);
         var reveal = Panels.GetWindow<CommonRewardNewWin>()!;
         var detail = Panels.GetWindow<Cinderwake.Equipment.Skins.EquipSkinDetailWin>()!;
@@ -234,7 +228,75 @@ public sealed class EquipScreenTests : ScreenTest
         reveal.mUIRes!.GetButton!.Press();
         Seconds(0.6f);
         Assert.True(detail.IsActive);
-        Assert.False(Cell().mImage.Grey);
+        Assert.False(Cell().mNoFullRoot1.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    private static EquipBagSkinItemView SkinCell(HallEquipView tab, int equipId) =>
+        tab
+            .EquipBagView.m_SkinScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagSkinItemView>()!)
+            .First(c => c.EquipId == equipId);
+
+    /// <summary>
+    /// Skins have their own grid: a skin still short of fragments shows its bar, follows new fragments at once, and
+    /// a tap only says that parts are lacking.
+    /// </summary>
+    [Fact]
+    public void AnIncompleteSkinCellShowsItsBarFollowsNewFragments_AndATapOnlySaysPartsAreLacking()
+    {
+        const int fragment = 50070201;
+        var tab = OpenTab();
+        tab.OnClickSwitchToSkin();
+        Seconds(0.6f);
+        Store.PushEquipFragment(fragment, 1);
+        tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
+        Frames(2);
+        var skin = Store.GetEquipByFragmentId(fragment)!;
+        Assert.True(tab.EquipBagView.m_SkinScrollRect.GameObject.ActiveSelf);
+        Assert.False(tab.EquipBagView.mSmallScrollRect.GameObject.ActiveSelf);
+        var cell = SkinCell(tab, skin.mEquipId);
+        Assert.Equal("1/" + skin.mFragmentMaxCount, cell.mSliderText.Value);
+        Store.PushEquipFragment(fragment, 2);
+        Assert.Equal("3/" + skin.mFragmentMaxCount, cell.mSliderText.Value);
+        Assert.Equal(3, cell.mSlider.Value);
+        Assert.True(cell.mNoFullRoot1.ActiveSelf && cell.mNoFullRoot2.ActiveSelf);
+
+        TapOn(cell.mButton);
+        Seconds(0.5f);
+        Assert.Equal(LanguageUtil.GetLanguage("LackFashionParts"), Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.False(Panels.GetWindow<Cinderwake.Equipment.Skins.EquipSkinDetailWin>()!.IsActive);
+        Assert.False(cell.mRedTag.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>An empty worn slot reads no power; a worn skin's slot opens its skin and redraws once it is taken off.</summary>
+    [Fact]
+    public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()
+    {
+        Store.PushEquip(8000401, 1, null);
+        var skin = Store.GetAllHaveEquipDic().Values.First(i => i.mEquipId == 8000401);
+        Store.Equip(skin.mUid);
+        var tab = OpenTab();
+        var helmet = Store.GetCurrentEquipByType(EquipType.Helmet);
+        if (helmet is not null)
+            Store.Unequip(helmet.mUid);
+        var helmetSlot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.Helmet)!;
+        helmetSlot.UpdateView([]);
+        Assert.Equal("0", helmetSlot.AbilityText.Value);
+
+        tab.OnClickSwitchToSkin();
+        Seconds(0.6f);
+        var slot = (CurrentEquipSkinItemView)tab.GetCurrentEquipItemView(EquipType.Clothes)!;
+        Assert.False(slot.Bg.ActiveSelf);
+        TapOn(slot.Button);
+        Seconds(0.6f);
+        var detail = Panels.GetWindow<Cinderwake.Equipment.Skins.EquipSkinDetailWin>()!;
+        Assert.True(detail.IsActive);
+        TapOn(detail.View!.UnequipButton);
+        Seconds(0.6f);
+        Assert.False(Store.IsCurEquip(skin.mUid));
+        Assert.True(slot.Bg.ActiveSelf);
+        Assert.False(slot.Icon.Enabled);
         Assert.Empty(Errors);
     }
 

@@ -1,0 +1,42 @@
+using Cinderwake.Desktop.Rendering;
+using Cinderwake.Engine.Rendering;
+
+namespace Cinderwake.Tests;
+
+public sealed class RoundSpritesTests
+{
+    public static TheoryData<string, int, int, bool> Sprites =>
+        new()
+        {
+            // what, texel lit (x, y; -1 for none) on top of the soft puff, drawn with its corners cut
+            { "the soft puff", -1, -1, true },
+            { "a texel in the very corner", 0, 0, false },
+            // On a 64 texel puff, texel 8 of row 8 lies past the cut; texel 9 of row 9 just inside it, but within half a
+            // texel, where a filtered lookup past the cut still reaches it; texel 10 of row 9 is beyond that reach.
+            { "a texel past the cut", 8, 8, false },
+            { "a texel within half a texel of the cut", 9, 9, false },
+            { "a texel beyond a lookup's reach from the cut", 10, 9, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sprites))]
+    public void OnlyASpriteBlankBeyondTheCutIsDrawnCut(string what, int x, int y, bool round)
+    {
+        var sprite = SceneRenderer.MakeParticleTexture();
+        if (x >= 0)
+            sprite.Pixels[(y * sprite.Width + x) * 4 + 3] = 255;
+        Assert.True(new RoundSprites().IsRound(sprite) == round, what);
+    }
+
+    [Fact]
+    public void ASpriteIsLookedAtAgainWhenItsPixelsChange()
+    {
+        var sprite = SceneRenderer.MakeParticleTexture();
+        var sprites = new RoundSprites();
+        Assert.True(sprites.IsRound(sprite));
+        sprite.Pixels[3] = 255;
+        sprite.MarkChanged();
+        Assert.False(sprites.IsRound(sprite));
+        Assert.False(sprites.IsRound(new Texture("solid", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray())));
+    }
+}
