@@ -45,6 +45,7 @@ public sealed class FullDiskTests : IDisposable
             return;
         FreshGame.Start();
         NativeUtil.Configure(_disk.Path, "", NativeUtil.DefaultVersion);
+        NativeUtil.Init();
         using var log = new FileLog(_disk.Path, console: TextWriter.Null);
         void Sink(LogLevel level, string message) => log.WriteLine(message);
         EngineLog.AddSink(Sink);

@@ -20,6 +20,7 @@ public abstract class GameFixture : FreshGameTest, IDisposable
     {
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(DataDir, "A9b8-0x7", "1.0.27");
+        NativeUtil.Init();
         foreach (var name in TableNames)
             UseTable(name, name == "CfgEquipmentEnhancement" ? """{"mDataList":[]}""" : """{"Dic":{}}""");
     }

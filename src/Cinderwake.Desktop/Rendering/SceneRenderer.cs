@@ -26,6 +26,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         ShaderSources.DepthFragment
     );
     private readonly Shader _sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly ImageEffectPass _effects = new();
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
@@ -114,8 +115,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         for (var i = 0; i < list.Cameras.Count && screenCameras; i++)
         {
             ref var camera = ref list.Cameras[i];
-            if (camera.Target is null)
-                RenderCamera(list, ref camera, screen.Sub(camera.Viewport), warming);
+            if (camera.Target is not null)
+                continue;
+            var area = screen.Sub(camera.Viewport);
+            if (!warming && ImageEffectPass.Draws(camera) && _effects.Begin(area.Width, area.Height))
+            {
+                RenderCamera(list, ref camera, new ViewArea(0, 0, area.Width, area.Height), onePixel: false);
+                BindScreen(screenTarget);
+                _effects.Draw(camera.ImageEffect!, area);
+            }
+            else
+                RenderCamera(list, ref camera, area, warming);
         }
         RestoreDefaults();
         Sweep();
@@ -145,6 +155,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
         _batcher.Dispose();
+        _effects.Dispose();
         _shadow.Dispose();
         _lit.Dispose();
         _plain.Dispose();

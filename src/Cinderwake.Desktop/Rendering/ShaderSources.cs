@@ -208,6 +208,40 @@ internal static class ShaderSources
         }
         """;
 
+    public const string MotionBlurFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        uniform sampler2D depthTexture;
+        uniform float _BlurSize;
+        uniform mat4 _CurVPInverse;
+        uniform mat4 _LastVP;
+        out vec4 finalColor;
+        const int Taps = 8;
+        // The picture's depth is the engine's clip depth 0..1, so the pixel's world point comes back through the
+        // inverse view-projection; the last frame's view-projection says where that point stood then.
+        void main()
+        {
+            vec4 here = texture(texture0, uv);
+            vec4 ndc = vec4(uv * 2.0 - 1.0, texture(depthTexture, uv).r, 1.0);
+            vec4 world = _CurVPInverse * ndc;
+            vec4 before = _LastVP * vec4(world.xyz / world.w, 1.0);
+            // Before the first frame there is no last view (a zero matrix), and a point behind the last view has no
+            // place in it: the picture stays sharp.
+            if (before.w <= 1e-5 || abs(world.w) <= 1e-8)
+            {
+                finalColor = vec4(here.rgb, 1.0);
+                return;
+            }
+            vec2 motion = (uv - (before.xy / before.w * 0.5 + 0.5)) * _BlurSize;
+            vec3 sum = here.rgb;
+            for (int i = 1; i < Taps; i++)
+                sum += texture(texture0, clamp(uv - motion * (float(i) / float(Taps - 1)), 0.0, 1.0)).rgb;
+            finalColor = vec4(sum / float(Taps), 1.0);
+        }
+        """;
+
     public const string SpriteVertex = """
         #version 330
         in vec3 vertexPosition;

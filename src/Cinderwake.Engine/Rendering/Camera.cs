@@ -164,6 +164,18 @@ public sealed class Camera : Component
         item.Viewport = Rect;
         item.Target = TargetTexture;
         item.Fog = Fog;
+        item.DepthTexture = DepthTexture;
+        item.ImageEffect = ImageEffect();
+    }
+
+    private Material? ImageEffect()
+    {
+        Material? effect = null;
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is IImageEffect image && components[i].IsActiveAndEnabled)
+                effect = image.RenderImage(this) ?? effect;
+        return effect;
     }
 
     private (float X, float Y) ViewportOrigin()

@@ -31,4 +31,10 @@ public struct CameraDraw
 
     /// <summary>Apply the environment's fog to what this camera draws.</summary>
     public bool Fog;
+
+    /// <summary>Keep a depth picture of this camera's view.</summary>
+    public bool DepthTexture;
+
+    /// <summary>The picture is drawn through this material once the camera has drawn it; none draws it as it is.</summary>
+    public Material? ImageEffect;
 }

@@ -16,6 +16,7 @@ public sealed class Material
 
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Vector4> _colors = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Matrix4x4> _matrices = new(StringComparer.Ordinal);
 
     public Material(string name, ShaderKind shader = ShaderKind.Lit)
     {
@@ -51,7 +52,8 @@ public sealed class Material
     public bool IsTransparent =>
         GetFloat(ModeProperty) >= ModeFade || Shader is ShaderKind.Particle or ShaderKind.Additive;
 
-    public bool HasProperty(string name) => _floats.ContainsKey(name) || _colors.ContainsKey(name);
+    public bool HasProperty(string name) =>
+        _floats.ContainsKey(name) || _colors.ContainsKey(name) || _matrices.ContainsKey(name);
 
     /// <summary>0 when never set.</summary>
     public float GetFloat(string name) => _floats.TryGetValue(name, out var value) ? value : 0;
@@ -68,6 +70,11 @@ public sealed class Material
     public Vector4 GetColor(string name) => _colors.TryGetValue(name, out var value) ? value : Vector4.Zero;
 
     public void SetColor(string name, Vector4 value) => _colors[name] = value;
+
+    /// <summary>Row-vector matrices; the zero matrix when never set.</summary>
+    public Matrix4x4 GetMatrix(string name) => _matrices.TryGetValue(name, out var value) ? value : default;
+
+    public void SetMatrix(string name, Matrix4x4 value) => _matrices[name] = value;
 
     /// <summary>A copy that can be changed without touching the original; the name keeps its start.</summary>
     public Material Instantiate()
@@ -91,6 +98,8 @@ public sealed class Material
             copy._floats[key] = value;
         foreach (var (key, value) in _colors)
             copy._colors[key] = value;
+        foreach (var (key, value) in _matrices)
+            copy._matrices[key] = value;
         return copy;
     }
 

@@ -17,4 +17,11 @@ public enum ShaderKind
 
     /// <summary>Particles that add light (flashes, sparks, fire).</summary>
     Additive,
+
+    /// <summary>
+    /// A camera's picture blurred along the camera's own motion: each pixel's world point is rebuilt from the depth
+    /// with "_CurVPInverse", projected into the last picture with "_LastVP", and the colour is averaged along the
+    /// difference scaled by "_BlurSize".
+    /// </summary>
+    CameraMotionBlur,
 }

@@ -118,7 +118,7 @@ public sealed class TextLayout
                 && x + advance > s.Box.Width + 0.01f
                 && _glyphs.Count > lineStart
                 && codepoint != ' '
-                && !IsClosingPunctuation(codepoint)
+                && (!IsClosingPunctuation(codepoint) || IsBlank(lastBreak, lineStart))
                 && (!s.WholeWords || lastBreak >= lineStart)
             )
             {
@@ -153,6 +153,12 @@ public sealed class TextLayout
                 TakeLastOf(l - 1, l);
         Place(s, size);
     }
+
+    /// <summary>
+    /// Whether the line's last break is a blank. Closing punctuation may hang past the box between wide characters,
+    /// as set Chinese does; in words it goes down with its word instead.
+    /// </summary>
+    private bool IsBlank(int lastBreak, int lineStart) => lastBreak >= lineStart && _glyphs[lastBreak].Codepoint == ' ';
 
     /// <summary>One wide character, with nothing after it but closing punctuation.</summary>
     private bool IsLone(in LineInfo line)

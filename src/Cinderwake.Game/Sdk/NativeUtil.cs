@@ -3,65 +3,73 @@ using Cinderwake.Core;
 namespace Cinderwake.Sdk;
 
 /// <summary>
-/// The device bridge. The host hands in the data folder, the device id and the version. The desktop has no
-/// notification service, store or package installer: notifications are recorded, a verified package's path is
-/// recorded and never run, and the browser opens only absolute http or https addresses, through the host's opener.
+/// The device bridge: device facts from the engine, device functions from the maker's tool class. The device id,
+/// the data folder and the version the tool class reports are handed in by the host.
 /// </summary>
 public static class NativeUtil
 {
     public const string DefaultVersion = "1.0.27";
 
-    private static string mDataPath = "";
-    private static string mDeviceId = "";
-    private static string mVersion = DefaultVersion;
-    private static readonly SortedDictionary<
-        int,
-        (string Title, string Content, DateTime FireTime, long FireTimeMs)
-    > mNotifies = [];
-    private static readonly List<string> mInstalledPackages = [];
-    private static readonly List<Uri> mOpenedPages = [];
+    public const string ClassName = "com.quarvelin.nimbo.tools.NativeUtil";
 
-    /// <summary>How the host opens a page in the system's browser; none in headless runs, which only record it.</summary>
-    public static Action<Uri>? BrowserOpener;
+    /// <summary>The tool class's object, created by <see cref="Init"/>.</summary>
+    private static SdkObject? mCallerObj;
+
+    private static string mDeviceId = "";
+    private static string mVersion = "";
 
     static NativeUtil() =>
         FreshGame.OnReset(() =>
         {
-            mDataPath = "";
+            mCallerObj = null;
             mDeviceId = "";
-            mVersion = DefaultVersion;
-            mNotifies.Clear();
-            mInstalledPackages.Clear();
-            mOpenedPages.Clear();
-            mStoreReviews = 0;
+            mVersion = "";
+            DesktopTools.Reset();
         });
-
-    private static int mStoreReviews;
 
     /// <summary>Set once by the host before start-up.</summary>
     public static void Configure(string dataPath, string deviceId, string version)
     {
-        mDataPath = dataPath;
-        mDeviceId = deviceId;
-        mVersion = version;
+        DesktopTools.Configure(dataPath, deviceId, version);
+        mDeviceId = "";
+        mVersion = "";
     }
 
-    public static void Init() { }
+    /// <summary>The first step of start-up, before every other call here.</summary>
+    public static void Init() => mCallerObj ??= new SdkObject(ClassName, DesktopTools.Answer);
 
-    public static string GetDataPath() => mDataPath;
+    /// <summary>The tool class's record of calls; none before <see cref="Init"/>.</summary>
+    public static IReadOnlyList<SdkCall> Calls => mCallerObj?.Calls ?? [];
 
-    public static string GetDeviceId() => mDeviceId;
+    public static string GetDataPath() => DesktopTools.DataPath;
 
-    public static string GetVersion() => mVersion;
+    public static string GetDeviceId()
+    {
+        if (mDeviceId.Length == 0)
+            mDeviceId = InnerGetDeviceId();
+        return mDeviceId;
+    }
 
-    public static IReadOnlyDictionary<
-        int,
-        (string Title, string Content, DateTime FireTime, long FireTimeMs)
-    > Notifies => mNotifies;
+    /// <summary>The device's identifier as the engine reports it, asked afresh.</summary>
+    public static string InnerGetDeviceId() => DesktopTools.DeviceId;
 
-    /// <summary>The desktop has no notification service: each one is kept with the time the phone would get.</summary>
+    /// <summary>The app version; asked again while the tool class answers nothing.</summary>
+    public static string GetVersion()
+    {
+        if (mVersion.Length == 0)
+            mVersion = InnerGetVersion();
+        return mVersion;
+    }
+
+    public static string InnerGetVersion() => mCallerObj?.Call<string>("GetVersion") ?? "";
+
+    public static string GetiOSSystemVersion() => "";
+
+    /// <summary>This platform has no store review to ask for.</summary>
+    public static void ShowStoreReview() => Log.Info("store review asked for; the desktop has no store");
+
     public static void AddNotify(int id, string title, string content, DateTime fireTime) =>
-        mNotifies[id] = (title, content, fireTime, ToFireTimeMs(fireTime));
+        mCallerObj?.CallStatic("AddNotify", id, title, content, ToFireTimeMs(fireTime));
 
     /// <summary>
     /// Milliseconds since 1970-01-01 as the notification service takes them. The clock time is used as it stands, with
@@ -70,53 +78,15 @@ public static class NativeUtil
     public static long ToFireTimeMs(DateTime fireTime) =>
         (long)Math.Round((fireTime - DateTime.UnixEpoch).TotalSeconds * 1000, MidpointRounding.ToEven);
 
-    public static void RemoveNotify(int id) => mNotifies.Remove(id);
+    public static void RemoveNotify(int id) => mCallerObj?.CallStatic("RemoveNotify", id);
 
-    public static IReadOnlyList<string> InstalledPackages => mInstalledPackages;
+    public static void ClearNotify() => mCallerObj?.CallStatic("ClearNotify");
 
-    public static IReadOnlyList<Uri> OpenedPages => mOpenedPages;
+    public static void Escape() => mCallerObj?.CallStatic("Escape");
 
-    public static int StoreReviews => mStoreReviews;
-
-    /// <summary>The desktop has no store: the request is counted and logged.</summary>
-    public static void ShowStoreReview()
-    {
-        mStoreReviews++;
-        Log.Info("store review asked for; the desktop has no store");
-    }
-
-    public static void ClearNotify() => mNotifies.Clear();
-
-    public static string GetiOSSystemVersion() => "";
-
-    /// <summary>
-    /// Free bytes on the file system that holds the data folder (its nearest existing folder: a mount below the root
-    /// has its own space); 0 when it cannot be read.
-    /// </summary>
-    public static long GetAvailableDiskSpace()
-    {
-        try
-        {
-            var folder = string.IsNullOrEmpty(mDataPath) ? AppContext.BaseDirectory : mDataPath;
-            return new DriveInfo(StorageOf(Path.GetFullPath(folder))).AvailableFreeSpace;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            Log.Warning("free disk space unknown: " + e.Message);
-            return 0;
-        }
-    }
-
-    /// <summary>A drive's root where drives have letters; elsewhere the nearest folder that exists.</summary>
-    private static string StorageOf(string path)
-    {
-        if (OperatingSystem.IsWindows())
-            return Path.GetPathRoot(path) ?? path;
-        var at = path;
-        while (!Directory.Exists(at) && Path.GetDirectoryName(at) is { Length: > 0 } parent)
-            at = parent;
-        return at;
-    }
+    /// <summary>Free bytes on the storage that holds the data folder.</summary>
+    public static long GetAvailableDiskSpace() =>
+        mCallerObj?.CallStatic<long>("GetAvailableDiskSpace", GetDataPath()) ?? 0;
 
     /// <summary>Only an absolute http or https address reaches the system's browser, never a command line.</summary>
     public static bool OpenBrowser(string url)
@@ -129,16 +99,23 @@ public static class NativeUtil
             Log.Warning("not an http or https address, not opened: " + url);
             return false;
         }
-        mOpenedPages.Add(page);
-        Log.Info("open in the browser: " + page.AbsoluteUri);
-        BrowserOpener?.Invoke(page);
+        mCallerObj?.CallStatic("OpenBrowser", page.AbsoluteUri);
         return true;
     }
 
-    /// <summary>The desktop installs nothing: the verified package's path is recorded, never run.</summary>
-    public static void InstallApk(string path)
+    /// <summary>Hands a downloaded, verified package file to the system's installer.</summary>
+    public static void InstallApk(string path) => mCallerObj?.CallStatic("InstallApk", path);
+
+    /// <summary>The scheduled notifications by id, as the desktop's tool class holds them.</summary>
+    public static IReadOnlyDictionary<
+        int,
+        (string Title, string Content, DateTime FireTime, long FireTimeMs)
+    > Notifies => DesktopTools.Notifies;
+
+    /// <summary>How the host opens a page in the system's browser; none in headless runs, which only record it.</summary>
+    public static Action<Uri>? BrowserOpener
     {
-        mInstalledPackages.Add(path);
-        Log.Info("verified package ready: " + path);
+        get => DesktopTools.BrowserOpener;
+        set => DesktopTools.BrowserOpener = value;
     }
 }

@@ -1,58 +1,29 @@
-using Cinderwake.Core;
-
 namespace Cinderwake.Sdk;
 
-/// <summary>
-/// The attribution milestones. The attribution service exists only in editions that create it; until then every
-/// call is dropped. On this machine a created service writes its calls to the log and keeps them.
-/// </summary>
+/// <summary>The account milestones as the attribution service takes them.</summary>
 public static class RALStatistics
 {
-    public static readonly List<string> Sent = [];
-
-    private static bool mCaller;
-
-    static RALStatistics() =>
-        FreshGame.OnReset(() =>
-        {
-            Sent.Clear();
-            mCaller = false;
-        });
-
-    public static bool IsCreated => mCaller;
-
-    /// <summary>Creates the attribution service; the editions that carry it call this at start-up.</summary>
-    public static void Init() => mCaller = true;
-
+    /// <summary>The attribution service is not told the player's id.</summary>
     public static void TriggerSetUniqueId(string uniqueId) { }
 
-    public static void TriggerRegister() => Call("Register");
+    public static void TriggerRegister() => RALCaller.Register();
 
     public static void TriggerLogin()
     {
-        Call("Login");
-        Call("TestPay");
+        RALCaller.Login();
+        RALCaller.TestPay();
     }
 
     /// <summary>The role id is not passed on.</summary>
     public static void TriggerCreateRole(string roleId)
     {
-        Call("CreateRole");
-        Call("TestPay");
+        RALCaller.CreateRole();
+        RALCaller.TestPay();
     }
 
-    public static void TriggerUpdateLevel(int level) =>
-        Call("UpdateLevel " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    public static void TriggerUpdateLevel(int level) => RALCaller.UpdateLevel(level);
 
-    public static void TriggerTestPay() => Call("TestPay");
+    public static void TriggerTestPay() => RALCaller.TestPay();
 
-    public static void Trigger(string eventName, EventParam param) => Call("LogEvent " + eventName + " " + param);
-
-    private static void Call(string call)
-    {
-        if (!mCaller)
-            return;
-        Sent.Add(call);
-        Log.Info("attribution: " + call);
-    }
+    public static void Trigger(string eventName, EventParam param) => RALCaller.LogEvent(eventName, param.ToString());
 }

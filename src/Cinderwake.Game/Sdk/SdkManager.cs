@@ -24,13 +24,13 @@ public sealed class SdkManager : Component
                 TDManager.Init();
                 break;
             case ChannelType.TorviVestroAndroid:
-                RALStatistics.Init();
+                RALManager.Init();
                 AdManager.Instance(AdManager.GdtKey).Init([AdManager.DefaultSlots[0]]);
                 TDManager.Init();
                 break;
             case ChannelType.TorviVestroiOS:
                 // Its ads are set up after the tracking-consent answer.
-                RALStatistics.Init();
+                RALManager.Init();
                 TDManager.Init();
                 break;
         }

@@ -3,8 +3,7 @@ using Cinderwake.Core;
 namespace Cinderwake.Sdk;
 
 /// <summary>
-/// A keyed analytics channel of the maker's statistics proxy. On this machine the proxy only writes to the log and
-/// keeps what it was sent; nothing leaves the machine. Events before <see cref="Init"/> are dropped.
+/// A keyed analytics channel of the maker's statistics proxy. Events before <see cref="Init"/> are dropped.
 /// </summary>
 public sealed class Statistics
 {
@@ -37,10 +36,11 @@ public sealed class Statistics
 
     public void CustomEvent(string eventName, EventParam param) => Caller?.CustomEvent(eventName, param.ToString());
 
-    /// <summary>The two kinds of report a statistics channel takes.</summary>
-    public enum Kind
+    /// <summary>A field of an event: its key and its value.</summary>
+    public sealed class Tuple<T1, T2>(T1 item1, T2 item2)
     {
-        Log,
-        Custom,
+        public T1 Item1 { get; } = item1;
+
+        public T2 Item2 { get; set; } = item2;
     }
 }

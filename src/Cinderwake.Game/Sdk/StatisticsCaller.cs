@@ -1,38 +1,30 @@
-using Cinderwake.Core;
-
 namespace Cinderwake.Sdk;
 
-/// <summary>The statistics proxy of one channel key; the desktop's proxy writes each report to the log.</summary>
+/// <summary>The maker's statistics proxy for one channel key; calls are dropped without a key or before the proxy exists.</summary>
 public sealed class StatisticsCaller(string key)
 {
-    public static readonly List<(string Key, Statistics.Kind Kind, string Event, string Json)> Sent = [];
+    public const string ClassName = "com.quarvelin.nimbo.sdk.statistics.StatisticsProxy";
 
-    private static bool JavaObj;
+    /// <summary>The proxy object, shared by every channel.</summary>
+    public static SdkObject? JavaObj { get; private set; }
 
-    static StatisticsCaller() =>
-        FreshGame.OnReset(() =>
-        {
-            Sent.Clear();
-            JavaObj = false;
-        });
+    static StatisticsCaller() => Core.FreshGame.OnReset(() => JavaObj = null);
 
     public string Key { get; } = key;
 
     public void Init()
     {
         if (!string.IsNullOrEmpty(Key))
-            JavaObj = true;
+            JavaObj ??= new SdkObject(ClassName);
     }
 
-    public void LogEvent(string eventName, string jsonString) => Send(Statistics.Kind.Log, eventName, jsonString);
+    public void LogEvent(string eventName, string jsonString) => Send("LogEvent", eventName, jsonString);
 
-    public void CustomEvent(string eventName, string jsonString) => Send(Statistics.Kind.Custom, eventName, jsonString);
+    public void CustomEvent(string eventName, string jsonString) => Send("CustomEvent", eventName, jsonString);
 
-    private void Send(Statistics.Kind kind, string eventName, string json)
+    private void Send(string method, string eventName, string json)
     {
-        if (string.IsNullOrEmpty(Key) || !JavaObj)
-            return;
-        Sent.Add((Key, kind, eventName, json));
-        Log.Info($"statistics {Key}: {eventName} {json}");
+        if (!string.IsNullOrEmpty(Key))
+            JavaObj?.CallStatic(method, Key, eventName, json);
     }
 }

@@ -4,9 +4,6 @@ namespace Cinderwake.Sdk;
 
 public static partial class TDStatistics
 {
-    /// <summary>Analytics events with their JSON as the event service receives them, newest last.</summary>
-    public static readonly List<(string Name, string Json)> SentJson = [];
-
     public static EVideoType CurVideoType;
 
     public static readonly Dictionary<EVideoType, object[]> AdParam = [];
@@ -27,15 +24,7 @@ public static partial class TDStatistics
     private static readonly EventManger.EventFunc OnAdEnd = args =>
         Trigger("gt_ad_show_end", AdFields(CurVideoType, args.Length > 0 && args[0] is true ? "success" : "fail"));
 
-    /// <summary>Sends one event; on this machine it is written to the log and kept in <see cref="SentJson"/>.</summary>
-    public static void Trigger(string eventName, EventParam param)
-    {
-        if (!mCreated)
-            return;
-        var json = param.ToString();
-        SentJson.Add((eventName, json));
-        Log.Info("analytics: " + eventName + " " + json);
-    }
+    public static void Trigger(string eventName, EventParam param) => TDCaller.LogEvent(eventName, param.ToString());
 
     public static void SetAdParam(EVideoType type, object[] args) => AdParam[type] = args;
 
@@ -68,8 +57,7 @@ public static partial class TDStatistics
     }
 
     /// <summary>Starts the service's clock for a timed event, stopped when that event is sent.</summary>
-    public static void TriggerTime(string eventName) =>
-        Send("event_time", new Dictionary<string, string> { ["event"] = eventName });
+    public static void TriggerTime(string eventName) => TDCaller.LogEventTime(eventName);
 
     public static void TriggerAdButtonShow(EVideoType videoType) => Trigger("gt_ad_button_show", AdFields(videoType));
 }

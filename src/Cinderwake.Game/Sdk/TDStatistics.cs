@@ -1,8 +1,7 @@
 namespace Cinderwake.Sdk;
 
 /// <summary>
-/// The game's own analytics catalogue and user properties. On this machine every event is written to the log and
-/// kept; nothing leaves the machine.
+/// The game's own analytics catalogue, sent to the event service as one flat JSON object per event.
 /// </summary>
 public static partial class TDStatistics
 {
@@ -98,7 +97,7 @@ public static partial class TDStatistics
         param.Put("tab_num", Text(tabNum));
         param.Put("button_num", Text(btnNum));
         Trigger("go_to_button_click", param);
-        SetUserGoToClick(
+        TDCaller.SetUserGoToClick(
             string.Format(System.Globalization.CultureInfo.InvariantCulture, "go_to_click_{0}_{1}", tabNum, btnNum)
         );
     }
@@ -121,18 +120,5 @@ public static partial class TDStatistics
         param.Put("reward_name", itemName);
         param.Put("reward_num", count);
         Trigger("sign", param);
-    }
-
-    /// <summary>User properties as last set, by name; emptied with a fresh game.</summary>
-    public static readonly Dictionary<string, string> UserProperties = new(StringComparer.Ordinal);
-
-    public static void SetUserGoToClick(string eventName) => SetUserProperty("go_to_click", eventName);
-
-    public static void SetUserChannel(string channel) => SetUserProperty("channel", channel);
-
-    private static void SetUserProperty(string name, string value)
-    {
-        if (mCreated)
-            UserProperties[name] = value;
     }
 }

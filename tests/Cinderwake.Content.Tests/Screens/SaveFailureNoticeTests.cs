@@ -14,6 +14,7 @@ public sealed class SaveFailureNoticeTests : ScreenTest, IDisposable
     public void AFailedSaveTellsThePlayerOnce_UntilASaveSucceedsAgain()
     {
         NativeUtil.Configure(_folder, "", NativeUtil.DefaultVersion);
+        NativeUtil.Init();
         var blocked = Path.Combine(_folder, "t.data.tmp");
         var box = Panels.GetWindow<MessageCloseWin>()!;
 

@@ -68,6 +68,12 @@ public sealed class TextTests
         Assert.Equal(2, latin.LineCount);
         Assert.True(latin.TryGetCharacter(10, out var c));
         Assert.Equal(latin.Layout.Lines[1].Baseline, c.Baseline);
+
+        // In words, a percent sign past the box takes its word down rather than hanging out of the box.
+        var percent = MakeText("aaaa bbbb +5%", new Vector2(120, 200));
+        Assert.Equal(2, percent.LineCount);
+        Assert.Equal(10, percent.Layout.Lines[0].GlyphCount);
+        Assert.True(percent.Layout.Extent.X <= 120, percent.Layout.Extent.X.ToString());
     }
 
     [Theory]

@@ -32,6 +32,7 @@ public sealed class BuildConstantsTests : FreshGameTest
     public void TheBuildReportsItsPlatformChannelAndValues()
     {
         Cinderwake.Sdk.NativeUtil.Configure("", "", "1.0.27");
+        Cinderwake.Sdk.NativeUtil.Init();
         Assert.Equal("android-1.0.27", PlatformDef.GetPlatformVersion());
         Assert.Equal(100027203UL, PlatformDef.GetVersionPlatformChannel());
         Assert.Equal("TorviPipkin", ChannelDef.CurChannelItem.Name);

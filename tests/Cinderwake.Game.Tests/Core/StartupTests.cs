@@ -146,7 +146,6 @@ public sealed class StartupTests : GameFixture
         Boot();
         PressStart();
         Cinderwake.Sdk.TDManager.Init();
-        Cinderwake.Sdk.TDStatistics.Sent.Clear();
         LogicUtil.AddItem(1001, 5_000_000_000m, "test");
         World.SendPause(true);
 
@@ -166,12 +165,40 @@ public sealed class StartupTests : GameFixture
         Assert.Equal(times, notes.Values.Select(n => n.FireTime));
         Assert.True(notes.Values.Select(n => n.Title).Distinct().Count() == 2);
 
-        var exit = Assert.Single(Cinderwake.Sdk.TDStatistics.Sent, e => e.Name == "exit_info");
-        Assert.Equal("2147483647", exit.Values["coin"]);
-        Assert.Equal(GameDB.Instance.PlayerChapterProxy.EasyChapter.ToString(), exit.Values["dungeon"]);
+        var exit = Assert.Single(Sdk.Sent.ToEvents("SetUserExitInfo"));
+        Assert.Equal(GameDB.Instance.PlayerChapterProxy.EasyChapter.ToString(), exit[0]);
+        Assert.Equal(int.MaxValue, exit[1]);
+        Assert.Equal(Cinderwake.Sdk.TDStatistics.GetTimeStringNow(), exit[2]);
 
         World.SendPause(false);
         Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
+    }
+
+    // Quitting tells the event service where the player stands: the chapter, the gold capped to what it takes, and
+    // the clock.
+    [Theory]
+    [InlineData(1234, 1234)]
+    [InlineData(5_000_000_000, int.MaxValue)]
+    public void QuittingReportsTheExitWithTheGoldTheServiceCanTake(long gold, int coin)
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        Cinderwake.Sdk.TDManager.Init();
+        LogicUtil.AddItem(1001, gold, "test");
+        World.SendQuit();
+
+        var exit = Assert.Single(Sdk.Sent.ToEvents("SetUserExitInfo"));
+        Assert.Equal(
+            [
+                GameDB.Instance.PlayerChapterProxy.EasyChapter.ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+                coin,
+                Cinderwake.Sdk.TDStatistics.GetTimeStringNow(),
+            ],
+            exit
+        );
     }
 
     [Fact]

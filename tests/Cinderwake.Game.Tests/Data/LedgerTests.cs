@@ -13,8 +13,8 @@ public sealed class LedgerTests : GameFixture
     private static string Saved() => StorageUtil.Load(ClientDataManager.FileName)!;
 
     private static List<Newtonsoft.Json.Linq.JObject> Changes() =>
-        TDStatistics
-            .SentJson.Where(e => e.Name == "resource_change")
+        Tests
+            .Sdk.Sent.Events.Where(e => e.Name == "resource_change")
             .Select(e => Newtonsoft.Json.Linq.JObject.Parse(e.Json))
             .ToList();
 
@@ -51,6 +51,7 @@ public sealed class LedgerTests : GameFixture
 
         FreshGame.Start();
         Cinderwake.Sdk.NativeUtil.Configure(DataDir, "A9b8-0x7", "1.0.27");
+        Cinderwake.Sdk.NativeUtil.Init();
         StartPlayer();
         Assert.Equal(100m, GameDB.Instance.PlayerBaseProxy.mGold);
     }

@@ -62,6 +62,7 @@ public abstract class PlayerDataFixture : GameFixture
         GameDB.Instance.Uninit();
         var world = FreshGame.Start(new WorldOptions { Clock = Clock });
         NativeUtil.Configure(DataDir, "A9b8-0x7", "1.0.27");
+        NativeUtil.Init();
         GlobalCoroutine.CreateHosts();
         Raised.Clear();
         bool? ok = null;

@@ -20,6 +20,11 @@ public sealed class AnalyticsTests : GameFixture
         param.Put("d", 0.5);
         Assert.Equal("""{"a":"y","b":2,"d":0.5,"c":true,"l":["1","2"]}""", param.ToString());
         Assert.Equal("{}", new EventParam().ToString());
+        // A list is sent as it was when put.
+        var ids = new List<int> { 1 };
+        param.Put("n", ids);
+        ids.Add(2);
+        Assert.EndsWith("""["1","2"],"n":[1]}""", param.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -29,15 +34,24 @@ public sealed class AnalyticsTests : GameFixture
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_BUTTON_CLICK, EVideoType.Revive);
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_SHOW);
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_END, true);
-        Assert.Equal(["gt_ad_button_click", "gt_ad_show", "gt_ad_show_end"], TDStatistics.SentJson.Select(e => e.Name));
+        Assert.Equal(["gt_ad_button_click", "gt_ad_show", "gt_ad_show_end"], Sent.Events.Select(e => e.Name));
         Assert.Equal(
             """{"ad_type":"激励视频","ad_position_type":"游戏内复活","ad_position":"游戏内复活","result":"success"}""",
-            TDStatistics.SentJson[^1].Json
+            Sent.Events[^1].Json
         );
-        Assert.Contains(TDStatistics.Sent, e => e.Name == "event_time" && e.Values["event"] == "gt_ad_show_end");
+        // The service's clock for the end event starts right after the show is sent.
+        Assert.Equal(
+            [
+                "LogEvent gt_ad_button_click",
+                "LogEvent gt_ad_show",
+                "LogEventTime gt_ad_show_end",
+                "LogEvent gt_ad_show_end",
+            ],
+            TDCaller.JavaObj!.Calls.Select(c => c.Method + " " + c.Args[0])
+        );
         TDStatistics.UnregisterEvent();
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_SHOW);
-        Assert.Equal(3, TDStatistics.SentJson.Count);
+        Assert.Equal(3, Sent.Events.Count);
     }
 
     [Fact]
@@ -52,11 +66,11 @@ public sealed class AnalyticsTests : GameFixture
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_END, true);
         Assert.Equal(
             """{"ad_type":"激励视频","ad_position_type":"游戏内复活","ad_position":"游戏内复活","result":"success","dungeon_id":"1003","step_id":"2"}""",
-            TDStatistics.SentJson[^1].Json
+            Sent.Events[^1].Json
         );
         // Another placement in the same battle carries nothing of it.
         TDStatistics.TriggerAdButtonShow(EVideoType.SelectSkill);
-        Assert.DoesNotContain("dungeon_id", TDStatistics.SentJson[^1].Json, StringComparison.Ordinal);
+        Assert.DoesNotContain("dungeon_id", Sent.Events[^1].Json, StringComparison.Ordinal);
         TDStatistics.UnregisterEvent();
     }
 
@@ -73,7 +87,7 @@ public sealed class AnalyticsTests : GameFixture
             TDStatistics.ResouceChangeReason.Strengthen,
             null
         );
-        var (name, json) = Assert.Single(TDStatistics.SentJson);
+        var (name, json) = Assert.Single(Sent.Events);
         Assert.Equal("resource_change", name);
         Assert.Equal(
             """{"resource_id":"1","resource_name":"金币","change_type":"消耗","change_reason":"装备强化","change_reason_detail":"","change_num":-500,"change_before":800,"change_after":300}""",

@@ -19,6 +19,7 @@ public sealed class DiskSpaceTests : FreshGameTest
         if (Math.Abs(own - root) < 2 * Tolerance)
             return;
         NativeUtil.Configure(Path.Combine(OwnMount, "cw-space-" + Guid.NewGuid().ToString("N"), "data"), "d", "1.0.0");
+        NativeUtil.Init();
         Assert.InRange(NativeUtil.GetAvailableDiskSpace(), own - Tolerance, own + Tolerance);
     }
 }

@@ -56,13 +56,13 @@ public sealed class StartupSdkTests : FreshGameTest
             started.Add("actions");
         if (ads.IsEnable)
             started.Add("ads:" + (ads.GetAdSlotId(AdMediaType.Interstitial) is null ? 1 : 2));
-        if (TDStatistics.IsCreated)
+        if (TDCaller.JavaObj is not null)
             started.Add("events");
-        if (RALStatistics.IsCreated)
+        if (RALCaller.JavaObj is not null)
             started.Add("attribution");
         Assert.Equal(services, string.Join(' ', started));
         TDStatistics.TriggerRegister();
-        Assert.Equal(TDStatistics.IsCreated ? 1 : 0, TDStatistics.SentJson.Count(e => e.Name == "register"));
+        Assert.Equal(TDCaller.JavaObj is null ? 0 : 1, Sent.Events.Count(e => e.Name == "register"));
     }
 
     [Fact]
@@ -70,11 +70,12 @@ public sealed class StartupSdkTests : FreshGameTest
     {
         TDManager.Init();
         NativeUtil.Configure(Path.GetTempPath(), "device-77", "1.0.0");
+        NativeUtil.Init();
         var calls = new List<string>();
         AccountManager.Init(() => calls.Add("loading"), reload => calls.Add("load " + reload));
         AccountManager.Login();
         AccountManager.EnterHall();
         Assert.Equal(["loading", "load False"], calls);
-        Assert.Equal("device-77", TDStatistics.AccountId);
+        Assert.Equal(["device-77"], Sent.ToEvents("SetAccountId").Single());
     }
 }

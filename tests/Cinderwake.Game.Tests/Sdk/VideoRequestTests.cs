@@ -56,9 +56,7 @@ public sealed class VideoRequestTests : PlayerDataFixture
         Assert.Equal(["a click", "a ok"], mLog);
         Assert.Single(finishes);
         Assert.Equal(true, Assert.Single(ends)[0]);
-        var view = Assert.Single(TDStatistics.Sent, e => e.Name == "user_view_ad");
-        Assert.Equal("1", view.Values["count"]);
-        Assert.Equal("3", view.Values["time"]);
+        Assert.Equal([1, 3f], Sent.ToEvents("SetUserViewAD").Single());
         // A rewarded slot loads its next ad after every answer.
         Assert.Equal("Load " + Reward, mNet.Calls[^1]);
         Ads.OnClose(Reward);
@@ -175,6 +173,6 @@ public sealed class VideoRequestTests : PlayerDataFixture
         Assert.Equal(["a click", "a ok"], mLog);
         Assert.Single(begins);
         Assert.Single(finishes);
-        Assert.DoesNotContain(TDStatistics.Sent, e => e.Name == "user_view_ad");
+        Assert.Empty(Sent.ToEvents("SetUserViewAD"));
     }
 }

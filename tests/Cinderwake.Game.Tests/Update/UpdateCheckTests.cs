@@ -35,6 +35,7 @@ public sealed class UpdateCheckTests : GameFixture
     )
     {
         NativeUtil.Configure(DataDir, "d", installed);
+        NativeUtil.Init();
         var result = UpdateController.ReadManifest(Manifest(force, recommend));
         var kind =
             !result.IsHaveNewVersion ? "none"

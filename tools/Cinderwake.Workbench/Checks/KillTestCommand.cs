@@ -79,6 +79,7 @@ public sealed class KillTestCommand : ICommand
                 Directory.Delete(_folder, true);
             Directory.CreateDirectory(_folder);
             Sdk.NativeUtil.Configure(_folder, "", Sdk.NativeUtil.DefaultVersion);
+            Sdk.NativeUtil.Init();
             using var watch = new WriteWatch(_folder);
             if (window && !_shipped)
                 Console.WriteLine("killtest: no xdotool or no display: only the scripted game is killed");

@@ -26,6 +26,7 @@ internal static class KillTestPlay
         void Sink(LogLevel level, string message) => log.WriteLine(LogFormat.Line(level, message, DateTime.Now));
         EngineLog.AddSink(Sink);
         Sdk.NativeUtil.Configure(data, "", Sdk.NativeUtil.DefaultVersion);
+        Sdk.NativeUtil.Init();
         var before = StorageUtil.Load(ClientDataManager.FileName);
         var setup = new ScenarioSetup(data, options.Seed);
         setup.Clock.UtcNow = new DateTime(Math.Max(options.ClockTicks, DateTime.UtcNow.Ticks), DateTimeKind.Utc);

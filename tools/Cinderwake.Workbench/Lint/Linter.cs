@@ -38,6 +38,7 @@ public static class Linter
         GlobalCoroutine.CreateHosts();
         Directory.CreateDirectory(data);
         Sdk.NativeUtil.Configure(data, "lint-device", "1.0.0");
+        Sdk.NativeUtil.Init();
         ContentLibrary.Register();
         bool? loaded = null;
         GameConfigManager.Instance.Init(ok => loaded = ok);

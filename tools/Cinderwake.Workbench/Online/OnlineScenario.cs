@@ -23,6 +23,7 @@ public sealed class OnlineScenario : IScenario
         var world = play.World;
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, Device, NativeUtil.DefaultVersion);
+        NativeUtil.Init();
         ServerDef.Configure(ServerDef.ServerType.Dis, server.ServerUrl, server.ConfigRoot);
         Encryption.UseKey(Key);
         ClientConfig.IsStandalone = false;

@@ -20,6 +20,7 @@ internal static class FightData
         if (play.World.AllComponents<GlobalTicker>().Count == 0)
             GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, device, "1.0.0");
+        NativeUtil.Init();
         ContentLibrary.Register();
         Engine.Resources.Assets.Register("Config/CfgChapterPlot", () => """{"Dic":{}}""");
         LoadTablesAndPlayer(play);

@@ -36,6 +36,7 @@ public sealed class ScenarioSetup
     public void GiveConsent()
     {
         Sdk.NativeUtil.Configure(DataFolder, "", Sdk.NativeUtil.DefaultVersion);
+        Sdk.NativeUtil.Init();
         Data.StorageUtil.Save(Sdk.PrivacyDialog.PolicyFile, "1");
         Data.StorageUtil.Save(Sdk.AntiAdditionLogic.RealNameFile, "1");
     }

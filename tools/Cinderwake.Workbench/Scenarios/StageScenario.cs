@@ -117,6 +117,7 @@ public sealed class StageScenario : IScenario
     {
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
+        NativeUtil.Init();
         ContentLibrary.Register();
         StageTables.Register();
         FightData.LoadTablesAndPlayer(play);

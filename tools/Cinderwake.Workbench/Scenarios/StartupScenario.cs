@@ -31,6 +31,7 @@ public sealed class StartupScenario : IScenario
                 Content.Screens.Hall.HallScreens.Register();
                 UiRoot.Build();
                 NativeUtil.Configure(play.Setup.DataFolder, "scenario-0001", NativeUtil.DefaultVersion);
+                NativeUtil.Init();
                 AppConst.FilterWordPath = MissingWords;
                 // The hall scene is built by the hall; an empty one stands in until it is registered.
                 if (!SceneLibrary.Contains(SceneName.HallScene))

@@ -5,6 +5,7 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Compare;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.UI;
 using KitPalette = Cinderwake.Content.Kit.Palette;
 
@@ -15,23 +16,34 @@ public static class CompareTemplate
 {
     private const float PanelWidth = 296;
     private const float PanelHeight = 780;
+    private const float PanelGap = 12;
+    private const float LineWidth = PanelWidth - 12;
+    private const float LineHeight = 36;
+    private const float LinesHeight = 226;
+    private const int Lines = 5;
 
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<EquipCompareBhvr>("equipDetailduibi", ViewName.EquipCompare, ViewLayer.Popup);
         Ui.Dim(root, 0.8f);
-        var body = KitLayout.Node("Root", root.Transform, 2 * PanelWidth + 12, PanelHeight).Pin(0.5f, 0.5f, 0, -10);
+        var body = KitLayout
+            .Node("Root", root.Transform, 2 * PanelWidth + PanelGap, PanelHeight)
+            .Pin(0.5f, 0.5f, 0, -10);
         view.RootCanvasGroup = body.Add<CanvasGroup>();
         Ui.Animate(root, body);
-        view.SelectEquipCompareView = Side(body, 0, "SelectEquipCompareView");
-        view.CurEquipCompareView = Side(body, 1, "CurEquipCompareView");
+        var panels = KitLayout.Node("Panels", body, 2 * PanelWidth + PanelGap, PanelHeight).Fill();
+        var row = panels.Add<HorizontalLayoutGroup>();
+        row.Spacing = PanelGap;
+        view.RootLayoutGroup = row;
+        view.SelectEquipCompareView = Side(panels, "SelectEquipCompareView");
+        view.CurEquipCompareView = Side(panels, "CurEquipCompareView");
         view.CloseButton = Ui.CloseButton(body);
         return root;
     }
 
-    private static SingleEquipCompareView Side(RectTransform body, int column, string name)
+    private static SingleEquipCompareView Side(RectTransform panels, string name)
     {
-        var panel = Kit.Kit.Panel(body, PanelWidth, PanelHeight, name: name).Pin(0, 0.5f, column * (PanelWidth + 12));
+        var panel = Kit.Kit.Panel(panels, PanelWidth, PanelHeight, name: name).Pin(0, 1);
         var view = panel.Add<SingleEquipCompareView>();
         view.m_NameText = Kit.Kit.Title(panel, "", 26, KitPalette.Text, PanelWidth - 20, 40);
         view.m_NameText.Rect().Pin(0.5f, 1, 0, -14);
@@ -64,26 +76,52 @@ public static class CompareTemplate
         down.Rect().Pin(1, 0.5f, -8);
         down.GameObject.Name = "m_CompareDown";
         view.m_CompareDown = down.GameObject;
-        var lines = KitLayout.Node("m_AdditionPropertyRoot", panel, PanelWidth - 24, 200).Pin(0.5f, 1, 0, -470);
+        var lines = KitLayout.Node("m_AdditionPropertyRoot", panel, LineWidth, LinesHeight).Pin(0.5f, 1, 0, -470);
         view.m_AdditionPropertyRoot = lines.GameObject;
-        var texts = new Text[5];
-        for (var i = 0; i < texts.Length; i++)
-        {
-            texts[i] = Kit.Kit.Label(lines, "", 20, KitPalette.Text, TextAnchor.MiddleLeft, PanelWidth - 30, 34);
-            texts[i].Rect().Pin(0.5f, 1, 0, -i * 38);
-        }
-        view.m_AdditionPropertys = texts;
+        var column = lines.Add<VerticalLayoutGroup>();
+        column.Spacing = 4;
+        column.ChildControlHeight = true;
+        view.m_LayoutGroup = column;
+        for (var i = 0; i < Lines; i++)
+            view.m_AdditionPropertys.Add(LineRow(lines, i));
         var back = Ui.Button(
             panel.GameObject,
             Ui.T("Equip_Back"),
             ButtonStyle.Steel,
-            new Vector2(200, 76),
-            new Vector2(0, -PanelHeight / 2 + 56),
+            new Vector2(200, 68),
+            new Vector2(0, -PanelHeight / 2 + 44),
             "CancleButton"
         );
         view.m_CancleButton = back.Button;
         view.m_CancleObj = back.Button.GameObject;
         return view;
+    }
+
+    // A look-only transformation line: its quality and text on a row that grows to a second line when the text needs
+    // it, with the tags the line view expects kept hidden.
+    private static EquipDetailAdditionPropertyItemView LineRow(RectTransform lines, int index)
+    {
+        var bg = Kit.Kit.Picture(lines, "row", LineWidth, LineHeight, name: "Line" + index);
+        var rect = bg.Rect().Pin(0.5f, 1);
+        var fit = rect.Add<VerticalLayoutGroup>();
+        fit.Padding = new Padding(6, 4, 5, 5);
+        fit.ChildControlWidth = true;
+        fit.ChildForceExpandWidth = true;
+        fit.ChildControlHeight = true;
+        var line = rect.Add<EquipDetailAdditionPropertyItemView>();
+        line.m_CanvasGroup = rect.Add<CanvasGroup>();
+        line.m_LockButton = rect.Add<Button>();
+        line.m_LockButton.TargetGraphic = bg;
+        line.m_NameText = Kit.Kit.Label(rect, "", 19, KitPalette.Text, TextAnchor.MiddleLeft, LineWidth - 10, 26);
+        line.m_NameText.Wrap = true;
+        var tags = KitLayout.Node("m_TagCanvasGroup", rect, 10, 10).Pin(1, 0.5f);
+        tags.Add<LayoutElement>().IgnoreLayout = true;
+        line.m_TagCanvasGroup = tags.Add<CanvasGroup>();
+        line.m_NewTag = KitLayout.Node("m_NewTag", tags).GameObject;
+        line.m_LockTag = KitLayout.Node("m_LockTag", tags).GameObject;
+        line.m_UnlockTag = KitLayout.Node("m_UnlockTag", tags).GameObject;
+        line.ResetTag();
+        return line;
     }
 
     private static Text Line(RectTransform panel, float y, Vector4 colour)

@@ -60,6 +60,7 @@ public sealed class EquipCompareWin : UIWindow
         float b = curEquipItem.mAbility;
         view.SelectEquipCompareView.UpdateData(selectItem, a, b, curEquipItem.mStrengthenCount);
         view.CurEquipCompareView.UpdateData(curEquipItem, b, a, curEquipItem.mStrengthenCount);
+        view.SizeFitter();
     }
 
     public void OnClickClose()

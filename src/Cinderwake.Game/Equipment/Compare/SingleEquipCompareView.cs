@@ -1,8 +1,10 @@
+using System.Collections;
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.UI;
 
 namespace Cinderwake.Equipment.Compare;
@@ -25,8 +27,9 @@ public sealed class SingleEquipCompareView : UIComponent
     public GameObject m_CurEquipTag = null!;
     public GameObject m_CompareUp = null!;
     public GameObject m_CompareDown = null!;
-    public Text[] m_AdditionPropertys = [];
+    public List<EquipDetailAdditionPropertyItemView> m_AdditionPropertys = [];
     public GameObject m_AdditionPropertyRoot = null!;
+    public LayoutGroup m_LayoutGroup = null!;
     public Action? OnClickCancleButton;
     public bool IsCurEquipment;
 
@@ -49,8 +52,27 @@ public sealed class SingleEquipCompareView : UIComponent
         UpdateBase(item, level);
         UpdateAbility(selfAbility, otherAbility);
         UpdateAdditionProperty(item);
+        UpdateButton();
+        SizeFitter();
+    }
+
+    public void UpdateButton()
+    {
         m_CurEquipTag.SetActive(IsCurEquipment);
         m_CancleObj.SetActive(!IsCurEquipment);
+    }
+
+    /// <summary>Lets the panel's layout be built again with the new texts at the end of the frame.</summary>
+    public void SizeFitter()
+    {
+        m_LayoutGroup.Enabled = false;
+        StartRoutine(EnableLayoutAtEndOfFrame());
+    }
+
+    private IEnumerator EnableLayoutAtEndOfFrame()
+    {
+        yield return new WaitForEndOfFrame();
+        m_LayoutGroup.Enabled = true;
     }
 
     private static string Text(string prefix, int value) =>
@@ -85,13 +107,7 @@ public sealed class SingleEquipCompareView : UIComponent
         if (green)
             return;
         var lines = (int)item.mEquipQuality;
-        var table = GameConfigManager.Instance.CfgEquipmentTransformation;
-        for (var i = 0; i < m_AdditionPropertys.Length; i++)
-        {
-            var row = i < lines && i < item.mTransformIds.Count ? table.Get(item.mTransformIds[i]) : null;
-            m_AdditionPropertys[i].GameObject.SetActive(row is not null);
-            if (row is not null)
-                m_AdditionPropertys[i].Value = Detail.EquipDetailWin.LineText(row);
-        }
+        for (var i = 0; i < m_AdditionPropertys.Count; i++)
+            m_AdditionPropertys[i].UpdateData(i < lines && i < item.mTransformIds.Count ? item.mTransformIds[i] : -1);
     }
 }

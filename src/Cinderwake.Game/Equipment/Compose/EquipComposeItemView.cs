@@ -92,9 +92,30 @@ public sealed class EquipComposeItemView : LoopItemView
     private void SetViewByState()
     {
         mState = Compose.GetEquipItemComposeState(mEquipUid);
-        SelectObj.SetActive(mState == EquipItemComposeState.Select);
-        CanNotSelectObj.SetActive(mState == EquipItemComposeState.CanNotSelect);
+        switch (mState)
+        {
+            case EquipItemComposeState.Select:
+                ShowSelect();
+                HideCanNotSelect();
+                break;
+            case EquipItemComposeState.CanNotSelect:
+                ShowCanNotSelect();
+                HideSelect();
+                break;
+            default:
+                HideSelect();
+                HideCanNotSelect();
+                break;
+        }
     }
+
+    public void ShowSelect() => SelectObj.SetActive(true);
+
+    public void HideSelect() => SelectObj.SetActive(false);
+
+    public void ShowCanNotSelect() => CanNotSelectObj.SetActive(true);
+
+    public void HideCanNotSelect() => CanNotSelectObj.SetActive(false);
 
     public void OnClickItem()
     {

@@ -3,6 +3,7 @@ using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.UI;
 
 namespace Cinderwake.Equipment.Detail;
 
@@ -10,7 +11,7 @@ namespace Cinderwake.Equipment.Detail;
 /// One base-property row: name and value, and while a worn piece can be strengthened, the gain of the next step in
 /// green behind the value. Accuracy and magic chance show as grades.
 /// </summary>
-public sealed class EquipDetailBasePropertyItemView : Component
+public sealed class EquipDetailBasePropertyItemView : LoopItemView
 {
     private const string GainOpen = " <color=\"#00A435\">+";
     private const string GainClose = "</color>";
@@ -18,6 +19,17 @@ public sealed class EquipDetailBasePropertyItemView : Component
 
     public Text nameText = null!;
     public Text valueText = null!;
+
+    /// <summary>As a list cell: shows the record the list holds at this index.</summary>
+    public override void UpdateData(int index)
+    {
+        if (GetData() is EquipDetailBasePropertyItemData data)
+            UpdateData(data);
+    }
+
+    public override void OnActive() { }
+
+    public override void OnSleep() { }
 
     public void UpdateData(EquipDetailBasePropertyItemData data)
     {

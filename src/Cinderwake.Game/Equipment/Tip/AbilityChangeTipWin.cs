@@ -7,8 +7,8 @@ namespace Cinderwake.Equipment.Tip;
 
 /// <summary>
 /// The rolling combat-power tip: the total counts from the old value to the new one with the difference beside it,
-/// and the tip closes two seconds after its last change. A tip that is up is refreshed in place; one that is
-/// closing shows again once it has closed.
+/// and the tip closes two seconds after its last change. A change while the tip is up closes it and opens it afresh,
+/// counting from the new change's old value.
 /// </summary>
 public sealed class AbilityChangeTipWin : UIWindow
 {
@@ -50,11 +50,8 @@ public sealed class AbilityChangeTipWin : UIWindow
     {
         if (args.Length < 2 || args[0] is not int before || args[1] is not int after || before == after)
             return;
-        if (IsActive && !IsClosing)
-        {
-            RefreshView(before, after);
-            return;
-        }
+        if (IsActive)
+            Hide();
         Show(_ => RefreshView(before, after));
     }
 

@@ -40,15 +40,28 @@ public sealed class AbilityTipTests : ScreenTest
     }
 
     [Fact]
-    public void ASecondChangeRefreshesTheShownTipInPlaceAndRestartsItsTimer()
+    public void ASecondChangeReopensTheTipCountingFromItsOldValueAndRestartsItsTimer()
     {
         Change(100, 200);
         Seconds(1f);
-        var view = Tip.View;
+        var first = Tip.View;
+        Assert.NotNull(first);
+        var opened = 0;
+        EventManger.Instance.Register(
+            EventName.EVENT_GAME_UI_SHOW,
+            args =>
+            {
+                if (args.Length > 1 && args[1] is AbilityChangeTipBhvr)
+                    opened++;
+            }
+        );
         Change(200, 260);
         Frames(2);
-        Assert.Same(view, Tip.View);
-        Assert.Equal("+60", view!.AddText.Value);
+        Assert.Equal(1, opened);
+        Assert.True(Tip.IsActive);
+        Assert.Equal("+60", Tip.View!.AddText.Value);
+        Assert.EndsWith("200", Tip.View.AbilityText.Value);
+        Assert.Equal(200f, Tip.Shown);
         Seconds(1.6f);
         Assert.True(Tip.IsActive);
         Assert.Equal(260f, Tip.Shown);

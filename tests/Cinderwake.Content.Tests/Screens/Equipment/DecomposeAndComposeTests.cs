@@ -142,20 +142,22 @@ public sealed class DecomposeAndComposeTests : ScreenTest
                     c.GetComponent<EquipComposeItemView>()!
                 )
                 .ToList();
-        Click(Cells().First(c => c.EquipUid == purples[0].mUid).ItemButton);
+        TapOn(Cells().First(c => c.EquipUid == purples[0].mUid).ItemButton);
         Assert.True(view.LargeEquipComposeViewNum3.GameObject.ActiveSelf);
         Assert.Contains("3", view.ComposeTipText.Value);
         Assert.All(
             Cells().Where(c => c.EquipUid != 0 && Store.GetEquipByUid(c.EquipUid)!.mEquipId != 1010301),
             c => Assert.Equal(EquipItemComposeState.CanNotSelect, c.State)
         );
-        Click(view.ComposeGrayButton);
+        TapOn(view.ComposeGrayButton);
+        Frames(2);
+        Assert.Equal("请先放入足够的相同装备", Panels.GetWindow<ToastWin>()!.CurrentText);
         foreach (var p in purples.Skip(1))
-            Click(Cells().First(c => c.EquipUid == p.mUid).ItemButton);
+            TapOn(Cells().First(c => c.EquipUid == p.mUid).ItemButton);
         Assert.True(view.ComposeButton.GameObject.ActiveSelf);
         Assert.Equal(1010401, view.LargeEquipComposeViewNum3.ComposeTargetItem.EquipId);
         var before = Store.GetAllHaveEquipDic().Values.Count(i => i.mEquipId == 1010401);
-        Click(view.ComposeButton);
+        TapOn(view.ComposeButton);
         Seconds(0.3f);
         Assert.All(purples, p => Assert.Null(Store.GetEquipByUid(p.mUid)));
         Assert.Equal(before + 1, Store.GetAllHaveEquipDic().Values.Count(i => i.mEquipId == 1010401));
@@ -196,6 +198,44 @@ public sealed class DecomposeAndComposeTests : ScreenTest
         Assert.All(pieces, p => Assert.NotNull(Store.GetEquipByUid(p.mUid)));
         Assert.Equal(owned, Store.GetAllHaveEquipDic().Count);
         Assert.Equal(shrunk, view.ComposeGrayButton.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void AMythicCellSaysItCannotComposeAndAnEmptyCellDoesNothing()
+    {
+        var mythic = Give(1010501);
+        var compose = GameDB.Instance.PlayerEquipComposeProxy;
+        var win = Panels.GetWindow<EquipComposeWin>()!;
+        win.Show();
+        Seconds(0.5f);
+        var view = win.View!;
+        List<EquipComposeItemView> Cells() =>
+            view
+                .mEquipComposeBagView.mBigScrollRect.LiveCells.Values.Select(c =>
+                    c.GetComponent<EquipComposeItemView>()!
+                )
+                .ToList();
+        var cell = Cells().First(c => c.EquipUid == mythic.mUid);
+        Assert.Equal(EquipItemComposeState.CanSelect, cell.State);
+
+        TapOn(cell.ItemButton);
+        Frames(2);
+        Assert.Equal("至臻装备已是最高品质，无法合成", Panels.GetWindow<ToastWin>()!.CurrentText);
+        Assert.True(compose.CheckCurComposeIdListIsEmpty());
+        Assert.Equal(EquipItemComposeState.CanSelect, cell.State);
+        Assert.False(cell.SelectObj.ActiveSelf || cell.CanNotSelectObj.ActiveSelf);
+
+        // An empty cell takes no tap: the pointer goes through to the list behind it.
+        var empty = ScreenRect(Cells().First(c => c.EquipUid == 0).Transform);
+        var centre = new System.Numerics.Vector2(empty.X + empty.Width / 2, empty.Y + empty.Height / 2);
+        var input = Engine.Input.InputSystem.Current;
+        input.SetPointer(centre, true);
+        Frames(1);
+        input.SetPointer(centre, false);
+        Frames(2);
+        Assert.True(compose.CheckCurComposeIdListIsEmpty());
+        Assert.True(view.LargeEquipComposeViewNum4.GameObject.ActiveSelf);
         Assert.Empty(Errors);
     }
 }

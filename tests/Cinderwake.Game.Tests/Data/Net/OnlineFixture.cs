@@ -18,6 +18,7 @@ public abstract class OnlineFixture : FreshGameTest, IDisposable
     {
         GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(DataDir, Device, "1.0.27");
+        NativeUtil.Init();
         ServerDef.Configure(ServerDef.ServerType.Dis, Server.ServerUrl, Server.ConfigRoot);
         Encryption.UseKey(Key);
         ClientConfig.IsStandalone = false;

@@ -16,6 +16,15 @@ namespace Cinderwake.Workbench.Scenarios.Update;
 /// </summary>
 public sealed partial class UpdateScenario : IScenario
 {
+    /// <summary>The package files handed to the installer, oldest first.</summary>
+    private static List<string> Installed => [.. CallsOf("InstallApk").Select(args => (string)args[0])];
+
+    /// <summary>The pages sent to the system's browser, oldest first.</summary>
+    private static List<Uri> Opened => [.. CallsOf("OpenBrowser").Select(args => new Uri((string)args[0]))];
+
+    private static IEnumerable<object[]> CallsOf(string method) =>
+        NativeUtil.Calls.Where(c => c.Method == method).Select(c => c.Args);
+
     private const int PackageSize = 1_000_000;
 
     private PackageServer? _server;
@@ -103,7 +112,7 @@ public sealed partial class UpdateScenario : IScenario
         play.Click("ButtonNo");
         play.Check("the game starts", _launches == 1 && _quits == 0);
         WaitReal(play, "the background download", () => UpdateController.State == UpdateState.DownloadedFileSuccess);
-        play.Check("nothing handed over", NativeUtil.InstalledPackages.Count == 0);
+        play.Check("nothing handed over", Installed.Count == 0);
     }
 
     private void Endless(ScenarioDriver play)
@@ -144,13 +153,13 @@ public sealed partial class UpdateScenario : IScenario
             () =>
             {
                 seen.Add(Screens.UpdateProgress!.ProgressBar.Value);
-                return NativeUtil.InstalledPackages.Count > 0;
+                return Installed.Count > 0;
             },
             15
         );
         _server.BytesPerSecond = 0;
         play.Check("the bar moved between 0 and 1", seen.Exists(v => v is > 0.05f and < 0.95f));
-        var path = NativeUtil.InstalledPackages[^1];
+        var path = Installed[^1];
         play.Check("the package sits in the data folder's install folder", IsInside(path, play.Setup.DataFolder));
         play.Check("byte for byte", File.ReadAllBytes(path).AsSpan().SequenceEqual(_package));
         play.Check("the app quits for the installer", _quits == 1 && _launches == 0);
@@ -181,7 +190,7 @@ public sealed partial class UpdateScenario : IScenario
     private void WrongMd5(ScenarioDriver play)
     {
         _quits = 0;
-        var installs = NativeUtil.InstalledPackages.Count;
+        var installs = Installed.Count;
         StartCheck(play, Manifest(NativeUtil.GetVersion(), "", md5: "0123456789abcdef0123456789abcdef"));
         play.Click("ButtonYes");
         WaitReal(play, "the failed check", () => UpdateController.State == UpdateState.VerifyFileMd5Error);
@@ -199,7 +208,7 @@ public sealed partial class UpdateScenario : IScenario
             10
         );
         play.Check("fetched again", _server.PackageRequests > before);
-        play.Check("never handed over, never quit", NativeUtil.InstalledPackages.Count == installs && _quits == 0);
+        play.Check("never handed over, never quit", Installed.Count == installs && _quits == 0);
     }
 
     private void Page(ScenarioDriver play)
@@ -208,19 +217,16 @@ public sealed partial class UpdateScenario : IScenario
         StartCheck(play, Manifest("", NativeUtil.GetVersion(), url: "https://updates.example/cinderwake"));
         play.Check("waits for the store", UpdateController.State == UpdateState.WaitingGotoStore);
         play.Click("ButtonYes");
-        play.Check(
-            "the page opened",
-            NativeUtil.OpenedPages.Count > 0 && NativeUtil.OpenedPages[^1].Host == "updates.example"
-        );
+        play.Check("the page opened", Opened.Count > 0 && Opened[^1].Host == "updates.example");
         play.WaitUntil("the question again", () => play.Find("ButtonNo") is not null, 3);
         play.Click("ButtonNo");
         play.Check("the game starts", _launches == 1);
-        var opened = NativeUtil.OpenedPages.Count;
+        var opened = Opened.Count;
         play.Check(
             "a command is never opened",
             !NativeUtil.OpenBrowser("file:///etc/passwd") && !NativeUtil.OpenBrowser("calc.exe")
         );
-        play.Check("nothing more opened", NativeUtil.OpenedPages.Count == opened);
+        play.Check("nothing more opened", Opened.Count == opened);
     }
 
     private void UnknownScheme(ScenarioDriver play)

@@ -1,0 +1,67 @@
+using Cinderwake.Core;
+
+namespace Cinderwake.Sdk;
+
+/// <summary>One call made into the maker's SDK: the method's name and its arguments in order.</summary>
+public readonly record struct SdkCall(string Method, object[] Args)
+{
+    public override string ToString() =>
+        Method
+        + "("
+        + string.Join(
+            ", ",
+            Args.Select(a =>
+                a is string s ? "\"" + s + "\"" : Convert.ToString(a, System.Globalization.CultureInfo.InvariantCulture)
+            )
+        )
+        + ")";
+}
+
+/// <summary>
+/// The desktop's stand-in for one object of the maker's phone SDK. It takes the calls the phone's class would take,
+/// by method name; each is written to the log and kept, and answered by the desktop's own handler when it has one.
+/// Nothing leaves the machine.
+/// </summary>
+public sealed class SdkObject
+{
+    private readonly List<SdkCall> mCalls = [];
+    private readonly Func<SdkCall, object?>? mAnswer;
+    private readonly bool mKeep;
+
+    /// <param name="className">The phone class this object stands in for.</param>
+    /// <param name="answer">What the desktop does for a call, and what it answers; none: nothing.</param>
+    /// <param name="keep">False for a class called every frame, which would fill the log and the record.</param>
+    public SdkObject(string className, Func<SdkCall, object?>? answer = null, bool keep = true)
+    {
+        ClassName = className;
+        mAnswer = answer;
+        mKeep = keep;
+    }
+
+    public string ClassName { get; }
+
+    /// <summary>The calls this object was given, oldest first.</summary>
+    public IReadOnlyList<SdkCall> Calls => mCalls;
+
+    /// <summary>The calls of one method, oldest first.</summary>
+    public IEnumerable<object[]> CallsOf(string method) => mCalls.Where(c => c.Method == method).Select(c => c.Args);
+
+    public void CallStatic(string method, params object[] args) => Take(method, args);
+
+    public T CallStatic<T>(string method, params object[] args) => (T)Take(method, args)!;
+
+    public T Call<T>(string method, params object[] args) => (T)Take(method, args)!;
+
+    public void Call(string method, params object[] args) => Take(method, args);
+
+    private object? Take(string method, object[] args)
+    {
+        var call = new SdkCall(method, args);
+        if (mKeep)
+        {
+            mCalls.Add(call);
+            Log.Info(ClassName + "." + call);
+        }
+        return mAnswer?.Invoke(call);
+    }
+}
