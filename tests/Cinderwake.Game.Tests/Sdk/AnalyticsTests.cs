@@ -20,6 +20,11 @@ public sealed class AnalyticsTests : GameFixture
         param.Put("d", 0.5);
         Assert.Equal("""{"a":"y","b":2,"d":0.5,"c":true,"l":["1","2"]}""", param.ToString());
         Assert.Equal("{}", new EventParam().ToString());
+        // A list is sent as it was when put.
+        var ids = new List<int> { 1 };
+        param.Put("n", ids);
+        ids.Add(2);
+        Assert.EndsWith("""["1","2"],"n":[1]}""", param.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
