@@ -275,22 +275,17 @@ public static class BookTemplates
         view.SubTypeText.Rect().Pin(0, 1, x + 158, -135);
         view.EquipStar = EquipWidgetTemplates.Stars(panel, 26);
         view.EquipStar.Rect().Pin(0, 1, x, -140);
-        Kit.Kit.Label(panel, Ui.T("Equip_Ability"), 26, KitPalette.Gold, TextAnchor.MiddleLeft, 80, 44, true)
-            .Rect()
-            .Pin(0, 1, x, -180);
-        view.AbilityText = Kit.Kit.Title(panel, "", 32, KitPalette.Gold, 160, 44);
-        view.AbilityText.Alignment = TextAnchor.MiddleLeft;
-        view.AbilityText.Rect().Pin(0, 1, x + 88, -180);
         var tip = Kit.Kit.Label(panel, Ui.T("Book_MagicTip"), 19, KitPalette.Dim, TextAnchor.MiddleLeft, 332, 30);
-        tip.Rect().Pin(0, 1, x, -226);
+        tip.Rect().Pin(0, 1, x, -182);
         view.MagicTip = tip.GameObject;
-        var rows = new EquipDetailBasePropertyItemView[6];
+        // The combat power and the base properties, or fewer properties and the two magic rows.
+        var rows = new EquipDetailBasePropertyItemView[7];
         for (var i = 0; i < rows.Length; i++)
         {
             var row = Kit
-                .Kit.Picture(panel, "row", 500, 48, name: "BaseProperty" + i)
+                .Kit.Picture(panel, "row", 500, 44, name: "BaseProperty" + i)
                 .Rect()
-                .Pin(0.5f, 1, 0, -270 - i * 54);
+                .Pin(0.5f, 1, 0, -270 - i * 46);
             rows[i] = EquipDetailColumnTemplate.PropertyRow(row, 22, 24);
         }
         view.BasePropertyRows = rows;

@@ -18,7 +18,6 @@ public sealed class TuJianEquipBhvr : UIBehavior
     public Text SubTypeText = null!;
     public EquipIconSizeFitter IconImage = null!;
     public Image QualityImage = null!;
-    public Text AbilityText = null!;
     public EquipDetailBasePropertyItemView[] BasePropertyRows = [];
     public Text[] WayTexts = [];
     public Button[] EnterButtons = [];

@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
@@ -66,6 +69,35 @@ public sealed class TuJianEquipWin : UIWindow
         FillBase();
         FillBaseProperty();
         FillGetWay();
+        ShowInitView();
+    }
+
+    private const int SettleFrames = 3;
+
+    /// <summary>The page stays hidden and untouchable until its layout has settled, then shows whole.</summary>
+    private void ShowInitView() => ForceRefresh(() => { });
+
+    public void ForceRefresh(Action callback)
+    {
+        if (View is { } view)
+            view.StartRoutine(Settle(view, callback));
+    }
+
+    private static IEnumerator Settle(TuJianEquipBhvr view, Action callback)
+    {
+        var group = view.RootGroup;
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        for (var i = 0; i < SettleFrames; i++)
+            yield return new WaitForEndOfFrame();
+        if (group.GetComponent<ContentSizeFitter>() is { } fitter)
+        {
+            fitter.Enabled = false;
+            fitter.Enabled = true;
+        }
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
+        callback();
     }
 
     private static string Text(string prefix, int value) =>
@@ -97,14 +129,22 @@ public sealed class TuJianEquipWin : UIWindow
             LanguageUtil.GetLanguage("Level"),
             item.mStrengthenCount
         );
-        view.AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
-        var rows = EquipDetailBasePropertyItemData.Build(item, null, false);
+        var rows = BuildRows(item);
         for (var i = 0; i < view.BasePropertyRows.Length; i++)
         {
             view.BasePropertyRows[i].GameObject.SetActive(i < rows.Count);
             if (i < rows.Count)
                 view.BasePropertyRows[i].UpdateData(rows[i]);
         }
+    }
+
+    /// <summary>The combat power first, then the base properties and the magic rows, none showing a gain.</summary>
+    public static List<EquipDetailBasePropertyItemData> BuildRows(EquipItem item)
+    {
+        var worn = DB.PlayerEquipProxy.IsCurEquip(item.mUid);
+        var rows = EquipDetailBasePropertyItemData.Build(item, null, worn);
+        rows.Insert(0, EquipDetailBasePropertyItemData.Ability(item, false, worn));
+        return rows;
     }
 
     private int GetTo =>

@@ -1,6 +1,9 @@
+using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Book;
+using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 
 namespace Cinderwake.Tests.Screens.Equipment;
@@ -53,6 +56,39 @@ public sealed class BookWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>The page shows and takes touches only once its layout has had three frames to settle.</summary>
+    [Fact]
+    public void ThePageRevealsItselfAfterThreeFrames()
+    {
+        var page = Panels.GetWindow<TuJianEquipWin>()!;
+        TuJianEquipWin.ShowByLook(1010101);
+        Frames(1);
+        var group = page.View!.RootGroup;
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+        Frames(3);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.BlocksRaycasts);
+    }
+
+    /// <summary>An accessory shows its icon, never a model: the weapon shown before leaves the stage.</summary>
+    [Fact]
+    public void InGearModeAnAccessoryShowsItsIconAndClearsTheModelShownBefore()
+    {
+        Open();
+        Book.ShowEquipment();
+        Seconds(0.5f);
+        var hall = HallLogic.Ensure();
+        Assert.True(hall.mTuJianWeapon.IsAlive());
+        Book.OnActiveToggle((int)EquipBagViewItemType.Accessory);
+        Select(Bag.CurViewDatas[0]);
+        Seconds(0.5f);
+        Assert.True(Bag.m_EquipImage.GameObject.ActiveSelf);
+        Assert.False(Bag.m_Equip3D.ActiveSelf);
+        Assert.False(hall.mTuJianWeapon.IsAlive());
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void ThePageShowsTheWornLevelAndLocksTheSupplyWayOnlyBelowItsChapter()
     {
@@ -68,5 +104,49 @@ public sealed class BookWindowTests : ScreenTest
         TuJianEquipWin.ShowByLook(1030305);
         Seconds(0.5f);
         Assert.True(page.View!.DisableEnterRoots[2].ActiveSelf);
+    }
+
+    /// <summary>
+    /// The page lists the combat power first, then the base properties (no magic rows for a piece without magic
+    /// damage), none showing a gain; every book entry's rows fit the page.
+    /// </summary>
+    [Fact]
+    public void ThePageListsThePowerFirstThenTheProperties_AndEveryEntryFits()
+    {
+        var page = Panels.GetWindow<TuJianEquipWin>()!;
+        TuJianEquipWin.ShowByLook(1010101);
+        Seconds(0.5f);
+        var rows = TuJianEquipWin.BuildRows(page.Item!);
+        Assert.Equal(EquipDetailBasePropertyItemData.AbilityRow, rows[0].DataType);
+        Assert.Equal(page.Item!.mAbility, rows[0].Value);
+        Assert.True(rows.Count > 1);
+        Assert.All(rows.Skip(1), r => Assert.Equal(EquipDetailBasePropertyItemData.PropertyRow, r.DataType));
+        Assert.All(rows, r => Assert.Equal(r.Value, r.NextValue));
+        var shown = page.View!.BasePropertyRows;
+        Assert.Equal(rows.Count, shown.Count(r => r.GameObject.ActiveSelf));
+        Assert.Equal(StringUtil.FormatNumberToString((int)page.Item.mAbility), shown[0].valueText.Value);
+
+        var book = GameDB.Instance.PlayerTuJianProxy;
+        foreach (
+            var group in new[]
+            {
+                EquipBagViewItemType.MainWeapon,
+                EquipBagViewItemType.SubWeapon,
+                EquipBagViewItemType.UAV,
+                EquipBagViewItemType.Defend,
+                EquipBagViewItemType.Accessory,
+            }
+        )
+        foreach (var entry in book.GetItemsByBagViewType(group))
+        {
+            var item = new EquipItem();
+            item.Init();
+            item.SetData(0, entry.BestEquipId, 1, [0, 0, 0, 0, 0], 0);
+            Assert.True(
+                TuJianEquipWin.BuildRows(item).Count <= shown.Length,
+                $"{entry.BestEquipId} has more rows than the page"
+            );
+        }
+        Assert.Empty(Errors);
     }
 }
