@@ -27,6 +27,28 @@ public sealed class DropTests : GameFixture
     }
 
     [Fact]
+    public void AStageWithoutARowDropsNothing_AndSaysSo()
+    {
+        var errors = new List<string>();
+        void Sink(Engine.Scene.LogLevel level, string line)
+        {
+            if (level == Engine.Scene.LogLevel.Error)
+                errors.Add(line);
+        }
+        Engine.Scene.EngineLog.AddSink(Sink);
+        try
+        {
+            Assert.Empty(EnemyDropUtil.DropEnemyItemIds(1009001, 3, 0f));
+            Assert.Empty(EnemyDropUtil.DropBossItem(1009001, 0f));
+        }
+        finally
+        {
+            Engine.Scene.EngineLog.RemoveSink(Sink);
+        }
+        Assert.Equal(2, errors.Count(line => line.Contains("1009001", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void AStageCarriesAtMostTenIds_InEnemyOrder()
     {
         GameConfigManager.Instance.CfgChapterStage.Dic["1001001"] = new ChapterStageData
