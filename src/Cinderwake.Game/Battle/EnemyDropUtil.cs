@@ -129,10 +129,13 @@ public static class EnemyDropUtil
             foreach (var piece in bag[(open + 1)..close].Split(',', StringSplitOptions.RemoveEmptyEntries))
                 if (float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
                     values.Add(value);
-            if (values.Count >= 2)
-                groups.Add(((int)values[0], values[1]));
-            else
+            if (values.Count < 2)
+            {
+                // A broken bag is a table error: nothing of it drops rather than a guess at what was meant.
                 Log.Error("drop bag group needs a drop id and a chance: " + bag[open..(close + 1)]);
+                return [];
+            }
+            groups.Add(((int)values[0], values[1]));
             at = close + 1;
         }
         return groups;

@@ -18,6 +18,7 @@ public sealed class DropTests : GameFixture
     {
         Assert.Empty(EnemyDropUtil.RandomDropId("", 0f, 1));
         Assert.Equal([(7, 2.5f), (1005, 10f)], EnemyDropUtil.ParseBag("x{7,2.5}{1005,10,99} tail"));
+        Assert.Empty(EnemyDropUtil.RandomDropId("{7,100}{8}", 0f, 1));
         var hits = 0;
         for (var i = 0; i < 8000; i++)
             hits += EnemyDropUtil.RandomDropId("{1005,10}", 0.155f, 1).Count;
