@@ -269,6 +269,56 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// The can-strengthen tag follows gold and material as they change, and never shows once the piece has reached
+    /// the player's level; the slot's level text follows a strengthening without a redraw.
+    /// </summary>
+    [Fact]
+    public void AWornSlotsStrengthenTagFollowsGoldMaterialAndThePlayersLevel()
+    {
+        LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
+        var level = GameDB.Instance.PlayerBaseProxy.Level;
+        Assert.True(level > Worn.mStrengthenCount + 1);
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        var stuff = LogicUtil.SpellStrengthenStuffId(Worn.mEquipGrads, EquipType.MainWeapon);
+        LogicUtil.AddItem(stuff, 100000, "test");
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        Assert.True(slot.IsCanStrengthen());
+        LogicUtil.CostItem(AppConst.GoldId, GameDB.Instance.PlayerBaseProxy.mGold, "test");
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        LogicUtil.CostItem(stuff, GameDB.Instance.PlayerStuffProxy.GetStuffItem(stuff).GetCount(), "test");
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(stuff, 100000, "test");
+        Assert.True(slot.IsCanStrengthen());
+
+        Store.Strength(Worn.mUid, (int)level - Worn.mStrengthenCount);
+        Assert.Equal("Lv." + level, slot.StrengthenText.Value);
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        Assert.False(slot.IsCanStrengthen());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>Transforming needs a piece above Green and at least one transform material.</summary>
+    [Fact]
+    public void AWornSlotCanTransformOnlyAPieceAboveGreenWithMaterialInHand()
+    {
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        LogicUtil.AddItem(LogicUtil.SpellTransformStuffId(1), 5, "test");
+        Assert.Equal(EquipQuality.Green, Worn.mEquipQuality);
+        Assert.False(slot.IsCanTransform());
+        var blue = Give(1010201);
+        Store.Equip(blue.mUid);
+        Assert.True(slot.IsCanTransform());
+        var material = LogicUtil.SpellTransformStuffId(blue.mEquipGrads);
+        LogicUtil.CostItem(material, GameDB.Instance.PlayerStuffProxy.GetStuffItem(material).GetCount(), "test");
+        Assert.False(slot.IsCanTransform());
+        Assert.Empty(Errors);
+    }
+
     /// <summary>An empty worn slot reads no power; a worn skin's slot opens its skin and redraws once it is taken off.</summary>
     [Fact]
     public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()
