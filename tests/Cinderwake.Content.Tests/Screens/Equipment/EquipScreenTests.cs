@@ -319,6 +319,37 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// A new piece keeps its new mark while its tab stays on screen and when the whole equipment tab is left and
+    /// entered again; it loses it once the player switches to another bag tab.
+    /// </summary>
+    [Fact]
+    public void ANewPieceKeepsItsMarkOnItsTabAndAcrossLeavingTheHallTab_AndLosesItOnATabSwitch()
+    {
+        var rifle = Give(1010201);
+        var hall = Panels.GetWindow<HallWin>()!;
+        var tab = OpenTab();
+        EquipBagItemView Cell() =>
+            tab
+                .EquipBagView.m_BigScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagItemView>()!)
+                .First(c => c.EquipId == rifle.mEquipId);
+        Assert.True(Cell().mIsNewTag.ActiveSelf);
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        Frames(3);
+        hall.SwitchChildView(HallChildViewType.Equip, true);
+        Frames(3);
+        Assert.True(Store.IsNewEquip(rifle.mUid));
+        Assert.True(Cell().mIsNewTag.ActiveSelf);
+
+        TapOn(tab.BagToggles[Array.IndexOf(tab.BagToggleTypes, EquipBagViewItemType.SubWeapon)]);
+        Frames(2);
+        Assert.False(Store.IsNewEquip(rifle.mUid));
+        TapOn(tab.BagToggles[Array.IndexOf(tab.BagToggleTypes, EquipBagViewItemType.MainWeapon)]);
+        Frames(2);
+        Assert.False(Cell().mIsNewTag.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData(0, 4, 20)]
     [InlineData(21, 4, 24)]
