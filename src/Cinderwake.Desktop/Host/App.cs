@@ -64,6 +64,7 @@ public static class App
             EngineLog.Info($"{Title} starting; data folder {folder}");
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
+            Sdk.NativeUtil.BrowserOpener = SystemBrowser.Open;
             Core.Main.QuitRequested = window.RequestQuit;
             window.Run(world, options);
             EngineLog.Info("quit");

@@ -122,7 +122,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             {
                 RenderCamera(list, ref camera, new ViewArea(0, 0, area.Width, area.Height), onePixel: false);
                 BindScreen(screenTarget);
+                Count("image effect");
                 _effects.Draw(camera.ImageEffect!, area);
+                Rlgl.DrawRenderBatchActive();
+                Fragments?.End();
             }
             else
                 RenderCamera(list, ref camera, area, warming);

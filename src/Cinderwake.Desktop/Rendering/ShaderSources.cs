@@ -24,6 +24,7 @@ internal static class ShaderSources
         uniform vec3 fogParams;
         uniform vec4 shadowParams;
         uniform vec4 surface;
+        uniform vec4 colDiffuse;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
@@ -31,8 +32,8 @@ internal static class ShaderSources
         out vec2 uv;
         out vec3 shadowCoord;
         out vec3 openLight;
-        out vec3 sunLight;
-        out vec3 rimLight;
+        out float sunShare;
+        out float rimShare;
         out float shadowBias;
         out float fogAmount;
         out float stripePhase;
@@ -58,12 +59,15 @@ internal static class ShaderSources
             vec3 toEye = cameraPos - worldPos;
             // A two-sided face seen from behind is lit on the side that shows.
             if (surface.w > 0.5 && dot(n, toEye) < 0.0) n = -n;
-            vertColor = vertexColor;
+            // The draw's tint is the same at every corner, so it is carried in the colour.
+            vertColor = vertexColor * colDiffuse;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             float ndl = dot(n, -sunDir);
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
-            sunLight = sunColor * diffuse;
+            // The sun's and the sky's colours are the same over the draw: only their shares are carried to each
+            // pixel, which scales them.
+            sunShare = diffuse;
             openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
             float slope = 1.0 - clamp(ndl, 0.0, 1.0);
             shadowBias = ndl > 0.0 ? shadowParams.w * (1.0 + 3.0 * slope) : -1.0;
@@ -72,7 +76,7 @@ internal static class ShaderSources
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
             shadowCoord = vec3(p.xy, p.z - shadowBias);
             float away = 1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0);
-            rimLight = ambientSky * (away * away * away * 0.25);
+            rimShare = away * away * away * 0.25;
             fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
             stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -89,14 +93,15 @@ internal static class ShaderSources
         in vec2 uv;
         in vec3 shadowCoord;
         in vec3 openLight;
-        in vec3 sunLight;
-        in vec3 rimLight;
+        in float sunShare;
+        in float rimShare;
         in float shadowBias;
         in float fogAmount;
         in float stripePhase;
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
-        uniform vec4 colDiffuse;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
         uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
@@ -117,7 +122,7 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = ALBEDO * colDiffuse * vertColor;
+            vec4 base = ALBEDO * vertColor;
             vec3 color;
             if (surface.x > 0.5)
             {
@@ -125,13 +130,13 @@ internal static class ShaderSources
             }
             else
             {
-                color = base.rgb * (openLight + sunLight * mix(0.25, 1.0, shadowAt()));
+                color = base.rgb * (openLight + sunColor * (sunShare * mix(0.25, 1.0, shadowAt())));
                 if (surface.y > 0.0)
                 {
                     float stripes = sin(stripePhase + time * surface.y * 2.0);
                     color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
                 }
-                color += rimLight;
+                color += ambientSky * rimShare;
             }
             color += emission;
             if (fogParams.z > 0.5)

@@ -20,8 +20,10 @@ public static class EnemyDropUtil
 
     public static List<int> DropEnemyItemIds(int stageId, int enemyCount, float bloodAddition)
     {
-        var bag = GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.enemyDropId ?? "";
         var ids = new List<int>();
+        if (StageRow(stageId) is not { } row)
+            return ids;
+        var bag = row.enemyDropId;
         for (var i = 0; i < enemyCount; i++)
             ids.AddRange(RandomDropId(bag, bloodAddition, 1));
         if (ids.Count > AppConst.MaxStageDropNum)
@@ -31,9 +33,10 @@ public static class EnemyDropUtil
 
     public static List<BaseItem> DropBossItem(int stageId, float bloodAddition)
     {
-        var bag = GameConfigManager.Instance.CfgChapterStage.Get(stageId)?.bossDropId ?? "";
         var items = new List<BaseItem>();
-        foreach (var id in RandomDropId(bag, bloodAddition, 1))
+        if (StageRow(stageId) is not { } row)
+            return items;
+        foreach (var id in RandomDropId(row.bossDropId, bloodAddition, 1))
             if (id > 0 && GetDropDataById(id, stageId) is { } item)
                 items.Add(item);
         return items;
@@ -102,6 +105,14 @@ public static class EnemyDropUtil
         return items;
     }
 
+    private static ChapterStageData? StageRow(int stageId)
+    {
+        var row = GameConfigManager.Instance.CfgChapterStage.Get(stageId);
+        if (row is null)
+            Log.Error("drop bags of stage " + stageId + " missing: no such stage row");
+        return row;
+    }
+
     internal static List<(int Id, float Chance)> ParseBag(string bag)
     {
         var groups = new List<(int, float)>();
@@ -118,10 +129,13 @@ public static class EnemyDropUtil
             foreach (var piece in bag[(open + 1)..close].Split(',', StringSplitOptions.RemoveEmptyEntries))
                 if (float.TryParse(piece, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
                     values.Add(value);
-            if (values.Count >= 2)
-                groups.Add(((int)values[0], values[1]));
-            else
+            if (values.Count < 2)
+            {
+                // A broken bag is a table error: nothing of it drops rather than a guess at what was meant.
                 Log.Error("drop bag group needs a drop id and a chance: " + bag[open..(close + 1)]);
+                return [];
+            }
+            groups.Add(((int)values[0], values[1]));
             at = close + 1;
         }
         return groups;

@@ -11,6 +11,7 @@ public sealed partial class PersonControl
 {
     private const float ReloadNoticeShare = 0.3f;
     private const int ModelSlots = 3;
+    private const int DroneSlot = 2;
 
     // A reload of no time would play its clip infinitely fast.
     private const float MinReloadSeconds = 0.1f;
@@ -101,7 +102,27 @@ public sealed partial class PersonControl
 
     /// <summary>Loads the third- and first-person models of the weapons and takes the starting one in hand.</summary>
     public void InitWeapon(WeaponProperty?[] weapons, int curWeaponIndex, Action? endCB) =>
-        _weapon.InitWeapon(weapons, _ => LoadNearWeapons(curWeaponIndex, endCB));
+        _weapon.InitWeapon(weapons, _ => LoadNearWeapons(curWeaponIndex, () => SetUpDrone(weapons, endCB)));
+
+    // The support drone flies beside the soldier; the battle goes on once it is there.
+    private void SetUpDrone(WeaponProperty?[] weapons, Action? endCB)
+    {
+        if (weapons.Length <= DroneSlot || weapons[DroneSlot] is not { } record)
+        {
+            endCB?.Invoke();
+            return;
+        }
+        GenerateCharacterCom.LoadWeaponMesh(
+            [record.WeaponModel],
+            Layers.NameToLayer("Player"),
+            models =>
+            {
+                if (models.Length > 0 && models[0] is { } model && _player is not null)
+                    model.AddComponent<Drone>().Init(record, _player);
+                endCB?.Invoke();
+            }
+        );
+    }
 
     private void LoadNearWeapons(int curWeaponIndex, Action? endCB)
     {
@@ -429,7 +450,7 @@ public sealed partial class PersonControl
         SetAnimatorSpeed(1f);
         DoChange(false);
         cb?.Invoke();
-        // The buttons are unlocked by now, so the promised reload of an empty weapon is not refused.
+        // The change's own reload above met the buttons still locked; now they are free, it is not refused.
         AutoReload();
     }
 
@@ -443,6 +464,7 @@ public sealed partial class PersonControl
             _state is PersonState.InFire or PersonState.ChangeG or PersonState.Hide,
             forcibly
         );
+        AutoReload();
     }
 
     /// <summary>Takes cartridges from the weapon in hand; an empty gun asks for its reload.</summary>

@@ -319,7 +319,7 @@ public sealed partial class PersonControl : Component, IAnimatorIk
 
     public bool CanRotateCamera()
     {
-        if (_state == PersonState.Dead || IsReloading())
+        if (_state == PersonState.Dead || CurrentHand is null || IsReloading())
             return false;
         return _stateD is 10 or 6 || _state == PersonState.OutFire;
     }

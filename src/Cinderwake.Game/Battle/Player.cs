@@ -72,8 +72,8 @@ public sealed partial class Player : Human
         UnregisterStageEvents();
         UnregisterEffects();
         ClearInvincibleData();
-        BuffContainer?.Uninit();
         PersonControl.Destroy();
+        BuffContainer?.Uninit();
         base.Destroy();
     }
 

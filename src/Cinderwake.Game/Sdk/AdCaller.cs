@@ -3,6 +3,8 @@ namespace Cinderwake.Sdk;
 /// <summary>The calls into the platform's ad service for one manager; silent while the service is missing.</summary>
 public sealed class AdCaller(string key)
 {
+    public const string ClassName = "com.quarvelin.nimbo.sdk.ad.AdProxy";
+
     /// <summary>The service the host provides; none on a build without ads.</summary>
     public static IAdNetwork? Network { get; set; }
 
@@ -23,6 +25,8 @@ public sealed class AdCaller(string key)
     public void Init(string initParam)
     {
         JavaObj = Network;
+        if (JavaObj is null)
+            Core.Log.Info("no " + ClassName + " on this build: the ads of " + Key + " answer nothing");
         JavaObj?.InitWithSlotId(initParam, Key);
     }
 

@@ -10,52 +10,63 @@ namespace Cinderwake.Sdk;
 /// </summary>
 public sealed class EventParam
 {
-    private readonly List<(string Key, string Json)>[] mLists =
-    [
-        .. Enumerable.Range(0, 7).Select(_ => new List<(string, string)>()),
-    ];
+    private readonly List<Statistics.Tuple<string, string>> stringList = [];
+    private readonly List<Statistics.Tuple<string, int>> intList = [];
+    private readonly List<Statistics.Tuple<string, double>> doubleList = [];
+    private readonly List<Statistics.Tuple<string, bool>> boolList = [];
+    private readonly List<Statistics.Tuple<string, List<string>>> stringListList = [];
+    private readonly List<Statistics.Tuple<string, List<int>>> intListList = [];
+    private readonly List<Statistics.Tuple<string, List<double>>> doubleListList = [];
 
-    private void Put(int kind, string key, string json)
+    private static void Put<T>(List<Statistics.Tuple<string, T>> list, string key, T value)
     {
-        var list = mLists[kind];
-        var at = list.FindIndex(p => p.Key == key);
-        if (at >= 0)
-            list[at] = (key, json);
+        var pair = list.Find(p => p.Item1 == key);
+        if (pair is null)
+            list.Add(new Statistics.Tuple<string, T>(key, value));
         else
-            list.Add((key, json));
+            pair.Item2 = value;
     }
 
-    public void Put(string key, string value) => Put(0, key, JsonConvert.ToString(value));
+    public void Put(string key, string value) => Put(stringList, key, value);
 
-    public void Put(string key, int value) => Put(1, key, value.ToString(CultureInfo.InvariantCulture));
+    public void Put(string key, int value) => Put(intList, key, value);
 
-    public void Put(string key, double value) => Put(2, key, JsonConvert.ToString(value));
+    public void Put(string key, double value) => Put(doubleList, key, value);
 
-    public void Put(string key, bool value) => Put(3, key, value ? "true" : "false");
+    public void Put(string key, bool value) => Put(boolList, key, value);
 
-    public void Put(string key, List<string> value) =>
-        Put(4, key, "[" + string.Join(",", value.Select(JsonConvert.ToString)) + "]");
+    /// <summary>The list is copied: later changes to it are not sent.</summary>
+    public void Put(string key, List<string> value) => Put(stringListList, key, [.. value]);
 
-    public void Put(string key, List<int> value) =>
-        Put(5, key, "[" + string.Join(",", value.Select(v => v.ToString(CultureInfo.InvariantCulture))) + "]");
+    public void Put(string key, List<int> value) => Put(intListList, key, [.. value]);
 
-    public void Put(string key, List<double> value) =>
-        Put(6, key, "[" + string.Join(",", value.Select(v => JsonConvert.ToString(v))) + "]");
+    public void Put(string key, List<double> value) => Put(doubleListList, key, [.. value]);
 
     public override string ToString()
     {
         var text = new StringBuilder("{");
-        var first = true;
-        foreach (var list in mLists)
-        {
-            foreach (var (key, json) in list)
-            {
-                if (!first)
-                    text.Append(',');
-                first = false;
-                text.Append(JsonConvert.ToString(key)).Append(':').Append(json);
-            }
-        }
+        Write(text, stringList, JsonConvert.ToString);
+        Write(text, intList, Number);
+        Write(text, doubleList, JsonConvert.ToString);
+        Write(text, boolList, v => v ? "true" : "false");
+        Write(text, stringListList, v => Array(v, JsonConvert.ToString));
+        Write(text, intListList, v => Array(v, Number));
+        Write(text, doubleListList, v => Array(v, JsonConvert.ToString));
         return text.Append('}').ToString();
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Array<T>(List<T> values, Func<T, string> write) =>
+        "[" + string.Join(",", values.Select(write)) + "]";
+
+    private static void Write<T>(StringBuilder text, List<Statistics.Tuple<string, T>> list, Func<T, string> write)
+    {
+        foreach (var pair in list)
+        {
+            if (text.Length > 1)
+                text.Append(',');
+            text.Append(JsonConvert.ToString(pair.Item1)).Append(':').Append(write(pair.Item2));
+        }
     }
 }

@@ -35,4 +35,12 @@ public sealed class Statistics
     public void LogEvent(string eventName, EventParam param) => Caller?.LogEvent(eventName, param.ToString());
 
     public void CustomEvent(string eventName, EventParam param) => Caller?.CustomEvent(eventName, param.ToString());
+
+    /// <summary>A field of an event: its key and its value.</summary>
+    public sealed class Tuple<T1, T2>(T1 item1, T2 item2)
+    {
+        public T1 Item1 { get; } = item1;
+
+        public T2 Item2 { get; set; } = item2;
+    }
 }

@@ -18,12 +18,35 @@ public sealed class DropTests : GameFixture
     {
         Assert.Empty(EnemyDropUtil.RandomDropId("", 0f, 1));
         Assert.Equal([(7, 2.5f), (1005, 10f)], EnemyDropUtil.ParseBag("x{7,2.5}{1005,10,99} tail"));
+        Assert.Empty(EnemyDropUtil.RandomDropId("{7,100}{8}", 0f, 1));
         var hits = 0;
         for (var i = 0; i < 8000; i++)
             hits += EnemyDropUtil.RandomDropId("{1005,10}", 0.155f, 1).Count;
         Assert.InRange(hits / 8000f, 0.23f, 0.27f);
         for (var i = 0; i < 50; i++)
             Assert.Equal([7], EnemyDropUtil.RandomDropId("{7,2.5}", 0f, 60));
+    }
+
+    [Fact]
+    public void AStageWithoutARowDropsNothing_AndSaysSo()
+    {
+        var errors = new List<string>();
+        void Sink(Engine.Scene.LogLevel level, string line)
+        {
+            if (level == Engine.Scene.LogLevel.Error)
+                errors.Add(line);
+        }
+        Engine.Scene.EngineLog.AddSink(Sink);
+        try
+        {
+            Assert.Empty(EnemyDropUtil.DropEnemyItemIds(1009001, 3, 0f));
+            Assert.Empty(EnemyDropUtil.DropBossItem(1009001, 0f));
+        }
+        finally
+        {
+            Engine.Scene.EngineLog.RemoveSink(Sink);
+        }
+        Assert.Equal(2, errors.Count(line => line.Contains("1009001", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -260,6 +260,20 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
+    public void SwitchingToAnEmptyGunReloadsItOnceTheChangeIsDone()
+    {
+        var starts = 0;
+        EventManger.Instance.Register(EventName.EVENT_WEAPON_RELOAD_START, _ => starts++);
+        Soldier.PersonControl.Hands[1]!.Capacity = 0;
+        Assert.True(Soldier.ClickGunBtn(false));
+        RunSeconds(0.7f);
+
+        Assert.Equal((1, 1), (Soldier.GetCurrentWeaponIndex(), starts));
+        RunSeconds(2.1f);
+        Assert.True(Soldier.PersonControl.Hands[1]!.IsFull);
+    }
+
+    [Fact]
     public void AHoldAfterSwitchingAwayFromAReloadingGun_RaisesTheOtherGunAtOnce()
     {
         Soldier.PersonControl.UseCapacity(1000);

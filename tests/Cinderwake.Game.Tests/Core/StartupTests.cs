@@ -174,6 +174,33 @@ public sealed class StartupTests : GameFixture
         Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
     }
 
+    // Quitting tells the event service where the player stands: the chapter, the gold capped to what it takes, and
+    // the clock.
+    [Theory]
+    [InlineData(1234, 1234)]
+    [InlineData(5_000_000_000, int.MaxValue)]
+    public void QuittingReportsTheExitWithTheGoldTheServiceCanTake(long gold, int coin)
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        Cinderwake.Sdk.TDManager.Init();
+        LogicUtil.AddItem(1001, gold, "test");
+        World.SendQuit();
+
+        var exit = Assert.Single(Sdk.Sent.ToEvents("SetUserExitInfo"));
+        Assert.Equal(
+            [
+                GameDB.Instance.PlayerChapterProxy.EasyChapter.ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+                coin,
+                Cinderwake.Sdk.TDStatistics.GetTimeStringNow(),
+            ],
+            exit
+        );
+    }
+
     [Fact]
     public void BeforeThePlayerDataIsReadyPauseSchedulesAndSavesNothing()
     {

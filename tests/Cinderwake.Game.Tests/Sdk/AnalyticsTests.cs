@@ -20,6 +20,11 @@ public sealed class AnalyticsTests : GameFixture
         param.Put("d", 0.5);
         Assert.Equal("""{"a":"y","b":2,"d":0.5,"c":true,"l":["1","2"]}""", param.ToString());
         Assert.Equal("{}", new EventParam().ToString());
+        // A list is sent as it was when put.
+        var ids = new List<int> { 1 };
+        param.Put("n", ids);
+        ids.Add(2);
+        Assert.EndsWith("""["1","2"],"n":[1]}""", param.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -34,7 +39,16 @@ public sealed class AnalyticsTests : GameFixture
             """{"ad_type":"激励视频","ad_position_type":"游戏内复活","ad_position":"游戏内复活","result":"success"}""",
             Sent.Events[^1].Json
         );
-        Assert.Equal(["gt_ad_show_end"], Sent.ToEvents("LogEventTime").Single());
+        // The service's clock for the end event starts right after the show is sent.
+        Assert.Equal(
+            [
+                "LogEvent gt_ad_button_click",
+                "LogEvent gt_ad_show",
+                "LogEventTime gt_ad_show_end",
+                "LogEvent gt_ad_show_end",
+            ],
+            TDCaller.JavaObj!.Calls.Select(c => c.Method + " " + c.Args[0])
+        );
         TDStatistics.UnregisterEvent();
         EventManger.Instance.Trigger(EventName.EVENT_ON_AD_SHOW);
         Assert.Equal(3, Sent.Events.Count);

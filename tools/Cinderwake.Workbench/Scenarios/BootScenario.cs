@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Content.Tables;
+using Cinderwake.Data;
 using Cinderwake.Engine.UI;
 using Cinderwake.Sdk;
 
@@ -63,6 +64,29 @@ public sealed class BootScenario : IScenario
         );
         play.Step("ten seconds pass", () => play.Seconds(10));
         play.Step("game time moved", () => play.Check("game time near 10 s", play.World.Time.Time > 9.9f));
+        play.Step(
+            "pressing start names the account by the device and registers the new player",
+            () =>
+            {
+                play.Click("StartButton");
+                play.WaitUntil("the player's data", () => GameDB.Exists && GameDB.Instance.IsInitComplete, 30);
+                var events = TDCaller.JavaObj;
+                play.Check("the event service is up", events is not null);
+                var device = NativeUtil.GetDeviceId();
+                play.Check("the device has an id", device.Length > 0);
+                play.Check(
+                    "the account is the device",
+                    events!.Calls.Count(c => c.Method == "SetAccountId") == 1
+                        && events.CallsOf("SetAccountId").Single() is [string account]
+                        && account == device
+                );
+                play.Check(
+                    "a new player is registered with its time",
+                    events.CallsOf("LogEvent").Count(a => (string)a[0] == "register") == 1
+                        && events.CallsOf("SetUserRegisterTime").Count() == 1
+                );
+            }
+        );
     }
 
     private static void ReadPage(ScenarioDriver play, string link, string caption)

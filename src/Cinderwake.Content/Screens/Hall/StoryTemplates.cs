@@ -17,6 +17,7 @@ public static class StoryTemplates
     private const float CharsPerSecond = 30f;
     private const float GradeStar = 24f;
     private const float LabelWidth = 250f;
+    private const string UnusedLine = "…";
 
     public static GameObject BuildStory()
     {
@@ -54,6 +55,10 @@ public static class StoryTemplates
         var typer = talk.GameObject.AddComponent<WordOutPut>();
         typer.charsPerSecond = CharsPerSecond;
         typer.myText = talk;
+        // A tap counts a line as done when the typed length matches either speaker's text, and the typewriter
+        // reports 0 while it types: an empty line widget would make the first tap skip a line instead of finishing
+        // it. The widget is never shown before it is given a line.
+        talk.Value = UnusedLine;
         talk.GameObject.SetActive(false);
         return (box.GameObject, person, talk);
     }

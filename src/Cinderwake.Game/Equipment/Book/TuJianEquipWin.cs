@@ -1,6 +1,9 @@
+using System.Collections;
 using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Equipment.Detail;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
@@ -66,6 +69,35 @@ public sealed class TuJianEquipWin : UIWindow
         FillBase();
         FillBaseProperty();
         FillGetWay();
+        ShowInitView();
+    }
+
+    private const int SettleFrames = 3;
+
+    /// <summary>The page stays hidden and untouchable until its layout has settled, then shows whole.</summary>
+    private void ShowInitView() => ForceRefresh(() => { });
+
+    public void ForceRefresh(Action callback)
+    {
+        if (View is { } view)
+            view.StartRoutine(Settle(view, callback));
+    }
+
+    private static IEnumerator Settle(TuJianEquipBhvr view, Action callback)
+    {
+        var group = view.RootGroup;
+        group.Alpha = 0f;
+        group.BlocksRaycasts = false;
+        for (var i = 0; i < SettleFrames; i++)
+            yield return new WaitForEndOfFrame();
+        if (group.GetComponent<ContentSizeFitter>() is { } fitter)
+        {
+            fitter.Enabled = false;
+            fitter.Enabled = true;
+        }
+        group.Alpha = 1f;
+        group.BlocksRaycasts = true;
+        callback();
     }
 
     private static string Text(string prefix, int value) =>

@@ -189,7 +189,6 @@ public sealed partial class HallLogic : Component
         var row = GameConfigManager.Instance.CfgEquipment.Get(equipId);
         if (row is null || row.model.Length == 0)
             return;
-        TuJianStage.Turntable.Transform.LocalRotation = Rotation.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
         var request = mTuJianModelRequest;
         LoadWeapon(
             row.model,
@@ -202,15 +201,23 @@ public sealed partial class HallLogic : Component
                 }
                 if (mTuJianWeapon.IsAlive())
                     Destroy(mTuJianWeapon!);
+                SetLayer(model, TuJianStage.Layer);
                 mTuJianWeapon = model;
                 model.Transform.SetParent(TuJianStage.Holder.Transform, false);
-                model.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
-                model.Transform.LocalScale = LogicUtil.GetEquipType(equipId)
-                    is EquipType.MainWeapon
-                        or EquipType.SubWeapon
-                    ? new Vector3(2.2f)
-                    : new Vector3(1.4f);
-                SetLayer(model, TuJianStage.Layer);
+                model.Transform.LocalPosition = Vector3.Zero;
+                model.Transform.LocalScale = Vector3.One;
+                model.Transform.LocalRotation = Quaternion.Identity;
+                TuJianStage.Turntable.Transform.LocalRotation = Rotation.Euler(ModelTurn.X, ModelTurn.Y, ModelTurn.Z);
+                TuJianStage.Holder.Transform.LocalPosition = new Vector3(
+                    row.tujianPositionX,
+                    row.tujianPositionY,
+                    row.tujianPositionZ
+                );
+                var camera = TuJianStage.Camera.Transform;
+                camera.LocalPosition = new Vector3(camera.LocalPosition.X, camera.LocalPosition.Y, row.tujianCamZ);
+                // A drone keeps hovering; every other piece stands still.
+                if (LogicUtil.GetEquipType(equipId) != EquipType.UAV && model.GetComponent<Animator>() is { } animator)
+                    animator.Enabled = false;
             }
         );
     }

@@ -1,5 +1,6 @@
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Book;
 using Cinderwake.Equipment.Detail;
@@ -52,6 +53,39 @@ public sealed class BookWindowTests : ScreenTest
         Assert.True(helmet.IsShowSelect);
         Assert.False(armour.IsShowSelect);
         Assert.Equal(helmet.BestEquipId, Bag.GetCurViewSelectEquipId());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>The page shows and takes touches only once its layout has had three frames to settle.</summary>
+    [Fact]
+    public void ThePageRevealsItselfAfterThreeFrames()
+    {
+        var page = Panels.GetWindow<TuJianEquipWin>()!;
+        TuJianEquipWin.ShowByLook(1010101);
+        Frames(1);
+        var group = page.View!.RootGroup;
+        Assert.Equal(0f, group.Alpha);
+        Assert.False(group.BlocksRaycasts);
+        Frames(3);
+        Assert.Equal(1f, group.Alpha);
+        Assert.True(group.BlocksRaycasts);
+    }
+
+    /// <summary>An accessory shows its icon, never a model: the weapon shown before leaves the stage.</summary>
+    [Fact]
+    public void InGearModeAnAccessoryShowsItsIconAndClearsTheModelShownBefore()
+    {
+        Open();
+        Book.ShowEquipment();
+        Seconds(0.5f);
+        var hall = HallLogic.Ensure();
+        Assert.True(hall.mTuJianWeapon.IsAlive());
+        Book.OnActiveToggle((int)EquipBagViewItemType.Accessory);
+        Select(Bag.CurViewDatas[0]);
+        Seconds(0.5f);
+        Assert.True(Bag.m_EquipImage.GameObject.ActiveSelf);
+        Assert.False(Bag.m_Equip3D.ActiveSelf);
+        Assert.False(hall.mTuJianWeapon.IsAlive());
         Assert.Empty(Errors);
     }
 

@@ -269,6 +269,159 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// The can-strengthen tag follows gold and material as they change, and never shows once the piece has reached
+    /// the player's level; the slot's level text follows a strengthening without a redraw.
+    /// </summary>
+    [Fact]
+    public void AWornSlotsStrengthenTagFollowsGoldMaterialAndThePlayersLevel()
+    {
+        LogicUtil.AddItem(AppConst.ExpId, 100000, "test");
+        var level = GameDB.Instance.PlayerBaseProxy.Level;
+        Assert.True(level > Worn.mStrengthenCount + 1);
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        var stuff = LogicUtil.SpellStrengthenStuffId(Worn.mEquipGrads, EquipType.MainWeapon);
+        LogicUtil.AddItem(stuff, 100000, "test");
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        Assert.True(slot.IsCanStrengthen());
+        LogicUtil.CostItem(AppConst.GoldId, GameDB.Instance.PlayerBaseProxy.mGold, "test");
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        LogicUtil.CostItem(stuff, GameDB.Instance.PlayerStuffProxy.GetStuffItem(stuff).GetCount(), "test");
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(stuff, 100000, "test");
+        Assert.True(slot.IsCanStrengthen());
+
+        Store.Strength(Worn.mUid, (int)level - Worn.mStrengthenCount);
+        Assert.Equal("Lv." + level, slot.StrengthenText.Value);
+        Assert.False(slot.IsCanStrengthen());
+        LogicUtil.AddItem(AppConst.GoldId, 1_000_000, "test");
+        Assert.False(slot.IsCanStrengthen());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>Transforming needs a piece above Green and at least one transform material.</summary>
+    [Fact]
+    public void AWornSlotCanTransformOnlyAPieceAboveGreenWithMaterialInHand()
+    {
+        var tab = OpenTab();
+        var slot = (CurrentEquipItemView)tab.GetCurrentEquipItemView(EquipType.MainWeapon)!;
+        LogicUtil.AddItem(LogicUtil.SpellTransformStuffId(1), 5, "test");
+        Assert.Equal(EquipQuality.Green, Worn.mEquipQuality);
+        Assert.False(slot.IsCanTransform());
+        var blue = Give(1010201);
+        Store.Equip(blue.mUid);
+        Assert.True(slot.IsCanTransform());
+        var material = LogicUtil.SpellTransformStuffId(blue.mEquipGrads);
+        LogicUtil.CostItem(material, GameDB.Instance.PlayerStuffProxy.GetStuffItem(material).GetCount(), "test");
+        Assert.False(slot.IsCanTransform());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// A new piece keeps its new mark while its tab stays on screen and when the whole equipment tab is left and
+    /// entered again; it loses it once the player switches to another bag tab.
+    /// </summary>
+    [Fact]
+    public void ANewPieceKeepsItsMarkOnItsTabAndAcrossLeavingTheHallTab_AndLosesItOnATabSwitch()
+    {
+        var rifle = Give(1010201);
+        var hall = Panels.GetWindow<HallWin>()!;
+        var tab = OpenTab();
+        EquipBagItemView Cell() =>
+            tab
+                .EquipBagView.m_BigScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagItemView>()!)
+                .First(c => c.EquipId == rifle.mEquipId);
+        Assert.True(Cell().mIsNewTag.ActiveSelf);
+        hall.SwitchChildView(HallChildViewType.Chapter, true);
+        Frames(3);
+        hall.SwitchChildView(HallChildViewType.Equip, true);
+        Frames(3);
+        Assert.True(Store.IsNewEquip(rifle.mUid));
+        Assert.True(Cell().mIsNewTag.ActiveSelf);
+
+        TapOn(tab.BagToggles[Array.IndexOf(tab.BagToggleTypes, EquipBagViewItemType.SubWeapon)]);
+        Frames(2);
+        Assert.False(Store.IsNewEquip(rifle.mUid));
+        TapOn(tab.BagToggles[Array.IndexOf(tab.BagToggleTypes, EquipBagViewItemType.MainWeapon)]);
+        Frames(2);
+        Assert.False(Cell().mIsNewTag.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 4, 20)]
+    [InlineData(21, 4, 24)]
+    [InlineData(24, 4, 28)]
+    public void TheBagFillsAtLeastFiveRowsAndAlwaysEndsOnAnEmptyRowWhenFull(int items, int columns, int cells)
+    {
+        var filled = EquipBagView.FillEmpty4Full(
+            [.. Enumerable.Range(0, items).Select(_ => new EmptyBagItem())],
+            columns
+        );
+        Assert.Equal(cells, filled.Length);
+    }
+
+    /// <summary>
+    /// The stronger-than-worn mark goes to every bag weapon that shares the highest power at strengthen level 1, and
+    /// only when that beats the worn one's; a strengthened bag weapon counts at its level-1 power.
+    /// </summary>
+    [Fact]
+    public void TheStrongerMarkGoesToTheBagsStrongestAtLevelOneAboveTheWornPiece()
+    {
+        var tab = OpenTab();
+        var bag = tab.EquipBagView;
+        List<long> Marked()
+        {
+            bag.ShowBag(EquipBagViewItemType.MainWeapon, null, false);
+            var marked = new List<long>();
+            for (var i = 0; i < bag.GetDataCount(); i++)
+                if (bag.OnGetItemData(i) is EquipItem item && item.IsHigher())
+                    marked.Add(item.mUid);
+            return marked;
+        }
+        EquipItem GiveWith(int id, int strengthen, List<int>? lines)
+        {
+            Store.PushEquip(id, strengthen, lines is null ? null : [.. lines]);
+            return Store.GetEquipByUid(Store.GetNewGetEquips()[^1])!;
+        }
+        var twin = GiveWith(Worn.mEquipId, 1, Worn.mTransformIds);
+        Assert.Equal(Worn.mAbility, twin.mAbility);
+        Assert.Empty(Marked());
+
+        var first = GiveWith(1010201, 1, null);
+        var second = GiveWith(1010201, 1, first.mTransformIds);
+        var strengthened = GiveWith(1010201, 5, first.mTransformIds);
+        Assert.True(first.mAbility > Worn.mAbility);
+        Assert.True(strengthened.mAbility > first.mAbility);
+        Assert.Equal(new[] { first.mUid, second.mUid, strengthened.mUid }.Order(), Marked().Order());
+
+        var best = GiveWith(1010301, 1, null);
+        Assert.True(best.mAbility > first.mAbility);
+        Assert.Equal([best.mUid], Marked());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>On the armour tab helmets and body armour are each judged against their own slot.</summary>
+    [Fact]
+    public void OnTheArmourTabEachTypeGetsItsOwnStrongerMark()
+    {
+        var tab = OpenTab();
+        var bag = tab.EquipBagView;
+        var wornHelmet = Give(4010101);
+        Store.Equip(wornHelmet.mUid);
+        var helmets = new[] { Give(4010101), Give(4010201) };
+        var armour = Give(5010101);
+        bag.ShowBag(EquipBagViewItemType.Defend, null, false);
+        var marked = new List<long>();
+        for (var i = 0; i < bag.GetDataCount(); i++)
+            if (bag.OnGetItemData(i) is EquipItem item && item.IsHigher())
+                marked.Add(item.mUid);
+        Assert.Equal(new[] { helmets[1].mUid, armour.mUid }.Order(), marked.Order());
+        Assert.Empty(Errors);
+    }
+
     /// <summary>An empty worn slot reads no power; a worn skin's slot opens its skin and redraws once it is taken off.</summary>
     [Fact]
     public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()

@@ -117,4 +117,35 @@ public sealed class PerkRowTests : ScreenTest
         Assert.True(dot.ActiveInHierarchy);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void ThePerkHintWaitsForAPoint_PointsAtTheFirstPerkThatCanBeActivated_AndClosesWhenACellNamesAnother()
+    {
+        var strong = GameDB.Instance.PlayerGetStrongProxy;
+        var finger = Panels.GetWindow<GetStrongGuideWin>()!;
+        LogicUtil.CostItem(AppConst.PerksPoint, Perks.mPerksPoint, TDStatistics.ResouceChangeReason.Perks);
+        strong.SetCurGuideData((int)GetStrongItemType.TalentLevelUp);
+        OpenTab();
+        Seconds(0.5f);
+        Assert.True(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.TalentLevelUp));
+        Assert.False(finger.IsActive);
+
+        LogicUtil.AddItem(AppConst.PerksPoint, 1, TDStatistics.ResouceChangeReason.Perks);
+        var tab = (HallPerksView)_hall.GetChildView(HallChildViewType.Perks)!;
+        tab.CheckIsShowGetStrongGuide(-1);
+        Seconds(0.7f);
+        Assert.True(finger.IsActive);
+        Assert.Equal(0, Perks.GetStrongItemIndex);
+
+        tab.CheckIsShowGetStrongGuide(0);
+        Seconds(0.7f);
+        Assert.True(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.TalentLevelUp));
+        Assert.Equal(0, Perks.GetStrongItemIndex);
+
+        tab.CheckIsShowGetStrongGuide(1);
+        Seconds(0.3f);
+        Assert.False(strong.CheckIsShowGuideByGetStrongId(GetStrongItemType.TalentLevelUp));
+        Assert.Equal(-1, Perks.GetStrongItemIndex);
+        Assert.Empty(Errors);
+    }
 }

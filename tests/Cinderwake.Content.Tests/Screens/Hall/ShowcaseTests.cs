@@ -187,4 +187,25 @@ public sealed class ShowcaseTests : ScreenTest
         Assert.Equal(350, angles.Y, 1);
         Assert.Equal(0, angles.X, 1);
     }
+
+    [Fact]
+    public void ASingleModelFacesTheCameraAtItsOwnSize_WhateverTheDrag_AndTheCameraGoesHomeWithTheCharacter()
+    {
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_SHOW_3D);
+        Frames(5);
+        var stage = _hall.TuJianStage;
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_DRAG_3D_ROLE, new Vector2(70, 0));
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, Rifle);
+        Frames(3);
+        var row = GameConfigManager.Instance.CfgEquipment.Get(Rifle)!;
+        Assert.Equal(315, stage.Turntable.Transform.LocalEulerAngles.Y, 1);
+        Assert.Equal(Vector3.One, _hall.mTuJianWeapon!.Transform.LocalScale);
+        Assert.Equal(new Vector3(0, row.tujianPositionY, 0), stage.Holder.Transform.LocalPosition);
+        Assert.Equal(row.tujianCamZ, stage.Camera.Transform.LocalPosition.Z);
+        Assert.Equal(stage.CameraHome.Y, stage.Camera.Transform.LocalPosition.Y);
+
+        EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_SWITCH_ROLE);
+        Assert.Equal(stage.CameraHome, stage.Camera.Transform.LocalPosition);
+        Assert.Empty(Errors);
+    }
 }

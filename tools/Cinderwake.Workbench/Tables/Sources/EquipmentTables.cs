@@ -289,6 +289,12 @@ public sealed class EquipmentTables : ITableSource
             _ => 30,
         };
 
+    // The collection book shows one piece at its own size, with the camera drawn in to it: guns, being small, have
+    // it closer. The holder sits on the camera's line of sight at that distance, so the piece stands in mid-picture.
+    private static float BookCameraZ(int type) => type <= 2 ? -1.86f : -2.93f;
+
+    private static float BookHolderHeight(int type) => type <= 2 ? 0.99f : 0.96f;
+
     private static void WritePiece(TableSet tables, Piece p, HashSet<int> written)
     {
         if (!written.Add(p.Id))
@@ -337,6 +343,8 @@ public sealed class EquipmentTables : ITableSource
                     positionX = gun ? 0.05f : 0f,
                     positionY = gun ? 0.05f : 0f,
                     rotationX = gun ? 60f : 0f,
+                    tujianPositionY = BookHolderHeight(p.Type),
+                    tujianCamZ = BookCameraZ(p.Type),
                     hitFX = gun ? ContentPaths.HitStone : "",
                     hitFXGlass = gun ? ContentPaths.HitGlass : "",
                     hitFXMetal = gun ? ContentPaths.HitMetal : "",
