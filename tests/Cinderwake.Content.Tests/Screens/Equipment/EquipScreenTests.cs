@@ -403,6 +403,25 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>On the armour tab helmets and body armour are each judged against their own slot.</summary>
+    [Fact]
+    public void OnTheArmourTabEachTypeGetsItsOwnStrongerMark()
+    {
+        var tab = OpenTab();
+        var bag = tab.EquipBagView;
+        var wornHelmet = Give(4010101);
+        Store.Equip(wornHelmet.mUid);
+        var helmets = new[] { Give(4010101), Give(4010201) };
+        var armour = Give(5010101);
+        bag.ShowBag(EquipBagViewItemType.Defend, null, false);
+        var marked = new List<long>();
+        for (var i = 0; i < bag.GetDataCount(); i++)
+            if (bag.OnGetItemData(i) is EquipItem item && item.IsHigher())
+                marked.Add(item.mUid);
+        Assert.Equal(new[] { helmets[1].mUid, armour.mUid }.Order(), marked.Order());
+        Assert.Empty(Errors);
+    }
+
     /// <summary>An empty worn slot reads no power; a worn skin's slot opens its skin and redraws once it is taken off.</summary>
     [Fact]
     public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()
