@@ -37,8 +37,10 @@ public static class ProfileTemplates
         view.CharNameText.Rect().Pin(0, 1, 170, -96);
         view.UidText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 360, 30);
         view.UidText.Rect().Pin(0, 1, 170, -142);
-        view.LevelText = Kit.Kit.Label(panel, "", 24, KitPalette.Gold, TextAnchor.MiddleLeft, 80, 30, bold: true);
-        view.LevelText.Rect().Pin(0, 1, 170, -178);
+        var level = Kit.Kit.Label(panel, "Lv.", 24, KitPalette.Gold, TextAnchor.MiddleLeft, 40, 30, bold: true);
+        level.Rect().Pin(0, 1, 170, -178);
+        view.LevelText = Kit.Kit.Label(panel, "", 24, KitPalette.Gold, TextAnchor.MiddleLeft, 44, 30, bold: true);
+        view.LevelText.Rect().Pin(0, 1, 199, -178);
         view.LevelSlider = Kit.Kit.ProgressBar(panel, 280, 22, 0, 1, "cyan", showText: false);
         view.LevelSlider.Rect().Pin(0, 1, 250, -182);
         view.ExpText = Kit.Kit.Label(

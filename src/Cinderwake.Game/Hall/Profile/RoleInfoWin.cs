@@ -36,11 +36,7 @@ public sealed class RoleInfoWin : UIWindow
         var view = View!;
         var player = GameDB.Instance.PlayerBaseProxy;
         UpdateCharName([]);
-        view.LevelText.Value = string.Format(
-            CultureInfo.InvariantCulture,
-            LanguageUtil.GetLanguage("Level"),
-            player.Level
-        );
+        view.LevelText.Value = player.Level.ToString(CultureInfo.InvariantCulture);
         var current = player.CurrentLevelExp;
         var need = player.LevelUpNeedExp;
         view.ExpText.Value =

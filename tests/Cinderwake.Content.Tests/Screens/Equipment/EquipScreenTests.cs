@@ -403,6 +403,25 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>On the armour tab helmets and body armour are each judged against their own slot.</summary>
+    [Fact]
+    public void OnTheArmourTabEachTypeGetsItsOwnStrongerMark()
+    {
+        var tab = OpenTab();
+        var bag = tab.EquipBagView;
+        var wornHelmet = Give(4010101);
+        Store.Equip(wornHelmet.mUid);
+        var helmets = new[] { Give(4010101), Give(4010201) };
+        var armour = Give(5010101);
+        bag.ShowBag(EquipBagViewItemType.Defend, null, false);
+        var marked = new List<long>();
+        for (var i = 0; i < bag.GetDataCount(); i++)
+            if (bag.OnGetItemData(i) is EquipItem item && item.IsHigher())
+                marked.Add(item.mUid);
+        Assert.Equal(new[] { helmets[1].mUid, armour.mUid }.Order(), marked.Order());
+        Assert.Empty(Errors);
+    }
+
     /// <summary>An empty worn slot reads no power; a worn skin's slot opens its skin and redraws once it is taken off.</summary>
     [Fact]
     public void AnEmptySlotReadsZero_AndASkinSlotOpensItsSkinAndEmptiesWhenItIsTakenOff()
@@ -474,6 +493,47 @@ public sealed class EquipScreenTests : ScreenTest
         Frames(30);
         Assert.Equal(EquipType.MainWeapon, tab.GetEquipLevelUpOrTransformView(false)!.EquipType);
         Assert.True(Panels.GetWindow<GetStrongGuideWin>()!.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The flight into the slot is covered by the touch blocker only during a lesson; its landing always announces the
+    /// change of power. The shop lesson at its equip step goes on to the worn weapon.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFlightBlocksTouchesOnlyDuringALesson_AndItsLandingAlwaysAnnouncesThePower(bool inLesson)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        if (inLesson)
+            (guide.CurGuideType, guide.CurGuideStep) = ((int)GuideType.Shop, 5);
+        else
+            (guide.CurGuideType, guide.CurGuideStep) = (
+                (int)GuideType.Equip,
+                PlayerGuideProxy.FinalStep(GuideType.Equip)
+            );
+        Give(1020201);
+        var tab = OpenTab();
+        Seconds(0.3f);
+        var cell = tab
+            .EquipBagView.m_BigScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagItemView>()!)
+            .First(c => c.EquipId == 1020201);
+        TapOn(cell.mButton);
+        Seconds(0.5f);
+        var blocked = 0;
+        var changes = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_SHOW_OBSTRUCT_TOUCH, _ => blocked++);
+        EventManger.Instance.Register(EventName.EVENT_HIDE_OBSTRUCT_TOUCH, _ => blocked--);
+        EventManger.Instance.Register(EventName.EVENT_ABILITY_CHANGE, changes.Add);
+        TapOn(Detail.View!.EquipButton);
+        Assert.Equal(inLesson ? 1 : 0, blocked);
+        Assert.Empty(changes);
+        Seconds(0.3f);
+        Assert.Equal(0, blocked);
+        Assert.Single(changes);
+        if (inLesson)
+            Assert.True(guide.IsCurrentStep(GuideType.Shop, 7));
         Assert.Empty(Errors);
     }
 }

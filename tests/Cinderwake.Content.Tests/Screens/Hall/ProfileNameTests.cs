@@ -26,7 +26,7 @@ public sealed class ProfileNameTests : ScreenTest
         Frames(3);
         Assert.Equal(shown, ((RoleInfoBhvr)profile.Behavior!).CharNameText.Value);
         Assert.Equal(stored, ClientDataManager.Instance.SimpleData.CharName);
-        Assert.Equal("Lv.1", ((RoleInfoBhvr)profile.Behavior!).LevelText.Value);
+        Assert.Equal("1", ((RoleInfoBhvr)profile.Behavior!).LevelText.Value);
     }
 
     [Fact]
