@@ -131,6 +131,37 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.False(_window.IsActive);
     }
 
+    /// <summary>
+    /// A forced re-roll is due when the reels stop. Left alone it plays and draws again; a free pick taken before
+    /// it starts answers the offer, and no video plays for a re-roll that could no longer happen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADueForcedReRoll_PlaysOnlyWhileTheRoundIsStillUnpicked(bool pickAtOnce)
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.BattleRefreshSkill);
+        Open();
+        SpinToTheEnd();
+        Assert.True(View.ChangeButton.GameObject.ActiveSelf);
+        if (pickAtOnce)
+            TapOn(Slot(1).SelectButton);
+        Seconds(0.5f);
+        Assert.Equal(pickAtOnce ? 0 : 1, _videos);
+        if (pickAtOnce)
+            Assert.Single(Taken);
+        else
+        {
+            Assert.Empty(Taken);
+            Assert.Equal(3, _window.TouchLockNum);
+            Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        }
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void AFailedVideoTakesNothing_AndTheBackgroundClosesOnlyAfterAPick()
     {
