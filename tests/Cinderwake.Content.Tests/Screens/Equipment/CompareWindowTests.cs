@@ -77,6 +77,18 @@ public sealed class CompareWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>A mythic piece's quality word reads on its panel and keeps its red.</summary>
+    [Fact]
+    public void AMythicPiecesQualityWordReadsOnItsPanel()
+    {
+        var view = OpenCompareOfSpare(1120599);
+        var word = view.SelectEquipCompareView.m_QualityText.Color;
+        var panel = Cinderwake.Content.Screens.Common.Palette.Panel;
+        Assert.True(ReadableColour.Contrast(word, panel) >= 4.5f, $"{word} on {panel}");
+        Assert.True(word.X > word.Y && word.X > word.Z, word.ToString());
+        Assert.Empty(Errors);
+    }
+
     /// <summary>A line's quality tag reads on its row for every quality, the deepest red included.</summary>
     [Theory]
     [InlineData(801)]
