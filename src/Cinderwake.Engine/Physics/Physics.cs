@@ -26,14 +26,22 @@ public static class Physics
     {
         hit = default;
         var found = false;
-        foreach (var candidate in RayHits(origin, direction, maxDistance, layerMask, hitTriggers))
+        // Bullets cast every physics step: the nearest hit is picked from a list kept for it.
+        var hits = s_rayHits ??= [];
+        hits.Clear();
+        RayHits(origin, direction, maxDistance, layerMask, hitTriggers, hits);
+        foreach (var candidate in hits)
             if (!found || candidate.Distance < hit.Distance)
             {
                 hit = candidate;
                 found = true;
             }
+        hits.Clear();
         return found;
     }
+
+    [ThreadStatic]
+    private static List<RaycastHit>? s_rayHits;
 
     public static bool Raycast(
         Ray ray,
@@ -51,7 +59,8 @@ public static class Physics
         bool hitTriggers = true
     )
     {
-        var hits = RayHits(origin, direction, maxDistance, layerMask, hitTriggers);
+        var hits = new List<RaycastHit>();
+        RayHits(origin, direction, maxDistance, layerMask, hitTriggers, hits);
         hits.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
         return hits;
     }
@@ -139,18 +148,18 @@ public static class Physics
         return list;
     }
 
-    private static List<RaycastHit> RayHits(
+    private static void RayHits(
         Vector3 origin,
         Vector3 direction,
         float maxDistance,
         int layerMask,
-        bool hitTriggers
+        bool hitTriggers,
+        List<RaycastHit> hits
     )
     {
-        var hits = new List<RaycastHit>();
         var dir = SafeDirection(direction);
         if (dir == Vector3.Zero || maxDistance <= 0f)
-            return hits;
+            return;
         foreach (var collider in Candidates(layerMask, hitTriggers))
         {
             if (!RayCrossesBox(origin, dir, maxDistance, collider.BoundsMin, collider.BoundsMax))
@@ -166,7 +175,6 @@ public static class Physics
                 continue;
             hits.Add(new RaycastHit(collider, origin + dir * lambda, normal.ToV(), lambda));
         }
-        return hits;
     }
 
     [ThreadStatic]
@@ -182,8 +190,10 @@ public static class Physics
         list.Clear();
         if (!World.HasCurrent)
             return list;
-        foreach (var collider in PhysicsSystem.Of(World.Current).Colliders)
+        var colliders = PhysicsSystem.Of(World.Current).Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var collider = colliders[i];
             if (!collider.IsActiveAndEnabled || collider.IsTrigger && !hitTriggers)
                 continue;
             if (!Layers.Contains(layerMask, collider.GameObject.Layer))

@@ -39,6 +39,26 @@ public sealed class PhysicsTests
     }
 
     [Fact]
+    public void RepeatedNearestRaycastsAllocateNothingAndEveryHitListIsTheCallersOwn()
+    {
+        Place<BoxCollider>("far", new Vector3(0, 0, 10));
+        Place<SphereCollider>("near", new Vector3(0, 0, 5));
+        for (var warm = 0; warm < 200; warm++)
+            PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 50f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out _, 50f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        var first = PhysicsQueries.RaycastAll(Vector3.Zero, Vector3.UnitZ, 50f);
+        Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 50f));
+        var second = PhysicsQueries.RaycastAll(Vector3.Zero, Vector3.UnitZ, 7f);
+        Assert.Equal("near", hit.Name);
+        Assert.Equal(["near", "far"], first.Select(h => h.Name));
+        Assert.Equal(["near"], second.Select(h => h.Name));
+    }
+
+    [Fact]
     public void LayerMaskAndDisabledCollidersAreSkipped()
     {
         var body = Place<BoxCollider>("body", new Vector3(0, 0, 3), "AimBody");
