@@ -212,22 +212,14 @@ public partial class Enemy
     private void MuzzleFlash(EnemyWeaponData weapon, Transform muzzle, Vector3 aim)
     {
         var at = muzzle.Position;
+        // Enemies fire many times a second: a cached flash is placed at once, without a callback.
         if (weapon.muzzleFX.Length > 0)
-            EnemyFireCache.Instance.Spawn(
-                null,
-                weapon.muzzleFX,
-                EffectLife,
-                effect =>
-                {
-                    if (effect is null)
-                        return;
-                    effect.Transform.Position = at;
-                    effect.Transform.LookAt(at + aim);
-                    var camera = Engine.Rendering.Camera.Main;
-                    var distance = camera is null ? 0f : Vector3.Distance(camera.Transform.Position, at);
-                    EffectScale.Of(effect.GameObject).Apply(FlashGrowth(distance));
-                }
-            );
+        {
+            if (EnemyFireCache.Instance.TrySpawn(weapon.muzzleFX, EffectLife, out var ready))
+                PlaceFlash(ready, at, aim);
+            else
+                MuzzleFlashOnceLoaded(weapon.muzzleFX, at, aim);
+        }
         if (weapon.weaponSound.Length > 0)
             SoundManager.Instance?.Play3DSound(
                 ESoundGroup.NPCFire,
@@ -236,6 +228,20 @@ public partial class Enemy
                 weapon.weaponSound + "/Fire",
                 SoundManager.RandomPitch
             );
+    }
+
+    private static void MuzzleFlashOnceLoaded(string url, Vector3 at, Vector3 aim) =>
+        EnemyFireCache.Instance.Spawn(null, url, EffectLife, effect => PlaceFlash(effect, at, aim));
+
+    private static void PlaceFlash(EnemyFireEffect? effect, Vector3 at, Vector3 aim)
+    {
+        if (effect is null)
+            return;
+        effect.Transform.Position = at;
+        effect.Transform.LookAt(at + aim);
+        var camera = Engine.Rendering.Camera.Main;
+        var distance = camera is null ? 0f : Vector3.Distance(camera.Transform.Position, at);
+        EffectScale.Of(effect.GameObject).Apply(FlashGrowth(distance));
     }
 
     // A flash keeps the size on screen it has at this distance out to four times as far, then shrinks with range.
@@ -252,17 +258,21 @@ public partial class Enemy
             return;
         var at = port.Position;
         var rot = port.Rotation;
-        EnemyCCCache.Instance.Spawn(
-            null,
-            EffectLife,
-            effect =>
-            {
-                if (effect is null)
-                    return;
-                effect.Transform.Position = at;
-                effect.Transform.LocalRotation = rot;
-            }
-        );
+        if (EnemyCCCache.Instance.TrySpawn(EffectLife, out var ready))
+            PlaceCasing(ready, at, rot);
+        else
+            CasingOnceLoaded(at, rot);
+    }
+
+    private static void CasingOnceLoaded(Vector3 at, Quaternion rot) =>
+        EnemyCCCache.Instance.Spawn(null, EffectLife, effect => PlaceCasing(effect, at, rot));
+
+    private static void PlaceCasing(EnemyCCEffect? effect, Vector3 at, Quaternion rot)
+    {
+        if (effect is null)
+            return;
+        effect.Transform.Position = at;
+        effect.Transform.LocalRotation = rot;
     }
 
     private void LaunchBullet(EnemyWeaponData weapon, Vector3 from, Vector3 direct)

@@ -100,6 +100,23 @@ public sealed class PoolTests : FreshGameTest
     }
 
     [Fact]
+    public void ASpawnWithoutCallbackTakesOnlyACachedTemplate()
+    {
+        Assets.RegisterTemplate("Effects/shellFXs/ShellFXRifle", () => new GameObject("casing"));
+        Assert.False(EnemyCCCache.Instance.TrySpawn(3, out var early));
+        Assert.Null(early);
+        EnemyCCCache.Instance.Spawn(null, 3, _ => { });
+        World.Frame();
+        World.Frame();
+        Assert.True(EnemyCCCache.Instance.TrySpawn(3, out var casing));
+        Assert.True(casing!.GameObject.ActiveSelf);
+        RunSeconds(3.2f);
+        Assert.False(casing.GameObject.ActiveSelf);
+        PoolCacheManager.IsWorking = false;
+        Assert.False(EnemyCCCache.Instance.TrySpawn(3, out _));
+    }
+
+    [Fact]
     public void AFullImpactPoolHandsBackABusyImpactInsteadOfGrowing()
     {
         Assets.RegisterTemplate("Effects/hitFXs/spark", () => new GameObject("spark"));

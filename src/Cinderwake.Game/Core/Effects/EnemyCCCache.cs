@@ -10,4 +10,8 @@ public sealed class EnemyCCCache : EffectCache<EnemyCCCache, EnemyCCEffect>
 
     public bool Spawn(Transform? parent, float lifeTime, Action<EnemyCCEffect?>? spawnCB) =>
         SpawnOnDemand(_uri, Cap, lifeTime, parent, spawnCB);
+
+    /// <summary>A casing at once, without a callback; false when its template must load first.</summary>
+    public bool TrySpawn(float lifeTime, out EnemyCCEffect? effect) =>
+        TrySpawnCached(_uri, Cap, lifeTime, null, out effect);
 }

@@ -8,4 +8,8 @@ public sealed class EnemyFireCache : EffectCache<EnemyFireCache, EnemyFireEffect
 
     public bool Spawn(Transform? parent, string url, float lifeTime, Action<EnemyFireEffect?>? spawnCB) =>
         SpawnOnDemand(url, Cap, lifeTime, parent, spawnCB);
+
+    /// <summary>A flash of a cached template at once, without a callback; false when it must load first.</summary>
+    public bool TrySpawn(string url, float lifeTime, out EnemyFireEffect? effect) =>
+        TrySpawnCached(url, Cap, lifeTime, null, out effect);
 }

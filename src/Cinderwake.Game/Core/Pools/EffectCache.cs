@@ -60,6 +60,19 @@ public abstract class EffectCache<T, T2> : PoolCacheBase<T, T2>
         return true;
     }
 
+    /// <summary>
+    /// Spawns at once when the template is cached: true with the effect (none when the pool gave none); false
+    /// with nothing done when pooling is off or the template still has to load, for the caller's own fallback.
+    /// </summary>
+    protected bool TrySpawnCached(string url, int cap, float lifeTime, Transform? parent, out T2? effect)
+    {
+        effect = null;
+        if (!IsWorking || ObjCache.GetObj(url) is not GameObject template)
+            return false;
+        effect = Made(template, cap, lifeTime, parent, Vector3.Zero);
+        return true;
+    }
+
     private void SpawnOnceLoaded(
         string url,
         int cap,
