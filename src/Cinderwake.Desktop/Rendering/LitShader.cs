@@ -3,12 +3,12 @@ using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
-/// <summary>The lit program, with or without its texture lookup, and its uniform locations.</summary>
+/// <summary>The lit program, with or without its texture lookup and the water's bands, and its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public LitShader(bool textured)
+    public LitShader(bool textured, bool stripes = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured));
+        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured, stripes));
         ShadowMap = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;
         LightViewProj = Loc("lightViewProj");

@@ -76,7 +76,14 @@ internal sealed unsafe partial class SceneRenderer
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         var material = item.Material;
-        var program = material.MainTexture is null ? _plain : _lit;
+        var program =
+            material.Shader == ShaderKind.Water
+                ? material.MainTexture is null
+                    ? _plainWater
+                    : _litWater
+                : material.MainTexture is null
+                    ? _plain
+                    : _lit;
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMesh.ToColor(material.Color);

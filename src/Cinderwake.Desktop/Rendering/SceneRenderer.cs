@@ -21,6 +21,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     // Most of the art is coloured per vertex with no texture; its pixels skip the lookup.
     private readonly LitShader _lit = new(textured: true);
     private readonly LitShader _plain = new(textured: false);
+    private readonly LitShader _litWater = new(textured: true, stripes: true);
+    private readonly LitShader _plainWater = new(textured: false, stripes: true);
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
         ShaderSources.DepthVertex,
         ShaderSources.DepthFragment
@@ -162,6 +164,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _shadow.Dispose();
         _lit.Dispose();
         _plain.Dispose();
+        _litWater.Dispose();
+        _plainWater.Dispose();
         Raylib.UnloadShader(_depth);
         Raylib.UnloadShader(_sky);
         _crew.Dispose();
@@ -241,7 +245,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The shadow map belongs to one sun; cameras lit by another get none.
         var shadowed = _hasShadow && sunIndex == _shadowSun;
         var count = PointLights(list, ref camera);
-        foreach (var program in (ReadOnlySpan<LitShader>)[_lit, _plain])
+        foreach (var program in (ReadOnlySpan<LitShader>)[_lit, _plain, _litWater, _plainWater])
         {
             program.Set(program.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
             program.Set(program.SunColor, sun?.Color ?? Vector3.Zero);

@@ -83,9 +83,14 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup.</summary>
-    public static string LitFragment(bool textured) =>
-        LitFragmentSource.Replace("ALBEDO", textured ? "texture(texture0, uv)" : "vec4(1.0)");
+    /// <summary>
+    /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, and only a program
+    /// with <paramref name="stripes"/> draws the water's moving bands.
+    /// </summary>
+    public static string LitFragment(bool textured, bool stripes) =>
+        LitFragmentSource
+            .Replace("ALBEDO", textured ? "texture(texture0, uv)" : "vec4(1.0)")
+            .Replace("#version 330\n", stripes ? "#version 330\n#define STRIPES\n" : "#version 330\n");
 
     private const string LitFragmentSource = """
         #version 330
@@ -131,11 +136,11 @@ internal static class ShaderSources
             else
             {
                 color = base.rgb * (openLight + sunColor * (sunShare * mix(0.25, 1.0, shadowAt())));
-                if (surface.y > 0.0)
-                {
-                    float stripes = sin(stripePhase + time * surface.y * 2.0);
-                    color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
-                }
+                // Software GL runs both sides of a branch for every pixel, so the bands live in a program of their own.
+        #ifdef STRIPES
+                float stripes = sin(stripePhase + time * surface.y * 2.0);
+                color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
+        #endif
                 color += ambientSky * rimShare;
             }
             color += emission;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Cinderwake.Engine.Behaviour;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed class Blackboard
     private static readonly Dictionary<string, Blackboard> SharedBoards = [];
 
     private readonly Dictionary<string, object> _values = [];
+
+    // The boxes this board made for number writes: only these may be overwritten in place, never a caller's object.
+    private readonly Dictionary<string, object> _ownBoxes = [];
     private readonly Dictionary<string, List<Action<string, object?>>> _observers = [];
     private List<(string Key, object? Value)> _pending = [];
     private List<(string Key, object? Value)> _dispatching = [];
@@ -78,6 +83,50 @@ public sealed class Blackboard
             return;
         _values[key] = value;
         Announce(key, value);
+    }
+
+    /// <summary>
+    /// Writes a number as <see cref="Set(string, object?)"/> does. Counters and timers written every update reuse
+    /// the key's box while no one observes the key, since then no announcement still holds the old value.
+    /// </summary>
+    public void Set(string key, float value)
+    {
+        if (_values.TryGetValue(key, out var old) && old is float was)
+        {
+            if (was.Equals(value))
+                return;
+            if (Reusable(key, old))
+            {
+                Unsafe.Unbox<float>(old) = value;
+                return;
+            }
+        }
+        SetOwn(key, value);
+    }
+
+    /// <inheritdoc cref="Set(string, float)"/>
+    public void Set(string key, int value)
+    {
+        if (_values.TryGetValue(key, out var old) && old is int was)
+        {
+            if (was == value)
+                return;
+            if (Reusable(key, old))
+            {
+                Unsafe.Unbox<int>(old) = value;
+                return;
+            }
+        }
+        SetOwn(key, value);
+    }
+
+    private bool Reusable(string key, object box) =>
+        _ownBoxes.TryGetValue(key, out var own) && ReferenceEquals(own, box) && ObserverCount(key) == 0;
+
+    private void SetOwn(string key, object box)
+    {
+        _ownBoxes[key] = box;
+        Set(key, box);
     }
 
     public void Unset(string key)

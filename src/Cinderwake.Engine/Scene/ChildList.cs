@@ -17,6 +17,9 @@ public readonly struct ChildList(List<Transform> children) : IReadOnlyList<Trans
     /// <summary>A copy to walk while the children change.</summary>
     public Transform[] ToArray() => children.ToArray();
 
+    /// <summary>As <see cref="ToArray"/>, on a pooled array.</summary>
+    internal Snapshot<Transform> Snapshot() => new(children);
+
     IEnumerator<Transform> IEnumerable<Transform>.GetEnumerator() => children.GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => children.GetEnumerator();

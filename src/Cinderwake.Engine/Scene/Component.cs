@@ -121,7 +121,8 @@ public abstract class Component : EngineObject
     {
         if (Routines is null)
             return;
-        foreach (var routine in Routines.ToArray())
+        using var routines = new Snapshot<Routine>(Routines);
+        foreach (var routine in routines.Items)
             routine.Stop();
     }
 

@@ -59,25 +59,29 @@ public sealed partial class GameObject
     {
         if (!ActiveInHierarchy)
             return;
-        foreach (var component in _components.ToArray())
-        {
-            if (component.IsDestroyed)
-                continue;
-            AwakeComponent(component);
-            RefreshComponent(component);
-        }
-        foreach (var child in Transform.Children.ToArray())
+        using (var components = new Snapshot<Component>(_components))
+            foreach (var component in components.Items)
+            {
+                if (component.IsDestroyed)
+                    continue;
+                AwakeComponent(component);
+                RefreshComponent(component);
+            }
+        using var children = Transform.Children.Snapshot();
+        foreach (var child in children.Items)
             child.GameObject.PropagateActivation();
     }
 
     private void PropagateDeactivation()
     {
-        foreach (var component in _components.ToArray())
-        {
-            component.StopAllRoutines();
-            RefreshComponent(component);
-        }
-        foreach (var child in Transform.Children.ToArray())
+        using (var components = new Snapshot<Component>(_components))
+            foreach (var component in components.Items)
+            {
+                component.StopAllRoutines();
+                RefreshComponent(component);
+            }
+        using var children = Transform.Children.Snapshot();
+        foreach (var child in children.Items)
         {
             if (child.GameObject._activeSelf)
                 child.GameObject.PropagateDeactivation();

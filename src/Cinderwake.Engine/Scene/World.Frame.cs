@@ -56,9 +56,9 @@ public sealed partial class World
         // Starts may enable further components; a few rounds settle them within the frame.
         for (var round = 0; round < 16 && _pendingStarts.Count > 0; round++)
         {
-            var batch = _pendingStarts.ToArray();
+            using var batch = new Snapshot<Component>(_pendingStarts);
             _pendingStarts.Clear();
-            foreach (var component in batch)
+            foreach (var component in batch.Items)
             {
                 // A disabled one is queued again by Register when it is enabled.
                 if (component.Started || !component.IsActiveAndEnabled)

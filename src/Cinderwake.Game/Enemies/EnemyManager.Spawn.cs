@@ -12,6 +12,13 @@ public sealed partial class EnemyManager
 {
     private static readonly Vector3 OutOfSight = new(100000, 100000, 100000);
     private const float SummonEffectSeconds = 2f;
+    private const float CopySpread = 1.5f;
+
+    /// <summary>
+    /// How many of each enemy a spawn on the ground makes, side by side at its point (1 in the game). The workbench
+    /// crowds a fight with it to weigh what many enemies cost; riders, summons and the spawn's callback stay single.
+    /// </summary>
+    public static int SpawnCopies { get; set; } = 1;
 
     /// <summary>
     /// Creates an enemy or vehicle on a ground point, a seat or beside a summoner (a missing point is searched by
@@ -57,6 +64,10 @@ public sealed partial class EnemyManager
                     return;
                 }
                 var obj = Create<T>(template, reader, enemyId, place, isFree);
+                if (obj is not null && place is not (AISpawnPointOnCar or Enemy))
+                    for (var copy = 1; copy < SpawnCopies; copy++)
+                        if (Create<T>(template, reader, enemyId, place, isFree) is { } twin)
+                            Spread(twin.Transform);
                 cb?.Invoke(obj);
                 if (obj is not null)
                     BuffEventCenter.Trigger(BuffEvent.EVENT_SPAWN_ENEMY);
@@ -167,6 +178,13 @@ public sealed partial class EnemyManager
         EnemyVehicleAI.AddAIPersonComponent(obj, reader.AIType, enemyId);
         Log.Info("enemy pos = " + obj.Transform.Position);
         obj.GetComponent<NavMeshAgent>()?.Warp(obj.Transform.Position);
+    }
+
+    private static void Spread(Transform target)
+    {
+        var at = target.Position + RandomUtil.RandomXZOnCircle(CopySpread);
+        target.Position = at;
+        target.GameObject.GetComponent<NavMeshAgent>()?.Warp(at);
     }
 
     /// <summary>A free point gives its pose; a taken one the same a metre aside.</summary>

@@ -91,12 +91,17 @@ public sealed class PlayerPopAdsProxy : DataInterface
         return Row(adsType)?.showlist == 1;
     }
 
-    /// <summary>An offer is shown: when a forced video is due, this class plays it 0.3 s later.</summary>
+    /// <summary>
+    /// An offer is shown: when a forced video is due, this class plays it 0.3 s later. <paramref name="isStillOffered"/>,
+    /// when given, is asked at that moment: an offer the player has answered in the meantime plays no video, since
+    /// its reward could no longer be given.
+    /// </summary>
     public void CheckPopAdsCount(
         EPopAdsType adsType,
         EVideoType videoType,
         Action<bool>? action,
-        Action<VideoResult>? errorAction
+        Action<VideoResult>? errorAction,
+        Func<bool>? isStillOffered = null
     )
     {
         if (!IsFinishGuide)
@@ -106,13 +111,17 @@ public sealed class PlayerPopAdsProxy : DataInterface
             ScheduleForced(
                 adsType,
                 () =>
+                {
+                    if (isStillOffered?.Invoke() == false)
+                        return;
                     GameDB.Instance.PlayerVideoProxy?.ShowVideo(
                         videoType,
                         () => action?.Invoke(true),
                         result => errorAction?.Invoke(result),
                         null,
                         true
-                    )
+                    );
+                }
             );
         }
         action?.Invoke(false);

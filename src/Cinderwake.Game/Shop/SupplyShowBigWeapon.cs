@@ -56,7 +56,7 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
         SetText(RareText, "Quality", (int)quality);
         SetText(TypeText, "EquipSubType", row.subType);
         if (RareText is not null)
-            RareText.Color = SupplyRewardWin.BurstColour(itemId);
+            RareText.Color = ReadableColour.OnDark(SupplyRewardWin.BurstColour(itemId));
         if (NameText is not null)
             NameText.Value = LanguageUtil.GetLanguage(row.nameKey);
         SetParticle(quality);

@@ -226,4 +226,35 @@ public sealed class BehaviourTreeTests
         Assert.Equal(0, _board.Get<int>("timer"));
         Assert.NotSame(shared, Blackboard.Shared("sharedBlackboard", new BehaviourClock(new GameRandom(1))));
     }
+
+    [Fact]
+    public void NumberWritesEveryUpdateAllocateNothingYetObserversHearEachValueAndCallersKeepTheirObjects()
+    {
+        _board.Set("countdown", 3f);
+        _board.Set("state", 1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+        {
+            _board.Set("countdown", 3f - i * 0.01f);
+            _board.Set("state", i);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(99, _board.Get<int>("state"));
+        Assert.Equal(3f - 99 * 0.01f, _board.Get<float>("countdown"));
+
+        // A value the caller made stays the caller's: later writes do not change it.
+        object mine = 7f;
+        _board.Set("countdown", mine);
+        _board.Set("countdown", 1f);
+        Assert.Equal(7f, (float)mine);
+        Assert.Equal(1f, _board.Get<float>("countdown"));
+
+        // Observed, every write is announced with the value it wrote, even when two wait for one update.
+        var heard = new List<object?>();
+        _board.AddObserver("state", (_, value) => heard.Add(value));
+        _board.Set("state", 5);
+        _board.Set("state", 6);
+        _clock.Update(0.1f);
+        Assert.Equal([5, 6], heard);
+    }
 }

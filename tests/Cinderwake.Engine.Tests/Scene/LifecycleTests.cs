@@ -60,6 +60,30 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void TogglingAWarmTreeAllocatesNothing()
+    {
+        var root = new GameObject("effect");
+        var part = GameObject.Create("part", root.Transform);
+        var marked = part.AddComponent<Marked>();
+        root.AddComponent<Marked>();
+        World.Current.Frame();
+        // Warm enough that the runtime has settled its compiled code, which allocates of its own.
+        for (var warm = 0; warm < 200; warm++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(marked.IsActiveAndEnabled);
+    }
+
+    [Fact]
     public void DeferredDestroyHappensAtFrameEnd_ImmediateInsideTheCall()
     {
         var deferred = new GameObject("d").AddComponent<Recorder>();

@@ -56,8 +56,28 @@ internal sealed class BenchFight(int stage)
     )
     {
         StartData(play);
-        if (enemyFactor != 1)
-            Multiply(GameConfigManager.Instance, Stage, enemyFactor);
+        // Every spawn of the crowded fight places that many of its enemy at its point, so that as many times the
+        // enemies are really up at once (more of each wave would only queue behind the one-a-second spawns).
+        Enemies.EnemyManager.SpawnCopies = enemyFactor;
+        try
+        {
+            return Fight(play, seconds, sampler, worst, warmUpSeconds, window);
+        }
+        finally
+        {
+            Enemies.EnemyManager.SpawnCopies = 1;
+        }
+    }
+
+    private Result Fight(
+        ScenarioDriver play,
+        int seconds,
+        AllocationSampler? sampler,
+        bool worst,
+        float warmUpSeconds,
+        GameWindow? window
+    )
+    {
         Game.LoadGameByChapterStep(Stage / 1000, Stage % 1000, false);
         EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, Stage / 1000);
         play.WaitUntil("the fight begins", () => Game.Level.GamePlay is { IsBegin: true }, 40);
@@ -150,34 +170,6 @@ internal sealed class BenchFight(int stage)
 
     /// <summary>A player who has done the training, on the shipped tables, without the story before battles.</summary>
     public static void StartData(ScenarioDriver play) => FightData.Start(play, "bench-device");
-
-    private static IEnumerable<Data.Configs.EnemyGroupData> Groups(GameConfigManager tables, int lib)
-    {
-        if (tables.CfgEnemyLib.Get(lib) is not { } row)
-            yield break;
-        foreach (var id in Lint.TableLint.Ids(row.enemyGroupList ?? ""))
-            if (tables.CfgEnemyGroup.Get(id) is { } group)
-                yield return group;
-    }
-
-    /// <summary>Every enemy count of every wave of the stage's groups, riders and timed waves too, times the factor.</summary>
-    private static void Multiply(GameConfigManager tables, int stage, int factor)
-    {
-        var lib = tables.CfgChapterStage.Get(stage)!.enemyLibId;
-        foreach (var group in Groups(tables, lib))
-        foreach (var field in WaveFields)
-            field.SetValue(group, Times((string?)field.GetValue(group), factor));
-    }
-
-    private static readonly System.Reflection.FieldInfo[] WaveFields = Array.FindAll(
-        typeof(Data.Configs.EnemyGroupData).GetFields(),
-        f =>
-            f.FieldType == typeof(string)
-            && (f.Name.StartsWith("enemyList", StringComparison.Ordinal) || f.Name == "enemyOnVehicle")
-    );
-
-    private static string Times(string? text, int factor) =>
-        string.Concat(Lint.TableLint.Pairs(text ?? "").Select(p => $"{{{p.Id},{p.Count * factor}}}"));
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count == 0

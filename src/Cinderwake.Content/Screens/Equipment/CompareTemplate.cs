@@ -62,7 +62,7 @@ public static class CompareTemplate
         view.m_GradesText = Line(panel, -328, KitPalette.Dim);
         view.m_StarView = EquipWidgetTemplates.Stars(panel, 24);
         view.m_StarView.Rect().Pin(0.5f, 1, 0, -366);
-        var power = Kit.Kit.Picture(panel, "chip", PanelWidth - 30, 54, name: "Ability").Rect().Pin(0.5f, 1, 0, -402);
+        var power = Kit.Kit.Picture(panel, "chip", LineWidth, 54, name: "Ability").Rect().Pin(0.5f, 1, 0, -402);
         Kit.Kit.Label(power, Ui.T("Equip_Ability"), 22, KitPalette.Dim, TextAnchor.MiddleLeft, 70, 40)
             .Rect()
             .Pin(0, 0.5f, 12);

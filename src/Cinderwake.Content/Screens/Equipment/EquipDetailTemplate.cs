@@ -72,13 +72,14 @@ public static class EquipDetailTemplate
 
         const float x = 200;
         var line = KitLayout.Node("QualityLine", panel, 340, 36).Pin(0, 1, x, -92);
-        // A clear gap between the two words even when the quality fills its box ("Legendary").
-        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 112, 36, true);
+        // The quality's box holds the longest quality ("Legendary") at full size, so that it never reads smaller
+        // than the slot beside it, and a clear gap still parts the two words.
+        view.QualityText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 124, 36, true);
         view.QualityText.Wrap = false;
         view.QualityText.Rect().Pin(0, 0.5f);
-        view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 212, 36, true);
+        view.EquipTypeText = Kit.Kit.Label(line, "", 24, KitPalette.Purple, TextAnchor.MiddleLeft, 204, 36, true);
         view.EquipTypeText.Wrap = false;
-        view.EquipTypeText.Rect().Pin(0, 0.5f, 128);
+        view.EquipTypeText.Rect().Pin(0, 0.5f, 136);
         view.SubTypeText = Kit.Kit.Label(panel, "", 21, KitPalette.Cyan, TextAnchor.MiddleLeft, 190, 30);
         view.SubTypeText.Rect().Pin(0, 1, x, -134);
         view.GradesText = Kit.Kit.Label(panel, "", 21, KitPalette.Dim, TextAnchor.MiddleLeft, 80, 30);
@@ -93,7 +94,7 @@ public static class EquipDetailTemplate
             Vector2.Zero,
             "CompareButton"
         ).Button;
-        view.CompareButton.Rect().Pin(1, 1, -24, -128);
+        view.CompareButton.Rect().Pin(1, 1, -24, -132);
         view.BatchButton = BatchChip(panel, false);
         view.DontBatchButton = BatchChip(panel, true);
     }

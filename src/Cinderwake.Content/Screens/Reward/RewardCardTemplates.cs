@@ -6,6 +6,7 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Equipment;
 using Cinderwake.Shop;
+using Cinderwake.UI;
 
 namespace Cinderwake.Content.Screens.Reward;
 
@@ -207,9 +208,13 @@ public static partial class RewardCardTemplates
         card.DoubleObj = mark;
     }
 
-    /// <summary>Turning rays and a soft glow in one colour behind the card.</summary>
-    private static GameObject Burst(GameObject body, string name, Vector4 colour)
+    /// <summary>
+    /// Turning rays and a soft glow in one colour behind the card, lifted as the quality word is so that the deep
+    /// colours still show against the dark box and backdrop.
+    /// </summary>
+    private static GameObject Burst(GameObject body, string name, Vector4 quality)
     {
+        var colour = ReadableColour.OnDark(quality);
         var bursts = body.Transform.Find(BurstsName)!.GameObject;
         var burst = Ui.Child(bursts, name);
         Ui.Rect(burst).Stretch();

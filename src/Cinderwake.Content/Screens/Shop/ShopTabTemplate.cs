@@ -18,6 +18,8 @@ public static class ShopTabTemplate
     private const float PageWidth = 620;
     private const float CellWidth = 290;
     private const float CellHeight = 300;
+    private const float TipTop = -178;
+    private const float TipHeight = 28;
     private const float CurrencyHeight = 300;
 
     /// <summary>The space under each section, part of its template so that the page is the sum of its sections.</summary>
@@ -332,13 +334,22 @@ public static class ShopTabTemplate
         box.RaycastTarget = false;
         cell.BoxImage = box;
 
-        var tips = Kit.Kit.Picture(root, "chip", 266, 30, name: "SupplyTips").Rect().Pin(0.5f, 1, 0, -182);
+        // The tip and the next-free time share the strip between the box and the button, clear of both.
+        var tips = Kit.Kit.Picture(root, "chip", 266, TipHeight, name: "SupplyTips").Rect().Pin(0.5f, 1, 0, TipTop);
         cell.SupplyTipsObj = tips.GameObject;
-        cell.LeftTimesGetEquipText = Kit.Kit.Label(tips, "", 19, KitPalette.Gold, TextAnchor.MiddleCenter, 240, 30);
+        cell.LeftTimesGetEquipText = Kit.Kit.Label(
+            tips,
+            "",
+            19,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            240,
+            TipHeight
+        );
         cell.LeftTimesGetEquipText.Rect().Fill();
 
-        cell.NextFreeTimesText = Kit.Kit.Label(root, "", 20, KitPalette.Cyan, TextAnchor.MiddleCenter, 260, 30);
-        cell.NextFreeTimesText.Rect().Pin(0.5f, 1, 0, -182);
+        cell.NextFreeTimesText = Kit.Kit.Label(root, "", 20, KitPalette.Cyan, TextAnchor.MiddleCenter, 260, TipHeight);
+        cell.NextFreeTimesText.Rect().Pin(0.5f, 1, 0, TipTop);
 
         var buttons = KitLayout.Node("Buttons", root, 250, 64).Pin(0.5f, 0, 0, 26);
         cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", null, out cell.FreeBtnLeftFreeTimesText);

@@ -111,10 +111,22 @@ public abstract class BattleFlyBaseView : UIComponent
 
     private void ShowValue() => m_Text.Value = StringUtil.FormatNumberToString(mValue);
 
+    // A counter switched off keeps no routine: the wait is marked as owed (shown, no routine) and starts again
+    // when the counter comes back, so it never stays lit.
     private void StartHideDelay()
     {
         StopRoutine(mCoroutine);
-        mCoroutine = GameObject.ActiveInHierarchy ? StartRoutine(HideLater()) : null;
+        mCoroutine = null;
+        mState = StateShown;
+        if (GameObject.ActiveInHierarchy)
+            mCoroutine = StartRoutine(HideLater());
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (mIsAutoAlhpa && mState == StateShown && mCoroutine is not { IsRunning: true })
+            StartHideDelay();
     }
 
     private IEnumerator HideLater()

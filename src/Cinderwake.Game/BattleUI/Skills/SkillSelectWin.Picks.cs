@@ -43,7 +43,8 @@ public sealed partial class SkillSelectWin
                 if (watched && round == mRound && IsActive && !mIsClosing)
                     first.TakeByForcedVideo();
             },
-            null
+            null,
+            () => round == mRound && IsActive && !mIsClosing && first.IsWatchable
         );
     }
 

@@ -109,7 +109,8 @@ public sealed partial class SkillSelectWin : SkillReelWindow
                 if (watched && round == mRound)
                     OnRefreshVideoDone();
             },
-            null
+            null,
+            () => round == mRound && CanRefresh()
         );
     }
 }

@@ -50,20 +50,31 @@ public abstract class EffectCache<T, T2> : PoolCacheBase<T, T2>
     {
         if (!IsWorking || spawnCB == null)
             return false;
-        T2? Made() =>
-            Spawn(
-                parent,
-                relPos,
-                Quaternion.Identity,
-                lifeTime,
-                new CacheObjTemplate(ObjCache.GetObj(url) as GameObject, cap)
-            );
-        if (ObjCache.GetObj(url) is GameObject)
+        // A cached template spawns at once, without a closure: effects spawn many times a second in a fight.
+        if (ObjCache.GetObj(url) is GameObject template)
         {
-            spawnCB(Made());
+            spawnCB(Made(template, cap, lifeTime, parent, relPos));
             return true;
         }
-        ObjCache.StartLoad([url], () => spawnCB(Made()), null, ObjCache.CacheType.GamePlay);
+        SpawnOnceLoaded(url, cap, lifeTime, parent, relPos, spawnCB);
         return true;
     }
+
+    private void SpawnOnceLoaded(
+        string url,
+        int cap,
+        float lifeTime,
+        Transform? parent,
+        Vector3 relPos,
+        Action<T2?> spawnCB
+    ) =>
+        ObjCache.StartLoad(
+            [url],
+            () => spawnCB(Made(ObjCache.GetObj(url) as GameObject, cap, lifeTime, parent, relPos)),
+            null,
+            ObjCache.CacheType.GamePlay
+        );
+
+    private T2? Made(GameObject? template, int cap, float lifeTime, Transform? parent, Vector3 relPos) =>
+        Spawn(parent, relPos, Quaternion.Identity, lifeTime, new CacheObjTemplate(template, cap));
 }

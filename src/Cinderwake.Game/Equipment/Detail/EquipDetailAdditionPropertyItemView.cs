@@ -58,7 +58,9 @@ public sealed class EquipDetailAdditionPropertyItemView : UIComponent
         if (GameConfigManager.Instance.CfgEquipmentTransformation.Get(transformId) is not { } row)
             return;
         mQuality = row.quality;
-        var colour = AppConst.QualityColorsStr[Math.Clamp(row.quality, 1, AppConst.QualityColorsStr.Length) - 1];
+        var colour = ReadableColour.OnDarkHex(
+            AppConst.QualityColors[Math.Clamp(row.quality, 1, AppConst.QualityColors.Length) - 1]
+        );
         var quality = LanguageUtil.GetLanguage("Quality" + row.quality.ToString(CultureInfo.InvariantCulture));
         m_NameText.Value = "<color=\"" + colour + "\">·[" + quality + "]</color> " + EquipDetailWin.LineText(row);
         ResetTag();

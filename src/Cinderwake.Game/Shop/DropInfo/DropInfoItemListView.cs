@@ -93,13 +93,16 @@ public sealed class DropInfoItemListView : LoopItemView, IPointerDownHandler, ID
         touchSecond = Vector2.Zero;
     }
 
-    /// <summary>White for every reward that is not equipment, else the quality's colour.</summary>
+    /// <summary>
+    /// White for every reward that is not equipment, else the quality's colour, lifted where needed so that the word
+    /// reads on the dark panels it stands on.
+    /// </summary>
     public static Vector4 QualityColour(EquipQuality quality)
     {
         var index = (int)quality - 1;
         if (index < 0 || index >= AppConst.QualityColors.Length)
             return Vector4.One;
-        return AppConst.QualityColors[index];
+        return ReadableColour.OnDark(AppConst.QualityColors[index]);
     }
 
     public void OnPointerDown(PointerEventData eventData) => touchFirst = eventData.Position;

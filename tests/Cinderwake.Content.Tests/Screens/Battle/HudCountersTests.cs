@@ -45,6 +45,27 @@ public sealed class HudCountersTests : HudTest
         Assert.Empty(Errors);
     }
 
+    // Switched off while fading in (the fade ends unseen) or while waiting to fade out (the wait dies with it).
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f)]
+    public void ACounterSwitchedOffAndOnAgain_StillFadesOutAfterItsWait(float offAfter)
+    {
+        Gold.Init(0, true);
+        Gold.Add(50, 1);
+        Seconds(offAfter);
+        Gold.GameObject.SetActive(false);
+        Seconds(3f);
+        Gold.GameObject.SetActive(true);
+        Seconds(1f);
+        Assert.Equal(BattleFlyBaseView.StateShown, Gold.State);
+        Seconds(2f);
+        Assert.Equal(BattleFlyBaseView.StateHidden, Gold.State);
+        Assert.Equal(0f, Gold.m_CanvasGroup.Alpha, 2);
+        Gold.Add(10, 1);
+        Assert.Equal(BattleFlyBaseView.StateFadingIn, Gold.State);
+    }
+
     [Fact]
     public void TwentyFiveDiamondsFlyAsTwentyIconsAndAllArrive()
     {

@@ -131,6 +131,62 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.False(_window.IsActive);
     }
 
+    /// <summary>
+    /// A forced re-roll is due when the reels stop. Left alone it plays and draws again; a free pick taken before
+    /// it starts answers the offer, and no video plays for a re-roll that could no longer happen.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADueForcedReRoll_PlaysOnlyWhileTheRoundIsStillUnpicked(bool pickAtOnce)
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.BattleRefreshSkill);
+        Open();
+        SpinToTheEnd();
+        Assert.True(View.ChangeButton.GameObject.ActiveSelf);
+        if (pickAtOnce)
+            TapOn(Slot(1).SelectButton);
+        Seconds(0.5f);
+        Assert.Equal(pickAtOnce ? 0 : 1, _videos);
+        if (pickAtOnce)
+            Assert.Single(Taken);
+        else
+        {
+            Assert.Empty(Taken);
+            Assert.Equal(3, _window.TouchLockNum);
+            Assert.False(View.ChangeButton.GameObject.ActiveSelf);
+        }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ClosingRightAfterTheFreePick_CallsOffTheDueForcedVideo()
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        Open();
+        SpinToTheEnd();
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.BattleExtraSkill);
+        Seconds(0.5f);
+        TapOn(Slot(1).SelectButton);
+        Seconds(0.6f);
+        Assert.Single(Taken);
+        // The dim behind the cards closes the window; the player taps it beside the "tap to close" line.
+        var line = ScreenRect(View.CloseText.Transform);
+        var beside = new System.Numerics.Vector2(line.X + line.Width / 2, line.Y + line.Height + 40);
+        Assert.True(Engine.UI.UiSystem.Of(World).Raycast(beside)?.Transform.IsChildOf(View.BgCloseButton.Transform));
+        TapAt(beside);
+        Seconds(1f);
+        Assert.Equal(0, _videos);
+        Assert.Single(Taken);
+        Assert.Equal(1, _continues);
+        Assert.False(_window.IsActive);
+    }
+
     [Fact]
     public void AFailedVideoTakesNothing_AndTheBackgroundClosesOnlyAfterAPick()
     {

@@ -2,6 +2,7 @@ using Cinderwake.Data;
 using Cinderwake.Equipment;
 using Cinderwake.Equipment.Compare;
 using Cinderwake.Equipment.Detail;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Equipment;
 
@@ -58,6 +59,55 @@ public sealed class CompareWindowTests : ScreenTest
         Assert.True(view.RootCanvasGroup.BlocksRaycasts);
         Assert.True(view.RootLayoutGroup.Enabled && select.m_LayoutGroup.Enabled);
         Assert.False(select.m_CompareUp.ActiveSelf || select.m_CompareDown.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>The power chip and the line rows under it share one column, edge to edge, on both sides.</summary>
+    [Fact]
+    public void ThePowerChipLinesUpWithTheLineRowsUnderIt()
+    {
+        var view = OpenCompareOfSpare(1010301);
+        foreach (var side in new[] { view.SelectEquipCompareView, view.CurEquipCompareView })
+        {
+            var chip = ScreenRect(side.m_AbilityText.Transform.Parent!);
+            var row = ScreenRect(side.m_AdditionPropertys[0].Transform);
+            Assert.Equal(row.X, chip.X, 0.5f);
+            Assert.Equal(row.XMax, chip.XMax, 0.5f);
+        }
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>A mythic piece's quality word reads on its panel and keeps its red.</summary>
+    [Fact]
+    public void AMythicPiecesQualityWordReadsOnItsPanel()
+    {
+        var view = OpenCompareOfSpare(1120599);
+        var word = view.SelectEquipCompareView.m_QualityText.Color;
+        var panel = Cinderwake.Content.Screens.Common.Palette.Panel;
+        Assert.True(ReadableColour.Contrast(word, panel) >= 4.5f, $"{word} on {panel}");
+        Assert.True(word.X > word.Y && word.X > word.Z, word.ToString());
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>A line's quality tag reads on its row for every quality, the deepest red included.</summary>
+    [Theory]
+    [InlineData(801)]
+    [InlineData(802)]
+    [InlineData(803)]
+    [InlineData(804)]
+    [InlineData(805)]
+    public void ALinesQualityTagReadsOnItsRow(int transformId)
+    {
+        var view = OpenCompareOfSpare(1010301);
+        var line = view.SelectEquipCompareView.m_AdditionPropertys[0];
+        line.UpdateData(transformId);
+        var hex = System.Text.RegularExpressions.Regex.Match(line.m_NameText.Value, "<color=\"#([0-9a-fA-F]{6})\">");
+        Assert.True(hex.Success, line.m_NameText.Value);
+        var tag = Cinderwake.Content.Screens.Common.Palette.Rgb(
+            int.Parse(hex.Groups[1].Value, System.Globalization.NumberStyles.HexNumber)
+        );
+        var row = Cinderwake.Content.Screens.Common.Palette.Raised;
+        Assert.True(ReadableColour.Contrast(tag, row) >= 4.5f, $"{tag} on {row}");
         Assert.Empty(Errors);
     }
 

@@ -206,10 +206,13 @@ public sealed class DetailColumnTests : ScreenTest
         var view = Panels.GetWindow<Cinderwake.Equipment.Compare.EquipCompareWin>()!.View!;
 
         Assert.Equal(
-            AppConst.QualityColors[(int)spare.mEquipQuality - 1],
+            Cinderwake.UI.ReadableColour.OnDark(AppConst.QualityColors[(int)spare.mEquipQuality - 1]),
             view.SelectEquipCompareView.m_QualityText.Color
         );
-        Assert.Equal(AppConst.QualityColors[(int)worn.mEquipQuality - 1], view.CurEquipCompareView.m_QualityText.Color);
+        Assert.Equal(
+            Cinderwake.UI.ReadableColour.OnDark(AppConst.QualityColors[(int)worn.mEquipQuality - 1]),
+            view.CurEquipCompareView.m_QualityText.Color
+        );
         Detail.BackFromCompare();
     }
 }

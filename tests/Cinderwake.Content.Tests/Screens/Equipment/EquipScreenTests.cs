@@ -495,4 +495,45 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.True(Panels.GetWindow<GetStrongGuideWin>()!.IsActive);
         Assert.Empty(Errors);
     }
+
+    /// <summary>
+    /// The flight into the slot is covered by the touch blocker only during a lesson; its landing always announces the
+    /// change of power. The shop lesson at its equip step goes on to the worn weapon.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheFlightBlocksTouchesOnlyDuringALesson_AndItsLandingAlwaysAnnouncesThePower(bool inLesson)
+    {
+        var guide = GameDB.Instance.PlayerGuideProxy;
+        if (inLesson)
+            (guide.CurGuideType, guide.CurGuideStep) = ((int)GuideType.Shop, 5);
+        else
+            (guide.CurGuideType, guide.CurGuideStep) = (
+                (int)GuideType.Equip,
+                PlayerGuideProxy.FinalStep(GuideType.Equip)
+            );
+        Give(1020201);
+        var tab = OpenTab();
+        Seconds(0.3f);
+        var cell = tab
+            .EquipBagView.m_BigScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagItemView>()!)
+            .First(c => c.EquipId == 1020201);
+        TapOn(cell.mButton);
+        Seconds(0.5f);
+        var blocked = 0;
+        var changes = new List<object[]>();
+        EventManger.Instance.Register(EventName.EVENT_SHOW_OBSTRUCT_TOUCH, _ => blocked++);
+        EventManger.Instance.Register(EventName.EVENT_HIDE_OBSTRUCT_TOUCH, _ => blocked--);
+        EventManger.Instance.Register(EventName.EVENT_ABILITY_CHANGE, changes.Add);
+        TapOn(Detail.View!.EquipButton);
+        Assert.Equal(inLesson ? 1 : 0, blocked);
+        Assert.Empty(changes);
+        Seconds(0.3f);
+        Assert.Equal(0, blocked);
+        Assert.Single(changes);
+        if (inLesson)
+            Assert.True(guide.IsCurrentStep(GuideType.Shop, 7));
+        Assert.Empty(Errors);
+    }
 }

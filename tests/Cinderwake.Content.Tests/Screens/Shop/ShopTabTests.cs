@@ -380,6 +380,33 @@ public sealed class ShopTabTests : ScreenTest
         );
     }
 
+    /// <summary>
+    /// The sure-item tip and the next-free time stand clear of the box above them and the button below, on both the
+    /// equipment and the legend box.
+    /// </summary>
+    [Fact]
+    public void TheBoxTipStandsClearOfTheBoxAndTheButton()
+    {
+        _hall.ShowShopPage(ShopType.Supply);
+        Seconds(0.5f);
+        foreach (var cell in new[] { Boxes.SuperSupplyView!, Boxes.LegendSupplyView! })
+        {
+            var button = new[] { cell.FreeButton, cell.WatchButton, cell.BuyButton, cell.GrayButton }.Single(b =>
+                b!.GameObject.ActiveInHierarchy
+            )!;
+            var box = ScreenRect(cell.BoxImage!.Transform);
+            foreach (var tip in new[] { cell.SupplyTipsObj!.Transform, cell.NextFreeTimesText!.Transform })
+            {
+                var rect = ScreenRect(tip);
+                Assert.False(
+                    Overlap(rect, ScreenRect(button.Transform)),
+                    $"{tip.GameObject.Name} {rect} on the button"
+                );
+                Assert.False(Overlap(rect, box), $"{tip.GameObject.Name} {rect} on the box {box}");
+            }
+        }
+    }
+
     /// <summary>After the day's five free-box videos the grey button shows, and pressing it says the limit is reached.</summary>
     [Fact]
     public void TheFreeBoxAfterItsLastVideoOfTheDayShowsTheGreyButton_WhichTellsTheLimit()

@@ -3,6 +3,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.UI;
 using Cinderwake.Shop;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Shop;
 
@@ -376,6 +377,50 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.True(card.EquipStar!.GameObject.ActiveInHierarchy);
         Assert.Equal(Enumerable.Range(1, 5).Select(q => q == quality), card.ParticleList.Select(p => p.ActiveSelf));
         Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// The quality word reads on the card's dark panel for every quality, the deepest red included, and still wears
+    /// its quality's hue; the rays behind take the same lift.
+    /// </summary>
+    [Theory]
+    [InlineData(1010101)]
+    [InlineData(1010201)]
+    [InlineData(1010301)]
+    [InlineData(1010401)]
+    [InlineData(1120599)]
+    public void TheQualityWordReadsOnThePanelInItsQualitysHue(int id)
+    {
+        var win = Win;
+        win.ShowByChestIdList([new BaseItem(id, 1m)], ShopSupplyType.TaskEquip, false, false);
+        Seconds(0.8f);
+        win.OnClickBoxButton();
+        Seconds(0.6f);
+        var card = win.mUIRes!.ItemGameObject!.GetComponentsInChildren<SupplyShowBigWeapon>().Single();
+        var word = card.RareText!.Color;
+        var quality = SupplyRewardWin.BurstColour(id);
+        var panel = Cinderwake.Content.Screens.Common.Palette.Panel;
+        Assert.True(ReadableColour.Contrast(word, panel) >= 4.5f, $"{word} on {panel}");
+        Assert.Equal(Hue(quality), Hue(word), 1f);
+        Assert.True(MathF.Max(word.X, MathF.Max(word.Y, word.Z)) - MathF.Min(word.X, MathF.Min(word.Y, word.Z)) > 0.3f);
+        var rays = card
+            .ParticleList.Single(p => p.ActiveSelf)
+            .GetComponentsInChildren<Image>()
+            .First(i => i.GameObject.Name == "Rays");
+        Assert.True(ReadableColour.Luminance(rays.Color) >= ReadableColour.MinLuminance, rays.Color.ToString());
+        Assert.Empty(Errors);
+    }
+
+    private static float Hue(System.Numerics.Vector4 c)
+    {
+        var max = MathF.Max(c.X, MathF.Max(c.Y, c.Z));
+        var min = MathF.Min(c.X, MathF.Min(c.Y, c.Z));
+        var span = max - min;
+        var hue =
+            max == c.X ? (c.Y - c.Z) / span
+            : max == c.Y ? 2 + (c.Z - c.X) / span
+            : 4 + (c.X - c.Y) / span;
+        return (hue * 60 + 360) % 360;
     }
 
     /// <summary>

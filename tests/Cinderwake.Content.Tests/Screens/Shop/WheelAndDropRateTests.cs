@@ -98,7 +98,7 @@ public sealed class WheelAndDropRateTests : ScreenTest
             var colour =
                 quality == Cinderwake.Equipment.EquipQuality.White
                     ? System.Numerics.Vector4.One
-                    : AppConst.QualityColors[(int)quality - 1];
+                    : Cinderwake.UI.ReadableColour.OnDark(AppConst.QualityColors[(int)quality - 1]);
             Assert.Equal(colour, line.QualityText!.Color);
             Assert.Equal(LanguageUtil.GetLanguage("VedioTitle_0" + ((int)quality + 1)), line.QualityText.Value);
         }
