@@ -302,7 +302,11 @@ internal static partial class RoadPlay
         var eye = camera.Transform.Position;
         foreach (var part in vehicle.GameObject.GetComponentsInChildren<Collider>())
         {
-            if (!part.IsActiveAndEnabled || part.IsTrigger || part.GetComponentInParent<Cinderwake.Enemies.Enemy>() is not null)
+            if (
+                !part.IsActiveAndEnabled
+                || part.IsTrigger
+                || part.GetComponentInParent<Cinderwake.Enemies.Enemy>() is not null
+            )
                 continue;
             var point = part.Transform.TransformPoint(part.Center);
             var along = point - eye;
