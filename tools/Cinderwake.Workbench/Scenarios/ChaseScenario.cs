@@ -96,9 +96,10 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
                 var input = InputSystem.Of(play.World);
                 var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
                 var limit = play.Frame + 60 * 60;
+                // The player picks the nearest boat or car ahead and puts his shots into its hull, not its riders.
                 while (!Vehicles().Exists(v => v._isBoom))
                 {
-                    RoadPlay.HoldAndAim(play, centre, 0.5f);
+                    RoadPlay.HoldAndAimAt(play, centre, 0.5f, NearestHull);
                     if (play.Frame > limit)
                         throw new ScenarioFailure("no vehicle broke up within a minute");
                 }
@@ -157,4 +158,17 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
         );
 
     private static List<Vehicle> Vehicles() => [.. Game.Level.GetActors<Vehicle>()];
+
+    /// <summary>The hull of the whole vehicle in the field nearest the soldier.</summary>
+    private static Vector3? NearestHull()
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+            return null;
+        var from = camera.Transform.Position;
+        var target = Vehicles()
+            .Where(v => !v.IsDestroyed && !v.IsDead() && !v._isBoom && v.ai?.EnemyState == 3)
+            .OrderBy(v => Vector3.DistanceSquared(v.Position, from))
+            .FirstOrDefault();
+        return target is null ? null : RoadPlay.HullPoint(target, camera);
+    }
 }

@@ -253,6 +253,74 @@ internal static partial class RoadPlay
         }
     }
 
+    /// <summary>
+    /// Holds the pointer down and drags the crosshair onto the point <paramref name="mark"/> names each frame (none:
+    /// the thumb rests), as a player does who has picked what to shoot; lets go like <see cref="HoldAndAim"/>.
+    /// </summary>
+    internal static void HoldAndAimAt(ScenarioDriver play, Vector2 centre, float seconds, Func<Vector3?> mark)
+    {
+        var thumb = Thumb.Sure;
+        var input = InputSystem.Of(play.World);
+        var pointer = centre;
+        input.SetPointer(pointer, true);
+        var frames = (int)MathF.Ceiling(seconds / ScenarioDriver.FrameSeconds);
+        for (var f = 0; f < frames; f++)
+        {
+            play.Frames(1);
+            if (LessonUp || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+                return;
+            if (Revive is not null)
+            {
+                input.SetPointer(centre, false);
+                TakeRevive(play);
+                pointer = centre;
+                continue;
+            }
+            if (f > frames / 2 && MagazineEmpty())
+                return;
+            if (Engine.Rendering.Camera.Main is not { } camera || mark() is not { } point)
+                continue;
+            var screen = camera.WorldToScreenPoint(point);
+            if (screen.Z <= 0f)
+                continue;
+            var offset = new Vector2(screen.X, screen.Y) - centre;
+            pointer = Vector2.Clamp(
+                pointer + (offset + thumb.Wobble(f)) * thumb.Gain,
+                Vector2.One,
+                new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
+            );
+            input.SetPointer(pointer, true);
+        }
+    }
+
+    /// <summary>
+    /// Where a player aims to shoot up a vehicle: a part of its hull or wheels that shows to the camera, not a rider
+    /// aboard; its middle when none shows.
+    /// </summary>
+    internal static Vector3 HullPoint(Cinderwake.Enemies.Vehicle vehicle, Engine.Rendering.Camera camera)
+    {
+        var eye = camera.Transform.Position;
+        foreach (var part in vehicle.GameObject.GetComponentsInChildren<Collider>())
+        {
+            if (
+                !part.IsActiveAndEnabled
+                || part.IsTrigger
+                || part.GetComponentInParent<Cinderwake.Enemies.Enemy>() is not null
+            )
+                continue;
+            var point = part.Transform.TransformPoint(part.Center);
+            var along = point - eye;
+            if (along.LengthSquared() < 1e-4f)
+                continue;
+            if (
+                Physics.Raycast(eye, Vector3.Normalize(along), out var hit, along.Length() + 1f, ShotMask)
+                && hit.Collider == part
+            )
+                return point;
+        }
+        return vehicle.Position + new Vector3(0f, 0.5f, 0f);
+    }
+
     /// <summary>A lesson holds the battle: the overlay, or the new weapon's introduction before it.</summary>
     private static bool LessonUp =>
         Guide is not null
