@@ -154,7 +154,8 @@ public sealed class SoundTests
         foreach (var row in table["Dic"]!.Children<Newtonsoft.Json.Linq.JProperty>().Select(p => p.Value))
         {
             var sound = (string?)row["weaponSound"];
-            if (string.IsNullOrEmpty(sound))
+            // Drones fire beside the soldier and reload out of earshot.
+            if (string.IsNullOrEmpty(sound) || (int)row["weaponType"]! <= 0)
                 continue;
             guns++;
             var reload = Assets.Load<SoundListObj>(sound[2..] + "/Reload")!.sounds[0].clip!;
@@ -164,6 +165,24 @@ public sealed class SoundTests
             );
         }
         Assert.True(guns > 5);
+    }
+
+    /// <summary>A worn drone fires beside the soldier: its record gives it rounds, a report and a muzzle flash.</summary>
+    [Fact]
+    public void EveryDroneFiresWithItsOwnReportAndFlash()
+    {
+        Cinderwake.Tests.Tables.ShippedTables.Load();
+        var drones = 0;
+        foreach (var (id, row) in Cinderwake.Data.GameConfigManager.Instance.CfgEquipment.Dic)
+        {
+            if (row.type != 3)
+                continue;
+            drones++;
+            Assert.True(row.shootSpeed > 0 && row.capacity > 0, $"drone {id} has no rounds");
+            Assert.NotEmpty(row.muzzleFX);
+            Assert.NotNull(Assets.Load<SoundListObj>(row.weaponSound[2..] + "/Fire"));
+        }
+        Assert.True(drones > 0);
     }
 
     [Fact]

@@ -302,6 +302,10 @@ public sealed class EquipmentTables : ITableSource
         {
             var key = "KEY_Equip_" + p.Id;
             var gun = p.WeaponType > 0;
+            // A drone fires beside the soldier as a rifle would: it has a rifle's rounds and effects and its own report,
+            // but no pose in the hand.
+            var shoots = gun || p.Type == 3;
+            var round = gun ? p.WeaponType : 1;
             tables.Add(
                 "CfgEquipment",
                 new
@@ -320,21 +324,25 @@ public sealed class EquipmentTables : ITableSource
                     attack = p.Attack,
                     defend = p.Defend,
                     hp = p.Hp,
-                    shootSpeed = gun ? ShotsPerMinute(p.WeaponType) : 0f,
-                    ammo = gun ? 1 : 0,
-                    capacity = gun ? Capacity(p.WeaponType) : 0,
-                    recoveryTime = gun ? 1.8f : 0f,
+                    shootSpeed = shoots ? ShotsPerMinute(round) : 0f,
+                    ammo = shoots ? 1 : 0,
+                    capacity = shoots ? Capacity(round) : 0,
+                    recoveryTime = shoots ? 1.8f : 0f,
                     // The spread's bounds in degrees: the tightest, where it rests, and the widest, where fire ends.
-                    maxAccuracy = gun ? 1f : 0f,
-                    diffusion = gun ? 0.6f : 0f,
-                    recovery = gun ? 4f : 0f,
-                    minAccuracy = gun ? 3f : 0f,
-                    bulletSpeed = gun ? 120f : 0f,
+                    maxAccuracy = shoots ? 1f : 0f,
+                    diffusion = shoots ? 0.6f : 0f,
+                    recovery = shoots ? 4f : 0f,
+                    minAccuracy = shoots ? 3f : 0f,
+                    bulletSpeed = shoots ? 120f : 0f,
                     model = p.Model,
-                    weaponSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",
-                    bulletSound = gun ? ContentPaths.GunSound(p.WeaponType) : "",
-                    muzzleFX = gun ? (p.WeaponType == 3 ? ContentPaths.MuzzleHeavy : ContentPaths.MuzzleRifle) : "",
-                    bulletFX = gun ? ContentPaths.BulletPlayer : "",
+                    weaponSound = gun ? ContentPaths.GunSound(p.WeaponType)
+                    : shoots ? ContentPaths.DroneSound
+                    : "",
+                    bulletSound = gun ? ContentPaths.GunSound(p.WeaponType)
+                    : shoots ? ContentPaths.DroneSound
+                    : "",
+                    muzzleFX = shoots ? (round == 3 ? ContentPaths.MuzzleHeavy : ContentPaths.MuzzleRifle) : "",
+                    bulletFX = shoots ? ContentPaths.BulletPlayer : "",
                     magModel = gun ? ContentPaths.Magazine(p.WeaponType) : "",
                     weaponModelPosX = gun ? 0.17f : 0f,
                     weaponModelPosY = gun ? -0.2f : 0f,
@@ -345,9 +353,9 @@ public sealed class EquipmentTables : ITableSource
                     rotationX = gun ? 60f : 0f,
                     tujianPositionY = BookHolderHeight(p.Type),
                     tujianCamZ = BookCameraZ(p.Type),
-                    hitFX = gun ? ContentPaths.HitStone : "",
-                    hitFXGlass = gun ? ContentPaths.HitGlass : "",
-                    hitFXMetal = gun ? ContentPaths.HitMetal : "",
+                    hitFX = shoots ? ContentPaths.HitStone : "",
+                    hitFXGlass = shoots ? ContentPaths.HitGlass : "",
+                    hitFXMetal = shoots ? ContentPaths.HitMetal : "",
                     hitFXStone = gun ? ContentPaths.HitStone : "",
                     hitFXWood = gun ? ContentPaths.HitWood : "",
                     shellFX = gun ? ContentPaths.ShellRifle : "",
