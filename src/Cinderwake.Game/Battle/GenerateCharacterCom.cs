@@ -44,15 +44,16 @@ public static class GenerateCharacterCom
         return obj;
     }
 
-    public static void MakeCharacter(
+    /// <summary>
+    /// Loads and places the bare skeleton, then hands it on to be dressed. A missing skeleton is logged and the caller
+    /// still gets an empty stand-in, so a screen waiting on the soldier never hangs.
+    /// </summary>
+    private static void LoadSkeleton(
         string bonePart,
-        CharactorBodyPartIds ids,
         int layerNum,
         Action<GameObject> overCB,
-        Action<GameObject?>? delObjCB
-    )
-    {
-        var parts = PropertyHelper.LoadPalyerModels(ids);
+        Action<GameObject> dress
+    ) =>
         Load(
             bonePart,
             loaded =>
@@ -63,27 +64,51 @@ public static class GenerateCharacterCom
                     overCB(new GameObject("role"));
                     return;
                 }
-                var model = Instance(template, layerNum);
-                var count = 8;
-                void PartDone(GameObject? _)
-                {
-                    if (--count > 0)
-                        return;
-                    model.GetComponent<Animator>()?.Rebind();
-                    overCB(model);
-                }
-                Part(ids.HelmetId != 0, model, parts[0], EquipType.Helmet, layerNum, PartDone, delObjCB);
-                Part(ids.ArmorId != 0, model, parts[1], EquipType.BodyArmor, layerNum, PartDone, delObjCB);
+                dress(Instance(template, layerNum));
+            }
+        );
+
+    /// <summary>
+    /// Counts the pieces home; when the last of them has landed the skeleton's animator is rebound to the new meshes and
+    /// the finished soldier handed over.
+    /// </summary>
+    private static Action<GameObject?> WhenDressed(GameObject model, int count, Action<GameObject> overCB) =>
+        _ =>
+        {
+            if (--count > 0)
+                return;
+            model.GetComponent<Animator>()?.Rebind();
+            overCB(model);
+        };
+
+    public static void MakeCharacter(
+        string bonePart,
+        CharactorBodyPartIds ids,
+        int layerNum,
+        Action<GameObject> overCB,
+        Action<GameObject?>? delObjCB
+    )
+    {
+        var parts = PropertyHelper.LoadPalyerModels(ids);
+        LoadSkeleton(
+            bonePart,
+            layerNum,
+            overCB,
+            model =>
+            {
+                var partDone = WhenDressed(model, 8, overCB);
+                Part(ids.HelmetId != 0, model, parts[0], EquipType.Helmet, layerNum, partDone, delObjCB);
+                Part(ids.ArmorId != 0, model, parts[1], EquipType.BodyArmor, layerNum, partDone, delObjCB);
                 if (parts[2].Length > 0)
                     ChangeHeadAccessories(model, parts[2], delObjCB);
-                PartDone(null);
-                Part(parts[3].Length > 0, model, parts[3], EquipType.Clothes, layerNum, PartDone, delObjCB);
-                Part(parts[4].Length > 0, model, parts[4], EquipType.Pants, layerNum, PartDone, delObjCB);
+                partDone(null);
+                Part(parts[3].Length > 0, model, parts[3], EquipType.Clothes, layerNum, partDone, delObjCB);
+                Part(parts[4].Length > 0, model, parts[4], EquipType.Pants, layerNum, partDone, delObjCB);
                 if (parts[5].Length > 0)
                     ChangeFace(model, parts[5]);
-                PartDone(null);
-                Part(parts[6].Length > 0, model, parts[6], EquipType.Glove, layerNum, PartDone, delObjCB);
-                Part(parts[7].Length > 0, model, parts[7], EquipType.Shoes, layerNum, PartDone, delObjCB);
+                partDone(null);
+                Part(parts[6].Length > 0, model, parts[6], EquipType.Glove, layerNum, partDone, delObjCB);
+                Part(parts[7].Length > 0, model, parts[7], EquipType.Shoes, layerNum, partDone, delObjCB);
             }
         );
     }
@@ -96,32 +121,20 @@ public static class GenerateCharacterCom
         Action<GameObject> overCB,
         Action<GameObject?>? delObjCB
     ) =>
-        Load(
+        LoadSkeleton(
             bonePart,
-            loaded =>
+            layerNum,
+            overCB,
+            model =>
             {
-                if (loaded is not GameObject template)
-                {
-                    Log.Error("character model missing: " + bonePart);
-                    overCB(new GameObject("role"));
-                    return;
-                }
-                var model = Instance(template, layerNum);
                 if (bodyParts.Length == 0)
                 {
                     overCB(model);
                     return;
                 }
-                var count = bodyParts.Length;
-                void PartDone(GameObject? _)
-                {
-                    if (--count > 0)
-                        return;
-                    model.GetComponent<Animator>()?.Rebind();
-                    overCB(model);
-                }
+                var partDone = WhenDressed(model, bodyParts.Length, overCB);
                 foreach (var part in bodyParts)
-                    ChangeBody(model, part, layerNum, PartDone, delObjCB, false);
+                    ChangeBody(model, part, layerNum, partDone, delObjCB, false);
             }
         );
 

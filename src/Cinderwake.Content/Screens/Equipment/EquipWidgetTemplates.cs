@@ -117,6 +117,23 @@ public static class EquipWidgetTemplates
         return tag.GameObject;
     }
 
+    /// <summary>
+    /// The ground every bag cell stands on: the raised backing, the quality frame over the whole cell, and the button
+    /// that frame lights when pressed.
+    /// </summary>
+    static (GameObject Bg, Image Quality, Button Button) CellFrame(GameObject go, RectTransform rect, Vector2 size)
+    {
+        var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
+        bg.Rect().Fill();
+        var quality = go.AddComponent<Image>();
+        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
+        quality.Type = ImageType.Sliced;
+        quality.RaycastTarget = true;
+        var button = go.AddComponent<Button>();
+        button.TargetGraphic = quality;
+        return (bg.GameObject, quality, button);
+    }
+
     /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger, kept and new-fragment marks.</summary>
     public static EquipBagItemView BagCell(GameObject parent, Vector2 size)
     {
@@ -124,16 +141,7 @@ public static class EquipWidgetTemplates
         Ui.Place(go, size, Vector2.Zero);
         var rect = Ui.Rect(go);
         var cell = go.AddComponent<EquipBagItemView>();
-        var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
-        bg.Rect().Fill();
-        cell.m_Bg = bg.GameObject;
-        var quality = go.AddComponent<Image>();
-        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        quality.Type = ImageType.Sliced;
-        quality.RaycastTarget = true;
-        cell.mQuality = quality;
-        cell.mButton = go.AddComponent<Button>();
-        cell.mButton.TargetGraphic = quality;
+        (cell.m_Bg, cell.mQuality, cell.mButton) = CellFrame(go, rect, size);
         var (iconBox, iconAt) = IconBand(size);
         cell.mImage = Ui.Picture(go, null, iconBox, iconAt, "mImage");
         cell.mImage.PreserveAspect = true;
@@ -166,16 +174,7 @@ public static class EquipWidgetTemplates
         Ui.Place(go, size, Vector2.Zero);
         var rect = Ui.Rect(go);
         var cell = go.AddComponent<EquipBagSkinItemView>();
-        var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
-        bg.Rect().Fill();
-        cell.m_Bg = bg.GameObject;
-        var quality = go.AddComponent<Image>();
-        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        quality.Type = ImageType.Sliced;
-        quality.RaycastTarget = true;
-        cell.mQuality = quality;
-        cell.mButton = go.AddComponent<Button>();
-        cell.mButton.TargetGraphic = quality;
+        (cell.m_Bg, cell.mQuality, cell.mButton) = CellFrame(go, rect, size);
         const float barHeight = 26;
         var iconSize = MathF.Min(size.X * 0.8f, size.Y - barHeight - 20);
         cell.mImage = Ui.Picture(go, null, new Vector2(iconSize, iconSize), new Vector2(0, barHeight / 2), "mImage");
