@@ -34,7 +34,7 @@ public static class AdTools
                 {
                     if (answer == AdManager.Success)
                     {
-                        TDCaller.SetUserViewAD(1, seconds);
+                        TDStatistics.TriggerSetUserViewAD(1, seconds);
                         callback(VideoResult.Success);
                         return;
                     }

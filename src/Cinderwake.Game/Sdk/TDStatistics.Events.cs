@@ -47,4 +47,7 @@ public static partial class TDStatistics
 
     /// <summary>In this game the account is the device.</summary>
     public static void TriggerSetAccountId(string accountId) => TDCaller.SetAccountId(accountId);
+
+    /// <summary>A watched ad: how many and for how long it was on screen.</summary>
+    public static void TriggerSetUserViewAD(int count, float time) => TDCaller.SetUserViewAD(count, time);
 }
