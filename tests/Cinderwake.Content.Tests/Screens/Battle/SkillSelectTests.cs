@@ -51,6 +51,22 @@ public sealed class SkillSelectTests : ScreenTest
         Assert.Equal(0, _window.TouchLockNum);
     }
 
+    /// <summary>
+    /// Past the guide, the reels stop, enough extra-pick offers are then declined to force the next video, and the
+    /// player takes the free pick.
+    /// </summary>
+    private void TakeTheFreePickWithAForcedVideoDue()
+    {
+        var ads = GameDB.Instance.PlayerPopAdsProxy;
+        ads.CheckGuideFinish(true);
+        Open();
+        SpinToTheEnd();
+        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
+            ads.AddPopAdsCount(EPopAdsType.BattleExtraSkill);
+        Seconds(0.5f);
+        TapOn(Slot(1).SelectButton);
+    }
+
     [Fact]
     public void ReelsStopInTurn_ShowTheOfferedSkillLast_AndTakeNoPickBeforeTheLastStop()
     {
@@ -116,14 +132,7 @@ public sealed class SkillSelectTests : ScreenTest
     [Fact]
     public void ADueForcedVideoAfterTheFreePickPlaysOnce_AndTakesOneWatchedPick()
     {
-        var ads = GameDB.Instance.PlayerPopAdsProxy;
-        ads.CheckGuideFinish(true);
-        Open();
-        SpinToTheEnd();
-        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
-            ads.AddPopAdsCount(EPopAdsType.BattleExtraSkill);
-        Seconds(0.5f);
-        TapOn(Slot(1).SelectButton);
+        TakeTheFreePickWithAForcedVideoDue();
         Seconds(2f);
         Assert.Equal(1, _videos);
         Assert.Equal(2, Taken.Count);
@@ -165,14 +174,7 @@ public sealed class SkillSelectTests : ScreenTest
     [Fact]
     public void ClosingRightAfterTheFreePick_CallsOffTheDueForcedVideo()
     {
-        var ads = GameDB.Instance.PlayerPopAdsProxy;
-        ads.CheckGuideFinish(true);
-        Open();
-        SpinToTheEnd();
-        for (var i = 0; i < AppConst.MaxPopAdsNum; i++)
-            ads.AddPopAdsCount(EPopAdsType.BattleExtraSkill);
-        Seconds(0.5f);
-        TapOn(Slot(1).SelectButton);
+        TakeTheFreePickWithAForcedVideoDue();
         Seconds(0.6f);
         Assert.Single(Taken);
         // The dim behind the cards closes the window; the player taps it beside the "tap to close" line.

@@ -200,13 +200,7 @@ public sealed class EquipScreenTests : ScreenTest
     public void ASkinCellShowsNewFragmentsOnce_AndASkinJustCompletedIsRevealedBeforeItOpens()
     {
         const int fragment = 50070201;
-        var tab = OpenTab();
-        tab.OnClickSwitchToSkin();
-        Seconds(0.6f);
-        Store.PushEquipFragment(fragment, 1);
-        tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
-        Frames(2);
-        var skin = Store.GetEquipByFragmentId(fragment)!;
+        var (tab, skin) = MaskSkinsWithOneFragment(fragment);
         EquipBagSkinItemView Cell() => SkinCell(tab, skin.mEquipId);
         void Redraw() =>
             tab.EquipBagView.m_SkinScrollRect.PartEventManger().Trigger(EventName.EVENT_EQUIP_BAG_ITEM_CHANGE);
@@ -232,6 +226,18 @@ public sealed class EquipScreenTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>Opens the skin grid on face masks with one fragment of <paramref name="fragment"/>'s skin in the bag.</summary>
+    private (HallEquipView Tab, EquipItem Skin) MaskSkinsWithOneFragment(int fragment)
+    {
+        var tab = OpenTab();
+        tab.OnClickSwitchToSkin();
+        Seconds(0.6f);
+        Store.PushEquipFragment(fragment, 1);
+        tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
+        Frames(2);
+        return (tab, Store.GetEquipByFragmentId(fragment)!);
+    }
+
     private static EquipBagSkinItemView SkinCell(HallEquipView tab, int equipId) =>
         tab
             .EquipBagView.m_SkinScrollRect.LiveCells.Values.Select(c => c.GetComponent<EquipBagSkinItemView>()!)
@@ -245,13 +251,7 @@ public sealed class EquipScreenTests : ScreenTest
     public void AnIncompleteSkinCellShowsItsBarFollowsNewFragments_AndATapOnlySaysPartsAreLacking()
     {
         const int fragment = 50070201;
-        var tab = OpenTab();
-        tab.OnClickSwitchToSkin();
-        Seconds(0.6f);
-        Store.PushEquipFragment(fragment, 1);
-        tab.SkinToggles[Array.IndexOf(tab.SkinToggleTypes, EquipBagViewItemType.FaceMask)].IsOn = true;
-        Frames(2);
-        var skin = Store.GetEquipByFragmentId(fragment)!;
+        var (tab, skin) = MaskSkinsWithOneFragment(fragment);
         Assert.True(tab.EquipBagView.m_SkinScrollRect.GameObject.ActiveSelf);
         Assert.False(tab.EquipBagView.mSmallScrollRect.GameObject.ActiveSelf);
         var cell = SkinCell(tab, skin.mEquipId);

@@ -8,7 +8,7 @@ using Cinderwake.Sdk;
 namespace Cinderwake.Tests.Screens.Idle;
 
 /// <summary>The idle tab's five-minute speed boost, bought through its button, and the boosted time spent away.</summary>
-public sealed class IdleBoostTests : ScreenTest
+public sealed class IdleBoostTests : IdleTabTest
 {
     private readonly List<EVideoType> _videos = [];
 
@@ -32,27 +32,9 @@ public sealed class IdleBoostTests : ScreenTest
 
     private static double Now => DateTimeUtil.GetTimeNow();
 
-    private HallMiniView OpenTab()
-    {
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
-        Frames(5);
-        foreach (var window in Panels.Windows)
-            if (
-                window.IsActive
-                && window.Behavior?.ViewLayer == Cinderwake.UI.ViewLayer.Popup
-                && window is not TopPlayerInfoWin
-            )
-                window.Hide();
-        Frames(30);
-        hall.SwitchChildView(HallChildViewType.Task, true);
-        Frames(2);
-        return (HallMiniView)hall.GetChildView(HallChildViewType.Task)!;
-    }
-
     private HallMiniView BuyBoost()
     {
-        var tab = OpenTab();
+        var tab = OpenIdleTab();
         TapOn(tab.AddBattleSpeedButton);
         Assert.Equal([EVideoType.AddMiniGameBattleSpeed], _videos);
         return tab;
@@ -112,7 +94,7 @@ public sealed class IdleBoostTests : ScreenTest
         KV.Set(PlayerKVProxy.KVKey.MiniGameAddBattleSpeedEndTime, PlayerFangZhiProxy.Number(Now + endFromNow));
         KV.Set(PlayerKVProxy.KVKey.GetOfflineTime, PlayerFangZhiProxy.Number(Now + savedFromNow));
         var before = Mini.MiniStageIndex;
-        OpenTab();
+        OpenIdleTab();
         Assert.Equal(before + levelUps, Mini.MiniStageIndex);
     }
 }

@@ -6,7 +6,7 @@ using Cinderwake.PlayerData;
 namespace Cinderwake.Tests.Screens.Idle;
 
 /// <summary>The idle tab's stage bar over the shipped twenty idle stages and its six nodes.</summary>
-public sealed class IdleStageBarTests : ScreenTest
+public sealed class IdleStageBarTests : IdleTabTest
 {
     private PlayerSimpleData Record => ClientDataManager.Instance.SimpleData!;
 
@@ -19,20 +19,7 @@ public sealed class IdleStageBarTests : ScreenTest
         Record.IsNeedMiniLevelUp = levelUpPending;
         Mini.ComputeMiniStageData([]);
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "1");
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
-        Frames(5);
-        foreach (var window in Panels.Windows)
-            if (
-                window.IsActive
-                && window.Behavior?.ViewLayer == Cinderwake.UI.ViewLayer.Popup
-                && window is not TopPlayerInfoWin
-            )
-                window.Hide();
-        Frames(30);
-        hall.SwitchChildView(HallChildViewType.Task, true);
-        Frames(2);
-        return (HallMiniView)hall.GetChildView(HallChildViewType.Task)!;
+        return OpenIdleTab();
     }
 
     private static int[] Shown(MiniStageProgressView bar) => [.. bar.m_ItemViews.Select(v => v.Index)];
