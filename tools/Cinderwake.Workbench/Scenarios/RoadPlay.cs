@@ -221,18 +221,11 @@ internal static partial class RoadPlay
         var noticing = reaction;
         for (var f = 0; f < frames; f++)
         {
-            play.Frames(1);
-            if (LessonUp || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+            var held = HeldFrame(play, input, centre, ref pointer, f, frames);
+            if (held == Held.Over)
                 return;
-            if (Revive is not null)
-            {
-                input.SetPointer(centre, false);
-                TakeRevive(play);
-                pointer = centre;
+            if (held == Held.Revived)
                 continue;
-            }
-            if (f > frames / 2 && MagazineEmpty())
-                return;
             if (AimOffset(centre, e => thumb.HasGivenUp(e, play.Frame), thumb.HeadFirst) is not var (offset, enemy))
                 continue;
             // A new target is seen only after the reaction time; until then the thumb stays where it was.
@@ -244,13 +237,57 @@ internal static partial class RoadPlay
             if (noticing-- > 0)
                 continue;
             thumb.Held(enemy, play.Frame);
-            pointer = Vector2.Clamp(
-                pointer + (offset + thumb.Wobble(-noticing)) * thumb.Gain,
-                Vector2.One,
-                new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
-            );
-            input.SetPointer(pointer, true);
+            pointer = Drag(input, pointer, (offset + thumb.Wobble(-noticing)) * thumb.Gain);
         }
+    }
+
+    /// <summary>How a frame with the thumb held down went.</summary>
+    private enum Held
+    {
+        Aiming,
+        Revived,
+        Over,
+    }
+
+    /// <summary>
+    /// Plays one frame with the thumb held down: the hold is over once a lesson, the skill pick or the settlement is up,
+    /// or, past half the time, the magazine runs dry; a fallen soldier is revived and the thumb starts again from the
+    /// middle.
+    /// </summary>
+    private static Held HeldFrame(
+        ScenarioDriver play,
+        InputSystem input,
+        Vector2 centre,
+        ref Vector2 pointer,
+        int frame,
+        int frames
+    )
+    {
+        play.Frames(1);
+        if (LessonUp || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+            return Held.Over;
+        if (Revive is not null)
+        {
+            input.SetPointer(centre, false);
+            TakeRevive(play);
+            pointer = centre;
+            return Held.Revived;
+        }
+        if (frame > frames / 2 && MagazineEmpty())
+            return Held.Over;
+        return Held.Aiming;
+    }
+
+    /// <summary>Drags the held pointer by <paramref name="move"/>, kept on the screen.</summary>
+    private static Vector2 Drag(InputSystem input, Vector2 pointer, Vector2 move)
+    {
+        pointer = Vector2.Clamp(
+            pointer + move,
+            Vector2.One,
+            new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
+        );
+        input.SetPointer(pointer, true);
+        return pointer;
     }
 
     /// <summary>
@@ -266,30 +303,18 @@ internal static partial class RoadPlay
         var frames = (int)MathF.Ceiling(seconds / ScenarioDriver.FrameSeconds);
         for (var f = 0; f < frames; f++)
         {
-            play.Frames(1);
-            if (LessonUp || SkillSelect is { IsActive: true } || Settlement is { IsActive: true })
+            var held = HeldFrame(play, input, centre, ref pointer, f, frames);
+            if (held == Held.Over)
                 return;
-            if (Revive is not null)
-            {
-                input.SetPointer(centre, false);
-                TakeRevive(play);
-                pointer = centre;
+            if (held == Held.Revived)
                 continue;
-            }
-            if (f > frames / 2 && MagazineEmpty())
-                return;
             if (Engine.Rendering.Camera.Main is not { } camera || mark() is not { } point)
                 continue;
             var screen = camera.WorldToScreenPoint(point);
             if (screen.Z <= 0f)
                 continue;
             var offset = new Vector2(screen.X, screen.Y) - centre;
-            pointer = Vector2.Clamp(
-                pointer + (offset + thumb.Wobble(f)) * thumb.Gain,
-                Vector2.One,
-                new Vector2(input.ScreenWidth - 1, input.ScreenHeight - 1)
-            );
-            input.SetPointer(pointer, true);
+            pointer = Drag(input, pointer, (offset + thumb.Wobble(f)) * thumb.Gain);
         }
     }
 
