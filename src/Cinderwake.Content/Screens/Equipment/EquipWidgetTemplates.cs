@@ -125,13 +125,20 @@ public static class EquipWidgetTemplates
     {
         var bg = Kit.Kit.Picture(rect, "frame_fill", size.X, size.Y, KitPalette.Raised, "m_Bg");
         bg.Rect().Fill();
+        var (quality, button) = QualityButton(go);
+        return (bg.GameObject, quality, button);
+    }
+
+    /// <summary>The quality frame laid over a whole cell or slot, and the button it lights when pressed.</summary>
+    static (Image Quality, Button Button) QualityButton(GameObject go)
+    {
         var quality = go.AddComponent<Image>();
         quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
         quality.Type = ImageType.Sliced;
         quality.RaycastTarget = true;
         var button = go.AddComponent<Button>();
         button.TargetGraphic = quality;
-        return (bg.GameObject, quality, button);
+        return (quality, button);
     }
 
     /// <summary>A bag cell: quality frame, icon, grade, stars and the new, stronger, kept and new-fragment marks.</summary>
@@ -252,6 +259,14 @@ public static class EquipWidgetTemplates
         return grade;
     }
 
+    /// <summary>The faint outline of a slot's kind, shown while nothing is worn there.</summary>
+    static GameObject EmptyOutline(RectTransform frame, string emptyIcon, float size)
+    {
+        var bg = Kit.Kit.Icon(frame, emptyIcon, size * 0.6f);
+        bg.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.35f);
+        return bg.GameObject;
+    }
+
     /// <summary>A worn slot: the piece in its frame with level, grade stars and the can-strengthen dot.</summary>
     public static CurrentEquipItemView Slot(Transform parent, EquipType type, string emptyIcon, float size)
     {
@@ -259,16 +274,8 @@ public static class EquipWidgetTemplates
         var view = root.Add<CurrentEquipItemView>();
         view.EquipType = type;
         var frame = Kit.Kit.Picture(root, "frame_fill", size, size, KitPalette.Raised, "Frame").Rect().Pin(0.5f, 1);
-        var bg = Kit.Kit.Icon(frame, emptyIcon, size * 0.6f);
-        bg.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.35f);
-        view.Bg = bg.GameObject;
-        var quality = frame.Add<Image>();
-        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        quality.Type = ImageType.Sliced;
-        quality.RaycastTarget = true;
-        view.QualityImage = quality;
-        view.Button = frame.Add<Button>();
-        view.Button.TargetGraphic = quality;
+        view.Bg = EmptyOutline(frame, emptyIcon, size);
+        (view.QualityImage, view.Button) = QualityButton(frame.GameObject);
         var (iconBox, iconAt) = IconBand(new Vector2(size, size));
         view.Icon = Ui.Picture(frame.GameObject, null, iconBox, iconAt, "Icon");
         view.Icon.PreserveAspect = true;
@@ -292,16 +299,8 @@ public static class EquipWidgetTemplates
         var view = root.Add<CurrentEquipSkinItemView>();
         view.EquipType = type;
         var frame = Kit.Kit.Picture(root, "frame_fill", size, size, KitPalette.Raised, "Frame").Rect().Fill();
-        var bg = Kit.Kit.Icon(frame, emptyIcon, size * 0.6f);
-        bg.Color = KitPalette.WithAlpha(KitPalette.Dim, 0.35f);
-        view.Bg = bg.GameObject;
-        var quality = frame.Add<Image>();
-        quality.Sprite = ScreenArt.Get(ScreenArt.FramePath(0));
-        quality.Type = ImageType.Sliced;
-        quality.RaycastTarget = true;
-        view.QualityImage = quality;
-        view.Button = frame.Add<Button>();
-        view.Button.TargetGraphic = quality;
+        view.Bg = EmptyOutline(frame, emptyIcon, size);
+        (view.QualityImage, view.Button) = QualityButton(frame.GameObject);
         view.Icon = Ui.Picture(frame.GameObject, null, new Vector2(size * 0.78f, size * 0.78f), Vector2.Zero, "Icon");
         view.Icon.PreserveAspect = true;
         return view;
