@@ -27,24 +27,23 @@ public sealed class LessonTalkTests : ScreenTest
         Guide.CurGuideStep = step;
     }
 
-    private HallWin ShowHall()
+    private HallWin ShowHallSettled()
     {
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHallSettled();
         Frames(5);
         return hall;
     }
 
     private void OpenInTheHall(GuideType type, int step)
     {
-        var hall = ShowHall();
+        var hall = ShowHallSettled();
         AtStep(type, step);
         Assert.True(hall.CheckGuide());
     }
 
     private void OpenTheSupplyBoxStep()
     {
-        var hall = ShowHall();
+        var hall = ShowHallSettled();
         AtStep(GuideType.Shop, 2);
         hall.ShowShopPage(ShopType.Supply);
     }
@@ -80,7 +79,7 @@ public sealed class LessonTalkTests : ScreenTest
     private void OpenAGearStep(GuideType type, int step)
     {
         GameDB.Instance.PlayerEquipProxy.PushEquip(NewWeapon, 1, null);
-        var hall = ShowHall();
+        var hall = ShowHallSettled();
         hall.SwitchChildView(HallChildViewType.Equip, true);
         Seconds(1f);
         AtStep(type, step);
@@ -105,7 +104,7 @@ public sealed class LessonTalkTests : ScreenTest
             .GetAllHaveEquipDic()
             .Values.First(i => i.mEquipId == NewWeapon && !equip.IsCurEquip(i.mUid))
             .mUid;
-        ShowHall();
+        ShowHallSettled();
         AtStep(type, step);
         EquipDetailWin.ShowByData(uid, () => { });
         Seconds(1f);
@@ -115,7 +114,7 @@ public sealed class LessonTalkTests : ScreenTest
     private void OpenTheIdleStep()
     {
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowFangZhiGuide, "");
-        var hall = ShowHall();
+        var hall = ShowHallSettled();
         hall.SwitchChildView(HallChildViewType.Task, true);
         Seconds(1f);
         ((HallMiniView)hall.GetChildView(HallChildViewType.Task)!).CheckFangzhiGuide();

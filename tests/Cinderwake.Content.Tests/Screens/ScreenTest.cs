@@ -5,6 +5,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.Hall;
 using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens;
@@ -55,6 +56,21 @@ public abstract class ScreenTest
         Frames(3);
         blocker.Hide();
         Frames(2);
+    }
+
+    /// <summary>The hall shown; the caller waits as long as its check needs.</summary>
+    protected HallWin ShowHall()
+    {
+        var hall = Panels.GetWindow<HallWin>()!;
+        hall.Show();
+        return hall;
+    }
+
+    /// <summary>The hall shown to a player past the training stage.</summary>
+    protected HallWin ShowTrainedHall()
+    {
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        return ShowHall();
     }
 
     protected void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds * 60f));

@@ -57,28 +57,22 @@ public sealed class CurrentEquipItemView : CurrentEquipItemBaseView
 
     public override void UpdateView(object[] args)
     {
-        if (Worn is not { } item)
+        var worn = Worn;
+        EquipFace.Show(Icon, QualityImage, Bg, worn);
+        if (worn is not { } item)
         {
-            Icon.Enabled = false;
-            QualityImage.Enabled = false;
             StrengthenText.Value = "";
             GradsText.Value = "";
             AbilityText.Value = "0";
             EquipStar.GameObject.SetActive(false);
-            Bg.SetActive(true);
             return;
         }
-        Icon.Enabled = true;
-        QualityImage.Enabled = true;
-        UITools.FillIcon(ItemIcons.EquipIcon(item.mEquipId), Icon, true);
-        UITools.FillQualityImage(QualityImage, item.mEquipQuality);
         GradsText.Value = LanguageUtil.GetLanguage(
             "EquipGrads" + item.mEquipGrads.ToString(CultureInfo.InvariantCulture)
         );
         EquipStar.GameObject.SetActive(true);
         EquipStar.UpdateData(item.mEquipGrads);
         AbilityText.Value = StringUtil.FormatNumberToString(item.mAbility);
-        Bg.SetActive(false);
     }
 
     public override void UpdateStrengthen(object[] args)

@@ -26,14 +26,7 @@ public sealed class CurrentEquipSkinItemView : CurrentEquipItemBaseView
 
     public override void UpdateView(object[] args)
     {
-        var worn = Worn;
-        Icon.Enabled = worn is not null;
-        QualityImage.Enabled = worn is not null;
-        Bg.SetActive(worn is null);
-        if (worn is null)
-            return;
-        UITools.FillIcon(ItemIcons.EquipIcon(worn.mEquipId), Icon, true);
-        UITools.FillQualityImage(QualityImage, worn.mEquipQuality);
+        EquipFace.Show(Icon, QualityImage, Bg, Worn);
     }
 
     public override void UpdateStrengthen(object[] args) { }

@@ -11,8 +11,7 @@ public sealed class AirDropSpotTests : ScreenTest
     [Fact]
     public void TheAirDropStaysAwayFromTheShopAndIdleTabs_AndFliesOverTheOthers()
     {
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHall();
         Seconds(0.5f);
         var box = ((HallBhvr)hall.Behavior!).SupplyFlyBox!;
         Assert.True(box.ActiveInHierarchy);
@@ -42,8 +41,7 @@ public sealed class AirDropSpotTests : ScreenTest
     [Fact]
     public void ABoxBackWhileTheShopWasOpenFliesOnTheNextTab()
     {
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHall();
         Seconds(0.5f);
         var box = ((HallBhvr)hall.Behavior!).SupplyFlyBox!;
         TapOn(box.Transform);
@@ -84,8 +82,7 @@ public sealed class AirDropSpotTests : ScreenTest
         if (everyShortcut)
             ShowEveryShortcut();
         AtScreen(width, height);
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHall();
         Seconds(0.5f);
         var view = (HallBhvr)hall.Behavior!;
         foreach (var tab in new[] { HallChildViewType.Equip, HallChildViewType.Perks, HallChildViewType.Chapter })

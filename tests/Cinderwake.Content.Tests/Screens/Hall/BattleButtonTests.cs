@@ -12,9 +12,7 @@ public sealed class BattleButtonTests : ScreenTest
 {
     private (HallWin Hall, HallChapterView Chapter) OpenHall()
     {
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowTrainedHall();
         Frames(5);
         return (hall, (HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!);
     }

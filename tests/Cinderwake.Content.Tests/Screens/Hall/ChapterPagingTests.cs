@@ -10,9 +10,7 @@ public sealed class ChapterPagingTests : ScreenTest
 {
     private HallChapterView OpenHall()
     {
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowTrainedHall();
         Seconds(0.5f);
         return (HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!;
     }

@@ -30,9 +30,7 @@ public sealed class ChestRewardTests : ScreenTest
     /// <summary>Taps the chest of the stage on the hall's chapter bar, which opens the chest window.</summary>
     private ChapterRewardShowBhvr OpenChest()
     {
-        Db.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowTrainedHall();
         Seconds(0.5f);
         var tab = hall.GetChildView(HallChildViewType.Chapter)!;
         var cell = tab.GameObject.GetComponentsInChildren<ChapterItemChestView>().Single(c => c.StageId == ChestStage);

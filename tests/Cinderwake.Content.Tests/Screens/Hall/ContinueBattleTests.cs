@@ -35,8 +35,7 @@ public sealed class ContinueBattleTests : ScreenTest
     public void GoingBackIntoTheCutOffBattleTakesTheHallAndItsTopBarAway()
     {
         LeaveABattleUnfinished();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHall();
         Frames(5);
         EventManger.Instance.Trigger(EventName.EVENT_CHECK_TRAIN_OR_GUIDE);
         var offer = Panels.GetWindow<MessageContinueBattleWin>()!;

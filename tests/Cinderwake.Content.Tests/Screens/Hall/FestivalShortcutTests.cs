@@ -19,9 +19,7 @@ public sealed class FestivalShortcutTests : ScreenTest
         if (unlocked)
             GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
         GameDB.Instance.PlayerActivityProxy.Init();
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowTrainedHall();
         Frames(5);
         for (var i = 0; i < 600 && UI.UITools.PendingIconCount > 0; i++)
             Frames(1);

@@ -17,8 +17,7 @@ public sealed class GetStrongTests : ScreenTest
     public GetStrongTests()
     {
         ClientDataManager.Instance.SimpleData!.CharLevel = 5;
-        _hall = Panels.GetWindow<HallWin>()!;
-        _hall.Show();
+        _hall = ShowHall();
         Seconds(0.5f);
         EventManger.Instance.Register(EventName.EVENT_JUMP_TO_SHOP_BY_TYPE, args => _shopJumps.Add((ShopType)args[0]));
     }

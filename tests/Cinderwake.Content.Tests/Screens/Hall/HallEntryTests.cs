@@ -34,8 +34,7 @@ public sealed class HallEntryTests : ScreenTest, IDisposable
     {
         if (trained)
             GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowHall();
         Frames(5);
         _raised.Clear();
         return hall;

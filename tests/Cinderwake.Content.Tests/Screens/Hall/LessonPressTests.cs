@@ -21,8 +21,7 @@ public sealed class LessonPressTests : ScreenTest
 
     public LessonPressTests()
     {
-        _hall = Panels.GetWindow<HallWin>()!;
-        _hall.Show();
+        _hall = ShowHall();
         Frames(5);
     }
 

@@ -17,8 +17,7 @@ public sealed class PerkRowTests : ScreenTest
     {
         ClientDataManager.Instance.SimpleData!.CharLevel = Level;
         SpendAllGold();
-        _hall = Panels.GetWindow<HallWin>()!;
-        _hall.Show();
+        _hall = ShowHall();
         Seconds(0.5f);
     }
 

@@ -10,9 +10,7 @@ public sealed class TabLockTests : ScreenTest
 {
     private HallWin OpenHall()
     {
-        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
-        var hall = Panels.GetWindow<HallWin>()!;
-        hall.Show();
+        var hall = ShowTrainedHall();
         Frames(5);
         return hall;
     }
