@@ -29,7 +29,7 @@ public sealed class LessonTalkTests : ScreenTest
 
     private HallWin ShowHallSettled()
     {
-        var hall = ShowHallSettled();
+        var hall = ShowHall();
         Frames(5);
         return hall;
     }
