@@ -201,6 +201,10 @@ public sealed class BenchCommand : ICommand
         figures.Add(
             new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
         );
+        foreach (var opening in drawn.Openings)
+            figures.Add(
+                new($"{name}: worst frame of {opening.Name}, first opened / bare program", opening.Worst / drawn.Reference, 3, "x")
+            );
         figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
         if (drawn.Returns is not { } memory)
             return;

@@ -37,7 +37,8 @@ internal sealed class BenchFight(int stage)
         int PeakAlive,
         int Frames,
         double Worst,
-        FrameLoad Load
+        FrameLoad Load,
+        FrameSpikes? Spikes
     );
 
     /// <summary>
@@ -89,6 +90,7 @@ internal sealed class BenchFight(int stage)
         var times = new List<double>(frames);
         var logic = new List<double>(frames);
         var allocations = new List<double>(frames);
+        var spikes = worst ? new FrameSpikes($"the cold fight of stage {Stage}") : null;
         var fullBefore = 0;
         var alive = 0L;
         var peak = 0;
@@ -115,7 +117,9 @@ internal sealed class BenchFight(int stage)
             input.SetPointer(pointer, true);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
+            spikes?.Begin();
             play.Frames(1);
+            spikes?.End(window);
             if (f < warmUp)
                 continue;
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -164,7 +168,8 @@ internal sealed class BenchFight(int stage)
             peak,
             times.Count,
             times.Count == 0 ? 0 : times[^1],
-            mean
+            mean,
+            spikes
         );
     }
 
