@@ -203,7 +203,12 @@ public sealed class BenchCommand : ICommand
         );
         foreach (var opening in drawn.Openings)
             figures.Add(
-                new($"{name}: worst frame of {opening.Name}, first opened / bare program", opening.Worst / drawn.Reference, 3, "x")
+                new(
+                    $"{name}: worst frame of {opening.Name}, first opened / bare program",
+                    opening.Worst / drawn.Reference,
+                    3,
+                    "x"
+                )
             );
         figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
         if (drawn.Returns is not { } memory)

@@ -21,6 +21,7 @@ internal sealed class BenchFight(int stage)
 {
     private const float WarmUpSeconds = 5f;
     private const float AimGain = 0.12f;
+    private const int SecondChapter = 1002;
 
     public int Stage { get; } = stage;
 
@@ -173,8 +174,15 @@ internal sealed class BenchFight(int stage)
         );
     }
 
-    /// <summary>A player who has done the training, on the shipped tables, without the story before battles.</summary>
-    public static void StartData(ScenarioDriver play) => FightData.Start(play, "bench-device");
+    /// <summary>
+    /// A player who has done the training and passed the first chapter, as anyone fighting the busiest stages has
+    /// (so the fight has its pause button), on the shipped tables, without the story before battles.
+    /// </summary>
+    public static void StartData(ScenarioDriver play)
+    {
+        FightData.Start(play, "bench-device");
+        GameDB.Instance.PlayerChapterProxy.UnlockChapter(SecondChapter);
+    }
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count == 0

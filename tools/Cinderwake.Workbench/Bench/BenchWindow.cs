@@ -36,6 +36,9 @@ internal static class BenchWindow
             (window, play) =>
             {
                 var fightSeconds = Math.Min(seconds, 20);
+                Console.WriteLine(
+                    $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
+                );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
                 var openings = FirstOpenings.Run(play, window);
                 var ratios = new double[Pairs];

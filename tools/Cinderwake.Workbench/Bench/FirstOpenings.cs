@@ -18,6 +18,8 @@ internal static class FirstOpenings
 {
     // A window eases in within half a second; a second more shows what it starts once up.
     private const int SettleFrames = 90;
+    private const string PauseButton = "PauseButton";
+    private const float PauseWaitSeconds = 30f;
 
     private static readonly HallChildViewType[] Tabs =
     [
@@ -33,16 +35,12 @@ internal static class FirstOpenings
         var input = InputSystem.Of(play.World);
         input.SetPointer(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f), false);
         play.Frames(2);
+        // Between two waves the pause button is put away; it comes back with the next wave.
+        WaitFor(play, PauseButton, PauseWaitSeconds);
         var opened = new List<FrameSpikes>
         {
-            Open(play, window, "the pause window", "PauseButton", () => Window<PauseWin>() is { IsActive: true }),
-            Open(
-                play,
-                window,
-                "the settlement",
-                "ExitButton",
-                () => Window<SettlementWin>() is { IsActive: true }
-            ),
+            Open(play, window, "the pause window", PauseButton, () => Window<PauseWin>() is { IsActive: true }),
+            Open(play, window, "the settlement", "ExitButton", () => Window<SettlementWin>() is { IsActive: true }),
         };
         var hall = new FrameSpikes("the hall after the fight");
         using (hall.Watch(play, window))
@@ -79,11 +77,31 @@ internal static class FirstOpenings
         var spikes = new FrameSpikes(name);
         using (spikes.Watch(play, window))
         {
-            play.Click(button);
-            play.WaitUntil(name, shown, 10);
+            // A boss's health bar lies over the pause button; the back key pauses as well.
+            if (play.Find(button) is { } pixel)
+                play.Tap(pixel);
+            else if (button == PauseButton)
+                play.Back();
+            else
+                play.Click(button);
+            try
+            {
+                play.WaitUntil(name, shown, 10);
+            }
+            catch (ScenarioFailure failure)
+            {
+                throw new ScenarioFailure($"{failure.Message} ({RoadPlay.Situation()})");
+            }
             play.Frames(SettleFrames);
         }
         return spikes;
+    }
+
+    private static void WaitFor(ScenarioDriver play, string button, float seconds)
+    {
+        var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
+        while (play.Find(button) is null && play.Frame < limit)
+            play.Frames(1);
     }
 
     private static T? Window<T>()

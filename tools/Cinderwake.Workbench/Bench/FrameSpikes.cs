@@ -44,14 +44,15 @@ internal sealed class FrameSpikes(string name)
 
     public IReadOnlyList<Frame> Frames => _frames;
 
-    public double Median => _frames.Count == 0 ? 0 : _frames.Select(f => f.Milliseconds).Order().ElementAt(_frames.Count / 2);
+    public double Median =>
+        _frames.Count == 0 ? 0 : _frames.Select(f => f.Milliseconds).Order().ElementAt(_frames.Count / 2);
 
     public double Worst => _frames.Count == 0 ? 0 : _frames.Max(f => f.Milliseconds);
 
     public void Begin()
     {
-        _jit = JitInfo.GetCompilationTime();
-        _methods = JitInfo.GetCompiledMethodCount();
+        _jit = JitInfo.GetCompilationTime(currentThread: true);
+        _methods = JitInfo.GetCompiledMethodCount(currentThread: true);
         _pause = GC.GetTotalPauseDuration();
         _collections = GC.CollectionCount(0);
         _allocated = GC.GetAllocatedBytesForCurrentThread();
@@ -69,8 +70,8 @@ internal sealed class FrameSpikes(string name)
                 elapsed,
                 window?.LastLogicMilliseconds ?? elapsed,
                 window?.LastDrawMilliseconds ?? 0,
-                (JitInfo.GetCompilationTime() - _jit).TotalMilliseconds,
-                JitInfo.GetCompiledMethodCount() - _methods,
+                (JitInfo.GetCompilationTime(currentThread: true) - _jit).TotalMilliseconds,
+                JitInfo.GetCompiledMethodCount(currentThread: true) - _methods,
                 (GC.GetTotalPauseDuration() - _pause).TotalMilliseconds,
                 GC.CollectionCount(0) - _collections,
                 GC.GetAllocatedBytesForCurrentThread() - _allocated,
