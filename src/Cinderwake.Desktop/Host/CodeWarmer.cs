@@ -50,7 +50,13 @@ public static class CodeWarmer
         ];
         foreach (var assembly in assemblies)
         foreach (var type in TypesOf(assembly))
-            Warm(type);
+            try
+            {
+                Warm(type);
+            }
+            // This thread only saves time: whatever the runtime cannot load or compile ahead is compiled on first
+            // call as ever, and must never bring the game down from here.
+            catch (Exception) { }
         _done = true;
     }
 
