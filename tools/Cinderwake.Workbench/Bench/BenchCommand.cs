@@ -229,12 +229,12 @@ public sealed class BenchCommand : ICommand
         var launch = BenchLaunch.Run(size.Width, size.Height, runs);
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start, medians of {runs}; update check: {launch.ServedUpdate}"
+                $"bench: {name}: launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start, medians of {runs}; update check: {launch.ServedUpdate}; the first launch after a build, before the start-up's compiling is recorded, {launch.First:0} ms ({launch.First / launch.Empty:0.0}x)"
             )
         );
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (at most {launch.StandaloneMax:0}), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on; update check: {launch.StandaloneUpdate}"
+                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (at most {launch.StandaloneMax:0}), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
             )
         );
         figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));

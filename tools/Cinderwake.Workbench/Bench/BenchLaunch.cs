@@ -30,6 +30,7 @@ internal static class BenchLaunch
         double GameMax,
         double Standalone,
         double StandaloneMax,
+        double First,
         string ServedUpdate,
         string StandaloneUpdate
     );
@@ -47,6 +48,15 @@ internal static class BenchLaunch
         var standalone = new List<double>();
         var served = "";
         var alone = "";
+        // The first launch of a build has no record of what its start-up compiles; it is timed apart, and lays
+        // the record down for the launches after it, as a player's first start does.
+        var record = Path.Combine(
+            LaunchProfile.Folder(),
+            LaunchProfile.FileName("launch-probe", AppContext.BaseDirectory)
+        );
+        if (File.Exists(record))
+            File.Delete(record);
+        var first = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot).Ms;
         for (var i = 0; i < runs; i++)
         {
             empty.Add(Probe(width, height, "--empty-probe").Ms);
@@ -72,6 +82,7 @@ internal static class BenchLaunch
             game[^1],
             standalone[standalone.Count / 2],
             standalone[^1],
+            first,
             served,
             alone
         );
@@ -98,6 +109,8 @@ internal static class BenchLaunch
     /// <summary>In the child: the game's window and boot, frame by frame until the start button stands.</summary>
     public static int Game(int width, int height, string? updateRoot)
     {
+        // As the game's own entry does: the record of the last launch is compiled ahead on spare cores.
+        LaunchProfile.Start("launch-probe");
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-launch-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
         var update = "";
@@ -119,15 +132,35 @@ internal static class BenchLaunch
                         ["Servers"] = new JObject { ["Dis"] = new JObject { ["ConfigURLRoot"] = updateRoot } },
                     }.ToString()
                 );
+            Trace("settings");
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
             Raylib.SetTargetFPS(0);
+            Trace("window");
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
-            play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 60);
+            Trace("boot");
+            play.WaitUntil(
+                "the start button",
+                () =>
+                {
+                    Trace("frame, update " + Cinderwake.Update.UpdateController.State);
+                    return play.Find("StartButton") is not null;
+                },
+                60
+            );
             Report();
             Console.WriteLine(UpdateMarker + update);
+            if (Tracing)
+            {
+                play.WaitUntil(
+                    "the title picture",
+                    () => Cinderwake.Engine.Resources.Assets.IsCached(Content.Screens.Start.TitleArt.Path),
+                    60
+                );
+                Trace("title picture painted");
+            }
         }
         finally
         {
@@ -138,6 +171,25 @@ internal static class BenchLaunch
             catch (IOException) { }
         }
         return 0;
+    }
+
+    /// <summary>
+    /// With CW_LAUNCH_TRACE set, the launch probe writes each step and frame to its error output: the time since
+    /// the process started, the methods compiled so far and the time spent compiling them.
+    /// </summary>
+    private static readonly bool Tracing = Environment.GetEnvironmentVariable("CW_LAUNCH_TRACE") is not null;
+
+    private static void Trace(string what)
+    {
+        if (!Tracing)
+            return;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{since.TotalMilliseconds, 8:0.0} ms  {System.Runtime.JitInfo.GetCompiledMethodCount(), 6} compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, 5:0} ms  {what}"
+            )
+        );
     }
 
     private static void Report()
