@@ -109,7 +109,10 @@ public sealed class CompensationTests : ScreenTest
         TapOn(((NewVersionCompensationBhvr)window.Behavior!).GetButton);
         Seconds(1f);
         Assert.Equal("1", GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsGetNewVersionCompensation1));
-        Assert.Equal(diamonds + (ulong)LogicUtil.PerksCompensationDiamonds, GameDB.Instance.PlayerBaseProxy.RealDiamond);
+        Assert.Equal(
+            diamonds + (ulong)LogicUtil.PerksCompensationDiamonds,
+            GameDB.Instance.PlayerBaseProxy.RealDiamond
+        );
         Assert.Empty(Errors);
     }
 }
