@@ -14,7 +14,7 @@ public partial class Enemy
     private const float DodgeCooldown = 3f;
     private const float DodgeSeconds = 0.7f;
     private const float ThrowWindUp = 0.85f;
-    private const float EffectLife = 3f;
+    internal const float EffectLife = 3f;
     private const float BulletLife = 10f;
     private const float CenterRayLength = 50f;
 
