@@ -12,11 +12,12 @@ public sealed partial class EnemyManager
     /// <summary>
     /// How many muzzle flashes (by template) and casings the stage's enemies can have out at once: each shot leaves
     /// one of each for <see cref="Enemy.EffectLife"/> seconds, so every enemy that may be up holds as many as its
-    /// weapon fires in that time.
+    /// weapon fires in that time. Impacts are the templates their bullets can leave on each surface.
     /// </summary>
-    public (Dictionary<string, int> Flashes, int Casings) EffectsAtOnce()
+    public EnemyEffects EffectsAtOnce()
     {
         var flashes = new Dictionary<string, int>(StringComparer.Ordinal);
+        var impacts = new HashSet<string>(StringComparer.Ordinal);
         var casings = 0;
         var tables = GameConfigManager.Instance;
         foreach (var id in StageRoster())
@@ -31,10 +32,16 @@ public sealed partial class EnemyManager
                 casings += shots;
                 if (weapon.muzzleFX.Length > 0)
                     flashes[weapon.muzzleFX] = flashes.GetValueOrDefault(weapon.muzzleFX) + shots;
+                foreach (var impact in ImpactsOf(weapon))
+                    if (impact.Length > 0)
+                        impacts.Add(impact);
             }
         }
-        return (flashes, casings);
+        return new EnemyEffects(flashes, casings, impacts);
     }
+
+    private static string[] ImpactsOf(EnemyWeaponData weapon) =>
+        [weapon.hitFX, weapon.hitFXWood, weapon.hitFXMetal, weapon.hitFXStone, weapon.hitFXGlass];
 
     /// <summary>Shots a weapon fires within an effect's life at its full rate, at least one.</summary>
     internal static int ShotsOutAtOnce(EnemyWeaponData weapon) =>
@@ -46,9 +53,10 @@ public sealed partial class EnemyManager
     /// </summary>
     public void PrefillEffects(Action done)
     {
-        var (flashes, casings) = EffectsAtOnce();
+        var (flashes, casings, impacts) = EffectsAtOnce();
         var casing = EnemyCCCache.Instance._uri;
         var uris = new List<string>(flashes.Keys) { casing };
+        uris.AddRange(impacts);
         ObjCache.StartLoad(
             uris,
             () =>
@@ -58,6 +66,9 @@ public sealed partial class EnemyManager
                         EnemyFireCache.Instance.Prefill(template, count);
                 if (ObjCache.GetObj(casing) is GameObject casingTemplate)
                     EnemyCCCache.Instance.Prefill(casingTemplate, casings);
+                foreach (var uri in impacts)
+                    if (ObjCache.GetObj(uri) is GameObject template)
+                        EnemyHitEffectCache.Instance.Prefill(template);
                 done();
             },
             null,

@@ -10,6 +10,10 @@ public sealed class EffectPrefillTests : EnemyFixture
 {
     private const string Flash = "r:fixture/enemy_flash";
     private const string Casing = "r:Effects/shellFXs/ShellFXRifle";
+    private const string Impact = "r:fixture/enemy_hit";
+
+    // An impact's pool holds at most ten copies.
+    private const int ImpactsAtOnce = 10;
 
     // Two practice targets of the training stage, each firing 600 a minute: 30 shots within an effect's 3 s.
     private const int OutAtOnce = 2 * 30;
@@ -22,15 +26,16 @@ public sealed class EffectPrefillTests : EnemyFixture
         UseTable(
             "CfgEnemyWeapon",
             """
-            {"Dic":{"101":{"id":101,"weaponType":1,"attack":6,"magCapital":3,"shootSpeed":600,"ammo":1,"maxAccuracy":1,"minAccuracy":3,"diffusion":1,"recovery":1,"bulletSpeed":90,"model":"r:fixture/enemy_gun","muzzleFX":"r:fixture/enemy_flash"}}}
+            {"Dic":{"101":{"id":101,"weaponType":1,"attack":6,"magCapital":3,"shootSpeed":600,"ammo":1,"maxAccuracy":1,"minAccuracy":3,"diffusion":1,"recovery":1,"bulletSpeed":90,"model":"r:fixture/enemy_gun","muzzleFX":"r:fixture/enemy_flash","hitFX":"r:fixture/enemy_hit","hitFXWood":"r:fixture/enemy_hit"}}}
             """
         );
         Assets.RegisterTemplate(Flash[2..], () => new GameObject("flash"));
         Assets.RegisterTemplate(Casing[2..], () => new GameObject("casing"));
+        Assets.RegisterTemplate(Impact[2..], () => new GameObject("impact"));
     }
 
     [Fact]
-    public void TheFightFiresFromCopiesBuiltWhileTheStageLoaded()
+    public void TheFightFiresFromFlashesAndCasingsBuiltWhileTheStageLoaded_AndItsImpactsAreReady()
     {
         StartChapter(AppConst.TrainChapterId);
         ReachCover();
@@ -38,6 +43,7 @@ public sealed class EffectPrefillTests : EnemyFixture
         var casing = (GameObject)ObjCache.GetObj(Casing)!;
         Assert.Equal(OutAtOnce, EnemyFireCache.Instance.PooledCount(flash));
         Assert.Equal(OutAtOnce, EnemyCCCache.Instance.PooledCount(casing));
+        Assert.Equal(ImpactsAtOnce, EnemyHitEffectCache.Instance.PooledCount((GameObject)ObjCache.GetObj(Impact)!));
 
         Assert.True(RunUntil(() => Living().Count == 2, 5f));
         var volleys = Enemy.SHOOTINDEX;
