@@ -146,7 +146,12 @@ internal static class BenchLaunch
                 "the start button",
                 () =>
                 {
-                    Trace("frame, update " + Cinderwake.Update.UpdateController.State);
+                    Trace(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"frame: logic {window.LastLogicMilliseconds:0.0} ms, drawing {window.LastDrawMilliseconds:0.0} ms; update {Cinderwake.Update.UpdateController.State}"
+                        )
+                    );
                     return play.Find("StartButton") is not null;
                 },
                 60
