@@ -46,7 +46,9 @@ internal sealed partial class SceneRenderer
         var picture = camera.Target is null ? screen.Height : Textures.Target(camera.Target).Texture.Height;
         _detail = DetailView.Of(camera, (int)(picture * camera.Viewport.Height));
         _detailPixels = LowDetailShadowPixels;
+        Time("skinning");
         SkinAhead(list, new Frustum(camera.View * camera.Projection), camera.CullingMask, _detail, frustum, mask);
+        Time("shadow");
         _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {

@@ -68,7 +68,8 @@ internal static class BenchWindow
 
     /// <summary>
     /// Counts the pixels each pass shades in the fight's last <paramref name="seconds"/> and in the bare program
-    /// given the same work, prints both and saves the fight's last frame into <paramref name="shots"/>.
+    /// given the same work and framing, then times the sections of both, each section waiting for the device;
+    /// prints both and saves the last frame of each into <paramref name="shots"/>.
     /// </summary>
     public static void Fragments(BenchFight fight, int seconds, int width, int height, string shots) =>
         InWindow(
@@ -82,11 +83,28 @@ internal static class BenchWindow
                 window.Fragments = null;
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
+                var floorShot = Path.Combine(shots, $"floor-{fight.Stage}-{width}x{height}.png");
                 using var floor = new FragmentTally();
-                ReferenceFrame.Measure(run.Load, 30, floor);
+                ReferenceFrame.Measure(run.Load, 30, floor, shot: floorShot);
+                var load = run.Load;
+                var view = load.View!.Value;
+                Console.WriteLine(
+                    Invariant(
+                        $"bench: {width}x{height}: the fight drew {load.Draws} draws of {load.Triangles} triangles and a shadow pass of {load.ShadowDraws} draws of {load.ShadowTriangles} triangles into a {load.ShadowMapSize} map a frame, through a camera at {view.Position:0.0} looking {view.Forward:0.00} with {view.FieldOfView:0.0} degrees, {view.Near:0.00} to {view.Far:0} m; the bare program drew the same, framed the same"
+                    )
+                );
                 Print($"{width}x{height}: the fight", tally);
                 Print($"{width}x{height}: the bare program", floor);
+                var profile = new FrameProfile();
+                window.Profile = profile;
+                var timed = fight.Measure(play, 1, seconds, window: window);
+                window.Profile = null;
+                var floorProfile = new FrameProfile();
+                ReferenceFrame.Measure(timed.Load, 120, profile: floorProfile);
+                Print($"{width}x{height}: the fight", profile);
+                Print($"{width}x{height}: the bare program", floorProfile);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
+                Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(floorShot)}");
                 return 0;
             }
         );
@@ -97,6 +115,19 @@ internal static class BenchWindow
         Console.WriteLine(
             Invariant(
                 $"bench: {name} shaded {tally.TotalPerFrame() / 1e6:0.000} M samples a frame over {tally.Frames} frames: {passes}"
+            )
+        );
+    }
+
+    private static void Print(string name, FrameProfile profile)
+    {
+        var sections = string.Join(
+            ", ",
+            profile.Sections.Select(s => Invariant($"{s} {profile.PerFrame(s):0.000}"))
+        );
+        Console.WriteLine(
+            Invariant(
+                $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame with each section waiting for the device, over {profile.Frames} frames: {sections}"
             )
         );
     }
