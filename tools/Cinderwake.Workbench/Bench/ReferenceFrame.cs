@@ -63,13 +63,24 @@ internal static unsafe class ReferenceFrame
         }
         """;
 
+    private const int WarmUp = 30;
+    private const int Fitting = 22;
+
+    /// <summary>The samples a frame the fight's opaque pass and its shadow pass shaded.</summary>
+    public readonly record struct Coverage(double Opaque, double Shadow);
+
     /// <summary>
-    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up;
-    /// with a <paramref name="fragments"/> tally its passes are counted too, and with a <paramref name="profile"/>
-    /// they are timed; with a <paramref name="shot"/> path its last frame is saved there.
+    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.
+    /// Given the fight's <paramref name="coverage"/>, the warm-up sizes the figures and the shadow casters so that
+    /// each pass shades no fewer samples than the fight's, and no more than it takes, and
+    /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
+    /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
+    /// path the last frame is saved there.
     /// </summary>
     public static double Measure(
         FrameLoad load,
+        Coverage? coverage,
+        out (float Figures, float Casters) scales,
         int frames = 120,
         FragmentTally? fragments = null,
         FrameProfile? profile = null,
@@ -141,9 +152,23 @@ internal static unsafe class ReferenceFrame
             (byte)255
         );
         var times = new List<double>();
-        for (var f = 0; f < frames + 30; f++)
+        // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
+        var figureRange = (Low: 0.25f, High: 8f);
+        var casterRange = figureRange;
+        var (figureScale, casterScale) = (1f, 1f);
+        using var probe = new FragmentTally();
+        for (var f = 0; f < frames + WarmUp; f++)
         {
-            if (f == 30)
+            var fitting = coverage is not null && f < Fitting;
+            if (fitting)
+            {
+                figureScale = MathF.Sqrt(figureRange.Low * figureRange.High);
+                casterScale = MathF.Sqrt(casterRange.Low * casterRange.High);
+            }
+            else if (coverage is not null)
+                (figureScale, casterScale) = (figureRange.High, casterRange.High);
+            var counting = fitting ? probe : f >= WarmUp ? fragments : null;
+            if (f == WarmUp)
                 profile?.Reset();
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
@@ -159,11 +184,11 @@ internal static unsafe class ReferenceFrame
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.LightViewProj));
             Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.EnableDepthTest();
-            fragments?.Begin("shadow");
+            counting?.Begin("shadow");
             for (var i = 0; i < shadowDraws; i++)
-                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(stands[i], i, f));
+                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(stands[i], casterScale, i, f));
             Rlgl.DrawRenderBatchActive();
-            fragments?.End();
+            counting?.End();
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableFramebuffer();
             profile?.Begin("opaque");
@@ -171,20 +196,26 @@ internal static unsafe class ReferenceFrame
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
             Rlgl.EnableDepthTest();
-            fragments?.Begin("opaque");
+            counting?.Begin("opaque");
             Raylib.DrawMesh(ground, litMaterial, groundPlace);
             for (var i = 0; i < figures; i++)
-                Raylib.DrawMesh(mesh, litMaterial, Place(stands[i], i, f));
+                Raylib.DrawMesh(mesh, litMaterial, Place(stands[i], figureScale, i, f));
             Rlgl.DrawRenderBatchActive();
             Rlgl.SetCullFace(1);
             Rlgl.DisableDepthTest();
-            fragments?.EndFrame();
-            if (shot is not null && f == frames + 29)
+            counting?.EndFrame();
+            if (fitting)
+            {
+                figureRange = Narrow(figureRange, figureScale, probe.PerFrame("opaque") >= coverage!.Value.Opaque);
+                casterRange = Narrow(casterRange, casterScale, probe.PerFrame("shadow") >= coverage!.Value.Shadow);
+                probe.Reset();
+            }
+            if (shot is not null && f == frames + WarmUp - 1)
                 Screenshot.Save(shot);
             profile?.Begin("swap");
             Raylib.EndDrawing();
             profile?.EndFrame();
-            if (f >= 30)
+            if (f >= WarmUp)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         Raylib.UnloadShader(depth);
@@ -195,9 +226,13 @@ internal static unsafe class ReferenceFrame
         Raylib.UnloadMesh(ground);
         Raylib.UnloadMesh(mesh);
         Raylib.UnloadMesh(shadowMesh);
+        scales = (figureScale, casterScale);
         times.Sort();
         return times[times.Count / 2];
     }
+
+    private static (float Low, float High) Narrow((float Low, float High) range, float tried, bool enough) =>
+        enough ? (range.Low, tried) : (tried, range.High);
 
     /// <summary>A ball of about <paramref name="triangles"/> triangles.</summary>
     private static Mesh Sphere(int triangles)
@@ -209,13 +244,16 @@ internal static unsafe class ReferenceFrame
     }
 
     /// <summary>
-    /// A figure-sized ball standing at <paramref name="stand"/>, turning a little each frame (column-major for the
-    /// library).
+    /// A ball the size of a figure times <paramref name="scale"/>, standing at <paramref name="stand"/> and turning a
+    /// little each frame (column-major for the library).
     /// </summary>
-    private static Matrix4x4 Place(Vector3 stand, int i, int frame) =>
-        Matrix4x4.Transpose(
-            Matrix4x4.CreateScale(FloorLayout.Figure.X, FloorLayout.Figure.Y, FloorLayout.Figure.X)
+    private static Matrix4x4 Place(Vector3 stand, float scale, int i, int frame)
+    {
+        var size = FloorLayout.Figure * scale;
+        return Matrix4x4.Transpose(
+            Matrix4x4.CreateScale(size.X, size.Y, size.X)
                 * Matrix4x4.CreateRotationY(frame * 0.01f + i)
-                * Matrix4x4.CreateTranslation(stand.X, FloorLayout.Figure.Y / 2, stand.Z)
+                * Matrix4x4.CreateTranslation(stand.X, size.Y / 2, stand.Z)
         );
+    }
 }
