@@ -21,8 +21,7 @@ public sealed class FrameProfile
     public IReadOnlyList<string> Sections => _order;
 
     /// <summary>Milliseconds a frame spent in <paramref name="section"/>, on average over the frames ended.</summary>
-    public double PerFrame(string section) =>
-        Frames == 0 ? 0 : _totals.GetValueOrDefault(section) / Frames;
+    public double PerFrame(string section) => Frames == 0 ? 0 : _totals.GetValueOrDefault(section) / Frames;
 
     public double TotalPerFrame()
     {

@@ -23,6 +23,7 @@ internal sealed partial class SceneRenderer
         // Shadow lookups run in GL's clip space, like the camera's.
         _lightViewProj = view * GlSpace.Projection(projection);
 
+        Time("shadow clear");
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_shadow.Id);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);

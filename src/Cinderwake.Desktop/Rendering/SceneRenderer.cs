@@ -207,6 +207,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
         var viewProj = camera.View * camera.Projection;
+        Time("clear");
         switch (camera.Clear)
         {
             case CameraClear.Color:
@@ -218,6 +219,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
+        Time("uniforms");
         SetCameraMatrices(camera.View, camera.Projection);
         SetFrameUniforms(list, ref camera);
         _detail = DetailView.Of(camera, area.Height);

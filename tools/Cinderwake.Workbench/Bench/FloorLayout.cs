@@ -44,8 +44,8 @@ internal static class FloorLayout
 
     /// <summary>
     /// Where <paramref name="count"/> figures stand: in rows from the nearest ground the camera sees out to
-    /// <paramref name="reach"/> metres ahead (where the fight takes place), each row spread across the width the
-    /// camera sees at its distance.
+    /// <paramref name="reach"/> metres ahead (where the fight takes place), or to the farthest it sees if that is
+    /// nearer, each row spread across the width the camera sees at its distance.
     /// </summary>
     public static Vector3[] Stands(in FrameView view, int count, float reach)
     {
@@ -56,16 +56,20 @@ internal static class FloorLayout
         var across = new Vector3(ahead.Z, 0, -ahead.X);
         var eye = view.Position with { Y = 0 };
         var nearest = Hit(Ray(view, 0, -1)) is { } bottom ? Vector3.Dot(bottom - eye, ahead) : view.Near;
-        var farthest = MathF.Max(reach, nearest + 1);
-        // The half width of the view, a metre ahead.
+        var top = Hit(Ray(view, 0, 1)) is { } edge ? Vector3.Dot(edge - eye, ahead) : float.MaxValue;
+        var farthest = MathF.Max(MathF.Min(reach, top), nearest + 1);
+        var viewProjection = view.View * view.Projection;
+        // The half width of the view a metre deep into it.
         var side = 1 / view.Projection.M11;
         var columns = (int)MathF.Ceiling(MathF.Sqrt(count));
         var rows = (count + columns - 1) / columns;
         for (var i = 0; i < count; i++)
         {
             var distance = nearest + (i / columns + 0.5f) / rows * (farthest - nearest);
-            var sideways = ((i % columns + 0.5f) / columns * 2 - 1) * distance * side;
-            stands[i] = eye + ahead * distance + across * sideways;
+            var centre = eye + ahead * distance;
+            var depth = Vector4.Transform(new Vector4(centre, 1), viewProjection).W;
+            var sideways = ((i % columns + 0.5f) / columns * 2 - 1) * depth * side;
+            stands[i] = centre + across * sideways;
         }
         return stands;
     }

@@ -167,18 +167,23 @@ internal static unsafe class ReferenceFrame
             }
             else if (coverage is not null)
                 (figureScale, casterScale) = (figureRange.High, casterRange.High);
-            var counting = fitting ? probe : f >= WarmUp ? fragments : null;
+            var counting =
+                fitting ? probe
+                : f >= WarmUp ? fragments
+                : null;
             if (f == WarmUp)
                 profile?.Reset();
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            profile?.Begin("shadow");
+            profile?.Begin("clear");
             Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
+            profile?.Begin("shadow clear");
             Rlgl.EnableFramebuffer(fb);
             Rlgl.Viewport(0, 0, shadowSize, shadowSize);
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
+            profile?.Begin("shadow");
             // The fight's matrices hold a left-handed world, which turns the library's front faces around.
             Rlgl.SetCullFace(0);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.LightViewProj));
