@@ -75,7 +75,7 @@ public sealed class FramePresenter : IDisposable
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
         if (background is { } colour && !(whole && (cover >= 0 || DrawList.FirstScreenCameraClears())))
         {
-            Profile?.Begin("clear");
+            Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
             Rlgl.ClearColor(c.R, c.G, c.B, c.A);
             Rlgl.ClearScreenBuffers();

@@ -250,7 +250,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (Fragments is null && Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Profile?.Begin(pass);
+        Profile?.Begin(pass, DrawCalls);
         Fragments?.Begin(pass);
     }
 
@@ -260,7 +260,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Profile.Begin(section);
+        Profile.Begin(section, DrawCalls);
     }
 
     private static void ClearTo(Vector4 color)

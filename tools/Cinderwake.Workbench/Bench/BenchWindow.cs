@@ -151,7 +151,14 @@ internal static class BenchWindow
 
     private static void Print(string name, FrameProfile profile)
     {
-        var sections = string.Join(", ", profile.Sections.Select(s => Invariant($"{s} {profile.PerFrame(s):0.000}")));
+        var sections = string.Join(
+            ", ",
+            profile.Sections.Select(s =>
+                profile.DrawsPerFrame(s) > 0
+                    ? Invariant($"{s} {profile.PerFrame(s):0.000} ({profile.DrawsPerFrame(s):0.0} draws)")
+                    : Invariant($"{s} {profile.PerFrame(s):0.000}")
+            )
+        );
         Console.WriteLine(
             Invariant(
                 $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame with each section waiting for the device, over {profile.Frames} frames: {sections}"
