@@ -12,6 +12,7 @@ internal sealed class UiRenderer : IDisposable
 {
     private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.GreyFragment);
     private readonly TextureCache _textures;
+    private readonly UiTrim _trim = new();
 
     public UiRenderer(TextureCache textures) => _textures = textures;
 
@@ -63,7 +64,8 @@ internal sealed class UiRenderer : IDisposable
                 else
                     Raylib.EndShaderMode();
             }
-            Draw(quad, area, scaleX, scaleY);
+            if (_trim.Trim(quad, new Vector2(scaleX, scaleY), out var trimmed))
+                Draw(trimmed, area, scaleX, scaleY);
         }
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();
