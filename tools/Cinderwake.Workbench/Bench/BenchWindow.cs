@@ -82,9 +82,9 @@ internal static class BenchWindow
                 var coverage = Coverage(fight, play, window, seconds, out var tally, out var run);
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
-                var floorShot = Path.Combine(shots, $"floor-{fight.Stage}-{width}x{height}.png");
-                using var floor = new FragmentTally();
-                ReferenceFrame.Measure(run.Load, coverage, out var scales, 30, floor, shot: floorShot);
+                var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
+                using var reference = new FragmentTally();
+                ReferenceFrame.Measure(run.Load, coverage, out var scales, 30, reference, shot: referenceShot);
                 var load = run.Load;
                 var view = load.View!.Value;
                 Console.WriteLine(
@@ -93,18 +93,18 @@ internal static class BenchWindow
                     )
                 );
                 Print($"{width}x{height}: the fight", tally);
-                Print($"{width}x{height}: the bare program", floor);
+                Print($"{width}x{height}: the bare program", reference);
                 tally.Dispose();
                 var profile = new FrameProfile();
                 window.Profile = profile;
                 var timed = fight.Measure(play, 1, seconds, window: window);
                 window.Profile = null;
-                var floorProfile = new FrameProfile();
-                ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: floorProfile);
+                var referenceProfile = new FrameProfile();
+                ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
-                Print($"{width}x{height}: the bare program", floorProfile);
+                Print($"{width}x{height}: the bare program", referenceProfile);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
-                Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(floorShot)}");
+                Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
                 return 0;
             }
         );

@@ -95,14 +95,14 @@ internal static unsafe class ReferenceFrame
         var share = load.Triangles / draws;
         var shadowDraws = load.ShadowDraws;
         var shadowSize = Math.Max(1, load.ShadowMapSize);
-        var (low, high) = FloorLayout.Ground(view);
+        var (low, high) = ReferenceLayout.Ground(view);
         var size = high - low;
-        var (cellsX, cellsZ) = FloorLayout.Grid(size, share);
+        var (cellsX, cellsZ) = ReferenceLayout.Grid(size, share);
         var ground = Raylib.GenMeshPlane(size.X, size.Y, cellsX, cellsZ);
         var groundPlace = Matrix4x4.Transpose(
             Matrix4x4.CreateTranslation((low.X + high.X) / 2, 0, (low.Y + high.Y) / 2)
         );
-        var stands = FloorLayout.Stands(view, Math.Max(figures, shadowDraws), view.ShadowDistance);
+        var stands = ReferenceLayout.Stands(view, Math.Max(figures, shadowDraws), view.ShadowDistance);
         var mesh = Sphere((load.Triangles - share) / Math.Max(1, figures));
         var shadowMesh = Sphere(load.ShadowTriangles / Math.Max(1, shadowDraws));
         var depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
@@ -254,7 +254,7 @@ internal static unsafe class ReferenceFrame
     /// </summary>
     private static Matrix4x4 Place(Vector3 stand, float scale, int i, int frame)
     {
-        var size = FloorLayout.Figure * scale;
+        var size = ReferenceLayout.Figure * scale;
         return Matrix4x4.Transpose(
             Matrix4x4.CreateScale(size.X, size.Y, size.X)
                 * Matrix4x4.CreateRotationY(frame * 0.01f + i)

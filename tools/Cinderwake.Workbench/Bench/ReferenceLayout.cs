@@ -7,7 +7,7 @@ namespace Cinderwake.Workbench.Bench;
 /// Where the bare program puts the fight's work: a flat ground at height zero under the fight's own camera, as
 /// far as the camera sees it, and the other draws standing on it, spread over the ground the fight takes place on.
 /// </summary>
-internal static class FloorLayout
+internal static class ReferenceLayout
 {
     /// <summary>The size of a figure standing on the ground: its width and its height, in metres.</summary>
     public static readonly Vector2 Figure = new(0.6f, 1.8f);

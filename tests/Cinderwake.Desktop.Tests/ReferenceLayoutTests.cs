@@ -4,7 +4,7 @@ using Cinderwake.Workbench.Bench;
 
 namespace Cinderwake.Tests;
 
-public sealed class FloorLayoutTests
+public sealed class ReferenceLayoutTests
 {
     private const float Reach = 40f;
 
@@ -27,7 +27,7 @@ public sealed class FloorLayoutTests
     )
     {
         var view = View(position, forward, degrees);
-        var (low, high) = FloorLayout.Ground(view);
+        var (low, high) = ReferenceLayout.Ground(view);
         Matrix4x4.Invert(view.View * view.Projection, out var inverse);
         for (var x = -1f; x <= 1f; x += 0.1f)
         for (var y = -1f; y <= 1f; y += 0.1f)
@@ -42,7 +42,7 @@ public sealed class FloorLayoutTests
                 $"{name}: the ground seen at ({x:0.0}, {y:0.0}) lies off the grid"
             );
         }
-        var stands = FloorLayout.Stands(view, 49, Reach);
+        var stands = ReferenceLayout.Stands(view, 49, Reach);
         Assert.Equal(49, stands.Length);
         Assert.Equal(49, stands.Distinct().Count());
         foreach (var stand in stands)
@@ -63,7 +63,7 @@ public sealed class FloorLayoutTests
     [InlineData(1, 10f, 10f)]
     public void TheGroundGridCarriesItsShareOfTrianglesInCellsAboutSquare(int triangles, float width, float length)
     {
-        var (x, z) = FloorLayout.Grid(new Vector2(width, length), triangles);
+        var (x, z) = ReferenceLayout.Grid(new Vector2(width, length), triangles);
         Assert.InRange(2 * x * z, Math.Max(2, triangles * 0.9), Math.Max(2, triangles * 1.1));
         if (triangles >= 100)
             Assert.InRange(width / x / (length / z), 0.5f, 2f);
