@@ -70,14 +70,8 @@ public sealed class BenchCommand : ICommand
         if (!args.Has("--window-only"))
             Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (drawn)
-        {
-            var first = true;
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
-            {
-                Drawn(figures, fight, seconds, Size(size), first ? returns : 0);
-                first = false;
-            }
-        }
+                Drawn(figures, fight, seconds, Size(size), returns);
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
         return Report(figures, clock);

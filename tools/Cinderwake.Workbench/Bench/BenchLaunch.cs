@@ -135,6 +135,7 @@ internal static class BenchLaunch
             Trace("settings");
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
+            Boot.Prepare();
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
             Raylib.SetTargetFPS(0);
             Trace("window");
