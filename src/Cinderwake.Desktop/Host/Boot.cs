@@ -25,6 +25,8 @@ public static class Boot
         handOver.AddComponent<LanguageHandOver>().Language = language;
         ApplyVolume(world, context.Settings);
         StartSceneBuilder.Build();
+        // Launch itself is left alone: the code is compiled ahead from the moment the start button shows.
+        Core.Main.StartButtonShown = CodeWarmer.Start;
         return world;
     }
 

@@ -204,6 +204,15 @@ public sealed class BenchCommand : ICommand
         figures.Add(
             new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
         );
+        foreach (var opening in drawn.Openings)
+            figures.Add(
+                new(
+                    $"{name}: worst frame of {opening.Name}, first opened / bare program",
+                    opening.Worst / drawn.Reference,
+                    3,
+                    "x"
+                )
+            );
         if (drawn.Returns is not { } memory)
             return;
         Console.WriteLine(
