@@ -167,16 +167,19 @@ public sealed class PhysicsSystem : IFrameSystem
 
     private void SyncStatics()
     {
+        // The static bodies are seen only by a step of the simulation, which runs only while there are bodies to
+        // step: until then a moved collider's static body waits, and takes its latest pose before the next step.
+        var stepping = _bodies.Count > 0;
         foreach (var collider in _colliders)
         {
             var wantsStatic = !collider.IsTrigger && collider.AttachedRigidbody is not { IsActiveAndEnabled: true };
-            var changed = collider.Refresh();
+            collider.Refresh();
             if (!wantsStatic)
             {
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
+            if (collider.StaticBody is null || !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
                 var body = _jitter.CreateRigidBody();
@@ -185,12 +188,15 @@ public sealed class PhysicsSystem : IFrameSystem
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
                 collider.StaticShape = collider.Shape;
-                changed = true;
+                collider.StaticPose = -1;
             }
-            if (changed)
+            // The pose is compared by its count of changes, not by what this call of Refresh saw: a query may
+            // have brought the collider up to date in between.
+            if (stepping && collider.StaticPose != collider.PoseChanges)
             {
                 collider.StaticBody.Position = collider.WorldPosition.ToJ();
                 collider.StaticBody.Orientation = collider.WorldRotation.ToJ();
+                collider.StaticPose = collider.PoseChanges;
             }
         }
     }
