@@ -182,13 +182,16 @@ public sealed class PhysicsSystem : IFrameSystem
             if (collider.StaticBody is null || !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
+                // Placed before its shape goes in, the body enters the broad phase where it stands, once.
                 var body = _jitter.CreateRigidBody();
                 body.Tag = collider;
+                body.Position = collider.WorldPosition.ToJ();
+                body.Orientation = collider.WorldRotation.ToJ();
                 body.AddShape(collider.Shape);
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
                 collider.StaticShape = collider.Shape;
-                collider.StaticPose = -1;
+                collider.StaticPose = collider.PoseChanges;
             }
             // The pose is compared by its count of changes, not by what this call of Refresh saw: a query may
             // have brought the collider up to date in between.
