@@ -7,6 +7,9 @@ namespace Cinderwake.Desktop.Host;
 /// <summary>Starts the game's world for the window.</summary>
 public static class Boot
 {
+    /// <summary>Called before the window opens: what needs no window starts on a worker meanwhile.</summary>
+    public static void Prepare() => Content.Kit.KitArt.PaintAhead();
+
     public static World Start(HostContext context)
     {
         var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });

@@ -23,6 +23,7 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
     private readonly List<RectTransform> mLayers = [];
     private readonly List<string> mLoadCache = [];
     private Canvas? mCanvasScaler;
+    private (int Width, int Height) mMatchedScreen;
 
     /// <summary>The UI camera, when its object carries one; the UI itself is drawn without it.</summary>
     public Camera? GuiCamera { get; private set; }
@@ -82,9 +83,25 @@ public sealed partial class PanelManager : SingleMonoManager<PanelManager>
             return false;
         }
         mCanvasScaler = canvas;
-        var input = Engine.Input.InputSystem.Current;
-        mCanvasScaler.MatchWidthOrHeight = ScalerMatchFor(input.ScreenWidth, input.ScreenHeight);
+        MatchScreen();
         return true;
+    }
+
+    // The desktop window can be resized at any time, so the match follows the window rather than its first size.
+    protected override void Update()
+    {
+        if (mCanvasScaler is { IsDestroyed: false })
+            MatchScreen();
+    }
+
+    private void MatchScreen()
+    {
+        var input = Engine.Input.InputSystem.Current;
+        var screen = (input.ScreenWidth, input.ScreenHeight);
+        if (screen == mMatchedScreen)
+            return;
+        mMatchedScreen = screen;
+        mCanvasScaler!.MatchWidthOrHeight = ScalerMatchFor(screen.ScreenWidth, screen.ScreenHeight);
     }
 
     /// <summary>0 (match width) on screens taller than the design ratio, else 1 (match height).</summary>

@@ -17,6 +17,22 @@ public sealed class PanelManagerTests : UiTest
         Assert.Equal(match, PanelManager.ScalerMatchFor(width, height));
 
     [Fact]
+    public void ResizingTheWindowKeepsTheWholeDesignOnScreen()
+    {
+        var canvas = Panels.GuiCameraTransform!.Parent!.GameObject.GetComponent<Canvas>()!;
+        foreach (var (width, height) in new[] { (540, 960), (400, 960), (900, 1200), (1080, 2400) })
+        {
+            Engine.Input.InputSystem.Current.ScreenWidth = width;
+            Engine.Input.InputSystem.Current.ScreenHeight = height;
+            Engine.Rendering.RenderSystem.Of(World).ScreenWidth = width;
+            Engine.Rendering.RenderSystem.Of(World).ScreenHeight = height;
+            Frames();
+            var size = canvas.RectTransform.SizeDelta;
+            Assert.True(size.X >= 639.9f && size.Y >= 1199.9f, $"{width}x{height} shows {size}");
+        }
+    }
+
+    [Fact]
     public void ControllersJoinInRegistrationOrder_AndAreFoundByExactType()
     {
         Panels.Register(typeof(ProbeBhvr), new DerivedMessageWin());

@@ -101,6 +101,7 @@ internal sealed class BenchFight(int stage)
             if (f == warmUp)
             {
                 window?.Fragments?.Reset();
+                window?.Profile?.Reset();
                 fullBefore = GC.CollectionCount(2);
                 sampler?.Start();
             }
@@ -145,7 +146,10 @@ internal sealed class BenchFight(int stage)
             (int)(shadowDraws / n),
             (int)(shadowTriangles / n),
             window?.LastLoad.ShadowMapSize ?? 0
-        );
+        )
+        {
+            View = window?.LastLoad.View,
+        };
         var allocationMean = allocations.Count == 0 ? 0 : allocations.Average();
         var timeMean = times.Count == 0 ? 0 : times.Average();
         times.Sort();
