@@ -19,6 +19,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             fixed (byte* pixels = texture.Pixels)
                 Raylib.UpdateTexture(entry.Device, pixels);
+            DeviceWork.Texture(texture.Pixels.Length);
             _textures[texture.Id] = (entry.Device, texture.Version, texture.Width, texture.Height);
             return entry.Device;
         }
@@ -51,6 +52,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        DeviceWork.Target();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         // A 3D picture's edge must not pick up its opposite edge when sampled between pixels.
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
@@ -82,6 +84,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             device = Raylib.LoadTextureFromImage(image);
+            DeviceWork.Texture(texture.Pixels.Length);
         }
         Raylib.SetTextureFilter(device, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(device, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);

@@ -204,6 +204,15 @@ public sealed class BenchCommand : ICommand
         figures.Add(
             new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
         );
+        foreach (var opening in drawn.Openings)
+            figures.Add(
+                new(
+                    $"{name}: worst frame of {opening.Name}, first opened / bare program",
+                    opening.Worst / drawn.Reference,
+                    3,
+                    "x"
+                )
+            );
         if (drawn.Returns is not { } memory)
             return;
         Console.WriteLine(
@@ -228,7 +237,7 @@ public sealed class BenchCommand : ICommand
         );
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (at most {launch.StandaloneMax:0}), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
+                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (one run), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
             )
         );
         figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));

@@ -12,7 +12,8 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The figures that need the real window: the busiest fight drawn against a bare program that draws the same work
-/// in the same window, three times over, the hall, the worst frame of a cold fight, and memory over many returns.
+/// in the same window, three times over, the hall, the worst frames of a cold fight and of the windows first opened
+/// after it, and memory over many returns.
 /// </summary>
 internal static class BenchWindow
 {
@@ -23,6 +24,7 @@ internal static class BenchWindow
         double Reference,
         double Hall,
         double ColdWorst,
+        IReadOnlyList<FrameSpikes> Openings,
         BenchFight.Result Warm,
         BenchReturns.Result? Returns
     );
@@ -34,7 +36,11 @@ internal static class BenchWindow
             (window, play) =>
             {
                 var fightSeconds = Math.Min(seconds, 20);
+                Console.WriteLine(
+                    $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
+                );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
+                var openings = FirstOpenings.Run(play, window);
                 var coverage = Coverage(fight, play, window, 4, out _);
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
@@ -49,6 +55,9 @@ internal static class BenchWindow
                 }
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
+                cold.Spikes?.Print(reference);
+                foreach (var opening in openings)
+                    opening.Print(reference);
                 Console.WriteLine(
                     $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size to shade as many samples as the fight's opaque pass ({coverage.Opaque / 1e6:0.000} M) and shadow pass ({coverage.Shadow / 1e6:0.000} M)"
                 );
@@ -64,7 +73,7 @@ internal static class BenchWindow
                 }
                 hall.Sort();
                 var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
-                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, warm, memory);
+                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, openings, warm, memory);
             }
         );
 
