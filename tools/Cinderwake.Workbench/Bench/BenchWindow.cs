@@ -40,7 +40,6 @@ internal static class BenchWindow
                     $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
                 );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
-                var openings = FirstOpenings.Run(play, window);
                 var coverage = Coverage(fight, play, window, 4, out _);
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
@@ -49,12 +48,20 @@ internal static class BenchWindow
                 for (var i = 0; i < Pairs; i++)
                 {
                     var run = fight.Measure(play, 1, fightSeconds, window: window);
+                    // A fight under a window that covers it draws nothing, and would be timed against a yardstick
+                    // that draws nothing either.
+                    if (run.Load.Draws == 0)
+                        throw new InvalidOperationException(
+                            $"the fight drew nothing at {width}x{height}: something covers it ({RoadPlay.Situation()})"
+                        );
                     references[i] = ReferenceFrame.Measure(run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
                     warm ??= run;
                 }
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
+                // The pause window and the settlement open over the fight and stay: they come after its timing.
+                var openings = FirstOpenings.Run(play, window);
                 cold.Spikes?.Print(reference);
                 foreach (var opening in openings)
                     opening.Print(reference);
