@@ -66,8 +66,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int Culled { get; private set; }
 
+    /// <summary>How the last frame's main screen camera framed it.</summary>
+    public FrameView? LastView { get; private set; }
+
     /// <summary>When set, counts the pixels each pass shades.</summary>
     public FragmentTally? Fragments { get; set; }
+
+    /// <summary>When set, times each pass, the device's work included.</summary>
+    public FrameProfile? Profile { get; set; }
 
     private Texture ParticleTexture { get; }
 
@@ -85,6 +91,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         ShadowDraws = 0;
         ShadowTriangles = 0;
         Culled = 0;
+        Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
@@ -132,8 +139,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             else
                 RenderCamera(list, ref camera, area, warming);
         }
+        LastView = View(list);
+        Time("sweep");
         RestoreDefaults();
         Sweep();
+    }
+
+    private FrameView? View(DrawList list)
+    {
+        var main = MainCameraIndex(list);
+        if (main < 0 || list.Cameras[main].Target is not null)
+            return null;
+        ref var camera = ref list.Cameras[main];
+        return new FrameView(
+            camera.View,
+            GlSpace.Projection(camera.Projection),
+            camera.Position,
+            camera.Forward,
+            camera.Near,
+            camera.Far,
+            list.Environment.Sky.Horizon,
+            SunDirection,
+            list.Environment.ShadowDistance,
+            _hasShadow ? _lightViewProj : Matrix4x4.Identity
+        );
     }
 
     private static bool HasTargetCamera(DrawList list)
@@ -179,6 +208,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
         var viewProj = camera.View * camera.Projection;
+        Time("clear");
         switch (camera.Clear)
         {
             case CameraClear.Color:
@@ -190,6 +220,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
+        Time("uniforms");
         SetCameraMatrices(camera.View, camera.Projection);
         SetFrameUniforms(list, ref camera);
         _detail = DetailView.Of(camera, area.Height);
@@ -217,10 +248,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void Count(string pass)
     {
-        if (Fragments is null)
+        if (Fragments is null && Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Fragments.Begin(pass);
+        Profile?.Begin(pass, DrawCalls);
+        Fragments?.Begin(pass);
+    }
+
+    /// <summary>Starts timing <paramref name="section"/> when the frame is profiled; its pixels go on counting.</summary>
+    private void Time(string section)
+    {
+        if (Profile is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Profile.Begin(section, DrawCalls);
     }
 
     private static void ClearTo(Vector4 color)

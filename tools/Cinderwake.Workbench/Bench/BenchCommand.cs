@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR] | --launch-only [--sizes WxH,...] [--runs N]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight shades, and keep its picture)";
+        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR] | --launch-only [--sizes WxH,...] [--runs N]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight and of the bare program shades, time their sections, and keep a picture of each)";
 
     public int Run(IReadOnlyList<string> arguments)
     {
@@ -70,14 +70,8 @@ public sealed class BenchCommand : ICommand
         if (!args.Has("--window-only"))
             Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (drawn)
-        {
-            var first = true;
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
-            {
-                Drawn(figures, fight, seconds, Size(size), first ? returns : 0);
-                first = false;
-            }
-        }
+                Drawn(figures, fight, seconds, Size(size), returns);
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
         return Report(figures, clock);
@@ -210,6 +204,15 @@ public sealed class BenchCommand : ICommand
         figures.Add(
             new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
         );
+        foreach (var opening in drawn.Openings)
+            figures.Add(
+                new(
+                    $"{name}: worst frame of {opening.Name}, first opened / bare program",
+                    opening.Worst / drawn.Reference,
+                    3,
+                    "x"
+                )
+            );
         if (drawn.Returns is not { } memory)
             return;
         Console.WriteLine(
@@ -234,7 +237,7 @@ public sealed class BenchCommand : ICommand
         );
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (at most {launch.StandaloneMax:0}), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
+                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (one run), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
             )
         );
         figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));

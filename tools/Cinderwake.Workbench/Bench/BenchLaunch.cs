@@ -29,7 +29,6 @@ internal static class BenchLaunch
         double EmptyMax,
         double GameMax,
         double Standalone,
-        double StandaloneMax,
         double First,
         string ServedUpdate,
         string StandaloneUpdate
@@ -38,16 +37,14 @@ internal static class BenchLaunch
     /// <summary>
     /// Runs each probe <paramref name="runs"/> times, alternating, and gives the medians. The served launch reads
     /// a manifest that offers nothing to this build from a loopback server of this process, through the game's own
-    /// request; a run that did not ask for it exactly once fails the bench.
+    /// request; a run that did not ask for it exactly once, or whose check did not go by the manifest, fails the bench.
     /// </summary>
     public static Result Run(int width, int height, int runs)
     {
         using var server = new PackageServer([]) { Manifest = NoUpdateManifest };
         var empty = new List<double>();
         var game = new List<double>();
-        var standalone = new List<double>();
         var served = "";
-        var alone = "";
         // The first launch of a build has no record of what its start-up compiles; it is timed apart, and lays
         // the record down for the launches after it, as a player's first start does.
         var record = Path.Combine(
@@ -62,29 +59,29 @@ internal static class BenchLaunch
             empty.Add(Probe(width, height, "--empty-probe").Ms);
             var asked = server.ManifestRequests;
             var run = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot);
-            if (server.ManifestRequests - asked != 1)
+            if (
+                server.ManifestRequests - asked != 1
+                || !run.Update.StartsWith("manifest read", StringComparison.Ordinal)
+            )
                 throw new InvalidOperationException(
-                    $"bench: the served launch asked for the update manifest {server.ManifestRequests - asked} times, not once ({run.Update})"
+                    $"bench: the served launch asked for the update manifest {server.ManifestRequests - asked} times, not once, or did not read it (the check said: {run.Update})"
                 );
             game.Add(run.Ms);
             served = run.Update;
-            var bare = Probe(width, height, "--launch-probe");
-            standalone.Add(bare.Ms);
-            alone = bare.Update;
         }
         empty.Sort();
         game.Sort();
-        standalone.Sort();
+        // Shown for information only, and it waits its time-out every time: one run tells it.
+        var standalone = Probe(width, height, "--launch-probe");
         return new Result(
             empty[empty.Count / 2],
             game[game.Count / 2],
             empty[^1],
             game[^1],
-            standalone[standalone.Count / 2],
-            standalone[^1],
+            standalone.Ms,
             first,
             served,
-            alone
+            standalone.Update
         );
     }
 
@@ -135,6 +132,7 @@ internal static class BenchLaunch
             Trace("settings");
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
+            Boot.Prepare();
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
             Raylib.SetTargetFPS(0);
             Trace("window");
@@ -145,7 +143,12 @@ internal static class BenchLaunch
                 "the start button",
                 () =>
                 {
-                    Trace("frame, update " + Cinderwake.Update.UpdateController.State);
+                    Trace(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"frame: logic {window.LastLogicMilliseconds:0.0} ms, drawing {window.LastDrawMilliseconds:0.0} ms; update {Cinderwake.Update.UpdateController.State}"
+                        )
+                    );
                     return play.Find("StartButton") is not null;
                 },
                 60
