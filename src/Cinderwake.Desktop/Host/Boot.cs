@@ -9,7 +9,14 @@ public static class Boot
 {
     public static World Start(HostContext context)
     {
-        var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
+        var world = FreshGame.Start(
+            new WorldOptions
+            {
+                Clock = context.Clock,
+                Seed = context.Seed,
+                CollectOnSceneChange = true,
+            }
+        );
         ApplySettings(context);
         // The run's language, from the command line or else the settings file, also goes into the player's
         // record: a record that kept an earlier run's choice would otherwise outvote the settings file.
