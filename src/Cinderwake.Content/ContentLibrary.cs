@@ -18,6 +18,8 @@ public static class ContentLibrary
         if (s_registered)
             return;
         s_registered = true;
+        // Several registries read the same tables: each is parsed once for all of them.
+        using var tables = RegistrationTables.Share();
         SoundLibrary.Register();
         TableLibrary.Register();
         Soldier.Register();

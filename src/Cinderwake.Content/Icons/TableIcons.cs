@@ -111,9 +111,7 @@ public static class TableIcons
 
     private static IEnumerable<(string Icon, int Id, int WeaponType)> EquipmentRows()
     {
-        if (Assets.Load<string>(GameConfigManager.ConfigFolder + "CfgEquipment") is not { } text)
-            yield break;
-        if (JObject.Parse(text)["Dic"] is not JObject rows)
+        if (Tables.RegistrationTables.Rows("CfgEquipment") is not { } rows)
             yield break;
         foreach (var (_, row) in rows)
             if (row?["icon"]?.ToString() is { Length: > 0 } icon)
@@ -123,9 +121,7 @@ public static class TableIcons
     /// <summary>The icon paths of a table's rows, each with an integer field of the row.</summary>
     private static IEnumerable<(string Icon, int Value)> Rows(string table, string field, string column = "icon")
     {
-        if (Assets.Load<string>(GameConfigManager.ConfigFolder + table) is not { } text)
-            yield break;
-        if (JObject.Parse(text)["Dic"] is not JObject rows)
+        if (Tables.RegistrationTables.Rows(table) is not { } rows)
             yield break;
         foreach (var (_, row) in rows)
         {

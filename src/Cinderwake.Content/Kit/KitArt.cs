@@ -61,6 +61,18 @@ public static partial class KitArt
             Assets.Register(IconPath + name, () => Get(name));
     }
 
+    /// <summary>
+    /// Starts painting the kit on a worker, for a host that has other work before its first screen (opening the
+    /// window); the first sprite asked for waits for the painting rather than starting it.
+    /// </summary>
+    public static void PaintAhead()
+    {
+        lock (Gate)
+            if (s_sprites is not null)
+                return;
+        new System.Threading.Thread(() => _ = Sprites) { IsBackground = true, Name = "kit art" }.Start();
+    }
+
     private static Dictionary<string, Sprite> Sprites
     {
         get

@@ -62,6 +62,7 @@ public static class App
                 LanguageOverride = options.Language,
             };
             EngineLog.Info($"{Title} starting; data folder {folder}");
+            Boot.Prepare();
             using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
             Sdk.NativeUtil.BrowserOpener = SystemBrowser.Open;

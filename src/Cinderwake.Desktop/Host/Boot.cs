@@ -7,6 +7,9 @@ namespace Cinderwake.Desktop.Host;
 /// <summary>Starts the game's world for the window.</summary>
 public static class Boot
 {
+    /// <summary>Called before the window opens: what needs no window starts on a worker meanwhile.</summary>
+    public static void Prepare() => Content.Kit.KitArt.PaintAhead();
+
     public static World Start(HostContext context)
     {
         var world = FreshGame.Start(
@@ -18,6 +21,8 @@ public static class Boot
             }
         );
         ApplySettings(context);
+        // The update manifest is asked for now; the start screen's check takes the answer when it starts.
+        Update.UpdateUtil.LoadConfigAhead();
         // The run's language, from the command line or else the settings file, also goes into the player's
         // record: a record that kept an earlier run's choice would otherwise outvote the settings file.
         var language = LanguageOf(context);
@@ -27,6 +32,8 @@ public static class Boot
         handOver.AddComponent<LanguageHandOver>().Language = language;
         ApplyVolume(world, context.Settings);
         StartSceneBuilder.Build();
+        // Launch itself is left alone: the code is compiled ahead from the moment the start button shows.
+        Core.Main.StartButtonShown = CodeWarmer.Start;
         return world;
     }
 

@@ -52,6 +52,13 @@ public sealed class GameWindow : IDisposable
         set => _presenter.Fragments = value;
     }
 
+    /// <summary>When set, each scripted frame times its sections, logic and the swap included.</summary>
+    public FrameProfile? Profile
+    {
+        get => _presenter.Profile;
+        set => _presenter.Profile = value;
+    }
+
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
@@ -115,6 +122,7 @@ public sealed class GameWindow : IDisposable
         input.ScreenWidth = area.Width;
         input.ScreenHeight = area.Height;
         input.Dpi = PointerScale.DpiFor(area.Width);
+        Profile?.Begin("logic");
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         world.Frame(LogicStep);
         LastLogicMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -242,7 +250,9 @@ public sealed class GameWindow : IDisposable
         _tally.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, _presenter.DrawCalls);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
+        Profile?.Begin("swap");
         Raylib.EndDrawing();
+        Profile?.EndFrame();
     }
 
     private static (int X, int Y, int Width, int Height) Area() =>

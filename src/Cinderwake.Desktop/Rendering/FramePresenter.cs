@@ -33,6 +33,13 @@ public sealed class FramePresenter : IDisposable
         set => _scene.Fragments = _ui.Fragments = value;
     }
 
+    /// <summary>When set, each frame times its sections, the device's work included.</summary>
+    public FrameProfile? Profile
+    {
+        get => _scene.Profile;
+        set => _scene.Profile = _ui.Profile = value;
+    }
+
     public FrameLoad LastLoad =>
         new(
             _scene.DrawCalls - _scene.ShadowDraws,
@@ -40,7 +47,10 @@ public sealed class FramePresenter : IDisposable
             _scene.ShadowDraws,
             _scene.ShadowTriangles,
             _scene.ShadowMapSize
-        );
+        )
+        {
+            View = _scene.LastView,
+        };
 
     /// <summary>
     /// Draws into the part <paramref name="area"/> (pixels from the lower-left) of a framebuffer; with a
@@ -56,6 +66,7 @@ public sealed class FramePresenter : IDisposable
         Vector4? background = null
     )
     {
+        Profile?.Begin("build");
         var render = RenderSystem.Of(world);
         render.ScreenWidth = area.Width;
         render.ScreenHeight = area.Height;
@@ -64,6 +75,7 @@ public sealed class FramePresenter : IDisposable
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
         if (background is { } colour && !(whole && (cover >= 0 || DrawList.FirstScreenCameraClears())))
         {
+            Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
             Rlgl.ClearColor(c.R, c.G, c.B, c.A);
             Rlgl.ClearScreenBuffers();

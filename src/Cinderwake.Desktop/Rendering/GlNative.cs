@@ -44,6 +44,9 @@ internal static partial class GlNative
         glColorMask(on, on, on, on);
     }
 
+    /// <summary>Waits until the device has done everything sent so far.</summary>
+    public static void Finish() => glFinish();
+
     public static uint NewQuery()
     {
         uint id = 0;
@@ -82,6 +85,9 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glClear(uint mask);
+
+    [LibraryImport(Library)]
+    private static partial void glFinish();
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(uint target, uint texture);

@@ -104,6 +104,7 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         Release();
         (_width, _height) = (width, height);
         _framebuffer = Rlgl.LoadFramebuffer();
+        DeviceWork.Target();
         Rlgl.EnableFramebuffer(_framebuffer);
         _color = Rlgl.LoadTexture(null, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
         _depth = Rlgl.LoadTextureDepth(width, height, false);

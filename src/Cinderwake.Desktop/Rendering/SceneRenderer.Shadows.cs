@@ -23,6 +23,7 @@ internal sealed partial class SceneRenderer
         // Shadow lookups run in GL's clip space, like the camera's.
         _lightViewProj = view * GlSpace.Projection(projection);
 
+        Time("shadow clear");
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_shadow.Id);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
@@ -46,7 +47,9 @@ internal sealed partial class SceneRenderer
         var picture = camera.Target is null ? screen.Height : Textures.Target(camera.Target).Texture.Height;
         _detail = DetailView.Of(camera, (int)(picture * camera.Viewport.Height));
         _detailPixels = LowDetailShadowPixels;
+        Time("skinning");
         SkinAhead(list, new Frustum(camera.View * camera.Projection), camera.CullingMask, _detail, frustum, mask);
+        Time("shadow");
         _batcher.DrawDepth(this, mask, frustum);
         for (var i = 0; i < list.Meshes.Count; i++)
         {

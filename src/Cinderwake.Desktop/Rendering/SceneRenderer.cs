@@ -27,12 +27,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         ShaderSources.DepthVertex,
         ShaderSources.DepthFragment
     );
-    private readonly Shader _sky = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+    private readonly SkyShader _sky = new(sun: false);
+    private readonly SkyShader _skyWithSun = new(sun: true);
     private readonly ImageEffectPass _effects = new();
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<string, int> _skyLocations = new(StringComparer.Ordinal);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -66,8 +66,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int Culled { get; private set; }
 
+    /// <summary>How the last frame's main screen camera framed it.</summary>
+    public FrameView? LastView { get; private set; }
+
     /// <summary>When set, counts the pixels each pass shades.</summary>
     public FragmentTally? Fragments { get; set; }
+
+    /// <summary>When set, times each pass, the device's work included.</summary>
+    public FrameProfile? Profile { get; set; }
 
     private Texture ParticleTexture { get; }
 
@@ -85,6 +91,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         ShadowDraws = 0;
         ShadowTriangles = 0;
         Culled = 0;
+        Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
@@ -132,8 +139,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             else
                 RenderCamera(list, ref camera, area, warming);
         }
+        LastView = View(list);
+        Time("sweep");
         RestoreDefaults();
         Sweep();
+    }
+
+    private FrameView? View(DrawList list)
+    {
+        var main = MainCameraIndex(list);
+        if (main < 0 || list.Cameras[main].Target is not null)
+            return null;
+        ref var camera = ref list.Cameras[main];
+        return new FrameView(
+            camera.View,
+            GlSpace.Projection(camera.Projection),
+            camera.Position,
+            camera.Forward,
+            camera.Near,
+            camera.Far,
+            list.Environment.Sky.Horizon,
+            SunDirection,
+            list.Environment.ShadowDistance,
+            _hasShadow ? _lightViewProj : Matrix4x4.Identity
+        );
     }
 
     private static bool HasTargetCamera(DrawList list)
@@ -167,7 +196,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _litWater.Dispose();
         _plainWater.Dispose();
         Raylib.UnloadShader(_depth);
-        Raylib.UnloadShader(_sky);
+        _sky.Dispose();
+        _skyWithSun.Dispose();
         _crew.Dispose();
     }
 
@@ -178,6 +208,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
         var viewProj = camera.View * camera.Projection;
+        Time("clear");
         switch (camera.Clear)
         {
             case CameraClear.Color:
@@ -189,6 +220,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
                 GlNative.ClearDepth();
                 break;
         }
+        Time("uniforms");
         SetCameraMatrices(camera.View, camera.Projection);
         SetFrameUniforms(list, ref camera);
         _detail = DetailView.Of(camera, area.Height);
@@ -200,7 +232,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (camera.Clear == CameraClear.Sky)
         {
             Count("sky");
-            DrawSky(list.Environment, viewProj);
+            DrawSky(list.Environment, viewProj, onePixel);
             SetCameraMatrices(camera.View, camera.Projection);
         }
         Count("blended");
@@ -216,10 +248,20 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     private void Count(string pass)
     {
-        if (Fragments is null)
+        if (Fragments is null && Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Fragments.Begin(pass);
+        Profile?.Begin(pass, DrawCalls);
+        Fragments?.Begin(pass);
+    }
+
+    /// <summary>Starts timing <paramref name="section"/> when the frame is profiled; its pixels go on counting.</summary>
+    private void Time(string section)
+    {
+        if (Profile is null)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Profile.Begin(section, DrawCalls);
     }
 
     private static void ClearTo(Vector4 color)
@@ -308,19 +350,30 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return index < 0 ? null : list.Lights[index];
     }
 
-    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj)
+    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, bool warming)
+    {
+        var toward = Vector3.Normalize(env.Sky.SunDiscDirection ?? -SunDirection);
+        var sun = env.Sky.SunDisc.W > 0 && SunInView.Sees(viewProj, toward, env.Sky.SunDiscSize);
+        // A frame drawn unseen to get the device ready builds both programs, so the sun coming into view later
+        // costs no frame.
+        if (warming)
+            DrawSky(sun ? _sky : _skyWithSun, env, viewProj, toward);
+        DrawSky(sun ? _skyWithSun : _sky, env, viewProj, toward);
+    }
+
+    private static void DrawSky(SkyShader sky, RenderEnvironment env, in Matrix4x4 viewProj, Vector3 toward)
     {
         Rlgl.DrawRenderBatchActive();
         Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
         // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
-        Raylib.SetShaderValueMatrix(_sky, SkyLocation("invViewProj"), GlSpace.ToRaylib(inverse));
-        SetSky(env);
+        sky.SetMatrix("invViewProj", GlSpace.ToRaylib(inverse));
+        SetSky(sky, env, toward);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Raylib.BeginShaderMode(_sky);
+        Raylib.BeginShaderMode(sky.Shader);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         Rlgl.Vertex2f(0, 0);
@@ -334,33 +387,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void SetSky(RenderEnvironment env)
+    private static void SetSky(SkyShader shader, RenderEnvironment env, Vector3 toward)
     {
         var sky = env.Sky;
-        SetSkyValue("skyTop", sky.Top);
-        SetSkyValue("skyHorizon", sky.Horizon);
-        SetSkyValue("skyBottom", sky.Bottom);
-        SetSkyValue("sunDisc", sky.SunDisc);
-        SetSkyValue("sunToward", Vector3.Normalize(sky.SunDiscDirection ?? -SunDirection));
-        Raylib.SetShaderValue(
-            _sky,
-            SkyLocation("sunCos"),
-            MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
-            ShaderUniformDataType.Float
-        );
-    }
-
-    private void SetSkyValue(string name, Vector3 value) =>
-        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec3);
-
-    private void SetSkyValue(string name, Vector4 value) =>
-        Raylib.SetShaderValue(_sky, SkyLocation(name), value, ShaderUniformDataType.Vec4);
-
-    private int SkyLocation(string name)
-    {
-        if (!_skyLocations.TryGetValue(name, out var location))
-            _skyLocations[name] = location = Raylib.GetShaderLocation(_sky, name);
-        return location;
+        shader.Set("skyTop", sky.Top);
+        shader.Set("skyHorizon", sky.Horizon);
+        shader.Set("skyBottom", sky.Bottom);
+        shader.Set("sunDisc", sky.SunDisc);
+        shader.Set("sunToward", toward);
+        shader.Set("sunCos", MathF.Cos(sky.SunDiscSize * MathF.PI / 180));
     }
 
     private Vector3 SunDirection { get; set; } = new(0, -1, 0);

@@ -184,7 +184,14 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    /// <summary>
+    /// The sky's pixel program; <paramref name="sun"/> false leaves out the sun's disc and glow, for a view that
+    /// holds no part of them.
+    /// </summary>
+    public static string SkyFragment(bool sun) =>
+        SkyFragmentSource.Replace("#version 330\n", sun ? "#version 330\n#define SUN\n" : "#version 330\n");
+
+    private const string SkyFragmentSource = """
         #version 330
         in vec3 ray;
         uniform vec3 skyTop;
@@ -201,6 +208,7 @@ internal static class ShaderSources
             vec3 color = h > 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(h * 2.2, 0.0, 1.0), 0.55))
                 : mix(skyHorizon, skyBottom, clamp(-h * 5.0, 0.0, 1.0));
+        #ifdef SUN
             float d = dot(dir, sunToward);
             float disc = smoothstep(sunCos - 0.0015, sunCos + 0.0015, d);
             // The glow falls off as the 48th power, by squaring rather than by a pow for every pixel.
@@ -209,6 +217,7 @@ internal static class ShaderSources
             float d16 = d4 * d4 * d4 * d4;
             float glow = d16 * d16 * d16 * 0.25;
             color = mix(color, sunDisc.rgb, clamp(disc * sunDisc.a + glow * sunDisc.a, 0.0, 1.0));
+        #endif
             finalColor = vec4(color, 1.0);
         }
         """;

@@ -17,8 +17,7 @@ internal sealed unsafe class TextureCache : IDisposable
             return entry.Device;
         if (entry.Device.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
         {
-            fixed (byte* pixels = texture.Pixels)
-                Raylib.UpdateTexture(entry.Device, pixels);
+            UpdateRows(entry.Device, texture, texture.RowsChangedSince(entry.Version));
             _textures[texture.Id] = (entry.Device, texture.Version, texture.Width, texture.Height);
             return entry.Device;
         }
@@ -51,6 +50,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (target.Id != 0)
             Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+        DeviceWork.Target();
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         // A 3D picture's edge must not pick up its opposite edge when sampled between pixels.
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
@@ -68,6 +68,21 @@ internal sealed unsafe class TextureCache : IDisposable
         _targets.Clear();
     }
 
+    /// <summary>Sends only the changed rows: a glyph page that gained a word is not sent whole.</summary>
+    private static void UpdateRows(Texture2D device, Texture texture, (int Top, int Bottom) rows)
+    {
+        if (rows.Bottom <= rows.Top)
+            return;
+        var rowBytes = texture.Width * 4;
+        fixed (byte* pixels = texture.Pixels)
+            Raylib.UpdateTextureRec(
+                device,
+                new Rectangle(0, rows.Top, texture.Width, rows.Bottom - rows.Top),
+                pixels + (long)rows.Top * rowBytes
+            );
+        DeviceWork.Texture((long)(rows.Bottom - rows.Top) * rowBytes);
+    }
+
     private static Texture2D Create(Texture texture)
     {
         Texture2D device;
@@ -82,6 +97,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             device = Raylib.LoadTextureFromImage(image);
+            DeviceWork.Texture(texture.Pixels.Length);
         }
         Raylib.SetTextureFilter(device, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(device, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);

@@ -12,6 +12,7 @@ internal sealed class UiRenderer : IDisposable
 {
     private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.GreyFragment);
     private readonly TextureCache _textures;
+    private readonly UiTrim _trim = new();
 
     public UiRenderer(TextureCache textures) => _textures = textures;
 
@@ -20,11 +21,15 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>When set, counts the pixels the UI shades.</summary>
     public FragmentTally? Fragments { get; set; }
 
+    /// <summary>When set, times the UI's drawing.</summary>
+    public FrameProfile? Profile { get; set; }
+
     /// <summary>Draws the quads from <paramref name="first"/> on; those before it are hidden by it.</summary>
     public void Render(UiDrawList ui, ViewArea area, int framebufferWidth, int framebufferHeight, int first = 0)
     {
         Quads = ui.Count;
         Rlgl.DrawRenderBatchActive();
+        Profile?.Begin("ui");
         Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
         Rlgl.SetMatrixProjection(
             GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, framebufferWidth, 0, framebufferHeight, -1, 1))
@@ -59,7 +64,8 @@ internal sealed class UiRenderer : IDisposable
                 else
                     Raylib.EndShaderMode();
             }
-            Draw(quad, area, scaleX, scaleY);
+            if (_trim.Trim(quad, new Vector2(scaleX, scaleY), out var trimmed))
+                Draw(trimmed, area, scaleX, scaleY);
         }
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();

@@ -49,27 +49,33 @@ public sealed partial class Animator
         Array.Clear(_byCurrent, 0, count);
         var fading = run.Previous?.Clip is not null;
         if (run.Previous?.Clip is { } previous)
-            for (var t = 0; t < previous.Tracks.Count; t++)
+        {
+            var bones = _binding.IndicesOf(Transform, previous);
+            for (var t = 0; t < bones.Length; t++)
             {
                 var track = previous.Tracks[t];
-                var b = _binding.IndexOf(Transform, track.Path);
+                var b = bones[t];
                 if (b < 0)
                     continue;
                 _layerPose[b] = _accumulated[b].With(track, run.PreviousCursor.Time);
                 _touched[b] = true;
             }
+        }
         var fraction = fading ? run.FadeFraction : 1;
         if (run.Current?.Clip is { } clip)
-            for (var t = 0; t < clip.Tracks.Count; t++)
+        {
+            var bones = _binding.IndicesOf(Transform, clip);
+            for (var t = 0; t < bones.Length; t++)
             {
                 var track = clip.Tracks[t];
-                var b = _binding.IndexOf(Transform, track.Path);
+                var b = bones[t];
                 if (b < 0)
                     continue;
                 _layerPose[b] = BonePose.Blend(_layerPose[b], _accumulated[b].With(track, run.Cursor.Time), fraction);
                 _touched[b] = true;
                 _byCurrent[b] = true;
             }
+        }
         if (!fading)
             return;
         for (var b = 0; b < count; b++)

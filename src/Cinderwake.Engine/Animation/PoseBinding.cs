@@ -14,6 +14,7 @@ internal sealed class PoseBinding
     private readonly List<string> _paths = [];
     private readonly List<BonePose> _rest = [];
     private readonly HashSet<string> _missing = new(StringComparer.Ordinal);
+    private readonly Dictionary<AnimationClip, int[]> _bonesByClip = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _bones.Count;
 
@@ -29,6 +30,24 @@ internal sealed class PoseBinding
         _bones.Clear();
         _paths.Clear();
         _rest.Clear();
+        _bonesByClip.Clear();
+    }
+
+    /// <summary>
+    /// The bone index of each of a clip's tracks, in track order (-1 where the path names nothing), binding them on
+    /// first use: a clip played every frame looks its paths up once.
+    /// </summary>
+    public int[] IndicesOf(Transform root, AnimationClip clip)
+    {
+        var tracks = clip.Tracks;
+        // A clip only ever gains tracks, at its end.
+        if (_bonesByClip.TryGetValue(clip, out var indices) && indices.Length == tracks.Count)
+            return indices;
+        indices = new int[tracks.Count];
+        for (var t = 0; t < indices.Length; t++)
+            indices[t] = IndexOf(root, tracks[t].Path);
+        _bonesByClip[clip] = indices;
+        return indices;
     }
 
     /// <summary>The bone index of a track's path, binding it on first use; -1 when the path names nothing.</summary>

@@ -44,7 +44,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
         }
         var stereo = Clip.Channels == 2;
         var position = Position;
-        for (var i = 0; i + 1 < target.Length; i += 2)
+        var i = 0;
+        if (_risen >= Declick && _release < 0)
+            i = RenderSteady(target, samples, frames - 1, stereo, gainLeft, gainRight, rate, ref position);
+        for (; i + 1 < target.Length; i += 2)
         {
             if (position >= frames)
             {
@@ -89,5 +92,46 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
             position += rate;
         }
         Position = position;
+    }
+
+    /// <summary>
+    /// The frames of a voice that neither fades in nor out, up to the last frame of its clip: the same sums as the
+    /// full loop without its checks. Returns the index in <paramref name="target"/> where it stopped.
+    /// </summary>
+    private static int RenderSteady(
+        Span<float> target,
+        float[] samples,
+        int last,
+        bool stereo,
+        float gainLeft,
+        float gainRight,
+        double rate,
+        ref double position
+    )
+    {
+        var i = 0;
+        if (stereo)
+            for (; i + 1 < target.Length && position < last; i += 2)
+            {
+                var index = (int)position;
+                var t = (float)(position - index);
+                var a = index * 2;
+                var left = samples[a] + (samples[a + 2] - samples[a]) * t;
+                var right = samples[a + 1] + (samples[a + 3] - samples[a + 1]) * t;
+                target[i] += left * gainLeft;
+                target[i + 1] += right * gainRight;
+                position += rate;
+            }
+        else
+            for (; i + 1 < target.Length && position < last; i += 2)
+            {
+                var index = (int)position;
+                var t = (float)(position - index);
+                var sample = samples[index] + (samples[index + 1] - samples[index]) * t;
+                target[i] += sample * gainLeft;
+                target[i + 1] += sample * gainRight;
+                position += rate;
+            }
+        return i;
     }
 }

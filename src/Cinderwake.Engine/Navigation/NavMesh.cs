@@ -36,12 +36,15 @@ public static class NavMesh
     internal static void CollectSources(World world, List<NavMeshBuildSource> into)
     {
         into.Clear();
-        foreach (var source in world.AllComponents<NavMeshSource>())
+        var found = NavigationSystem.Of(world).SourceBuffer;
+        world.CollectComponents(found);
+        foreach (var source in found)
             if (source.IsActiveAndEnabled)
             {
                 var (min, max) = source.WorldBox();
                 into.Add(new NavMeshBuildSource(min, max, source.Walkable));
             }
+        found.Clear();
     }
 
     /// <summary>Builds the data over the box from the given footprints, now.</summary>

@@ -10,6 +10,9 @@ public sealed class NavigationSystem : IFrameSystem
     private readonly List<(AsyncOperation Operation, Action Build, int Frame)> _pending = [];
     private readonly List<NavMeshAgent> _agents = [];
 
+    /// <summary>Reused by the walk that gathers the world's marked sources before each build.</summary>
+    internal List<NavMeshSource> SourceBuffer { get; } = [];
+
     public static NavigationSystem Of(World world) => world.GetOrAddSystem<NavigationSystem>();
 
     internal IReadOnlyList<NavMeshData> Data => _data;

@@ -167,30 +167,39 @@ public sealed class PhysicsSystem : IFrameSystem
 
     private void SyncStatics()
     {
+        // The static bodies are seen only by a step of the simulation, which runs only while there are bodies to
+        // step: until then a moved collider's static body waits, and takes its latest pose before the next step.
+        var stepping = _bodies.Count > 0;
         foreach (var collider in _colliders)
         {
             var wantsStatic = !collider.IsTrigger && collider.AttachedRigidbody is not { IsActiveAndEnabled: true };
-            var changed = collider.Refresh();
+            collider.Refresh();
             if (!wantsStatic)
             {
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
+            if (collider.StaticBody is null || !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
+                // Placed before its shape goes in, the body enters the broad phase where it stands, once.
                 var body = _jitter.CreateRigidBody();
                 body.Tag = collider;
+                body.Position = collider.WorldPosition.ToJ();
+                body.Orientation = collider.WorldRotation.ToJ();
                 body.AddShape(collider.Shape);
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
                 collider.StaticShape = collider.Shape;
-                changed = true;
+                collider.StaticPose = collider.PoseChanges;
             }
-            if (changed)
+            // The pose is compared by its count of changes, not by what this call of Refresh saw: a query may
+            // have brought the collider up to date in between.
+            if (stepping && collider.StaticPose != collider.PoseChanges)
             {
                 collider.StaticBody.Position = collider.WorldPosition.ToJ();
                 collider.StaticBody.Orientation = collider.WorldRotation.ToJ();
+                collider.StaticPose = collider.PoseChanges;
             }
         }
     }

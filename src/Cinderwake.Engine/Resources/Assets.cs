@@ -193,8 +193,14 @@ public static class Assets
         {
             if (phase != FramePhase.AfterUpdate || _queue.Count == 0)
                 return;
-            var due = _queue.FindAll(item => item.Frame < world.Time.FrameCount);
-            _queue.RemoveAll(item => item.Frame < world.Time.FrameCount);
+            RunDue(world.Time.FrameCount);
+        }
+
+        // Apart from Run, whose early return must not pay for the closure over the frame.
+        private void RunDue(int frame)
+        {
+            var due = _queue.FindAll(item => item.Frame < frame);
+            _queue.RemoveAll(item => item.Frame < frame);
             foreach (var item in due)
                 item.Run();
         }

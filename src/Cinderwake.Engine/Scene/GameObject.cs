@@ -164,7 +164,7 @@ public sealed partial class GameObject : EngineObject
         return list;
     }
 
-    private void CollectInChildren<T>(List<T> list, bool includeInactive)
+    internal void CollectInChildren<T>(List<T> list, bool includeInactive)
         where T : class
     {
         if (!includeInactive && !ActiveInHierarchy)

@@ -17,9 +17,27 @@ public sealed partial class World
         where T : class
     {
         var list = new List<T>();
-        foreach (var root in AllRoots())
-            list.AddRange(root.GetComponentsInChildren<T>(includeInactive));
+        CollectComponents(list, includeInactive);
         return list;
+    }
+
+    /// <summary>
+    /// Refills <paramref name="into"/> with what <see cref="AllComponents{T}"/> returns, in the same order, without
+    /// allocating: for walks made every few frames.
+    /// </summary>
+    public void CollectComponents<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        into.Clear();
+        for (var s = 0; s < _scenes.Count; s++)
+        {
+            var roots = _scenes[s].RootList;
+            for (var r = 0; r < roots.Count; r++)
+                roots[r].CollectInChildren(into, includeInactive);
+        }
+        var persistent = PersistentScene.RootList;
+        for (var r = 0; r < persistent.Count; r++)
+            persistent[r].CollectInChildren(into, includeInactive);
     }
 
     public T? FindObjectOfType<T>(bool includeInactive = false)

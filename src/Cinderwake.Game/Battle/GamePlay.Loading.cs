@@ -88,6 +88,7 @@ public sealed partial class GamePlay
             [
                 LoadSenceConfig,
                 CreateDydamicObjects,
+                PrefillEnemyEffects,
                 CreateGameLogic,
                 CreateCamera,
                 CreateNavMesh,
@@ -217,6 +218,8 @@ public sealed partial class GamePlay
         obj.SetActive(true);
         return obj;
     }
+
+    private void PrefillEnemyEffects(Action next) => EnemyManager.PrefillEffects(next);
 
     private void CreateGameLogic(Action next)
     {

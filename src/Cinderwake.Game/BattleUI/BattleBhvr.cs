@@ -175,14 +175,26 @@ public sealed class BattleBhvr : UIBehavior
         {
             if (!boom.IsAlive() || !sign.IsAlive())
                 continue;
+            // The whole marker stays on the screen: a grenade landing out of view must still be tappable.
             if (
                 sign.Transform.Parent is RectTransform parent
-                && HudPoint.TryProject(boom.Position + new System.Numerics.Vector3(0, 0.4f, 0), parent, out var point)
+                && HudPoint.TryProjectInside(
+                    boom.Position + new System.Numerics.Vector3(0, 0.4f, 0),
+                    parent,
+                    SignInset(sign),
+                    out var point
+                )
             )
                 sign.Transform.LocalPosition = new System.Numerics.Vector3(point, 0);
             sign.Transform.LocalScale = System.Numerics.Vector3.One;
         }
     }
+
+    private const float SignEdgeMargin = 16f;
+
+    private static System.Numerics.Vector2 SignInset(GameObject sign) =>
+        (sign.Transform is RectTransform rect ? rect.Size / 2 : System.Numerics.Vector2.Zero)
+        + new System.Numerics.Vector2(SignEdgeMargin);
 
     /// <summary>Moves the grenade button to its place for aiming or for cover.</summary>
     public void PlaceBoom(bool aiming) =>

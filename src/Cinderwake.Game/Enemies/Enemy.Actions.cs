@@ -14,7 +14,7 @@ public partial class Enemy
     private const float DodgeCooldown = 3f;
     private const float DodgeSeconds = 0.7f;
     private const float ThrowWindUp = 0.85f;
-    private const float EffectLife = 3f;
+    internal const float EffectLife = 3f;
     private const float BulletLife = 10f;
     private const float CenterRayLength = 50f;
 
@@ -225,9 +225,18 @@ public partial class Enemy
                 ESoundGroup.NPCFire,
                 null,
                 at,
-                weapon.weaponSound + "/Fire",
+                FireSoundOf(weapon),
                 SoundManager.RandomPitch
             );
+    }
+
+    private static readonly Dictionary<string, string> FireSounds = new(StringComparer.Ordinal);
+
+    private static string FireSoundOf(EnemyWeaponData weapon)
+    {
+        if (!FireSounds.TryGetValue(weapon.weaponSound, out var path))
+            FireSounds[weapon.weaponSound] = path = weapon.weaponSound + "/Fire";
+        return path;
     }
 
     private static void MuzzleFlashOnceLoaded(string url, Vector3 at, Vector3 aim) =>
@@ -277,29 +286,40 @@ public partial class Enemy
 
     private void LaunchBullet(EnemyWeaponData weapon, Vector3 from, Vector3 direct)
     {
+        // A cached bullet flies at once, without a closure over the shot.
+        if (BulletEnemyCache.Instance.TrySpawn(weapon.bulletFX, BulletLife, out var ready))
+            InitBullet(ready, weapon, _shootIndex, from, direct);
+        else
+            LaunchOnceLoaded(weapon, from, direct);
+    }
+
+    private void LaunchOnceLoaded(EnemyWeaponData weapon, Vector3 from, Vector3 direct)
+    {
         var volley = _shootIndex;
         BulletEnemyCache.Instance.Spawn(
             weapon.bulletFX,
             null,
             BulletLife,
-            bullet =>
-                bullet?.Init(
-                    (WeaponType)weapon.weaponType,
-                    volley,
-                    new Shot(
-                        from,
-                        from,
-                        direct,
-                        this,
-                        weapon.bulletSpeed,
-                        weapon.explosionRange,
-                        weapon.boomRange,
-                        weapon.explosionFalloff,
-                        weapon.blindageAttack
-                    )
-                )
+            bullet => InitBullet(bullet, weapon, volley, from, direct)
         );
     }
+
+    private void InitBullet(BulletCom? bullet, EnemyWeaponData weapon, string volley, Vector3 from, Vector3 direct) =>
+        bullet?.Init(
+            (WeaponType)weapon.weaponType,
+            volley,
+            new Shot(
+                from,
+                from,
+                direct,
+                this,
+                weapon.bulletSpeed,
+                weapon.explosionRange,
+                weapon.boomRange,
+                weapon.explosionFalloff,
+                weapon.blindageAttack
+            )
+        );
 
     public string GetCurrentHitFX(Utils.MaterialType type)
     {

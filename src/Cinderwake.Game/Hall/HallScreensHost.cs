@@ -73,6 +73,9 @@ public sealed class HallScreensHost : HallHost
     {
         switch (popUp)
         {
+            case HallPopUp.NewVersionCompensation when PopUp<NewVersionCompensationWin>() is { } compensation:
+                compensation.ShowByBegin(param);
+                return true;
             case HallPopUp.Sign when PopUp<LiveOps.SignNewWin>() is { } sign:
                 sign.ShowByPop(param);
                 return true;

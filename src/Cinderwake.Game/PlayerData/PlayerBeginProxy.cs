@@ -26,6 +26,10 @@ public sealed class PlayerBeginProxy : DataInterface
     private List<int> mViewNames = [];
     private bool mIsBeginActive;
 
+    // The window that has just handed its entry over to a second window: its own closing still to come belongs to
+    // that entry, and must not end a later entry that waits for a window of the same name.
+    private int? mHandedOverName;
+
     public bool IsBeginActive => mIsBeginActive;
 
     /// <summary>The view names whose hiding ends each queued entry, head first.</summary>
@@ -103,6 +107,11 @@ public sealed class PlayerBeginProxy : DataInterface
         if (args.Length == 0 || args[0] is not IConvertible)
             return;
         var name = Convert.ToInt32(args[0]);
+        if (name == mHandedOverName)
+        {
+            mHandedOverName = null;
+            return;
+        }
         var index = mViewNames.IndexOf(name);
         if (index < 0)
             return;
@@ -121,8 +130,10 @@ public sealed class PlayerBeginProxy : DataInterface
     public void ReplaceViewName(int oldName, int newName)
     {
         var index = mViewNames.IndexOf(oldName);
-        if (index >= 0)
-            mViewNames[index] = newName;
+        if (index < 0)
+            return;
+        mViewNames[index] = newName;
+        mHandedOverName = oldName;
     }
 
     /// <summary>Empties a running queue; it still counts as begun.</summary>
@@ -185,5 +196,6 @@ public sealed class PlayerBeginProxy : DataInterface
         mDoOpenList = [];
         mDoParamsList = [];
         mViewNames = [];
+        mHandedOverName = null;
     }
 }

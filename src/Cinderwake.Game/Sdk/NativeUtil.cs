@@ -36,7 +36,8 @@ public static class NativeUtil
     }
 
     /// <summary>The first step of start-up, before every other call here.</summary>
-    public static void Init() => mCallerObj ??= new SdkObject(ClassName, DesktopTools.Answer);
+    public static void Init() =>
+        mCallerObj ??= new SdkObject(ClassName, DesktopTools.Answer, unlogged: ["AddNotify", "RemoveNotify"]);
 
     /// <summary>The tool class's record of calls; none before <see cref="Init"/>.</summary>
     public static IReadOnlyList<SdkCall> Calls => mCallerObj?.Calls ?? [];

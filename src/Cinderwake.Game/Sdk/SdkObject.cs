@@ -27,15 +27,23 @@ public sealed class SdkObject
     private readonly List<SdkCall> mCalls = [];
     private readonly Func<SdkCall, object?>? mAnswer;
     private readonly bool mKeep;
+    private readonly string[] mUnlogged;
 
     /// <param name="className">The phone class this object stands in for.</param>
     /// <param name="answer">What the desktop does for a call, and what it answers; none: nothing.</param>
     /// <param name="keep">False for a class called every frame, which would fill the log and the record.</param>
-    public SdkObject(string className, Func<SdkCall, object?>? answer = null, bool keep = true)
+    /// <param name="unlogged">Methods called in long runs, kept but not logged one by one; their caller sums them up.</param>
+    public SdkObject(
+        string className,
+        Func<SdkCall, object?>? answer = null,
+        bool keep = true,
+        string[]? unlogged = null
+    )
     {
         ClassName = className;
         mAnswer = answer;
         mKeep = keep;
+        mUnlogged = unlogged ?? [];
     }
 
     public string ClassName { get; }
@@ -60,7 +68,8 @@ public sealed class SdkObject
         if (mKeep)
         {
             mCalls.Add(call);
-            Log.Info(ClassName + "." + call);
+            if (Array.IndexOf(mUnlogged, method) < 0)
+                Log.Info(ClassName + "." + call);
         }
         return mAnswer?.Invoke(call);
     }

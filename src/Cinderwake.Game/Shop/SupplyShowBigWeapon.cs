@@ -51,7 +51,7 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
         if (ColorImage is not null)
             UITools.FillQualityImage(ColorImage, quality);
         IconImage?.UpdateIcon(row.icon, LogicUtil.IsUseEquipLargeView(type));
-        EquipStar?.UpdateData(LogicUtil.GetEquipGrades(itemId));
+        ShowStars(itemId);
         SetText(PosText, "EquipType", (int)type);
         SetText(RareText, "Quality", (int)quality);
         SetText(TypeText, "EquipSubType", row.subType);
@@ -61,6 +61,17 @@ public sealed class SupplyShowBigWeapon : SupplyShowBigCard
             NameText.Value = LanguageUtil.GetLanguage(row.nameKey);
         SetParticle(quality);
         PlayOpen(isDouble);
+    }
+
+    /// <summary>Stars rate a piece's grade; a skin has none, so its card shows no empty row of them.</summary>
+    private void ShowStars(int itemId)
+    {
+        if (EquipStar is null)
+            return;
+        var graded = !LogicUtil.IsEquipSkin(itemId);
+        EquipStar.GameObject.SetActive(graded);
+        if (graded)
+            EquipStar.UpdateData(LogicUtil.GetEquipGrades(itemId));
     }
 
     /// <summary>Lights the burst of one quality alone.</summary>

@@ -8,10 +8,17 @@ public abstract partial class UIWindow
     /// <summary>
     /// Shows the screen, loading its template first when none is bound. The callback receives the controller once
     /// the screen is shown: later for a first load, before returning otherwise. A show during a close animation
-    /// first finishes that close, then shows the screen as if it had never been hidden.
+    /// first finishes that close, then shows the screen as if it had never been hidden; so does a show asked for
+    /// while the screen announces its own hide (the next pop-up of a queue may be this same screen).
     /// </summary>
     public virtual void Show(Action<UIWindow>? callback = null)
     {
+        if (_isFinishingClose)
+        {
+            _isShowAfterClose = true;
+            _showAfterCloseCallback = callback;
+            return;
+        }
         if (_isClosing)
             FinishCloseNow();
         if (HoldBack?.Invoke() == true && !IsActive)
@@ -101,6 +108,24 @@ public abstract partial class UIWindow
         if (view is null)
             return;
         view.SetAnimationTouch(true);
+        _isFinishingClose = true;
+        try
+        {
+            FinishClose(view);
+        }
+        finally
+        {
+            _isFinishingClose = false;
+        }
+        if (!_isShowAfterClose)
+            return;
+        var callback = _showAfterCloseCallback;
+        (_isShowAfterClose, _showAfterCloseCallback) = (false, null);
+        Show(callback);
+    }
+
+    private void FinishClose(UIBehavior view)
+    {
         if (mIsOnlyHide)
         {
             OnHide();

@@ -27,6 +27,9 @@ public abstract partial class UIWindow
     protected bool mIsOnlyHide;
     protected bool _isCanHide = true;
     private bool _isClosing;
+    private bool _isFinishingClose;
+    private bool _isShowAfterClose;
+    private Action<UIWindow>? _showAfterCloseCallback;
 
     /// <summary>The template's resource path.</summary>
     public abstract string UIPath { get; }

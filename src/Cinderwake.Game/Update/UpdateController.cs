@@ -79,6 +79,7 @@ public static partial class UpdateController
             () =>
             {
                 timedOut = true;
+                Log.Info("update check: no manifest within the time-out; no update this run");
                 cb(new UpdateParam());
             }
         );
@@ -93,7 +94,13 @@ public static partial class UpdateController
                     return;
                 }
                 timeout.Stop();
-                cb(ReadManifest(config));
+                var found = ReadManifest(config);
+                Log.Info(
+                    found.IsHaveNewVersion
+                        ? $"update check: manifest read; version {found.NewVersion} applies"
+                        : "update check: manifest read; no update applies"
+                );
+                cb(found);
             });
         Load();
     }

@@ -13,17 +13,62 @@ public static class UpdateUtil
     public const string ApkName = "install.apk";
     public const string VerName = "install.txt";
 
+    /// <summary>A manifest request sent ahead of the check, and what it answered once it has.</summary>
+    private sealed class Ahead
+    {
+        public bool Answered;
+        public JObject? Manifest;
+        public Action<JObject?>? Waiting;
+    }
+
+    private static Ahead? s_ahead;
+
+    static UpdateUtil() => FreshGame.OnReset(() => s_ahead = null);
+
+    /// <summary>
+    /// Sends the manifest request while the start screen is still being built, so that the check, when it starts,
+    /// takes this answer (or waits for it) instead of asking again. Only the check's first request is answered so;
+    /// its retries ask anew.
+    /// </summary>
+    public static void LoadConfigAhead()
+    {
+        if (string.IsNullOrEmpty(ServerDef.ConfigURLRoot) || s_ahead is not null)
+            return;
+        var ahead = new Ahead();
+        s_ahead = ahead;
+        Request(config =>
+        {
+            ahead.Answered = true;
+            ahead.Manifest = config;
+            var waiting = ahead.Waiting;
+            ahead.Waiting = null;
+            waiting?.Invoke(config);
+        });
+    }
+
     /// <summary>With no config root nothing is asked, and the answer is at once no manifest.</summary>
     public static void LoadConfig(Action<JObject?> cb)
     {
-        var root = ServerDef.ConfigURLRoot;
-        if (string.IsNullOrEmpty(root))
+        if (string.IsNullOrEmpty(ServerDef.ConfigURLRoot))
         {
             cb(null);
             return;
         }
+        if (s_ahead is { } ahead)
+        {
+            s_ahead = null;
+            if (ahead.Answered)
+                cb(ahead.Manifest);
+            else
+                ahead.Waiting = cb;
+            return;
+        }
+        Request(cb);
+    }
+
+    private static void Request(Action<JObject?> cb) =>
         ConfigLoader.LoadConfig(
-            PathUtil.JoinPath(root, "update", GetFileName()),
+            PathUtil.JoinPath(ServerDef.ConfigURLRoot, "update", GetFileName()),
             cb,
             error =>
             {
@@ -31,7 +76,6 @@ public static class UpdateUtil
                 cb(null);
             }
         );
-    }
 
     public static string GetFileName() => string.Format("{0}.json", ChannelDef.CurChannelItem.Name.ToLowerInvariant());
 

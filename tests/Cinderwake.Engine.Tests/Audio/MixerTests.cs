@@ -186,4 +186,37 @@ public sealed class MixerTests
         Assert.True(system.PeakBeforeLimiter > 10);
         Assert.True(output.Max(MathF.Abs) <= 1);
     }
+
+    /// <summary>
+    /// A ramp played at half speed reads halfway between its samples, holds its last sample for the final step and
+    /// then ends; in stereo each side keeps its own channel and gain. The loop and its checks run to the same sums.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AVoiceAtHalfSpeedReadsBetweenItsSamples_ToTheLastOneAndEnds(int channels)
+    {
+        const int frames = 100;
+        var samples = new float[frames * channels];
+        for (var f = 0; f < frames; f++)
+        {
+            samples[f * channels] = f / 1000f;
+            if (channels == 2)
+                samples[f * 2 + 1] = -f / 500f;
+        }
+        var source = new GameObject("v").AddComponent<AudioSource>();
+        var voice = new Voice(source, new AudioClip("ramp", samples, channels), loop: false, volumeScale: 1);
+        var target = new float[512];
+
+        voice.Render(target, 1f, 0.5f, 0.5);
+
+        for (var j = 0; j < target.Length / 2; j++)
+        {
+            var at = Math.Min(j * 0.5f, frames - 1);
+            var (left, right) = j < 2 * frames ? (at / 1000f, channels == 2 ? -at / 500f : at / 1000f) : (0f, 0f);
+            Assert.Equal(left, target[2 * j], 5);
+            Assert.Equal(right * 0.5f, target[2 * j + 1], 5);
+        }
+        Assert.True(voice.Finished);
+    }
 }

@@ -135,6 +135,36 @@ public sealed class PhysicsTests
         Assert.True(crate.Transform.Position.Y > 0.55f);
     }
 
+    /// <summary>
+    /// A ledge moves while nothing falls (with no body at all, or with one resting far off), a ray finds it where it
+    /// now stands before the next step, and a crate dropped over its new place lands on it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACrateLandsOnALedgeThatMovedBeforeItFell_EvenWhenARaySawTheMoveFirst(bool bodyFarOff)
+    {
+        var ledge = Place<BoxCollider>("ledge", new Vector3(0, -0.5f, 0));
+        ledge.Size = new Vector3(2, 1, 2);
+        if (bodyFarOff)
+            Place<SphereCollider>("far", new Vector3(100, 0, 0)).AddComponent<Rigidbody>().IsKinematic = true;
+        for (var i = 0; i < 5; i++)
+            _world.Frame();
+        for (var x = 1; x <= 10; x++)
+        {
+            ledge.Transform.Position = new Vector3(x, -0.5f, 0);
+            Assert.True(PhysicsQueries.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit, 10f));
+            Assert.Equal("ledge", hit.Name);
+            _world.Frame();
+        }
+
+        var crate = Place<BoxCollider>("crate", new Vector3(10, 3, 0));
+        crate.AddComponent<Rigidbody>();
+        for (var i = 0; i < 150; i++)
+            _world.Frame();
+        Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
     [Fact]
     public void WithoutGravityVelocityCarriesOn()
     {

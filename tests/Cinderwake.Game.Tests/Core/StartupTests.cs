@@ -105,6 +105,34 @@ public sealed class StartupTests : GameFixture
     }
 
     [Fact]
+    public void APauseAndResumeScheduleAndRemoveEveryNotification_InALineOrTwoOfTheLog()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        Boot();
+        PressStart();
+        var lines = new List<string>();
+        void Sink(LogLevel _, string line) => lines.Add(line);
+        EngineLog.AddSink(Sink);
+        var before = Cinderwake.Sdk.NativeUtil.Calls.Count;
+        try
+        {
+            World.SendPause(true);
+            var scheduled = Cinderwake.Sdk.NativeUtil.Notifies.Count;
+            Assert.InRange(scheduled, 1, DateTimeUtil.GetNextTimeCount());
+            World.SendPause(false);
+            var calls = Cinderwake.Sdk.NativeUtil.Calls.Skip(before).Select(c => c.Method).ToList();
+            Assert.Equal(scheduled, calls.Count(m => m == "AddNotify"));
+            Assert.Equal(DateTimeUtil.GetNextTimeCount(), calls.Count(m => m == "RemoveNotify"));
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
+        Assert.Empty(Cinderwake.Sdk.NativeUtil.Notifies);
+        Assert.InRange(lines.Count(l => l.Contains("Notif", StringComparison.OrdinalIgnoreCase)), 1, 2);
+    }
+
+    [Fact]
     public void PressingStartTwiceRunsTheChainOnce_AndAReloadLeavesOutThreeSteps()
     {
         Assets.Register("FilterWordsCN", () => "bad");

@@ -79,6 +79,21 @@ public sealed class PopUpQueueTests : PlayerDataFixture
     }
 
     [Fact]
+    public void AWindowThatHandsItsEntryOverClosesWithoutEndingTheNextEntryOfItsName()
+    {
+        BeginOwedCompensation();
+        EnterHall();
+        Assert.Equal(["open NewVersionCompensation 1"], mHall.Calls);
+        // The level compensation levels the player up: the level-up window takes the entry over, then it closes.
+        Queue.ReplaceViewName(CompensationView, LevelUpView);
+        Hide(CompensationView);
+        Assert.Equal([LevelUpView, CompensationView], Queue.WaitingViewNames.Take(2));
+        Assert.Single(mHall.Calls);
+        Hide(LevelUpView);
+        Assert.Equal(["open NewVersionCompensation 1", "open NewVersionCompensation 2"], mHall.Calls);
+    }
+
+    [Fact]
     public void AnEntryWhoseWindowDeclinesToShowIsPassedOver()
     {
         BeginOwedCompensation();

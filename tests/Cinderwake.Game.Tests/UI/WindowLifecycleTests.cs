@@ -59,6 +59,35 @@ public sealed class WindowLifecycleTests : UiTest
         Assert.Single(Layer(ViewLayer.Popup).Children);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShowAskedForWhileTheScreenAnnouncesItsHide_ShowsItAgainOnceClosed(bool onlyHide)
+    {
+        var win = AddProbe("Builds/test/Probe");
+        win.Show();
+        Frames();
+        var calls = 0;
+        var hides = 0;
+        // A queue whose next entry is this same screen opens it from the hide announcement.
+        EventManger.Instance.Register(
+            EventName.EVENT_GAME_UI_HIDE,
+            _ =>
+            {
+                if (hides++ == 0)
+                    win.Show(_ => calls++);
+            }
+        );
+        if (onlyHide)
+            win.OnlyHide();
+        else
+            win.Hide();
+        Frames(2);
+        Assert.True(win.IsActive);
+        Assert.Equal((2, 1, 1), (win.Shows, calls, hides));
+        Assert.Single(Layer(ViewLayer.Popup).Children, c => c.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void ShowOfAShownScreen_CallsBackAtOnce_WithoutShowingAgain()
     {

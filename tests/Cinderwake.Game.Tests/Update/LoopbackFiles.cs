@@ -10,6 +10,7 @@ public sealed class LoopbackFiles : IDisposable
 {
     private readonly TcpListener mListener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<string, byte[]> mFiles;
+    private readonly Dictionary<string, int> mAsked = [];
 
     public LoopbackFiles(Dictionary<string, byte[]> files)
     {
@@ -41,13 +42,23 @@ public sealed class LoopbackFiles : IDisposable
         byte[]? body;
         bool found;
         lock (mFiles)
+        {
             found = mFiles.TryGetValue(path, out body);
+            mAsked[path] = mAsked.GetValueOrDefault(path) + 1;
+        }
         body ??= [];
         var head =
             (found ? "HTTP/1.1 200 OK" : "HTTP/1.1 404 Not Found")
             + $"\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
         stream.Write(Encoding.ASCII.GetBytes(head));
         stream.Write(body);
+    }
+
+    /// <summary>How many requests for <paramref name="path"/> have been answered or are being answered.</summary>
+    public int Asked(string path)
+    {
+        lock (mFiles)
+            return mAsked.GetValueOrDefault(path);
     }
 
     public void Replace(string path, string text)

@@ -136,4 +136,42 @@ public sealed class UpdateCheckTests : GameFixture
         Assert.Equal(UpdateState.DownloadedFileFail, UpdateController.State);
         Assert.Equal(package, File.ReadAllBytes(UpdateUtil.GetApkPath()));
     }
+
+    /// <summary>
+    /// The manifest asked for ahead, while the start screen is built, is the check's first answer: one request in
+    /// all. An ahead request that found nothing is not kept: the check's retry asks again and reads the manifest.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void TheManifestAskedForAheadIsTheChecksFirstAnswer(bool servedAhead, int requests)
+    {
+        var path = "/update/" + UpdateUtil.GetFileName();
+        var manifest = Manifest("1.0.0", "9.9.9").ToString();
+        using var server = new LoopbackFiles(
+            servedAhead ? new() { [path] = System.Text.Encoding.UTF8.GetBytes(manifest) } : []
+        );
+        Cinderwake.Data.ServerDef.Configure(
+            (Cinderwake.Data.ServerDef.ServerType)Cinderwake.Core.ClientConfig.ServerType,
+            "",
+            server.Root
+        );
+        Cinderwake.Data.HttpResultCantainer.Init();
+        UpdateUtil.LoadConfigAhead();
+        var launched = 0;
+        UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        // Frames at their real pace, so that the loopback answers arrive within the check's five seconds.
+        var until = Environment.TickCount64 + 10_000;
+        while (Environment.TickCount64 < until && launched == 0)
+        {
+            if (server.Asked(path) > 0)
+                server.Replace(path, manifest);
+            World.Frame();
+            System.Threading.Thread.Sleep(16);
+        }
+
+        Assert.Equal(1, launched);
+        Assert.True(UpdateController.CurParam.IsHaveNewVersion, "the manifest was read, not timed out");
+        Assert.Equal(requests, server.Asked(path));
+    }
 }

@@ -15,11 +15,11 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight shades, and keep its picture)";
+        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR] | --launch-only [--sizes WxH,...] [--runs N]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight and of the bare program shades, time their sections, and keep a picture of each)";
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, "--allocations", "--window", "--window-only");
+        var args = new Args(arguments, "--allocations", "--window", "--window-only", "--launch-only");
         args.Only(
             "--seconds",
             "--returns",
@@ -32,7 +32,10 @@ public sealed class BenchCommand : ICommand
             "--fragments",
             "--survey-slice",
             "--empty-probe",
-            "--launch-probe"
+            "--launch-probe",
+            "--update-root",
+            "--launch-only",
+            "--runs"
         );
         var seconds = args.GetInt("--seconds", 40);
         if (args.Get("--survey-slice") is { } slice)
@@ -40,13 +43,19 @@ public sealed class BenchCommand : ICommand
         if (args.Get("--empty-probe") is { } emptySize)
             return BenchLaunch.EmptyWindow(Size(emptySize).Width, Size(emptySize).Height);
         if (args.Get("--launch-probe") is { } gameSize)
-            return BenchLaunch.Game(Size(gameSize).Width, Size(gameSize).Height);
+            return BenchLaunch.Game(Size(gameSize).Width, Size(gameSize).Height, args.Get("--update-root"));
         var returns = args.GetInt("--returns", 30);
 #if DEBUG
         Console.WriteLine("bench: a Debug build; the targets are set for Release (./dev is built in Release by CI)");
 #endif
         var figures = new List<BenchFigure>();
         var clock = Stopwatch.StartNew();
+        if (args.Has("--launch-only"))
+        {
+            foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
+                Launch(figures, Size(size), args.GetInt("--runs", 5));
+            return Report(figures, clock);
+        }
         var fight = Busiest(
             args.GetInt("--stage", 0),
             args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 2, 1, 6))
@@ -61,14 +70,8 @@ public sealed class BenchCommand : ICommand
         if (!args.Has("--window-only"))
             Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (drawn)
-        {
-            var first = true;
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
-            {
-                Drawn(figures, fight, seconds, Size(size), first ? returns : 0);
-                first = false;
-            }
-        }
+                Drawn(figures, fight, seconds, Size(size), returns);
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
         return Report(figures, clock);
@@ -180,14 +183,14 @@ public sealed class BenchCommand : ICommand
     )
     {
         var name = $"{size.Width}x{size.Height}";
-        var launch = BenchLaunch.Run(size.Width, size.Height, 3);
+        Launch(figures, size, 3);
         var drawn = BenchWindow.Run(fight, seconds, size.Width, size.Height, returns);
         var ratios = (double[])drawn.Ratios.Clone();
         Array.Sort(ratios);
         var warm = drawn.Warm;
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: the fight's frame over the bare program's {ratios[0]:0.00} / {ratios[ratios.Length / 2]:0.00} / {ratios[^1]:0.00} (min / median / max of {ratios.Length}); reference {drawn.Reference:0.0} ms, hall {drawn.Hall:0.0} ms; launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start; drawn allocation {warm.AllocationMean:0} B a frame on average, {warm.AllocationP99:0} B at the 99th percentile"
+                $"bench: {name}: the fight's frame over the bare program's {ratios[0]:0.00} / {ratios[ratios.Length / 2]:0.00} / {ratios[^1]:0.00} (min / median / max of {ratios.Length}); reference {drawn.Reference:0.0} ms, hall {drawn.Hall:0.0} ms; drawn allocation {warm.AllocationMean:0} B a frame on average, {warm.AllocationP99:0} B at the 99th percentile"
             )
         );
         figures.Add(
@@ -201,7 +204,15 @@ public sealed class BenchCommand : ICommand
         figures.Add(
             new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
         );
-        figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
+        foreach (var opening in drawn.Openings)
+            figures.Add(
+                new(
+                    $"{name}: worst frame of {opening.Name}, first opened / bare program",
+                    opening.Worst / drawn.Reference,
+                    3,
+                    "x"
+                )
+            );
         if (drawn.Returns is not { } memory)
             return;
         Console.WriteLine(
@@ -212,6 +223,24 @@ public sealed class BenchCommand : ICommand
             new($"{name}: resident memory growth, return 5 to {returns}", memory.ResidentGrowthPercent, 5, "%")
         );
         figures.Add(new($"{name}: managed heap growth, return 5 to {returns}", memory.HeapGrowthPercent, 5, "%"));
+    }
+
+    /// <summary>Launch to the start button against an empty window, fresh processes, <paramref name="runs"/> of each.</summary>
+    private static void Launch(List<BenchFigure> figures, (int Width, int Height) size, int runs)
+    {
+        var name = $"{size.Width}x{size.Height}";
+        var launch = BenchLaunch.Run(size.Width, size.Height, runs);
+        Console.WriteLine(
+            Invariant(
+                $"bench: {name}: launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start, medians of {runs}; update check: {launch.ServedUpdate}; the first launch after a build, before the start-up's compiling is recorded, {launch.First:0} ms ({launch.First / launch.Empty:0.0}x)"
+            )
+        );
+        Console.WriteLine(
+            Invariant(
+                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (one run), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
+            )
+        );
+        figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
     }
 
     private static int Report(List<BenchFigure> figures, Stopwatch clock)

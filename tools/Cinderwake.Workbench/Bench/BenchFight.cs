@@ -21,6 +21,7 @@ internal sealed class BenchFight(int stage)
 {
     private const float WarmUpSeconds = 5f;
     private const float AimGain = 0.12f;
+    private const int SecondChapter = 1002;
 
     public int Stage { get; } = stage;
 
@@ -37,7 +38,8 @@ internal sealed class BenchFight(int stage)
         int PeakAlive,
         int Frames,
         double Worst,
-        FrameLoad Load
+        FrameLoad Load,
+        FrameSpikes? Spikes
     );
 
     /// <summary>
@@ -89,6 +91,7 @@ internal sealed class BenchFight(int stage)
         var times = new List<double>(frames);
         var logic = new List<double>(frames);
         var allocations = new List<double>(frames);
+        var spikes = worst ? new FrameSpikes($"the cold fight of stage {Stage}") : null;
         var fullBefore = 0;
         var alive = 0L;
         var peak = 0;
@@ -101,6 +104,7 @@ internal sealed class BenchFight(int stage)
             if (f == warmUp)
             {
                 window?.Fragments?.Reset();
+                window?.Profile?.Reset();
                 fullBefore = GC.CollectionCount(2);
                 sampler?.Start();
             }
@@ -115,7 +119,9 @@ internal sealed class BenchFight(int stage)
             input.SetPointer(pointer, true);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
+            spikes?.Begin();
             play.Frames(1);
+            spikes?.End(window);
             if (f < warmUp)
                 continue;
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -145,7 +151,10 @@ internal sealed class BenchFight(int stage)
             (int)(shadowDraws / n),
             (int)(shadowTriangles / n),
             window?.LastLoad.ShadowMapSize ?? 0
-        );
+        )
+        {
+            View = window?.LastLoad.View,
+        };
         var allocationMean = allocations.Count == 0 ? 0 : allocations.Average();
         var timeMean = times.Count == 0 ? 0 : times.Average();
         times.Sort();
@@ -164,12 +173,20 @@ internal sealed class BenchFight(int stage)
             peak,
             times.Count,
             times.Count == 0 ? 0 : times[^1],
-            mean
+            mean,
+            spikes
         );
     }
 
-    /// <summary>A player who has done the training, on the shipped tables, without the story before battles.</summary>
-    public static void StartData(ScenarioDriver play) => FightData.Start(play, "bench-device");
+    /// <summary>
+    /// A player who has done the training and passed the first chapter, as anyone fighting the busiest stages has
+    /// (so the fight has its pause button), on the shipped tables, without the story before battles.
+    /// </summary>
+    public static void StartData(ScenarioDriver play)
+    {
+        FightData.Start(play, "bench-device");
+        GameDB.Instance.PlayerChapterProxy.UnlockChapter(SecondChapter);
+    }
 
     private static double Percentile(List<double> sorted, double p) =>
         sorted.Count == 0

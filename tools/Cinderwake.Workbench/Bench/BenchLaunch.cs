@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using Cinderwake.Desktop.Host;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Workbench.Online;
 using Cinderwake.Workbench.Scenarios;
+using Newtonsoft.Json.Linq;
 using Raylib_cs;
 
 namespace Cinderwake.Workbench.Bench;
@@ -14,22 +17,79 @@ internal static class BenchLaunch
 {
     private const string Marker = "launch-ms ";
 
-    public sealed record Result(double Empty, double Game, double EmptyMax, double GameMax);
+    private const string UpdateMarker = "launch-update ";
 
-    /// <summary>Runs each probe <paramref name="runs"/> times, alternating, and gives the medians.</summary>
+    /// <summary>
+    /// The launch with an update server answering (the figure), and the standalone launch, where no server is
+    /// configured and the update check waits out its time-out before the game goes on (shown beside it).
+    /// </summary>
+    public sealed record Result(
+        double Empty,
+        double Game,
+        double EmptyMax,
+        double GameMax,
+        double Standalone,
+        double First,
+        string ServedUpdate,
+        string StandaloneUpdate
+    );
+
+    /// <summary>
+    /// Runs each probe <paramref name="runs"/> times, alternating, and gives the medians. The served launch reads
+    /// a manifest that offers nothing to this build from a loopback server of this process, through the game's own
+    /// request; a run that did not ask for it exactly once, or whose check did not go by the manifest, fails the bench.
+    /// </summary>
     public static Result Run(int width, int height, int runs)
     {
+        using var server = new PackageServer([]) { Manifest = NoUpdateManifest };
         var empty = new List<double>();
         var game = new List<double>();
+        var served = "";
+        // The first launch of a build has no record of what its start-up compiles; it is timed apart, and lays
+        // the record down for the launches after it, as a player's first start does.
+        var record = Path.Combine(
+            LaunchProfile.Folder(),
+            LaunchProfile.FileName("launch-probe", AppContext.BaseDirectory)
+        );
+        if (File.Exists(record))
+            File.Delete(record);
+        var first = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot).Ms;
         for (var i = 0; i < runs; i++)
         {
-            empty.Add(Probe("--empty-probe", width, height));
-            game.Add(Probe("--launch-probe", width, height));
+            empty.Add(Probe(width, height, "--empty-probe").Ms);
+            var asked = server.ManifestRequests;
+            var run = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot);
+            if (
+                server.ManifestRequests - asked != 1
+                || !run.Update.StartsWith("manifest read", StringComparison.Ordinal)
+            )
+                throw new InvalidOperationException(
+                    $"bench: the served launch asked for the update manifest {server.ManifestRequests - asked} times, not once, or did not read it (the check said: {run.Update})"
+                );
+            game.Add(run.Ms);
+            served = run.Update;
         }
         empty.Sort();
         game.Sort();
-        return new Result(empty[empty.Count / 2], game[game.Count / 2], empty[^1], game[^1]);
+        // Shown for information only, and it waits its time-out every time: one run tells it.
+        var standalone = Probe(width, height, "--launch-probe");
+        return new Result(
+            empty[empty.Count / 2],
+            game[game.Count / 2],
+            empty[^1],
+            game[^1],
+            standalone.Ms,
+            first,
+            served,
+            standalone.Update
+        );
     }
+
+    /// <summary>Force and recommend versions below every real build: the check reads it and lets the game go on.</summary>
+    private const string NoUpdateManifest = """
+        {"url": "", "remoteVersion": "0.0.1", "remoteMD5": "", "forceVersion": "0.0.0", "forceDescription": "",
+         "recommendVersion": "0.0.0", "recommendDescription": ""}
+        """;
 
     /// <summary>In the child: an empty window, one frame, the time since the process started.</summary>
     public static int EmptyWindow(int width, int height)
@@ -44,22 +104,66 @@ internal static class BenchLaunch
     }
 
     /// <summary>In the child: the game's window and boot, frame by frame until the start button stands.</summary>
-    public static int Game(int width, int height)
+    public static int Game(int width, int height, string? updateRoot)
     {
+        // As the game's own entry does: the record of the last launch is compiled ahead on spare cores.
+        LaunchProfile.Start("launch-probe");
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-launch-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
+        var update = "";
+        void Note(Engine.Scene.LogLevel level, string line)
+        {
+            if (line.Contains("update check: ", StringComparison.Ordinal))
+                update = line[(line.IndexOf("update check: ", StringComparison.Ordinal) + 14)..];
+        }
+        EngineLog.AddSink(Note);
         try
         {
             var setup = new ScenarioSetup(folder, 1);
             setup.GiveConsent();
+            if (updateRoot is not null)
+                File.WriteAllText(
+                    Path.Combine(setup.DataFolder, DesktopSettings.FileName),
+                    new JObject
+                    {
+                        ["Servers"] = new JObject { ["Dis"] = new JObject { ["ConfigURLRoot"] = updateRoot } },
+                    }.ToString()
+                );
+            Trace("settings");
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
+            Boot.Prepare();
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
             Raylib.SetTargetFPS(0);
+            Trace("window");
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
-            play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 60);
+            Trace("boot");
+            play.WaitUntil(
+                "the start button",
+                () =>
+                {
+                    Trace(
+                        string.Create(
+                            CultureInfo.InvariantCulture,
+                            $"frame: logic {window.LastLogicMilliseconds:0.0} ms, drawing {window.LastDrawMilliseconds:0.0} ms; update {Cinderwake.Update.UpdateController.State}"
+                        )
+                    );
+                    return play.Find("StartButton") is not null;
+                },
+                60
+            );
             Report();
+            Console.WriteLine(UpdateMarker + update);
+            if (Tracing)
+            {
+                play.WaitUntil(
+                    "the title picture",
+                    () => Cinderwake.Engine.Resources.Assets.IsCached(Content.Screens.Start.TitleArt.Path),
+                    60
+                );
+                Trace("title picture painted");
+            }
         }
         finally
         {
@@ -72,13 +176,32 @@ internal static class BenchLaunch
         return 0;
     }
 
+    /// <summary>
+    /// With CW_LAUNCH_TRACE set, the launch probe writes each step and frame to its error output: the time since
+    /// the process started, the methods compiled so far and the time spent compiling them.
+    /// </summary>
+    private static readonly bool Tracing = Environment.GetEnvironmentVariable("CW_LAUNCH_TRACE") is not null;
+
+    private static void Trace(string what)
+    {
+        if (!Tracing)
+            return;
+        var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
+        Console.Error.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{since.TotalMilliseconds, 8:0.0} ms  {System.Runtime.JitInfo.GetCompiledMethodCount(), 6} compiled in {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds, 5:0} ms  {what}"
+            )
+        );
+    }
+
     private static void Report()
     {
         var since = DateTime.Now - Process.GetCurrentProcess().StartTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{Marker}{since.TotalMilliseconds:0.0}"));
     }
 
-    private static double Probe(string probe, int width, int height)
+    private static (double Ms, string Update) Probe(int width, int height, string probe, params string[] more)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -87,7 +210,11 @@ internal static class BenchLaunch
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        foreach (var part in new[] { typeof(BenchLaunch).Assembly.Location, "bench", probe, $"{width}x{height}" })
+        foreach (
+            var part in new[] { typeof(BenchLaunch).Assembly.Location, "bench", probe, $"{width}x{height}" }.Concat(
+                more
+            )
+        )
             start.ArgumentList.Add(part);
         // A tracer's port handed down would hold the fresh process at its start until someone attached.
         start.Environment.Remove("DOTNET_DiagnosticPorts");
@@ -95,10 +222,15 @@ internal static class BenchLaunch
         process.StandardInput.Close();
         var stderr = process.StandardError.ReadToEndAsync();
         double? found = null;
+        var update = "";
         while (process.StandardOutput.ReadLine() is { } line)
             if (line.StartsWith(Marker, StringComparison.Ordinal))
                 found = double.Parse(line[Marker.Length..], CultureInfo.InvariantCulture);
+            else if (line.StartsWith(UpdateMarker, StringComparison.Ordinal))
+                update = line[UpdateMarker.Length..];
         process.WaitForExit();
-        return found ?? throw new InvalidOperationException($"bench {probe} gave no time: {stderr.Result.Trim()}");
+        return found is { } ms
+            ? (ms, update)
+            : throw new InvalidOperationException($"bench {probe} gave no time: {stderr.Result.Trim()}");
     }
 }

@@ -12,7 +12,8 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The figures that need the real window: the busiest fight drawn against a bare program that draws the same work
-/// in the same window, three times over, the hall, the worst frame of a cold fight, and memory over many returns.
+/// in the same window, three times over, the hall, the worst frames of a cold fight and of the windows first opened
+/// after it, and memory over many returns.
 /// </summary>
 internal static class BenchWindow
 {
@@ -23,6 +24,7 @@ internal static class BenchWindow
         double Reference,
         double Hall,
         double ColdWorst,
+        IReadOnlyList<FrameSpikes> Openings,
         BenchFight.Result Warm,
         BenchReturns.Result? Returns
     );
@@ -34,21 +36,30 @@ internal static class BenchWindow
             (window, play) =>
             {
                 var fightSeconds = Math.Min(seconds, 20);
+                Console.WriteLine(
+                    $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
+                );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
+                var openings = FirstOpenings.Run(play, window);
+                var coverage = Coverage(fight, play, window, 4, out _);
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
                 BenchFight.Result? warm = null;
+                var scales = (Figures: 1f, Casters: 1f);
                 for (var i = 0; i < Pairs; i++)
                 {
                     var run = fight.Measure(play, 1, fightSeconds, window: window);
-                    references[i] = ReferenceFrame.Measure(run.Load);
+                    references[i] = ReferenceFrame.Measure(run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
                     warm ??= run;
                 }
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
+                cold.Spikes?.Print(reference);
+                foreach (var opening in openings)
+                    opening.Print(reference);
                 Console.WriteLine(
-                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same"
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size to shade as many samples as the fight's opaque pass ({coverage.Opaque / 1e6:0.000} M) and shadow pass ({coverage.Shadow / 1e6:0.000} M)"
                 );
                 Game.GotoHall(null);
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
@@ -62,13 +73,14 @@ internal static class BenchWindow
                 }
                 hall.Sort();
                 var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
-                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, warm, memory);
+                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, openings, warm, memory);
             }
         );
 
     /// <summary>
     /// Counts the pixels each pass shades in the fight's last <paramref name="seconds"/> and in the bare program
-    /// given the same work, prints both and saves the fight's last frame into <paramref name="shots"/>.
+    /// given the same work and framing, then times the sections of both, each section waiting for the device;
+    /// prints both and saves the last frame of each into <paramref name="shots"/>.
     /// </summary>
     public static void Fragments(BenchFight fight, int seconds, int width, int height, string shots) =>
         InWindow(
@@ -76,20 +88,65 @@ internal static class BenchWindow
             height,
             (window, play) =>
             {
-                using var tally = new FragmentTally();
-                window.Fragments = tally;
-                var run = fight.Measure(play, 1, seconds, window: window);
-                window.Fragments = null;
+                var coverage = Coverage(fight, play, window, seconds, out var tally, out var run);
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
-                using var floor = new FragmentTally();
-                ReferenceFrame.Measure(run.Load, 30, floor);
+                var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
+                using var reference = new FragmentTally();
+                ReferenceFrame.Measure(run.Load, coverage, out var scales, 30, reference, shot: referenceShot);
+                var load = run.Load;
+                var view = load.View!.Value;
+                Console.WriteLine(
+                    Invariant(
+                        $"bench: {width}x{height}: the fight drew {load.Draws} draws of {load.Triangles} triangles and a shadow pass of {load.ShadowDraws} draws of {load.ShadowTriangles} triangles into a {load.ShadowMapSize} map a frame, through a camera at {view.Position:0.0} looking {view.Forward:0.00} with {view.FieldOfView:0.0} degrees, {view.Near:0.00} to {view.Far:0} m; the bare program drew the same, framed the same, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size"
+                    )
+                );
                 Print($"{width}x{height}: the fight", tally);
-                Print($"{width}x{height}: the bare program", floor);
+                Print($"{width}x{height}: the bare program", reference);
+                tally.Dispose();
+                var profile = new FrameProfile();
+                window.Profile = profile;
+                var timed = fight.Measure(play, 1, seconds, window: window);
+                window.Profile = null;
+                var referenceProfile = new FrameProfile();
+                ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
+                Print($"{width}x{height}: the fight", profile);
+                Print($"{width}x{height}: the bare program", referenceProfile);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
+                Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
                 return 0;
             }
         );
+
+    /// <summary>The samples a frame the fight's opaque and shadow passes shade, counted over <paramref name="seconds"/>.</summary>
+    private static ReferenceFrame.Coverage Coverage(
+        BenchFight fight,
+        ScenarioDriver play,
+        GameWindow window,
+        int seconds,
+        out FragmentTally tally,
+        out BenchFight.Result run
+    )
+    {
+        tally = new FragmentTally();
+        window.Fragments = tally;
+        run = fight.Measure(play, 1, seconds, window: window);
+        window.Fragments = null;
+        return new ReferenceFrame.Coverage(tally.PerFrame("opaque"), tally.PerFrame("shadow"));
+    }
+
+    private static ReferenceFrame.Coverage Coverage(
+        BenchFight fight,
+        ScenarioDriver play,
+        GameWindow window,
+        int seconds,
+        out BenchFight.Result run
+    )
+    {
+        var coverage = Coverage(fight, play, window, seconds, out var tally, out run);
+        tally.Dispose();
+        return coverage;
+    }
 
     private static void Print(string name, FragmentTally tally)
     {
@@ -97,6 +154,23 @@ internal static class BenchWindow
         Console.WriteLine(
             Invariant(
                 $"bench: {name} shaded {tally.TotalPerFrame() / 1e6:0.000} M samples a frame over {tally.Frames} frames: {passes}"
+            )
+        );
+    }
+
+    private static void Print(string name, FrameProfile profile)
+    {
+        var sections = string.Join(
+            ", ",
+            profile.Sections.Select(s =>
+                profile.DrawsPerFrame(s) > 0
+                    ? Invariant($"{s} {profile.PerFrame(s):0.000} ({profile.DrawsPerFrame(s):0.0} draws)")
+                    : Invariant($"{s} {profile.PerFrame(s):0.000}")
+            )
+        );
+        Console.WriteLine(
+            Invariant(
+                $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame with each section waiting for the device, over {profile.Frames} frames: {sections}"
             )
         );
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Cinderwake.Desktop.Host;
 using Cinderwake.Desktop.Rendering;
 using Raylib_cs;
 
@@ -7,8 +8,11 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
-/// size and smoothing), given the work the game's own frame sent: as many lit draws and triangles, and a shadow pass
-/// of as many draws and triangles into a shadow map of the same size. The game's frames are measured against it.
+/// size and smoothing), given the work the game's own frame sent and framed the way the game framed it: as many lit
+/// draws and triangles seen through the fight's own camera, one of them a ground grid filling the view as the
+/// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
+/// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
+/// shader is bare: one shadow lookup and one diffuse term. The game's frames are measured against it.
 /// </summary>
 internal static unsafe class ReferenceFrame
 {
@@ -59,16 +63,47 @@ internal static unsafe class ReferenceFrame
         }
         """;
 
+    private const int WarmUp = 30;
+    private const int Fitting = 22;
+
+    /// <summary>The samples a frame the fight's opaque pass and its shadow pass shaded.</summary>
+    public readonly record struct Coverage(double Opaque, double Shadow);
+
     /// <summary>
-    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up;
-    /// with a <paramref name="fragments"/> tally, its passes are counted too.
+    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.
+    /// Given the fight's <paramref name="coverage"/>, the warm-up sizes the figures and the shadow casters so that
+    /// each pass shades no fewer samples than the fight's, and no more than it takes, and
+    /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
+    /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
+    /// path the last frame is saved there.
     /// </summary>
-    public static double Measure(FrameLoad load, int frames = 120, FragmentTally? fragments = null)
+    public static double Measure(
+        FrameLoad load,
+        Coverage? coverage,
+        out (float Figures, float Casters) scales,
+        int frames = 120,
+        FragmentTally? fragments = null,
+        FrameProfile? profile = null,
+        string? shot = null
+    )
     {
+        var view =
+            load.View
+            ?? throw new InvalidOperationException("the fight drew nothing to the screen, so it has no framing");
         var draws = Math.Max(1, load.Draws);
+        var figures = draws - 1;
+        var share = load.Triangles / draws;
         var shadowDraws = load.ShadowDraws;
         var shadowSize = Math.Max(1, load.ShadowMapSize);
-        var mesh = Sphere(load.Triangles / draws);
+        var (low, high) = ReferenceLayout.Ground(view);
+        var size = high - low;
+        var (cellsX, cellsZ) = ReferenceLayout.Grid(size, share);
+        var ground = Raylib.GenMeshPlane(size.X, size.Y, cellsX, cellsZ);
+        var groundPlace = Matrix4x4.Transpose(
+            Matrix4x4.CreateTranslation((low.X + high.X) / 2, 0, (low.Y + high.Y) / 2)
+        );
+        var stands = ReferenceLayout.Stands(view, Math.Max(figures, shadowDraws), view.ShadowDistance);
+        var mesh = Sphere((load.Triangles - share) / Math.Max(1, figures));
         var shadowMesh = Sphere(load.ShadowTriangles / Math.Max(1, shadowDraws));
         var depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
         var lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
@@ -103,51 +138,89 @@ internal static unsafe class ReferenceFrame
             Mipmaps = 1,
             Format = PixelFormat.UncompressedR32,
         };
-        var sun = Vector3.Normalize(new Vector3(-0.4f, -1f, 0.5f));
+        var sun = Vector3.Normalize(view.SunDirection);
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "sunDirection"), sun, ShaderUniformDataType.Vec3);
-        var lightView = Matrix4x4.CreateLookAt(-sun * 30f, Vector3.Zero, Vector3.UnitZ);
-        var lightProjection = Matrix4x4.CreateOrthographic(30f, 30f, 1f, 60f);
-        var lightViewProj = lightView * lightProjection;
         Raylib.SetShaderValueMatrix(
             lit,
             Raylib.GetShaderLocation(lit, "lightViewProj"),
-            Matrix4x4.Transpose(lightViewProj)
+            Matrix4x4.Transpose(view.LightViewProj)
         );
-        var camera = new Camera3D(
-            new Vector3(0, 6, -14),
-            new Vector3(0, 0, 4),
-            Vector3.UnitY,
-            50f,
-            CameraProjection.Perspective
+        var sky = new Color(
+            (byte)Math.Clamp(view.Horizon.X * 255, 0, 255),
+            (byte)Math.Clamp(view.Horizon.Y * 255, 0, 255),
+            (byte)Math.Clamp(view.Horizon.Z * 255, 0, 255),
+            (byte)255
         );
         var times = new List<double>();
-        for (var f = 0; f < frames + 30; f++)
+        // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
+        var figureRange = (Low: 0.25f, High: 8f);
+        var casterRange = figureRange;
+        var (figureScale, casterScale) = (1f, 1f);
+        using var probe = new FragmentTally();
+        for (var f = 0; f < frames + WarmUp; f++)
         {
+            var fitting = coverage is not null && f < Fitting;
+            if (fitting)
+            {
+                figureScale = MathF.Sqrt(figureRange.Low * figureRange.High);
+                casterScale = MathF.Sqrt(casterRange.Low * casterRange.High);
+            }
+            else if (coverage is not null)
+                (figureScale, casterScale) = (figureRange.High, casterRange.High);
+            var counting =
+                fitting ? probe
+                : f >= WarmUp ? fragments
+                : null;
+            if (f == WarmUp)
+                profile?.Reset();
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(Color.SkyBlue);
+            profile?.Begin("clear");
+            Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
+            profile?.Begin("shadow clear");
             Rlgl.EnableFramebuffer(fb);
             Rlgl.Viewport(0, 0, shadowSize, shadowSize);
+            Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(lightProjection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(lightView));
+            profile?.Begin("shadow");
+            // The fight's matrices hold a left-handed world, which turns the library's front faces around.
+            Rlgl.SetCullFace(0);
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.LightViewProj));
+            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
             Rlgl.EnableDepthTest();
-            fragments?.Begin("shadow");
+            counting?.Begin("shadow");
             for (var i = 0; i < shadowDraws; i++)
-                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(i, f));
+                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(stands[i], casterScale, i, f));
             Rlgl.DrawRenderBatchActive();
-            fragments?.End();
+            counting?.End();
+            Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableFramebuffer();
+            profile?.Begin("opaque");
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            Raylib.BeginMode3D(camera);
-            fragments?.Begin("opaque");
-            for (var i = 0; i < draws; i++)
-                Raylib.DrawMesh(mesh, litMaterial, Place(i, f));
-            Raylib.EndMode3D();
-            fragments?.EndFrame();
+            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
+            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
+            Rlgl.EnableDepthTest();
+            counting?.Begin("opaque");
+            Raylib.DrawMesh(ground, litMaterial, groundPlace);
+            for (var i = 0; i < figures; i++)
+                Raylib.DrawMesh(mesh, litMaterial, Place(stands[i], figureScale, i, f));
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.SetCullFace(1);
+            Rlgl.DisableDepthTest();
+            counting?.EndFrame();
+            if (fitting)
+            {
+                figureRange = Narrow(figureRange, figureScale, probe.PerFrame("opaque") >= coverage!.Value.Opaque);
+                casterRange = Narrow(casterRange, casterScale, probe.PerFrame("shadow") >= coverage!.Value.Shadow);
+                probe.Reset();
+            }
+            if (shot is not null && f == frames + WarmUp - 1)
+                Screenshot.Save(shot);
+            profile?.Begin("swap");
             Raylib.EndDrawing();
-            if (f >= 30)
+            profile?.EndFrame();
+            if (f >= WarmUp)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
         Raylib.UnloadShader(depth);
@@ -155,11 +228,16 @@ internal static unsafe class ReferenceFrame
         Rlgl.UnloadFramebuffer(fb);
         Rlgl.UnloadTexture(depthTexture);
         Rlgl.UnloadTexture(colourTexture);
+        Raylib.UnloadMesh(ground);
         Raylib.UnloadMesh(mesh);
         Raylib.UnloadMesh(shadowMesh);
+        scales = (figureScale, casterScale);
         times.Sort();
         return times[times.Count / 2];
     }
+
+    private static (float Low, float High) Narrow((float Low, float High) range, float tried, bool enough) =>
+        enough ? (range.Low, tried) : (tried, range.High);
 
     /// <summary>A ball of about <paramref name="triangles"/> triangles.</summary>
     private static Mesh Sphere(int triangles)
@@ -170,10 +248,17 @@ internal static unsafe class ReferenceFrame
         return Raylib.GenMeshSphere(0.5f, rings, 2 * rings);
     }
 
-    /// <summary>A grid of balls across the view, turning a little each frame (column-major for the library).</summary>
-    private static Matrix4x4 Place(int i, int frame) =>
-        Matrix4x4.Transpose(
-            Matrix4x4.CreateRotationY(frame * 0.01f + i)
-                * Matrix4x4.CreateTranslation((i % 15 - 7) * 1.1f, 0.5f + i / 15 % 2, i / 15 * 1.6f)
+    /// <summary>
+    /// A ball the size of a figure times <paramref name="scale"/>, standing at <paramref name="stand"/> and turning a
+    /// little each frame (column-major for the library).
+    /// </summary>
+    private static Matrix4x4 Place(Vector3 stand, float scale, int i, int frame)
+    {
+        var size = ReferenceLayout.Figure * scale;
+        return Matrix4x4.Transpose(
+            Matrix4x4.CreateScale(size.X, size.Y, size.X)
+                * Matrix4x4.CreateRotationY(frame * 0.01f + i)
+                * Matrix4x4.CreateTranslation(stand.X, size.Y / 2, stand.Z)
         );
+    }
 }

@@ -34,6 +34,9 @@ public sealed class ScenarioDriver
     /// <summary>Raised after every frame, for a scenario that watches the game as it runs.</summary>
     public event Action? FrameAdvanced;
 
+    /// <summary>Raised just before every frame, so that a watcher can time each frame alone.</summary>
+    public event Action? FrameStarting;
+
     internal int StepsHeld { get; private set; }
 
     internal IReadOnlyList<string> ExpectedErrors => _expectedErrors;
@@ -170,6 +173,7 @@ public sealed class ScenarioDriver
 
     private void Advance()
     {
+        FrameStarting?.Invoke();
         _host.Advance();
         Frame++;
         FrameAdvanced?.Invoke();

@@ -41,6 +41,9 @@ public sealed class ShopScenario : IScenario
         // The state of a player who has finished training and the shop tutorial, with diamonds to spend.
         var kv = Db.PlayerKVProxy;
         kv.Set(PlayerKVProxy.KVKey.IsCompleteTrainStage, "1");
+        // Grown up on this version's balance: no update compensation is owed at the entry.
+        kv.Set(PlayerKVProxy.KVKey.IsGetNewVersionCompensation, "1");
+        kv.Set(PlayerKVProxy.KVKey.IsGetNewVersionCompensation1, "1");
         var record = ClientDataManager.Instance.SimpleData!;
         record.GuideType = (int)GuideType.Shop;
         record.GuideStep = 12;

@@ -46,9 +46,7 @@ public static class SkinParts
 
     public static void Register()
     {
-        if (Assets.Load<string>(GameConfigManager.ConfigFolder + "CfgEquipment") is not { } text)
-            return;
-        if (JObject.Parse(text)["Dic"] is not JObject rows)
+        if (Tables.RegistrationTables.Rows("CfgEquipment") is not { } rows)
             return;
         foreach (var (_, row) in rows)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cinderwake.Engine.Rendering;
 
 namespace Cinderwake.Content.Screens.Start;
@@ -33,28 +34,30 @@ public static class TitleArt
     {
         var pixels = new byte[width * height * 4];
         var embers = Embers.Make(90, 20261228);
-        Parallel.For(
-            0,
-            height,
-            y =>
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    // Work in a frame 1 wide; v runs down the picture.
-                    var p = new Vector2((x + 0.5f) / width, (y + 0.5f) / width);
-                    var aspect = (float)height / width;
-                    var c = Shade(p, aspect, 1f / width, embers);
-                    var i = (y * width + x) * 4;
-                    pixels[i] = ToByte(c.X);
-                    pixels[i + 1] = ToByte(c.Y);
-                    pixels[i + 2] = ToByte(c.Z);
-                    pixels[i + 3] = 255;
-                }
-            }
-        );
+        Parallel.For(0, height, y => PaintRow(pixels, y, width, height, embers));
         return new Texture("TitleArt", width, height, pixels);
     }
 
+    // The picture is painted once, at launch, while the start-up still compiles: the shading is compiled for speed
+    // straight away instead of running a million pixels through quick first-pass code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintRow(byte[] pixels, int y, int width, int height, Embers embers)
+    {
+        var aspect = (float)height / width;
+        for (var x = 0; x < width; x++)
+        {
+            // Work in a frame 1 wide; v runs down the picture.
+            var p = new Vector2((x + 0.5f) / width, (y + 0.5f) / width);
+            var c = Shade(p, aspect, 1f / width, embers);
+            var i = (y * width + x) * 4;
+            pixels[i] = ToByte(c.X);
+            pixels[i + 1] = ToByte(c.Y);
+            pixels[i + 2] = ToByte(c.Z);
+            pixels[i + 3] = 255;
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Shade(Vector2 p, float aspect, float px, Embers embers)
     {
         var v = p.Y / aspect;
@@ -84,6 +87,7 @@ public static class TitleArt
         return c;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 SkyAt(float v, Vector2 p, Vector2 sun)
     {
         Vector3 c;
@@ -101,6 +105,7 @@ public static class TitleArt
         return Vector3.Lerp(c, core, disc);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Stars(Vector3 c, Vector2 p, float aspect, float px, float v)
     {
         if (v > 0.4f)
@@ -117,6 +122,7 @@ public static class TitleArt
     }
 
     /// <summary>Long clouds across the upper sky, their undersides lit by the low sun.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Clouds(Vector3 c, Vector2 p, float aspect, Vector2 sun)
     {
         var v = p.Y / aspect;
@@ -133,6 +139,7 @@ public static class TitleArt
         return Vector3.Lerp(c, lit, band * 0.75f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Smoke(Vector3 c, Vector2 p, float aspect)
     {
         var v = p.Y / aspect;
@@ -141,6 +148,7 @@ public static class TitleArt
         return Vector3.Lerp(c, Dusk * 0.8f, weight * 0.55f);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 HillLayer(
         Vector3 c,
         Vector2 p,
@@ -165,6 +173,7 @@ public static class TitleArt
         return Vector3.Lerp(c, color, Coverage(d, px));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Road(Vector3 c, Vector2 p, float aspect, float px)
     {
         var top = (HorizonY + 0.08f) * aspect;
@@ -185,6 +194,7 @@ public static class TitleArt
         return Vector3.Lerp(c, withRoad, Coverage(top - p.Y, px));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Cover(Vector3 c, Vector2 p, float aspect, float px)
     {
         var centre = new Vector2(0.14f, aspect * 0.86f);
@@ -198,6 +208,7 @@ public static class TitleArt
         return Vector3.Lerp(c, lit, Coverage(d, px));
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector3 Vignette(Vector3 c, Vector2 p, float aspect, float v)
     {
         var dx = (p.X - 0.5f) * 1.4f;

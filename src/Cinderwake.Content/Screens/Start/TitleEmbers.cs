@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cinderwake.Content.Screens.Start;
 
@@ -30,6 +31,7 @@ internal sealed class Embers
         return new Embers(items);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Vector3 Draw(Vector3 c, Vector2 p, float aspect, float px, Vector3 ember, Vector3 gold)
     {
         foreach (var e in _items)

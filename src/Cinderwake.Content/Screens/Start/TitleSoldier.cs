@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Cinderwake.Content.Screens.Start;
 
@@ -12,6 +13,7 @@ internal static class Soldier
     private static readonly Vector3 Cloth = TitleArt.Hex(0x2E3528);
     private static readonly Vector3 Cyan = TitleArt.Hex(0x35C8F0);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Vector3 Draw(
         Vector3 c,
         Vector2 p,
@@ -47,6 +49,7 @@ internal static class Soldier
     }
 
     /// <summary>The silhouette in height units: feet at 0, helmet top near 0.93, x to the right.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Body(Vector2 q)
     {
         var leftLeg = Sdf.Capsule(q, new Vector2(-0.045f, 0.47f), new Vector2(-0.08f, 0.05f), 0.052f, 0.036f);

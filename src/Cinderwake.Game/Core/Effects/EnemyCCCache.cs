@@ -14,4 +14,7 @@ public sealed class EnemyCCCache : EffectCache<EnemyCCCache, EnemyCCEffect>
     /// <summary>A casing at once, without a callback; false when its template must load first.</summary>
     public bool TrySpawn(float lifeTime, out EnemyCCEffect? effect) =>
         TrySpawnCached(_uri, Cap, lifeTime, null, out effect);
+
+    /// <summary>Builds idle copies of the template ahead of a fight, up to <paramref name="count"/>.</summary>
+    public void Prefill(GameObject template, int count) => Prefill(template, Cap, count);
 }

@@ -37,13 +37,31 @@ public abstract class PoolCacheBase<TCache, T> : IPoolCache
             Log.Error("[PoolCacheBase] Spawn(). objT = null.");
             return null;
         }
-        if (!mDic.TryGetValue(template.ObjT, out var pool))
+        return PoolOf(template.ObjT, template.MaxCount).Alloc();
+    }
+
+    /// <summary>
+    /// Makes the template's pool hold at least <paramref name="count"/> idle copies ahead of need, so that spawns
+    /// during a fight take copies instead of building them.
+    /// </summary>
+    public void Prefill(GameObject template, int cap, int count)
+    {
+        if (IsWorking)
+            PoolOf(template, cap).Fill(count);
+    }
+
+    /// <summary>How many copies the template's pool holds, busy or idle.</summary>
+    public int PooledCount(GameObject template) => mDic.TryGetValue(template, out var pool) ? pool.Count : 0;
+
+    private ReusePool<T> PoolOf(GameObject template, int cap)
+    {
+        if (!mDic.TryGetValue(template, out var pool))
         {
             pool = new ReusePool<T>();
-            pool.Initialize(0, template.ObjT, template.MaxCount);
-            mDic[template.ObjT] = pool;
+            pool.Initialize(0, template, cap);
+            mDic[template] = pool;
         }
-        return pool.Alloc();
+        return pool;
     }
 
     public virtual void Clear()

@@ -59,6 +59,17 @@ public sealed class ReusePool<T> : IReusableObjContainer
         return full ? null : Make();
     }
 
+    /// <summary>Makes copies until the pool holds <paramref name="count"/>, within its cap.</summary>
+    public void Fill(int count)
+    {
+        if (mPrefab == null || mPrefab.IsDestroyed || mObjects == null)
+            return;
+        if (mMaxCount >= 0)
+            count = Math.Min(count, mMaxCount);
+        while (mObjects.Count < count)
+            Make();
+    }
+
     private T Make()
     {
         var copy = GameObject.Instantiate(mPrefab!);

@@ -33,6 +33,28 @@ public sealed partial class SoundManager
     {
         if (clip == null)
             return;
+        // Shots play many sounds a second: a cached template plays at once, without a closure.
+        if (SoundTCache.Instance.TrySpawnNow(parent, relPos, clip.Length, type, out var ready))
+        {
+            if (ready != null)
+            {
+                ready.Play(clip, is3D);
+                cb?.Invoke(ready);
+            }
+            return;
+        }
+        PlayOnceSpawned(type, parent, relPos, clip, cb, is3D);
+    }
+
+    private void PlayOnceSpawned(
+        ESoundGroup type,
+        Transform? parent,
+        Vector3 relPos,
+        AudioClip clip,
+        Action<SoundBase>? cb,
+        bool is3D
+    )
+    {
         var pooled = SoundTCache.Instance.Spawn(
             parent,
             relPos,
@@ -60,31 +82,56 @@ public sealed partial class SoundManager
         bool is3D = true
     )
     {
-        void Go()
-        {
-            var cached = ObjCache.GetObj(path);
-            AudioClip? clip;
-            if (cached is SoundListObj list)
-            {
-                if (list.sounds.Count == 0)
-                    return;
-                if (index < 0 || index >= list.sounds.Count)
-                    index = World.Current.Random.Range(0, list.sounds.Count);
-                clip = list.sounds[index].clip;
-            }
-            else
-                clip = cached as AudioClip;
-            if (clip == null)
-            {
-                Log.Error(path + " sound clip is null");
-                return;
-            }
-            Play3DSound(type, parent, relPos, clip, cb, index, is3D);
-        }
         if (ObjCache.GetObj(path) != null)
-            Go();
+            PlayLoaded(type, parent, relPos, path, cb, index, is3D);
         else
-            ObjCache.StartLoad([path], Go, null, ObjCache.CacheType.GamePlay);
+            PlayOnceLoaded(type, parent, relPos, path, cb, index, is3D);
+    }
+
+    private void PlayOnceLoaded(
+        ESoundGroup type,
+        Transform? parent,
+        Vector3 relPos,
+        string path,
+        Action<SoundBase>? cb,
+        int index,
+        bool is3D
+    ) =>
+        ObjCache.StartLoad(
+            [path],
+            () => PlayLoaded(type, parent, relPos, path, cb, index, is3D),
+            null,
+            ObjCache.CacheType.GamePlay
+        );
+
+    private void PlayLoaded(
+        ESoundGroup type,
+        Transform? parent,
+        Vector3 relPos,
+        string path,
+        Action<SoundBase>? cb,
+        int index,
+        bool is3D
+    )
+    {
+        var cached = ObjCache.GetObj(path);
+        AudioClip? clip;
+        if (cached is SoundListObj list)
+        {
+            if (list.sounds.Count == 0)
+                return;
+            if (index < 0 || index >= list.sounds.Count)
+                index = World.Current.Random.Range(0, list.sounds.Count);
+            clip = list.sounds[index].clip;
+        }
+        else
+            clip = cached as AudioClip;
+        if (clip == null)
+        {
+            Log.Error(path + " sound clip is null");
+            return;
+        }
+        Play3DSound(type, parent, relPos, clip, cb, index, is3D);
     }
 
     // Outside the pools the clip plays once on the effects group, and its object goes when the clip ends.

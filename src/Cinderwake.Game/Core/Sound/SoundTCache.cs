@@ -38,6 +38,23 @@ public sealed class SoundTCache : EffectCache<SoundTCache, SoundBase>
         return SpawnAt(template.Uri, template.Max, parent, relPos, lifeTime, spawnCB);
     }
 
+    /// <summary>
+    /// Spawns at once when the group's template is cached: true with the source (none when the pool gave none);
+    /// false with nothing done when pooling is off, the group has no template or it has to load first.
+    /// </summary>
+    public bool TrySpawnNow(Transform? parent, Vector3 relPos, float lifeTime, ESoundGroup type, out SoundBase? sound)
+    {
+        sound = null;
+        if (
+            !IsWorking
+            || TemplateOf(type) is not { } template
+            || ObjCache.GetObj(template.Uri) is not GameObject loaded
+        )
+            return false;
+        sound = Spawn(parent, relPos, Quaternion.Identity, lifeTime, new CacheObjTemplate(loaded, template.Max));
+        return true;
+    }
+
     internal bool SpawnAt(
         string uri,
         int max,
@@ -47,20 +64,33 @@ public sealed class SoundTCache : EffectCache<SoundTCache, SoundBase>
         Action<SoundBase?> spawnCB
     )
     {
-        void Go() =>
-            spawnCB(
-                Spawn(
-                    parent,
-                    relPos,
-                    Quaternion.Identity,
-                    lifeTime,
-                    new CacheObjTemplate(ObjCache.GetObj(uri) as GameObject, max)
-                )
-            );
         if (ObjCache.GetObj(uri) != null)
-            Go();
+            SpawnLoaded(uri, max, parent, relPos, lifeTime, spawnCB);
         else
-            ObjCache.StartLoad([uri], Go, null, ObjCache.CacheType.GamePlay);
+            ObjCache.StartLoad(
+                [uri],
+                () => SpawnLoaded(uri, max, parent, relPos, lifeTime, spawnCB),
+                null,
+                ObjCache.CacheType.GamePlay
+            );
         return true;
     }
+
+    private void SpawnLoaded(
+        string uri,
+        int max,
+        Transform? parent,
+        Vector3 relPos,
+        float lifeTime,
+        Action<SoundBase?> spawnCB
+    ) =>
+        spawnCB(
+            Spawn(
+                parent,
+                relPos,
+                Quaternion.Identity,
+                lifeTime,
+                new CacheObjTemplate(ObjCache.GetObj(uri) as GameObject, max)
+            )
+        );
 }

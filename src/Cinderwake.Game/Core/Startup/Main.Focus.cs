@@ -73,11 +73,13 @@ public sealed partial class Main
             Log.Error("null " + (GameConfigManager.Exists ? "config" : "") + " " + (GameDB.Exists ? "db" : ""));
             return;
         }
+        var scheduled = 0;
         for (var id = 0; id < times.Length; id++)
         {
             var kind = CheckOKNum(times[id]);
             if (kind == ENotifyType.nothing)
                 continue;
+            scheduled++;
             var (title, content) = kind switch
             {
                 ENotifyType.signEquip => ("KEY_Noti_Sign_Title", "KEY_Noti_Sign_Content"),
@@ -86,12 +88,20 @@ public sealed partial class Main
             };
             NativeUtil.AddNotify(id, LanguageUtil.GetLanguage(title), LanguageUtil.GetLanguage(content), times[id]);
         }
+        Log.Info(
+            "local notifications scheduled: "
+                + scheduled.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                + " of "
+                + times.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)
+        );
     }
 
     public static void ClearPushInfo()
     {
-        for (var id = 0; id < DateTimeUtil.GetNextTimeCount(); id++)
+        var count = DateTimeUtil.GetNextTimeCount();
+        for (var id = 0; id < count; id++)
             NativeUtil.RemoveNotify(id);
+        Log.Info("local notifications removed: " + count.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     public static ENotifyType CheckOKNum(DateTime fireTime)

@@ -24,6 +24,7 @@ public sealed partial class Main : Component
             Screen = new StandInStartScreen();
             Services = new StandInStartupServices();
             QuitRequested = null;
+            StartButtonShown = null;
         });
 
     public static Main? Instance => mInstance;
@@ -36,6 +37,9 @@ public sealed partial class Main : Component
     public static IStartScreen Screen { get; set; } = new StandInStartScreen();
 
     public static IStartupServices Services { get; set; } = new StandInStartupServices();
+
+    /// <summary>Raised each time the start button is made visible: the host may start work a player won't notice.</summary>
+    public static Action? StartButtonShown { get; set; }
 
     /// <summary>Raised when the app must close (privacy refused, minors' limits); the host ends the program.</summary>
     public static Action? QuitRequested { get; set; }
@@ -137,7 +141,11 @@ public sealed partial class Main : Component
             }
         );
 
-    private static void ShowStartButton() => Screen.ShowStartButton(AccountManager.Login);
+    private static void ShowStartButton()
+    {
+        Screen.ShowStartButton(AccountManager.Login);
+        StartButtonShown?.Invoke();
+    }
 
     /// <summary>Asks the host to end the program.</summary>
     public static void RequestQuit()

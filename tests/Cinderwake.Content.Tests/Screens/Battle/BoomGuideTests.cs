@@ -88,6 +88,42 @@ public sealed class BoomGuideTests : ScreenTest
         Assert.False(_player.GuideNoHert);
     }
 
+    /// <summary>
+    /// A grenade that lands off the screen, also behind the camera, keeps its whole marker on the screen on the
+    /// grenade's side, where the player can tap it; one in view sits over the grenade.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, -0.4f, 10f, 0)]
+    [InlineData(-8f, 0f, 6f, -1)]
+    [InlineData(-4f, -6f, 5f, -1)]
+    [InlineData(-2f, -1f, -3f, -1)]
+    [InlineData(3f, -2f, -1f, 1)]
+    public void AGrenadesMarkerStaysWholeOnTheScreen(float x, float y, float z, int side)
+    {
+        var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
+        var grenade = Grenade("boom");
+        grenade.Position = new System.Numerics.Vector3(x, y, z);
+        _hud.ShowClickBoom(grenade, () => _taps++);
+        Frames(2);
+
+        var marker = (RectTransform)Marker(grenade).Transform;
+        var area = ((RectTransform)marker.Parent!).Rect;
+        var at = marker.LocalPosition;
+        var half = marker.Size / 2;
+        Assert.InRange(at.X - half.X, area.X, area.XMax);
+        Assert.InRange(at.X + half.X, area.X, area.XMax);
+        Assert.InRange(at.Y - half.Y, area.Y, area.YMax);
+        Assert.InRange(at.Y + half.Y, area.Y, area.YMax);
+        if (side == 0)
+            Assert.InRange(MathF.Abs(at.X) + MathF.Abs(at.Y), 0f, 1f);
+        else
+            Assert.Equal(side, MathF.Sign(at.X));
+        TapOn(marker);
+        Assert.Equal(1, _taps);
+    }
+
     [Fact]
     public void ClosingTheHudEndsARunningTutorial()
     {

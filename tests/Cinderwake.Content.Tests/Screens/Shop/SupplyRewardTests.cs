@@ -359,11 +359,11 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Single(win.mUIRes.ItemGameObject.GetComponentsInChildren<SupplyShowBigItem>());
     }
 
-    /// <summary>A box's equipment, skins included, is revealed on the equipment card.</summary>
+    /// <summary>A box's equipment, skins included, is revealed on the equipment card; a skin has no grade to star.</summary>
     [Theory]
-    [InlineData(2010400, 2, 6, 4)]
-    [InlineData(7000205, 7, 0, 2)]
-    public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality(int id, int slot, int kind, int quality)
+    [InlineData(2010400, 2, 6, 4, 1)]
+    [InlineData(7000205, 7, 0, 2, 0)]
+    public void AnEquipmentCardShowsItsGradeStarsSlotKindAndQuality(int id, int slot, int kind, int quality, int grade)
     {
         var win = Win;
         win.ShowByChestIdList([new BaseItem(id, 1m)], ShopSupplyType.TaskEquip, false, false);
@@ -374,7 +374,9 @@ public sealed class SupplyRewardTests : ScreenTest
         Assert.Equal(LanguageUtil.GetLanguage("EquipType" + slot), card.PosText!.Value);
         Assert.Equal(LanguageUtil.GetLanguage("EquipSubType" + kind), card.TypeText!.Value);
         Assert.Equal(LanguageUtil.GetLanguage("Quality" + quality), card.RareText!.Value);
-        Assert.True(card.EquipStar!.GameObject.ActiveInHierarchy);
+        Assert.Equal(grade > 0, card.EquipStar!.GameObject.ActiveInHierarchy);
+        if (grade > 0)
+            Assert.Equal(grade, card.EquipStar.Grade);
         Assert.Equal(Enumerable.Range(1, 5).Select(q => q == quality), card.ParticleList.Select(p => p.ActiveSelf));
         Assert.Empty(Errors);
     }

@@ -15,6 +15,7 @@ public sealed class BattleHudGallery : IGallerySource
     {
         yield return Screen("battle-hud-lowhp", ShowLowHealth, LowHealthSeconds);
         yield return Screen("battle-hud-pickups", ShowPickups, PickupSeconds);
+        yield return Screen("battle-hud-grenades-out-of-view", ShowGrenadesOutOfView, StepSeconds);
         yield return Screen("battle-hud-steps", ShowSteps, StepSeconds);
         yield return Screen("battle-hud-zombie-steps", ShowZombieSteps, StepSeconds);
         yield return Screen("battle-hud-festival", ShowFestival, StepSeconds);
@@ -80,6 +81,29 @@ public sealed class BattleHudGallery : IGallerySource
             var (id, count) = items[i];
             BeforeEnd(PickupSeconds, 1.2f - 0.3f * i, () => Hud.OnItemArrived(Item(id, count)));
         }
+    }
+
+    /// <summary>Enemy grenades landed out of view, one off to the left and one behind the camera: both markers on the edge.</summary>
+    private static void ShowGrenadesOutOfView(PanelManager panels)
+    {
+        HallGallery.ShowHud(panels);
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
+        BeforeEnd(
+            StepSeconds,
+            0.5f,
+            () =>
+            {
+                var eye = Engine.Rendering.Camera.Main ?? Eye();
+                var at = eye.Transform;
+                System.Numerics.Vector3[] offsets = [new(-9f, -2f, 6f), new(-2f, -1.5f, -2f)];
+                foreach (var offset in offsets)
+                {
+                    var grenade = new Engine.Scene.GameObject("boom").Transform;
+                    grenade.Position = at.Position + at.Right * offset.X + at.Up * offset.Y + at.Forward * offset.Z;
+                    Hud.ShowClickBoom(grenade, () => { });
+                }
+            }
+        );
     }
 
     private static DropCollection.EItemInfo Item(int id, decimal count)

@@ -70,6 +70,10 @@ public sealed class UiFrameworkGallery : IGallerySource
             "compensation",
             p => p.GetWindow<NewVersionCompensationWin>()!.ShowByBegin([(int)NewVersionCompensationType.LevelChange])
         );
+        yield return Screen(
+            "compensation-perks",
+            p => p.GetWindow<NewVersionCompensationWin>()!.ShowByBegin([(int)NewVersionCompensationType.PerksChange])
+        );
         yield return Screen("multiplier-offer", p => Multiplier(p, roll: false));
         yield return Screen("multiplier-roll", p => Multiplier(p, roll: true), seconds: 1.0f);
         yield return Screen("multiplier-result", p => Multiplier(p, roll: true), seconds: 3.3f);

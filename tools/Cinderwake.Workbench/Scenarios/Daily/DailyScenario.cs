@@ -65,6 +65,9 @@ public sealed partial class DailyScenario : IScenario
         // The activity level, with the activity entry already unlocked.
         ClientDataManager.Instance.SimpleData!.CharLevel = 8;
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+        // A player who grew up on this version's balance: no update compensation is owed at the entry.
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsGetNewVersionCompensation, "1");
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsGetNewVersionCompensation1, "1");
         // The idle pay was just collected, so no idle window is due at the entry.
         ClientDataManager.Instance.SimpleData!.PrevPickFangZhiReward = DateTimeUtil.GetTimeNow();
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstGetFangZhiRewards, "1");
