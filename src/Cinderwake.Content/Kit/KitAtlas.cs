@@ -42,7 +42,7 @@ internal sealed class KitAtlas
         var target = _texture.Pixels;
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width * 4, width * 4).CopyTo(target.AsSpan(((_y + row) * _texture.Width + _x) * 4));
-        _texture.MarkChanged();
+        _texture.MarkChanged(_y, height);
         var sprite = new Sprite(name, _texture, new RectF(_x, _y, width, height), border, KitArt.PixelsPerUnit);
         _x += width + Gap;
         _row = Math.Max(_row, height);

@@ -42,7 +42,7 @@ internal sealed class GlyphAtlas
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
             pixels[i + 3] = coverage[row * width + column];
         }
-        page.MarkChanged();
+        page.MarkChanged(_y, height);
         var uv = new RectF(
             (float)_x / PageSize,
             (float)_y / PageSize,

@@ -17,9 +17,7 @@ internal sealed unsafe class TextureCache : IDisposable
             return entry.Device;
         if (entry.Device.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
         {
-            fixed (byte* pixels = texture.Pixels)
-                Raylib.UpdateTexture(entry.Device, pixels);
-            DeviceWork.Texture(texture.Pixels.Length);
+            UpdateRows(entry.Device, texture, texture.RowsChangedSince(entry.Version));
             _textures[texture.Id] = (entry.Device, texture.Version, texture.Width, texture.Height);
             return entry.Device;
         }
@@ -68,6 +66,21 @@ internal sealed unsafe class TextureCache : IDisposable
             Raylib.UnloadRenderTexture(target);
         _textures.Clear();
         _targets.Clear();
+    }
+
+    /// <summary>Sends only the changed rows: a glyph page that gained a word is not sent whole.</summary>
+    private static void UpdateRows(Texture2D device, Texture texture, (int Top, int Bottom) rows)
+    {
+        if (rows.Bottom <= rows.Top)
+            return;
+        var rowBytes = texture.Width * 4;
+        fixed (byte* pixels = texture.Pixels)
+            Raylib.UpdateTextureRec(
+                device,
+                new Rectangle(0, rows.Top, texture.Width, rows.Bottom - rows.Top),
+                pixels + (long)rows.Top * rowBytes
+            );
+        DeviceWork.Texture((long)(rows.Bottom - rows.Top) * rowBytes);
     }
 
     private static Texture2D Create(Texture texture)

@@ -6,7 +6,11 @@ namespace Cinderwake.Engine.Rendering;
 /// </summary>
 public class Texture
 {
+    // How many of the latest changes remember which rows they touched; a copy further behind is uploaded whole.
+    private const int BandHistory = 64;
+
     private static int s_nextId;
+    private (int Top, int Bottom)[]? _bands;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
     {
@@ -42,7 +46,38 @@ public class Texture
     public bool Repeat { get; set; }
 
     /// <summary>Call after writing into <see cref="Pixels"/>.</summary>
-    public void MarkChanged() => Version++;
+    public void MarkChanged() => MarkChanged(0, Height);
+
+    /// <summary>
+    /// Call after writing into <paramref name="rows"/> rows from <paramref name="top"/> only, so that the host
+    /// uploads just those (a glyph page that gained a word).
+    /// </summary>
+    public void MarkChanged(int top, int rows)
+    {
+        Version++;
+        _bands ??= new (int, int)[BandHistory];
+        var from = Math.Clamp(top, 0, Height);
+        _bands[Version % BandHistory] = (from, Math.Clamp(top + rows, from, Height));
+    }
+
+    /// <summary>
+    /// The rows, from the top, changed since <paramref name="version"/>: an empty band when none, the whole
+    /// picture when that version is too far behind to tell.
+    /// </summary>
+    public (int Top, int Bottom) RowsChangedSince(int version)
+    {
+        if (version >= Version)
+            return (0, 0);
+        if (_bands is null || Version - version > BandHistory || version < 0)
+            return (0, Height);
+        var (top, bottom) = (Height, 0);
+        for (var v = version + 1; v <= Version; v++)
+        {
+            var band = _bands[v % BandHistory];
+            (top, bottom) = (Math.Min(top, band.Top), Math.Max(bottom, band.Bottom));
+        }
+        return top < bottom ? (top, bottom) : (0, 0);
+    }
 
     /// <summary>Replaces the picture, possibly with another size (a growing atlas page).</summary>
     public void Replace(int width, int height, byte[] pixels)
@@ -52,7 +87,7 @@ public class Texture
         Width = width;
         Height = height;
         Pixels = pixels;
-        Version++;
+        MarkChanged(0, height);
     }
 
     /// <summary>One opaque white pixel: what untextured quads sample.</summary>

@@ -1,0 +1,42 @@
+using Cinderwake.Engine.Rendering;
+
+namespace Cinderwake.Tests.Rendering;
+
+public sealed class TextureTests
+{
+    [Fact]
+    public void TheHostIsToldTheRowsChangedSinceItsCopyAndTheWholePictureWhenItCannotKnow()
+    {
+        var page = new Texture("page", 8, 100);
+        Assert.Equal((0, 100), page.RowsChangedSince(-1));
+        page.MarkChanged(10, 5);
+        var first = page.Version;
+        page.MarkChanged(40, 2);
+        page.MarkChanged(98, 10);
+        Assert.Equal((10, 100), page.RowsChangedSince(0));
+        Assert.Equal((40, 100), page.RowsChangedSince(first));
+        Assert.Equal((0, 0), page.RowsChangedSince(page.Version));
+        page.MarkChanged();
+        Assert.Equal((0, 100), page.RowsChangedSince(page.Version - 1));
+    }
+
+    [Fact]
+    public void ACopyFurtherBehindThanTheRememberedChangesIsSentWhole()
+    {
+        var page = new Texture("page", 4, 300);
+        for (var i = 0; i < 200; i++)
+            page.MarkChanged(i, 1);
+        Assert.Equal((0, 300), page.RowsChangedSince(0));
+        Assert.Equal((199, 200), page.RowsChangedSince(page.Version - 1));
+    }
+
+    [Fact]
+    public void AReplacedPictureIsChangedWhole()
+    {
+        var page = new Texture("page", 4, 10);
+        page.MarkChanged(2, 1);
+        var before = page.Version;
+        page.Replace(4, 20, new byte[4 * 20 * 4]);
+        Assert.Equal((0, 20), page.RowsChangedSince(before));
+    }
+}
