@@ -12,7 +12,14 @@ public static class Boot
 
     public static World Start(HostContext context)
     {
-        var world = FreshGame.Start(new WorldOptions { Clock = context.Clock, Seed = context.Seed });
+        var world = FreshGame.Start(
+            new WorldOptions
+            {
+                Clock = context.Clock,
+                Seed = context.Seed,
+                CollectOnSceneChange = true,
+            }
+        );
         ApplySettings(context);
         // The update manifest is asked for now; the start screen's check takes the answer when it starts.
         Update.UpdateUtil.LoadConfigAhead();

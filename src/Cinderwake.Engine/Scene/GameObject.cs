@@ -164,6 +164,14 @@ public sealed partial class GameObject : EngineObject
         return list;
     }
 
+    /// <summary>Refills <paramref name="into"/> with what the list-returning overload finds, without allocating.</summary>
+    public void GetComponentsInChildren<T>(List<T> into, bool includeInactive = false)
+        where T : class
+    {
+        into.Clear();
+        CollectInChildren(into, includeInactive);
+    }
+
     internal void CollectInChildren<T>(List<T> list, bool includeInactive)
         where T : class
     {

@@ -77,6 +77,8 @@ public sealed partial class World
                 Unload(scene);
             _scenes.Clear();
             Time.LevelLoadTime = Time.Time;
+            if (_collectOnSceneChange)
+                CollectDroppedScenes();
         }
         var loaded = new Scene(name);
         _scenes.Add(loaded);
@@ -97,6 +99,15 @@ public sealed partial class World
             }
         }
         ActiveScene = previous;
+    }
+
+    private static void CollectDroppedScenes()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System
+            .Runtime
+            .GCLargeObjectHeapCompactionMode
+            .CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private void Unload(string name)

@@ -8,6 +8,13 @@ public sealed record WorldOptions
     public IWallClock Clock { get; init; } = new ManualClock();
 
     public long Seed { get; init; } = 1;
+
+    /// <summary>
+    /// A full, compacting collection each time a single scene load has dropped the old scenes: the game is behind its
+    /// loading screen then, and what the old scenes held goes back to the system instead of piling up in the oldest
+    /// generation fight after fight. Off for tests, which load scenes by the thousand.
+    /// </summary>
+    public bool CollectOnSceneChange { get; init; }
 }
 
 /// <summary>
@@ -31,11 +38,13 @@ public sealed partial class World
     private Routine[] _routineBuffer = new Routine[32];
     private float _physicsAccumulator;
     private int _templateDepth;
+    private readonly bool _collectOnSceneChange;
 
     private World(WorldOptions options)
     {
         Clock = options.Clock;
         Seed = options.Seed;
+        _collectOnSceneChange = options.CollectOnSceneChange;
         Random = new GameRandom(options.Seed);
         PersistentScene = new Scene("DontDestroyOnLoad", persistent: true);
         ActiveScene = new Scene("Boot");

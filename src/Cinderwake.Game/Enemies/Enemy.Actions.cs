@@ -154,7 +154,7 @@ public partial class Enemy
             return;
         _animator.Fire();
         var target = camera.Transform.Position + camera.Transform.Forward;
-        FireNoLookAt([target - Muzzle!.Position]);
+        FireAlong(target - Muzzle!.Position);
     }
 
     public void FireNoMiss()
@@ -163,7 +163,7 @@ public partial class Enemy
             return;
         _animator.Fire();
         var body = ThePlayer?.GetBodyPos() ?? Vector3.Zero;
-        FireNoLookAt([body - Muzzle!.Position]);
+        FireAlong(body - Muzzle!.Position);
     }
 
     public void Fire2Ani()
@@ -186,6 +186,16 @@ public partial class Enemy
         var mask = ~(1 << Layers.NameToLayer("AimBody"));
         to = Physics.Raycast(from, direct, out var hit, CenterRayLength, mask) ? hit.Point : body;
         return direct;
+    }
+
+    // Single shots fire many times a second: they share one direction array, read only while the shot leaves.
+    private readonly Vector3[] _oneDirect = new Vector3[1];
+
+    /// <summary>One bullet along <paramref name="direct"/>, with its flash and casing.</summary>
+    public void FireAlong(Vector3 direct)
+    {
+        _oneDirect[0] = direct;
+        FireNoLookAt(_oneDirect);
     }
 
     public void FireNoLookAt(Vector3[] directs)

@@ -33,6 +33,11 @@ public sealed class LifecycleTests
         public System.Numerics.Vector3[] Points = [];
     }
 
+    private sealed class Ballast : Component
+    {
+        public byte[] Bytes = [];
+    }
+
     public LifecycleTests() => World.Start();
 
     [Fact]
@@ -154,6 +159,29 @@ public sealed class LifecycleTests
         Assert.True(kept.IsAlive());
         Assert.False(dropped.IsAlive());
         Assert.NotNull(GameObject.Find("floor"));
+    }
+
+    [Fact]
+    public void ASceneChangeCollectsWhatTheDroppedScenesHeld_WhenTheWorldAsksForIt()
+    {
+        World.Start(new WorldOptions { CollectOnSceneChange = true });
+        var held = DropOnLoad();
+        SceneLibrary.Register("arena", _ => new GameObject("floor"));
+        var fullBefore = GC.CollectionCount(GC.MaxGeneration);
+        World.Current.LoadScene("arena");
+        World.Current.Frame();
+        World.Current.Frame();
+        Assert.NotNull(GameObject.Find("floor"));
+        Assert.True(GC.CollectionCount(GC.MaxGeneration) > fullBefore);
+        Assert.False(held.IsAlive, "the dropped scene's objects are still reachable after the load");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static WeakReference DropOnLoad()
+    {
+        var ballast = new GameObject("dropped").AddComponent<Ballast>();
+        ballast.Bytes = new byte[1 << 20];
+        return new WeakReference(ballast.Bytes);
     }
 
     private sealed class Runner : Component

@@ -11,7 +11,7 @@ public sealed class WorldQueryTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void CollectingIntoAListFindsWhatAllComponentsFinds_InTheSameOrder(bool includeInactive)
+    public void CollectingIntoAListFindsWhatTheListQueriesFind_InTheSameOrder(bool includeInactive)
     {
         var world = World.Current;
         var active = new GameObject("active");
@@ -36,5 +36,9 @@ public sealed class WorldQueryTests
         var expected = world.AllComponents<Marked>(includeInactive);
         Assert.Equal(includeInactive ? 7 : 4, expected.Count);
         Assert.Equal(expected, into);
+
+        active.GetComponentsInChildren(into, includeInactive);
+        Assert.Equal(active.GetComponentsInChildren<Marked>(includeInactive), into);
+        Assert.Equal(includeInactive ? 4 : 2, into.Count);
     }
 }

@@ -19,6 +19,8 @@ public sealed class BulletCom : EffectBase
     public float _speed;
     private float? _tracerTime;
     private Routine? _tracerReset;
+    private readonly List<TrailRenderer> _trails = [];
+    private Action<float, Action?>? _free;
 
     static BulletCom() =>
         FreshGame.OnReset(() =>
@@ -47,7 +49,7 @@ public sealed class BulletCom : EffectBase
                 System.Globalization.CultureInfo.InvariantCulture
             );
         _bulletLogic = type == WeaponType.GrenadeLauncher ? new BulletRpg(this) : new Bullet(this);
-        _bulletLogic.RegFree((wait, callback) => Free(wait, callback));
+        _bulletLogic.RegFree(_free ??= Free);
         _bulletLogic.Init(shot, Boom._slo, _id);
         ResetTracer();
     }
@@ -96,5 +98,10 @@ public sealed class BulletCom : EffectBase
         logic?.Detach();
     }
 
-    internal IEnumerable<TrailRenderer> Trails() => GameObject.GetComponentsInChildren<TrailRenderer>(true);
+    /// <summary>The tracers under the bullet, gathered afresh into a list kept for the bullet's life.</summary>
+    internal List<TrailRenderer> Trails()
+    {
+        GameObject.GetComponentsInChildren(_trails, includeInactive: true);
+        return _trails;
+    }
 }

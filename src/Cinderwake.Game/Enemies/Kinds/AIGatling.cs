@@ -96,7 +96,7 @@ public sealed class AIGatling : EnemyPersonAI
             if (shot is 0 or 10 or 19)
                 body.FireNoLookAt(body.GetLookPlayerDirect(0f, 1));
             else
-                body.FireNoLookAt([body.GetWeaponDirect()]);
+                body.FireAlong(body.GetWeaponDirect());
             if (shot < SweepShots - 1)
                 yield return new WaitForSeconds(SweepGap);
         }
