@@ -15,7 +15,6 @@ public sealed class FramePresenter : IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly UiCover _cover = new();
-    private readonly BatchRing _quads = new(32, 1024);
 
     public FramePresenter()
     {
@@ -91,7 +90,6 @@ public sealed class FramePresenter : IDisposable
     {
         _ui.Dispose();
         _scene.Dispose();
-        _quads.Dispose();
         _textures.Dispose();
     }
 }
