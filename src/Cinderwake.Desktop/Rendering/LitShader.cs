@@ -8,7 +8,10 @@ internal sealed unsafe class LitShader : IDisposable
 {
     public LitShader(bool textured, bool stripes = false)
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSources.LitVertex, ShaderSources.LitFragment(textured, stripes));
+        Shader = Raylib.LoadShaderFromMemory(
+            ShaderSources.LitVertex(textured),
+            ShaderSources.LitFragment(textured, stripes)
+        );
         ShadowMap = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;
         LightViewProj = Loc("lightViewProj");

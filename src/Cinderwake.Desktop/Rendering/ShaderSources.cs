@@ -5,7 +5,14 @@ internal static class ShaderSources
 {
     // The flat-shaded art is lit per vertex (sun, sky fill, point lights, rim and fog distance); each pixel adds
     // only its texture, its share of shadow and the fog blend, which keeps software GL within its frame.
-    public const string LitVertex = """
+    /// <summary>
+    /// The lit corner program. Without a <paramref name="textured"/> colour, each corner's colour is already known, so
+    /// it is lit here too and only the sun's part is left to the shadow at each pixel.
+    /// </summary>
+    public static string LitVertex(bool textured) =>
+        LitVertexSource.Replace("#version 330\n", textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n");
+
+    private const string LitVertexSource = """
         #version 330
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
@@ -34,6 +41,8 @@ internal static class ShaderSources
         out vec3 openLight;
         out float sunShare;
         out float rimShare;
+        out vec3 openPart;
+        out vec3 sunPart;
         out float shadowBias;
         out float fogAmount;
         out float stripePhase;
@@ -77,6 +86,11 @@ internal static class ShaderSources
             shadowCoord = vec3(p.xy, p.z - shadowBias);
             float away = 1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0);
             rimShare = away * away * away * 0.25;
+        #ifndef TEXTURED
+            // The colour is the same at every pixel of a flat face: what the sun does not touch is summed here.
+            openPart = surface.x > 0.5 ? vertColor.rgb : vertColor.rgb * openLight + ambientSky * rimShare;
+            sunPart = surface.x > 0.5 ? vec3(0.0) : vertColor.rgb * sunColor * sunShare;
+        #endif
             fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
             stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -88,9 +102,10 @@ internal static class ShaderSources
     /// with <paramref name="stripes"/> draws the water's moving bands.
     /// </summary>
     public static string LitFragment(bool textured, bool stripes) =>
-        LitFragmentSource
-            .Replace("ALBEDO", textured ? "texture(texture0, uv)" : "vec4(1.0)")
-            .Replace("#version 330\n", stripes ? "#version 330\n#define STRIPES\n" : "#version 330\n");
+        LitFragmentSource.Replace(
+            "#version 330\n",
+            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (stripes ? "#define STRIPES\n" : "")
+        );
 
     private const string LitFragmentSource = """
         #version 330
@@ -100,6 +115,8 @@ internal static class ShaderSources
         in vec3 openLight;
         in float sunShare;
         in float rimShare;
+        in vec3 openPart;
+        in vec3 sunPart;
         in float shadowBias;
         in float fogAmount;
         in float stripePhase;
@@ -127,7 +144,8 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 base = ALBEDO * vertColor;
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, uv) * vertColor;
             vec3 color;
             if (surface.x > 0.5)
             {
@@ -136,20 +154,28 @@ internal static class ShaderSources
             else
             {
                 color = base.rgb * (openLight + sunColor * (sunShare * mix(0.25, 1.0, shadowAt())));
-                // Software GL runs both sides of a branch for every pixel, so the bands live in a program of their own.
-        #ifdef STRIPES
-                float stripes = sin(stripePhase + time * surface.y * 2.0);
-                color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
-        #endif
                 color += ambientSky * rimShare;
             }
+            float alpha = base.a;
+        #else
+            vec3 color = openPart + sunPart * mix(0.25, 1.0, shadowAt());
+            float alpha = vertColor.a;
+        #endif
+            // Software GL runs both sides of a branch for every pixel, so the bands live in a program of their own.
+        #ifdef STRIPES
+            if (surface.x <= 0.5)
+            {
+                float stripes = sin(stripePhase + time * surface.y * 2.0);
+                color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
+            }
+        #endif
             color += emission;
             if (fogParams.z > 0.5)
             {
                 float f = clamp(fogAmount, 0.0, 1.0);
                 color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
             }
-            finalColor = vec4(color, base.a);
+            finalColor = vec4(color, alpha);
         }
         """;
 

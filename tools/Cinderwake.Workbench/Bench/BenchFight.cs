@@ -108,7 +108,7 @@ internal sealed class BenchFight(int stage)
                 fullBefore = GC.CollectionCount(2);
                 sampler?.Start();
             }
-            foreach (var player in Game.Level.GetActors<Player>())
+            foreach (var player in Game.Level.ActorsOf<Player>())
                 player._noHurt = true;
             if (ScreenAim.NearestEnemy(centre, 1.1f) is { } offset)
                 pointer = Vector2.Clamp(

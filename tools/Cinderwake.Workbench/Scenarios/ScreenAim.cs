@@ -13,12 +13,13 @@ internal static class ScreenAim
     public static Vector2? NearestEnemy(Vector2 centre, float height, Cinderwake.Enemies.Enemy? except = null)
     {
         var camera = Engine.Rendering.Camera.Main;
-        if (camera is null || Game.Level.GamePlay is not { } stage)
+        if (camera is null || Game.Level.GamePlay?.GameLevel is not { } level)
             return null;
         Vector2? best = null;
-        foreach (var enemy in stage.GetAliveEnemy())
+        // Walked without a list: the bench aims with this every frame and counts what the fight allocates.
+        foreach (var enemy in level.ActorsOf<Cinderwake.Enemies.Enemy>())
         {
-            if (enemy == except)
+            if (enemy == except || enemy.IsDead())
                 continue;
             var screen = camera.WorldToScreenPoint(enemy.Position + new Vector3(0f, height, 0f));
             if (screen.Z <= 0f)
