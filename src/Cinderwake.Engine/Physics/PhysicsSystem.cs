@@ -173,10 +173,7 @@ public sealed class PhysicsSystem : IFrameSystem
         foreach (var collider in _colliders)
         {
             var wantsStatic = !collider.IsTrigger && collider.AttachedRigidbody is not { IsActiveAndEnabled: true };
-            // Until a step, a collider keeps the pose it was last brought up to date at (its body is placed there
-            // when made); the bodies' own colliders are brought up to date here before the bodies are told.
-            if (stepping)
-                collider.Refresh();
+            collider.Refresh();
             if (!wantsStatic)
             {
                 RemoveStaticBody(collider);

@@ -57,29 +57,10 @@ public static partial class Game
             param,
             () =>
             {
-                BuildFightWindows();
                 var elapsed = Time.RealtimeSinceStartup - loadStart;
                 CoroutineUtil.StartDelayExec(MathF.Max(0f, MinLoadingSeconds - elapsed), () => AfterLoading(param));
             }
         );
-    }
-
-    private static readonly string[] FightWindows =
-    [
-        BattleUI.PauseWin.Path,
-        BattleUI.SettlementWin.Path,
-        BattleUI.BattleReviveWin.Path,
-    ];
-
-    /// <summary>
-    /// Builds the windows a fight opens while the loading screen still shows: their first opening then only copies
-    /// a ready template instead of building it, and compiling its code, in the frame the player taps.
-    /// </summary>
-    private static void BuildFightWindows()
-    {
-        foreach (var path in FightWindows)
-            if (Engine.Resources.Assets.Exists(path) && !Engine.Resources.Assets.IsCached(path))
-                Engine.Resources.Assets.Load<GameObject>(path);
     }
 
     private static void AfterLoading(GameInitParam param)
