@@ -7,8 +7,10 @@ using Cinderwake.Data;
 using Cinderwake.Desktop.Host;
 using Cinderwake.Desktop.Rendering;
 using Cinderwake.Engine.Input;
+using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
+using Cinderwake.UI;
 using Cinderwake.Workbench.Scenarios;
 
 namespace Cinderwake.Workbench.Bench;
@@ -80,8 +82,7 @@ internal sealed class BenchFight(int stage)
         GameWindow? window
     )
     {
-        Game.LoadGameByChapterStep(Stage / 1000, Stage % 1000, false);
-        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, Stage / 1000);
+        Enter(Stage / 1000, Stage % 1000);
         play.WaitUntil("the fight begins", () => Game.Level.GamePlay is { IsBegin: true }, 40);
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
@@ -176,6 +177,19 @@ internal sealed class BenchFight(int stage)
             mean,
             spikes
         );
+    }
+
+    /// <summary>
+    /// Starts a stage the way the hall's battle button does: the loading begins, the hall (when it is up) goes once
+    /// the loading screen covers it, and the battle is announced. A hall left up would cover the whole fight and
+    /// spare its drawing.
+    /// </summary>
+    public static void Enter(int chapter, int step)
+    {
+        var hall = PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true } shown ? shown : null;
+        Game.LoadGameByChapterStep(chapter, step, false);
+        hall?.Hide();
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapter);
     }
 
     /// <summary>

@@ -41,8 +41,7 @@ internal static class BenchReturns
             peak = 0;
         for (var i = 1; i <= returns; i++)
         {
-            Game.LoadGameByChapterStep(1001, 1, false);
-            EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, 1001);
+            BenchFight.Enter(1001, 1);
             play.WaitUntil("the fight begins", () => Game.Level.GamePlay is { IsBegin: true }, 40);
             play.Seconds(3f);
             Game.GotoHall(null);
