@@ -20,11 +20,10 @@ public abstract class Collider : Component
     /// <summary>The shape the static body was made with; a rebuilt shape needs a new body.</summary>
     internal RigidBodyShape? StaticShape;
 
-    /// <summary>The <see cref="PoseChanges"/> the static body last took its pose at.</summary>
-    internal int StaticPose = -1;
-
-    /// <summary>Counts the times the world pose, shape or bounds were brought up to date with a changed transform.</summary>
-    internal int PoseChanges { get; private set; }
+    /// <summary>The pose the static body is to take at the next step of the simulation, while one is pending.</summary>
+    internal Vector3 StaticPosition;
+    internal Quaternion StaticRotation = Quaternion.Identity;
+    internal bool StaticPosePending;
     internal Vector3 WorldPosition;
     internal Quaternion WorldRotation = Quaternion.Identity;
     internal Vector3 BoundsMin;
@@ -55,7 +54,7 @@ public abstract class Collider : Component
         _shape = null;
         StaticBody = null;
         StaticShape = null;
-        StaticPose = -1;
+        StaticPosePending = false;
         ShapeChanged = null;
         _poseStamp = -1;
     }
@@ -92,7 +91,6 @@ public abstract class Collider : Component
         if (stamp == _poseStamp && _shape is not null)
             return false;
         _poseStamp = stamp;
-        PoseChanges++;
         var scale = Transform.LossyScale;
         var absScale = Vector3.Abs(scale);
         if (_shape is null || absScale != _shapeScale)

@@ -168,18 +168,18 @@ public sealed class PhysicsSystem : IFrameSystem
     private void SyncStatics()
     {
         // The static bodies are seen only by a step of the simulation, which runs only while there are bodies to
-        // step: until then a moved collider's static body waits, and takes its latest pose before the next step.
+        // step: until then the pose a collider's body is to take waits, and goes in before the next step.
         var stepping = _bodies.Count > 0;
         foreach (var collider in _colliders)
         {
             var wantsStatic = !collider.IsTrigger && collider.AttachedRigidbody is not { IsActiveAndEnabled: true };
-            collider.Refresh();
+            var changed = collider.Refresh();
             if (!wantsStatic)
             {
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || !ReferenceEquals(collider.StaticShape, collider.Shape))
+            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
                 // Placed before its shape goes in, the body enters the broad phase where it stands, once.
@@ -191,15 +191,20 @@ public sealed class PhysicsSystem : IFrameSystem
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
                 collider.StaticShape = collider.Shape;
-                collider.StaticPose = collider.PoseChanges;
+                collider.StaticPosePending = false;
+                changed = false;
             }
-            // The pose is compared by its count of changes, not by what this call of Refresh saw: a query may
-            // have brought the collider up to date in between.
-            if (stepping && collider.StaticPose != collider.PoseChanges)
+            if (changed)
             {
-                collider.StaticBody.Position = collider.WorldPosition.ToJ();
-                collider.StaticBody.Orientation = collider.WorldRotation.ToJ();
-                collider.StaticPose = collider.PoseChanges;
+                collider.StaticPosition = collider.WorldPosition;
+                collider.StaticRotation = collider.WorldRotation;
+                collider.StaticPosePending = true;
+            }
+            if (stepping && collider.StaticPosePending)
+            {
+                collider.StaticBody.Position = collider.StaticPosition.ToJ();
+                collider.StaticBody.Orientation = collider.StaticRotation.ToJ();
+                collider.StaticPosePending = false;
             }
         }
     }

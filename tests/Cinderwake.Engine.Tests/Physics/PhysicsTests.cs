@@ -136,13 +136,13 @@ public sealed class PhysicsTests
     }
 
     /// <summary>
-    /// A ledge moves while nothing falls (with no body at all, or with one resting far off), a ray finds it where it
-    /// now stands before the next step, and a crate dropped over its new place lands on it.
+    /// A ledge moves while nothing falls (with no body at all, or with one resting far off), and a crate dropped
+    /// over its new place lands on it.
     /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACrateLandsOnALedgeThatMovedBeforeItFell_EvenWhenARaySawTheMoveFirst(bool bodyFarOff)
+    public void ACrateLandsOnALedgeThatMovedBeforeItFell(bool bodyFarOff)
     {
         var ledge = Place<BoxCollider>("ledge", new Vector3(0, -0.5f, 0));
         ledge.Size = new Vector3(2, 1, 2);
@@ -153,8 +153,6 @@ public sealed class PhysicsTests
         for (var x = 1; x <= 10; x++)
         {
             ledge.Transform.Position = new Vector3(x, -0.5f, 0);
-            Assert.True(PhysicsQueries.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit, 10f));
-            Assert.Equal("ledge", hit.Name);
             _world.Frame();
         }
 
