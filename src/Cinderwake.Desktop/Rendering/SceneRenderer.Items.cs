@@ -122,7 +122,9 @@ internal sealed unsafe partial class SceneRenderer
         ShadowTriangles += gpu.Parts[item.SubMesh].TriangleCount;
     }
 
-    /// <summary>Frees device copies of meshes and skins that have not been drawn for a while.</summary>
+    /// <summary>
+    /// Frees device copies of meshes and skins that have not been drawn for a while, and of textures that are gone.
+    /// </summary>
     private void Sweep()
     {
         if (_frame % SweepInterval != 0)
@@ -136,6 +138,7 @@ internal sealed unsafe partial class SceneRenderer
             Release((Engine.Rendering.Mesh)mesh);
         Sweep(_skinned, oldest);
         Sweep(_skinnedLow, oldest);
+        Textures.Sweep();
     }
 
     private void Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)

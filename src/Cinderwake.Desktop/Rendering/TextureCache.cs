@@ -3,11 +3,18 @@ using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
-/// <summary>Device copies of engine textures, uploaded on first use and again when their version moves.</summary>
+/// <summary>
+/// Device copies of engine textures, uploaded on first use and again when their version moves, and given back once
+/// their texture is gone.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    private readonly Dictionary<int, (Texture2D Device, int Version, int Width, int Height)> _textures = [];
-    private readonly Dictionary<int, RenderTexture2D> _targets = [];
+    private static readonly Action<(Texture2D Device, int Version, int Width, int Height)> FreeTexture = entry =>
+        Raylib.UnloadTexture(entry.Device);
+    private static readonly Action<RenderTexture2D> FreeTarget = Raylib.UnloadRenderTexture;
+
+    private readonly DeviceCopies<Texture, (Texture2D Device, int Version, int Width, int Height)> _textures = new();
+    private readonly DeviceCopies<RenderTexture, RenderTexture2D> _targets = new();
 
     public Texture2D Get(Texture texture)
     {
@@ -18,13 +25,13 @@ internal sealed unsafe class TextureCache : IDisposable
         if (entry.Device.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
         {
             UpdateRows(entry.Device, texture, texture.RowsChangedSince(entry.Version));
-            _textures[texture.Id] = (entry.Device, texture.Version, texture.Width, texture.Height);
+            _textures.Set(texture.Id, texture, (entry.Device, texture.Version, texture.Width, texture.Height));
             return entry.Device;
         }
         if (entry.Device.Id != 0)
             Raylib.UnloadTexture(entry.Device);
         var device = Create(texture);
-        _textures[texture.Id] = (device, texture.Version, texture.Width, texture.Height);
+        _textures.Set(texture.Id, texture, (device, texture.Version, texture.Width, texture.Height));
         return device;
     }
 
@@ -54,16 +61,23 @@ internal sealed unsafe class TextureCache : IDisposable
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         // A 3D picture's edge must not pick up its opposite edge when sampled between pixels.
         Raylib.SetTextureWrap(target.Texture, TextureWrap.Clamp);
-        _targets[texture.Id] = target;
+        _targets.Set(texture.Id, texture, target);
         return target;
+    }
+
+    /// <summary>Gives the device back the copies of textures and 3D pictures that no longer exist.</summary>
+    public void Sweep()
+    {
+        _textures.Sweep(FreeTexture);
+        _targets.Sweep(FreeTarget);
     }
 
     public void Dispose()
     {
-        foreach (var (device, _, _, _) in _textures.Values)
-            Raylib.UnloadTexture(device);
-        foreach (var target in _targets.Values)
-            Raylib.UnloadRenderTexture(target);
+        foreach (var entry in _textures.Copies)
+            FreeTexture(entry);
+        foreach (var target in _targets.Copies)
+            FreeTarget(target);
         _textures.Clear();
         _targets.Clear();
     }
