@@ -69,16 +69,20 @@ internal sealed class ResponseStream(
         if (done)
             return read.Result;
         Abandon(read);
-        Dispose();
-        return ThrowQuiet();
+        throw Ended();
     }
 
-    private Exception Ended() =>
-        mClosed.IsCancellationRequested
-            ? new ObjectDisposedException(nameof(ResponseStream))
-            : new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
-
-    private int ThrowQuiet() => throw new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
+    /// <summary>
+    /// Closed by a pause, or quiet for too long: a quiet connection is given up at once, so nothing later reads
+    /// from a server that has already failed its time-out.
+    /// </summary>
+    private Exception Ended()
+    {
+        if (mClosed.IsCancellationRequested)
+            return new ObjectDisposedException(nameof(ResponseStream));
+        Dispose();
+        return new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
+    }
 
     /// <summary>A read left behind ends with the connection; its error is nobody's to hear.</summary>
     private static void Abandon(Task<int> read) =>
