@@ -120,7 +120,13 @@ public sealed partial class UpdateScenario : IScenario
         WaitReal(play, "the request at the server", () => _server.ManifestRequests > asked, 3);
         play.Check("still checking", UpdateController.State == UpdateState.CheckingNewVersion && _launches == 0);
         play.Check("no question meanwhile", !Screens.UpdateConfirm!.GameObject.ActiveSelf);
-        WaitReal(play, "the game to go on", () => _launches == 1, 8);
+        // The five seconds are game time: a window that draws slowly stretches them in real time, never past them.
+        WaitReal(
+            play,
+            "the game to go on",
+            () => _launches == 1 || play.World.Time.Time - began > UpdateController.CheckTimeout + 1,
+            60
+        );
         var waited = play.World.Time.Time - began;
         play.Check(
             $"after the check's five seconds ({waited:0.00} s)",
