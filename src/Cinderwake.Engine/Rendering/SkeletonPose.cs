@@ -12,6 +12,9 @@ internal sealed class SkeletonPose
     public static readonly SkeletonPose Empty = new([], 0, [], [], [], [], lost: false);
 
     private readonly Transform[] _bones;
+
+    /// <summary>The bones as they stood in the array when this was made: a slot may be filled anew in place.</summary>
+    private readonly Transform[] _seen;
     private readonly int _count;
     private readonly Transform?[] _parents;
     private readonly int[] _parentSlots;
@@ -32,6 +35,7 @@ internal sealed class SkeletonPose
     )
     {
         _bones = bones;
+        _seen = bones[..count];
         _count = count;
         _parents = parents;
         _parentSlots = parentSlots;
@@ -60,7 +64,12 @@ internal sealed class SkeletonPose
         for (var i = 0; i < count; i++)
         {
             var bone = bones[i];
-            if (bone is null || bone.IsDestroyed || !ReferenceEquals(bone.Parent, _parents[i]))
+            if (
+                !ReferenceEquals(bone, _seen[i])
+                || bone is null
+                || bone.IsDestroyed
+                || !ReferenceEquals(bone.Parent, _parents[i])
+            )
                 return false;
         }
         for (var i = 0; i < _above.Length; i++)

@@ -44,7 +44,8 @@ public sealed class SkinningTests
 
     /// <summary>
     /// The palette follows every change that moves a bone, whatever moved: a bone, the figure above the skeleton, a
-    /// bone given a new parent, a new parent of the figure, a destroyed bone; and stays put while nothing moves.
+    /// bone given a new parent, a new parent of the figure, a slot given another bone, a destroyed bone; and stays
+    /// put while nothing moves.
     /// Bones are listed children first, as a mesh may name them.
     /// </summary>
     [Fact]
@@ -57,12 +58,16 @@ public sealed class SkinningTests
         var skin = Skinned([hand, bones[1], bones[0]]);
         skin.SharedMesh!.BindPoses = [Matrix4x4.Identity, Matrix4x4.CreateTranslation(-1, 0, 0), Matrix4x4.Identity];
         var carrier = new GameObject("carrier").Transform;
+        var spare = new GameObject("spare").Transform;
+        spare.SetParent(bones[0], false);
+        spare.LocalPosition = new Vector3(0, 2, 0);
         var moves = new (string What, Action Move)[]
         {
             ("nothing", () => { }),
             ("the arm turns", () => bones[1].LocalRotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0, 0)),
             ("nothing again", () => { }),
             ("the figure walks", () => root.Transform.Position = new Vector3(2, 0, 5)),
+            ("the arm's slot takes another bone", () => skin.Bones[1] = spare),
             ("the hand moves to the hips", () => hand.SetParent(bones[0], false)),
             ("the figure is carried", () => root.Transform.SetParent(carrier, true)),
             ("the carrier moves", () => carrier.Position = new Vector3(0, 3, 0)),
