@@ -15,6 +15,7 @@ public sealed class FramePresenter : IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly UiCover _cover = new();
+    private readonly StillPicture _still = new();
 
     public FramePresenter()
     {
@@ -73,21 +74,39 @@ public sealed class FramePresenter : IDisposable
         render.Build(DrawList);
         var cover = _cover.LastCover(DrawList.Ui);
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
-        if (background is { } colour && !(whole && (cover >= 0 || DrawList.FirstScreenCameraClears())))
+        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
+        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
+        var again = still && _still.Holds(view, target);
+        if (
+            background is { } colour
+            && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears()))
+        )
         {
             Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
             Rlgl.ClearColor(c.R, c.G, c.B, c.A);
             Rlgl.ClearScreenBuffers();
         }
-        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+        if (again)
+        {
+            Profile?.Begin("still");
+            _still.Draw();
+        }
+        else
+        {
+            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+            if (still)
+                _still.Take(view, target);
+            else
+                _still.Release();
+        }
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
         Fragments?.EndFrame();
     }
 
     public void Dispose()
     {
+        _still.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _textures.Dispose();
