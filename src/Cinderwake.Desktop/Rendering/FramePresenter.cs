@@ -77,10 +77,7 @@ public sealed class FramePresenter : IDisposable
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
         var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
         var again = still && _still.Holds(view, target);
-        if (
-            background is { } colour
-            && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears()))
-        )
+        if (background is { } colour && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears())))
         {
             Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
