@@ -15,7 +15,12 @@ public sealed class FramePresenter : IDisposable
     private readonly SceneRenderer _scene;
     private readonly UiRenderer _ui;
     private readonly UiCover _cover = new();
+
+    // The frame the clock stops may still show the motion of the frame before it; the next one shows the world at rest.
+    private const int FramesBeforeStill = 2;
+
     private readonly StillPicture _still = new();
+    private int _stillFrames;
 
     public FramePresenter()
     {
@@ -92,9 +97,10 @@ public sealed class FramePresenter : IDisposable
         else
         {
             _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
-            if (still)
+            _stillFrames = still ? _stillFrames + 1 : 0;
+            if (_stillFrames >= FramesBeforeStill)
                 _still.Take(view, target);
-            else
+            else if (!still)
                 _still.Release();
         }
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));

@@ -82,6 +82,12 @@ internal static partial class GlNative
 
     public static void BindFramebuffer(uint target, uint framebuffer) => glBindFramebuffer(target, framebuffer);
 
+    /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
+    public static uint TakeError() => glGetError();
+
+    [LibraryImport(Library)]
+    private static partial uint glGetError();
+
     [LibraryImport(Library)]
     private static partial void glBlitFramebuffer(
         int x0,

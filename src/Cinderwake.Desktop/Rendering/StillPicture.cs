@@ -9,7 +9,10 @@ namespace Cinderwake.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class StillPicture : IDisposable
 {
+    private const int StaleErrors = 8;
+
     private uint _framebuffer;
+    private bool _unsupported;
     private uint _colour;
     private ViewArea _area;
     private uint _source;
@@ -21,16 +24,23 @@ internal sealed unsafe class StillPicture : IDisposable
     public void Take(ViewArea area, uint source)
     {
         Rlgl.DrawRenderBatchActive();
-        if (!Ensure(area))
+        if (_unsupported || !Ensure(area))
         {
             Bind(source);
             return;
         }
         _source = source;
+        for (var i = 0; i < StaleErrors && GlNative.TakeError() != 0; i++) { }
         GlNative.BindFramebuffer(GlNative.ReadFramebuffer, source);
         GlNative.BindFramebuffer(GlNative.DrawFramebuffer, _framebuffer);
         GlNative.CopyColour(area.X, area.Y, area.Width, area.Height, 0, 0);
+        // A screen whose format the copy cannot take is drawn anew each frame, as it was.
+        var failed = GlNative.TakeError() != 0;
         Bind(source);
+        if (!failed)
+            return;
+        Release();
+        _unsupported = true;
     }
 
     /// <summary>Puts the kept picture back into its area of the bound framebuffer, covering what was there.</summary>
