@@ -21,6 +21,7 @@ public sealed class FramePresenter : IDisposable
 
     private readonly StillPicture _still = new();
     private int _stillFrames;
+    private bool _stillWarmed;
 
     public FramePresenter()
     {
@@ -97,6 +98,11 @@ public sealed class FramePresenter : IDisposable
         else
         {
             _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+            if (cover >= 0 && !_stillWarmed)
+            {
+                _still.Warm(view, target);
+                _stillWarmed = true;
+            }
             _stillFrames = still ? _stillFrames + 1 : 0;
             if (_stillFrames >= FramesBeforeStill)
                 _still.Take(view, target);

@@ -72,6 +72,19 @@ internal sealed unsafe class StillPicture : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>
+    /// Copies one pixel of <paramref name="area"/> and puts it back, for a frame whose screen something opaque will
+    /// cover: software GL builds its programs for the copy and the opaque draw on their first use, and the first
+    /// still frame then finds them built.
+    /// </summary>
+    public void Warm(ViewArea area, uint source)
+    {
+        Take(new ViewArea(area.X, area.Y, 1, 1), source);
+        if (_framebuffer != 0)
+            Draw();
+        Release();
+    }
+
     /// <summary>Lets the picture go, so that a screen-sized copy is kept only while the world stands still.</summary>
     public void Release()
     {
