@@ -35,6 +35,12 @@ internal sealed unsafe class TextureCache : IDisposable
         return device;
     }
 
+    /// <summary>Bytes the device holds for the textures' copies.</summary>
+    public long TextureBytes => _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * 4);
+
+    /// <summary>Bytes the device holds for the 3D pictures, colour and depth.</summary>
+    public long TargetBytes => _targets.Copies.Sum(target => (long)target.Texture.Width * target.Texture.Height * 8);
+
     /// <summary>Brings the device copy up to date; true when it was missing or stale.</summary>
     public bool Upload(Texture texture)
     {
