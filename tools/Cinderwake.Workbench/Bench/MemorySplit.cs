@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Host;
 using static System.FormattableString;
 
@@ -9,7 +10,7 @@ namespace Cinderwake.Workbench.Bench;
 /// private memory by mapping (the C heap and other anonymous blocks, where the software renderer keeps its
 /// buffers and textures), beside shared pages and mapped files.
 /// </summary>
-internal static class MemorySplit
+internal static partial class MemorySplit
 {
     private const double Megabyte = 1024.0 * 1024.0;
 
@@ -24,10 +25,47 @@ internal static class MemorySplit
             : Invariant(
                 $"; the device holds {window.DeviceBytes.Textures / Megabyte:0} MB of textures, {window.DeviceBytes.Pictures / Megabyte:0} MB of 3D pictures and {window.DeviceBytes.Passes / Megabyte:0} MB of shadow and effect targets, beside the window's own framebuffer"
             );
+        var native = NativeHeap();
         return Invariant(
-            $"managed heap {gc.HeapSizeBytes / Megabyte:0} MB (large objects {large / Megabyte:0} MB, free {gc.FragmentedBytes / Megabyte:0} MB), committed {gc.TotalCommittedBytes / Megabyte:0} MB; private anonymous {anonymous / 1024.0:0} MB, of it the C heap {brk / 1024.0:0} MB; shared {shared / 1024.0:0} MB; mapped files {files / 1024.0:0} MB; largest anonymous blocks {blocks}{device}"
+            $"{native}; managed heap {gc.HeapSizeBytes / Megabyte:0} MB (large objects {large / Megabyte:0} MB, free {gc.FragmentedBytes / Megabyte:0} MB), committed {gc.TotalCommittedBytes / Megabyte:0} MB; private anonymous {anonymous / 1024.0:0} MB, of it the C heap {brk / 1024.0:0} MB; shared {shared / 1024.0:0} MB; mapped files {files / 1024.0:0} MB; largest anonymous blocks {blocks}{device}"
         );
     }
+
+    /// <summary>The C allocator's own view: bytes in use, bytes free inside its heaps, and bytes in blocks of their own.</summary>
+    private static string NativeHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "C allocator unknown";
+        try
+        {
+            var info = mallinfo2();
+            return Invariant(
+                $"C allocator: {info.Used / Megabyte:0} MB in use and {info.Free / Megabyte:0} MB free in its heaps of {info.Arena / Megabyte:0} MB, {info.Mapped / Megabyte:0} MB in blocks of their own"
+            );
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return "C allocator unknown";
+        }
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocInfo
+    {
+        public readonly nuint Arena;
+        public readonly nuint Blocks;
+        public readonly nuint SmallBlocks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint Mapped;
+        public readonly nuint MaxUsed;
+        public readonly nuint SmallFree;
+        public readonly nuint Used;
+        public readonly nuint Free;
+        public readonly nuint Keep;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial MallocInfo mallinfo2();
 
     /// <summary>Resident kilobytes by kind, read from /proc/self/smaps; zeros where it cannot be read.</summary>
     private static (long Anonymous, long Brk, long Shared, long Files, string Blocks) Mappings()
