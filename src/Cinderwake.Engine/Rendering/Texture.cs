@@ -52,6 +52,12 @@ public class Texture
     /// <summary>Repeat outside 0..1 instead of clamping (scrolling treads, water).</summary>
     public bool Repeat { get; set; }
 
+    /// <summary>
+    /// Every pixel's red, green and blue are equal (white glyphs over clear black): the host may keep only a grey
+    /// level and alpha on the device, which samples the same.
+    /// </summary>
+    public bool Grey { get; set; }
+
     /// <summary>Call after writing into <see cref="Pixels"/>.</summary>
     public void MarkChanged() => MarkChanged(0, Height);
 
