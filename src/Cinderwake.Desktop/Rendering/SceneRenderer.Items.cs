@@ -11,6 +11,9 @@ internal sealed unsafe partial class SceneRenderer
 
     private const int SweepInterval = 600;
 
+    /// <summary>Device copies freed in one sweep that tell of a scene left behind rather than a figure gone.</summary>
+    private const int SceneLeftBehind = 64;
+
     private readonly List<object> _stale = [];
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
@@ -136,12 +139,16 @@ internal sealed unsafe partial class SceneRenderer
                 _stale.Add(mesh);
         foreach (var mesh in _stale)
             Release((Engine.Rendering.Mesh)mesh);
-        Sweep(_skinned, oldest);
-        Sweep(_skinnedLow, oldest);
-        Textures.Sweep();
+        var released = _stale.Count;
+        released += Sweep(_skinned, oldest);
+        released += Sweep(_skinnedLow, oldest);
+        released += Textures.Sweep();
+        // A scene left behind frees its copies all at once; the pages they held go back to the system.
+        if (released >= SceneLeftBehind)
+            NativeHeap.Trim();
     }
 
-    private void Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)
+    private int Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)
     {
         _stale.Clear();
         foreach (var (key, copy) in copies)
@@ -152,7 +159,9 @@ internal sealed unsafe partial class SceneRenderer
             copies[key].Gpu.Dispose();
             copies.Remove(key);
         }
+        var released = _stale.Count;
         _stale.Clear();
+        return released;
     }
 
     /// <summary>

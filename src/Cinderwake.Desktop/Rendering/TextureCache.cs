@@ -36,7 +36,8 @@ internal sealed unsafe class TextureCache : IDisposable
     }
 
     /// <summary>Bytes the device holds for the textures' copies.</summary>
-    public long TextureBytes => _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * BytesPerPixel(entry.Device));
+    public long TextureBytes =>
+        _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * BytesPerPixel(entry.Device));
 
     /// <summary>Bytes the device holds for the 3D pictures, colour and depth.</summary>
     public long TargetBytes => _targets.Copies.Sum(target => (long)target.Texture.Width * target.Texture.Height * 8);
@@ -71,12 +72,8 @@ internal sealed unsafe class TextureCache : IDisposable
         return target;
     }
 
-    /// <summary>Gives the device back the copies of textures and 3D pictures that no longer exist.</summary>
-    public void Sweep()
-    {
-        _textures.Sweep(FreeTexture);
-        _targets.Sweep(FreeTarget);
-    }
+    /// <summary>Gives the device back the copies of textures and 3D pictures that no longer exist; returns how many.</summary>
+    public int Sweep() => _textures.Sweep(FreeTexture) + _targets.Sweep(FreeTarget);
 
     public void Dispose()
     {
