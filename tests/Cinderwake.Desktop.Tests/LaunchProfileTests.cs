@@ -20,4 +20,47 @@ public sealed class LaunchProfileTests
         Assert.DoesNotContain(play, others);
         Assert.Equal(others.Length, others.Distinct().Count());
     }
+
+    /// <summary>
+    /// The cache keeps this build's record and those of builds still on the disk; records of deleted build folders,
+    /// and records that do not say whose they are, go, with their notes; other files are left alone.
+    /// </summary>
+    [Fact]
+    public void PruningKeepsTheRecordsOfBuildsStillOnTheDiskAndDropsTheRest()
+    {
+        var root = Directory.CreateTempSubdirectory("launch-records-");
+        try
+        {
+            var cache = Directory.CreateDirectory(Path.Combine(root.FullName, "cache")).FullName;
+            var current = Directory.CreateDirectory(Path.Combine(root.FullName, "play")).FullName;
+            var sideBySide = Directory.CreateDirectory(Path.Combine(root.FullName, "dev")).FullName;
+            var deleted = Path.Combine(root.FullName, "old");
+            string Record(string program, string build, bool noted)
+            {
+                var name = LaunchProfile.FileName(program, build);
+                File.WriteAllText(Path.Combine(cache, name), "methods");
+                if (noted)
+                    LaunchProfile.Note(cache, name, build);
+                return name;
+            }
+            var mine = Record("game", current, noted: false);
+            var living = Record("game", sideBySide, noted: true);
+            var probe = Record("launch-probe", sideBySide, noted: true);
+            Record("game", deleted, noted: true);
+            Record("game", Path.Combine(root.FullName, "unknown"), noted: false);
+            File.WriteAllText(Path.Combine(cache, "readme.txt"), "not ours");
+
+            LaunchProfile.Prune(cache, mine);
+
+            string[] kept = [mine, living, living + ".from", probe, probe + ".from", "readme.txt"];
+            Assert.Equal(
+                kept.Order(StringComparer.Ordinal),
+                Directory.GetFiles(cache).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+            );
+        }
+        finally
+        {
+            root.Delete(true);
+        }
+    }
 }

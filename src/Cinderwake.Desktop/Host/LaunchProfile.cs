@@ -12,6 +12,9 @@ public static class LaunchProfile
 {
     public const string Extension = ".jitprofile";
 
+    /// <summary>Beside each record, the full path of the build folder it was made for.</summary>
+    public const string FolderNoteExtension = ".from";
+
     /// <summary>Starts replaying the last record of <paramref name="program"/> and recording this launch's.</summary>
     public static void Start(string program)
     {
@@ -19,8 +22,12 @@ public static class LaunchProfile
         {
             var folder = Folder();
             Directory.CreateDirectory(folder);
+            var buildFolder = AppContext.BaseDirectory;
+            var record = FileName(program, buildFolder);
+            Note(folder, record, buildFolder);
+            Prune(folder, record);
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
-            System.Runtime.ProfileOptimization.StartProfile(FileName(program, AppContext.BaseDirectory));
+            System.Runtime.ProfileOptimization.StartProfile(record);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
     }
@@ -50,5 +57,61 @@ public static class LaunchProfile
     {
         var hash = SHA256.HashData(Encoding.UTF8.GetBytes(Path.GetFullPath(buildFolder)));
         return $"{program}-{Convert.ToHexStringLower(hash)[..12]}{Extension}";
+    }
+
+    /// <summary>Writes which build folder a record belongs to, unless the note already says so.</summary>
+    public static void Note(string folder, string record, string buildFolder)
+    {
+        var note = Path.Combine(folder, record + FolderNoteExtension);
+        var full = Path.GetFullPath(buildFolder);
+        if (File.Exists(note) && File.ReadAllText(note) == full)
+            return;
+        File.WriteAllText(note, full);
+    }
+
+    /// <summary>
+    /// Removes the records of build folders that are gone (an unpacked update, a deleted copy), and any record
+    /// that does not say whose it is, so the cache holds one record per build still on the disk rather than
+    /// growing by one with every build. The record of <paramref name="current"/> is always kept.
+    /// </summary>
+    public static void Prune(string folder, string current)
+    {
+        foreach (var path in Directory.EnumerateFiles(folder))
+        {
+            var name = Path.GetFileName(path);
+            if (name == current || name == current + FolderNoteExtension)
+                continue;
+            var record = name.EndsWith(FolderNoteExtension, StringComparison.Ordinal)
+                ? name[..^FolderNoteExtension.Length]
+                : name;
+            if (!record.EndsWith(Extension, StringComparison.Ordinal) || BuildStillThere(folder, record))
+                continue;
+            TryDelete(path);
+        }
+    }
+
+    private static bool BuildStillThere(string folder, string record)
+    {
+        try
+        {
+            var note = Path.Combine(folder, record + FolderNoteExtension);
+            if (!File.Exists(note))
+                return false;
+            var buildFolder = File.ReadAllText(note).Trim();
+            return buildFolder.Length > 0 && Directory.Exists(buildFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return true;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

@@ -20,10 +20,14 @@ public abstract class Collider : Component
     /// <summary>The shape the static body was made with; a rebuilt shape needs a new body.</summary>
     internal RigidBodyShape? StaticShape;
 
-    /// <summary>The pose the static body is to take at the next step of the simulation, while one is pending.</summary>
-    internal Vector3 StaticPosition;
-    internal Quaternion StaticRotation = Quaternion.Identity;
-    internal bool StaticPosePending;
+    /// <summary>The <see cref="PoseChanges"/> the static body last took its pose at.</summary>
+    internal int StaticPose;
+
+    /// <summary>
+    /// Counts the times the world pose was brought up to date with a moved transform. Whoever brings it up to
+    /// date first (a query or the physics step), the static body sees the change by this count.
+    /// </summary>
+    internal int PoseChanges { get; private set; }
     internal Vector3 WorldPosition;
     internal Quaternion WorldRotation = Quaternion.Identity;
     internal Vector3 BoundsMin;
@@ -54,7 +58,8 @@ public abstract class Collider : Component
         _shape = null;
         StaticBody = null;
         StaticShape = null;
-        StaticPosePending = false;
+        StaticPose = 0;
+        PoseChanges = 0;
         ShapeChanged = null;
         _poseStamp = -1;
     }
@@ -91,6 +96,7 @@ public abstract class Collider : Component
         if (stamp == _poseStamp && _shape is not null)
             return false;
         _poseStamp = stamp;
+        PoseChanges++;
         var scale = Transform.LossyScale;
         var absScale = Vector3.Abs(scale);
         if (_shape is null || absScale != _shapeScale)

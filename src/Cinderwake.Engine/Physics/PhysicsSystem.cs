@@ -168,18 +168,18 @@ public sealed class PhysicsSystem : IFrameSystem
     private void SyncStatics()
     {
         // The static bodies are seen only by a step of the simulation, which runs only while there are bodies to
-        // step: until then the pose a collider's body is to take waits, and goes in before the next step.
+        // step: until then a moved collider's body waits, and takes the collider's latest pose before the next step.
         var stepping = _bodies.Count > 0;
         foreach (var collider in _colliders)
         {
             var wantsStatic = !collider.IsTrigger && collider.AttachedRigidbody is not { IsActiveAndEnabled: true };
-            var changed = collider.Refresh();
+            collider.Refresh();
             if (!wantsStatic)
             {
                 RemoveStaticBody(collider);
                 continue;
             }
-            if (collider.StaticBody is null || changed && !ReferenceEquals(collider.StaticShape, collider.Shape))
+            if (collider.StaticBody is null || !ReferenceEquals(collider.StaticShape, collider.Shape))
             {
                 RemoveStaticBody(collider);
                 // Placed before its shape goes in, the body enters the broad phase where it stands, once.
@@ -191,20 +191,13 @@ public sealed class PhysicsSystem : IFrameSystem
                 body.MotionType = MotionType.Static;
                 collider.StaticBody = body;
                 collider.StaticShape = collider.Shape;
-                collider.StaticPosePending = false;
-                changed = false;
+                collider.StaticPose = collider.PoseChanges;
             }
-            if (changed)
+            if (stepping && collider.StaticPose != collider.PoseChanges)
             {
-                collider.StaticPosition = collider.WorldPosition;
-                collider.StaticRotation = collider.WorldRotation;
-                collider.StaticPosePending = true;
-            }
-            if (stepping && collider.StaticPosePending)
-            {
-                collider.StaticBody.Position = collider.StaticPosition.ToJ();
-                collider.StaticBody.Orientation = collider.StaticRotation.ToJ();
-                collider.StaticPosePending = false;
+                collider.StaticBody.Position = collider.WorldPosition.ToJ();
+                collider.StaticBody.Orientation = collider.WorldRotation.ToJ();
+                collider.StaticPose = collider.PoseChanges;
             }
         }
     }

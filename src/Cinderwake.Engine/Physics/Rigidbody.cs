@@ -23,7 +23,16 @@ public sealed class Rigidbody : Component
     private bool _shapesDirty = true;
     private Vector3 _writtenPosition;
     private Quaternion _writtenRotation;
-    private readonly List<(Collider Collider, RigidBodyShape Shape)> _parts = [];
+    private readonly List<Part> _parts = [];
+
+    /// <summary>A collider of the body, with what its place on the body was made from: shape, centre, scale, turn.</summary>
+    private readonly record struct Part(
+        Collider Collider,
+        RigidBodyShape Shape,
+        Vector3 Center,
+        Vector3 Scale,
+        Quaternion Turn
+    );
 
     // The simulated body sits at the colliders' middle, so that it turns about its mass centre, not the object's origin.
     private Vector3 _massOffset;
@@ -132,9 +141,8 @@ public sealed class Rigidbody : Component
             _writtenRotation = Transform.Rotation;
             _hasPendingAngular = _pendingAngular != Vector3.Zero;
         }
-        foreach (var (collider, _) in _parts)
-            if (collider.Refresh())
-                _shapesDirty = true;
+        if (!_shapesDirty && PartsMoved())
+            _shapesDirty = true;
         if (_shapesDirty)
             RebuildShapes();
         if (Transform.Position != _writtenPosition || Transform.Rotation != _writtenRotation)
@@ -186,6 +194,31 @@ public sealed class Rigidbody : Component
         _shapesDirty = true;
     }
 
+    /// <summary>
+    /// Whether a collider's shape or its place on the body changed since the shapes went in. The colliders sit on
+    /// the body's own object, so their place follows from their centre, scale and turn alone: the body's own moves
+    /// need nothing, and whoever brought a collider up to date first, a query or this step, this sees the change.
+    /// </summary>
+    private bool PartsMoved()
+    {
+        if (_parts.Count == 0)
+            return false;
+        var scale = Transform.LossyScale;
+        foreach (var part in _parts)
+        {
+            var collider = part.Collider;
+            collider.Refresh();
+            if (
+                !ReferenceEquals(part.Shape, collider.Shape)
+                || part.Center != collider.Center
+                || part.Scale != scale
+                || part.Turn != collider.ShapeRotation
+            )
+                return true;
+        }
+        return false;
+    }
+
     private Vector3 BodyPosition() => Transform.Position + Vector3.Transform(_massOffset, Transform.Rotation);
 
     private void RebuildShapes()
@@ -212,7 +245,9 @@ public sealed class Rigidbody : Component
             var turn = Quaternion.Normalize(inverse * collider.WorldRotation);
             var shape = new TransformedShape(collider.Shape, offset.ToJ(), JMatrix.CreateFromQuaternion(turn.ToJ()));
             Body.AddShape(shape);
-            _parts.Add((collider, shape));
+            _parts.Add(
+                new Part(collider, collider.Shape, collider.Center, Transform.LossyScale, collider.ShapeRotation)
+            );
         }
         if (_parts.Count > 0)
             Body.SetMassInertia(_mass);

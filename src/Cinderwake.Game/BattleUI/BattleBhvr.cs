@@ -1,5 +1,6 @@
 using System.Collections;
 using Cinderwake.Battle;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.UI;
@@ -185,9 +186,25 @@ public sealed class BattleBhvr : UIBehavior
                     out var point
                 )
             )
-                sign.Transform.LocalPosition = new System.Numerics.Vector3(point, 0);
+                sign.Transform.LocalPosition = new System.Numerics.Vector3(ClearOfControls(sign, parent, point), 0);
             sign.Transform.LocalScale = System.Numerics.Vector3.One;
         }
+    }
+
+    private const float SignWidgetGap = 8f;
+
+    /// <summary>A marker pushed to the screen's edge keeps off the health bar and the buttons, readable and tappable.</summary>
+    private System.Numerics.Vector2 ClearOfControls(GameObject sign, RectTransform parent, System.Numerics.Vector2 at)
+    {
+        if (sign.Transform is not RectTransform rect)
+            return at;
+        Span<RectF> widgets = stackalloc RectF[5];
+        var count = 0;
+        foreach (var widget in (ReadOnlySpan<Component?>)[PlayerHpView, SelectGun1, SelectGun2, Boom, PauseButton])
+            if (widget is { Transform: RectTransform place } && widget.GameObject.ActiveInHierarchy)
+                widgets[count++] = HudPoint.RectIn(place, parent);
+        var half = rect.Size / 2 + new System.Numerics.Vector2(SignWidgetGap);
+        return HudPoint.ClearOf(at, half, parent.Rect, widgets[..count]);
     }
 
     private const float SignEdgeMargin = 16f;

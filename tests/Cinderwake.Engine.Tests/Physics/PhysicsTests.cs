@@ -136,13 +136,15 @@ public sealed class PhysicsTests
     }
 
     /// <summary>
-    /// A ledge moves while nothing falls (with no body at all, or with one resting far off), and a crate dropped
-    /// over its new place lands on it.
+    /// A ledge moves while nothing falls (with no body at all, or with one resting far off), with or without a ray
+    /// finding it where it now stands before the next step, and a crate dropped over its new place lands on it.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ACrateLandsOnALedgeThatMovedBeforeItFell(bool bodyFarOff)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void ACrateLandsOnALedgeThatMovedBeforeItFell(bool bodyFarOff, bool raySawTheMoveFirst)
     {
         var ledge = Place<BoxCollider>("ledge", new Vector3(0, -0.5f, 0));
         ledge.Size = new Vector3(2, 1, 2);
@@ -153,6 +155,11 @@ public sealed class PhysicsTests
         for (var x = 1; x <= 10; x++)
         {
             ledge.Transform.Position = new Vector3(x, -0.5f, 0);
+            if (raySawTheMoveFirst)
+            {
+                Assert.True(PhysicsQueries.Raycast(new Vector3(x, 5, 0), -Vector3.UnitY, out var hit, 10f));
+                Assert.Equal("ledge", hit.Name);
+            }
             _world.Frame();
         }
 
@@ -161,6 +168,31 @@ public sealed class PhysicsTests
         for (var i = 0; i < 150; i++)
             _world.Frame();
         Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f);
+    }
+
+    /// <summary>
+    /// A resting crate's box is moved down on it, with or without a ray finding the box first (the step's own pass
+    /// over the colliders also finds it first): the body takes the box's new place and stands up on it.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACrateWhoseBoxMovesOnItStandsOnTheBoxsNewPlace(bool raySawTheMoveFirst)
+    {
+        var ground = Place<BoxCollider>("ground", new Vector3(0, -0.5f, 0));
+        ground.Size = new Vector3(40, 1, 40);
+        var crate = Place<BoxCollider>("crate", new Vector3(0, 1, 0));
+        crate.AddComponent<Rigidbody>();
+        for (var i = 0; i < 120; i++)
+            _world.Frame();
+        Assert.InRange(crate.Transform.Position.Y, 0.4f, 0.6f);
+
+        crate.Center = new Vector3(0, -0.3f, 0);
+        if (raySawTheMoveFirst)
+            Assert.True(PhysicsQueries.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out _, 10f));
+        for (var i = 0; i < 120; i++)
+            _world.Frame();
+        Assert.InRange(crate.Transform.Position.Y, 0.7f, 0.9f);
     }
 
     [Fact]

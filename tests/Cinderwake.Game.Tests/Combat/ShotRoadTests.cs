@@ -246,6 +246,28 @@ public sealed class ShotRoadTests : BuffFixture
         Assert.Equal(100, Player.CurHp);
     }
 
+    // An enemy's shell carries a small sphere on the bullet layer so that the player can shoot it down; its own
+    // contact sweep starts inside that sphere, and must not set the shell off a few metres out of the barrel.
+    [Fact]
+    public void AnEnemyShellFliesPastItsOwnHitSphereTowardsThePlayer()
+    {
+        Assets.RegisterTemplate("Effects/other/shouleiTishi_01", () => new GameObject("warning"));
+        var gunner = EnemyAt(new Vector3(0, 1, 40));
+        var blasts = 0;
+        EventManger.Instance.Register(EventName.EVENT_BOOM_OUT, _ => blasts++);
+        var shell = new GameObject("Bullet_enemy_big").AddComponent<BulletCom>();
+        new GameObject("model").Transform.SetParent(shell.Transform, false);
+        var sphere = new GameObject("Bullet") { Layer = Layers.NameToLayer("Bullet") };
+        sphere.Transform.SetParent(shell.Transform, false);
+        sphere.AddComponent<SphereCollider>().Radius = 0.12f;
+        var from = new Vector3(0, 1, 30);
+        shell.Init(WeaponType.GrenadeLauncher, "7_1", new Shot(from, from, -Vector3.UnitZ, gunner, 20f, 3f, 0, 0, 1));
+        RunSeconds(0.5f);
+        Assert.Equal(0, blasts);
+        Assert.NotNull(shell._bulletLogic);
+        Assert.InRange(shell.Transform.Position.Z, 19f, 22f);
+    }
+
     // Left to itself the shell would hang in the air with its warning, and the camera would keep turning to it.
     [Fact]
     public void AnEnemyShellWhoseGunnerIsGoneEndsItsWarningAndLeaves()

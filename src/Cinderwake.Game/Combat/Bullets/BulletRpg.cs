@@ -50,7 +50,9 @@ public sealed class BulletRpg : Bullet
             _isSign = true;
             AttachWarning();
             _isPlayerShooted = false;
-            _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Enemy);
+            // The shell's own hit sphere (there for the player to shoot it down) lies where its contact sweep
+            // starts, and enemy shells do not stop each other.
+            _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Enemy, layers.Bullet);
         }
     }
 

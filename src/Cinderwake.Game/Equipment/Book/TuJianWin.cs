@@ -55,9 +55,10 @@ public sealed class TuJianWin : UIWindow
         EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_SHOW_3D);
     }
 
-    protected override void OnCloseAniComplete()
+    // The character leaves as the book finishes closing, before a show asked for meanwhile puts it back.
+    protected override void OnHide()
     {
-        base.OnCloseAniComplete();
+        base.OnHide();
         EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_EXIT_3D);
     }
 

@@ -35,14 +35,17 @@ public sealed class GiftItem : UIComponent
     {
         mId = itemId;
         var equip = LogicUtil.GetTypeById(itemId) == ItemType.Equip;
-        StarObj?.SetActive(equip);
+        // Stars rate a piece's grade; a skin has none to show.
+        var graded = equip && !LogicUtil.IsEquipSkin(itemId);
+        StarObj?.SetActive(graded);
         UITools.FillIcon(ItemIcons.IconOf(itemId), IconImage, true);
         UITools.FillQualityImage(ColorImage, ItemNames.QualityOf(itemId));
         if (NameText is not null)
             NameText.Value = ItemNames.NameOf(itemId);
         if (equip)
         {
-            EquipStar?.UpdateData(LogicUtil.GetEquipGrades(itemId));
+            if (graded)
+                EquipStar?.UpdateData(LogicUtil.GetEquipGrades(itemId));
             if (NumText is not null)
                 NumText.Value = "";
         }

@@ -90,7 +90,8 @@ public sealed class BoomGuideTests : ScreenTest
 
     /// <summary>
     /// A grenade that lands off the screen, also behind the camera, keeps its whole marker on the screen on the
-    /// grenade's side, where the player can tap it; one in view sits over the grenade.
+    /// grenade's side, where the player can tap it, and off the health bar and the buttons; one in view sits over
+    /// the grenade.
     /// </summary>
     [Theory]
     [InlineData(0f, -0.4f, 10f, 0)]
@@ -119,7 +120,22 @@ public sealed class BoomGuideTests : ScreenTest
         if (side == 0)
             Assert.InRange(MathF.Abs(at.X) + MathF.Abs(at.Y), 0f, 1f);
         else
+        {
             Assert.Equal(side, MathF.Sign(at.X));
+            var view = _hud.mUIRes!;
+            foreach (var widget in new Component[] { view.PlayerHpView, view.SelectGun1, view.SelectGun2, view.Boom })
+            {
+                if (!widget.GameObject.ActiveInHierarchy)
+                    continue;
+                var clear = HudPoint.RectIn((RectTransform)widget.Transform, (RectTransform)marker.Parent!);
+                var overlaps =
+                    at.X + half.X > clear.X
+                    && at.X - half.X < clear.XMax
+                    && at.Y + half.Y > clear.Y
+                    && at.Y - half.Y < clear.YMax;
+                Assert.False(overlaps, $"the marker at {at} covers {widget.GameObject.Name}");
+            }
+        }
         TapOn(marker);
         Assert.Equal(1, _taps);
     }

@@ -56,6 +56,32 @@ public sealed class BookWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>
+    /// The book's character leaves the stage when the book closes, and stays when the book opens again as it
+    /// closes (a queue of pop-ups showing the same one next).
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheBooksCharacterIsOnStageExactlyWhileTheBookIsOpen(bool reopenedAsItCloses)
+    {
+        Open();
+        var stage = HallLogic.Ensure().TuJianStage.Root;
+        Assert.True(stage.ActiveSelf);
+        void Reopen(object[] args)
+        {
+            EventManger.Instance.Unregister(EventName.EVENT_GAME_UI_HIDE, Reopen);
+            Book.Show();
+        }
+        if (reopenedAsItCloses)
+            EventManger.Instance.Register(EventName.EVENT_GAME_UI_HIDE, Reopen);
+        Book.Hide();
+        Seconds(0.6f);
+        Assert.Equal(reopenedAsItCloses, Book.IsActive);
+        Assert.Equal(reopenedAsItCloses, stage.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
     /// <summary>The page shows and takes touches only once its layout has had three frames to settle.</summary>
     [Fact]
     public void ThePageRevealsItselfAfterThreeFrames()

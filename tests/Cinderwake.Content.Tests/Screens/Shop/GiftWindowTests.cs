@@ -1,5 +1,7 @@
+using Cinderwake.Content.Screens.Shop;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Sdk;
 using Cinderwake.Shop;
 
@@ -25,6 +27,24 @@ public sealed class GiftWindowTests : ScreenTest
         record.ShopLastGiftBeginTime = PlayerShopGiftProxy.Now() - minutes * 60 - 60;
         GameDB.Instance.PlayerShopGiftProxy.Uninit();
         GameDB.Instance.PlayerShopGiftProxy.Init();
+    }
+
+    /// <summary>A gift's piece of equipment shows its grade as stars; a skin, which has no grade, and an amount show none.</summary>
+    [Theory]
+    [InlineData(1010401, true)]
+    [InlineData(7000205, false)]
+    [InlineData(1001, false)]
+    public void AGiftCellShowsGradeStarsOnlyForAGradedPiece(int itemId, bool stars)
+    {
+        var host = new GameObject("gift");
+        host.SetActive(false);
+        var cell = GiftTemplates.BuildItem(host);
+        host.SetActive(true);
+        cell.ShowItem(itemId, 1m, true);
+        Assert.Equal(stars, cell.StarObj!.ActiveSelf);
+        if (stars)
+            Assert.Equal(LogicUtil.GetEquipGrades(itemId), cell.EquipStar!.Grade);
+        Assert.Empty(Errors);
     }
 
     [Fact]
