@@ -42,25 +42,25 @@ public sealed class ShadowReachTests
         var (inside, outside) = (0, 0);
         // Boxes of every size over the road, its sides and far down it, from below the ground to high above it.
         foreach (var size in new[] { 0.5f, 3f, 12f })
-        for (var x = -60f; x <= 60f; x += 4f)
-        for (var z = -20f; z <= 140f; z += 4f)
-        for (var y = -4f; y <= 40f; y += 11f)
-        {
-            var box = new Bounds(new Vector3(x, y, z), new Vector3(size, size * 0.7f, size * 1.3f));
-            if (ShadowReach.Touches(light, box))
+            for (var x = -60f; x <= 60f; x += 4f)
+            for (var z = -20f; z <= 140f; z += 4f)
+            for (var y = -4f; y <= 40f; y += 11f)
             {
-                inside++;
-                continue;
+                var box = new Bounds(new Vector3(x, y, z), new Vector3(size, size * 0.7f, size * 1.3f));
+                if (ShadowReach.Touches(light, box))
+                {
+                    inside++;
+                    continue;
+                }
+                outside++;
+                for (var i = 0; i <= 4; i++)
+                for (var j = 0; j <= 4; j++)
+                for (var k = 0; k <= 4; k++)
+                {
+                    var point = box.Min + (box.Max - box.Min) * new Vector3(i, j, k) / 4f;
+                    Assert.True(OffTheMap(light, point), $"{point} of {box} lies on the map");
+                }
             }
-            outside++;
-            for (var i = 0; i <= 4; i++)
-            for (var j = 0; j <= 4; j++)
-            for (var k = 0; k <= 4; k++)
-            {
-                var point = box.Min + (box.Max - box.Min) * new Vector3(i, j, k) / 4f;
-                Assert.True(OffTheMap(light, point), $"{point} of {box} lies on the map");
-            }
-        }
         // Both programs are in use over such a stage.
         Assert.True(inside > 100 && outside > 100, $"{inside} boxes on the map, {outside} off it");
     }

@@ -77,7 +77,8 @@ internal sealed unsafe partial class SceneRenderer
             return;
         var material = item.Material;
         var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive;
-        var mapped = _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
+        var mapped =
+            _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
         var kind = LitProgram.For(material.MainTexture is not null, material.Shader == ShaderKind.Water, mapped);
         var program = _programs[kind];
         _material.Shader = program.Shader;

@@ -26,7 +26,11 @@ internal static class ShadowReach
         var high = new Vector3(float.MinValue);
         for (var i = 0; i < 8; i++)
         {
-            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var corner = new Vector3(
+                (i & 1) == 0 ? min.X : max.X,
+                (i & 2) == 0 ? min.Y : max.Y,
+                (i & 4) == 0 ? min.Z : max.Z
+            );
             var clip = Vector4.Transform(new Vector4(corner, 1), lightViewProj);
             // The sun's view is orthographic; a w of zero would be a broken matrix, and then everything counts.
             if (MathF.Abs(clip.W) < 1e-6f || !float.IsFinite(clip.X + clip.Y + clip.Z))
