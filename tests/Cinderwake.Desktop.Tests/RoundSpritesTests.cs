@@ -39,4 +39,39 @@ public sealed class RoundSpritesTests
         Assert.False(sprites.IsRound(sprite));
         Assert.False(sprites.IsRound(new Texture("solid", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray())));
     }
+
+    // Every texel that could still move a pixel under a tint lies inside the octagon drawn for that tint, filtered
+    // lookups included; and the fainter the tint, the smaller the octagon, down to none at all.
+    [Fact]
+    public void AFaintPuffIsDrawnOnlyAsFarOutAsItCanChangeAPixel()
+    {
+        var sprite = SceneRenderer.MakeParticleTexture();
+        var sprites = new RoundSprites();
+        var texel = 2f / sprite.Width;
+        var previous = 0f;
+        for (var tint = 0; tint < 256; tint++)
+        {
+            var reach = sprites.Reach(sprite, (byte)tint);
+            Assert.InRange(reach, previous, 1f);
+            previous = reach;
+            for (var y = 0; y < sprite.Height; y++)
+            for (var x = 0; x < sprite.Width; x++)
+            {
+                var alpha = sprite.Pixels[(y * sprite.Width + x) * 4 + 3];
+                if (2 * alpha * tint < 255)
+                    continue;
+                var dx = (x + 0.5f) * texel - 1;
+                var dy = (y + 0.5f) * texel - 1;
+                var far = MathF.Sqrt(dx * dx + dy * dy) + texel * MathF.Sqrt(2);
+                Assert.True(reach >= MathF.Min(1, far - 1e-4f), $"tint {tint}: texel ({x}, {y}) lies past {reach}");
+            }
+        }
+        Assert.Equal(0, sprites.Reach(sprite, 0));
+        Assert.Equal(1, sprites.Reach(sprite, 255));
+        Assert.InRange(sprites.Reach(sprite, 16), 0.5f, 0.95f);
+        Assert.Equal(
+            1,
+            sprites.Reach(new Texture("solid", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray()), 1)
+        );
+    }
 }

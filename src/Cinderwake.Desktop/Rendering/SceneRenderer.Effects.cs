@@ -111,11 +111,15 @@ internal sealed partial class SceneRenderer
             axisX = (right * cos + up * sin) * half;
             axisY = (up * cos - right * sin) * half;
         }
+        var round = _roundSprites.IsRound(sprite);
+        var reach = round ? _roundSprites.Reach(sprite, c.A) : 1;
+        if (reach <= 0)
+            return;
         Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (_roundSprites.IsRound(sprite))
-            Octagon(b.Position, axisX, axisY);
+        if (round)
+            Octagon(b.Position, axisX, axisY, reach);
         else
         {
             Vertex(b.Position - axisX - axisY, 0, 1);
@@ -129,14 +133,16 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// The billboard's square with its blank corners cut off: a middle band and the two trapezoids above and below
-    /// it, so that it stays in quads.
+    /// it, so that it stays in quads; shrunk about its middle to <paramref name="reach"/> of its size, the texture
+    /// staying where it was.
     /// </summary>
-    private static void Octagon(Vector3 centre, Vector3 axisX, Vector3 axisY)
+    private static void Octagon(Vector3 centre, Vector3 axisX, Vector3 axisY, float reach)
     {
-        const float edge = RoundSprites.Cut - 1;
-        OctagonQuad(centre, axisX, axisY, (-1, -edge), (1, -edge), (1, edge), (-1, edge));
-        OctagonQuad(centre, axisX, axisY, (-1, edge), (1, edge), (edge, 1), (-edge, 1));
-        OctagonQuad(centre, axisX, axisY, (-edge, -1), (edge, -1), (1, -edge), (-1, -edge));
+        var edge = (RoundSprites.Cut - 1) * reach;
+        var r = reach;
+        OctagonQuad(centre, axisX, axisY, (-r, -edge), (r, -edge), (r, edge), (-r, edge));
+        OctagonQuad(centre, axisX, axisY, (-r, edge), (r, edge), (edge, r), (-edge, r));
+        OctagonQuad(centre, axisX, axisY, (-edge, -r), (edge, -r), (r, -edge), (-r, -edge));
     }
 
     private static void OctagonQuad(
