@@ -1,5 +1,7 @@
+using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Hall;
 using Cinderwake.UI;
 
 namespace Cinderwake.Workbench.Scenarios;
@@ -12,6 +14,7 @@ namespace Cinderwake.Workbench.Scenarios;
 public sealed class DiskScenario : IScenario
 {
     private const string FullDevice = "/dev/full";
+    private const int FirstChapter = 1001;
 
     public string Name => "disk";
 
@@ -89,6 +92,31 @@ public sealed class DiskScenario : IScenario
                 play.Check("and it reads back", StorageUtil.Load(ClientDataManager.FileName) is { Length: > 0 });
             }
         );
+        play.Step("a full disk as a battle begins: the player is told", () => FullAtBattle(play));
+        play.Step("the notice closes and the fight goes on", () => FightGoesOn(play));
+    }
+
+    /// <summary>The resume file of a battle meets the full disk behind the loading screen.</summary>
+    private static void FullAtBattle(ScenarioDriver play)
+    {
+        var resume = StorageUtil.PathOf(GamePlaySerializer.FileName);
+        play.ExpectError("save " + GamePlaySerializer.FileName + " failed");
+        File.CreateSymbolicLink(resume + ".tmp", FullDevice);
+        PanelManager.Live.GetWindow<HallWin>()?.Hide();
+        Game.LoadGameByChapterStep(FirstChapter, 1, false);
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, FirstChapter);
+        RoadPlay.WaitForStage(play, FirstChapter);
+        play.Seconds(1);
+        play.Check("the player is told", play.Find(LanguageUtil.GetLanguage(SaveFailureNotice.TextKey)) is not null);
+        play.Check("no resume file is left half-written", !File.Exists(resume) && !File.Exists(resume + ".tmp"));
+    }
+
+    private static void FightGoesOn(ScenarioDriver play)
+    {
+        play.Click("ConfirmButton");
+        var time = play.World.Time.Time;
+        play.Seconds(2);
+        play.Check("the fight goes on", Game.Level.GamePlay is { IsBegin: true } && play.World.Time.Time > time + 1.5f);
     }
 
     /// <summary>The hall's pop-ups that open on arrival are closed first, so the notice is the one on top.</summary>
