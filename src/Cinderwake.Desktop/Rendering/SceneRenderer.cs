@@ -216,7 +216,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             case CameraClear.Color:
                 ClearTo(camera.Background);
                 break;
-            // The sky paints every pixel left open after the opaque pass, so its colour needs no clear.
+            // The sky paints every pixel before the world is drawn, so its colour needs no clear.
             case CameraClear.Sky:
             case CameraClear.DepthOnly:
                 GlNative.ClearDepth();
@@ -229,15 +229,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _detailPixels = LowDetailPixels;
         _warmPrograms = onePixel;
         var frustum = new Frustum(viewProj);
-        Count("opaque");
-        DrawOpaque(list, ref camera, frustum);
-        // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
+        // The sky is painted first over the whole view, untested, and the world drawn over it: software GL pays
+        // less for shading every pixel once than for testing every pixel's depth behind the world to find the open
+        // ones, and a camera drawing it needs no colour clear.
         if (camera.Clear == CameraClear.Sky)
         {
             Count("sky");
             DrawSky(list.Environment, viewProj, onePixel);
             SetCameraMatrices(camera.View, camera.Projection);
         }
+        Count("opaque");
+        DrawOpaque(list, ref camera, frustum);
         Count("blended");
         DrawBlended(list, ref camera, frustum);
         Count("particles");
@@ -375,7 +377,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSky(sky, env, toward);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
@@ -390,6 +392,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
     }
 
     private static void SetSky(SkyShader shader, RenderEnvironment env, Vector3 toward)

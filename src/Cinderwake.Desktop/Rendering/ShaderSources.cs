@@ -192,8 +192,8 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 invViewProj;
         out vec3 ray;
-        // On the far plane, so that the depth test leaves out every pixel already drawn. The view ray is a straight
-        // function of the screen position, so it is found at the corners and carried across.
+        // On the far plane, behind everything drawn over it. The view ray is a straight function of the screen
+        // position, so it is found at the corners and carried across.
         void main()
         {
             vec2 ndc = (mvp * vec4(vertexPosition, 1.0)).xy;
