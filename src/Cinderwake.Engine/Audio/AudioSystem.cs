@@ -17,7 +17,7 @@ public sealed partial class AudioSystem : IFrameSystem, IAudioOutput
 
     private readonly List<Voice> _voices = [];
     private readonly List<AudioListener> _listeners = [];
-    private readonly Queue<float> _queue = new();
+    private readonly SampleRing _queue = new((int)(QueueSeconds * SampleRate) * 2);
     private readonly Limiter _limiter = new();
     private double _frameDebt;
     private float[] _block = new float[2048];
@@ -28,7 +28,14 @@ public sealed partial class AudioSystem : IFrameSystem, IAudioOutput
 
     public int Channels => 2;
 
-    public int Available => _queue.Count;
+    public int Available
+    {
+        get
+        {
+            lock (_queue)
+                return _queue.Count;
+        }
+    }
 
     /// <summary>Linear level of everything, after the mixer.</summary>
     public float MasterGain { get; set; } = 1;
@@ -54,23 +61,14 @@ public sealed partial class AudioSystem : IFrameSystem, IAudioOutput
         var block = _block.AsSpan(0, frames * 2);
         Mix(block);
         lock (_queue)
-        {
-            foreach (var sample in block)
-                _queue.Enqueue(sample);
-            var limit = (int)(QueueSeconds * SampleRate) * 2;
-            while (_queue.Count > limit)
-                _queue.Dequeue();
-        }
+            _queue.Write(block);
     }
 
     public int Read(Span<float> interleaved)
     {
-        var real = 0;
+        int real;
         lock (_queue)
-        {
-            while (real < interleaved.Length && _queue.TryDequeue(out var sample))
-                interleaved[real++] = sample;
-        }
+            real = _queue.Read(interleaved);
         interleaved[real..].Clear();
         return real;
     }

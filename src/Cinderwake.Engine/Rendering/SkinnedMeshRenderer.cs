@@ -11,6 +11,10 @@ public sealed class SkinnedMeshRenderer : Renderer
 {
     private Transform[] _bones = [];
     private Matrix4x4[] _palette = [];
+    private SkeletonPose _pose = SkeletonPose.Empty;
+
+    /// <summary>The bind poses the palette was last filled with; null when it must be filled again.</summary>
+    private Matrix4x4[]? _posedFor;
 
     public Mesh? SharedMesh { get; set; }
 
@@ -63,7 +67,11 @@ public sealed class SkinnedMeshRenderer : Renderer
         return matched;
     }
 
-    /// <summary>Fills the palette: bind pose then bone pose, one per bone.</summary>
+    /// <summary>
+    /// Fills the palette: bind pose then bone pose, one per bone. A bone whose parent is also a bone takes its pose
+    /// from its parent's, so each bone costs one step rather than a walk to the root; while no bone, no transform
+    /// above them and not the mesh's bind poses changed, the palette is kept as it is.
+    /// </summary>
     public ReadOnlySpan<Matrix4x4> ComputePalette()
     {
         var mesh = SharedMesh;
@@ -71,13 +79,43 @@ public sealed class SkinnedMeshRenderer : Renderer
             return [];
         var count = Math.Min(mesh.BindPoses.Length, _bones.Length);
         if (_palette.Length != mesh.BindPoses.Length)
+        {
             _palette = new Matrix4x4[mesh.BindPoses.Length];
+            _posedFor = null;
+        }
+        if (!_pose.Fits(_bones, count))
+        {
+            _pose = SkeletonPose.Of(_bones, count, Transform);
+            _posedFor = null;
+        }
+        if (_pose.HasLostBones)
+            return ComputeEveryBoneFromTheRoot(mesh, count);
+        if (ReferenceEquals(_posedFor, mesh.BindPoses) && !_pose.Moved())
+            return _palette;
+        _pose.Pose();
+        var worlds = _pose.Worlds;
+        for (var i = 0; i < count; i++)
+            _palette[i] = mesh.BindPoses[i] * worlds[i];
+        if (count < _palette.Length)
+        {
+            var fallback = Transform.LocalToWorld;
+            for (var i = count; i < _palette.Length; i++)
+                _palette[i] = mesh.BindPoses[i] * fallback;
+        }
+        _posedFor = mesh.BindPoses;
+        return _palette;
+    }
+
+    // A destroyed bone or an empty slot takes the figure's own pose; rare, so done the plain way every time.
+    private Matrix4x4[] ComputeEveryBoneFromTheRoot(Mesh mesh, int count)
+    {
         var fallback = Transform.LocalToWorld;
         for (var i = 0; i < _palette.Length; i++)
         {
             var bone = i < count ? _bones[i] : null;
             _palette[i] = mesh.BindPoses[i] * (bone is null || bone.IsDestroyed ? fallback : bone.LocalToWorld);
         }
+        _posedFor = null;
         return _palette;
     }
 
@@ -85,6 +123,8 @@ public sealed class SkinnedMeshRenderer : Renderer
     {
         base.OnCloned(map);
         _palette = [];
+        _pose = SkeletonPose.Empty;
+        _posedFor = null;
     }
 
     internal override void Collect(DrawList list)

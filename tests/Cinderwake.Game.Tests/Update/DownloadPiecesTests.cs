@@ -120,9 +120,14 @@ public sealed class DownloadPiecesTests : GameFixture
         var quiet = Assert.Throws<IOException>(() => body.Read(buffer, 0, buffer.Length));
         Assert.Contains("sent nothing", quiet.Message, StringComparison.Ordinal);
         Assert.InRange(clock.ElapsedMilliseconds, 250, 10_000);
+        // The quiet connection is given up, not left open for a later read.
+        Assert.False(client.Connected);
 
         // A pause closes the stream: a read still waiting on the quiet server ends at once.
-        using var waiting = new ResponseStream(client, client.GetStream());
+        using var second = new System.Net.Sockets.TcpClient();
+        second.Connect((System.Net.IPEndPoint)listener.LocalEndpoint);
+        using var secondServer = listener.AcceptTcpClient();
+        using var waiting = new ResponseStream(second, second.GetStream());
         Exception? ended = null;
         var reader = new System.Threading.Thread(() =>
         {

@@ -65,6 +65,9 @@ public sealed class PackageServer : LoopbackHttpServer
 
     public int ManifestRequests { get; private set; }
 
+    /// <summary>Manifest requests are taken and never answered, as a server that hangs would.</summary>
+    public bool ManifestSilent { get; set; }
+
     /// <summary>The next package replies stop half-way, the connection cut.</summary>
     public void DropNext(int count) => Interlocked.Exchange(ref _dropsLeft, count);
 
@@ -77,6 +80,8 @@ public sealed class PackageServer : LoopbackHttpServer
             if (path.StartsWith("/web/update/", StringComparison.Ordinal))
             {
                 ManifestRequests++;
+                if (ManifestSilent)
+                    return;
                 var text = Manifest;
                 if (text is null)
                 {

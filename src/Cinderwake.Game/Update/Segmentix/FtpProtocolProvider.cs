@@ -24,8 +24,18 @@ public sealed class FtpProtocolProvider : BaseProtocolProvider, IProtocolProvide
         var request = Request(rl, WebRequestMethods.Ftp.DownloadFile);
         request.ContentOffset = initialPosition;
         var response = request.GetResponse();
-        // Closing the data stream closes the control connection's response too.
-        return new ResponseStream(response, response.GetResponseStream());
+        // A plain close waits for the server's closing reply on the control connection, which a broken server
+        // never sends: the connection is cut instead, once the data has come or been given up.
+        return new ResponseStream(new Aborting(request, response), response.GetResponseStream());
+    }
+
+    private sealed class Aborting(FtpWebRequest request, WebResponse response) : IDisposable
+    {
+        public void Dispose()
+        {
+            request.Abort();
+            response.Dispose();
+        }
     }
 
     private static FtpWebRequest Request(ResourceLocation rl, string method)

@@ -29,24 +29,67 @@ internal sealed class ResponseStream(
         set => throw new NotSupportedException();
     }
 
+    /// <summary>
+    /// Waits for the read itself rather than trusting the body to honour its cancellation: the FTP data stream
+    /// ignores it. A read that outlives the time-out gives the connection up, which also ends the waiting read.
+    /// </summary>
     public override int Read(byte[] buffer, int offset, int count)
     {
         ObjectDisposedException.ThrowIf(mClosed.IsCancellationRequested, this);
         using var quiet = CancellationTokenSource.CreateLinkedTokenSource(mClosed.Token);
         quiet.CancelAfter(readTimeoutMilliseconds);
+        Task<int> read;
         try
         {
-            return body.ReadAsync(buffer.AsMemory(offset, count), quiet.Token).AsTask().GetAwaiter().GetResult();
+            read = body.ReadAsync(buffer.AsMemory(offset, count), quiet.Token).AsTask();
         }
-        catch (OperationCanceledException) when (mClosed.IsCancellationRequested)
+        catch (OperationCanceledException)
         {
-            throw new ObjectDisposedException(nameof(ResponseStream));
+            throw Ended();
         }
-        catch (OperationCanceledException) when (quiet.IsCancellationRequested)
+        bool done;
+        try
         {
-            throw new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
+            done = read.Wait(readTimeoutMilliseconds, mClosed.Token);
         }
+        catch (OperationCanceledException)
+        {
+            Abandon(read);
+            throw Ended();
+        }
+        catch (AggregateException e) when (e.InnerException is OperationCanceledException)
+        {
+            throw Ended();
+        }
+        catch (AggregateException e) when (e.InnerException is { } inner)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
+        if (done)
+            return read.Result;
+        Abandon(read);
+        throw Ended();
     }
+
+    /// <summary>
+    /// Closed by a pause, or quiet for too long: a quiet connection is given up at once, so nothing later reads
+    /// from a server that has already failed its time-out.
+    /// </summary>
+    private Exception Ended()
+    {
+        if (mClosed.IsCancellationRequested)
+            return new ObjectDisposedException(nameof(ResponseStream));
+        Dispose();
+        return new IOException($"the server sent nothing for {readTimeoutMilliseconds} ms");
+    }
+
+    /// <summary>A read left behind ends with the connection; its error is nobody's to hear.</summary>
+    private static void Abandon(Task<int> read) =>
+        read.ContinueWith(
+            t => _ = t.Exception,
+            TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously
+        );
 
     public override void Flush() { }
 
@@ -61,8 +104,8 @@ internal sealed class ResponseStream(
         if (disposing)
         {
             mClosed.Cancel();
-            body.Dispose();
             response.Dispose();
+            body.Dispose();
         }
         base.Dispose(disposing);
     }

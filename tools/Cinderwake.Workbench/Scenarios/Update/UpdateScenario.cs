@@ -40,6 +40,10 @@ public sealed partial class UpdateScenario : IScenario
         {
             play.Step("without a config root the check ends after five seconds", () => NoRoot(play));
             play.Step("a loopback server holds the manifest and a package", () => Serve(play));
+            play.Step(
+                "a server that never answers holds the check five seconds, then the game starts",
+                () => Silent(play)
+            );
             play.Step("a recommended update asks; not now lets the game start", () => Recommended(play));
             play.Step("a package without an end is refused while the question is asked", () => Endless(play));
             play.Step("a forced update downloads, shows progress, verifies and hands over", () => Forced(play));
@@ -100,6 +104,41 @@ public sealed partial class UpdateScenario : IScenario
             () => Screens.UpdateConfirm!.GameObject.ActiveSelf && play.Find("ButtonYes") is not null,
             6
         );
+    }
+
+    /// <summary>
+    /// The manifest request hangs: the check's own five seconds, counted in game time, end it, and its retries
+    /// every half second never hold the game beyond them.
+    /// </summary>
+    private void Silent(ScenarioDriver play)
+    {
+        _server!.ManifestSilent = true;
+        _launches = 0;
+        var asked = _server.ManifestRequests;
+        UpdateController.Check(Screens, () => _launches++);
+        var began = play.World.Time.Time;
+        WaitReal(play, "the request at the server", () => _server.ManifestRequests > asked, 3);
+        play.Check("still checking", UpdateController.State == UpdateState.CheckingNewVersion && _launches == 0);
+        play.Check("no question meanwhile", !Screens.UpdateConfirm!.GameObject.ActiveSelf);
+        // The five seconds are game time: a window that draws slowly stretches them in real time, never past them.
+        WaitReal(
+            play,
+            "the game to go on",
+            () => _launches == 1 || play.World.Time.Time - began > UpdateController.CheckTimeout + 1,
+            60
+        );
+        var waited = play.World.Time.Time - began;
+        play.Check(
+            $"after the check's five seconds ({waited:0.00} s)",
+            waited >= UpdateController.CheckTimeout - 0.05f && waited < UpdateController.CheckTimeout + 0.5f
+        );
+        play.Check("once, and nothing quits", _launches == 1 && _quits == 0);
+        play.Check(
+            "no update",
+            UpdateController.State == UpdateState.Finished && !UpdateController.CurParam.IsHaveNewVersion
+        );
+        play.Check("the start button is there", play.Find("StartButton") is not null);
+        _server.ManifestSilent = false;
     }
 
     private void Recommended(ScenarioDriver play)
