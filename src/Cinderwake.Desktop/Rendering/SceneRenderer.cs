@@ -69,7 +69,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowMapSize => ShadowSize;
 
     /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
-    public long TargetBytes => (long)ShadowSize * ShadowSize * 8 + _effects.Bytes;
+    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
 
     public int Culled { get; private set; }
 
