@@ -47,6 +47,13 @@ public sealed class FramePresenter : IDisposable
         set => _scene.Profile = _ui.Profile = value;
     }
 
+    /// <summary>
+    /// What the device holds for this presenter, in bytes: texture copies, 3D pictures, and the renderer's own
+    /// targets; the window's own framebuffer is not counted.
+    /// </summary>
+    public (long Textures, long Pictures, long Passes) DeviceBytes =>
+        (_textures.TextureBytes, _textures.TargetBytes, _scene.TargetBytes);
+
     public FrameLoad LastLoad =>
         new(
             _scene.DrawCalls - _scene.ShadowDraws,

@@ -17,6 +17,7 @@ internal static partial class GlNative
     private const int LessOrEqual = 0x0203;
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResultValue = 0x8866;
+    private const uint None = 0;
     private const string Library = "cinderwake-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
@@ -42,6 +43,13 @@ internal static partial class GlNative
     {
         var on = (byte)(write ? 1 : 0);
         glColorMask(on, on, on, on);
+    }
+
+    /// <summary>The bound framebuffer neither draws nor reads colour: a depth-only target needs no colour picture.</summary>
+    public static void NoColourBuffer()
+    {
+        glDrawBuffer(None);
+        glReadBuffer(None);
     }
 
     /// <summary>Waits until the device has done everything sent so far.</summary>
@@ -125,6 +133,12 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glFinish();
+
+    [LibraryImport(Library)]
+    private static partial void glDrawBuffer(uint mode);
+
+    [LibraryImport(Library)]
+    private static partial void glReadBuffer(uint mode);
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(uint target, uint texture);
