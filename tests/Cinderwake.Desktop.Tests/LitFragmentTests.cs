@@ -4,24 +4,46 @@ namespace Cinderwake.Tests;
 
 public sealed class LitFragmentTests
 {
-    [Theory]
-    [InlineData(false, false)]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    [InlineData(true, true)]
-    public void EachLitProgramHasTheTextureLookupAndTheWaterBandsOnlyWhenAsked(bool textured, bool stripes)
+    public static TheoryData<bool, bool, bool> Kinds()
     {
-        var source = ShaderSources.LitFragment(textured, stripes);
-        // The defines must come before their #ifdefs, or a program would lose its texture or its bands without a word.
-        var defines = "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (stripes ? "#define STRIPES\n" : "");
+        var kinds = new TheoryData<bool, bool, bool>();
+        foreach (var textured in new[] { false, true })
+        foreach (var stripes in new[] { false, true })
+        foreach (var map in new[] { false, true })
+            kinds.Add(textured, stripes, map);
+        return kinds;
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EachLitProgramHasTheTextureLookupTheWaterBandsAndTheShadowMapOnlyWhenAsked(
+        bool textured,
+        bool stripes,
+        bool map
+    )
+    {
+        var source = ShaderSources.LitFragment(textured, stripes, map);
+        // The defines must come before their #ifdefs, or a program would lose a feature without a word.
+        var defines =
+            "#version 330\n"
+            + (textured ? "#define TEXTURED\n" : "")
+            + (stripes ? "#define STRIPES\n" : "")
+            + (map ? "#define SHADOW_MAP\n" : "");
         Assert.StartsWith(defines, source);
         Assert.Equal(textured, source.Contains("#define TEXTURED"));
         Assert.Equal(stripes, source.Contains("#define STRIPES"));
+        Assert.Equal(map, source.Contains("#define SHADOW_MAP"));
         Assert.Contains("#ifdef TEXTURED", source);
         Assert.Contains("#ifdef STRIPES", source);
-        // The corner program lights the untextured colour ahead only in the program that has no texture.
+        Assert.Contains("#ifdef SHADOW_MAP", source);
+        // The program the renderer picks by the same three answers.
+        var kind = LitProgram.For(textured, stripes, map);
+        Assert.Equal(textured, (kind & LitProgram.Textured) != 0);
+        Assert.Equal(stripes, (kind & LitProgram.Water) != 0);
+        Assert.Equal(map, (kind & LitProgram.Mapped) != 0);
+        // The corner program leaves the rim apart only in the textured program, where the texture must not tint it.
         var corners = ShaderSources.LitVertex(textured);
         Assert.Equal(textured, corners.StartsWith("#version 330\n#define TEXTURED\n"));
-        Assert.Contains("#ifndef TEXTURED", corners);
+        Assert.Contains("#ifdef TEXTURED", corners);
     }
 }

@@ -92,8 +92,11 @@ public static partial class KitArt
         AddIcons(atlas, Add);
         AddOutfitIcons(atlas, Add);
         AddPerkIcons(atlas, Add);
-        AddSkillIcons(new KitAtlas("skill icons", KitAtlas.Size, SkillAtlasHeight), Add);
+        var skills = new KitAtlas("skill icons", KitAtlas.Size, SkillAtlasHeight);
+        AddSkillIcons(skills, Add);
         AddLandscapeCards(atlas, Add);
+        atlas.TrimToShelves();
+        skills.TrimToShelves();
         return sprites;
     }
 

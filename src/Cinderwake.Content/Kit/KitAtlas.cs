@@ -48,4 +48,18 @@ internal sealed class KitAtlas
         _row = Math.Max(_row, height);
         return sprite;
     }
+
+    /// <summary>
+    /// Cuts off the rows below the last shelf, keeping a gap of clear rows under it, once every picture is in: the
+    /// texture is held in main memory and on the device, and its sprites find their texture coordinates by size.
+    /// </summary>
+    public void TrimToShelves()
+    {
+        var height = Math.Min(_texture.Height, _y + _row + Gap);
+        if (height >= _texture.Height)
+            return;
+        var pixels = new byte[_texture.Width * height * 4];
+        _texture.Pixels.AsSpan(0, pixels.Length).CopyTo(pixels);
+        _texture.Replace(_texture.Width, height, pixels);
+    }
 }

@@ -28,7 +28,7 @@ internal sealed class GlyphAtlas
         }
         if (_pages.Count == 0 || _y + height + Padding > PageSize)
         {
-            _pages.Add(new Texture($"glyphs {_pages.Count}", PageSize, PageSize));
+            _pages.Add(new Texture($"glyphs {_pages.Count}", PageSize, PageSize) { Grey = true });
             _x = Padding;
             _y = Padding;
             _shelf = 0;

@@ -45,6 +45,9 @@ public sealed class GameWindow : IDisposable
 
     public FrameLoad LastLoad => _presenter.LastLoad;
 
+    /// <inheritdoc cref="FramePresenter.DeviceBytes"/>
+    public (long Textures, long Pictures, long Passes) DeviceBytes => _presenter.DeviceBytes;
+
     /// <summary>When set, each drawn frame counts the pixels shaded by each of its passes.</summary>
     public FragmentTally? Fragments
     {

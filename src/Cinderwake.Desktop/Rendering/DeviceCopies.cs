@@ -30,8 +30,8 @@ internal sealed class DeviceCopies<TOwner, TCopy>
             _copies[id] = (copy, new WeakReference<TOwner>(owner));
     }
 
-    /// <summary>Frees and forgets the copies whose owner has been collected.</summary>
-    public void Sweep(Action<TCopy> free)
+    /// <summary>Frees and forgets the copies whose owner has been collected; returns how many.</summary>
+    public int Sweep(Action<TCopy> free)
     {
         _dead.Clear();
         foreach (var (id, entry) in _copies)
@@ -42,6 +42,7 @@ internal sealed class DeviceCopies<TOwner, TCopy>
             free(_copies[id].Copy);
             _copies.Remove(id);
         }
+        return _dead.Count;
     }
 
     public void Clear() => _copies.Clear();

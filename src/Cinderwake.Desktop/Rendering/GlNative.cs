@@ -17,6 +17,7 @@ internal static partial class GlNative
     private const int LessOrEqual = 0x0203;
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResultValue = 0x8866;
+    private const uint None = 0;
     private const string Library = "cinderwake-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
@@ -44,6 +45,13 @@ internal static partial class GlNative
         glColorMask(on, on, on, on);
     }
 
+    /// <summary>The bound framebuffer neither draws nor reads colour: a depth-only target needs no colour picture.</summary>
+    public static void NoColourBuffer()
+    {
+        glDrawBuffer(None);
+        glReadBuffer(None);
+    }
+
     /// <summary>Waits until the device has done everything sent so far.</summary>
     public static void Finish() => glFinish();
 
@@ -68,6 +76,43 @@ internal static partial class GlNative
         return value;
     }
 
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColourBufferBit = 0x00004000;
+    private const int Nearest = 0x2600;
+
+    /// <summary>
+    /// Copies the colour of a rectangle of the bound read framebuffer into one of the bound draw framebuffer, resolving
+    /// a smoothed picture on the way when the sizes are the same.
+    /// </summary>
+    public static void CopyColour(int x, int y, int width, int height, int toX, int toY) =>
+        glBlitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, toY + height, ColourBufferBit, Nearest);
+
+    public static void BindFramebuffer(uint target, uint framebuffer) => glBindFramebuffer(target, framebuffer);
+
+    /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
+    public static uint TakeError() => glGetError();
+
+    [LibraryImport(Library)]
+    private static partial uint glGetError();
+
+    [LibraryImport(Library)]
+    private static partial void glBlitFramebuffer(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        uint mask,
+        int filter
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glBindFramebuffer(uint target, uint framebuffer);
+
     [LibraryImport(Library)]
     private static partial void glGenQueries(int count, ref uint ids);
 
@@ -88,6 +133,12 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glFinish();
+
+    [LibraryImport(Library)]
+    private static partial void glDrawBuffer(uint mode);
+
+    [LibraryImport(Library)]
+    private static partial void glReadBuffer(uint mode);
 
     [LibraryImport(Library)]
     private static partial void glBindTexture(uint target, uint texture);

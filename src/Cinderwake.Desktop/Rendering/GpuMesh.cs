@@ -101,7 +101,25 @@ internal sealed unsafe class GpuMesh : IDisposable
             indices[i] = (ushort)mesh.Indices[sub.IndexStart + i];
         Raylib.UploadMesh(ref part, dynamic);
         DeviceWork.Mesh(count);
+        FreeHostCopies(ref part);
         return part;
+    }
+
+    /// <summary>
+    /// Once uploaded, the vertex attributes live in the device's buffers, and drawing and updates go through those:
+    /// the main-memory arrays Raylib keeps beside them are dropped. The indices stay, since Raylib draws a mesh
+    /// indexed only while it still has them.
+    /// </summary>
+    private static void FreeHostCopies(ref RlMesh part)
+    {
+        Raylib.MemFree(part.Vertices);
+        Raylib.MemFree(part.Normals);
+        Raylib.MemFree(part.Colors);
+        Raylib.MemFree(part.TexCoords);
+        part.Vertices = null;
+        part.Normals = null;
+        part.Colors = null;
+        part.TexCoords = null;
     }
 
     public static Color ToColor(Vector4 c) =>

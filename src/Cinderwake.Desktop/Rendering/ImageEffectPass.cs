@@ -27,6 +27,9 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         camera.ImageEffect is { Shader: ShaderKind.CameraMotionBlur }
         && camera.Clear is CameraClear.Sky or CameraClear.Color;
 
+    /// <summary>Bytes the device holds for the effect's picture, colour and depth.</summary>
+    public long Bytes => _framebuffer == 0 ? 0 : (long)_width * _height * 8;
+
     /// <summary>Binds the effect's own picture at the given size; the camera then draws into all of it.</summary>
     public bool Begin(int width, int height)
     {

@@ -3,14 +3,17 @@ using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
-/// <summary>The lit program, with or without its texture lookup and the water's bands, and its uniform locations.</summary>
+/// <summary>
+/// The lit program, with or without its texture lookup, the water's bands and the shadow map, and its uniform
+/// locations.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public LitShader(bool textured, bool stripes = false)
+    public LitShader(bool textured, bool stripes = false, bool shadowMap = true)
     {
         Shader = Raylib.LoadShaderFromMemory(
             ShaderSources.LitVertex(textured),
-            ShaderSources.LitFragment(textured, stripes)
+            ShaderSources.LitFragment(textured, stripes, shadowMap)
         );
         ShadowMap = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;

@@ -11,6 +11,9 @@ internal sealed unsafe partial class SceneRenderer
 
     private const int SweepInterval = 600;
 
+    /// <summary>Device copies freed in one sweep that tell of a scene left behind rather than a figure gone.</summary>
+    private const int SceneLeftBehind = 64;
+
     private readonly List<object> _stale = [];
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
@@ -76,14 +79,11 @@ internal sealed unsafe partial class SceneRenderer
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         var material = item.Material;
-        var program =
-            material.Shader == ShaderKind.Water
-                ? material.MainTexture is null
-                    ? _plainWater
-                    : _litWater
-                : material.MainTexture is null
-                    ? _plain
-                    : _lit;
+        var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive;
+        var mapped =
+            _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
+        var kind = LitProgram.For(material.MainTexture is not null, material.Shader == ShaderKind.Water, mapped);
+        var program = _programs[kind];
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMesh.ToColor(material.Color);
@@ -92,15 +92,27 @@ internal sealed unsafe partial class SceneRenderer
         var offset = material.TextureOffset;
         program.Set(program.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
         program.Set(program.Emission, material.Emission);
-        var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive ? 1f : 0f;
         var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
         var twoSided = material.DoubleSided ? 1f : 0f;
-        program.Set(program.Surface, new Vector4(unlit, foam, item.ReceiveShadows ? 1 : 0, twoSided));
+        var surface = new Vector4(unlit ? 1 : 0, foam, item.ReceiveShadows ? 1 : 0, twoSided);
+        program.Set(program.Surface, surface);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)
             Rlgl.SetBlendMode(BlendMode.Additive);
-        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, GlSpace.ToRaylib(transform));
+        var place = GlSpace.ToRaylib(transform);
+        if (_warmPrograms)
+        {
+            // The same draw with the map or without it, so that a draw crossing the map's edge later costs no frame.
+            var other = _programs[kind ^ LitProgram.Mapped];
+            other.Set(other.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+            other.Set(other.Emission, material.Emission);
+            other.Set(other.Surface, surface);
+            _material.Shader = other.Shader;
+            Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
+            _material.Shader = program.Shader;
+        }
+        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
         DrawCalls++;
         Triangles += gpu.Parts[item.SubMesh].TriangleCount;
         if (material.Shader == ShaderKind.Additive)
@@ -136,12 +148,16 @@ internal sealed unsafe partial class SceneRenderer
                 _stale.Add(mesh);
         foreach (var mesh in _stale)
             Release((Engine.Rendering.Mesh)mesh);
-        Sweep(_skinned, oldest);
-        Sweep(_skinnedLow, oldest);
-        Textures.Sweep();
+        var released = _stale.Count;
+        released += Sweep(_skinned, oldest);
+        released += Sweep(_skinnedLow, oldest);
+        released += Textures.Sweep();
+        // A scene left behind frees its copies all at once; the pages they held go back to the system.
+        if (released >= SceneLeftBehind)
+            NativeHeap.Trim();
     }
 
-    private void Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)
+    private int Sweep(Dictionary<object, SkinnedCopy> copies, int oldest)
     {
         _stale.Clear();
         foreach (var (key, copy) in copies)
@@ -152,7 +168,9 @@ internal sealed unsafe partial class SceneRenderer
             copies[key].Gpu.Dispose();
             copies.Remove(key);
         }
+        var released = _stale.Count;
         _stale.Clear();
+        return released;
     }
 
     /// <summary>

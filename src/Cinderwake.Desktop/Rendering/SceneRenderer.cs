@@ -18,11 +18,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Vector4[] _pointPosRange = new Vector4[MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
 
-    // Most of the art is coloured per vertex with no texture; its pixels skip the lookup.
-    private readonly LitShader _lit = new(textured: true);
-    private readonly LitShader _plain = new(textured: false);
-    private readonly LitShader _litWater = new(textured: true, stripes: true);
-    private readonly LitShader _plainWater = new(textured: false, stripes: true);
+    // Most of the art is coloured per vertex with no texture, and its pixels skip the lookup; a draw out of the
+    // shadow map's reach skips the map. Indexed by LitProgram.
+    private readonly LitShader[] _programs = LitProgram.All();
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
         ShaderSources.DepthVertex,
         ShaderSources.DepthFragment
@@ -38,6 +36,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
+
+    /// <summary>Whether the camera being drawn is lit by the sun of the shadow map.</summary>
+    private bool _shadowed;
+
+    /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds both its programs.</summary>
+    private bool _warmPrograms;
     private int _shadowSun = -1;
     private float _time;
     private int _frame;
@@ -63,6 +67,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowTriangles { get; private set; }
 
     public int ShadowMapSize => ShadowSize;
+
+    /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
+    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
 
     public int Culled { get; private set; }
 
@@ -99,7 +106,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // player sees then finds them built.
         var warming = covered && Upload(list);
         var screenCameras = !covered || warming;
-        var targetCameras = HasTargetCamera(list);
+        var targetCameras = list.HasTargetCamera();
         // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
         if (screenCameras || targetCameras)
             RenderShadow(list, screen, onePixel: warming && !targetCameras);
@@ -165,14 +172,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         );
     }
 
-    private static bool HasTargetCamera(DrawList list)
-    {
-        for (var i = 0; i < list.Cameras.Count; i++)
-            if (list.Cameras[i].Target is not null)
-                return true;
-        return false;
-    }
-
     private static void BindScreen(uint target)
     {
         Rlgl.DrawRenderBatchActive();
@@ -191,10 +190,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _batcher.Dispose();
         _effects.Dispose();
         _shadow.Dispose();
-        _lit.Dispose();
-        _plain.Dispose();
-        _litWater.Dispose();
-        _plainWater.Dispose();
+        foreach (var program in _programs)
+            program.Dispose();
         Raylib.UnloadShader(_depth);
         _sky.Dispose();
         _skyWithSun.Dispose();
@@ -214,7 +211,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             case CameraClear.Color:
                 ClearTo(camera.Background);
                 break;
-            // The sky paints every pixel left open after the opaque pass, so its colour needs no clear.
+            // The sky paints every pixel before the world is drawn, so its colour needs no clear.
             case CameraClear.Sky:
             case CameraClear.DepthOnly:
                 GlNative.ClearDepth();
@@ -225,16 +222,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetFrameUniforms(list, ref camera);
         _detail = DetailView.Of(camera, area.Height);
         _detailPixels = LowDetailPixels;
+        _warmPrograms = onePixel;
         var frustum = new Frustum(viewProj);
-        Count("opaque");
-        DrawOpaque(list, ref camera, frustum);
-        // The sky goes in behind what has been drawn, so that only the pixels left open pay for it.
+        // The sky is painted first over the whole view, untested, and the world drawn over it: software GL pays
+        // less for shading every pixel once than for testing every pixel's depth behind the world to find the open
+        // ones, and a camera drawing it needs no colour clear.
         if (camera.Clear == CameraClear.Sky)
         {
             Count("sky");
             DrawSky(list.Environment, viewProj, onePixel);
             SetCameraMatrices(camera.View, camera.Projection);
         }
+        Count("opaque");
+        DrawOpaque(list, ref camera, frustum);
         Count("blended");
         DrawBlended(list, ref camera, frustum);
         Count("particles");
@@ -244,6 +244,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();
         Rlgl.DisableScissorTest();
+        _warmPrograms = false;
     }
 
     private void Count(string pass)
@@ -286,8 +287,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LightDraw? sun = sunIndex < 0 ? null : list.Lights[sunIndex];
         // The shadow map belongs to one sun; cameras lit by another get none.
         var shadowed = _hasShadow && sunIndex == _shadowSun;
+        _shadowed = shadowed;
         var count = PointLights(list, ref camera);
-        foreach (var program in (ReadOnlySpan<LitShader>)[_lit, _plain, _litWater, _plainWater])
+        foreach (var program in _programs)
         {
             program.Set(program.SunDir, sun?.Direction ?? new Vector3(0, -1, 0));
             program.Set(program.SunColor, sun?.Color ?? Vector3.Zero);
@@ -370,7 +372,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         SetSky(sky, env, toward);
         Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.EnableDepthTest();
+        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
@@ -385,6 +387,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthTest();
     }
 
     private static void SetSky(SkyShader shader, RenderEnvironment env, Vector3 toward)

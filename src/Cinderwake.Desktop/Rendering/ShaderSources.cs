@@ -3,11 +3,12 @@ namespace Cinderwake.Desktop.Rendering;
 /// <summary>The GLSL 330 programs of the renderer.</summary>
 internal static class ShaderSources
 {
-    // The flat-shaded art is lit per vertex (sun, sky fill, point lights, rim and fog distance); each pixel adds
-    // only its texture, its share of shadow and the fog blend, which keeps software GL within its frame.
+    // The art is lit per vertex (sun, sky fill, point lights, rim and fog distance), textured or not; each pixel
+    // adds only its texture, its share of shadow and the fog blend, which keeps software GL within its frame.
     /// <summary>
-    /// The lit corner program. Without a <paramref name="textured"/> colour, each corner's colour is already known, so
-    /// it is lit here too and only the sun's part is left to the shadow at each pixel.
+    /// The lit corner program. The draw's tint is the same over a triangle, so each corner's colour is lit here and
+    /// only the sun's part is left to the shadow at each pixel; <paramref name="textured"/> carries the rim apart,
+    /// since the texture does not tint it.
     /// </summary>
     public static string LitVertex(bool textured) =>
         LitVertexSource.Replace("#version 330\n", textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n");
@@ -35,14 +36,12 @@ internal static class ShaderSources
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
-        out vec4 vertColor;
+        out float alpha;
         out vec2 uv;
         out vec3 shadowCoord;
-        out vec3 openLight;
-        out float sunShare;
-        out float rimShare;
         out vec3 openPart;
         out vec3 sunPart;
+        out vec3 rimPart;
         out float shadowBias;
         out float fogAmount;
         out float stripePhase;
@@ -69,15 +68,13 @@ internal static class ShaderSources
             // A two-sided face seen from behind is lit on the side that shows.
             if (surface.w > 0.5 && dot(n, toEye) < 0.0) n = -n;
             // The draw's tint is the same at every corner, so it is carried in the colour.
-            vertColor = vertexColor * colDiffuse;
+            vec4 tint = vertexColor * colDiffuse;
+            alpha = tint.a;
             uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             float ndl = dot(n, -sunDir);
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
-            // The sun's and the sky's colours are the same over the draw: only their shares are carried to each
-            // pixel, which scales them.
-            sunShare = diffuse;
-            openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
+            vec3 openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
             float slope = 1.0 - clamp(ndl, 0.0, 1.0);
             shadowBias = ndl > 0.0 ? shadowParams.w * (1.0 + 3.0 * slope) : -1.0;
             // The sun's view is orthographic, so its map position, already biased, interpolates straight.
@@ -85,12 +82,17 @@ internal static class ShaderSources
             vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
             shadowCoord = vec3(p.xy, p.z - shadowBias);
             float away = 1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0);
-            rimShare = away * away * away * 0.25;
-        #ifndef TEXTURED
-            // The colour is the same at every pixel of a flat face: what the sun does not touch is summed here.
-            openPart = surface.x > 0.5 ? vertColor.rgb : vertColor.rgb * openLight + ambientSky * rimShare;
-            sunPart = surface.x > 0.5 ? vec3(0.0) : vertColor.rgb * sunColor * sunShare;
+            vec3 rim = ambientSky * (away * away * away * 0.25);
+            // What the sun does not touch is summed here; an unlit surface shows its colour as it is.
+            bool unlit = surface.x > 0.5;
+        #ifdef TEXTURED
+            openPart = unlit ? tint.rgb : tint.rgb * openLight;
+            rimPart = unlit ? vec3(0.0) : rim;
+        #else
+            openPart = unlit ? tint.rgb : tint.rgb * openLight + rim;
+            rimPart = vec3(0.0);
         #endif
+            sunPart = unlit ? vec3(0.0) : tint.rgb * sunColor * diffuse;
             fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
             stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -98,32 +100,35 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, and only a program
-    /// with <paramref name="stripes"/> draws the water's moving bands.
+    /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, only a program with
+    /// <paramref name="stripes"/> draws the water's moving bands, and only one with <paramref name="shadowMap"/>
+    /// looks into the sun's shadow map: the others are for draws that lie wholly outside its reach.
     /// </summary>
-    public static string LitFragment(bool textured, bool stripes) =>
+    public static string LitFragment(bool textured, bool stripes, bool shadowMap = true) =>
         LitFragmentSource.Replace(
             "#version 330\n",
-            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (stripes ? "#define STRIPES\n" : "")
+            "#version 330\n"
+                + (textured ? "#define TEXTURED\n" : "")
+                + (stripes ? "#define STRIPES\n" : "")
+                + (shadowMap ? "#define SHADOW_MAP\n" : "")
         );
 
+    // Software GL runs both sides of every branch for every pixel, and a lookup under a branch is paid for all the
+    // same: the pixel program picks values instead of branching, and what only some draws need lives in a program
+    // of its own.
     private const string LitFragmentSource = """
         #version 330
-        in vec4 vertColor;
+        in float alpha;
         in vec2 uv;
         in vec3 shadowCoord;
-        in vec3 openLight;
-        in float sunShare;
-        in float rimShare;
         in vec3 openPart;
         in vec3 sunPart;
+        in vec3 rimPart;
         in float shadowBias;
         in float fogAmount;
         in float stripePhase;
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
-        uniform vec3 sunColor;
-        uniform vec3 ambientSky;
         uniform vec3 emission;
         uniform vec3 fogColor;
         uniform vec3 fogParams;
@@ -132,50 +137,39 @@ internal static class ShaderSources
         uniform float time;
         out vec4 finalColor;
 
-        // One filtered depth comparison: the four nearest texels blended, a soft edge a texel wide.
-        float shadowAt()
+        // How much of the sun's light gets here: none on a face turned from it, and within the map's reach what the
+        // map lets through, one filtered depth comparison (the four nearest texels blended, a soft edge a texel wide).
+        float sunAt()
         {
-            if (shadowParams.x <= 0.0 || surface.z < 0.5) return 1.0;
-            if (shadowBias < 0.0) return 0.0;
+        #ifdef SHADOW_MAP
             vec3 p = shadowCoord;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            return mix(1.0, texture(shadowMap, p), shadowParams.z);
+            bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
+            float lit = outside ? 1.0 : mix(1.0, texture(shadowMap, p), shadowParams.z);
+        #else
+            float lit = 1.0;
+        #endif
+            lit = shadowBias < 0.0 ? 0.0 : lit;
+            return shadowParams.x <= 0.0 || surface.z < 0.5 ? 1.0 : lit;
         }
 
         void main()
         {
+            vec3 color = openPart + sunPart * mix(0.25, 1.0, sunAt());
         #ifdef TEXTURED
-            vec4 base = texture(texture0, uv) * vertColor;
-            vec3 color;
-            if (surface.x > 0.5)
-            {
-                color = base.rgb;
-            }
-            else
-            {
-                color = base.rgb * (openLight + sunColor * (sunShare * mix(0.25, 1.0, shadowAt())));
-                color += ambientSky * rimShare;
-            }
-            float alpha = base.a;
+            vec4 texel = texture(texture0, uv);
+            color = texel.rgb * color + rimPart;
+            float a = texel.a * alpha;
         #else
-            vec3 color = openPart + sunPart * mix(0.25, 1.0, shadowAt());
-            float alpha = vertColor.a;
+            float a = alpha;
         #endif
-            // Software GL runs both sides of a branch for every pixel, so the bands live in a program of their own.
         #ifdef STRIPES
-            if (surface.x <= 0.5)
-            {
-                float stripes = sin(stripePhase + time * surface.y * 2.0);
-                color += vec3(0.12) * smoothstep(0.85, 1.0, stripes);
-            }
+            float stripes = sin(stripePhase + time * surface.y * 2.0);
+            color += surface.x > 0.5 ? vec3(0.0) : vec3(0.12) * smoothstep(0.85, 1.0, stripes);
         #endif
             color += emission;
-            if (fogParams.z > 0.5)
-            {
-                float f = clamp(fogAmount, 0.0, 1.0);
-                color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
-            }
-            finalColor = vec4(color, alpha);
+            float f = clamp(fogAmount, 0.0, 1.0);
+            color = mix(color, fogColor, fogParams.z > 0.5 ? f * f * (3.0 - 2.0 * f) : 0.0);
+            finalColor = vec4(color, a);
         }
         """;
 
@@ -198,8 +192,8 @@ internal static class ShaderSources
         uniform mat4 mvp;
         uniform mat4 invViewProj;
         out vec3 ray;
-        // On the far plane, so that the depth test leaves out every pixel already drawn. The view ray is a straight
-        // function of the screen position, so it is found at the corners and carried across.
+        // On the far plane, behind everything drawn over it. The view ray is a straight function of the screen
+        // position, so it is found at the corners and carried across.
         void main()
         {
             vec2 ndc = (mvp * vec4(vertexPosition, 1.0)).xy;

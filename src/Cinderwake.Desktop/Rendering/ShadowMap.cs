@@ -13,15 +13,6 @@ internal sealed unsafe class ShadowMap : IDisposable
         Id = Rlgl.LoadFramebuffer();
         Rlgl.EnableFramebuffer(Id);
         DepthTexture = Rlgl.LoadTextureDepth(size, size, false);
-        // Some drivers call a framebuffer without colour incomplete, so it gets a small unused one.
-        _color = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(
-            Id,
-            _color,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
         Rlgl.FramebufferAttach(
             Id,
             DepthTexture,
@@ -29,7 +20,22 @@ internal sealed unsafe class ShadowMap : IDisposable
             FramebufferAttachTextureType.Texture2D,
             0
         );
+        Rlgl.EnableFramebuffer(Id);
+        GlNative.NoColourBuffer();
         Ready = Rlgl.FramebufferComplete(Id);
+        if (!Ready)
+        {
+            // Some drivers call a framebuffer without colour incomplete: it then gets an unused one.
+            _color = Rlgl.LoadTexture(null, size, size, PixelFormat.UncompressedR8G8B8A8, 1);
+            Rlgl.FramebufferAttach(
+                Id,
+                _color,
+                FramebufferAttachType.ColorChannel0,
+                FramebufferAttachTextureType.Texture2D,
+                0
+            );
+            Ready = Rlgl.FramebufferComplete(Id);
+        }
         GlNative.CompareDepth(DepthTexture);
         Rlgl.DisableFramebuffer();
         Texture = new Texture2D
@@ -52,10 +58,14 @@ internal sealed unsafe class ShadowMap : IDisposable
 
     public bool Ready { get; }
 
+    /// <summary>Bytes the device holds for it: the depth, and the colour picture where the driver wants one.</summary>
+    public long Bytes => (long)Size * Size * (_color == 0 ? 4 : 8);
+
     public void Dispose()
     {
         Rlgl.UnloadTexture(DepthTexture);
-        Rlgl.UnloadTexture(_color);
+        if (_color != 0)
+            Rlgl.UnloadTexture(_color);
         Rlgl.UnloadFramebuffer(Id);
     }
 }

@@ -35,6 +35,13 @@ internal sealed unsafe class TextureCache : IDisposable
         return device;
     }
 
+    /// <summary>Bytes the device holds for the textures' copies.</summary>
+    public long TextureBytes =>
+        _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * BytesPerPixel(entry.Device));
+
+    /// <summary>Bytes the device holds for the 3D pictures, colour and depth.</summary>
+    public long TargetBytes => _targets.Copies.Sum(target => (long)target.Texture.Width * target.Texture.Height * 8);
+
     /// <summary>Brings the device copy up to date; true when it was missing or stale.</summary>
     public bool Upload(Texture texture)
     {
@@ -65,12 +72,8 @@ internal sealed unsafe class TextureCache : IDisposable
         return target;
     }
 
-    /// <summary>Gives the device back the copies of textures and 3D pictures that no longer exist.</summary>
-    public void Sweep()
-    {
-        _textures.Sweep(FreeTexture);
-        _targets.Sweep(FreeTarget);
-    }
+    /// <summary>Gives the device back the copies of textures and 3D pictures that no longer exist; returns how many.</summary>
+    public int Sweep() => _textures.Sweep(FreeTexture) + _targets.Sweep(FreeTarget);
 
     public void Dispose()
     {
@@ -82,25 +85,46 @@ internal sealed unsafe class TextureCache : IDisposable
         _targets.Clear();
     }
 
+    private static int BytesPerPixel(Texture2D device) => device.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
+
     /// <summary>Sends only the changed rows: a glyph page that gained a word is not sent whole.</summary>
     private static void UpdateRows(Texture2D device, Texture texture, (int Top, int Bottom) rows)
     {
         if (rows.Bottom <= rows.Top)
             return;
-        var rowBytes = texture.Width * 4;
-        fixed (byte* pixels = texture.Pixels)
-            Raylib.UpdateTextureRec(
-                device,
-                new Rectangle(0, rows.Top, texture.Width, rows.Bottom - rows.Top),
-                pixels + (long)rows.Top * rowBytes
-            );
-        DeviceWork.Texture((long)(rows.Bottom - rows.Top) * rowBytes);
+        var area = new Rectangle(0, rows.Top, texture.Width, rows.Bottom - rows.Top);
+        var rgba = texture.Pixels.AsSpan(rows.Top * texture.Width * 4, (rows.Bottom - rows.Top) * texture.Width * 4);
+        if (device.Format == PixelFormat.UncompressedGrayAlpha)
+        {
+            var grey = GreyAlpha(rgba);
+            fixed (byte* pixels = grey)
+                Raylib.UpdateTextureRec(device, area, pixels);
+            System.Buffers.ArrayPool<byte>.Shared.Return(grey);
+            DeviceWork.Texture(rgba.Length / 2);
+            return;
+        }
+        fixed (byte* pixels = rgba)
+            Raylib.UpdateTextureRec(device, area, pixels);
+        DeviceWork.Texture(rgba.Length);
+    }
+
+    /// <summary>Red and alpha of each pixel, from a pooled array the caller gives back.</summary>
+    private static byte[] GreyAlpha(ReadOnlySpan<byte> rgba)
+    {
+        var grey = System.Buffers.ArrayPool<byte>.Shared.Rent(rgba.Length / 2);
+        for (int i = 0, o = 0; i + 3 < rgba.Length; i += 4, o += 2)
+        {
+            grey[o] = rgba[i];
+            grey[o + 1] = rgba[i + 3];
+        }
+        return grey;
     }
 
     private static Texture2D Create(Texture texture)
     {
         Texture2D device;
-        fixed (byte* pixels = texture.Pixels)
+        var grey = texture.Grey ? GreyAlpha(texture.Pixels) : null;
+        fixed (byte* pixels = grey ?? texture.Pixels)
         {
             var image = new Image
             {
@@ -108,11 +132,13 @@ internal sealed unsafe class TextureCache : IDisposable
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
+                Format = grey is null ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
             };
             device = Raylib.LoadTextureFromImage(image);
-            DeviceWork.Texture(texture.Pixels.Length);
+            DeviceWork.Texture(texture.Pixels.Length / (grey is null ? 1 : 2));
         }
+        if (grey is not null)
+            System.Buffers.ArrayPool<byte>.Shared.Return(grey);
         Raylib.SetTextureFilter(device, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(device, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return device;

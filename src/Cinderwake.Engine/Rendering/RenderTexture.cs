@@ -7,5 +7,5 @@ namespace Cinderwake.Engine.Rendering;
 public sealed class RenderTexture : Texture
 {
     public RenderTexture(string name, int width, int height)
-        : base(name, width, height, new byte[width * height * 4]) { }
+        : base(name, width, height) { }
 }

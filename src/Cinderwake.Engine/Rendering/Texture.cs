@@ -13,6 +13,15 @@ public class Texture
     private (int Top, int Bottom)[]? _bands;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
+        : this(name, width, height)
+    {
+        Pixels = pixels ?? new byte[width * height * 4];
+        if (Pixels.Length != width * height * 4)
+            throw new ArgumentException($"texture {name}: {Pixels.Length} bytes for {width}x{height}", nameof(pixels));
+    }
+
+    /// <summary>A picture whose pixels live only on the device: <see cref="Pixels"/> is empty.</summary>
+    protected Texture(string name, int width, int height)
     {
         if (width <= 0 || height <= 0)
             throw new ArgumentOutOfRangeException(nameof(width), $"texture size {width}x{height}");
@@ -20,9 +29,7 @@ public class Texture
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
-            throw new ArgumentException($"texture {name}: {Pixels.Length} bytes for {width}x{height}", nameof(pixels));
+        Pixels = [];
     }
 
     /// <summary>Unique for the process; the host keys its device copies by it.</summary>
@@ -44,6 +51,12 @@ public class Texture
 
     /// <summary>Repeat outside 0..1 instead of clamping (scrolling treads, water).</summary>
     public bool Repeat { get; set; }
+
+    /// <summary>
+    /// Every pixel's red, green and blue are equal (white glyphs over clear black): the host may keep only a grey
+    /// level and alpha on the device, which samples the same.
+    /// </summary>
+    public bool Grey { get; set; }
 
     /// <summary>Call after writing into <see cref="Pixels"/>.</summary>
     public void MarkChanged() => MarkChanged(0, Height);

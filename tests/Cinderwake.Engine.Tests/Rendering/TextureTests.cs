@@ -31,6 +31,15 @@ public sealed class TextureTests
     }
 
     [Fact]
+    public void ACameraPictureKeepsNoPixelsInMainMemory()
+    {
+        // A screen-sized 3D picture is drawn on the device only; a copy here would be megabytes nobody reads.
+        var picture = new RenderTexture("showcase", 1080, 1200);
+        Assert.Empty(picture.Pixels);
+        Assert.Equal((1080, 1200), (picture.Width, picture.Height));
+    }
+
+    [Fact]
     public void AReplacedPictureIsChangedWhole()
     {
         var page = new Texture("page", 4, 10);

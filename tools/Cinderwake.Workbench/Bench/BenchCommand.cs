@@ -218,6 +218,7 @@ public sealed class BenchCommand : ICommand
         Console.WriteLine(
             Invariant($"bench: {name}: resident memory at most {memory.PeakMegabytes:0} MB over the returns")
         );
+        Console.WriteLine($"bench: {name}: after the returns, {memory.Split}");
         figures.Add(new($"{name}: resident memory after {returns} returns", memory.ResidentMegabytes, 500, "MB"));
         figures.Add(
             new($"{name}: resident memory growth, return 5 to {returns}", memory.ResidentGrowthPercent, 5, "%")

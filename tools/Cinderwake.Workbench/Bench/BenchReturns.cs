@@ -1,5 +1,6 @@
 using Cinderwake.Battle;
 using Cinderwake.Core;
+using Cinderwake.Desktop.Host;
 using Cinderwake.Hall;
 using Cinderwake.UI;
 using Cinderwake.Workbench.Scenarios;
@@ -18,7 +19,8 @@ internal static class BenchReturns
         double ResidentMegabytes,
         double PeakMegabytes,
         double ResidentGrowthPercent,
-        double HeapGrowthPercent
+        double HeapGrowthPercent,
+        string Split
     );
 
     /// <summary>Headless, on a session of its own.</summary>
@@ -28,7 +30,7 @@ internal static class BenchReturns
         return Run(session.Driver, returns);
     }
 
-    public static Result Run(ScenarioDriver play, int returns)
+    public static Result Run(ScenarioDriver play, int returns, GameWindow? window = null)
     {
         BenchFight.StartData(play);
         var arrivals = 0;
@@ -63,11 +65,13 @@ internal static class BenchReturns
             (lastHeap, lastResident) = (heap, Resident());
         }
         EventManger.Instance.Unregister(EventName.EVENT_GO_TO_HALL_FROM_GAME, arrived);
+        var split = MemorySplit.Describe(window);
         return new Result(
             lastResident,
             peak,
             settledResident == 0 ? 0 : (lastResident - settledResident) * 100 / settledResident,
-            settledHeap == 0 ? 0 : (lastHeap - settledHeap) * 100.0 / settledHeap
+            settledHeap == 0 ? 0 : (lastHeap - settledHeap) * 100.0 / settledHeap,
+            split
         );
     }
 

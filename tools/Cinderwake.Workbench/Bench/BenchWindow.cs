@@ -79,7 +79,7 @@ internal static class BenchWindow
                     hall.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 }
                 hall.Sort();
-                var memory = returns > 0 ? BenchReturns.Run(play, returns) : null;
+                var memory = returns > 0 ? BenchReturns.Run(play, returns, window) : null;
                 return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, openings, warm, memory);
             }
         );
