@@ -146,7 +146,8 @@ public sealed partial class UpdateScenario : IScenario
         DeleteLocal();
         StartCheck(play, Manifest("", NativeUtil.GetVersion()));
         play.Check("offered, not forced", UpdateController.CurParam is { IsHaveNewVersion: true, IsForce: false });
-        play.Check("the no button reads 暂不更新", play.Find("暂不更新") is not null);
+        var later = LanguageUtil.GetStartWinLanguage(UpdateConfirm.LaterText);
+        play.Check($"the no button reads {later}", play.Find(later) is not null);
         play.Check("the package already downloads", UpdateController.State is UpdateState.DownloadingFile);
         play.Click("ButtonNo");
         play.Check("the game starts", _launches == 1 && _quits == 0);
@@ -182,7 +183,8 @@ public sealed partial class UpdateScenario : IScenario
         _server!.BytesPerSecond = 2_000_000;
         StartCheck(play, Manifest(NativeUtil.GetVersion(), ""));
         play.Check("forced", UpdateController.CurParam.IsForce);
-        play.Check("the no button reads 退出", play.Find("退出") is not null);
+        var quit = LanguageUtil.GetStartWinLanguage(UpdateConfirm.QuitText);
+        play.Check($"the no button reads {quit}", play.Find(quit) is not null);
         play.Click("ButtonYes");
         play.Check("the progress shows", Screens.UpdateProgress!.GameObject.ActiveSelf);
         var seen = new List<float>();
