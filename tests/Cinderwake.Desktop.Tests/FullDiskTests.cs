@@ -83,4 +83,99 @@ public sealed class FullDiskTests : IDisposable
             Directory.GetFiles(_disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal)
         );
     }
+
+    /// <summary>
+    /// The disk fills while a package downloads into it: the writes fail, the download gives up after its restarts
+    /// and the queue's, reports the failure, and leaves no part of the package taking the space.
+    /// </summary>
+    [Fact]
+    public void ADownloadThatMeetsAFullDiskFailsAndLeavesNothing()
+    {
+        if (_disk is null)
+            return;
+        FreshGame.Start();
+        NativeUtil.Configure(_disk.Path, "", NativeUtil.DefaultVersion);
+        NativeUtil.Init();
+        var package = new byte[40_000];
+        new Random(7).NextBytes(package);
+        using var started = new ManualResetEventSlim();
+        using var filled = new ManualResetEventSlim();
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var serving = new Thread(() => Serve(listener, package, started, filled)) { IsBackground = true };
+        serving.Start();
+        var path = Path.Combine(_disk.Path, "install", "install.apk");
+        Update.DownloadKit.DownloadItem? result = null;
+        Update.DownloadKit.Downloader.Download(
+            $"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/app.apk",
+            path,
+            item => result = item
+        );
+        Assert.True(started.Wait(10_000), "the download never began");
+        _disk.Fill();
+        filled.Set();
+        var until = Environment.TickCount64 + 60_000;
+        while (result is null && Environment.TickCount64 < until)
+        {
+            Update.DownloadKit.Downloader.Tick(0);
+            Thread.Sleep(20);
+        }
+        Assert.NotNull(result);
+        Assert.True(result!.IsError(), "a download onto a full disk reported success");
+        Assert.Matches("Disk full|No space left", result.ErrorMsg);
+        Assert.True(Update.DownloadKit.Downloader.IsAllFinish());
+        Assert.False(File.Exists(path));
+        listener.Stop();
+    }
+
+    /// <summary>The first reply stops after one buffer until the disk is full; later ones send the asked rest.</summary>
+    private static void Serve(
+        System.Net.Sockets.TcpListener listener,
+        byte[] package,
+        ManualResetEventSlim started,
+        ManualResetEventSlim filled
+    )
+    {
+        try
+        {
+            for (var first = true; ; first = false)
+            {
+                using var client = listener.AcceptTcpClient();
+                var stream = client.GetStream();
+                var head = new System.Text.StringBuilder();
+                while (
+                    !head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal)
+                    && stream.ReadByte() is var b and >= 0
+                )
+                    head.Append((char)b);
+                var from = System.Text.RegularExpressions.Regex.Match(head.ToString(), @"Range: bytes=(\d+)-")
+                    is { Success: true } range
+                    ? int.Parse(range.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+                    : 0;
+                var status =
+                    from == 0
+                        ? "200 OK"
+                        : $"206 Partial Content\r\nContent-Range: bytes {from}-{package.Length - 1}/{package.Length}";
+                var reply =
+                    $"HTTP/1.1 {status}\r\nAccept-Ranges: bytes\r\nContent-Length: {package.Length - from}\r\nConnection: close\r\n\r\n";
+                stream.Write(System.Text.Encoding.ASCII.GetBytes(reply));
+                if (first)
+                {
+                    stream.Write(package, 0, 8192);
+                    started.Set();
+                    filled.Wait();
+                    stream.Write(package, 8192, package.Length - 8192);
+                    continue;
+                }
+                stream.Write(package, from, package.Length - from);
+            }
+        }
+        catch (Exception e)
+            when (e
+                    is System.Net.Sockets.SocketException
+                        or IOException
+                        or ObjectDisposedException
+                        or InvalidOperationException
+            ) { }
+    }
 }

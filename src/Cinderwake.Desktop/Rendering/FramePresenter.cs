@@ -16,6 +16,13 @@ public sealed class FramePresenter : IDisposable
     private readonly UiRenderer _ui;
     private readonly UiCover _cover = new();
 
+    // The frame the clock stops may still show the motion of the frame before it; the next one shows the world at rest.
+    private const int FramesBeforeStill = 2;
+
+    private readonly StillPicture _still = new();
+    private int _stillFrames;
+    private bool _stillWarmed;
+
     public FramePresenter()
     {
         _scene = new SceneRenderer(_textures);
@@ -80,21 +87,42 @@ public sealed class FramePresenter : IDisposable
         render.Build(DrawList);
         var cover = _cover.LastCover(DrawList.Ui);
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
-        if (background is { } colour && !(whole && (cover >= 0 || DrawList.FirstScreenCameraClears())))
+        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
+        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
+        var again = still && _still.Holds(view, target);
+        if (background is { } colour && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears())))
         {
             Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
             Rlgl.ClearColor(c.R, c.G, c.B, c.A);
             Rlgl.ClearScreenBuffers();
         }
-        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+        if (again)
+        {
+            Profile?.Begin("still");
+            _still.Draw();
+        }
+        else
+        {
+            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+            if (cover >= 0 && !_stillWarmed)
+            {
+                _still.Warm(view, target);
+                _stillWarmed = true;
+            }
+            _stillFrames = still ? _stillFrames + 1 : 0;
+            if (_stillFrames >= FramesBeforeStill)
+                _still.Take(view, target);
+            else if (!still)
+                _still.Release();
+        }
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
         Fragments?.EndFrame();
     }
 
     public void Dispose()
     {
+        _still.Dispose();
         _ui.Dispose();
         _scene.Dispose();
         _textures.Dispose();

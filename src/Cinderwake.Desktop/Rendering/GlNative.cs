@@ -76,6 +76,43 @@ internal static partial class GlNative
         return value;
     }
 
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    private const uint ColourBufferBit = 0x00004000;
+    private const int Nearest = 0x2600;
+
+    /// <summary>
+    /// Copies the colour of a rectangle of the bound read framebuffer into one of the bound draw framebuffer, resolving
+    /// a smoothed picture on the way when the sizes are the same.
+    /// </summary>
+    public static void CopyColour(int x, int y, int width, int height, int toX, int toY) =>
+        glBlitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, toY + height, ColourBufferBit, Nearest);
+
+    public static void BindFramebuffer(uint target, uint framebuffer) => glBindFramebuffer(target, framebuffer);
+
+    /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
+    public static uint TakeError() => glGetError();
+
+    [LibraryImport(Library)]
+    private static partial uint glGetError();
+
+    [LibraryImport(Library)]
+    private static partial void glBlitFramebuffer(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        uint mask,
+        int filter
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glBindFramebuffer(uint target, uint framebuffer);
+
     [LibraryImport(Library)]
     private static partial void glGenQueries(int count, ref uint ids);
 

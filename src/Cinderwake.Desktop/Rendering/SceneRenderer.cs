@@ -106,7 +106,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // player sees then finds them built.
         var warming = covered && Upload(list);
         var screenCameras = !covered || warming;
-        var targetCameras = HasTargetCamera(list);
+        var targetCameras = list.HasTargetCamera();
         // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
         if (screenCameras || targetCameras)
             RenderShadow(list, screen, onePixel: warming && !targetCameras);
@@ -170,14 +170,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             list.Environment.ShadowDistance,
             _hasShadow ? _lightViewProj : Matrix4x4.Identity
         );
-    }
-
-    private static bool HasTargetCamera(DrawList list)
-    {
-        for (var i = 0; i < list.Cameras.Count; i++)
-            if (list.Cameras[i].Target is not null)
-                return true;
-        return false;
     }
 
     private static void BindScreen(uint target)

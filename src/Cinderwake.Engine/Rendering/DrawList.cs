@@ -46,6 +46,15 @@ public sealed class DrawList
         return false;
     }
 
+    /// <summary>Whether a camera draws into a picture the UI shows rather than onto the screen.</summary>
+    public bool HasTargetCamera()
+    {
+        for (var i = 0; i < Cameras.Count; i++)
+            if (Cameras[i].Target is not null)
+                return true;
+        return false;
+    }
+
     public void Clear()
     {
         Cameras.Clear();

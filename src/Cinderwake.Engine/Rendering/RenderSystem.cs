@@ -22,6 +22,12 @@ public sealed class RenderSystem : IFrameSystem
 
     public int ScreenHeight { get; set; } = 1200;
 
+    /// <summary>
+    /// Set while a window stands over a world whose clock is stopped: as long as the clock stays at zero, the host
+    /// may show the world's last picture again instead of drawing it anew.
+    /// </summary>
+    public bool HoldStillWorld { get; set; }
+
     public IReadOnlyList<Camera> Cameras => _cameras;
 
     public IReadOnlyList<Renderer> Renderers => _renderers;

@@ -58,9 +58,18 @@ public static partial class Game
             () =>
             {
                 var elapsed = Time.RealtimeSinceStartup - loadStart;
+                BuildHallAhead();
                 CoroutineUtil.StartDelayExec(MathF.Max(0f, MinLoadingSeconds - elapsed), () => AfterLoading(param));
             }
         );
+    }
+
+    // The hall's window is built the first time it opens, which after a first battle would be the frame the player
+    // comes back in; the loading screen builds it instead, and later returns find it built.
+    private static void BuildHallAhead()
+    {
+        if (Engine.Resources.Assets.Exists(Hall.HallWin.Path))
+            Engine.Resources.Assets.Load<GameObject>(Hall.HallWin.Path);
     }
 
     private static void AfterLoading(GameInitParam param)

@@ -2,6 +2,8 @@ using System.Globalization;
 using Cinderwake.Battle;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
 
@@ -62,7 +64,23 @@ public sealed class PauseWin : UIWindow
             battle.BattleLevel
         );
         ShowShakeBtn(view);
+        HoldStillWorld(true);
     }
+
+    protected override void OnBeginPlayHideAni()
+    {
+        base.OnBeginPlayHideAni();
+        HoldStillWorld(false);
+    }
+
+    protected override void OnHide()
+    {
+        HoldStillWorld(false);
+        base.OnHide();
+    }
+
+    // The battle stands still under the pause, so its last picture may stand in for drawing it again.
+    private static void HoldStillWorld(bool hold) => RenderSystem.Of(World.Current).HoldStillWorld = hold;
 
     private static void ShowShakeBtn(PauseBhvr view)
     {

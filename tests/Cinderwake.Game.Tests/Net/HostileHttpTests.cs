@@ -108,4 +108,46 @@ public sealed class HostileHttpTests : FreshGameTest
         Assert.NotEqual("", request.Error);
         Assert.InRange(clock.ElapsedMilliseconds, 0, Bound);
     }
+
+    public static TheoryData<string, string> BrokenDocuments =>
+        new()
+        {
+            // Nesting far deeper than any document of the game is refused, not followed all the way down.
+            { "deep nesting", "{\"a\":" + new string('[', 200_000) + new string(']', 200_000) + "}" },
+            { "a number beyond any type", "{\"n\":1e400}" },
+            { "cut off", "{\"url\":\"http://x/a.apk\",\"remoteVersion\":" },
+            { "an array", "[1,2,3]" },
+            { "two documents", "{}{}" },
+            { "not JSON at all", "<html><body>502 Bad Gateway</body></html>" },
+        };
+
+    /// <summary>A body that is no readable JSON object reaches the loader's success as no object, once, with one error line.</summary>
+    [Theory]
+    [MemberData(nameof(BrokenDocuments))]
+    public void ABrokenDocumentArrivesAsNoObject(string kind, string body)
+    {
+        var bytes = System.Text.Encoding.UTF8.GetBytes(body);
+        using var peer = new HostilePeer(
+            (_, s) =>
+            {
+                HostilePeer.ReadRequestHead(s);
+                HostilePeer.Send(s, $"HTTP/1.1 200 OK\r\nContent-Length: {bytes.Length}\r\nConnection: close\r\n\r\n");
+                s.Write(bytes);
+            }
+        );
+        HttpResultCantainer.Init();
+        var answers = new List<Newtonsoft.Json.Linq.JObject?>();
+        string? failure = null;
+        var errors = Cinderwake.Engine.Scene.EngineLog.ErrorCount;
+        ConfigLoader.LoadConfig(peer.Root + "/config.json", answers.Add, e => failure = e);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (answers.Count == 0 && failure is null && clock.ElapsedMilliseconds < Bound)
+        {
+            HttpResultCantainer.Tick(0);
+            Thread.Sleep(10);
+        }
+        Assert.True(failure is null, kind + ": " + failure);
+        Assert.Equal([null], answers);
+        Assert.Equal(errors + 1, Cinderwake.Engine.Scene.EngineLog.ErrorCount);
+    }
 }

@@ -146,4 +146,61 @@ public sealed class DownloadPiecesTests : GameFixture
         Assert.True(reader.Join(5_000), "the read still waits after the stream was closed");
         Assert.IsType<ObjectDisposedException>(ended);
     }
+
+    /// <summary>
+    /// A server that trickles a byte at a time never lets a read wait out the time-out, so it is the bytes of each
+    /// time-out that count: fewer than a buffer's worth fails the read. A steady stream passes window after window.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 50, true)]
+    [InlineData(4096, 20, false)]
+    public void AServerThatTricklesFailsLikeAQuietOne(int bytesPerSend, int pauseMilliseconds, bool fails)
+    {
+        using var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        using var client = new System.Net.Sockets.TcpClient();
+        client.Connect((System.Net.IPEndPoint)listener.LocalEndpoint);
+        using var server = listener.AcceptTcpClient();
+        var sending = new System.Threading.CancellationTokenSource();
+        var sender = new System.Threading.Thread(() =>
+        {
+            try
+            {
+                var chunk = new byte[bytesPerSend];
+                while (!sending.IsCancellationRequested)
+                {
+                    server.GetStream().Write(chunk);
+                    System.Threading.Thread.Sleep(pauseMilliseconds);
+                }
+            }
+            catch (Exception e) when (e is IOException or ObjectDisposedException) { }
+        })
+        {
+            IsBackground = true,
+        };
+        sender.Start();
+        using var body = new ResponseStream(client, client.GetStream(), readTimeoutMilliseconds: 300);
+        var buffer = new byte[8192];
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Exception? error = null;
+        try
+        {
+            while (clock.ElapsedMilliseconds < 1500)
+                _ = body.Read(buffer, 0, buffer.Length);
+        }
+        catch (IOException e)
+        {
+            error = e;
+        }
+        sending.Cancel();
+        if (fails)
+        {
+            Assert.NotNull(error);
+            Assert.Contains("sent only", error.Message, StringComparison.Ordinal);
+            Assert.InRange(clock.ElapsedMilliseconds, 250, 1000);
+            Assert.False(client.Connected);
+        }
+        else
+            Assert.Null(error);
+    }
 }

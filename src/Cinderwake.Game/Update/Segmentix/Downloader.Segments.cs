@@ -130,7 +130,7 @@ public partial class Downloader
     }
 
     /// <summary>
-    /// Reads until the range is filled, the stream ends or a pause; new bytes clear the retry count. Nothing is ever
+    /// Reads until the range is filled, the stream ends or a pause; a buffer's worth of new bytes clears the retry count. Nothing is ever
     /// written past the stated size of the file, whatever the stream goes on sending.
     /// </summary>
     private void ReadInto(Segment segment)
@@ -138,6 +138,7 @@ public partial class Downloader
         var buffer = new byte[BufferSize];
         var input = segment.InputStream!;
         var end = segment.HasKnownEnd ? segment.EndPosition : Math.Max(FileSize, 0);
+        var received = 0L;
         int n;
         do
         {
@@ -160,7 +161,11 @@ public partial class Downloader
                     output.Write(buffer, 0, n);
                 }
                 segment.IncreaseStartPosition(n);
-                segment.CurrentTry = 0;
+                received += n;
+                // A connection that brings a buffer's worth is a working one; a trickle that fails again and again
+                // uses up the restarts like a connection that brings nothing.
+                if (received >= ResponseStream.MinBytesPerTimeout)
+                    segment.CurrentTry = 0;
             }
             if (segment.StartPosition >= end)
             {

@@ -5,7 +5,8 @@ namespace Cinderwake.Update.Segmentix;
 /// <summary>
 /// A response body that closes its response (of either protocol) when closed. A server that goes quiet after its
 /// headers would otherwise hold a segment's thread for ever: a read that brings nothing within the time-out fails, and
-/// closing the stream (a pause) ends a read that is waiting.
+/// closing the stream (a pause) ends a read that is waiting. A server that trickles is no better than a quiet one:
+/// less than <see cref="MinBytesPerTimeout"/> in a whole time-out fails the same way.
 /// </summary>
 internal sealed class ResponseStream(
     IDisposable response,
@@ -13,7 +14,12 @@ internal sealed class ResponseStream(
     int readTimeoutMilliseconds = BaseProtocolProvider.TimeoutMilliseconds
 ) : Stream
 {
+    /// <summary>One read buffer of a segment: less than this in a whole time-out is a connection that has died.</summary>
+    public const int MinBytesPerTimeout = 8192;
+
     private readonly CancellationTokenSource mClosed = new();
+    private long mWindowStart = Environment.TickCount64;
+    private long mWindowBytes;
 
     public override bool CanRead => true;
 
@@ -67,9 +73,27 @@ internal sealed class ResponseStream(
             throw;
         }
         if (done)
-            return read.Result;
+            return Counted(read.Result);
         Abandon(read);
         throw Ended();
+    }
+
+    /// <summary>Each time-out's worth of reads must have brought a buffer's worth; the end of the body always may come.</summary>
+    private int Counted(int n)
+    {
+        mWindowBytes += n;
+        var now = Environment.TickCount64;
+        if (n == 0 || now - mWindowStart < readTimeoutMilliseconds)
+            return n;
+        if (mWindowBytes < MinBytesPerTimeout)
+        {
+            var bytes = mWindowBytes;
+            Dispose();
+            throw new IOException($"the server sent only {bytes} bytes in {readTimeoutMilliseconds} ms");
+        }
+        mWindowStart = now;
+        mWindowBytes = 0;
+        return n;
     }
 
     /// <summary>

@@ -2,6 +2,8 @@ using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
 using Cinderwake.UI;
 
@@ -60,6 +62,23 @@ public sealed class PauseWindowTests : HudTest
         Assert.False(_pause.IsActive);
         Assert.False(_stage.IsPause);
         Assert.Equal(0.5f, Time.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheStoppedBattleIsHeldStillOnlyWhileThePauseStands(bool leave)
+    {
+        var render = RenderSystem.Of(World.Current);
+        PauseAt(AppConst.FirstChapterId, 2, 1f);
+        Assert.True(render.HoldStillWorld);
+        Assert.Equal(0f, Time.TimeScale);
+        TapOn(leave ? View.ExitButton : View.ContinueButton);
+        // The battle moves again from the tap on, while the window is still easing out.
+        Assert.False(render.HoldStillWorld);
+        Seconds(1f);
+        Assert.False(_pause.IsActive);
+        Assert.False(render.HoldStillWorld);
     }
 
     [Fact]

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>
+/// The world's picture kept while its clock stands still under a window: taken once from the screen after the world
+/// was drawn, then put back each frame in one opaque copy instead of drawing the world again.
+/// </summary>
+internal sealed unsafe class StillPicture : IDisposable
+{
+    private const int StaleErrors = 8;
+
+    private uint _framebuffer;
+    private bool _unsupported;
+    private uint _colour;
+    private ViewArea _area;
+    private uint _source;
+
+    /// <summary>Whether a picture of <paramref name="area"/> of <paramref name="source"/> is kept.</summary>
+    public bool Holds(ViewArea area, uint source) => _framebuffer != 0 && _area == area && _source == source;
+
+    /// <summary>Copies <paramref name="area"/> of the framebuffer <paramref name="source"/> as drawn so far.</summary>
+    public void Take(ViewArea area, uint source)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_unsupported || !Ensure(area))
+        {
+            Bind(source);
+            return;
+        }
+        _source = source;
+        for (var i = 0; i < StaleErrors && GlNative.TakeError() != 0; i++) { }
+        GlNative.BindFramebuffer(GlNative.ReadFramebuffer, source);
+        GlNative.BindFramebuffer(GlNative.DrawFramebuffer, _framebuffer);
+        GlNative.CopyColour(area.X, area.Y, area.Width, area.Height, 0, 0);
+        // A screen whose format the copy cannot take is drawn anew each frame, as it was.
+        var failed = GlNative.TakeError() != 0;
+        Bind(source);
+        if (!failed)
+            return;
+        Release();
+        _unsupported = true;
+    }
+
+    /// <summary>Puts the kept picture back into its area of the bound framebuffer, covering what was there.</summary>
+    public void Draw()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(_area.X, _area.Y, _area.Width, _area.Height);
+        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableColorBlend();
+        Rlgl.SetTexture(_colour);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        Rlgl.TexCoord2f(0, 0);
+        Rlgl.Vertex2f(0, 0);
+        Rlgl.TexCoord2f(1, 0);
+        Rlgl.Vertex2f(1, 0);
+        Rlgl.TexCoord2f(1, 1);
+        Rlgl.Vertex2f(1, 1);
+        Rlgl.TexCoord2f(0, 1);
+        Rlgl.Vertex2f(0, 1);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableColorBlend();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Copies one pixel of <paramref name="area"/> and puts it back, for a frame whose screen something opaque will
+    /// cover: software GL builds its programs for the copy and the opaque draw on their first use, and the first
+    /// still frame then finds them built.
+    /// </summary>
+    public void Warm(ViewArea area, uint source)
+    {
+        Take(new ViewArea(area.X, area.Y, 1, 1), source);
+        if (_framebuffer != 0)
+            Draw();
+        Release();
+    }
+
+    /// <summary>Lets the picture go, so that a screen-sized copy is kept only while the world stands still.</summary>
+    public void Release()
+    {
+        if (_framebuffer == 0)
+            return;
+        Rlgl.UnloadTexture(_colour);
+        Rlgl.UnloadFramebuffer(_framebuffer);
+        (_framebuffer, _colour, _area) = (0, 0, default);
+    }
+
+    public void Dispose() => Release();
+
+    private bool Ensure(ViewArea area)
+    {
+        if (_framebuffer != 0 && area.Width == _area.Width && area.Height == _area.Height)
+        {
+            _area = area;
+            return true;
+        }
+        Release();
+        _framebuffer = Rlgl.LoadFramebuffer();
+        DeviceWork.Target();
+        Rlgl.EnableFramebuffer(_framebuffer);
+        _colour = Rlgl.LoadTexture(null, area.Width, area.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Rlgl.FramebufferAttach(
+            _framebuffer,
+            _colour,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        var complete = Rlgl.FramebufferComplete(_framebuffer);
+        Rlgl.DisableFramebuffer();
+        if (!complete)
+        {
+            Release();
+            return false;
+        }
+        _area = area;
+        return true;
+    }
+
+    private static void Bind(uint target)
+    {
+        if (target == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(target);
+    }
+}
