@@ -75,7 +75,7 @@ public sealed class Tape
         if (max > 1e-6f)
             for (var i = 0; i < data.Length; i++)
                 data[i] *= peak / max;
-        return new AudioClip(name, data);
+        return AudioClip.Compact(name, data);
     }
 
     /// <summary>Longest release a one-shot gets, and the share of its length it may take at most.</summary>

@@ -19,7 +19,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     /// </summary>
     public const int Declick = AudioSystem.SampleRate * 3 / 1000;
 
-    private int _risen = clip.FrameCount > 0 && MathF.Abs(clip.Samples[0]) > 1e-3f ? 0 : Declick;
+    private int _risen = clip.FrameCount > 0 && MathF.Abs(clip[0]) > 1e-3f ? 0 : Declick;
 
     /// <summary>Frames of fade left once stopped; -1 while sounding.</summary>
     private int _release = -1;
@@ -34,7 +34,15 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     /// <summary>Adds this voice into <paramref name="target"/> (stereo) and moves on; marks the end of a clip that does not loop.</summary>
     public void Render(Span<float> target, float gainLeft, float gainRight, double rate)
     {
-        var samples = Clip.Samples;
+        if (Clip.Pcm is { } pcm)
+            Render(target, new PcmSamples(pcm, Clip.PcmStep), gainLeft, gainRight, rate);
+        else
+            Render(target, new FloatSamples(Clip.Floats!), gainLeft, gainRight, rate);
+    }
+
+    private void Render<TSamples>(Span<float> target, TSamples samples, float gainLeft, float gainRight, double rate)
+        where TSamples : struct, ISamples
+    {
         var frames = Clip.FrameCount;
         if (frames == 0 || rate <= 0)
         {
@@ -98,9 +106,9 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     /// The frames of a voice that neither fades in nor out, up to the last frame of its clip: the same sums as the
     /// full loop without its checks. Returns the index in <paramref name="target"/> where it stopped.
     /// </summary>
-    private static int RenderSteady(
+    private static int RenderSteady<TSamples>(
         Span<float> target,
-        float[] samples,
+        TSamples samples,
         int last,
         bool stereo,
         float gainLeft,
@@ -108,6 +116,7 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
         double rate,
         ref double position
     )
+        where TSamples : struct, ISamples
     {
         var i = 0;
         if (stereo)
@@ -133,5 +142,21 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
                 position += rate;
             }
         return i;
+    }
+
+    /// <summary>A clip's samples as the mixer reads them; a struct each, so that each kind gets its own loop.</summary>
+    private interface ISamples
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatSamples(float[] samples) : ISamples
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct PcmSamples(short[] pcm, float step) : ISamples
+    {
+        public float this[int index] => pcm[index] * step;
     }
 }

@@ -219,4 +219,32 @@ public sealed class MixerTests
         }
         Assert.True(voice.Finished);
     }
+
+    /// <summary>
+    /// A clip kept as 16-bit steps plays as its float original to within half a step of its peak, steady and while
+    /// fading in, and keeps its peak; silence stays silent.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void ACompactClipSoundsAsItsOriginal(int channels)
+    {
+        const int frames = 4800;
+        var samples = new float[frames * channels];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = 0.8f * MathF.Sin(i * 0.05f) * MathF.Exp(-i / 2000f) + (i % 7 == 0 ? 1e-4f : 0);
+        var original = new AudioClip("float", samples, channels);
+        var compact = AudioClip.Compact("pcm", samples, channels);
+        Assert.Equal(original.FrameCount, compact.FrameCount);
+        Assert.Equal(original.Peak, compact.Peak, 6);
+        var expected = new float[2048];
+        var heard = new float[2048];
+        var source = new GameObject("v").AddComponent<AudioSource>();
+        new Voice(source, original, loop: true, volumeScale: 1).Render(expected, 1f, 0.5f, 0.75);
+        new Voice(source, compact, loop: true, volumeScale: 1).Render(heard, 1f, 0.5f, 0.75);
+        var step = original.Peak / short.MaxValue;
+        for (var i = 0; i < heard.Length; i++)
+            Assert.True(MathF.Abs(heard[i] - expected[i]) <= step, $"sample {i}: {heard[i]} for {expected[i]}");
+        Assert.Equal(0f, AudioClip.Compact("silence", new float[96])[5]);
+    }
 }

@@ -150,11 +150,18 @@ public sealed class GeometryTests : FreshGameTest
         Assert.StartsWith("m_biaoqing_dead", withUnnamed[1].Name);
     }
 
-    // Debris over the middle of a moving ground is pushed aside by 20 / x; from 3 m out only carried along.
+    // Debris over the middle of a moving ground is pushed aside by 20 / x, at most 20 m/s however near
+    // the middle it lies; dead centre and from 3 m out it is only carried along.
     [Theory]
     [InlineData(2f, 10f)]
-    [InlineData(0.25f, 80f)]
-    [InlineData(-0.5f, -40f)]
+    [InlineData(-2f, -10f)]
+    [InlineData(1f, 20f)]
+    [InlineData(0.25f, 20f)]
+    [InlineData(-0.5f, -20f)]
+    [InlineData(0.00678f, 20f)]
+    [InlineData(-1e-6f, -20f)]
+    [InlineData(1e-30f, 20f)]
+    [InlineData(0f, 0f)]
     [InlineData(3f, 0f)]
     public void DebrisOnAMovingGroundIsPushedAsideNearTheMiddle(float x, float sideways)
     {

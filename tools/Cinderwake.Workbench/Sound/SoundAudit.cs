@@ -217,13 +217,10 @@ public sealed class SoundAudit
     /// </summary>
     private string Edges(string name, AudioClip clip, ReadOnlySpan<float> stereo, float rms)
     {
-        var samples = clip.Samples;
-        var clipPeak = 0f;
-        foreach (var sample in samples)
-            clipPeak = MathF.Max(clipPeak, MathF.Abs(sample));
+        var clipPeak = clip.Peak;
         var first = 0f;
-        for (var channel = 0; channel < Math.Min(clip.Channels, samples.Length); channel++)
-            first = MathF.Max(first, MathF.Abs(samples[channel]));
+        for (var channel = 0; channel < Math.Min(clip.Channels, clip.SampleCount); channel++)
+            first = MathF.Max(first, MathF.Abs(clip[channel]));
         var start = first / MathF.Max(clipPeak, 1e-6f);
         var last = Math.Min(stereo.Length, SoundMeter.Rate / 200 * 2);
         var end = SoundMeter.Db(SoundMeter.Rms(stereo[^last..])) - rms;

@@ -35,13 +35,27 @@ public static partial class Utils
         {
             var body = trans.GameObject.GetComponent<Rigidbody>() ?? trans.GameObject.AddComponent<Rigidbody>();
             var x = trans.Position.X;
-            // Debris near the middle is pushed aside, harder the nearer it is; dead centre has no side to go to.
-            var sideways = isNoMaskEye && x > -3f && x < 3f && x != 0f ? 20f / x : 0f;
+            var sideways = isNoMaskEye && x > -3f && x < 3f ? SidewaysPush(x) : 0f;
             body.Velocity = new Vector3(sideways, 0f, 30f);
         }
         trans.Name = "del";
         return true;
     }
+
+    /// <summary>
+    /// Debris near the middle of the road is pushed away from it, 20 / x m/s, harder the nearer it is.
+    /// Inside a metre of the middle the push holds at its full 20 m/s instead of growing without end
+    /// (a piece a few millimetres off centre would otherwise leave at thousands of m/s); dead centre
+    /// has no side to go to and is only carried along.
+    /// </summary>
+    private static float SidewaysPush(float x)
+    {
+        if (x == 0f || !float.IsFinite(x))
+            return 0f;
+        return 20f / MathF.CopySign(MathF.Max(MathF.Abs(x), SidewaysPushNearest), x);
+    }
+
+    private const float SidewaysPushNearest = 1f;
 
     public static bool CheckBindGroundNoRigid(Transform? trans)
     {
