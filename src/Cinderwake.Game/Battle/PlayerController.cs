@@ -88,7 +88,7 @@ public sealed class PlayerController : Actor
         {
             _mouseDown = true;
             _currentPos = input.PointerPosition;
-            EventManger.Instance.Trigger(EventName.EVENT_C_IN_HOLD_MOVE, _currentPos);
+            TellHoldMove();
         }
         _timer += Time.DeltaTime;
     }
@@ -118,7 +118,7 @@ public sealed class PlayerController : Actor
                 if (_inHold && !MathX.Same(To3(input.PointerPosition), To3(_currentPos)))
                 {
                     _currentPos = input.PointerPosition;
-                    EventManger.Instance.Trigger(EventName.EVENT_C_IN_HOLD_MOVE, _currentPos);
+                    TellHoldMove();
                 }
                 break;
         }
@@ -141,4 +141,15 @@ public sealed class PlayerController : Actor
     }
 
     private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0f);
+
+    // A drag reports its point every frame the finger moves: one argument list and one box serve them all,
+    // the box taking the new point in place (listeners read the point, they do not keep the box).
+    private object[]? _holdMoveArgs;
+
+    private void TellHoldMove()
+    {
+        var args = _holdMoveArgs ??= [_currentPos];
+        System.Runtime.CompilerServices.Unsafe.Unbox<Vector2>(args[0]) = _currentPos;
+        EventManger.Instance.Trigger(EventName.EVENT_C_IN_HOLD_MOVE, args);
+    }
 }

@@ -137,6 +137,8 @@ public sealed class BulletRpg : Bullet
             EndFlight();
     }
 
+    private object[]? _warnSign;
+
     private void WarnPlayer()
     {
         if (!_isSign || _trans is null)
@@ -145,7 +147,12 @@ public sealed class BulletRpg : Bullet
         if (_vPos.Z - playerZ < 1f)
             EndWarning();
         else
-            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _trans, 1f);
+        {
+            // The warning goes out every step of the flight: one argument list serves them all.
+            var sign = _warnSign ??= [_trans, 1f];
+            sign[0] = _trans;
+            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, sign);
+        }
     }
 
     private void EndWarning()

@@ -127,6 +127,9 @@ public sealed partial class Boom
         }
     }
 
+    // The warning goes out every frame of the flight: one argument list serves them all.
+    private object[]? _flightSign;
+
     private void WarnPlayer(Vector3 position)
     {
         var player = PlayerController.Instance?.Target;
@@ -137,7 +140,7 @@ public sealed partial class Boom
             _isAim = false;
         }
         else
-            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, 0.6f);
+            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _flightSign ??= [Transform, 0.6f]);
     }
 
     private void JumpToPos()

@@ -22,6 +22,9 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
     private const float Reach = 1f;
     private static readonly Vector3 Hidden = new(0f, -100f, 0f);
 
+    // The warning goes out every frame of the flight: one argument list serves them all.
+    private object[]? _flightSign;
+
     public readonly Parabola _parabola = new();
     public Animator? _ani;
     public bool _isStreetFly;
@@ -107,7 +110,7 @@ public sealed class AIWallE : EnemyPersonAI, IThrownRobot
             BoomOK(true);
             return;
         }
-        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, Transform, 0.6f);
+        EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, _flightSign ??= [Transform, 0.6f]);
     }
 
     /// <summary>Unfolded: the camera may watch it and the crosshair and bullets can find it.</summary>
