@@ -76,12 +76,37 @@ public sealed class FullDiskTests : IDisposable
 
         var settings = Assert.Throws<LaunchError>(() => DesktopSettings.Load(_disk.Path));
         Assert.Contains("cannot write", settings.Message, StringComparison.Ordinal);
-        var device = Assert.Throws<LaunchError>(() => Boot.DeviceId(_disk.Path));
-        Assert.Contains("device.id", device.Message, StringComparison.Ordinal);
+        Assert.Matches("^[0-9a-f]{32}$", Boot.DeviceId(_disk.Path));
         Assert.Equal(
             [".filler", InstanceLock.FileName],
             Directory.GetFiles(_disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal)
         );
+    }
+
+    /// <summary>
+    /// A first start on a full disk plays on with a device id kept for the run; a save point that still finds the
+    /// disk full leaves it unwritten, and the first one that finds room writes that same id, which the next start reads.
+    /// </summary>
+    [Fact]
+    public void ADeviceIdThatCannotBeWrittenIsKeptForTheRunAndWrittenAtTheNextSavePointWithRoom()
+    {
+        if (_disk is null)
+            return;
+        FreshGame.Start();
+        NativeUtil.Configure(_disk.Path, "", NativeUtil.DefaultVersion);
+        NativeUtil.Init();
+        _disk.Fill();
+        var id = Boot.DeviceId(_disk.Path);
+        var file = Path.Combine(_disk.Path, Boot.DeviceIdFile);
+        Assert.False(File.Exists(file));
+
+        Assert.False(StorageUtil.Save(ClientDataManager.FileName, new string('x', 100_000)));
+        Assert.False(File.Exists(file));
+
+        _disk.Free();
+        Assert.True(StorageUtil.Save(ClientDataManager.FileName, "{\"PlayerData\":{}}"));
+        Assert.Equal(id, File.ReadAllText(file).Trim());
+        Assert.Equal(id, Boot.DeviceId(_disk.Path));
     }
 
     /// <summary>

@@ -63,23 +63,45 @@ public static class Boot
 
     public const string DeviceIdFile = "device.id";
 
-    /// <summary>The device id: a random id made once and kept in the data folder.</summary>
+    /// <summary>
+    /// The device id: a random id made once and kept in the data folder. When it cannot be written (a full disk),
+    /// the game plays on with it for this run and writes it at the next save point, telling the player as a failed
+    /// save does.
+    /// </summary>
     internal static string DeviceId(string folder)
     {
         var path = Path.Combine(folder, DeviceIdFile);
         if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
             return known;
         var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
+        if (!TryWriteDeviceId(path, made))
+        {
+            Data.StorageUtil.WriteAtNextSave(() => TryWriteDeviceId(path, made));
+            UI.SaveFailureNotice.Failed();
+        }
+        return made;
+    }
+
+    /// <summary>Writes the id whole or leaves no file; an id some other write put there meanwhile is kept.</summary>
+    private static bool TryWriteDeviceId(string path, string id)
+    {
         try
         {
-            Data.PrivateFile.WriteAllText(path, made);
+            if (File.Exists(path) && File.ReadAllText(path).Trim().Length > 0)
+                return true;
+            Data.PrivateFile.WriteAllText(path, id);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(path);
-            throw new LaunchError($"cannot write {path}: {e.Message}");
+            Log.Error($"cannot write {path}, the device id is kept for this run: {e.Message}");
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException) { }
+            return false;
         }
-        return made;
     }
 
     /// <summary>"Servers": {"Dis": {"ServerURL": ..., "ConfigURLRoot": ...}}; entries left out stay empty (standalone).</summary>

@@ -57,9 +57,109 @@ public static class DynConfigData
                 );
                 continue;
             }
-            if (value != null)
-                SetAppConstField(member.Name, value);
+            if (value == null)
+                continue;
+            if (Refusal(member.Name, value) is { } reason)
+            {
+                Log.Error(
+                    string.Format(
+                        System.Globalization.CultureInfo.InvariantCulture,
+                        "load AppConst dyn property[{0}] error: {1}; the built-in value is kept",
+                        member.Name,
+                        reason
+                    )
+                );
+                continue;
+            }
+            SetAppConstField(member.Name, value);
         }
+    }
+
+    /// <summary>
+    /// The least value that makes sense for a constant, where its use makes that plain: counts, amounts and price
+    /// factors are never below zero, times and durations neither (the daily online time also takes -1, "off"), and
+    /// the layout's design size divides. For a list of counts it holds for every entry.
+    /// </summary>
+    private static readonly Dictionary<string, double> Least = new(StringComparer.Ordinal)
+    {
+        [nameof(AppConst.DesignWidth)] = 1,
+        [nameof(AppConst.DesignHeight)] = 1,
+        [nameof(AppConst.MaxEnergy)] = 0,
+        [nameof(AppConst.MaxCurrentEnergy)] = 0,
+        [nameof(AppConst.EnergyRecoverInterval)] = 0,
+        [nameof(AppConst.ChapterCostEnergy)] = 0,
+        [nameof(AppConst.SaoDangNeedEnergy)] = 0,
+        [nameof(AppConst.FangZhiEnergyMax)] = 0,
+        [nameof(AppConst.ReviveStageNum)] = 0,
+        [nameof(AppConst.ReviveEachBattleNum)] = 0,
+        [nameof(AppConst.FangZhiGoldMaxTime)] = 0,
+        [nameof(AppConst.ReceiveCountDown)] = 0,
+        [nameof(AppConst.FirstUnlockTime)] = 0,
+        [nameof(AppConst.MiniSkillAutoDuration)] = 0,
+        [nameof(AppConst.MiniChallengeBossDuration)] = 0,
+        [nameof(AppConst.DefaultHP)] = 0,
+        [nameof(AppConst.MaxStageDropNum)] = 0,
+        [nameof(AppConst.SkillSelectNum)] = 0,
+        [nameof(AppConst.DailyTaskCount)] = 0,
+        [nameof(AppConst.WeekTaskCount)] = 0,
+        [nameof(AppConst.MonthTaskCount)] = 0,
+        [nameof(AppConst.MaxDailyFreeSupplyNum)] = 0,
+        [nameof(AppConst.MaxDailyAgentSupplyNum)] = 0,
+        [nameof(AppConst.MaxDailySuperSupplyNum)] = 0,
+        [nameof(AppConst.MaxDailyEnergyNum)] = 0,
+        [nameof(AppConst.MaxDailyFreeGoldNum)] = 0,
+        [nameof(AppConst.MaxDailyAccessoryNum)] = 0,
+        [nameof(AppConst.MaxDailyOtherAccessoryNum)] = 0,
+        [nameof(AppConst.MaxDailyFreeTryWeaponNum)] = 0,
+        [nameof(AppConst.MaxDailyLuckDarwNum)] = 0,
+        [nameof(AppConst.FreeLevelUpGoldMaxCount)] = 0,
+        [nameof(AppConst.FreeLevelUpStuffMaxCount)] = 0,
+        [nameof(AppConst.MaxDailyHardChapterGuideNum)] = 0,
+        [nameof(AppConst.MaxDailyJumpStageNum)] = 0,
+        [nameof(AppConst.FreeDiamondCnt)] = 0,
+        [nameof(AppConst.CutDownTime)] = 0,
+        [nameof(AppConst.SupplyDiamondMin)] = 0,
+        [nameof(AppConst.SupplyDiamondMax)] = 0,
+        [nameof(AppConst.SupplyDiamondNum)] = 0,
+        [nameof(AppConst.ShopGiftShowTimeByDay)] = 0,
+        [nameof(AppConst.NoticePopupMaxCnt)] = 0,
+        [nameof(AppConst.MaxPopAdsNum)] = 0,
+        [nameof(AppConst.PopAdsByResumeGameTime)] = 0,
+        [nameof(AppConst.DailyOnlineMaxTime)] = -1,
+        [nameof(AppConst.LegendSupplyBoxPriceRatio)] = 0,
+        [nameof(AppConst.ActivityFragmentOverReplaceDiamond)] = 0,
+        [nameof(AppConst.MailValidTime)] = 0,
+    };
+
+    /// <summary>Why a converted value is refused, or nothing: any number that is not finite, and one below its least.</summary>
+    private static string? Refusal(string name, object value)
+    {
+        IEnumerable<double> numbers = value switch
+        {
+            int i => [i],
+            double d => [d],
+            float f => [f],
+            int[] list => list.Select(i => (double)i),
+            List<int> list => list.Select(i => (double)i),
+            float[] list => list.Select(f => (double)f),
+            Vector4 c => [c.X, c.Y, c.Z, c.W],
+            Vector4[] list => list.SelectMany(c => new double[] { c.X, c.Y, c.Z, c.W }),
+            _ => Enumerable.Empty<double>(),
+        };
+        var least = Least.TryGetValue(name, out var floor) ? floor : double.NegativeInfinity;
+        foreach (var number in numbers)
+        {
+            if (!double.IsFinite(number))
+                return "not a finite number";
+            if (number < least)
+                return string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "{0} is below {1}",
+                    number,
+                    least
+                );
+        }
+        return null;
     }
 
     public static Type? GetAppConstFieldType(string fieldname) => GetAppConstField(fieldname)?.FieldType;

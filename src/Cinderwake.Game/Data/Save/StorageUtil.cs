@@ -22,12 +22,37 @@ public static class StorageUtil
     internal static Action<string>? StepHook;
     private static readonly UTF8Encoding Utf8 = new(false, false);
 
+    /// <summary>Other files of the data folder whose write failed (a full disk); each save tries them again first.</summary>
+    private static readonly List<Func<bool>> mLateWrites = [];
+
     static StorageUtil() =>
         FreshGame.OnReset(() =>
         {
             mSecretKey = DefaultSecretKey;
             StepHook = null;
+            lock (mLateWrites)
+                mLateWrites.Clear();
         });
+
+    /// <summary>
+    /// A write that failed is tried again at every save point until it returns true; while it fails, the player is
+    /// told as for a failed save.
+    /// </summary>
+    public static void WriteAtNextSave(Func<bool> write)
+    {
+        lock (mLateWrites)
+            mLateWrites.Add(write);
+    }
+
+    /// <summary>Tries the writes kept for later; true when none is left.</summary>
+    private static bool WriteLateOnes()
+    {
+        lock (mLateWrites)
+        {
+            mLateWrites.RemoveAll(write => write());
+            return mLateWrites.Count == 0;
+        }
+    }
 
     /// <summary>The scramble key from settings; files written with one key read only with the same key.</summary>
     public static void UseSecretKey(string key)
@@ -52,6 +77,7 @@ public static class StorageUtil
     /// </summary>
     public static bool Save(string name, string content)
     {
+        var lateOnesWritten = WriteLateOnes();
         var path = PathOf(name);
         var temp = path + TempSuffix;
         try
@@ -76,7 +102,10 @@ public static class StorageUtil
             UI.SaveFailureNotice.Failed();
             return false;
         }
-        UI.SaveFailureNotice.Succeeded();
+        if (lateOnesWritten)
+            UI.SaveFailureNotice.Succeeded();
+        else
+            UI.SaveFailureNotice.Failed();
         return true;
     }
 
