@@ -4,7 +4,9 @@ namespace Cinderwake.Data;
 
 /// <summary>
 /// The registry of player-data classes: creates one of each in a fixed order, initialises them in that order (a class
-/// may use those before it), fetches notices and mail for at most 3 s, then reports ready.
+/// may use those before it), fetches notices and mail for at most 3 s, then reports ready. Starting it again (a
+/// reload, or a retry after a failed start) first lets go of the classes of the previous start, so each of their
+/// event handlers and timers exists once, and a fetch of that start that is still under way reports nothing.
 /// </summary>
 public sealed partial class GameDB : SingleManger<GameDB>
 {
@@ -13,12 +15,18 @@ public sealed partial class GameDB : SingleManger<GameDB>
     public bool IsInitComplete;
 
     private Timeout? mFetchTimeout;
+    private int mStartCount;
 
     public override void Init() => throw new NotImplementedException("Please use Init(Action<bool>)");
 
     public override void Init(Action<bool>? callback)
     {
         base.Init(callback);
+        mFetchTimeout?.Stop();
+        mFetchTimeout = null;
+        if (PlayerKVProxy != null)
+            ReleaseMembers();
+        var start = ++mStartCount;
         CreateMembers();
         IsInitComplete = false;
         if (!InitMembers())
@@ -30,7 +38,7 @@ public sealed partial class GameDB : SingleManger<GameDB>
         var timedOut = false;
         void Finish()
         {
-            if (finished)
+            if (finished || start != mStartCount)
                 return;
             finished = true;
             IsInitComplete = true;
@@ -46,7 +54,7 @@ public sealed partial class GameDB : SingleManger<GameDB>
         );
         GetInitServerData(() =>
         {
-            if (timedOut)
+            if (timedOut || start != mStartCount)
                 return;
             mFetchTimeout?.Stop();
             Finish();
@@ -76,12 +84,31 @@ public sealed partial class GameDB : SingleManger<GameDB>
     public override void Uninit()
     {
         IsInitComplete = false;
+        mStartCount++;
         mFetchTimeout?.Stop();
         mFetchTimeout = null;
         if (PlayerKVProxy == null)
             return;
+        ReleaseMembers();
+    }
+
+    /// <summary>
+    /// Stops every class of the last start. After a start that failed part-way the classes behind the failed one
+    /// never started, so one that cannot stop is logged and the rest still stop.
+    /// </summary>
+    private void ReleaseMembers()
+    {
         foreach (var member in Members())
-            member.Uninit();
+        {
+            try
+            {
+                member.Uninit();
+            }
+            catch (Exception e)
+            {
+                Log.Error("player data " + member.GetType().Name + " failed to stop: " + e);
+            }
+        }
         ClearMembers();
     }
 

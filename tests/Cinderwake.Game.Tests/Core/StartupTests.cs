@@ -154,6 +154,56 @@ public sealed class StartupTests : GameFixture
         Assert.Equal([1f], _progress);
     }
 
+    // The listeners on every event of the game, by event.
+    private static Dictionary<string, int> ListenerCounts() =>
+        typeof(EventName)
+            .GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static)
+            .Where(f => f.IsLiteral && f.FieldType == typeof(string))
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Distinct()
+            .ToDictionary(name => name, name => EventManger.Instance.CountListeners(name));
+
+    // The files written while the battle is left for the hall.
+    private static int WritesOnLeavingTheBattle()
+    {
+        var writes = 0;
+        StorageUtil.StepHook = at => writes += at == "move" ? 1 : 0;
+        try
+        {
+            EventManger.Instance.Trigger(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME);
+        }
+        finally
+        {
+            StorageUtil.StepHook = null;
+        }
+        return writes;
+    }
+
+    [Fact]
+    public void AReloadedGameHearsEachEventAndSavesOnLeavingABattleAsOftenAsAFreshOne()
+    {
+        Assets.Register("FilterWordsCN", () => "bad");
+        var main = Boot();
+        PressStart();
+        Assert.True(Main.IsInitComplete);
+        var fresh = ListenerCounts();
+        Assert.Equal(1, WritesOnLeavingTheBattle());
+        for (var reload = 1; reload <= 3; reload++)
+        {
+            main.LoadGame(true);
+            for (var i = 0; i < 300 && !Main.IsInitComplete; i++)
+                World.Frame();
+            RunSeconds(0.2f);
+            Assert.True(Main.IsInitComplete);
+            var changed = ListenerCounts()
+                .Where(kv => kv.Value != fresh[kv.Key])
+                .Select(kv => $"{kv.Key}: {fresh[kv.Key]} -> {kv.Value}")
+                .ToList();
+            Assert.True(changed.Count == 0, $"after reload {reload}: " + string.Join(", ", changed));
+            Assert.Equal(1, WritesOnLeavingTheBattle());
+        }
+    }
+
     [Fact]
     public void AStandaloneStartSetsTheGameClockFromTheDeviceClock()
     {
