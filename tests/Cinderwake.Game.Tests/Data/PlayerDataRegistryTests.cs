@@ -77,6 +77,36 @@ public sealed class PlayerDataRegistryTests : GameFixture
     }
 
     [Fact]
+    public void StartingAgainWhileTheServerIsSilentReportsOnceAndOnlyToTheNewStart()
+    {
+        var mute = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        mute.Start();
+        var port = ((System.Net.IPEndPoint)mute.LocalEndpoint).Port;
+        ServerDef.Configure(ServerDef.ServerType.Dis, $"http://127.0.0.1:{port}/server/", "");
+        ClientConfig.IsStandalone = false;
+        HttpResultCantainer.Init();
+        NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
+        TimerManager.Live.Init();
+        ClientDataManager.Instance.CreateClientData();
+        var first = new List<bool>();
+        var second = new List<bool>();
+        GameDB.Instance.Init(first.Add);
+        RunSeconds(1f);
+        GameDB.Instance.Init(second.Add);
+
+        // The first start's wait would have run out here; it no longer speaks for the registry.
+        RunSeconds(GameDB.ServerFetchSeconds - 0.5f);
+        Assert.Empty(first);
+        Assert.Empty(second);
+        Assert.False(GameDB.Instance.IsInitComplete);
+        RunSeconds(0.6f);
+        Assert.Empty(first);
+        Assert.Equal([true], second);
+        Assert.True(GameDB.Instance.IsInitComplete);
+        mute.Stop();
+    }
+
+    [Fact]
     public void EveryPlayerDataClassOfTheGameIsAMemberOfTheRegistry()
     {
         StartPlayer();
