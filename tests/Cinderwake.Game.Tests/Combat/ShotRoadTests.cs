@@ -268,6 +268,28 @@ public sealed class ShotRoadTests : BuffFixture
         Assert.InRange(shell.Transform.Position.Z, 19f, 22f);
     }
 
+    // A falling body tumbles differently from run to run; a shell that burst on one would split one seed's battle.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShellFliesThroughAFallingBody(bool playersShell)
+    {
+        Assets.RegisterTemplate("Effects/other/shouleiTishi_01", () => new GameObject("warning"));
+        var gunner = EnemyAt(new Vector3(0, 1, 40));
+        var falling = new GameObject("Bip001 Pelvis") { Layer = Layers.NameToLayer("Ragdoll") };
+        falling.Transform.Position = playersShell ? new Vector3(0, 1, 8) : new Vector3(0, 1, 22);
+        falling.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 1);
+        var blasts = 0;
+        EventManger.Instance.Register(EventName.EVENT_BOOM_OUT, _ => blasts++);
+        var shell = playersShell
+            ? Shell(new Vector3(0, 1, 0), Vector3.UnitZ, 20f, Player)
+            : Shell(new Vector3(0, 1, 30), -Vector3.UnitZ, 20f, gunner);
+        RunSeconds(0.5f);
+        Assert.NotNull(shell._bulletLogic);
+        Assert.InRange(shell.Transform.Position.Z, playersShell ? 9f : 19f, playersShell ? 11f : 21f);
+        Assert.Equal(0, blasts);
+    }
+
     // Left to itself the shell would hang in the air with its warning, and the camera would keep turning to it.
     [Fact]
     public void AnEnemyShellWhoseGunnerIsGoneEndsItsWarningAndLeaves()

@@ -36,12 +36,14 @@ public sealed class BulletRpg : Bullet
         _isSign = false;
         _startTime = 0f;
         var layers = BlastLayers.Get();
+        // Like bullets, shells fly through falling bodies: their tumble differs from run to run, and a shell set off
+        // by one would make one seed play two different battles.
         if (shot.Owner.IsPlayer)
         {
             var record = shot.Weapon?._wp ?? (shot.Owner as Player)?.GetDroneWeaponData();
             _dropG = record?.bulletDropG ?? 0f;
             _isPlayerShooted = true;
-            _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Player);
+            _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Player, layers.Ragdoll);
         }
         else
         {
@@ -52,7 +54,13 @@ public sealed class BulletRpg : Bullet
             _isPlayerShooted = false;
             // The shell's own hit sphere (there for the player to shoot it down) lies where its contact sweep
             // starts, and enemy shells do not stop each other.
-            _layerMask = ~BlastLayers.Mask(layers.AimBody, layers.Conveyor, layers.Enemy, layers.Bullet);
+            _layerMask = ~BlastLayers.Mask(
+                layers.AimBody,
+                layers.Conveyor,
+                layers.Enemy,
+                layers.Bullet,
+                layers.Ragdoll
+            );
         }
     }
 
