@@ -67,7 +67,12 @@ public sealed partial class HallWin : UIWindow
         mChildViewsDic.Clear();
         foreach (var template in view.ChildViews)
         {
-            var copy = GameObject.Instantiate(template.GameObject, view.ChildViewRoot, false);
+            // The window's own copy carries a copy of every tab's template, made with it and used nowhere else:
+            // it becomes the tab, instead of being copied once more and left unused.
+            var copy = template.Transform.IsChildOf(view.Transform)
+                ? template.GameObject
+                : GameObject.Instantiate(template.GameObject, view.ChildViewRoot, false);
+            copy.Transform.SetParent(view.ChildViewRoot, false);
             copy.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
             copy.Transform.LocalPosition = System.Numerics.Vector3.Zero;
             var child = copy.GetComponent<HallChildView>()!;
