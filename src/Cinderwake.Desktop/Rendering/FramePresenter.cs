@@ -113,6 +113,8 @@ public sealed class FramePresenter : IDisposable
             _stillFrames = still ? _stillFrames + 1 : 0;
             if (_stillFrames >= FramesBeforeStill)
                 _still.Take(view, target);
+            else if (still)
+                _still.Prepare(view, target);
             else if (!still)
                 _still.Release();
         }

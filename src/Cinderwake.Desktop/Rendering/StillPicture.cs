@@ -16,9 +16,23 @@ internal sealed unsafe class StillPicture : IDisposable
     private uint _colour;
     private ViewArea _area;
     private uint _source;
+    private bool _taken;
 
     /// <summary>Whether a picture of <paramref name="area"/> of <paramref name="source"/> is kept.</summary>
-    public bool Holds(ViewArea area, uint source) => _framebuffer != 0 && _area == area && _source == source;
+    public bool Holds(ViewArea area, uint source) => _taken && _area == area && _source == source;
+
+    /// <summary>
+    /// Makes the screen-sized target ready for a picture of <paramref name="area"/>, a frame ahead of the copy:
+    /// building it costs as much as the copy itself, and the frame that copies also draws the whole world.
+    /// </summary>
+    public void Prepare(ViewArea area, uint source)
+    {
+        if (_unsupported || (_framebuffer != 0 && area.Width == _area.Width && area.Height == _area.Height))
+            return;
+        Rlgl.DrawRenderBatchActive();
+        Ensure(area);
+        Bind(source);
+    }
 
     /// <summary>Copies <paramref name="area"/> of the framebuffer <paramref name="source"/> as drawn so far.</summary>
     public void Take(ViewArea area, uint source)
@@ -37,6 +51,7 @@ internal sealed unsafe class StillPicture : IDisposable
         // A screen whose format the copy cannot take is drawn anew each frame, as it was.
         var failed = GlNative.TakeError() != 0;
         Bind(source);
+        _taken = !failed;
         if (!failed)
             return;
         Release();
@@ -92,7 +107,7 @@ internal sealed unsafe class StillPicture : IDisposable
             return;
         Rlgl.UnloadTexture(_colour);
         Rlgl.UnloadFramebuffer(_framebuffer);
-        (_framebuffer, _colour, _area) = (0, 0, default);
+        (_framebuffer, _colour, _area, _taken) = (0, 0, default, false);
     }
 
     public void Dispose() => Release();
