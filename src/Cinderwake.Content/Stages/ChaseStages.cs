@@ -294,7 +294,7 @@ public static class ChaseStages
 
     /// <summary>
     /// A plate: the road or the water's foam lanes, what stands along them, and at the end of the stage the petrol
-    /// station or the fuel pier; it scrolls as one piece, two with its glowing parts.
+    /// station or the fuel pier; it scrolls as one piece, a mesh more for the foam and one for glowing parts.
     /// </summary>
     private static GameObject Plate(Chase chase, bool station)
     {
@@ -307,8 +307,10 @@ public static class ChaseStages
         box.Size = new Vector3(PlateHalfWidth * 2, 0.2f, PlateLength);
         box.Center = new Vector3(0, -0.1f, 0);
         var b = new LandscapeBuilder(chase.Palette, plate.Transform);
+        // The foam lets the water show through, so it is a mesh of its own, blended over the water after the
+        // solids; in the plate's mesh it would take the whole plate with it.
         if (chase.Sea)
-            FoamLanes(b.Kit(Surface));
+            FoamLanes(b.Kit("foam"));
         else
             Road(b, chase.LeftShore);
         chase.Along(b, station);

@@ -26,11 +26,14 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(CullEngineBack);
         Rlgl.SetBlendMode(BlendMode.Alpha);
+        // Solids replace what is under them: a solid's alpha must not mix in whatever the buffer held before.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         _opaque.Clear();
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (item.Material.IsTransparent || (item.Static && _batcher.Holds(i)))
+            if (item.Blended || (item.Static && _batcher.Holds(i)))
                 continue;
             if (!Layers.Contains(camera.CullingMask, item.Layer))
                 continue;
@@ -46,6 +49,8 @@ internal sealed unsafe partial class SceneRenderer
         foreach (var (_, index) in _opaque)
             DrawItem(ref list.Meshes[index]);
         _batcher.Draw(this, camera.CullingMask, frustum);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     private void DrawBlended(DrawList list, ref CameraDraw camera, in Frustum frustum)
@@ -54,7 +59,7 @@ internal sealed unsafe partial class SceneRenderer
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.Material.IsTransparent || !Layers.Contains(camera.CullingMask, item.Layer))
+            if (!item.Blended || !Layers.Contains(camera.CullingMask, item.Layer))
                 continue;
             if (!frustum.Intersects(item.WorldBounds))
             {

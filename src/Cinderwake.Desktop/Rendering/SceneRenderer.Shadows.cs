@@ -54,7 +54,7 @@ internal sealed partial class SceneRenderer
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.CastShadows || item.Material.IsTransparent || !Layers.Contains(mask, item.Layer))
+            if (!item.CastShadows || item.Blended || !Layers.Contains(mask, item.Layer))
                 continue;
             if (item.Static && _batcher.Holds(i))
                 continue;

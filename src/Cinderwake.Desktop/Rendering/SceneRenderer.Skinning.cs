@@ -71,7 +71,7 @@ internal sealed partial class SceneRenderer
                 PoseAhead(ref item, view.MeshFor(item, LowDetailPixels));
             if (
                 item.CastShadows
-                && !item.Material.IsTransparent
+                && !item.Blended
                 && Layers.Contains(sunMask, item.Layer)
                 && sun.Intersects(item.WorldBounds)
             )

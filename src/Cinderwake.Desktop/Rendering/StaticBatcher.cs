@@ -78,7 +78,7 @@ internal sealed class StaticBatcher : IDisposable
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.Static || item.Skin is not null || item.Material.IsTransparent)
+            if (!item.Static || item.Skin is not null || item.Blended)
                 continue;
             count++;
             hash.Add(i);
@@ -98,7 +98,7 @@ internal sealed class StaticBatcher : IDisposable
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.Static || item.Skin is not null || item.Material.IsTransparent)
+            if (!item.Static || item.Skin is not null || item.Blended)
                 continue;
             var key = (item.Material, item.Layer, item.CastShadows);
             if (!groups.TryGetValue(key, out var members))

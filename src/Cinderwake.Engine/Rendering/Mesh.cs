@@ -43,6 +43,35 @@ public sealed class Mesh
 
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Some vertex colour lets what lies behind show through (alpha below 1), as foam over water does: the host
+    /// blends such a mesh over the scene instead of drawing it as a solid. Looked at again after
+    /// <see cref="MarkChanged"/> or a new colour array.
+    /// </summary>
+    public bool SeeThrough
+    {
+        get
+        {
+            if (!ReferenceEquals(_seeThroughColors, Colors) || _seeThroughVersion != Version)
+            {
+                _seeThroughColors = Colors;
+                _seeThroughVersion = Version;
+                _seeThrough = false;
+                foreach (var color in Colors)
+                    if (color.W < 1)
+                    {
+                        _seeThrough = true;
+                        break;
+                    }
+            }
+            return _seeThrough;
+        }
+    }
+
+    private Vector4[]? _seeThroughColors;
+    private int _seeThroughVersion;
+    private bool _seeThrough;
+
     public int VertexCount => Positions.Length;
 
     public int SubMeshCount => SubMeshes.Length == 0 ? 1 : SubMeshes.Length;

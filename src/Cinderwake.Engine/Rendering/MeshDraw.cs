@@ -29,6 +29,12 @@ public struct MeshDraw
     /// <summary>Never moves: the host may merge such items by material.</summary>
     public bool Static;
 
+    /// <summary>
+    /// Drawn over what lies behind it, after the solids, without writing depth: a fading or particle material, or
+    /// a mesh whose own colours are see-through.
+    /// </summary>
+    public readonly bool Blended => Material.IsTransparent || Mesh.SeeThrough;
+
     /// <summary>The renderer that made the item (stable while it lives), for the host's caches.</summary>
     public object? Source;
 }

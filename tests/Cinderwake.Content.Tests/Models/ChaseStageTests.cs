@@ -30,7 +30,9 @@ public sealed class ChaseStageTests : ContentFixture
     {
         var plate = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
         var renderers = plate.GetComponentsInChildren<MeshRenderer>();
-        Assert.InRange(renderers.Count, 1, 2);
+        // The sea's foam is a see-through mesh of its own on top of the solid ones.
+        Assert.InRange(renderers.Count(r => !r.Mesh!.SeeThrough), 1, 2);
+        Assert.Equal(ChaseOf(path).Sea ? 1 : 0, renderers.Count(r => r.Mesh!.SeeThrough));
         var min = float.MaxValue;
         var max = float.MinValue;
         foreach (var renderer in renderers)
@@ -48,6 +50,22 @@ public sealed class ChaseStageTests : ContentFixture
         {
             Assert.Equal(-ChaseStages.PlateLength / 2, min, Seam);
             Assert.Equal(ChaseStages.PlateLength / 2, max, Seam);
+        }
+        EngineObject.DestroyImmediate(plate);
+    }
+
+    [Theory]
+    [MemberData(nameof(Plates))]
+    public void APlatesMeshesAreWhollySolidOrWhollySeeThrough(string path)
+    {
+        // A see-through colour blends its whole mesh over the scene without writing depth: mixed into a solid
+        // mesh it would turn the quays and piers around it to glass, so it must stand in a mesh of its own.
+        var plate = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
+        foreach (var renderer in plate.GetComponentsInChildren<MeshRenderer>())
+        {
+            var colours = renderer.Mesh!.Colors;
+            var solid = colours.Count(c => c.W >= 1);
+            Assert.True(solid == 0 || solid == colours.Length, $"{renderer.Mesh.Name}: {solid} of {colours.Length}");
         }
         EngineObject.DestroyImmediate(plate);
     }
