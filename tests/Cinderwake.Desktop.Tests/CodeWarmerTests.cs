@@ -20,14 +20,4 @@ public sealed class CodeWarmerTests
         Thread.Sleep(200);
         Assert.Equal(compiled, CodeWarmer.Methods);
     }
-
-    [Theory]
-    [InlineData(typeof(BattleUI.SettlementWin), true)]
-    [InlineData(typeof(Hall.HallWin), true)]
-    [InlineData(typeof(UI.PanelManager), true)]
-    [InlineData(typeof(Engine.UI.RectTransform), true)]
-    [InlineData(typeof(Engine.Scene.World), false)]
-    [InlineData(typeof(Core.Main), false)]
-    public void TheScreensAfterAFightAreCompiledBeforeTheRest(Type type, bool first) =>
-        Assert.Equal(first, CodeWarmer.AfterFight(type));
 }

@@ -48,38 +48,16 @@ public static class CodeWarmer
             typeof(Content.ContentLibrary).Assembly,
             typeof(CodeWarmer).Assembly,
         ];
-        var types = assemblies.SelectMany(TypesOf).ToArray();
-        // What a player meets first after a fight comes first: the settlement, the hall it leads back to and the
-        // windows and binding they are built of, before the rest of the game.
-        foreach (var type in types.Where(AfterFight))
-            TryWarm(type);
-        foreach (var type in types.Where(t => !AfterFight(t)))
-            TryWarm(type);
+        foreach (var assembly in assemblies)
+        foreach (var type in TypesOf(assembly))
+            try
+            {
+                Warm(type);
+            }
+            // This thread only saves time: whatever the runtime cannot load or compile ahead is compiled on first
+            // call as ever, and must never bring the game down from here.
+            catch (Exception) { }
         _done = true;
-    }
-
-    private static readonly string[] AfterFightNamespaces =
-    [
-        "Cinderwake.BattleUI",
-        "Cinderwake.Hall",
-        "Cinderwake.UI",
-        "Cinderwake.Engine.UI",
-    ];
-
-    /// <summary>Whether <paramref name="type"/> belongs to the screens shown on the way out of a fight.</summary>
-    internal static bool AfterFight(Type type) =>
-        type.Namespace is { } space
-        && AfterFightNamespaces.Any(n => space == n || space.StartsWith(n + ".", StringComparison.Ordinal));
-
-    private static void TryWarm(Type type)
-    {
-        try
-        {
-            Warm(type);
-        }
-        // This thread only saves time: whatever the runtime cannot load or compile ahead is compiled on first
-        // call as ever, and must never bring the game down from here.
-        catch (Exception) { }
     }
 
     private static Type[] TypesOf(Assembly assembly)
