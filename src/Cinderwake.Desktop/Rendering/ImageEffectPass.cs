@@ -47,32 +47,18 @@ internal sealed unsafe class ImageEffectPass : IDisposable
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, area.Width, area.Height);
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        ViewQuad.Enter();
         Raylib.BeginShaderMode(_motionBlur);
         SetFloat(ShaderLibrary.BlurSize, material.GetFloat(ShaderLibrary.BlurSize));
         SetMatrix(ShaderLibrary.CurVPInverse, material.GetMatrix(ShaderLibrary.CurVPInverse));
         SetMatrix(ShaderLibrary.LastVP, material.GetMatrix(ShaderLibrary.LastVP));
         Raylib.SetShaderValueTexture(_motionBlur, Location("depthTexture"), DepthPicture());
         Rlgl.SetTexture(_color);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex2f(1, 0);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex2f(1, 1);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex2f(0, 1);
-        Rlgl.End();
+        ViewQuad.Draw(textured: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Raylib.EndShaderMode();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        ViewQuad.Leave();
         Rlgl.DisableScissorTest();
     }
 

@@ -370,24 +370,14 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
         sky.SetMatrix("invViewProj", GlSpace.ToRaylib(inverse));
         SetSky(sky, env, toward);
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
+        ViewQuad.Enter();
         Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
         Raylib.BeginShaderMode(sky.Shader);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.Vertex2f(1, 0);
-        Rlgl.Vertex2f(1, 1);
-        Rlgl.Vertex2f(0, 1);
-        Rlgl.End();
+        ViewQuad.Draw(textured: false);
         Raylib.EndShaderMode();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
+        ViewQuad.Leave();
     }
 
     private static void SetSky(SkyShader shader, RenderEnvironment env, Vector3 toward)

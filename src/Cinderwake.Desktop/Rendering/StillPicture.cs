@@ -63,28 +63,14 @@ internal sealed unsafe class StillPicture : IDisposable
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(_area.X, _area.Y, _area.Width, _area.Height);
-        Rlgl.SetMatrixProjection(GlSpace.ToRaylib(Matrix4x4.CreateOrthographicOffCenter(0, 1, 0, 1, -1, 1)));
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        Rlgl.DisableDepthTest();
-        Rlgl.DisableBackfaceCulling();
+        ViewQuad.Enter();
         Rlgl.DisableColorBlend();
         Rlgl.SetTexture(_colour);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(255, 255, 255, 255);
-        Rlgl.TexCoord2f(0, 0);
-        Rlgl.Vertex2f(0, 0);
-        Rlgl.TexCoord2f(1, 0);
-        Rlgl.Vertex2f(1, 0);
-        Rlgl.TexCoord2f(1, 1);
-        Rlgl.Vertex2f(1, 1);
-        Rlgl.TexCoord2f(0, 1);
-        Rlgl.Vertex2f(0, 1);
-        Rlgl.End();
+        ViewQuad.Draw(textured: true);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Rlgl.EnableColorBlend();
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableBackfaceCulling();
+        ViewQuad.Leave();
     }
 
     /// <summary>

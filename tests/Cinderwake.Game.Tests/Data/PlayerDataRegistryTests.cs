@@ -40,10 +40,12 @@ public sealed class PlayerDataRegistryTests : GameFixture
         Assert.False(db.IsInitComplete);
     }
 
-    [Fact]
-    public void AServerThatNeverAnswersDelaysTheRegistryByThreeSecondsAndItReportsOnce()
+    /// <summary>
+    /// Points the game at a listener that never accepts, signed in and out of standalone play: the kernel takes the
+    /// connection and each request waits for its reply.
+    /// </summary>
+    private static System.Net.Sockets.TcpListener SilentServer()
     {
-        // A listener that never accepts: the kernel takes the connection and the request waits for its reply.
         var mute = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
         mute.Start();
         var port = ((System.Net.IPEndPoint)mute.LocalEndpoint).Port;
@@ -53,6 +55,13 @@ public sealed class PlayerDataRegistryTests : GameFixture
         NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
         TimerManager.Live.Init();
         ClientDataManager.Instance.CreateClientData();
+        return mute;
+    }
+
+    [Fact]
+    public void AServerThatNeverAnswersDelaysTheRegistryByThreeSecondsAndItReportsOnce()
+    {
+        var mute = SilentServer();
         var reports = new List<bool>();
         GameDB.Instance.Init(reports.Add);
 
@@ -79,15 +88,7 @@ public sealed class PlayerDataRegistryTests : GameFixture
     [Fact]
     public void StartingAgainWhileTheServerIsSilentReportsOnceAndOnlyToTheNewStart()
     {
-        var mute = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
-        mute.Start();
-        var port = ((System.Net.IPEndPoint)mute.LocalEndpoint).Port;
-        ServerDef.Configure(ServerDef.ServerType.Dis, $"http://127.0.0.1:{port}/server/", "");
-        ClientConfig.IsStandalone = false;
-        HttpResultCantainer.Init();
-        NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
-        TimerManager.Live.Init();
-        ClientDataManager.Instance.CreateClientData();
+        var mute = SilentServer();
         var first = new List<bool>();
         var second = new List<bool>();
         GameDB.Instance.Init(first.Add);
