@@ -6,6 +6,7 @@ using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
+using Cinderwake.Sdk;
 using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens;
@@ -19,6 +20,11 @@ public abstract class ScreenTest
     protected ScreenTest()
     {
         World = FreshGame.Start();
+        // Every test is a new player: the records an earlier test saved beside the binaries are wiped.
+        var records = NativeUtil.GetDataPath() is { Length: > 0 } path ? path : ".";
+        foreach (var file in Directory.EnumerateFiles(records, "*.data"))
+            File.Delete(file);
+        File.Delete(Path.Combine(records, AntiAdditionLogic.RealNameFile));
         EngineLog.AddSink(OnLog);
         GlobalCoroutine.CreateHosts();
         ClientDataManager.Instance.InitNewPlayer();
