@@ -37,13 +37,7 @@ public sealed class BossAimEventTests : FreshGameTest
         Probe.Aim(outer);
         Probe.Gone(inner);
         Assert.Equal(
-            [
-                ("aim", outer, 1f),
-                ("aim", inner, 1f),
-                ("after", inner, 1f),
-                ("after", outer, 1f),
-                ("pass", inner, -1),
-            ],
+            [("aim", outer, 1f), ("aim", inner, 1f), ("after", inner, 1f), ("after", outer, 1f), ("pass", inner, -1)],
             seen
         );
 
