@@ -42,6 +42,16 @@ public sealed class UiOcclusionTests
             },
             { "a panel wholly under a page", [Box(20, 20, 50, 50, Glass), Box(10, 10, 90, 90, Page)], true },
             {
+                "a see-through panel round an opaque picture",
+                [Box(0, 0, 100, 100, Glass), Box(25.3f, 18.9f, 76.6f, 70.1f, Page), Box(35, 35, 50, 50, Glass)],
+                true
+            },
+            {
+                "a see-through panel under pictures on its corner and its edge",
+                [Box(0, 0, 100, 100, Glass), Box(45.5f, 52.2f, 100, 100, Page), Box(0, 15.1f, 50.4f, 65.7f, Backdrop)],
+                true
+            },
+            {
                 "a page that lets a little through hides nothing",
                 [Box(0, 0, 100, 100, Backdrop), Box(0, 12, 100, 100, Page with { W = 0.97f })],
                 false
@@ -74,11 +84,7 @@ public sealed class UiOcclusionTests
             occlusion.Find(quads, 0, scale);
             var drawn = new List<UiQuad>();
             for (var i = 0; i < quads.Length; i++)
-            {
-                var quad = quads[i];
-                if (occlusion.Show(i, ref quad, scale))
-                    drawn.Add(quad);
-            }
+                drawn.AddRange(occlusion.Show(i, quads[i], scale));
             var (whole, wholeShaded) = Composite(quads, scale);
             var (left, leftShaded) = Composite([.. drawn], scale);
             for (var s = 0; s < whole.Length; s++)
@@ -123,7 +129,7 @@ public sealed class UiOcclusionTests
         var scale = new Vector2(4f, 4f);
         var occlusion = new UiOcclusion();
         occlusion.Find([panel, picture], 0, scale);
-        Assert.True(drawn == occlusion.Show(0, ref panel, scale), what);
+        Assert.True(drawn == !occlusion.Show(0, panel, scale).IsEmpty, what);
     }
 
     /// <summary>The page's texels 16 to 47 both ways are opaque and the rest clear, or with one of them clear too.</summary>
