@@ -55,7 +55,16 @@ public sealed partial class PlayerEquipProxy : DataInterface
                 continue;
             var item = new EquipItem();
             item.Init();
-            item.SetData(part);
+            try
+            {
+                item.SetData(part);
+            }
+            catch (Exception e) when (JsonText.IsMalformed(e))
+            {
+                // One damaged piece must not keep the player out of the game: the others load.
+                Log.Warning("A malformed equipment piece is skipped: " + e.Message);
+                continue;
+            }
             if (item.mUid == 0 || !mEquipItems.TryAdd(item.mUid, item))
                 continue;
             if (item.IsSkin)
@@ -65,8 +74,8 @@ public sealed partial class PlayerEquipProxy : DataInterface
         }
     }
 
-    private static long ParseLong(string text) =>
-        long.Parse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A uid of the record; a damaged one reads as 0, which names no piece.</summary>
+    private static long ParseLong(string text) => CastUtil.ParseLong(text, 0);
 
     private static string LongToString(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
