@@ -77,6 +77,9 @@ public sealed partial class PlayerEquipProxy : DataInterface
     /// <summary>A uid of the record; a damaged one reads as 0, which names no piece.</summary>
     private static long ParseLong(string text) => CastUtil.ParseLong(text, 0);
 
+    /// <summary>An equipment id of the record; a damaged one reads as 0, which names no equipment.</summary>
+    private static int ParseId(string text) => CastUtil.ParseInt(text, 0);
+
     private static string LongToString(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     public void Uninit()
@@ -176,7 +179,7 @@ public sealed partial class PlayerEquipProxy : DataInterface
     private void RecordFirstReceipt(int id)
     {
         var key = PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds;
-        var ids = LogicUtil.StringToList(KV.Get(key), LogicUtil.StringToInt);
+        var ids = LogicUtil.StringToList(KV.Get(key), ParseId);
         if (ids.Contains(id) || AppConst.DefaultEquips.Contains(id))
             return;
         ids.Add(id);
@@ -220,7 +223,7 @@ public sealed partial class PlayerEquipProxy : DataInterface
     {
         if (AppConst.DefaultEquips.Contains(id))
             return false;
-        var ids = LogicUtil.StringToList(KV.Get(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds), LogicUtil.StringToInt);
+        var ids = LogicUtil.StringToList(KV.Get(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds), ParseId);
         return !ids.Contains(id);
     }
 

@@ -110,6 +110,18 @@ public sealed class EquipStoreTests : EquipmentFixture
     }
 
     [Fact]
+    public void ADamagedListOfReceivedIdsStillAnswersAndTakesNewPieces()
+    {
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds, $"{Helmet}|x1");
+        Assert.False(Equip.IsDontHaveEquipId(Helmet));
+        Assert.True(Equip.IsDontHaveEquipId(Vest));
+        var unlocked = Listen(EventName.EVENT_EQUIP_UNLOCK_NEW_EQUIP);
+        Give(Vest);
+        Assert.Equal([Vest], unlocked.Single());
+        Assert.False(Equip.IsDontHaveEquipId(Vest));
+    }
+
+    [Fact]
     public void DecomposeLeavesWornPiecesAndSkinsAlone()
     {
         var skin = Give(Clothes);
