@@ -39,6 +39,23 @@ internal sealed unsafe class TextureCache : IDisposable
     public long TextureBytes =>
         _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * BytesPerPixel(entry.Device));
 
+    /// <summary>
+    /// The <paramref name="count"/> textures that hold the most, main memory and device copy together, by name:
+    /// where the pictures' memory goes.
+    /// </summary>
+    public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> Largest(int count) =>
+        _textures
+            .Owned()
+            .Select(entry =>
+                (
+                    entry.Owner.Name,
+                    (long)entry.Owner.Pixels.Length,
+                    (long)entry.Copy.Width * entry.Copy.Height * BytesPerPixel(entry.Copy.Device)
+                )
+            )
+            .OrderByDescending(entry => entry.Item2 + entry.Item3)
+            .Take(count);
+
     /// <summary>Bytes the device holds for the 3D pictures, colour and depth.</summary>
     public long TargetBytes => _targets.Copies.Sum(target => (long)target.Texture.Width * target.Texture.Height * 8);
 
