@@ -108,6 +108,7 @@ internal sealed class UiTrim
     {
         var (width, height) = (texture.Width, texture.Height);
         var pixels = texture.Pixels;
+        var stride = texture.BytesPerPixel;
         var left = uv.X * width;
         var top = uv.Y * height;
         // A lookup on the sprite's edge can blend in its neighbour on the page, which then shows as much as its own.
@@ -121,10 +122,10 @@ internal sealed class UiTrim
             maxY = -1;
         for (var y = y0; y < y1; y++)
         {
-            var row = y * width * 4 + 3;
+            var row = y * width * stride + texture.AlphaOffset;
             for (var x = x0; x < x1; x++)
             {
-                if (pixels[row + x * 4] == 0)
+                if (pixels[row + x * stride] == 0)
                     continue;
                 minX = Math.Min(minX, x);
                 maxX = Math.Max(maxX, x);
