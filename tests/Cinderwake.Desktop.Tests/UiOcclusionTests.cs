@@ -111,6 +111,8 @@ public sealed class UiOcclusionTests
             },
             { "a sprite with one clear texel", Sprite(clear: true), Inner, 4f, true },
             { "a whole opaque picture", Solid(), RectF.Unit, 0f, false },
+            { "a sprite on a page of alpha only", Coverage(clear: false), Inner, 4f, false },
+            { "a sprite on a page of alpha only, with one clear texel", Coverage(clear: true), Inner, 4f, true },
             { "a picture drawn on the device", new RenderTexture("still", 64, 64), RectF.Unit, 4f, true },
         };
 
@@ -141,6 +143,17 @@ public sealed class UiOcclusionTests
             texture.Pixels[(y * 64 + x) * 4 + 3] = 255;
         if (clear)
             texture.Pixels[(30 * 64 + 20) * 4 + 3] = 0;
+        return texture;
+    }
+
+    private static Texture Coverage(bool clear)
+    {
+        var texture = Texture.Coverage("glyphs", 64, 64);
+        for (var y = 16; y < 48; y++)
+        for (var x = 16; x < 48; x++)
+            texture.Pixels[y * 64 + x] = 255;
+        if (clear)
+            texture.Pixels[30 * 64 + 20] = 0;
         return texture;
     }
 

@@ -170,6 +170,7 @@ internal sealed class UiOcclusion
             return known.Opaque;
         var (width, height) = (texture.Width, texture.Height);
         var pixels = texture.Pixels;
+        var stride = texture.BytesPerPixel;
         var x0 = Math.Max(0, (int)MathF.Floor(uv.X * width));
         var x1 = Math.Min(width, (int)MathF.Ceiling(uv.XMax * width));
         var y0 = Math.Max(0, (int)MathF.Floor(uv.Y * height));
@@ -177,9 +178,9 @@ internal sealed class UiOcclusion
         var opaque = x1 > x0 && y1 > y0;
         for (var y = y0; y < y1 && opaque; y++)
         {
-            var row = y * width * 4 + 3;
+            var row = y * width * stride + texture.AlphaOffset;
             for (var x = x0; x < x1 && opaque; x++)
-                opaque = pixels[row + x * 4] == 255;
+                opaque = pixels[row + x * stride] == 255;
         }
         _opaque[(texture.Id, uv)] = (texture.Version, opaque);
         return opaque;
