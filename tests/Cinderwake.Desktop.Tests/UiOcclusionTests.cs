@@ -110,6 +110,9 @@ public sealed class UiOcclusionTests
                 true
             },
             { "a sprite with one clear texel", Sprite(clear: true), Inner, 4f, true },
+            { "a panel well inside a sprite with cut corners", CutCorners(), Inner, 12f, false },
+            { "a panel that reaches into a cut corner", CutCorners(), Inner, 4f, true },
+            { "a frame, clear inside", Frame(), Inner, 12f, true },
             { "a whole opaque picture", Solid(), RectF.Unit, 0f, false },
             { "a sprite on a page of alpha only", Coverage(clear: false), Inner, 4f, false },
             { "a sprite on a page of alpha only, with one clear texel", Coverage(clear: true), Inner, 4f, true },
@@ -154,6 +157,27 @@ public sealed class UiOcclusionTests
             texture.Pixels[y * 64 + x] = 255;
         if (clear)
             texture.Pixels[30 * 64 + 20] = 0;
+        return texture;
+    }
+
+    /// <summary>The opaque sprite with each corner cut off along a diagonal four texels long.</summary>
+    private static Texture CutCorners()
+    {
+        var texture = Sprite(clear: false);
+        for (var y = 0; y < 4; y++)
+        for (var x = 0; x < 4 - y; x++)
+            foreach (var (cx, cy) in new[] { (16 + x, 16 + y), (47 - x, 16 + y), (16 + x, 47 - y), (47 - x, 47 - y) })
+                texture.Pixels[(cy * 64 + cx) * 4 + 3] = 0;
+        return texture;
+    }
+
+    /// <summary>The opaque sprite with all but a border two texels wide clear.</summary>
+    private static Texture Frame()
+    {
+        var texture = Sprite(clear: false);
+        for (var y = 18; y < 46; y++)
+        for (var x = 18; x < 46; x++)
+            texture.Pixels[(y * 64 + x) * 4 + 3] = 0;
         return texture;
     }
 

@@ -18,12 +18,12 @@ internal sealed class UiOcclusion
     private const float HolePixels = 2_000f;
 
     /// <summary>Pieces one quad may be split into.</summary>
-    private const int MaxParts = 16;
+    private const int MaxParts = 128;
 
     private const float Slack = 0.01f;
 
     private readonly List<(int Index, RectF Rect)> _covers = [];
-    private readonly Dictionary<(int Id, RectF Uv), (int Version, bool Opaque)> _opaque = [];
+    private readonly Dictionary<(int Id, RectF Uv), (int Version, int Margin)> _opaque = [];
     private readonly UiQuad[] _parts = new UiQuad[MaxParts];
 
     /// <summary>Finds the rectangles among <paramref name="quads"/> from <paramref name="first"/> on.</summary>
@@ -74,19 +74,26 @@ internal sealed class UiOcclusion
         if (uv.Width <= 0 || uv.Height <= 0 || uv.X < 0 || uv.Y < 0 || uv.XMax > 1 || uv.YMax > 1)
             return null;
         var bounds = Bounds(quad);
-        var rect = bounds.Intersect(quad.Clip);
-        if (rect.Width * scale.X * rect.Height * scale.Y < CoverPixels || !Opaque(texture, uv))
+        var shown = bounds.Intersect(quad.Clip);
+        if (shown.Width * scale.X * shown.Height * scale.Y < CoverPixels)
+            return null;
+        var margin = OpaqueMargin(texture, uv);
+        if (margin < 0)
             return null;
         var whole = uv.X <= 0 && uv.Y <= 0 && uv.XMax >= 1 && uv.YMax >= 1;
-        if (whole)
-            return rect;
-        // A pixel on the edge is shaded at its centre, which may lie outside the rectangle, and a filtered lookup
-        // there reaches a texel beyond the sprite, into its clear neighbours on the page: keep a pixel and a texel
-        // off that rim.
-        var insetX = 1f / scale.X + bounds.Width / (uv.Width * texture.Width);
-        var insetY = 1f / scale.Y + bounds.Height / (uv.Height * texture.Height);
-        var inset = RectF.FromMinMax(rect.X + insetX, rect.Y + insetY, rect.XMax - insetX, rect.YMax - insetY);
-        return inset.Width > 0 && inset.Height > 0 ? inset : null;
+        if (whole && margin == 0)
+            return shown;
+        // Off the clear margin, a pixel on the edge is shaded at its centre, which may lie outside, and a filtered
+        // lookup there reaches a texel further out: keep a pixel and a texel off that rim as well.
+        var texelX = bounds.Width / (uv.Width * texture.Width);
+        var texelY = bounds.Height / (uv.Height * texture.Height);
+        var insetX = 1f / scale.X + texelX * (margin + 1);
+        var insetY = 1f / scale.Y + texelY * (margin + 1);
+        var opaque = RectF.FromMinMax(bounds.X + insetX, bounds.Y + insetY, bounds.XMax - insetX, bounds.YMax - insetY);
+        if (opaque.Width <= 0 || opaque.Height <= 0)
+            return null;
+        var rect = opaque.Intersect(quad.Clip);
+        return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
     /// <summary>
@@ -163,26 +170,40 @@ internal sealed class UiOcclusion
         && MathF.Abs(quad.P1.X - quad.P0.X) > Slack
         && MathF.Abs(quad.P3.Y - quad.P0.Y) > Slack;
 
-    /// <summary>Whether every texel the sprite's rect touches is fully opaque (looked at once per version).</summary>
-    private bool Opaque(Texture texture, RectF uv)
+    /// <summary>
+    /// The fewest texels off each side of the sprite's rect within which every texel is fully opaque (0 when all
+    /// of it is; cut corners and rounded ones leave a few), or -1 when no such rect is left within a quarter of
+    /// its size. Looked at once per version.
+    /// </summary>
+    private int OpaqueMargin(Texture texture, RectF uv)
     {
         if (_opaque.TryGetValue((texture.Id, uv), out var known) && known.Version == texture.Version)
-            return known.Opaque;
+            return known.Margin;
         var (width, height) = (texture.Width, texture.Height);
-        var pixels = texture.Pixels;
-        var stride = texture.BytesPerPixel;
         var x0 = Math.Max(0, (int)MathF.Floor(uv.X * width));
         var x1 = Math.Min(width, (int)MathF.Ceiling(uv.XMax * width));
         var y0 = Math.Max(0, (int)MathF.Floor(uv.Y * height));
         var y1 = Math.Min(height, (int)MathF.Ceiling(uv.YMax * height));
-        var opaque = x1 > x0 && y1 > y0;
-        for (var y = y0; y < y1 && opaque; y++)
+        var limit = Math.Min(x1 - x0, y1 - y0) / 4;
+        var margin = -1;
+        for (var m = 0; m <= limit && margin < 0; m++)
+            if (x1 - x0 > 2 * m && y1 - y0 > 2 * m && Opaque(texture, x0 + m, y0 + m, x1 - m, y1 - m))
+                margin = m;
+        _opaque[(texture.Id, uv)] = (texture.Version, margin);
+        return margin;
+    }
+
+    private static bool Opaque(Texture texture, int x0, int y0, int x1, int y1)
+    {
+        var pixels = texture.Pixels;
+        var stride = texture.BytesPerPixel;
+        for (var y = y0; y < y1; y++)
         {
-            var row = y * width * stride + texture.AlphaOffset;
-            for (var x = x0; x < x1 && opaque; x++)
-                opaque = pixels[row + x * stride] == 255;
+            var row = y * texture.Width * stride + texture.AlphaOffset;
+            for (var x = x0; x < x1; x++)
+                if (pixels[row + x * stride] != 255)
+                    return false;
         }
-        _opaque[(texture.Id, uv)] = (texture.Version, opaque);
-        return opaque;
+        return true;
     }
 }
