@@ -69,7 +69,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowMapSize => ShadowSize;
 
     /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
-    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
+    public long TargetBytes => _shadow.Bytes + _effects.Bytes + _halfPuffs.Bytes;
 
     public int Culled { get; private set; }
 
@@ -149,6 +149,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LastView = View(list);
         Time("sweep");
         RestoreDefaults();
+        _halfPuffs.ReleaseIdle(_frame);
         Sweep();
     }
 
@@ -189,6 +190,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             copy.Gpu.Dispose();
         _batcher.Dispose();
         _effects.Dispose();
+        _halfPuffs.Dispose();
         _shadow.Dispose();
         foreach (var program in _programs)
             program.Dispose();
@@ -201,6 +203,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)
     {
         Rlgl.DrawRenderBatchActive();
+        _cameraArea = area;
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
