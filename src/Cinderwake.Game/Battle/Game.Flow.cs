@@ -74,6 +74,7 @@ public static partial class Game
 
     private static void AfterLoading(GameInitParam param)
     {
+        World.Current.SettleLoadedLevel();
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
         if (param.IsSkipStage)
             ShowJumpStageUI(() =>
@@ -132,6 +133,7 @@ public static partial class Game
                 param,
                 () =>
                 {
+                    World.Current.SettleLoadedLevel();
                     Level.GamePlay?.Begin(null);
                     StageMask.FadeOut(() => EventManger.Instance.Trigger(EventName.EVENT_MISSION_CAN_PAUSE));
                 }
