@@ -156,6 +156,7 @@ internal sealed unsafe partial class SceneRenderer
         var released = _stale.Count;
         released += Sweep(_skinned, oldest);
         released += Sweep(_skinnedLow, oldest);
+        released += _spare.Sweep(oldest, Free);
         released += Textures.Sweep();
         // A scene left behind frees its copies all at once; the pages they held go back to the system.
         if (released >= SceneLeftBehind)

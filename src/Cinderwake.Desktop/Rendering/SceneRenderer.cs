@@ -101,6 +101,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
+        UploadAhead(list);
+        Reclaim();
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
@@ -187,6 +189,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             mesh.Dispose();
         foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
+        _spare.Clear(Free);
         _batcher.Dispose();
         _effects.Dispose();
         _shadow.Dispose();
