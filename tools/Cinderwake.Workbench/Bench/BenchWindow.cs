@@ -18,6 +18,7 @@ namespace Cinderwake.Workbench.Bench;
 internal static class BenchWindow
 {
     private const int Pairs = 3;
+    private const int HallFrames = 120;
 
     public sealed record Result(
         double[] Ratios,
@@ -72,7 +73,7 @@ internal static class BenchWindow
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
                 play.Seconds(2f);
                 var hall = new List<double>();
-                for (var f = 0; f < 120; f++)
+                for (var f = 0; f < HallFrames; f++)
                 {
                     var started = Stopwatch.GetTimestamp();
                     play.Frames(1);
@@ -121,9 +122,34 @@ internal static class BenchWindow
                 Print($"{width}x{height}: the bare program", referenceProfile);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
                 Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
+                HallFragments(play, window, width, height, shots);
                 return 0;
             }
         );
+
+    /// <summary>
+    /// Goes back to the hall, as the hall figure does, then counts the samples and times the sections of its
+    /// frame, and keeps its last frame.
+    /// </summary>
+    private static void HallFragments(ScenarioDriver play, GameWindow window, int width, int height, string shots)
+    {
+        Game.GotoHall(null);
+        play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
+        play.Seconds(2f);
+        using var tally = new FragmentTally();
+        window.Fragments = tally;
+        play.Frames(HallFrames);
+        window.Fragments = null;
+        Print($"{width}x{height}: the hall", tally);
+        var profile = new FrameProfile();
+        window.Profile = profile;
+        play.Frames(HallFrames);
+        window.Profile = null;
+        Print($"{width}x{height}: the hall", profile);
+        var shot = Path.Combine(shots, $"hall-{width}x{height}.png");
+        window.Present(play.World, shot);
+        Console.WriteLine($"bench: the hall's last frame: {Path.GetFullPath(shot)}");
+    }
 
     /// <summary>The samples a frame the fight's opaque and shadow passes shade, counted over <paramref name="seconds"/>.</summary>
     private static ReferenceFrame.Coverage Coverage(
