@@ -42,6 +42,16 @@ public sealed class UiOcclusionTests
             },
             { "a panel wholly under a page", [Box(20, 20, 50, 50, Glass), Box(10, 10, 90, 90, Page)], true },
             {
+                "a see-through panel round an opaque picture",
+                [Box(0, 0, 100, 100, Glass), Box(25.3f, 18.9f, 76.6f, 70.1f, Page), Box(35, 35, 50, 50, Glass)],
+                true
+            },
+            {
+                "a see-through panel under pictures on its corner and its edge",
+                [Box(0, 0, 100, 100, Glass), Box(45.5f, 52.2f, 100, 100, Page), Box(0, 15.1f, 50.4f, 65.7f, Backdrop)],
+                true
+            },
+            {
                 "a page that lets a little through hides nothing",
                 [Box(0, 0, 100, 100, Backdrop), Box(0, 12, 100, 100, Page with { W = 0.97f })],
                 false
@@ -74,11 +84,7 @@ public sealed class UiOcclusionTests
             occlusion.Find(quads, 0, scale);
             var drawn = new List<UiQuad>();
             for (var i = 0; i < quads.Length; i++)
-            {
-                var quad = quads[i];
-                if (occlusion.Show(i, ref quad, scale))
-                    drawn.Add(quad);
-            }
+                drawn.AddRange(occlusion.Show(i, quads[i], scale));
             var (whole, wholeShaded) = Composite(quads, scale);
             var (left, leftShaded) = Composite([.. drawn], scale);
             for (var s = 0; s < whole.Length; s++)
@@ -104,7 +110,12 @@ public sealed class UiOcclusionTests
                 true
             },
             { "a sprite with one clear texel", Sprite(clear: true), Inner, 4f, true },
+            { "a panel well inside a sprite with cut corners", CutCorners(), Inner, 12f, false },
+            { "a panel that reaches into a cut corner", CutCorners(), Inner, 4f, true },
+            { "a frame, clear inside", Frame(), Inner, 12f, true },
             { "a whole opaque picture", Solid(), RectF.Unit, 0f, false },
+            { "a sprite on a page of alpha only", Coverage(clear: false), Inner, 4f, false },
+            { "a sprite on a page of alpha only, with one clear texel", Coverage(clear: true), Inner, 4f, true },
             { "a picture drawn on the device", new RenderTexture("still", 64, 64), RectF.Unit, 4f, true },
         };
 
@@ -123,7 +134,7 @@ public sealed class UiOcclusionTests
         var scale = new Vector2(4f, 4f);
         var occlusion = new UiOcclusion();
         occlusion.Find([panel, picture], 0, scale);
-        Assert.True(drawn == occlusion.Show(0, ref panel, scale), what);
+        Assert.True(drawn == !occlusion.Show(0, panel, scale).IsEmpty, what);
     }
 
     /// <summary>The page's texels 16 to 47 both ways are opaque and the rest clear, or with one of them clear too.</summary>
@@ -135,6 +146,38 @@ public sealed class UiOcclusionTests
             texture.Pixels[(y * 64 + x) * 4 + 3] = 255;
         if (clear)
             texture.Pixels[(30 * 64 + 20) * 4 + 3] = 0;
+        return texture;
+    }
+
+    private static Texture Coverage(bool clear)
+    {
+        var texture = Texture.Coverage("glyphs", 64, 64);
+        for (var y = 16; y < 48; y++)
+        for (var x = 16; x < 48; x++)
+            texture.Pixels[y * 64 + x] = 255;
+        if (clear)
+            texture.Pixels[30 * 64 + 20] = 0;
+        return texture;
+    }
+
+    /// <summary>The opaque sprite with each corner cut off along a diagonal four texels long.</summary>
+    private static Texture CutCorners()
+    {
+        var texture = Sprite(clear: false);
+        for (var y = 0; y < 4; y++)
+        for (var x = 0; x < 4 - y; x++)
+            foreach (var (cx, cy) in new[] { (16 + x, 16 + y), (47 - x, 16 + y), (16 + x, 47 - y), (47 - x, 47 - y) })
+                texture.Pixels[(cy * 64 + cx) * 4 + 3] = 0;
+        return texture;
+    }
+
+    /// <summary>The opaque sprite with all but a border two texels wide clear.</summary>
+    private static Texture Frame()
+    {
+        var texture = Sprite(clear: false);
+        for (var y = 18; y < 46; y++)
+        for (var x = 18; x < 46; x++)
+            texture.Pixels[(y * 64 + x) * 4 + 3] = 0;
         return texture;
     }
 

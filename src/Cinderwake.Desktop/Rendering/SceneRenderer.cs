@@ -19,7 +19,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
 
     // Most of the art is coloured per vertex with no texture, and its pixels skip the lookup; a draw out of the
-    // shadow map's reach skips the map. Indexed by LitProgram.
+    // shadow map's reach skips the map, and one nearer than where the fog starts skips the fog. Indexed by LitProgram.
     private readonly LitShader[] _programs = LitProgram.All();
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
         ShaderSources.DepthVertex,
@@ -40,7 +40,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Whether the camera being drawn is lit by the sun of the shadow map.</summary>
     private bool _shadowed;
 
-    /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds both its programs.</summary>
+    /// <summary>Where the camera being drawn stands and where its fog starts; none when it shows no fog.</summary>
+    private (Vector3 Eye, float Start)? _fog;
+
+    /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds all its programs.</summary>
     private bool _warmPrograms;
     private int _shadowSun = -1;
     private float _time;
@@ -291,6 +294,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The shadow map belongs to one sun; cameras lit by another get none.
         var shadowed = _hasShadow && sunIndex == _shadowSun;
         _shadowed = shadowed;
+        var fogOn = env.Fog.Enabled && camera.Fog;
+        _fog = fogOn ? (camera.Position, env.Fog.Start) : null;
         var count = PointLights(list, ref camera);
         foreach (var program in _programs)
         {

@@ -5,19 +5,26 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// Leaves out what large opaque rectangles of the UI (page backdrops, bars, pictures) hide of the quads drawn before
-/// them: a quad wholly under one is not drawn, and an upright plain-coloured quad one hides from one side is cut to
-/// the part that still shows, plus a pixel under the rectangle's edge. Every pixel left out is one an opaque pixel
-/// drawn later paints over, and a plain colour reads the same on any part of it, so the frame is the same to the bit.
+/// them: a quad wholly under one is not drawn, and an upright plain-coloured quad is drawn as the pieces of it round
+/// the rectangles over it. Every pixel left out is one an opaque pixel drawn later paints over, and a plain colour
+/// reads the same on any piece of it, so the frame is the same to the bit.
 /// </summary>
 internal sealed class UiOcclusion
 {
     /// <summary>Smaller opaque quads hide too little to be worth looking for.</summary>
     private const float CoverPixels = 20_000f;
 
+    /// <summary>A plain quad is split round a cover only when that leaves out this much.</summary>
+    private const float HolePixels = 2_000f;
+
+    /// <summary>Pieces one quad may be split into.</summary>
+    private const int MaxParts = 128;
+
     private const float Slack = 0.01f;
 
     private readonly List<(int Index, RectF Rect)> _covers = [];
-    private readonly Dictionary<(int Id, RectF Uv), (int Version, bool Opaque)> _opaque = [];
+    private readonly Dictionary<(int Id, RectF Uv), (int Version, int Margin)> _opaque = [];
+    private readonly UiQuad[] _parts = new UiQuad[MaxParts];
 
     /// <summary>Finds the rectangles among <paramref name="quads"/> from <paramref name="first"/> on.</summary>
     public void Find(ReadOnlySpan<UiQuad> quads, int first, Vector2 scale)
@@ -29,21 +36,27 @@ internal sealed class UiOcclusion
     }
 
     /// <summary>
-    /// Cuts <paramref name="quad"/>, the quad at <paramref name="index"/>, to what the rectangles drawn after it
-    /// leave showing; false when they hide all of it.
+    /// The parts of <paramref name="quad"/>, the quad at <paramref name="index"/>, that the rectangles drawn after
+    /// it leave showing: none when they hide all of it, the quad itself when they hide none of it. Valid until the
+    /// next call.
     /// </summary>
-    public bool Show(int index, ref UiQuad quad, Vector2 scale)
+    public ReadOnlySpan<UiQuad> Show(int index, in UiQuad quad, Vector2 scale)
     {
-        for (var c = _covers.Count - 1; c >= 0 && _covers[c].Index > index; c--)
+        _parts[0] = quad;
+        var count = 1;
+        for (var c = _covers.Count - 1; c >= 0 && _covers[c].Index > index && count > 0; c--)
         {
             var cover = _covers[c].Rect;
-            var bounds = Bounds(quad);
-            if (bounds.X >= cover.X && bounds.XMax <= cover.XMax && bounds.Y >= cover.Y && bounds.YMax <= cover.YMax)
-                return false;
-            if ((quad.Texture ?? Texture.White) == Texture.White && Upright(quad))
-                quad = Cut(quad, bounds, cover, scale);
+            for (var p = count - 1; p >= 0; p--)
+            {
+                var bounds = Bounds(_parts[p]);
+                if (Within(bounds, cover))
+                    _parts[p] = _parts[--count];
+                else if (Plain(_parts[p]))
+                    count = Split(p, count, bounds, cover, scale);
+            }
         }
-        return true;
+        return _parts.AsSpan(0, count);
     }
 
     /// <summary>
@@ -61,53 +74,85 @@ internal sealed class UiOcclusion
         if (uv.Width <= 0 || uv.Height <= 0 || uv.X < 0 || uv.Y < 0 || uv.XMax > 1 || uv.YMax > 1)
             return null;
         var bounds = Bounds(quad);
-        var rect = bounds.Intersect(quad.Clip);
-        if (rect.Width * scale.X * rect.Height * scale.Y < CoverPixels || !Opaque(texture, uv))
+        var shown = bounds.Intersect(quad.Clip);
+        if (shown.Width * scale.X * shown.Height * scale.Y < CoverPixels)
+            return null;
+        var margin = OpaqueMargin(texture, uv);
+        if (margin < 0)
             return null;
         var whole = uv.X <= 0 && uv.Y <= 0 && uv.XMax >= 1 && uv.YMax >= 1;
-        if (whole)
-            return rect;
-        // A pixel on the edge is shaded at its centre, which may lie outside the rectangle, and a filtered lookup
-        // there reaches a texel beyond the sprite, into its clear neighbours on the page: keep a pixel and a texel
-        // off that rim.
-        var insetX = 1f / scale.X + bounds.Width / (uv.Width * texture.Width);
-        var insetY = 1f / scale.Y + bounds.Height / (uv.Height * texture.Height);
-        var inset = RectF.FromMinMax(rect.X + insetX, rect.Y + insetY, rect.XMax - insetX, rect.YMax - insetY);
-        return inset.Width > 0 && inset.Height > 0 ? inset : null;
+        if (whole && margin == 0)
+            return shown;
+        // Off the clear margin, a pixel on the edge is shaded at its centre, which may lie outside, and a filtered
+        // lookup there reaches a texel further out: keep a pixel and a texel off that rim as well.
+        var texelX = bounds.Width / (uv.Width * texture.Width);
+        var texelY = bounds.Height / (uv.Height * texture.Height);
+        var insetX = 1f / scale.X + texelX * (margin + 1);
+        var insetY = 1f / scale.Y + texelY * (margin + 1);
+        var opaque = RectF.FromMinMax(bounds.X + insetX, bounds.Y + insetY, bounds.XMax - insetX, bounds.YMax - insetY);
+        if (opaque.Width <= 0 || opaque.Height <= 0)
+            return null;
+        var rect = opaque.Intersect(quad.Clip);
+        return rect.Width > 0 && rect.Height > 0 ? rect : null;
     }
 
     /// <summary>
-    /// The quad cut to what <paramref name="cover"/> leaves showing when it hides one end of it across its whole
-    /// width or height; the quad as it is otherwise.
+    /// Replaces the plain part at <paramref name="part"/> by the pieces of it around <paramref name="cover"/>, when
+    /// the cover hides enough of it and the pieces fit: a strip below and one above across its whole width, and one
+    /// each side between them. The pieces meet edge to edge, so that a see-through colour is laid once on each
+    /// sample, and reach a pixel under the cover, so that none of its edge samples is missed. Returns the count.
     /// </summary>
-    private static UiQuad Cut(in UiQuad quad, RectF bounds, RectF cover, Vector2 scale)
+    private int Split(int part, int count, RectF bounds, RectF cover, Vector2 scale)
     {
-        var keep = bounds;
+        var hole = bounds.Intersect(cover);
+        if (hole.Width * scale.X * hole.Height * scale.Y < HolePixels)
+            return count;
         var overlapX = 1f / scale.X;
         var overlapY = 1f / scale.Y;
-        if (cover.X <= bounds.X && cover.XMax >= bounds.XMax)
-        {
-            if (cover.Y <= bounds.Y && cover.YMax > bounds.Y && cover.YMax < bounds.YMax)
-                keep = RectF.FromMinMax(keep.X, MathF.Max(bounds.Y, cover.YMax - overlapY), keep.XMax, keep.YMax);
-            else if (cover.YMax >= bounds.YMax && cover.Y > bounds.Y && cover.Y < bounds.YMax)
-                keep = RectF.FromMinMax(keep.X, keep.Y, keep.XMax, MathF.Min(bounds.YMax, cover.Y + overlapY));
-        }
-        else if (cover.Y <= bounds.Y && cover.YMax >= bounds.YMax)
-        {
-            if (cover.X <= bounds.X && cover.XMax > bounds.X && cover.XMax < bounds.XMax)
-                keep = RectF.FromMinMax(MathF.Max(bounds.X, cover.XMax - overlapX), keep.Y, keep.XMax, keep.YMax);
-            else if (cover.XMax >= bounds.XMax && cover.X > bounds.X && cover.X < bounds.XMax)
-                keep = RectF.FromMinMax(keep.X, keep.Y, MathF.Min(bounds.XMax, cover.X + overlapX), keep.YMax);
-        }
-        if (keep == bounds)
-            return quad;
-        // s runs from P0 towards P1 (across), t from P0 towards P3 (up or down the canvas for a mirrored quad).
-        var s0 = (keep.X - quad.P0.X) / (quad.P1.X - quad.P0.X);
-        var s1 = (keep.XMax - quad.P0.X) / (quad.P1.X - quad.P0.X);
-        var t0 = (keep.Y - quad.P0.Y) / (quad.P3.Y - quad.P0.Y);
-        var t1 = (keep.YMax - quad.P0.Y) / (quad.P3.Y - quad.P0.Y);
-        return UiTrim.Part(quad, MathF.Min(s0, s1), MathF.Max(s0, s1), MathF.Min(t0, t1), MathF.Max(t0, t1));
+        var y0 = hole.Y > bounds.Y ? hole.Y + overlapY : bounds.Y;
+        var y1 = hole.YMax < bounds.YMax ? hole.YMax - overlapY : bounds.YMax;
+        var x0 = hole.X > bounds.X ? hole.X + overlapX : bounds.X;
+        var x1 = hole.XMax < bounds.XMax ? hole.XMax - overlapX : bounds.XMax;
+        // The hole no wider than the overlap: nothing to gain.
+        if (y1 <= y0 || x1 <= x0)
+            return count;
+        Span<RectF> pieces =
+        [
+            RectF.FromMinMax(bounds.X, bounds.Y, bounds.XMax, y0),
+            RectF.FromMinMax(bounds.X, y1, bounds.XMax, bounds.YMax),
+            RectF.FromMinMax(bounds.X, y0, x0, y1),
+            RectF.FromMinMax(x1, y0, bounds.XMax, y1),
+        ];
+        var kept = 0;
+        foreach (var piece in pieces)
+            if (piece.Width > 0 && piece.Height > 0)
+                kept++;
+        if (count - 1 + kept > _parts.Length)
+            return count;
+        var whole = _parts[part];
+        _parts[part] = _parts[--count];
+        foreach (var piece in pieces)
+            if (piece.Width > 0 && piece.Height > 0)
+                _parts[count++] = Piece(whole, piece);
+        return count;
     }
+
+    /// <summary>The plain quad <paramref name="whole"/> over <paramref name="piece"/> alone.</summary>
+    private static UiQuad Piece(in UiQuad whole, RectF piece)
+    {
+        var quad = whole;
+        quad.P0 = new Vector2(piece.X, piece.Y);
+        quad.P1 = new Vector2(piece.XMax, piece.Y);
+        quad.P2 = new Vector2(piece.XMax, piece.YMax);
+        quad.P3 = new Vector2(piece.X, piece.YMax);
+        return quad;
+    }
+
+    private static bool Within(RectF bounds, RectF cover) =>
+        bounds.X >= cover.X && bounds.XMax <= cover.XMax && bounds.Y >= cover.Y && bounds.YMax <= cover.YMax;
+
+    /// <summary>One colour on an upright rectangle: any part of it looks as it does there.</summary>
+    private static bool Plain(in UiQuad quad) => (quad.Texture ?? Texture.White) == Texture.White && Upright(quad);
 
     private static RectF Bounds(in UiQuad quad)
     {
@@ -125,25 +170,40 @@ internal sealed class UiOcclusion
         && MathF.Abs(quad.P1.X - quad.P0.X) > Slack
         && MathF.Abs(quad.P3.Y - quad.P0.Y) > Slack;
 
-    /// <summary>Whether every texel the sprite's rect touches is fully opaque (looked at once per version).</summary>
-    private bool Opaque(Texture texture, RectF uv)
+    /// <summary>
+    /// The fewest texels off each side of the sprite's rect within which every texel is fully opaque (0 when all
+    /// of it is; cut corners and rounded ones leave a few), or -1 when no such rect is left within a quarter of
+    /// its size. Looked at once per version.
+    /// </summary>
+    private int OpaqueMargin(Texture texture, RectF uv)
     {
         if (_opaque.TryGetValue((texture.Id, uv), out var known) && known.Version == texture.Version)
-            return known.Opaque;
+            return known.Margin;
         var (width, height) = (texture.Width, texture.Height);
-        var pixels = texture.Pixels;
         var x0 = Math.Max(0, (int)MathF.Floor(uv.X * width));
         var x1 = Math.Min(width, (int)MathF.Ceiling(uv.XMax * width));
         var y0 = Math.Max(0, (int)MathF.Floor(uv.Y * height));
         var y1 = Math.Min(height, (int)MathF.Ceiling(uv.YMax * height));
-        var opaque = x1 > x0 && y1 > y0;
-        for (var y = y0; y < y1 && opaque; y++)
+        var limit = Math.Min(x1 - x0, y1 - y0) / 4;
+        var margin = -1;
+        for (var m = 0; m <= limit && margin < 0; m++)
+            if (x1 - x0 > 2 * m && y1 - y0 > 2 * m && Opaque(texture, x0 + m, y0 + m, x1 - m, y1 - m))
+                margin = m;
+        _opaque[(texture.Id, uv)] = (texture.Version, margin);
+        return margin;
+    }
+
+    private static bool Opaque(Texture texture, int x0, int y0, int x1, int y1)
+    {
+        var pixels = texture.Pixels;
+        var stride = texture.BytesPerPixel;
+        for (var y = y0; y < y1; y++)
         {
-            var row = y * width * 4 + 3;
-            for (var x = x0; x < x1 && opaque; x++)
-                opaque = pixels[row + x * 4] == 255;
+            var row = y * texture.Width * stride + texture.AlphaOffset;
+            for (var x = x0; x < x1; x++)
+                if (pixels[row + x * stride] != 255)
+                    return false;
         }
-        _opaque[(texture.Id, uv)] = (texture.Version, opaque);
-        return opaque;
+        return true;
     }
 }

@@ -67,8 +67,10 @@ internal sealed class UiRenderer : IDisposable
                 else
                     Raylib.EndShaderMode();
             }
-            if (_trim.Trim(quad, scale, out var trimmed) && _occlusion.Show(i, ref trimmed, scale))
-                Draw(trimmed, area, scaleX, scaleY);
+            if (!_trim.Trim(quad, scale, out var trimmed))
+                continue;
+            foreach (ref readonly var part in _occlusion.Show(i, trimmed, scale))
+                Draw(part, area, scaleX, scaleY);
         }
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();

@@ -63,7 +63,7 @@ internal sealed class UiTrim
     /// (P0 to P1) and from <paramref name="t0"/> to <paramref name="t1"/> up its left edge (P0 to P3), each pixel
     /// of it showing the picture as the whole quad did.
     /// </summary>
-    public static UiQuad Part(in UiQuad quad, float s0, float s1, float t0, float t1)
+    private static UiQuad Part(in UiQuad quad, float s0, float s1, float t0, float t1)
     {
         var trimmed = quad;
         var edgeS = quad.P1 - quad.P0;
