@@ -15,12 +15,26 @@ public sealed class FullDisk : IDisposable
 
     public string Path => _mountPoint.Path;
 
-    public static FullDisk? TryMount()
+    /// <summary>
+    /// The disk, or nothing where none can be mounted. With <paramref name="files"/>, it holds no more than that many
+    /// files and folders, its own root counted, so that making one more is refused as well.
+    /// </summary>
+    public static FullDisk? TryMount(int? files = null)
     {
         if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
             return null;
         var point = new TempFolder();
-        if (Run("mount", "-t", "tmpfs", "-o", "size=" + Size, "tmpfs", point.Path) != 0)
+        if (
+            Run(
+                "mount",
+                "-t",
+                "tmpfs",
+                "-o",
+                "size=" + Size + (files is { } n ? ",nr_inodes=" + n : ""),
+                "tmpfs",
+                point.Path
+            ) != 0
+        )
         {
             point.Dispose();
             return null;

@@ -64,23 +64,58 @@ public sealed class FullDiskTests : IDisposable
         Assert.True(log.Dropped > 0);
     }
 
+    /// <summary>
+    /// The first start on a full disk plays: the lock holds without its process id, the settings are the defaults,
+    /// no half-written file is left, and the first save point with room writes the settings file.
+    /// </summary>
     [Fact]
-    public void AFullDiskAtStartIsSaidAsSuch_NotAsASecondCopy_AndLeavesNoHalfWrittenFiles()
+    public void AFirstStartOnAFullDiskPlaysWithDefaultsAndWritesTheSettingsWhenThereIsRoom()
     {
         if (_disk is null)
             return;
+        FreshGame.Start();
+        NativeUtil.Configure(_disk.Path, "", NativeUtil.DefaultVersion);
+        NativeUtil.Init();
         _disk.Fill();
-        var locking = Assert.Throws<LaunchError>(() => InstanceLock.Acquire(_disk.Path));
-        Assert.DoesNotContain("already running", locking.Message, StringComparison.Ordinal);
-        Assert.Contains("No space left", locking.Message, StringComparison.Ordinal);
+        Assert.Equal(_disk.Path, DataFolder.Prepare(_disk.Path));
+        using (var held = InstanceLock.Acquire(_disk.Path))
+        {
+            Assert.Contains("No space left", held.WriteFailure, StringComparison.Ordinal);
+            var second = Assert.Throws<LaunchError>(() => InstanceLock.Acquire(_disk.Path));
+            Assert.Contains("already running", second.Message, StringComparison.Ordinal);
+        }
 
-        var settings = Assert.Throws<LaunchError>(() => DesktopSettings.Load(_disk.Path));
-        Assert.Contains("cannot write", settings.Message, StringComparison.Ordinal);
+        var settings = DesktopSettings.Load(_disk.Path);
+        Assert.Contains("No space left", settings.WriteFailure, StringComparison.Ordinal);
+        Assert.Equal(DesktopSettings.Defaults().ToString(), settings.Values.ToString());
         Assert.Matches("^[0-9a-f]{32}$", Boot.DeviceId(_disk.Path));
         Assert.Equal(
             [".filler", InstanceLock.FileName],
             Directory.GetFiles(_disk.Path).Select(Path.GetFileName).Order(StringComparer.Ordinal)
         );
+
+        StorageUtil.WriteAtNextSave(settings.TryWriteDefaults);
+        Assert.False(StorageUtil.Save(ClientDataManager.FileName, new string('x', 100_000)));
+        Assert.False(File.Exists(settings.Path));
+        _disk.Free();
+        Assert.True(StorageUtil.Save(ClientDataManager.FileName, "{\"PlayerData\":{}}"));
+        var again = DesktopSettings.Load(_disk.Path);
+        Assert.Null(again.WriteFailure);
+        Assert.Equal(settings.Values.ToString(), again.Values.ToString());
+    }
+
+    /// <summary>A disk too full to hold one more file still starts the game, without a lock or a settings file.</summary>
+    [Fact]
+    public void ADiskThatTakesNoNewFileStillStarts()
+    {
+        using var disk = FullDisk.TryMount(files: 1);
+        if (disk is null)
+            return;
+        Assert.Equal(disk.Path, DataFolder.Prepare(disk.Path));
+        using (var unlocked = InstanceLock.Acquire(disk.Path))
+            Assert.Contains("not locked", unlocked.WriteFailure, StringComparison.Ordinal);
+        Assert.NotNull(DesktopSettings.Load(disk.Path).WriteFailure);
+        Assert.Empty(Directory.GetFileSystemEntries(disk.Path));
     }
 
     /// <summary>

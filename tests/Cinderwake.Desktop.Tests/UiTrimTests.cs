@@ -74,6 +74,29 @@ public sealed class UiTrimTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Sprites))]
+    public void AGlyphPageOfOneBytePixelsTrimsAsItsRgbaTwin(
+        string what,
+        (int X0, int Y0, int X1, int Y1)[] lit,
+        float turn,
+        float pixels,
+        bool shrinks
+    )
+    {
+        var rgba = Lit(lit);
+        var alpha = new byte[Page * Page];
+        for (var i = 0; i < alpha.Length; i++)
+            alpha[i] = rgba.Pixels[i * 4 + 3];
+        var coverage = Texture.Coverage("glyphs", Page, Page, alpha);
+        var scale = new Vector2(pixels, pixels * 0.8f);
+        var trim = new UiTrim();
+        Assert.True(trim.Trim(Quad(rgba, turn), scale, out var expected), what);
+        Assert.True(trim.Trim(Quad(coverage, turn), scale, out var trimmed), what);
+        Assert.Equal(shrinks, Area(trimmed) < Area(Quad(coverage, turn)) * 0.99f);
+        Assert.Equal((expected.P0, expected.P2, expected.Uv), (trimmed.P0, trimmed.P2, trimmed.Uv));
+    }
+
     [Fact]
     public void AClearSpriteIsNotDrawnAndOnlyAMarkedOneShrinks()
     {

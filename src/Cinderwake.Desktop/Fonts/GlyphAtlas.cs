@@ -2,7 +2,7 @@ using Cinderwake.Engine.Rendering;
 
 namespace Cinderwake.Desktop.Fonts;
 
-/// <summary>Pages of glyph pictures, packed in shelves; white with the glyph's coverage as alpha.</summary>
+/// <summary>Pages of glyph pictures, packed in shelves; white with the glyph's coverage as alpha, one byte a pixel.</summary>
 internal sealed class GlyphAtlas
 {
     private const int PageSize = 1024;
@@ -28,7 +28,7 @@ internal sealed class GlyphAtlas
         }
         if (_pages.Count == 0 || _y + height + Padding > PageSize)
         {
-            _pages.Add(new Texture($"glyphs {_pages.Count}", PageSize, PageSize) { Grey = true });
+            _pages.Add(Texture.Coverage($"glyphs {_pages.Count}", PageSize, PageSize));
             _x = Padding;
             _y = Padding;
             _shelf = 0;
@@ -36,12 +36,7 @@ internal sealed class GlyphAtlas
         var page = _pages[^1];
         var pixels = page.Pixels;
         for (var row = 0; row < height; row++)
-        for (var column = 0; column < width; column++)
-        {
-            var i = ((_y + row) * PageSize + _x + column) * 4;
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = coverage[row * width + column];
-        }
+            coverage.Slice(row * width, width).CopyTo(pixels.AsSpan((_y + row) * PageSize + _x, width));
         page.MarkChanged(_y, height);
         var uv = new RectF(
             (float)_x / PageSize,

@@ -47,6 +47,10 @@ public static class App
                 Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
         }
         EngineLog.AddSink(Sink);
+        if (instanceLock.WriteFailure is { } lockFailure)
+            EngineLog.Warning(lockFailure);
+        if (settings.WriteFailure is { } settingsFailure)
+            EngineLog.Error(settingsFailure);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, log);
         try
         {
@@ -60,6 +64,7 @@ public static class App
             )
             {
                 LanguageOverride = options.Language,
+                UnwrittenSettings = settings.WriteFailure is null ? null : settings.TryWriteDefaults,
             };
             EngineLog.Info($"{Title} starting; data folder {folder}");
             Boot.Prepare();

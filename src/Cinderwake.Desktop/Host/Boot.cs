@@ -53,6 +53,11 @@ public static class Boot
         ClientConfig.IsStandalone = (bool?)settings["IsStandalone"] ?? true;
         ClientConfig.IsEnableTestTool = (bool?)settings["IsEnableTestTool"] ?? false;
         Sdk.NativeUtil.Configure(context.DataFolder, DeviceId(context.DataFolder), Sdk.NativeUtil.DefaultVersion);
+        if (context.UnwrittenSettings is { } writeSettings)
+        {
+            Data.StorageUtil.WriteAtNextSave(writeSettings);
+            UI.SaveFailureNotice.Failed();
+        }
         ApplyServers(settings["Servers"] as Newtonsoft.Json.Linq.JObject);
         ApplyKeys(settings["Keys"] as Newtonsoft.Json.Linq.JObject);
     }

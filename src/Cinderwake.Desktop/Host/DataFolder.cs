@@ -21,7 +21,8 @@ public static class DataFolder
 
     /// <summary>
     /// Creates the folder when missing, for the player's account only, and proves that files can be written in it.
-    /// The per-user folder is the game's own, so an older one that others could read is closed as well.
+    /// The per-user folder is the game's own, so an older one that others could read is closed as well. A disk with
+    /// no room left is no reason not to play: saves fail and say so as the game goes.
     /// </summary>
     public static string Prepare(string? requested)
     {
@@ -31,14 +32,26 @@ public static class DataFolder
             PrivateFile.CreateFolder(path);
             if (requested is null)
                 PrivateFile.Restrict(path);
-            var probe = Path.Combine(path, $".write-test-{Environment.ProcessId}");
-            File.WriteAllText(probe, "");
-            File.Delete(probe);
+            Probe(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             throw new LaunchError($"data folder {path} is not writable: {e.Message}");
         }
         return path;
+    }
+
+    private static void Probe(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        try
+        {
+            File.WriteAllText(probe, "");
+        }
+        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        {
+            return;
+        }
+        File.Delete(probe);
     }
 }

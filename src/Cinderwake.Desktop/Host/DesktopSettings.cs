@@ -7,17 +7,22 @@ namespace Cinderwake.Desktop.Host;
 /// <summary>
 /// "settings.json" in the data folder: what a phone build compiles in (version, server entry, channel,
 /// standalone switch, keys) plus the desktop's own choices. A missing file is written with the defaults; a
-/// present one is read and never rewritten, and any field it lacks takes its default.
+/// present one is read and never rewritten, and any field it lacks takes its default. When the defaults cannot be
+/// written (a full disk), the game plays with them and writes them at a later save point.
 /// </summary>
 public sealed class DesktopSettings
 {
     public const string FileName = "settings.json";
 
-    private DesktopSettings(JObject values, string path)
+    private DesktopSettings(JObject values, string path, string? writeFailure = null)
     {
         Values = values;
         Path = path;
+        WriteFailure = writeFailure;
     }
+
+    /// <summary>Why the file of defaults could not be written, or nothing when the file is on the disk.</summary>
+    public string? WriteFailure { get; }
 
     /// <summary>Every setting, defaults filled in, in the order of the defaults.</summary>
     public JObject Values { get; }
@@ -45,10 +50,7 @@ public sealed class DesktopSettings
         var path = System.IO.Path.Combine(dataFolder, FileName);
         var defaults = Defaults();
         if (!System.IO.Path.Exists(path))
-        {
-            WriteDefaults(path, defaults);
-            return new DesktopSettings(defaults, path);
-        }
+            return new DesktopSettings(defaults, path, WriteDefaults(path, defaults));
         var read = Read(path);
         foreach (var (key, value) in read)
             defaults[key] = value;
@@ -168,7 +170,14 @@ public sealed class DesktopSettings
             );
     }
 
-    private static void WriteDefaults(string path, JObject defaults)
+    /// <summary>
+    /// Writes the defaults while the file is still missing; true once it is on the disk. A file put there meanwhile
+    /// is kept as it is.
+    /// </summary>
+    public bool TryWriteDefaults() => System.IO.Path.Exists(Path) || WriteDefaults(Path, Defaults()) is null;
+
+    /// <summary>Writes the file whole or leaves none; the reason when it could not.</summary>
+    private static string? WriteDefaults(string path, JObject defaults)
     {
         var temporary = path + ".new";
         try
@@ -178,11 +187,14 @@ public sealed class DesktopSettings
             using (var json = new JsonTextWriter(writer) { Formatting = Formatting.Indented, Indentation = 2 })
                 defaults.WriteTo(json);
             File.Move(temporary, path, overwrite: false);
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             DeleteQuietly(temporary);
-            throw new LaunchError($"cannot write {path}: {e.Message}");
+            if (System.IO.Path.Exists(path))
+                return null;
+            return $"cannot write {path}, the game plays with the default settings: {e.Message}";
         }
     }
 

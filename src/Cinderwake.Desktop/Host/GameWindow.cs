@@ -48,6 +48,10 @@ public sealed class GameWindow : IDisposable
     /// <inheritdoc cref="FramePresenter.DeviceBytes"/>
     public (long Textures, long Pictures, long Passes) DeviceBytes => _presenter.DeviceBytes;
 
+    /// <inheritdoc cref="FramePresenter.LargestTextures"/>
+    public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
+        _presenter.LargestTextures(count);
+
     /// <summary>When set, each drawn frame counts the pixels shaded by each of its passes.</summary>
     public FragmentTally? Fragments
     {

@@ -15,4 +15,7 @@ public sealed record HostContext(
 {
     /// <summary>The language asked for on the command line, for this run only.</summary>
     public string? LanguageOverride { get; init; }
+
+    /// <summary>Writes the settings file that could not be written at launch; true once it is on the disk.</summary>
+    public Func<bool>? UnwrittenSettings { get; init; }
 }

@@ -14,38 +14,59 @@ public sealed class InstanceLock : IDisposable
         : OperatingSystem.IsMacOS() ? 35
         : 11;
 
-    private readonly FileStream _stream;
+    private readonly FileStream? _stream;
 
-    private InstanceLock(FileStream stream) => _stream = stream;
+    private InstanceLock(FileStream? stream, string? writeFailure)
+    {
+        _stream = stream;
+        WriteFailure = writeFailure;
+    }
+
+    /// <summary>
+    /// Why the lock file could not be written (a full disk), or nothing. The lock holds all the same when only the
+    /// process id is missing: it is the open file that keeps a second copy out, not what is written in it. A disk
+    /// too full to make the file at all leaves the folder unlocked, and with no room no copy can save anything.
+    /// </summary>
+    public string? WriteFailure { get; }
 
     public static InstanceLock Acquire(string dataFolder)
     {
         var path = Path.Combine(dataFolder, FileName);
-        var stream = Open(path, dataFolder);
+        FileStream stream;
         try
         {
-            stream.SetLength(0);
-            stream.Write(
-                System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture))
+            stream = Open(path, dataFolder);
+        }
+        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        {
+            return new InstanceLock(null, $"cannot make {path}, the data folder is not locked: {e.Message}");
+        }
+        // Written past the stream's buffer, so that a failed write leaves nothing for closing to flush again.
+        var handle = stream.SafeFileHandle;
+        try
+        {
+            RandomAccess.SetLength(handle, 0);
+            RandomAccess.Write(
+                handle,
+                System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)),
+                0
             );
-            stream.Flush();
-            return new InstanceLock(stream);
+            return new InstanceLock(stream, null);
         }
         catch (IOException e)
         {
-            CloseQuietly(stream);
-            throw new LaunchError($"cannot write {path}: {e.Message}");
+            EmptyQuietly(handle);
+            return new InstanceLock(stream, $"cannot write the process id into {path}; the lock holds: {e.Message}");
         }
     }
 
-    public void Dispose() => _stream.Dispose();
+    public void Dispose() => _stream?.Dispose();
 
-    /// <summary>Closing flushes the unwritten id, which fails again on a full disk.</summary>
-    private static void CloseQuietly(FileStream stream)
+    private static void EmptyQuietly(Microsoft.Win32.SafeHandles.SafeFileHandle handle)
     {
         try
         {
-            stream.Dispose();
+            RandomAccess.SetLength(handle, 0);
         }
         catch (IOException) { }
     }
@@ -59,6 +80,10 @@ public sealed class InstanceLock : IDisposable
         catch (IOException e) when (e.HResult == HeldElsewhere)
         {
             throw new LaunchError($"another copy of the game is already running on {dataFolder}", 3);
+        }
+        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        {
+            throw;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -14,6 +14,14 @@ internal sealed class DeviceCopies<TOwner, TCopy>
 
     public IEnumerable<TCopy> Copies => _copies.Values.Select(entry => entry.Copy);
 
+    /// <summary>The copies whose owner is still alive, beside it.</summary>
+    public IEnumerable<(TOwner Owner, TCopy Copy)> Owned()
+    {
+        foreach (var (copy, owner) in _copies.Values)
+            if (owner.TryGetTarget(out var alive))
+                yield return (alive, copy);
+    }
+
     public bool TryGetValue(int id, out TCopy copy)
     {
         var found = _copies.TryGetValue(id, out var entry);

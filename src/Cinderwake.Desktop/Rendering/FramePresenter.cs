@@ -54,6 +54,10 @@ public sealed class FramePresenter : IDisposable
     public (long Textures, long Pictures, long Passes) DeviceBytes =>
         (_textures.TextureBytes, _textures.TargetBytes, _scene.TargetBytes);
 
+    /// <inheritdoc cref="TextureCache.Largest"/>
+    public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
+        _textures.Largest(count);
+
     public FrameLoad LastLoad =>
         new(
             _scene.DrawCalls - _scene.ShadowDraws,

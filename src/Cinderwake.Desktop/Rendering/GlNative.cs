@@ -15,6 +15,12 @@ internal static partial class GlNative
     private const uint TextureCompareFunc = 0x884D;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
+    private const uint TextureSwizzleR = 0x8E42;
+    private const uint TextureSwizzleG = 0x8E43;
+    private const uint TextureSwizzleB = 0x8E44;
+    private const uint TextureSwizzleA = 0x8E45;
+    private const int One = 1;
+    private const int Red = 0x1903;
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResultValue = 0x8866;
     private const uint None = 0;
@@ -36,6 +42,17 @@ internal static partial class GlNative
         glTexParameteri(Texture2D, TextureMagFilter, Linear);
         glTexParameteri(Texture2D, TextureCompareMode, CompareRefToTexture);
         glTexParameteri(Texture2D, TextureCompareFunc, LessOrEqual);
+        glBindTexture(Texture2D, 0);
+    }
+
+    /// <summary>A one-channel texture samples as white with that channel as alpha.</summary>
+    public static void WhiteWithRedAsAlpha(uint texture)
+    {
+        glBindTexture(Texture2D, texture);
+        glTexParameteri(Texture2D, TextureSwizzleR, One);
+        glTexParameteri(Texture2D, TextureSwizzleG, One);
+        glTexParameteri(Texture2D, TextureSwizzleB, One);
+        glTexParameteri(Texture2D, TextureSwizzleA, Red);
         glBindTexture(Texture2D, 0);
     }
 

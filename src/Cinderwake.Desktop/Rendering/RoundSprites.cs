@@ -39,7 +39,8 @@ internal sealed class RoundSprites
     {
         var pixels = texture.Pixels;
         var (width, height) = (texture.Width, texture.Height);
-        if (width < 4 || height < 4 || pixels.Length < width * height * 4)
+        var (stride, alpha) = (texture.BytesPerPixel, texture.AlphaOffset);
+        if (width < 4 || height < 4 || pixels.Length < width * height * stride)
             return false;
         // A filtered lookup blends the texels within half a texel of it, so the test line lies that much inside.
         var margin = 1f / width + 1f / height;
@@ -48,7 +49,7 @@ internal sealed class RoundSprites
         {
             var dx = MathF.Abs((x + 0.5f) / width * 2 - 1);
             var dy = MathF.Abs((y + 0.5f) / height * 2 - 1);
-            if (dx + dy > Cut - margin && pixels[(y * width + x) * 4 + 3] != 0)
+            if (dx + dy > Cut - margin && pixels[(y * width + x) * stride + alpha] != 0)
                 return false;
         }
         return true;
@@ -65,6 +66,7 @@ internal sealed class RoundSprites
     {
         var pixels = texture.Pixels;
         var (width, height) = (texture.Width, texture.Height);
+        var (stride, alpha) = (texture.BytesPerPixel, texture.AlphaOffset);
         // The farthest texel centre of each texel alpha, then of each alpha or more.
         var farthest = new float[256];
         Array.Fill(farthest, -1);
@@ -73,7 +75,7 @@ internal sealed class RoundSprites
         {
             var dx = (x + 0.5f) / width * 2 - 1;
             var dy = (y + 0.5f) / height * 2 - 1;
-            var a = pixels[(y * width + x) * 4 + 3];
+            var a = pixels[(y * width + x) * stride + alpha];
             farthest[a] = MathF.Max(farthest[a], MathF.Sqrt(dx * dx + dy * dy));
         }
         for (var a = 254; a >= 0; a--)

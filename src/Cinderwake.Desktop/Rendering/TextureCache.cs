@@ -39,6 +39,23 @@ internal sealed unsafe class TextureCache : IDisposable
     public long TextureBytes =>
         _textures.Copies.Sum(entry => (long)entry.Width * entry.Height * BytesPerPixel(entry.Device));
 
+    /// <summary>
+    /// The <paramref name="count"/> textures that hold the most, main memory and device copy together, by name:
+    /// where the pictures' memory goes.
+    /// </summary>
+    public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> Largest(int count) =>
+        _textures
+            .Owned()
+            .Select(entry =>
+                (
+                    entry.Owner.Name,
+                    (long)entry.Owner.Pixels.Length,
+                    (long)entry.Copy.Width * entry.Copy.Height * BytesPerPixel(entry.Copy.Device)
+                )
+            )
+            .OrderByDescending(entry => entry.Item2 + entry.Item3)
+            .Take(count);
+
     /// <summary>Bytes the device holds for the 3D pictures, colour and depth.</summary>
     public long TargetBytes => _targets.Copies.Sum(target => (long)target.Texture.Width * target.Texture.Height * 8);
 
@@ -85,7 +102,7 @@ internal sealed unsafe class TextureCache : IDisposable
         _targets.Clear();
     }
 
-    private static int BytesPerPixel(Texture2D device) => device.Format == PixelFormat.UncompressedGrayAlpha ? 2 : 4;
+    private static int BytesPerPixel(Texture2D device) => device.Format == PixelFormat.UncompressedGrayscale ? 1 : 4;
 
     /// <summary>Sends only the changed rows: a glyph page that gained a word is not sent whole.</summary>
     private static void UpdateRows(Texture2D device, Texture texture, (int Top, int Bottom) rows)
@@ -93,38 +110,17 @@ internal sealed unsafe class TextureCache : IDisposable
         if (rows.Bottom <= rows.Top)
             return;
         var area = new Rectangle(0, rows.Top, texture.Width, rows.Bottom - rows.Top);
-        var rgba = texture.Pixels.AsSpan(rows.Top * texture.Width * 4, (rows.Bottom - rows.Top) * texture.Width * 4);
-        if (device.Format == PixelFormat.UncompressedGrayAlpha)
-        {
-            var grey = GreyAlpha(rgba);
-            fixed (byte* pixels = grey)
-                Raylib.UpdateTextureRec(device, area, pixels);
-            System.Buffers.ArrayPool<byte>.Shared.Return(grey);
-            DeviceWork.Texture(rgba.Length / 2);
-            return;
-        }
-        fixed (byte* pixels = rgba)
+        var rowBytes = texture.Width * texture.BytesPerPixel;
+        var changed = texture.Pixels.AsSpan(rows.Top * rowBytes, (rows.Bottom - rows.Top) * rowBytes);
+        fixed (byte* pixels = changed)
             Raylib.UpdateTextureRec(device, area, pixels);
-        DeviceWork.Texture(rgba.Length);
-    }
-
-    /// <summary>Red and alpha of each pixel, from a pooled array the caller gives back.</summary>
-    private static byte[] GreyAlpha(ReadOnlySpan<byte> rgba)
-    {
-        var grey = System.Buffers.ArrayPool<byte>.Shared.Rent(rgba.Length / 2);
-        for (int i = 0, o = 0; i + 3 < rgba.Length; i += 4, o += 2)
-        {
-            grey[o] = rgba[i];
-            grey[o + 1] = rgba[i + 3];
-        }
-        return grey;
+        DeviceWork.Texture(changed.Length);
     }
 
     private static Texture2D Create(Texture texture)
     {
         Texture2D device;
-        var grey = texture.Grey ? GreyAlpha(texture.Pixels) : null;
-        fixed (byte* pixels = grey ?? texture.Pixels)
+        fixed (byte* pixels = texture.Pixels)
         {
             var image = new Image
             {
@@ -132,13 +128,13 @@ internal sealed unsafe class TextureCache : IDisposable
                 Width = texture.Width,
                 Height = texture.Height,
                 Mipmaps = 1,
-                Format = grey is null ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedGrayAlpha,
+                Format = texture.IsCoverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
             };
             device = Raylib.LoadTextureFromImage(image);
-            DeviceWork.Texture(texture.Pixels.Length / (grey is null ? 1 : 2));
+            DeviceWork.Texture(texture.Pixels.Length);
         }
-        if (grey is not null)
-            System.Buffers.ArrayPool<byte>.Shared.Return(grey);
+        if (texture.IsCoverage)
+            GlNative.WhiteWithRedAsAlpha(device.Id);
         Raylib.SetTextureFilter(device, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(device, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
         return device;

@@ -60,7 +60,7 @@ internal sealed class UiCover
             return known.Opaque;
         var pixels = texture.Pixels;
         var opaque = true;
-        for (var i = 3; i < pixels.Length && opaque; i += 4)
+        for (var i = texture.AlphaOffset; i < pixels.Length && opaque; i += texture.BytesPerPixel)
             opaque = pixels[i] == 255;
         _opaque[texture.Id] = (texture.Version, opaque);
         return opaque;

@@ -13,6 +13,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.GreyFragment);
     private readonly TextureCache _textures;
     private readonly UiTrim _trim = new();
+    private readonly UiOcclusion _occlusion = new();
 
     public UiRenderer(TextureCache textures) => _textures = textures;
 
@@ -44,6 +45,8 @@ internal sealed class UiRenderer : IDisposable
         var clip = new RectF(float.NaN, 0, 0, 0);
         var grey = false;
         var quads = ui.Quads;
+        var scale = new Vector2(scaleX, scaleY);
+        _occlusion.Find(quads, first, scale);
         for (var i = first; i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
@@ -64,8 +67,10 @@ internal sealed class UiRenderer : IDisposable
                 else
                     Raylib.EndShaderMode();
             }
-            if (_trim.Trim(quad, new Vector2(scaleX, scaleY), out var trimmed))
-                Draw(trimmed, area, scaleX, scaleY);
+            if (!_trim.Trim(quad, scale, out var trimmed))
+                continue;
+            foreach (ref readonly var part in _occlusion.Show(i, trimmed, scale))
+                Draw(part, area, scaleX, scaleY);
         }
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();

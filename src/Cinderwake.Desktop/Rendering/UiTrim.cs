@@ -54,8 +54,21 @@ internal sealed class UiTrim
         var t1 = Math.Clamp(visible.YMax + padT, 0, 1);
         if (s0 <= 0 && t0 <= 0 && s1 >= 1 && t1 >= 1)
             return true;
+        trimmed = Part(quad, s0, s1, t0, t1);
+        return true;
+    }
+
+    /// <summary>
+    /// The part of a straight-mapped quad from <paramref name="s0"/> to <paramref name="s1"/> along its bottom edge
+    /// (P0 to P1) and from <paramref name="t0"/> to <paramref name="t1"/> up its left edge (P0 to P3), each pixel
+    /// of it showing the picture as the whole quad did.
+    /// </summary>
+    private static UiQuad Part(in UiQuad quad, float s0, float s1, float t0, float t1)
+    {
+        var trimmed = quad;
         var edgeS = quad.P1 - quad.P0;
         var edgeT = quad.P3 - quad.P0;
+        var uv = quad.Uv;
         trimmed.P0 = quad.P0 + edgeS * s0 + edgeT * t0;
         trimmed.P1 = quad.P0 + edgeS * s1 + edgeT * t0;
         trimmed.P2 = quad.P0 + edgeS * s1 + edgeT * t1;
@@ -67,7 +80,7 @@ internal sealed class UiTrim
             uv.X + uv.Width * s1,
             uv.YMax - uv.Height * t0
         );
-        return true;
+        return trimmed;
     }
 
     /// <summary>Opposite edges alike, so that the quad's two triangles share one straight map of the picture.</summary>
@@ -95,6 +108,7 @@ internal sealed class UiTrim
     {
         var (width, height) = (texture.Width, texture.Height);
         var pixels = texture.Pixels;
+        var stride = texture.BytesPerPixel;
         var left = uv.X * width;
         var top = uv.Y * height;
         // A lookup on the sprite's edge can blend in its neighbour on the page, which then shows as much as its own.
@@ -108,10 +122,10 @@ internal sealed class UiTrim
             maxY = -1;
         for (var y = y0; y < y1; y++)
         {
-            var row = y * width * 4 + 3;
+            var row = y * width * stride + texture.AlphaOffset;
             for (var x = x0; x < x1; x++)
             {
-                if (pixels[row + x * 4] == 0)
+                if (pixels[row + x * stride] == 0)
                     continue;
                 minX = Math.Min(minX, x);
                 maxX = Math.Max(maxX, x);

@@ -2,7 +2,8 @@ namespace Cinderwake.Engine.Rendering;
 
 /// <summary>
 /// A picture in main memory that the host uploads to the graphics device on first use and again whenever
-/// <see cref="Version"/> changes. Pixels are 8-bit RGBA, straight alpha, rows from the top of the image down.
+/// <see cref="Version"/> changes. Pixels are 8-bit RGBA, straight alpha, rows from the top of the image down; a
+/// <see cref="Coverage"/> picture keeps only the alpha, one byte a pixel, over white.
 /// </summary>
 public class Texture
 {
@@ -13,12 +14,23 @@ public class Texture
     private (int Top, int Bottom)[]? _bands;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
+        : this(name, width, height, pixels, 4) { }
+
+    private Texture(string name, int width, int height, byte[]? pixels, int bytesPerPixel)
         : this(name, width, height)
     {
-        Pixels = pixels ?? new byte[width * height * 4];
-        if (Pixels.Length != width * height * 4)
+        BytesPerPixel = bytesPerPixel;
+        Pixels = pixels ?? new byte[width * height * bytesPerPixel];
+        if (Pixels.Length != width * height * bytesPerPixel)
             throw new ArgumentException($"texture {name}: {Pixels.Length} bytes for {width}x{height}", nameof(pixels));
     }
+
+    /// <summary>
+    /// A white picture whose pixels are one byte each, their alpha (glyph pages): a quarter of the memory of the
+    /// same picture in RGBA, and it samples the same.
+    /// </summary>
+    public static Texture Coverage(string name, int width, int height, byte[]? alpha = null) =>
+        new(name, width, height, alpha, 1);
 
     /// <summary>A picture whose pixels live only on the device: <see cref="Pixels"/> is empty.</summary>
     protected Texture(string name, int width, int height)
@@ -43,6 +55,15 @@ public class Texture
 
     public byte[] Pixels { get; private set; }
 
+    /// <summary>4 for RGBA, 1 for a <see cref="Coverage"/> picture.</summary>
+    public int BytesPerPixel { get; } = 4;
+
+    /// <summary>White pixels with only their alpha kept, one byte each (see <see cref="Coverage"/>).</summary>
+    public bool IsCoverage => BytesPerPixel == 1;
+
+    /// <summary>Where the alpha of the first pixel sits in <see cref="Pixels"/>; the next is <see cref="BytesPerPixel"/> on.</summary>
+    public int AlphaOffset => BytesPerPixel - 1;
+
     /// <summary>Grows on every change of the pixels; the host re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
@@ -51,12 +72,6 @@ public class Texture
 
     /// <summary>Repeat outside 0..1 instead of clamping (scrolling treads, water).</summary>
     public bool Repeat { get; set; }
-
-    /// <summary>
-    /// Every pixel's red, green and blue are equal (white glyphs over clear black): the host may keep only a grey
-    /// level and alpha on the device, which samples the same.
-    /// </summary>
-    public bool Grey { get; set; }
 
     /// <summary>Call after writing into <see cref="Pixels"/>.</summary>
     public void MarkChanged() => MarkChanged(0, Height);
@@ -95,7 +110,7 @@ public class Texture
     /// <summary>Replaces the picture, possibly with another size (a growing atlas page).</summary>
     public void Replace(int width, int height, byte[] pixels)
     {
-        if (pixels.Length != width * height * 4)
+        if (pixels.Length != width * height * BytesPerPixel)
             throw new ArgumentException($"texture {Name}: {pixels.Length} bytes for {width}x{height}", nameof(pixels));
         Width = width;
         Height = height;

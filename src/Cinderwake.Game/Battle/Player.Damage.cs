@@ -328,8 +328,10 @@ public sealed partial class Player
         if (cover is null)
             return _shelterIsDead = true;
         var allDead = true;
-        foreach (var part in cover.GameObject.GetComponentsInChildren<BeShoot>())
+        cover.GameObject.GetComponentsInChildren(_shelterParts);
+        foreach (var part in _shelterParts)
             allDead &= part.IsDead();
+        _shelterParts.Clear();
         return _shelterIsDead = allDead;
     }
 

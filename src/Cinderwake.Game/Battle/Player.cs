@@ -43,6 +43,9 @@ public sealed partial class Player : Human
     public bool _canAddSth = true;
     public bool GuideNoHert;
 
+    /// <summary>The cover's shootable parts, gathered for each shot at the crouching player.</summary>
+    private readonly List<BeShoot> _shelterParts = [];
+
     public PersonControl PersonControl { get; private set; } = null!;
 
     public bool isfar => _isfar;

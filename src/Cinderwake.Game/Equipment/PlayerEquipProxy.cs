@@ -55,7 +55,16 @@ public sealed partial class PlayerEquipProxy : DataInterface
                 continue;
             var item = new EquipItem();
             item.Init();
-            item.SetData(part);
+            try
+            {
+                item.SetData(part);
+            }
+            catch (Exception e) when (JsonText.IsMalformed(e))
+            {
+                // One damaged piece must not keep the player out of the game: the others load.
+                Log.Warning("A malformed equipment piece is skipped: " + e.Message);
+                continue;
+            }
             if (item.mUid == 0 || !mEquipItems.TryAdd(item.mUid, item))
                 continue;
             if (item.IsSkin)
@@ -65,8 +74,11 @@ public sealed partial class PlayerEquipProxy : DataInterface
         }
     }
 
-    private static long ParseLong(string text) =>
-        long.Parse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>A uid of the record; a damaged one reads as 0, which names no piece.</summary>
+    private static long ParseLong(string text) => CastUtil.ParseLong(text, 0);
+
+    /// <summary>An equipment id of the record; a damaged one reads as 0, which names no equipment.</summary>
+    private static int ParseId(string text) => CastUtil.ParseInt(text, 0);
 
     private static string LongToString(long value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -167,7 +179,7 @@ public sealed partial class PlayerEquipProxy : DataInterface
     private void RecordFirstReceipt(int id)
     {
         var key = PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds;
-        var ids = LogicUtil.StringToList(KV.Get(key), LogicUtil.StringToInt);
+        var ids = LogicUtil.StringToList(KV.Get(key), ParseId);
         if (ids.Contains(id) || AppConst.DefaultEquips.Contains(id))
             return;
         ids.Add(id);
@@ -211,7 +223,7 @@ public sealed partial class PlayerEquipProxy : DataInterface
     {
         if (AppConst.DefaultEquips.Contains(id))
             return false;
-        var ids = LogicUtil.StringToList(KV.Get(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds), LogicUtil.StringToInt);
+        var ids = LogicUtil.StringToList(KV.Get(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds), ParseId);
         return !ids.Contains(id);
     }
 

@@ -182,7 +182,7 @@ public static partial class UpdateController
         switch (state)
         {
             case UpdateState.DownloadedFileFail or UpdateState.VerifyFileMd5Error when IsAgree:
-                UIParam?.UpdateError?.Show(Download);
+                UIParam?.UpdateError?.Show(Download, damaged: state == UpdateState.VerifyFileMd5Error);
                 break;
             case UpdateState.DownloadedFileSuccess when IsAgree:
                 CoroutineUtil.StartDelayExec(InstallDelay, Install);

@@ -26,6 +26,18 @@ public sealed class PropContractTests : ContentFixture
         return data;
     }
 
+    /// <summary>The magazine's case lets the rounds show through at half cover: its alpha counts once, not twice.</summary>
+    [Theory]
+    [InlineData(MagazineModel.Rifle)]
+    [InlineData(MagazineModel.Shells)]
+    public void TheMagazineCaseIsHalfSeeThrough(string path)
+    {
+        var renderer = Spawn(path).Transform.Find("case")!.GameObject.GetComponent<MeshRenderer>()!;
+        Assert.True(renderer.SharedMaterial!.IsTransparent);
+        foreach (var corner in renderer.Mesh!.Colors)
+            Assert.Equal(0.5f, corner.W * renderer.SharedMaterial.Color.W, 3);
+    }
+
     [Theory]
     [MemberData(nameof(Guns))]
     public void GunsHaveTheirPointsAndAnimator(string path)

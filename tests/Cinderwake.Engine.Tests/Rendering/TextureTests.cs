@@ -48,4 +48,14 @@ public sealed class TextureTests
         page.Replace(4, 20, new byte[4 * 20 * 4]);
         Assert.Equal((0, 20), page.RowsChangedSince(before));
     }
+
+    [Fact]
+    public void AGlyphPageKeepsOneBytePerPixelThroughAReplace()
+    {
+        var page = Texture.Coverage("glyphs", 16, 8);
+        Assert.Equal(16 * 8, page.Pixels.Length);
+        page.Replace(16, 12, new byte[16 * 12]);
+        Assert.Equal((16 * 12, 1), (page.Pixels.Length, page.BytesPerPixel));
+        Assert.Throws<ArgumentException>(() => page.Replace(16, 12, new byte[16 * 12 * 4]));
+    }
 }

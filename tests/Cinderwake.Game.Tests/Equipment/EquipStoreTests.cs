@@ -84,6 +84,43 @@ public sealed class EquipStoreTests : EquipmentFixture
         Assert.Equal(10, Give(Helmet).mUid);
     }
 
+    /// <summary>A damaged piece or uid in the record is passed over; the store still starts with every sound piece.</summary>
+    [Theory]
+    [InlineData("{\"u\":7,\"e\":1010101,\"s\":1,\"t\":\"0\",\"l\":\"0\",\"c\":0,\"d\":true", "9")]
+    [InlineData("{\"u\":\"seven\",\"e\":1010101,\"s\":1,\"t\":\"0\",\"l\":\"0\",\"c\":0,\"d\":true}", "9")]
+    [InlineData("{\"e\":1010101}", "9|x")]
+    [InlineData(
+        "{\"u\":7,\"e\":1010101,\"s\":1,\"t\":\"1;2\",\"l\":\"0\",\"c\":0,\"d\":true}",
+        "9|99999999999999999999"
+    )]
+    public void ADamagedPieceOrUidIsSkippedAndTheRestLoads(string damaged, string worn)
+    {
+        Record.EquipBagListStr = string.Join(
+            "&",
+            damaged,
+            "{\"u\":9,\"e\":5010101,\"s\":1,\"t\":\"0\",\"l\":\"0\",\"c\":0,\"d\":true}"
+        );
+        Record.CurrentEquipUidListStr = worn;
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.NewEquipRecordList, "9|oops");
+        Equip.Uninit();
+        Equip.Init();
+        Assert.Equal([9L], Equip.GetAllHaveEquipDic().Keys);
+        Assert.Single(Equip.GetCurrentEquips());
+        Assert.True(Equip.IsNewEquip(9));
+    }
+
+    [Fact]
+    public void ADamagedListOfReceivedIdsStillAnswersAndTakesNewPieces()
+    {
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.PlayerAlreadyGetEquipIds, $"{Helmet}|x1");
+        Assert.False(Equip.IsDontHaveEquipId(Helmet));
+        Assert.True(Equip.IsDontHaveEquipId(Vest));
+        var unlocked = Listen(EventName.EVENT_EQUIP_UNLOCK_NEW_EQUIP);
+        Give(Vest);
+        Assert.Equal([Vest], unlocked.Single());
+        Assert.False(Equip.IsDontHaveEquipId(Vest));
+    }
+
     [Fact]
     public void DecomposeLeavesWornPiecesAndSkinsAlone()
     {

@@ -1,4 +1,5 @@
 using Cinderwake.Core;
+using Cinderwake.Data;
 using Cinderwake.LiveOps;
 using Cinderwake.Tests.PlayerData;
 using Newtonsoft.Json.Linq;
@@ -73,5 +74,16 @@ public sealed class NoticeTests : PlayerDataFixture
         Assert.True(Notices.RedPoint());
         EventManger.Instance.Trigger(EventName.EVENT_NOTICE_CHANGE);
         Assert.False(Notices.RedPoint());
+    }
+
+    /// <summary>A damaged list of seen notices in the record is no reason to drop a reply: a new notice still shows.</summary>
+    [Fact]
+    public void ADamagedListOfSeenNoticesStillTakesTheReply()
+    {
+        Begin();
+        Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.NoticeOverdueIds, "1|x");
+        Reply(Notice(2, Now - 1, Now + 60));
+        Assert.True(Notices.RedPoint());
+        Assert.Contains("2", Db.PlayerKVProxy.Get(PlayerKVProxy.KVKey.NoticeOverdueIds), StringComparison.Ordinal);
     }
 }

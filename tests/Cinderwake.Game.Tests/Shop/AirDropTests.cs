@@ -9,6 +9,24 @@ public sealed class AirDropTests : PlayerDataFixture
 {
     private PlayerSupplyProxy Drop => Db.PlayerSupplyProxy;
 
+    /// <summary>The offer is the least plus fives up to the most; tuning with the most below the least offers the least.</summary>
+    [Theory]
+    [InlineData(50, 100, new[] { 50, 55, 60, 65, 70, 75, 80, 85, 90, 95, 100 })]
+    [InlineData(50, 62, new[] { 50, 55, 60 })]
+    [InlineData(30, 30, new[] { 30 })]
+    [InlineData(100, 90, new[] { 100 })]
+    [InlineData(100, 50, new[] { 100 })]
+    [InlineData(0, 0, new[] { 0 })]
+    public void TheDiamondsOfferedStayBetweenTheLeastAndTheMost(int least, int most, int[] allowed)
+    {
+        AppConst.SupplyDiamondMin = least;
+        AppConst.SupplyDiamondMax = most;
+        var seen = new HashSet<int>();
+        for (var i = 0; i < 400; i++)
+            seen.Add(SupplyWin.RollDiamonds());
+        Assert.Equal(allowed, seen.Order());
+    }
+
     [Fact]
     public void FiveDropsADay_TheLastHidesTheBox_AClaimWithNoneLeftPaysNothing_AndANewDayRefills()
     {

@@ -15,7 +15,7 @@ public sealed class BenchCommand : ICommand
     public string Name => "bench";
 
     public string Usage =>
-        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR] | --launch-only [--sizes WxH,...] [--runs N]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight and of the bare program shades, time their sections, and keep a picture of each)";
+        "bench [--window | --window-only] [--sizes WxH,...] [--seconds S] [--returns N] [--stage ID] [--jobs N] [--allocations] [--fragments DIR] | --launch-only [--sizes WxH,...] [--runs N]   measure speed and memory against their targets (--fragments: count the pixels each pass of the fight, of the bare program and of the hall after the fight shades, time their sections, and keep a picture of each)";
 
     public int Run(IReadOnlyList<string> arguments)
     {

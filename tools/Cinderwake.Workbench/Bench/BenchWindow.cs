@@ -18,6 +18,7 @@ namespace Cinderwake.Workbench.Bench;
 internal static class BenchWindow
 {
     private const int Pairs = 3;
+    private const int HallFrames = 120;
 
     public sealed record Result(
         double[] Ratios,
@@ -72,7 +73,7 @@ internal static class BenchWindow
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
                 play.Seconds(2f);
                 var hall = new List<double>();
-                for (var f = 0; f < 120; f++)
+                for (var f = 0; f < HallFrames; f++)
                 {
                     var started = Stopwatch.GetTimestamp();
                     play.Frames(1);
@@ -119,11 +120,50 @@ internal static class BenchWindow
                 ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
                 Print($"{width}x{height}: the bare program", referenceProfile);
+                // The same again with marks that only read the clocks: where the frame, run in one go, spends its
+                // time on the calling thread, and how much of it that thread was blocked.
+                var flowing = new FrameProfile(waits: false);
+                window.Profile = flowing;
+                var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+                var flowed = fight.Measure(play, 1, seconds, window: window);
+                window.Profile = null;
+                Console.WriteLine(
+                    $"bench: {width}x{height}: the fight run in one go: median {flowed.Median:0.000} ms a frame; collections during it: {GC.CollectionCount(0) - collections.Item1} young, {GC.CollectionCount(1) - collections.Item2} middle, {GC.CollectionCount(2) - collections.Item3} full"
+                );
+                var referenceFlowing = new FrameProfile(waits: false);
+                ReferenceFrame.Measure(flowed.Load, coverage, out _, 120, profile: referenceFlowing);
+                Print($"{width}x{height}: the fight", flowing);
+                Print($"{width}x{height}: the bare program", referenceFlowing);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
                 Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
+                HallFragments(play, window, width, height, shots);
                 return 0;
             }
         );
+
+    /// <summary>
+    /// Goes back to the hall, as the hall figure does, then counts the samples and times the sections of its
+    /// frame, and keeps its last frame.
+    /// </summary>
+    private static void HallFragments(ScenarioDriver play, GameWindow window, int width, int height, string shots)
+    {
+        Game.GotoHall(null);
+        play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
+        play.Seconds(2f);
+        using var tally = new FragmentTally();
+        window.Fragments = tally;
+        play.Frames(HallFrames);
+        window.Fragments = null;
+        Print($"{width}x{height}: the hall", tally);
+        var profile = new FrameProfile();
+        window.Profile = profile;
+        play.Frames(HallFrames);
+        window.Profile = null;
+        Print($"{width}x{height}: the hall", profile);
+        var shot = Path.Combine(shots, $"hall-{width}x{height}.png");
+        window.Present(play.World, shot);
+        Console.WriteLine($"bench: the hall's last frame: {Path.GetFullPath(shot)}");
+    }
 
     /// <summary>The samples a frame the fight's opaque and shadow passes shade, counted over <paramref name="seconds"/>.</summary>
     private static ReferenceFrame.Coverage Coverage(
@@ -167,6 +207,21 @@ internal static class BenchWindow
 
     private static void Print(string name, FrameProfile profile)
     {
+        if (!profile.Waits)
+        {
+            var own = string.Join(
+                ", ",
+                profile.Sections.Select(s =>
+                    Invariant($"{s} {profile.PerFrame(s):0.000} (own {profile.ProcessorPerFrame(s):0.000})")
+                )
+            );
+            Console.WriteLine(
+                Invariant(
+                    $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame run in one go, the calling thread's own processor time in brackets, over {profile.Frames} frames: {own}"
+                )
+            );
+            return;
+        }
         var sections = string.Join(
             ", ",
             profile.Sections.Select(s =>

@@ -23,13 +23,21 @@ internal static partial class MemorySplit
         var device = window is null
             ? ""
             : Invariant(
-                $"; the device holds {window.DeviceBytes.Textures / Megabyte:0} MB of textures, {window.DeviceBytes.Pictures / Megabyte:0} MB of 3D pictures and {window.DeviceBytes.Passes / Megabyte:0} MB of shadow and effect targets, beside the window's own framebuffer"
+                $"; the device holds {window.DeviceBytes.Textures / Megabyte:0} MB of textures, {window.DeviceBytes.Pictures / Megabyte:0} MB of 3D pictures and {window.DeviceBytes.Passes / Megabyte:0} MB of shadow and effect targets, beside the window's own framebuffer; the largest textures, main memory + device: {Textures(window)}"
             );
         var native = NativeHeap();
         return Invariant(
             $"{native}; managed heap {gc.HeapSizeBytes / Megabyte:0} MB (large objects {large / Megabyte:0} MB, free {gc.FragmentedBytes / Megabyte:0} MB), committed {gc.TotalCommittedBytes / Megabyte:0} MB; private anonymous {anonymous / 1024.0:0} MB, of it the C heap {brk / 1024.0:0} MB; shared {shared / 1024.0:0} MB; mapped files {files / 1024.0:0} MB; largest anonymous blocks {blocks}{device}"
         );
     }
+
+    private static string Textures(GameWindow window) =>
+        string.Join(
+            ", ",
+            window
+                .LargestTextures(8)
+                .Select(t => Invariant($"{t.Name} {t.HostBytes / Megabyte:0.0} + {t.DeviceBytes / Megabyte:0.0} MB"))
+        );
 
     /// <summary>The C allocator's own view: bytes in use, bytes free inside its heaps, and bytes in blocks of their own.</summary>
     private static string NativeHeap()

@@ -18,6 +18,25 @@ public sealed class CombatGallery : IGallerySource
     {
         yield return new GalleryEntry("effects", "combat-burst", c => Burst(c, true)) { Seconds = 0.75f };
         yield return new GalleryEntry("effects", "combat-shots", c => Burst(c, false)) { Seconds = 0.42f };
+        yield return new GalleryEntry("effects", "combat-magazine", Magazine) { Seconds = 0.3f };
+    }
+
+    /// <summary>The magazine beside the raised gun, as the weapon hangs it under the camera, full.</summary>
+    private static void Magazine(GalleryContext context)
+    {
+        ContentLibrary.Register();
+        ShowroomScene.Build(context.World);
+        var camera = Camera.Main!;
+        camera.Transform.Position = new Vector3(-2.5f, 1.4f, -3f);
+        camera.Transform.LookAt(new Vector3(-2.5f, 1.2f, 2f));
+        var magazine = GameObject.Instantiate(Assets.Load<GameObject>(ContentPaths.Magazine(1)[2..])!);
+        magazine.Transform.SetParent(camera.Transform, false);
+        magazine.Transform.LocalRotation = Quaternion.Identity;
+        // Nearer the middle than in a fight, where the gun's own camera frames it, so the whole stack shows.
+        magazine.Transform.LocalPosition = new Vector3(0.08f, -0.02f, 0.6f);
+        var rounds = magazine.GetComponent<MagazineBullet>()!;
+        rounds.SetCapacity(30);
+        rounds.Show();
     }
 
     private static void Burst(GalleryContext context, bool blast)

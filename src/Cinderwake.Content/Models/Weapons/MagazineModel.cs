@@ -59,7 +59,8 @@ public static class MagazineModel
         );
         var caseRenderer = shell.AddComponent<MeshRenderer>();
         caseRenderer.Mesh = caseKit.Build(name + "_case");
-        var glass = new Material("g_" + name) { Color = new Vector4(1, 1, 1, 0.5f) };
+        // The case's own colour carries its see-through alpha; a material alpha as well would halve it again.
+        var glass = new Material("g_" + name);
         glass.SetFloat(Material.ModeProperty, Material.ModeFade);
         caseRenderer.SharedMaterial = glass;
         var magazine = root.AddComponent<MagazineBullet>();

@@ -19,6 +19,8 @@ public static class UpdateScreens
     public const string Yes = "Update_Yes|立即更新|Update";
     public const string Failed =
         "Update_Failed|更新包下载失败，请检查网络后重试。|The update could not be fetched. Check the network and try again.";
+    public const string Damaged =
+        "Update_Damaged|更新包已损坏或丢失，请重新下载。|The update package is damaged or missing. Download it again.";
     public const string Retry = "Update_Retry|重试|Retry";
     public const string Title = "Update_Title|版本更新|Update";
 
@@ -73,6 +75,8 @@ public static class UpdateScreens
             KitPalette.Text,
             name: "Text"
         );
+        screen.FetchFailedText = T(Failed);
+        screen.DamagedText = T(Damaged);
         screen.Button = Ui.Button(
             panel.GameObject,
             T(Retry),

@@ -12,6 +12,9 @@ public sealed class WeelCache : EffectCache<WeelCache, WheelPlane>
 
     public bool Spawn(Transform? parent, float lifeTime, Action<WheelPlane?>? spawnCB) =>
         SpawnOnDemand(url, Cap, lifeTime, parent, spawnCB);
+
+    /// <summary>A mark at once from the loaded template; false with nothing done while it still has to load.</summary>
+    public bool TrySpawn(float lifeTime, out WheelPlane? mark) => TrySpawnCached(url, Cap, lifeTime, null, out mark);
 }
 
 /// <summary>One pooled track mark.</summary>

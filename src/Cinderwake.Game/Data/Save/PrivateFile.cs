@@ -39,6 +39,15 @@ public static class PrivateFile
             Directory.CreateDirectory(path);
     }
 
+    /// <summary>A write or a new file refused because the disk has no room left (ENOSPC, or Windows' disk full).</summary>
+    public static bool IsDiskFull(IOException e) =>
+        OperatingSystem.IsWindows()
+            ? e.HResult is unchecked((int)0x80070070) or unchecked((int)0x80070027)
+            : e.HResult == NoSpaceLeft;
+
+    /// <summary>ENOSPC, the same number on Linux and macOS.</summary>
+    private const int NoSpaceLeft = 28;
+
     /// <summary>Takes group and others' access away from a folder of the game's own.</summary>
     public static void Restrict(string folder)
     {

@@ -69,26 +69,52 @@ public abstract partial class BossAI : EnemyPersonAI, IBossStage
 
     protected Transform? RoleFp => (_role ?? Find("role"))?.FindDeep("fp");
 
+    // The aim-target payloads are raised every update, so each is kept and only its transform changes.
+    private static readonly object[] PassArgs = [null!, -1, 0, 0];
+    private static readonly object[] CreateArgs = [null!];
+    private static readonly object[] DisArgs = [null!, 1f];
+
     protected static void Pass(Transform? t)
     {
         if (t is not null)
-            EventManger.Instance.Trigger(EventName.EVENT_PASS_ENEMY, t, -1, 0, 0);
+            Raise(EventName.EVENT_PASS_ENEMY, PassArgs, t);
     }
 
     protected static void Create(Transform? t)
     {
         if (t is not null)
-            EventManger.Instance.Trigger(EventName.EVENT_CREATE_ENEMY, t);
+            Raise(EventName.EVENT_CREATE_ENEMY, CreateArgs, t);
     }
 
     protected static void Dis(Transform? t)
     {
         if (t is not null)
-            EventManger.Instance.Trigger(EventName.EVENT_ENEMY_DIS, t, 1f);
+            Raise(EventName.EVENT_ENEMY_DIS, DisArgs, t);
+    }
+
+    /// <summary>A handler that raises the same event again gets a payload of its own, so the outer one stays whole.</summary>
+    private static void Raise(string name, object[] kept, Transform t)
+    {
+        if (kept[0] is not null)
+        {
+            var own = (object[])kept.Clone();
+            own[0] = t;
+            EventManger.Instance.Trigger(name, own);
+            return;
+        }
+        kept[0] = t;
+        try
+        {
+            EventManger.Instance.Trigger(name, kept);
+        }
+        finally
+        {
+            kept[0] = null!;
+        }
     }
 
     /// <summary>Makes <paramref name="chosen"/> the only tracked target among the given positions and the boss.</summary>
-    protected void Track(Transform? chosen, params Transform?[] others)
+    protected void Track(Transform? chosen, params ReadOnlySpan<Transform?> others)
     {
         foreach (var other in others)
             if (!ReferenceEquals(other, chosen))

@@ -137,7 +137,8 @@ public sealed class PlayerNoticeProxy : DataInterface
     private void CheckIsNewNotice()
     {
         var kv = GameDB.Instance.PlayerKVProxy;
-        var ids = LogicUtil.StringToList(kv.Get(PlayerKVProxy.KVKey.NoticeOverdueIds), LogicUtil.StringToInt);
+        // A damaged id of the record reads as 0, which no notice has.
+        var ids = LogicUtil.StringToList(kv.Get(PlayerKVProxy.KVKey.NoticeOverdueIds), s => CastUtil.ParseInt(s, 0));
         var added = false;
         foreach (var notice in mNoticeDatas ?? [])
         {

@@ -41,8 +41,7 @@ public sealed class SupplyWin : UIWindow
         view.CloseButton.OnClick.AddListener(OnClickClose);
         view.FreeButton.OnClick.AddListener(OnClickFreeButton);
         view.FreeButton.Interactable = true;
-        var steps = (AppConst.SupplyDiamondMax - AppConst.SupplyDiamondMin) / 5;
-        _sullpyDiamondNum = AppConst.SupplyDiamondMin + 5 * RandomUtil.RandomIndex(steps + 1);
+        _sullpyDiamondNum = RollDiamonds();
         var box = GetIsBox();
         view.SupplyDiamondIcon.GameObject.SetActive(!box);
         view.SupplyBoxIcon.GameObject.SetActive(box);
@@ -57,6 +56,16 @@ public sealed class SupplyWin : UIWindow
                 view.CloseButton.GameObject.SetActive(true);
             }
         );
+    }
+
+    /// <summary>
+    /// The least diamonds plus a whole number of fives, up to the most. Tuning that puts the most below the least
+    /// offers the least: there is no step to take.
+    /// </summary>
+    internal static int RollDiamonds()
+    {
+        var steps = Math.Max(0, (AppConst.SupplyDiamondMax - AppConst.SupplyDiamondMin) / 5);
+        return AppConst.SupplyDiamondMin + 5 * RandomUtil.RandomIndex(steps + 1);
     }
 
     protected override void OnShow()

@@ -5,7 +5,7 @@ using Cinderwake.Workbench.Gallery.Screens;
 
 namespace Cinderwake.Workbench.Gallery.Update;
 
-/// <summary>The three update screens as start-up shows them: the question, a download under way and its failure.</summary>
+/// <summary>The three update screens as start-up shows them: the question, a download under way and its failures.</summary>
 public sealed class UpdateGallery : IGallerySource
 {
     public IEnumerable<GalleryEntry> Entries()
@@ -27,6 +27,15 @@ public sealed class UpdateGallery : IGallerySource
                 UpdateController.SetState(UpdateState.DownloadedFileFail);
                 s.UpdateProgress!.Show();
                 s.UpdateError!.Show(null);
+            }
+        );
+        yield return Entry(
+            "update-damaged",
+            s =>
+            {
+                UpdateController.SetState(UpdateState.VerifyFileMd5Error);
+                s.UpdateProgress!.Show();
+                s.UpdateError!.Show(null, damaged: true);
             }
         );
     }

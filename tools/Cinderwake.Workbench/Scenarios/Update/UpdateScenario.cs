@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Cinderwake.Content.Screens.Update;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Sdk;
@@ -240,6 +241,7 @@ public sealed partial class UpdateScenario : IScenario
             !File.Exists(UpdateUtil.GetApkPath()) && !File.Exists(UpdateUtil.GetVerPath())
         );
         play.WaitUntil("the error screen", () => play.Find("Button") is not null, 3);
+        play.Check("it says the package is damaged, not the network", ErrorSays(UpdateScreens.Damaged));
         var before = _server!.PackageRequests;
         play.Click("Button");
         WaitReal(
@@ -278,8 +280,12 @@ public sealed partial class UpdateScenario : IScenario
         play.Click("ButtonYes");
         WaitReal(play, "the failure", () => UpdateController.State == UpdateState.DownloadedFileFail, 5);
         play.WaitUntil("the error screen", () => play.Find("Button") is not null, 3);
+        play.Check("it says the fetch failed", ErrorSays(UpdateScreens.Failed));
         play.Check("no file written", !File.Exists(UpdateUtil.GetApkPath()));
     }
+
+    private static bool ErrorSays(string text) =>
+        Screens.UpdateError!.Text.Value == LanguageUtil.GetStartWinLanguage(text);
 
     private static bool IsInside(string path, string folder) =>
         Path.GetFullPath(path).StartsWith(Path.GetFullPath(folder), StringComparison.Ordinal);
