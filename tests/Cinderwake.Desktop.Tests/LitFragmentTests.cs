@@ -4,31 +4,34 @@ namespace Cinderwake.Tests;
 
 public sealed class LitFragmentTests
 {
-    public static TheoryData<bool, bool, bool> Kinds()
+    public static TheoryData<bool, bool, bool, bool> Kinds()
     {
-        var kinds = new TheoryData<bool, bool, bool>();
+        var kinds = new TheoryData<bool, bool, bool, bool>();
         foreach (var textured in new[] { false, true })
         foreach (var stripes in new[] { false, true })
         foreach (var map in new[] { false, true })
-            kinds.Add(textured, stripes, map);
+        foreach (var fog in new[] { false, true })
+            kinds.Add(textured, stripes, map, fog);
         return kinds;
     }
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void EachLitProgramHasTheTextureLookupTheWaterBandsAndTheShadowMapOnlyWhenAsked(
+    public void EachLitProgramHasTheTextureLookupTheWaterBandsTheShadowMapAndTheFogOnlyWhenAsked(
         bool textured,
         bool stripes,
-        bool map
+        bool map,
+        bool fog
     )
     {
-        var source = ShaderSources.LitFragment(textured, stripes, map);
+        var source = ShaderSources.LitFragment(textured, stripes, map, fog);
         // The defines must come before their #ifdefs, or a program would lose a feature without a word.
         var defines =
             "#version 330\n"
             + (textured ? "#define TEXTURED\n" : "")
             + (stripes ? "#define STRIPES\n" : "")
-            + (map ? "#define SHADOW_MAP\n" : "");
+            + (map ? "#define SHADOW_MAP\n" : "")
+            + (fog ? "#define FOG\n" : "");
         Assert.StartsWith(defines, source);
         Assert.Equal(textured, source.Contains("#define TEXTURED"));
         Assert.Equal(stripes, source.Contains("#define STRIPES"));
@@ -36,14 +39,21 @@ public sealed class LitFragmentTests
         Assert.Contains("#ifdef TEXTURED", source);
         Assert.Contains("#ifdef STRIPES", source);
         Assert.Contains("#ifdef SHADOW_MAP", source);
-        // The program the renderer picks by the same three answers.
-        var kind = LitProgram.For(textured, stripes, map);
+        Assert.Equal(fog, source.Contains("#define FOG"));
+        // The program the renderer picks by the same four answers.
+        var kind = LitProgram.For(textured, stripes, map, fog);
         Assert.Equal(textured, (kind & LitProgram.Textured) != 0);
         Assert.Equal(stripes, (kind & LitProgram.Water) != 0);
         Assert.Equal(map, (kind & LitProgram.Mapped) != 0);
-        // The corner program leaves the rim apart only in the textured program, where the texture must not tint it.
-        var corners = ShaderSources.LitVertex(textured);
-        Assert.Equal(textured, corners.StartsWith("#version 330\n#define TEXTURED\n"));
+        Assert.Equal(fog, (kind & LitProgram.Fogged) != 0);
+        // The corner program leaves the rim apart only in the textured program, where the texture must not tint it,
+        // and carries the fog distance only where the pixels blend it in.
+        var corners = ShaderSources.LitVertex(textured, fog);
+        Assert.StartsWith(
+            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : ""),
+            corners
+        );
         Assert.Contains("#ifdef TEXTURED", corners);
+        Assert.Contains("#ifdef FOG", corners);
     }
 }

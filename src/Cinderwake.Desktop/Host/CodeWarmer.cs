@@ -17,6 +17,9 @@ public static class CodeWarmer
         | BindingFlags.Instance
         | BindingFlags.Static;
 
+    /// <summary>How far calls are followed from the game's methods into the generic code they close.</summary>
+    private const int CalleeDepth = 4;
+
     private static int _started;
     private static long _methods;
     private static volatile bool _done;
@@ -48,16 +51,41 @@ public static class CodeWarmer
             typeof(Content.ContentLibrary).Assembly,
             typeof(CodeWarmer).Assembly,
         ];
+        var warmed = new List<MethodBase>();
         foreach (var assembly in assemblies)
         foreach (var type in TypesOf(assembly))
             try
             {
-                Warm(type);
+                Warm(type, warmed);
             }
             // This thread only saves time: whatever the runtime cannot load or compile ahead is compiled on first
             // call as ever, and must never bring the game down from here.
             catch (Exception) { }
+        WarmGenericCallees(warmed);
         _done = true;
+    }
+
+    /// <summary>
+    /// Then the generic code the game's methods call, as the game closes it (a dictionary keyed by an enum, a list
+    /// of structs), and what that code calls in turn, down to <see cref="CalleeDepth"/> levels.
+    /// </summary>
+    private static void WarmGenericCallees(List<MethodBase> callers)
+    {
+        var seen = new HashSet<MethodBase>();
+        var next = new List<MethodBase>();
+        for (var depth = 0; depth < CalleeDepth && callers.Count > 0; depth++)
+        {
+            next.Clear();
+            foreach (var caller in callers)
+                try
+                {
+                    foreach (var callee in GenericCallees.Of(caller))
+                        if (seen.Add(callee) && Prepare(callee, GenericCallees.Instantiation(callee)))
+                            next.Add(callee);
+                }
+                catch (Exception) { }
+            callers = [.. next];
+        }
     }
 
     private static Type[] TypesOf(Assembly assembly)
@@ -72,29 +100,33 @@ public static class CodeWarmer
         }
     }
 
-    private static void Warm(Type type)
+    private static void Warm(Type type, List<MethodBase> warmed)
     {
         // Open generic code is compiled per instantiation, which only its callers know.
         if (type.ContainsGenericParameters || type.IsInterface)
             return;
         foreach (var method in type.GetMethods(Declared))
-            if (!method.IsAbstract && !method.ContainsGenericParameters)
-                Prepare(method);
+            if (!method.IsAbstract && !method.ContainsGenericParameters && Prepare(method, null))
+                warmed.Add(method);
         foreach (var constructor in type.GetConstructors(Declared))
-            if (!constructor.IsStatic)
-                Prepare(constructor);
+            if (!constructor.IsStatic && Prepare(constructor, null))
+                warmed.Add(constructor);
     }
 
-    private static void Prepare(MethodBase method)
+    private static bool Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation)
     {
         if ((method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) != MethodImplAttributes.IL)
-            return;
+            return false;
         if ((method.Attributes & MethodAttributes.PinvokeImpl) != 0)
-            return;
+            return false;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            if (instantiation is { Length: > 0 })
+                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+            else
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
             Interlocked.Increment(ref _methods);
+            return true;
         }
         // A method the runtime cannot compile ahead (an unusual signature) is compiled on first call as ever.
         catch (Exception e)
@@ -104,6 +136,9 @@ public static class CodeWarmer
                         or NotSupportedException
                         or TypeLoadException
                         or BadImageFormatException
-            ) { }
+            )
+        {
+            return false;
+        }
     }
 }

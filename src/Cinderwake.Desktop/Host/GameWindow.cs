@@ -74,6 +74,7 @@ public sealed class GameWindow : IDisposable
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        NativeHeap.ShareHeaps();
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);

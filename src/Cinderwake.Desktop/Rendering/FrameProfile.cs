@@ -6,14 +6,19 @@ namespace Cinderwake.Desktop.Rendering;
 /// Times a frame section by section: each mark waits for the device to finish what was sent before it, so the
 /// time up to it, the device's included, belongs to the section that ran. The waits slow the frame down, so a
 /// profiled frame shows where the time goes and is never the frame that is timed.
+/// Without <paramref name="waits"/>, the marks only read the clocks: the frame runs as it does unprofiled, each
+/// section's time is what the calling thread spent in it, and its own processor time beside it shows how much of
+/// that it spent blocked or pushed off its core.
 /// </summary>
-public sealed class FrameProfile
+public sealed class FrameProfile(bool waits = true)
 {
     private readonly Dictionary<string, double> _totals = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> _cpu = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _draws = new(StringComparer.Ordinal);
     private readonly List<string> _order = [];
     private string? _current;
     private long _started;
+    private double _cpuStarted;
     private int _drawsAtStart = -1;
 
     /// <summary>Frames ended so far.</summary>
@@ -24,6 +29,15 @@ public sealed class FrameProfile
 
     /// <summary>Milliseconds a frame spent in <paramref name="section"/>, on average over the frames ended.</summary>
     public double PerFrame(string section) => Frames == 0 ? 0 : _totals.GetValueOrDefault(section) / Frames;
+
+    /// <summary>Whether each mark waits for the device.</summary>
+    public bool Waits => waits;
+
+    /// <summary>
+    /// Milliseconds of the calling thread's own processor time a frame in <paramref name="section"/>, when the
+    /// marks do not wait; what is left of <see cref="PerFrame"/> it spent blocked or waiting for a core.
+    /// </summary>
+    public double ProcessorPerFrame(string section) => Frames == 0 ? 0 : _cpu.GetValueOrDefault(section) / Frames;
 
     /// <summary>Meshes a frame <paramref name="section"/> drew, where the drawer counts them.</summary>
     public double DrawsPerFrame(string section) => Frames == 0 ? 0 : _draws.GetValueOrDefault(section) / (double)Frames;
@@ -51,6 +65,8 @@ public sealed class FrameProfile
         _current = section;
         _drawsAtStart = draws;
         _started = Stopwatch.GetTimestamp();
+        if (!waits)
+            _cpuStarted = ThreadClock.Milliseconds();
     }
 
     /// <summary>Ends the running section and the frame.</summary>
@@ -65,6 +81,7 @@ public sealed class FrameProfile
     {
         foreach (var section in _order)
             _totals[section] = 0;
+        _cpu.Clear();
         _draws.Clear();
         _current = null;
         Frames = 0;
@@ -74,7 +91,10 @@ public sealed class FrameProfile
     {
         if (_current is null)
             return;
-        GlNative.Finish();
+        if (waits)
+            GlNative.Finish();
+        else
+            _cpu[_current] = _cpu.GetValueOrDefault(_current) + ThreadClock.Milliseconds() - _cpuStarted;
         _totals[_current] += Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
         if (_drawsAtStart >= 0 && draws >= _drawsAtStart)
             _draws[_current] = _draws.GetValueOrDefault(_current) + draws - _drawsAtStart;

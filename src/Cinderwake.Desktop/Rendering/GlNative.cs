@@ -110,6 +110,110 @@ internal static partial class GlNative
     /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
     public static uint TakeError() => glGetError();
 
+    private const uint DepthAttachment = 0x8D00;
+    private const uint DepthStencilAttachment = 0x821A;
+    private const uint DrawFramebufferBinding = 0x8CA6;
+
+    /// <summary>Copies the depth of a rectangle of the bound read framebuffer into a rectangle of the bound draw one.</summary>
+    public static void CopyDepth(int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight) =>
+        glBlitFramebuffer(
+            x,
+            y,
+            x + width,
+            y + height,
+            toX,
+            toY,
+            toX + toWidth,
+            toY + toHeight,
+            DepthBufferBit,
+            Nearest
+        );
+
+    /// <summary>Clears the colour of the bound framebuffer within the scissor to see-through black.</summary>
+    public static void ClearColourToClear()
+    {
+        glClearColor(0, 0, 0, 0);
+        glClear(ColourBufferBit);
+    }
+
+    /// <summary>The framebuffer that draws go to now.</summary>
+    public static uint BoundDrawFramebuffer()
+    {
+        var id = 0;
+        glGetIntegerv(DrawFramebufferBinding, ref id);
+        return (uint)id;
+    }
+
+    public const uint Framebuffer = 0x8D40;
+
+    /// <summary>A depth texture of <paramref name="format"/> attached to the bound framebuffer, read texel by texel.</summary>
+    public static uint AttachDepthTexture(uint format, int width, int height, bool stencil)
+    {
+        uint id = 0;
+        glGenTextures(1, ref id);
+        glBindTexture(Texture2D, id);
+        glTexImage2D(
+            Texture2D,
+            0,
+            (int)format,
+            width,
+            height,
+            0,
+            stencil ? DepthStencilFormat : DepthComponentFormat,
+            stencil ? UnsignedInt248 : UnsignedIntType,
+            IntPtr.Zero
+        );
+        glTexParameteri(Texture2D, TextureMinFilter, NearestFilter);
+        glTexParameteri(Texture2D, TextureMagFilter, NearestFilter);
+        glBindTexture(Texture2D, 0);
+        glFramebufferTexture2D(Framebuffer, stencil ? DepthStencilAttachment : DepthAttachment, Texture2D, id, 0);
+        return id;
+    }
+
+    /// <summary>Every fragment passes the depth test (and writes its depth when the mask allows), or the usual less-or-equal.</summary>
+    public static void DepthAlways(bool always) => glDepthFunc(always ? AlwaysFunc : (uint)LessOrEqual);
+
+    private const uint DepthStencilFormat = 0x84F9;
+    private const uint DepthComponentFormat = 0x1902;
+    private const uint UnsignedInt248 = 0x84FA;
+    private const uint UnsignedIntType = 0x1405;
+    private const int NearestFilter = 0x2600;
+    private const uint AlwaysFunc = 0x0207;
+
+    [LibraryImport(Library)]
+    private static partial void glGenTextures(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glTexImage2D(
+        uint target,
+        int level,
+        int internalFormat,
+        int width,
+        int height,
+        int border,
+        uint format,
+        uint type,
+        IntPtr pixels
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glFramebufferTexture2D(
+        uint target,
+        uint attachment,
+        uint textarget,
+        uint texture,
+        int level
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glDepthFunc(uint func);
+
+    [LibraryImport(Library)]
+    private static partial void glClearColor(float r, float g, float b, float a);
+
+    [LibraryImport(Library)]
+    private static partial void glGetIntegerv(uint name, ref int value);
+
     [LibraryImport(Library)]
     private static partial uint glGetError();
 

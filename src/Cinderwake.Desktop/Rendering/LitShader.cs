@@ -4,16 +4,16 @@ using Raylib_cs;
 namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
-/// The lit program, with or without its texture lookup, the water's bands and the shadow map, and its uniform
-/// locations.
+/// The lit program, with or without its texture lookup, the water's bands, the shadow map and the fog, and its
+/// uniform locations.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public LitShader(bool textured, bool stripes = false, bool shadowMap = true)
+    public LitShader(bool textured, bool stripes = false, bool shadowMap = true, bool fog = true)
     {
         Shader = Raylib.LoadShaderFromMemory(
-            ShaderSources.LitVertex(textured),
-            ShaderSources.LitFragment(textured, stripes, shadowMap)
+            ShaderSources.LitVertex(textured, fog),
+            ShaderSources.LitFragment(textured, stripes, shadowMap, fog)
         );
         ShadowMap = Loc("shadowMap");
         Shader.Locs[(int)ShaderLocationIndex.MapMetalness] = ShadowMap;

@@ -9,6 +9,13 @@ internal sealed unsafe partial class SceneRenderer
 {
     private const int CullEngineBack = 0;
 
+    private static readonly int[] WarmToggles =
+    [
+        LitProgram.Mapped,
+        LitProgram.Fogged,
+        LitProgram.Mapped | LitProgram.Fogged,
+    ];
+
     private const int SweepInterval = 600;
 
     /// <summary>Device copies freed in one sweep that tell of a scene left behind rather than a figure gone.</summary>
@@ -87,7 +94,13 @@ internal sealed unsafe partial class SceneRenderer
         var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive;
         var mapped =
             _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
-        var kind = LitProgram.For(material.MainTexture is not null, material.Shader == ShaderKind.Water, mapped);
+        var fogged = _fog is { } fog && FogReach.Touches(fog.Eye, fog.Start, item.WorldBounds);
+        var kind = LitProgram.For(
+            material.MainTexture is not null,
+            material.Shader == ShaderKind.Water,
+            mapped,
+            fogged
+        );
         var program = _programs[kind];
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
@@ -108,13 +121,17 @@ internal sealed unsafe partial class SceneRenderer
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
         {
-            // The same draw with the map or without it, so that a draw crossing the map's edge later costs no frame.
-            var other = _programs[kind ^ LitProgram.Mapped];
-            other.Set(other.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-            other.Set(other.Emission, material.Emission);
-            other.Set(other.Surface, surface);
-            _material.Shader = other.Shader;
-            Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
+            // The same draw with and without the map and the fog, so that a draw crossing the map's edge or the
+            // fog's start later costs no frame.
+            foreach (var toggle in WarmToggles)
+            {
+                var other = _programs[kind ^ toggle];
+                other.Set(other.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
+                other.Set(other.Emission, material.Emission);
+                other.Set(other.Surface, surface);
+                _material.Shader = other.Shader;
+                Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
+            }
             _material.Shader = program.Shader;
         }
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
@@ -156,6 +173,7 @@ internal sealed unsafe partial class SceneRenderer
         var released = _stale.Count;
         released += Sweep(_skinned, oldest);
         released += Sweep(_skinnedLow, oldest);
+        released += _spare.Sweep(oldest, Free);
         released += Textures.Sweep();
         // A scene left behind frees its copies all at once; the pages they held go back to the system.
         if (released >= SceneLeftBehind)

@@ -18,7 +18,15 @@ internal sealed partial class SceneRenderer
     /// </summary>
     private const float LowDetailShadowPixels = 150;
 
+    /// <summary>How often, in frames, the posing copies of figures that are gone are taken back for new ones.</summary>
+    private const int ReclaimInterval = 30;
+
     private readonly Dictionary<object, SkinnedCopy> _skinnedLow = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Posing copies that no figure uses, by mesh: made ahead, or left by a figure that is gone.</summary>
+    private readonly SpareCopies<Engine.Rendering.Mesh, SkinnedCopy> _spare = new();
+    private static readonly Action<SkinnedCopy> Free = copy => copy.Gpu.Dispose();
+    private readonly List<object> _gone = [];
     private readonly List<(Engine.Rendering.Mesh Mesh, Matrix4x4[] Palette, SkinnedCopy Copy)> _posing = [];
     private readonly Action<int> _poseOne;
     private readonly WorkerCrew _crew = new(Math.Clamp(Environment.ProcessorCount - 1, 1, 7));
@@ -114,15 +122,66 @@ internal sealed partial class SceneRenderer
         copies.Remove(key);
         if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
             return null;
-        var gpu = GpuMesh.Upload(mesh, dynamic: true);
-        if (gpu is null)
-        {
-            _broken[mesh] = mesh.Version;
-            return null;
-        }
-        copy = new SkinnedCopy(gpu, mesh.VertexCount);
-        copies[key] = copy;
+        copy = TakeSpare(mesh) ?? NewCopy(mesh);
+        if (copy is not null)
+            copies[key] = copy;
         return copy;
+    }
+
+    private SkinnedCopy? NewCopy(Engine.Rendering.Mesh mesh)
+    {
+        var gpu = GpuMesh.Upload(mesh, dynamic: true);
+        if (gpu is not null)
+            return new SkinnedCopy(gpu, mesh);
+        _broken[mesh] = mesh.Version;
+        return null;
+    }
+
+    private SkinnedCopy? TakeSpare(Engine.Rendering.Mesh mesh)
+    {
+        if (!_spare.TryTake(mesh, copy => copy.Fits(mesh), Free, out var copy))
+            return null;
+        copy.Frame = -1;
+        return copy;
+    }
+
+    /// <summary>
+    /// Makes the plain meshes and the posing copies the list asks for ahead: a skinned mesh gets spare copies
+    /// until it has one for each figure asked for.
+    /// </summary>
+    private void UploadAhead(DrawList list)
+    {
+        foreach (var (mesh, figures) in list.Ahead)
+        {
+            if (figures <= 0 || mesh.BoneWeights.Length != mesh.VertexCount)
+            {
+                Upload(mesh);
+                continue;
+            }
+            while (_spare.Count(mesh) < figures && NewCopy(mesh) is { } copy)
+                _spare.Put(mesh, copy, _frame);
+        }
+    }
+
+    /// <summary>The posing copies of figures that have been destroyed become spares for the next ones.</summary>
+    private void Reclaim()
+    {
+        if (_frame % ReclaimInterval != 0)
+            return;
+        Reclaim(_skinned);
+        Reclaim(_skinnedLow);
+    }
+
+    private void Reclaim(Dictionary<object, SkinnedCopy> copies)
+    {
+        _gone.Clear();
+        foreach (var key in copies.Keys)
+            if (key is Engine.Scene.EngineObject { IsDestroyed: true })
+                _gone.Add(key);
+        foreach (var key in _gone)
+            if (copies.Remove(key, out var copy))
+                _spare.Put(copy.Mesh, copy, _frame);
+        _gone.Clear();
     }
 
     private static void CpuSkin(Engine.Rendering.Mesh mesh, Matrix4x4[] palette, Vector3[] positions, Vector3[] normals)
@@ -161,11 +220,17 @@ internal sealed partial class SceneRenderer
         normal += Vector3.TransformNormal(n, m) * weight;
     }
 
-    private sealed class SkinnedCopy(GpuMesh gpu, int vertices)
+    private sealed class SkinnedCopy(GpuMesh gpu, Engine.Rendering.Mesh mesh)
     {
         public GpuMesh Gpu { get; } = gpu;
-        public Vector3[] Positions { get; } = new Vector3[vertices];
-        public Vector3[] Normals { get; } = new Vector3[vertices];
+        public Engine.Rendering.Mesh Mesh { get; } = mesh;
+        public Vector3[] Positions { get; } = new Vector3[mesh.VertexCount];
+        public Vector3[] Normals { get; } = new Vector3[mesh.VertexCount];
+
+        /// <summary>Whether this copy can pose <paramref name="other"/>: the same mesh, not changed since.</summary>
+        public bool Fits(Engine.Rendering.Mesh other) =>
+            ReferenceEquals(other, Mesh) && Positions.Length == other.VertexCount && Gpu.Version == other.Version;
+
         public int Frame { get; set; } = -1;
     }
 }

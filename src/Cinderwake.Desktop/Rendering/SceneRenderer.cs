@@ -19,7 +19,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
 
     // Most of the art is coloured per vertex with no texture, and its pixels skip the lookup; a draw out of the
-    // shadow map's reach skips the map. Indexed by LitProgram.
+    // shadow map's reach skips the map, and one nearer than where the fog starts skips the fog. Indexed by LitProgram.
     private readonly LitShader[] _programs = LitProgram.All();
     private readonly Shader _depth = Raylib.LoadShaderFromMemory(
         ShaderSources.DepthVertex,
@@ -40,7 +40,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Whether the camera being drawn is lit by the sun of the shadow map.</summary>
     private bool _shadowed;
 
-    /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds both its programs.</summary>
+    /// <summary>Where the camera being drawn stands and where its fog starts; none when it shows no fog.</summary>
+    private (Vector3 Eye, float Start)? _fog;
+
+    /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds all its programs.</summary>
     private bool _warmPrograms;
     private int _shadowSun = -1;
     private float _time;
@@ -69,7 +72,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowMapSize => ShadowSize;
 
     /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
-    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
+    public long TargetBytes => _shadow.Bytes + _effects.Bytes + _halfPuffs.Bytes;
 
     public int Culled { get; private set; }
 
@@ -101,6 +104,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
         _batcher.Prepare(list, this);
+        UploadAhead(list);
+        Reclaim();
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
@@ -149,6 +154,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LastView = View(list);
         Time("sweep");
         RestoreDefaults();
+        _halfPuffs.ReleaseIdle(_frame);
         Sweep();
     }
 
@@ -187,8 +193,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             mesh.Dispose();
         foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
+        _spare.Clear(Free);
         _batcher.Dispose();
         _effects.Dispose();
+        _halfPuffs.Dispose();
         _shadow.Dispose();
         foreach (var program in _programs)
             program.Dispose();
@@ -201,6 +209,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)
     {
         Rlgl.DrawRenderBatchActive();
+        _cameraArea = area;
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
@@ -288,6 +297,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The shadow map belongs to one sun; cameras lit by another get none.
         var shadowed = _hasShadow && sunIndex == _shadowSun;
         _shadowed = shadowed;
+        var fogOn = env.Fog.Enabled && camera.Fog;
+        _fog = fogOn ? (camera.Position, env.Fog.Start) : null;
         var count = PointLights(list, ref camera);
         foreach (var program in _programs)
         {

@@ -8,10 +8,13 @@ internal static class ShaderSources
     /// <summary>
     /// The lit corner program. The draw's tint is the same over a triangle, so each corner's colour is lit here and
     /// only the sun's part is left to the shadow at each pixel; <paramref name="textured"/> carries the rim apart,
-    /// since the texture does not tint it.
+    /// since the texture does not tint it, and only a program with <paramref name="fog"/> carries the fog distance.
     /// </summary>
-    public static string LitVertex(bool textured) =>
-        LitVertexSource.Replace("#version 330\n", textured ? "#version 330\n#define TEXTURED\n" : "#version 330\n");
+    public static string LitVertex(bool textured, bool fog = true) =>
+        LitVertexSource.Replace(
+            "#version 330\n",
+            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "")
+        );
 
     private const string LitVertexSource = """
         #version 330
@@ -43,7 +46,9 @@ internal static class ShaderSources
         out vec3 sunPart;
         out vec3 rimPart;
         out float shadowBias;
+        #ifdef FOG
         out float fogAmount;
+        #endif
         out float stripePhase;
 
         vec3 pointLights(vec3 n, vec3 at)
@@ -93,7 +98,9 @@ internal static class ShaderSources
             rimPart = vec3(0.0);
         #endif
             sunPart = unlit ? vec3(0.0) : tint.rgb * sunColor * diffuse;
+        #ifdef FOG
             fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
+        #endif
             stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -102,15 +109,17 @@ internal static class ShaderSources
     /// <summary>
     /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, only a program with
     /// <paramref name="stripes"/> draws the water's moving bands, and only one with <paramref name="shadowMap"/>
-    /// looks into the sun's shadow map: the others are for draws that lie wholly outside its reach.
+    /// looks into the sun's shadow map: the others are for draws that lie wholly outside its reach. Only one with
+    /// <paramref name="fog"/> blends in the fog: the others are for draws wholly nearer than where it starts.
     /// </summary>
-    public static string LitFragment(bool textured, bool stripes, bool shadowMap = true) =>
+    public static string LitFragment(bool textured, bool stripes, bool shadowMap = true, bool fog = true) =>
         LitFragmentSource.Replace(
             "#version 330\n",
             "#version 330\n"
                 + (textured ? "#define TEXTURED\n" : "")
                 + (stripes ? "#define STRIPES\n" : "")
                 + (shadowMap ? "#define SHADOW_MAP\n" : "")
+                + (fog ? "#define FOG\n" : "")
         );
 
     // Software GL runs both sides of every branch for every pixel, and a lookup under a branch is paid for all the
@@ -125,7 +134,9 @@ internal static class ShaderSources
         in vec3 sunPart;
         in vec3 rimPart;
         in float shadowBias;
+        #ifdef FOG
         in float fogAmount;
+        #endif
         in float stripePhase;
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
@@ -167,8 +178,10 @@ internal static class ShaderSources
             color += surface.x > 0.5 ? vec3(0.0) : vec3(0.12) * smoothstep(0.85, 1.0, stripes);
         #endif
             color += emission;
+        #ifdef FOG
             float f = clamp(fogAmount, 0.0, 1.0);
             color = mix(color, fogColor, fogParams.z > 0.5 ? f * f * (3.0 - 2.0 * f) : 0.0);
+        #endif
             finalColor = vec4(color, a);
         }
         """;
@@ -289,6 +302,58 @@ internal static class ShaderSources
             uv = vertexTexCoord;
             tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Brings a depth picture down to half its width and height, keeping the farthest of each four texels: a soft
+    /// puff drawn at half size then reaches right up to a nearer figure's edge, which the full-size depth test trims.
+    /// </summary>
+    public const string HalfDepthFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) * 2;
+            float a = max(texelFetch(texture0, p, 0).r, texelFetch(texture0, p + ivec2(1, 0), 0).r);
+            float b = max(texelFetch(texture0, p + ivec2(0, 1), 0).r, texelFetch(texture0, p + ivec2(1, 1), 0).r);
+            gl_FragDepth = max(a, b);
+            finalColor = vec4(0.0);
+        }
+        """;
+
+    /// <summary>
+    /// Lays the half-size puffs over the view. The half picture's depth holds, for each of its pixels, the nearest
+    /// puff drawn there or else the farthest of the view's four pixels below it: a view pixel nearer than that lies in
+    /// front of all the smoke there, on the edge of a figure that the half picture does not see, and keeps its colour.
+    /// </summary>
+    public const string HalfPuffsFragment = """
+        #version 330
+        in vec2 uv;
+        in vec4 tint;
+        uniform sampler2D texture0;
+        uniform sampler2D fullDepth;
+        uniform sampler2D halfDepth;
+        uniform vec2 origin;
+        uniform vec2 clipRange;
+        out vec4 finalColor;
+        float distanceOf(float depth)
+        {
+            float n = clipRange.x;
+            float f = clipRange.y;
+            return 2.0 * n * f / (f + n - (depth * 2.0 - 1.0) * (f - n));
+        }
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy - origin);
+            float own = distanceOf(texelFetch(fullDepth, p, 0).r);
+            float block = distanceOf(texelFetch(halfDepth, p / 2, 0).r);
+            if (own < block * 0.95)
+                discard;
+            finalColor = texture(texture0, uv);
         }
         """;
 

@@ -21,6 +21,9 @@ public sealed class DrawList
 
     public RenderEnvironment Environment { get; set; } = new();
 
+    /// <summary>Meshes asked for ahead of their first draw (see <see cref="RenderSystem.UploadAhead"/>).</summary>
+    public List<MeshAhead> Ahead { get; } = [];
+
     public UiDrawList Ui { get; } = new();
 
     /// <summary>Pixels of the picture the cameras fill (the letter-boxed game area).</summary>
@@ -63,6 +66,7 @@ public sealed class DrawList
         Billboards.Clear();
         Ribbons.Clear();
         RibbonPoints.Clear();
+        Ahead.Clear();
         Ui.Clear();
     }
 }

@@ -12,6 +12,7 @@ public sealed class RenderSystem : IFrameSystem
     private readonly List<Light> _lights = [];
     private readonly List<Renderer> _renderers = [];
     private readonly List<IDrawContributor> _contributors = [];
+    private readonly List<MeshAhead> _ahead = [];
     private Camera[] _sorted = new Camera[8];
 
     public static RenderSystem Of(World world) => world.GetOrAddSystem<RenderSystem>();
@@ -77,6 +78,32 @@ public sealed class RenderSystem : IFrameSystem
         }
         for (var i = 0; i < _contributors.Count; i++)
             _contributors[i].Contribute(list);
+        if (_ahead.Count == 0)
+            return;
+        list.Ahead.AddRange(_ahead);
+        _ahead.Clear();
+    }
+
+    /// <summary>
+    /// Asks the host to put the meshes of <paramref name="template"/> on the device with the next frame, skinned
+    /// ones with posing copies for <paramref name="figures"/> figures, so that the first copies made later (an
+    /// enemy spawned mid-fight) find them there. Meant for loading screens.
+    /// </summary>
+    public void UploadAhead(GameObject template, int figures)
+    {
+        foreach (var renderer in template.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+            if (renderer.Mesh is { } mesh)
+                Ahead(mesh, 0);
+        foreach (var renderer in template.GetComponentsInChildren<SkinnedMeshRenderer>(includeInactive: true))
+            if (renderer.SharedMesh is { } mesh)
+                Ahead(mesh, mesh.BoneWeights.Length == mesh.VertexCount ? figures : 0);
+    }
+
+    private void Ahead(Mesh mesh, int figures)
+    {
+        _ahead.Add(new MeshAhead(mesh, figures));
+        if (mesh.LowDetail is { } low)
+            _ahead.Add(new MeshAhead(low, figures));
     }
 
     internal void Add(Camera camera) => AddOnce(_cameras, camera);

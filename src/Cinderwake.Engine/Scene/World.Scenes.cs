@@ -101,6 +101,20 @@ public sealed partial class World
         ActiveScene = previous;
     }
 
+    /// <summary>
+    /// Called when a level has finished loading and its cover is still up: whatever the loading made and kept is
+    /// moved to the oldest generation now, so that the first collections of play need not carry it over in a frame
+    /// the player sees. Only where the world collects on scene changes too.
+    /// </summary>
+    public void SettleLoadedLevel()
+    {
+        if (!_collectOnSceneChange)
+            return;
+        // A collection lifts its survivors one generation: the youngest need two to reach the oldest.
+        for (var i = 0; i < GC.MaxGeneration; i++)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+    }
+
     private static void CollectDroppedScenes()
     {
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System

@@ -58,22 +58,31 @@ public static partial class Game
             () =>
             {
                 var elapsed = Time.RealtimeSinceStartup - loadStart;
-                BuildHallAhead();
+                BuildWindowsAhead();
                 CoroutineUtil.StartDelayExec(MathF.Max(0f, MinLoadingSeconds - elapsed), () => AfterLoading(param));
             }
         );
     }
 
-    // The hall's window is built the first time it opens, which after a first battle would be the frame the player
-    // comes back in; the loading screen builds it instead, and later returns find it built.
-    private static void BuildHallAhead()
+    // A window is built the first time it opens, which would be the frame the player pauses, ends the fight or
+    // comes back to the hall in; the loading screen builds these instead, and later fights find them built.
+    private static readonly string[] WindowsAfterLoading =
+    [
+        BattleUI.PauseWin.Path,
+        BattleUI.SettlementWin.Path,
+        Hall.HallWin.Path,
+    ];
+
+    private static void BuildWindowsAhead()
     {
-        if (Engine.Resources.Assets.Exists(Hall.HallWin.Path))
-            Engine.Resources.Assets.Load<GameObject>(Hall.HallWin.Path);
+        foreach (var path in WindowsAfterLoading)
+            if (Engine.Resources.Assets.Exists(path))
+                Engine.Resources.Assets.Load<GameObject>(path);
     }
 
     private static void AfterLoading(GameInitParam param)
     {
+        World.Current.SettleLoadedLevel();
         EventManger.Instance.Trigger(EventName.EVENT_LOADING_FINISH);
         if (param.IsSkipStage)
             ShowJumpStageUI(() =>
@@ -132,6 +141,7 @@ public static partial class Game
                 param,
                 () =>
                 {
+                    World.Current.SettleLoadedLevel();
                     Level.GamePlay?.Begin(null);
                     StageMask.FadeOut(() => EventManger.Instance.Trigger(EventName.EVENT_MISSION_CAN_PAUSE));
                 }

@@ -106,25 +106,68 @@ public sealed partial class EnemyManager
         return persons;
     }
 
+    /// <summary>Posing copies made ahead for one kind of enemy; more of a kind at once are made as they come.</summary>
+    public const int FiguresAhead = 4;
+
     /// <summary>
-    /// Builds the models of every enemy and vehicle the stage's waves hold while the loading screen is up, so that
-    /// no first spawn stops a frame to build one.
+    /// Builds the models of every enemy and vehicle the stage's waves hold, and of the enemies' guns, while the
+    /// loading screen is up, and puts their meshes on the device with posing copies for as many of a kind as one
+    /// wave brings (at most <see cref="FiguresAhead"/>), so that no first spawn stops a frame to build or upload one.
     /// </summary>
     public void WarmModels()
     {
-        var ids = new HashSet<int>();
+        var figures = new Dictionary<int, int>();
         foreach (var step in StepDataList)
         {
-            ids.UnionWith(step.EnemyList);
-            ids.UnionWith(step.VehicleList);
+            CountFigures(figures, step.EnemyList);
+            CountFigures(figures, step.VehicleList);
         }
-        ids.UnionWith(FixedData.EnemyList);
-        ids.UnionWith(FixedData.VehicleList);
-        ids.UnionWith(FixedData.EnemyOnVehicleList);
-        ids.UnionWith(BonusData.BonusList);
+        CountFigures(figures, FixedData.EnemyList);
+        CountFigures(figures, FixedData.VehicleList);
+        CountFigures(figures, FixedData.EnemyOnVehicleList);
+        CountFigures(figures, BonusData.BonusList);
+        var models = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var (id, count) in figures)
+        {
+            if (new EnemyTableReader(id).enemyModel is { Length: > 0 } model)
+                models[model] = Math.Max(count, models.GetValueOrDefault(model));
+            foreach (var gun in GunModels(id))
+                models.TryAdd(gun, 0);
+        }
+        var uris = new List<string>(models.Keys);
+        Battle.BattleAssets.LoadAll(
+            uris,
+            () =>
+            {
+                var renderer = Engine.Rendering.RenderSystem.Of(Engine.Scene.World.Current);
+                foreach (var (uri, count) in models)
+                    if (Battle.BattleAssets.Get<Engine.Scene.GameObject>(uri) is { } template)
+                        renderer.UploadAhead(template, count);
+            }
+        );
+    }
+
+    private static IEnumerable<string> GunModels(int id)
+    {
+        var tables = GameConfigManager.Instance;
+        if (id < EnemyUtil.PersonIdStart || tables.CfgEnemy.Get(id) is not { } row)
+            yield break;
+        foreach (var weaponId in (int[])[row.weaponID01, row.weaponID02, row.weaponID03])
+            if (weaponId > 0 && tables.CfgEnemyWeapon.Get(weaponId) is { model.Length: > 0 } weapon)
+                yield return weapon.model;
+    }
+
+    /// <summary>Keeps, per id, the most of it that one list holds, at most <see cref="FiguresAhead"/>.</summary>
+    internal static void CountFigures(Dictionary<int, int> figures, List<int> ids)
+    {
         foreach (var id in ids)
-            if (new EnemyTableReader(id).enemyModel is { Length: > 0 } model && Assets.Exists(model))
-                Assets.Load<Engine.Scene.GameObject>(model);
+        {
+            var inList = 0;
+            foreach (var other in ids)
+                if (other == id)
+                    inList++;
+            figures[id] = Math.Min(FiguresAhead, Math.Max(inList, figures.GetValueOrDefault(id)));
+        }
     }
 
     public void LoadChapterEnemy(int chapterId)

@@ -88,6 +88,41 @@ public sealed class DrawListTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// A template's meshes asked for ahead reach the next frame's list once, inactive parts and low-detail versions
+    /// included: skinned ones with the figures asked for, plain ones (and skins without weights) to upload once.
+    /// </summary>
+    [Fact]
+    public void MeshesAskedForAheadReachTheNextFrameOnce()
+    {
+        var template = new GameObject("enemy");
+        var gun = MeshAt(Vector3.Zero, name: "gun");
+        gun.Transform.SetParent(template.Transform, false);
+        gun.GameObject.SetActive(false);
+        var body = Triangle("body");
+        body.BoneWeights = [new BoneWeight(0, 1), new BoneWeight(0, 1), new BoneWeight(0, 1)];
+        body.LowDetail = Triangle("body far");
+        body.LowDetail.BoneWeights = body.BoneWeights;
+        var cape = Triangle("cape");
+        foreach (var mesh in new[] { body, cape })
+        {
+            var part = new GameObject(mesh.Name);
+            part.Transform.SetParent(template.Transform, false);
+            part.AddComponent<SkinnedMeshRenderer>().SharedMesh = mesh;
+        }
+        var system = RenderSystem.Of(World.Current);
+        system.UploadAhead(template, 3);
+
+        var list = new DrawList();
+        system.Build(list);
+        Assert.Equal(
+            [("body", 3), ("body far", 3), ("cape", 0), ("tri", 0)],
+            list.Ahead.Select(a => (a.Mesh.Name, a.Figures)).Order()
+        );
+        system.Build(list);
+        Assert.Empty(list.Ahead);
+    }
+
     private static float[] Depths(DrawList list)
     {
         var depths = new float[list.Cameras.Count];

@@ -176,6 +176,17 @@ public sealed class LifecycleTests
         Assert.False(held.IsAlive, "the dropped scene's objects are still reachable after the load");
     }
 
+    [Fact]
+    public void WhatALoadedLevelKeepsIsSettledInTheOldestGeneration_BeforePlayBegins()
+    {
+        World.Start(new WorldOptions { CollectOnSceneChange = true });
+        var kept = new GameObject("made while loading").AddComponent<Ballast>();
+        kept.Bytes = new byte[64];
+        World.Current.SettleLoadedLevel();
+        Assert.Equal(GC.MaxGeneration, GC.GetGeneration(kept.Bytes));
+        Assert.True(kept.IsAlive());
+    }
+
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
     private static WeakReference DropOnLoad()
     {

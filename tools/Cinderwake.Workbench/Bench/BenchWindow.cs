@@ -120,6 +120,20 @@ internal static class BenchWindow
                 ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
                 Print($"{width}x{height}: the bare program", referenceProfile);
+                // The same again with marks that only read the clocks: where the frame, run in one go, spends its
+                // time on the calling thread, and how much of it that thread was blocked.
+                var flowing = new FrameProfile(waits: false);
+                window.Profile = flowing;
+                var collections = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+                var flowed = fight.Measure(play, 1, seconds, window: window);
+                window.Profile = null;
+                Console.WriteLine(
+                    $"bench: {width}x{height}: the fight run in one go: median {flowed.Median:0.000} ms a frame; collections during it: {GC.CollectionCount(0) - collections.Item1} young, {GC.CollectionCount(1) - collections.Item2} middle, {GC.CollectionCount(2) - collections.Item3} full"
+                );
+                var referenceFlowing = new FrameProfile(waits: false);
+                ReferenceFrame.Measure(flowed.Load, coverage, out _, 120, profile: referenceFlowing);
+                Print($"{width}x{height}: the fight", flowing);
+                Print($"{width}x{height}: the bare program", referenceFlowing);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
                 Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
                 HallFragments(play, window, width, height, shots);
@@ -193,6 +207,21 @@ internal static class BenchWindow
 
     private static void Print(string name, FrameProfile profile)
     {
+        if (!profile.Waits)
+        {
+            var own = string.Join(
+                ", ",
+                profile.Sections.Select(s =>
+                    Invariant($"{s} {profile.PerFrame(s):0.000} (own {profile.ProcessorPerFrame(s):0.000})")
+                )
+            );
+            Console.WriteLine(
+                Invariant(
+                    $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame run in one go, the calling thread's own processor time in brackets, over {profile.Frames} frames: {own}"
+                )
+            );
+            return;
+        }
         var sections = string.Join(
             ", ",
             profile.Sections.Select(s =>
