@@ -80,16 +80,24 @@ cw_build() {
 }
 
 # cw_virtual_display: when there is no display, starts Xvfb on a free one and exports DISPLAY.
-# The caller kills $cw_xvfb_pid when done.
+# The server picks the number itself (-displayfd) and claims it with its own lock, so runs
+# started together never race for the same display. The caller kills $cw_xvfb_pid when done.
 cw_xvfb_pid=""
 cw_virtual_display() {
   [ -n "${DISPLAY:-}" ] && return 0
   command -v Xvfb >/dev/null 2>&1 || { echo "No display and no Xvfb (apt-get install xvfb)" >&2; exit 1; }
-  cw_n=$(( 100 + $$ % 400 ))
-  while [ -e "/tmp/.X$cw_n-lock" ]; do cw_n=$((cw_n + 1)); done
-  Xvfb ":$cw_n" -screen 0 "${CW_XVFB_SCREEN:-1280x1024x24}" -nolisten tcp >/dev/null 2>&1 &
+  cw_fdfile=$(mktemp "${TMPDIR:-/tmp}/cw-xvfb.XXXXXX")
+  Xvfb -displayfd 3 -screen 0 "${CW_XVFB_SCREEN:-1280x1024x24}" -nolisten tcp 3>"$cw_fdfile" >/dev/null 2>&1 &
   cw_xvfb_pid=$!
+  # The number is written once the server accepts connections.
+  cw_n="" cw_i=0
+  while [ $cw_i -lt 100 ]; do
+    if [ "$(wc -l <"$cw_fdfile")" -ge 1 ]; then cw_n=$(tr -dc '0-9' <"$cw_fdfile"); break; fi
+    kill -0 "$cw_xvfb_pid" 2>/dev/null || break
+    sleep 0.1; cw_i=$((cw_i + 1))
+  done
+  rm -f "$cw_fdfile"
+  [ -n "$cw_n" ] || { kill "$cw_xvfb_pid" 2>/dev/null; echo "Xvfb did not start" >&2; exit 1; }
   export DISPLAY=":$cw_n"
-  cw_i=0
-  while [ ! -e "/tmp/.X11-unix/X$cw_n" ] && [ $cw_i -lt 50 ]; do sleep 0.1; cw_i=$((cw_i + 1)); done
 }
+

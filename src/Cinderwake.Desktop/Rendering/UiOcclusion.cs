@@ -22,6 +22,9 @@ internal sealed class UiOcclusion
 
     private const float Slack = 0.01f;
 
+    /// <summary>Sprites whose opacity is remembered at most.</summary>
+    private const int MaxKnown = 4096;
+
     private readonly List<(int Index, RectF Rect)> _covers = [];
     private readonly Dictionary<(int Id, RectF Uv), (int Version, int Margin)> _opaque = [];
     private readonly UiQuad[] _parts = new UiQuad[MaxParts];
@@ -189,6 +192,9 @@ internal sealed class UiOcclusion
         for (var m = 0; m <= limit && margin < 0; m++)
             if (x1 - x0 > 2 * m && y1 - y0 > 2 * m && Opaque(texture, x0 + m, y0 + m, x1 - m, y1 - m))
                 margin = m;
+        // Sprites whose rect moves from frame to frame (a bar filling up) would otherwise be kept for ever.
+        if (_opaque.Count >= MaxKnown)
+            _opaque.Clear();
         _opaque[(texture.Id, uv)] = (texture.Version, margin);
         return margin;
     }

@@ -52,8 +52,7 @@ internal sealed class ActivityPlay
         Game.LoadGameByChapterStep(chapter, 1, false);
         EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapter);
         play.WaitUntil("cover reached", () => data._raised.Count(e => e == EventName.EVENT_READY_MISSION) > ready, 30);
-        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-            cover.GameObject.SetActive(false);
+        FightData.LeaveTitle(play);
         play.Check($"the stage plays {mode}", Game.Level.GamePlay?.PlayMode == mode);
         play.Check(
             "crates have places to land",

@@ -82,8 +82,7 @@ public sealed class BossesScenario : IScenario
         PanelManager.Instance?.GetWindow<HallWin>()?.Hide();
         play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 15);
         play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
-        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-            cover.GameObject.SetActive(false);
+        FightData.LeaveTitle(play);
         play.WaitUntil("the boss arrives", () => TheBoss() is { _enemy: not null }, 15);
     }
 

@@ -51,8 +51,7 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
                     10
                 );
                 play.WaitUntil("the vehicle is ready", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 20);
-                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-                    cover.GameObject.SetActive(false);
+                FightData.LeaveTitle(play);
                 if (_unhurt && PlayerController.Instance?.Target is { } soldier)
                     soldier.GuideNoHert = true;
             }

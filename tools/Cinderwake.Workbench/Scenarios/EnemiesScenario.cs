@@ -35,8 +35,7 @@ public sealed class EnemiesScenario : IScenario
                 play.WaitUntil("the loading screen closes", () => _raised.Contains(EventName.EVENT_LOADING_FINISH), 10);
                 play.WaitUntil("cover reached", () => _raised.Contains(EventName.EVENT_READY_MISSION), 20);
                 // A battle entered straight from the boot leaves the title cover up; the pictures want the field.
-                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-                    cover.GameObject.SetActive(false);
+                FightData.LeaveTitle(play);
             }
         );
         play.Step("soldiers appear over time", () => play.WaitUntil("three soldiers", () => Living().Count >= 3, 10));

@@ -110,8 +110,7 @@ internal static class EnemyKindsPlay
         Game.LoadGameByChapterStep(chapter, step, false);
         EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapter);
         play.WaitUntil("ready", () => data._raised.Count(e => e == EventName.EVENT_READY_MISSION) > ready, 30);
-        foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-            cover.GameObject.SetActive(false);
+        FightData.LeaveTitle(play);
         var stage = Game.Level.GamePlay!;
         stage.EnemyManager.StopSpawnEnemy();
         play.Seconds(0.5f);

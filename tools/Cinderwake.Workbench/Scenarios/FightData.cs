@@ -29,8 +29,15 @@ internal static class FightData
         GameDB.Instance.PlayerGuideProxy.CurGuideStep = 11;
         GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsFirstThrowBoom, "1");
         Game.Init();
-        // The title cover goes once the start button is pressed; a fight started straight from the boot drops it
-        // here, or its picture would hide the battle.
+        LeaveTitle(play);
+    }
+
+    /// <summary>
+    /// The title cover goes once the start button is pressed; a fight started straight from the boot drops it as
+    /// the game does, or its picture, age badge and start button would lie under the battle.
+    /// </summary>
+    public static void LeaveTitle(ScenarioDriver play)
+    {
         foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
             cover.GameObject.SetActive(false);
     }

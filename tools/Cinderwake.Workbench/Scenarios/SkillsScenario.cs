@@ -33,8 +33,7 @@ public sealed class SkillsScenario : IScenario
                     10
                 );
                 play.WaitUntil("cover reached", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 20);
-                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-                    cover.GameObject.SetActive(false);
+                FightData.LeaveTitle(play);
             }
         );
         var bulletsBefore = 0f;

@@ -122,6 +122,7 @@ public sealed class StageScenario : IScenario
         StageTables.Register();
         FightData.LoadTablesAndPlayer(play);
         Game.Init();
+        FightData.LeaveTitle(play);
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));
         // No enemies spawn yet, so the run's data reports an empty enemy list once a stage.

@@ -34,8 +34,7 @@ public sealed class ZombiesScenario : IScenario
                 Game.LoadGameByChapterStep(1001, 1, false);
                 EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, 1001);
                 play.WaitUntil("cover reached", () => data._raised.Contains(EventName.EVENT_READY_MISSION), 30);
-                foreach (var cover in play.World.AllComponents<Content.Screens.Start.StartCover>())
-                    cover.GameObject.SetActive(false);
+                FightData.LeaveTitle(play);
             }
         );
         var zombies = new List<Enemy>();
