@@ -115,7 +115,9 @@ public sealed class StageScenario : IScenario
 
     internal void StartData(ScenarioDriver play)
     {
-        GlobalCoroutine.CreateHosts();
+        // The boot has made the tick host already; a second would run every game tick twice a frame.
+        if (play.World.AllComponents<GlobalTicker>().Count == 0)
+            GlobalCoroutine.CreateHosts();
         NativeUtil.Configure(play.Setup.DataFolder, "scenario-device", "1.0.0");
         NativeUtil.Init();
         ContentLibrary.Register();
