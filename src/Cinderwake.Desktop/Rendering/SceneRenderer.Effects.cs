@@ -10,8 +10,6 @@ internal sealed partial class SceneRenderer
     private float[] _billboardKeys = new float[256];
     private int[] _billboardOrder = new int[256];
     private readonly RoundSprites _roundSprites = new();
-    private readonly HalfSizePuffs _halfPuffs = new();
-    private ViewArea _cameraArea;
 
     /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
@@ -29,7 +27,6 @@ internal sealed partial class SceneRenderer
         }
         var visible = 0;
         var glare = 0f;
-        var puffs = new PuffCover(camera.View * camera.Projection, _cameraArea, camera.Projection);
         for (var i = 0; i < count; i++)
         {
             ref var b = ref list.Billboards[i];
@@ -45,150 +42,49 @@ internal sealed partial class SceneRenderer
                     b.Color * b.Material.Color,
                     camera
                 );
-            else
-                puffs.Consider(b, depth);
             _billboardKeys[visible] = -depth;
             _billboardOrder[visible] = i;
             visible++;
         }
         Array.Sort(_billboardKeys, _billboardOrder, 0, visible);
-        for (var k = 0; k < visible && -_billboardKeys[k] >= puffs.Split; k++)
-        {
-            ref var b = ref list.Billboards[_billboardOrder[k]];
-            if (b.Material.Shader != ShaderKind.Additive)
-                puffs.Add(b, -_billboardKeys[k]);
-        }
         Matrix4x4.Invert(camera.View, out var cameraToWorld);
         var right = Vector3.Normalize(new Vector3(cameraToWorld.M11, cameraToWorld.M12, cameraToWorld.M13));
         var up = Vector3.Normalize(new Vector3(cameraToWorld.M21, cameraToWorld.M22, cameraToWorld.M23));
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
-        DrawPuffs(list, ref camera, visible, puffs, right, up);
-        DrawGlows(list, ref camera, visible, GlareLimit.Dimming(glare), right, up);
+        var fog = list.Environment.Fog;
+        var dimming = GlareLimit.Dimming(glare);
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            for (var k = 0; k < visible; k++)
+            {
+                ref var b = ref list.Billboards[_billboardOrder[k]];
+                if ((b.Material.Shader == ShaderKind.Additive) != additive)
+                    continue;
+                var color = Fogged(
+                    b.Color * b.Material.Color,
+                    Vector3.Distance(b.Position, camera.Position),
+                    fog,
+                    camera.Fog,
+                    additive
+                );
+                var sprite = b.Material.MainTexture ?? ParticleTexture;
+                if (!additive)
+                {
+                    Quad(b, right, up, camera.Position, color, sprite);
+                    continue;
+                }
+                var glow = b;
+                glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
+                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite);
+            }
+            Rlgl.DrawRenderBatchActive();
+        }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-    }
-
-    /// <summary>
-    /// The blended billboards back to front; when the big ones and those behind them cover enough, those are drawn
-    /// at half size and laid over the view before the nearer ones are drawn.
-    /// </summary>
-    private void DrawPuffs(
-        DrawList list,
-        ref CameraDraw camera,
-        int visible,
-        in PuffCover puffs,
-        Vector3 right,
-        Vector3 up
-    )
-    {
-        var rect = default(ViewArea);
-        var half = !_warmPrograms && puffs.WorthHalfSize(out rect);
-        var source = half ? GlNative.BoundDrawFramebuffer() : 0;
-        half = half && _halfPuffs.Begin(source, _cameraArea, rect, _frame);
-        if (half)
-        {
-            SetCameraMatrices(camera.View, camera.Projection);
-            Rlgl.DisableBackfaceCulling();
-        }
-        else
-            Rlgl.SetBlendMode(BlendMode.Alpha);
-        var fog = list.Environment.Fog;
-        for (var k = 0; k < visible; k++)
-        {
-            if (half && -_billboardKeys[k] < puffs.Split)
-            {
-                LayOver(ref camera, source, rect, puffs.Front, right, up);
-                half = false;
-            }
-            ref var b = ref list.Billboards[_billboardOrder[k]];
-            if (b.Material.Shader == ShaderKind.Additive)
-                continue;
-            var color = Fogged(
-                b.Color * b.Material.Color,
-                Vector3.Distance(b.Position, camera.Position),
-                fog,
-                camera.Fog,
-                additive: false
-            );
-            Quad(b, right, up, camera.Position, color, b.Material.MainTexture ?? ParticleTexture);
-        }
-        if (half)
-            LayOver(ref camera, source, rect, puffs.Front, right, up);
-        Rlgl.DrawRenderBatchActive();
-    }
-
-    private void LayOver(ref CameraDraw camera, uint source, ViewArea rect, float front, Vector3 right, Vector3 up)
-    {
-        Span<Vector3> corners = stackalloc Vector3[4];
-        Rlgl.DrawRenderBatchActive();
-        SetCameraMatrices(camera.View, camera.Projection);
-        LayOverCorners(ref camera, rect, MathF.Max(front, camera.Near * 1.01f), right, up, corners);
-        _halfPuffs.End(source, _cameraArea, rect, corners, new Vector2(camera.Near, camera.Far));
-        Rlgl.SetBlendMode(BlendMode.Alpha);
-    }
-
-    /// <summary>The additive billboards, each glow shrunk and all dimmed by <paramref name="dimming"/>.</summary>
-    private void DrawGlows(DrawList list, ref CameraDraw camera, int visible, float dimming, Vector3 right, Vector3 up)
-    {
-        Rlgl.SetBlendMode(BlendMode.Additive);
-        var fog = list.Environment.Fog;
-        for (var k = 0; k < visible; k++)
-        {
-            ref var b = ref list.Billboards[_billboardOrder[k]];
-            if (b.Material.Shader != ShaderKind.Additive)
-                continue;
-            var color = Fogged(
-                b.Color * b.Material.Color,
-                Vector3.Distance(b.Position, camera.Position),
-                fog,
-                camera.Fog,
-                additive: true
-            );
-            var glow = b;
-            glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
-            Quad(
-                glow,
-                right,
-                up,
-                camera.Position,
-                color with
-                {
-                    W = color.W * dimming,
-                },
-                b.Material.MainTexture ?? ParticleTexture
-            );
-        }
-        Rlgl.DrawRenderBatchActive();
-    }
-
-    /// <summary>
-    /// The world corners of <paramref name="rect"/> of the camera's view on the plane <paramref name="distance"/>
-    /// along its forward axis: lower left, lower right, upper right, upper left.
-    /// </summary>
-    private void LayOverCorners(
-        ref CameraDraw camera,
-        ViewArea rect,
-        float distance,
-        Vector3 right,
-        Vector3 up,
-        Span<Vector3> corners
-    )
-    {
-        var area = _cameraArea;
-        var centre = camera.Position + camera.Forward * distance;
-        var sx = distance / camera.Projection.M11;
-        var sy = distance / camera.Projection.M22;
-        var x0 = (rect.X / (float)area.Width * 2 - 1) * sx;
-        var x1 = ((rect.X + rect.Width) / (float)area.Width * 2 - 1) * sx;
-        var y0 = (rect.Y / (float)area.Height * 2 - 1) * sy;
-        var y1 = ((rect.Y + rect.Height) / (float)area.Height * 2 - 1) * sy;
-        corners[0] = centre + right * x0 + up * y0;
-        corners[1] = centre + right * x1 + up * y0;
-        corners[2] = centre + right * x1 + up * y1;
-        corners[3] = centre + right * x0 + up * y1;
     }
 
     private void Quad(in BillboardDraw b, Vector3 right, Vector3 up, Vector3 eye, Vector4 color, Texture sprite)

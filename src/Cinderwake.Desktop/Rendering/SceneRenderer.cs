@@ -72,7 +72,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     public int ShadowMapSize => ShadowSize;
 
     /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
-    public long TargetBytes => _shadow.Bytes + _effects.Bytes + _halfPuffs.Bytes;
+    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
 
     public int Culled { get; private set; }
 
@@ -154,7 +154,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         LastView = View(list);
         Time("sweep");
         RestoreDefaults();
-        _halfPuffs.ReleaseIdle(_frame);
         Sweep();
     }
 
@@ -196,7 +195,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _spare.Clear(Free);
         _batcher.Dispose();
         _effects.Dispose();
-        _halfPuffs.Dispose();
         _shadow.Dispose();
         foreach (var program in _programs)
             program.Dispose();
@@ -209,7 +207,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)
     {
         Rlgl.DrawRenderBatchActive();
-        _cameraArea = area;
         Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);

@@ -305,58 +305,6 @@ internal static class ShaderSources
         }
         """;
 
-    /// <summary>
-    /// Brings a depth picture down to half its width and height, keeping the farthest of each four texels: a soft
-    /// puff drawn at half size then reaches right up to a nearer figure's edge, which the full-size depth test trims.
-    /// </summary>
-    public const string HalfDepthFragment = """
-        #version 330
-        in vec2 uv;
-        in vec4 tint;
-        uniform sampler2D texture0;
-        out vec4 finalColor;
-        void main()
-        {
-            ivec2 p = ivec2(gl_FragCoord.xy) * 2;
-            float a = max(texelFetch(texture0, p, 0).r, texelFetch(texture0, p + ivec2(1, 0), 0).r);
-            float b = max(texelFetch(texture0, p + ivec2(0, 1), 0).r, texelFetch(texture0, p + ivec2(1, 1), 0).r);
-            gl_FragDepth = max(a, b);
-            finalColor = vec4(0.0);
-        }
-        """;
-
-    /// <summary>
-    /// Lays the half-size puffs over the view. The half picture's depth holds, for each of its pixels, the nearest
-    /// puff drawn there or else the farthest of the view's four pixels below it: a view pixel nearer than that lies in
-    /// front of all the smoke there, on the edge of a figure that the half picture does not see, and keeps its colour.
-    /// </summary>
-    public const string HalfPuffsFragment = """
-        #version 330
-        in vec2 uv;
-        in vec4 tint;
-        uniform sampler2D texture0;
-        uniform sampler2D fullDepth;
-        uniform sampler2D halfDepth;
-        uniform vec2 origin;
-        uniform vec2 clipRange;
-        out vec4 finalColor;
-        float distanceOf(float depth)
-        {
-            float n = clipRange.x;
-            float f = clipRange.y;
-            return 2.0 * n * f / (f + n - (depth * 2.0 - 1.0) * (f - n));
-        }
-        void main()
-        {
-            ivec2 p = ivec2(gl_FragCoord.xy - origin);
-            float own = distanceOf(texelFetch(fullDepth, p, 0).r);
-            float block = distanceOf(texelFetch(halfDepth, p / 2, 0).r);
-            if (own < block * 0.95)
-                discard;
-            finalColor = texture(texture0, uv);
-        }
-        """;
-
     public const string GreyFragment = """
         #version 330
         in vec2 uv;
