@@ -11,12 +11,13 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// The native window: opens it with checks that turn missing display or GL into one clear line, feeds the pointer,
-/// wheel, text and back key to the world, runs logic at a fixed 60 frames a second and draws each frame.
+/// wheel, text and back key to the world, runs logic at a fixed 60 frames a second and draws each frame. The next
+/// frame's logic runs while the device finishes drawing the last one (see <see cref="FrameLoop"/>).
 /// </summary>
-public sealed class GameWindow : IDisposable
+public sealed partial class GameWindow : IDisposable
 {
-    private const int MaxCatchUpFrames = 4;
-    private const float LogicStep = 1f / 60f;
+    private const int DefaultFrameRate = 60;
+    private const float LogicStep = FrameLoop.LogicStep;
     private static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
 
     private readonly FramePresenter _presenter = new();
@@ -24,7 +25,10 @@ public sealed class GameWindow : IDisposable
     private volatile bool _quitRequested;
     private SoundDevice? _sound;
     private bool _focused = true;
-    private float _accumulator;
+    private readonly LiveFrame _live;
+    private readonly FrameLoop _loop;
+    private int _frameRate;
+    private bool _drawn;
     private readonly DrawTally _tally = new();
     private float _seconds;
 
@@ -32,13 +36,29 @@ public sealed class GameWindow : IDisposable
     {
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
+        _live = new LiveFrame(this);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        _loop = new FrameLoop(_live, () => clock.Elapsed.TotalSeconds);
     }
 
     public bool AudioReady { get; private set; }
 
     public int FrameCount { get; private set; }
 
-    /// <summary>The last scripted frame's logic, and its drawing up to the swap, in milliseconds.</summary>
+    /// <summary>The most frames a second the window shows; 0 shows them as fast as the device takes them.</summary>
+    public int TargetFrameRate
+    {
+        get => _frameRate;
+        set
+        {
+            _frameRate = Math.Max(0, value);
+            _loop.TargetSeconds = _frameRate > 0 ? 1.0 / _frameRate : 0;
+            // Frames drawn straight through Raylib in this window keep the same pace.
+            Raylib.SetTargetFPS(_frameRate);
+        }
+    }
+
+    /// <summary>The last scripted frame's logic, and its drawing with the swap of the frame before, in milliseconds.</summary>
     public double LastLogicMilliseconds { get; private set; }
 
     public double LastDrawMilliseconds { get; private set; }
@@ -90,9 +110,8 @@ public sealed class GameWindow : IDisposable
         if (options.Width is null)
             FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
         Raylib.SetWindowMinSize(240, 320);
-        var window = new GameWindow();
+        var window = new GameWindow { TargetFrameRate = DefaultFrameRate };
         window.OpenAudio();
         App.UseSystemFont();
         return window;
@@ -105,14 +124,9 @@ public sealed class GameWindow : IDisposable
     public void Run(World world, LaunchOptions options)
     {
         ButtonEvents.Hook();
-        while (!_quitRequested && !Raylib.WindowShouldClose())
-        {
-            FrameCount++;
-            Step(world);
-            Draw(world, FrameCount == options.ShotAfter ? options.ShotPath : null);
-            if (options.QuitAfter is { } limit && FrameCount >= limit)
-                break;
-        }
+        _live.Start(world, options);
+        if (_loop.Begin())
+            while (_loop.Frame()) { }
         // The quit notice comes before anything is torn down: saves run there.
         world.SendQuit();
         EngineLog.Info(_tally.Summary());
@@ -120,7 +134,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>
     /// One logic frame and one drawn frame under a script's control: the real mouse is ignored, since the script
-    /// drives the pointer. Saves a picture of the frame to <paramref name="shotPath"/> when given.
+    /// drives the pointer. Saves a picture of the frame to <paramref name="shotPath"/> when given. As in the live
+    /// loop, the logic (and whatever the script does between frames) runs while the device finishes the frame
+    /// drawn before, which is shown just ahead of this one's drawing; a call thus spans one swap to the next.
     /// </summary>
     public bool AdvanceScripted(World world, string? shotPath)
     {
@@ -136,13 +152,18 @@ public sealed class GameWindow : IDisposable
         _seconds += LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
         started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Show();
         Draw(world, shotPath);
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         return !_quitRequested && !Raylib.WindowShouldClose();
     }
 
     /// <summary>Draws the world as it stands, without a logic frame, and saves the picture.</summary>
-    public void Present(World world, string shotPath) => Draw(world, shotPath);
+    public void Present(World world, string shotPath)
+    {
+        Show();
+        Draw(world, shotPath);
+    }
 
     public void Dispose()
     {
@@ -183,21 +204,12 @@ public sealed class GameWindow : IDisposable
         _quitRequested = true;
     }
 
-    private void Step(World world)
+    private void Step(World world, int logicFrames)
     {
-        var area = Area();
-        FeedInput(world, area);
-        _accumulator += MathF.Min(Raylib.GetFrameTime(), 0.25f);
-        var frames = 0;
-        while (_accumulator >= LogicStep && frames < MaxCatchUpFrames)
-        {
+        FeedInput(world, Area());
+        for (var i = 0; i < logicFrames; i++)
             world.Frame(LogicStep);
-            _accumulator -= LogicStep;
-            frames++;
-        }
-        if (frames == MaxCatchUpFrames)
-            _accumulator = 0;
-        _seconds += frames * LogicStep;
+        _seconds += logicFrames * LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
         ShowPointer(InputSystem.Of(world).PointerVisible);
     }
@@ -248,6 +260,10 @@ public sealed class GameWindow : IDisposable
             input.PressBack();
     }
 
+    /// <summary>
+    /// Draws the world into the back buffer and hands it to the device, which starts rasterizing it; the frame is
+    /// shown by the next <see cref="Swap"/>.
+    /// </summary>
     private void Draw(World world, string? shotPath)
     {
         Raylib.BeginDrawing();
@@ -257,9 +273,29 @@ public sealed class GameWindow : IDisposable
         _tally.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, _presenter.DrawCalls);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
-        Profile?.Begin("swap");
-        Raylib.EndDrawing();
+        GlNative.Flush();
+        _drawn = true;
         Profile?.EndFrame();
+    }
+
+    private void Swap()
+    {
+        if (!_drawn)
+            return;
+        Profile?.Begin("swap");
+        Raylib.SwapScreenBuffer();
+        _drawn = false;
+    }
+
+    /// <summary>Shows the frame drawn last when it is not shown yet, then paces and polls as after a live swap.</summary>
+    public void Show()
+    {
+        if (!_drawn)
+            return;
+        Swap();
+        _loop.Pace();
+        Raylib.PollInputEvents();
+        _loop.Polled();
     }
 
     private static (int X, int Y, int Width, int Height) Area() =>

@@ -72,6 +72,9 @@ internal static partial class GlNative
     /// <summary>Waits until the device has done everything sent so far.</summary>
     public static void Finish() => glFinish();
 
+    /// <summary>Hands everything sent so far to the device to start on, without waiting for it.</summary>
+    public static void Flush() => glFlush();
+
     public static uint NewQuery()
     {
         uint id = 0;
@@ -150,6 +153,9 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glFinish();
+
+    [LibraryImport(Library)]
+    private static partial void glFlush();
 
     [LibraryImport(Library)]
     private static partial void glDrawBuffer(uint mode);

@@ -134,7 +134,7 @@ internal static class BenchLaunch
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
             Boot.Prepare();
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
-            Raylib.SetTargetFPS(0);
+            window.TargetFrameRate = 0;
             Trace("window");
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
@@ -153,6 +153,8 @@ internal static class BenchLaunch
                 },
                 60
             );
+            // The frame that found the button is drawn; the launch ends when it is on the screen.
+            window.Show();
             Report();
             Console.WriteLine(UpdateMarker + update);
             if (Tracing)

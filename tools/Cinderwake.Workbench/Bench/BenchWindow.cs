@@ -55,6 +55,7 @@ internal static class BenchWindow
                         throw new InvalidOperationException(
                             $"the fight drew nothing at {width}x{height}: something covers it ({RoadPlay.Situation()})"
                         );
+                    window.Show();
                     references[i] = ReferenceFrame.Measure(run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
                     warm ??= run;
@@ -101,6 +102,7 @@ internal static class BenchWindow
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
                 using var reference = new FragmentTally();
+                window.Show();
                 ReferenceFrame.Measure(run.Load, coverage, out var scales, 30, reference, shot: referenceShot);
                 var load = run.Load;
                 var view = load.View!.Value;
@@ -117,6 +119,7 @@ internal static class BenchWindow
                 var timed = fight.Measure(play, 1, seconds, window: window);
                 window.Profile = null;
                 var referenceProfile = new FrameProfile();
+                window.Show();
                 ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
                 Print($"{width}x{height}: the bare program", referenceProfile);
@@ -131,6 +134,7 @@ internal static class BenchWindow
                     $"bench: {width}x{height}: the fight run in one go: median {flowed.Median:0.000} ms a frame; collections during it: {GC.CollectionCount(0) - collections.Item1} young, {GC.CollectionCount(1) - collections.Item2} middle, {GC.CollectionCount(2) - collections.Item3} full"
                 );
                 var referenceFlowing = new FrameProfile(waits: false);
+                window.Show();
                 ReferenceFrame.Measure(flowed.Load, coverage, out _, 120, profile: referenceFlowing);
                 Print($"{width}x{height}: the fight", flowing);
                 Print($"{width}x{height}: the bare program", referenceFlowing);
@@ -250,7 +254,7 @@ internal static class BenchWindow
             var settings = DesktopSettings.Load(setup.DataFolder);
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
-            Raylib.SetTargetFPS(0);
+            window.TargetFrameRate = 0;
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);
             var play = new ScenarioDriver(host, setup);
             play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 60);

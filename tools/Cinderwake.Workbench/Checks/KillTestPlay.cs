@@ -61,7 +61,7 @@ internal static class KillTestPlay
             return new HeadlessScenarioHost(() => Boot.Start(context));
         var gameWindow = GameWindow.Open(new LaunchOptions { Width = 540, Height = 960 }, App.Title);
         // Every frame is drawn, as fast as the display takes them, so that the throttled saves come within reach.
-        Raylib_cs.Raylib.SetTargetFPS(0);
+        gameWindow.TargetFrameRate = 0;
         return new WindowScenarioHost(gameWindow, () => Boot.Start(context), "killtest", null);
     }
 
