@@ -12,6 +12,15 @@ internal sealed partial class SceneRenderer
     private readonly RoundSprites _roundSprites = new();
 
     /// <summary>
+    /// Half a billboard's width in pixels from which its blank corners cost the device more to fill than the four
+    /// more triangles that cut them off: below it a billboard is drawn as its plain square.
+    /// </summary>
+    private const float OctagonFromPixels = 112;
+
+    /// <summary>Pixels kept around where a sprite can show, more than the √½ from a pixel's centre to its corner.</summary>
+    private const float EdgePixels = 0.75f;
+
+    /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
     /// together to the glare limit so that no effect hides what lies behind it.
     /// </summary>
@@ -136,21 +145,31 @@ internal sealed partial class SceneRenderer
         var reach = round ? _roundSprites.Reach(sprite, strength) : 1;
         if (reach <= 0)
             return;
+        var pixels = _detail.PixelsPerMetreAt(b.Position);
+        if (reach < 1)
+        {
+            // A pixel on the edge is shaded at its centre, which may lie up to √½ pixel inside the drawn edge and
+            // light the samples it covers: the edge keeps that far out from where the sprite can show.
+            var narrowest = MathF.Min(axisX.Length(), axisY.Length()) * pixels;
+            reach = narrowest > 0 ? MathF.Min(1, reach + EdgePixels / narrowest) : 1;
+        }
         Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (round)
+        if (round && MathF.Sqrt(axisX.Length() * axisY.Length()) * pixels * reach >= OctagonFromPixels)
             Octagon(b.Position, axisX, axisY, reach);
         else
-        {
-            Vertex(b.Position - axisX - axisY, 0, 1);
-            Vertex(b.Position + axisX - axisY, 1, 1);
-            Vertex(b.Position + axisX + axisY, 1, 0);
-            Vertex(b.Position - axisX + axisY, 0, 0);
-        }
+            Square(b.Position, axisX, axisY, reach);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
+
+    /// <summary>
+    /// The billboard's square shrunk about its middle to <paramref name="reach"/> of its size, the texture staying
+    /// where it was.
+    /// </summary>
+    private static void Square(Vector3 centre, Vector3 axisX, Vector3 axisY, float reach) =>
+        OctagonQuad(centre, axisX, axisY, (-reach, -reach), (reach, -reach), (reach, reach), (-reach, reach));
 
     /// <summary>
     /// A glow adds the sprite's colour times its alpha times the tint, so the tint's alpha times its brightest
