@@ -15,7 +15,7 @@ internal sealed partial class SceneRenderer
     /// Half a billboard's width in pixels from which its blank corners cost the device more to fill than the four
     /// more triangles that cut them off: below it a billboard is drawn as its plain square.
     /// </summary>
-    private const float OctagonFromPixels = 112;
+    private const float OctagonFromPixels = 96;
 
     /// <summary>Pixels kept around where a sprite can show, more than the √½ from a pixel's centre to its corner.</summary>
     private const float EdgePixels = 0.75f;
