@@ -76,6 +76,23 @@ public sealed class RoundSpritesTests
         );
     }
 
+    // A pixel shaded at its centre lights the samples on the drawn edge, so a small or thin billboard keeps its
+    // edge more than √½ pixel out from where its sprite shows; one that cannot show, or shows to its very edge,
+    // is left as it is.
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.5f, 4f)]
+    [InlineData(0.9f, 2f)]
+    [InlineData(0.9f, 300f)]
+    [InlineData(0.01f, 0.25f)]
+    public void ASmallBillboardKeepsAPixelCentreBeyondWhereItShows(float reach, float halfPixels)
+    {
+        var widened = RoundSprites.Widened(reach, halfPixels);
+        Assert.InRange(widened, MathF.Min(1, reach + MathF.Sqrt(0.5f) / halfPixels), 1f);
+        Assert.Equal(0, RoundSprites.Widened(0, halfPixels));
+        Assert.Equal(1, RoundSprites.Widened(1, halfPixels));
+    }
+
     /// <summary>The alpha a bilinear lookup clamped to the edge finds at (u, v), both 0 to 1 across the texture.</summary>
     private static float Filtered(Texture texture, float u, float v)
     {

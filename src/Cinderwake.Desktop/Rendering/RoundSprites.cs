@@ -12,6 +12,9 @@ internal sealed class RoundSprites
     /// <summary>The corners are cut where |x| + |y| passes √2, with x and y from -1 to 1 across the texture.</summary>
     public const float Cut = 1.41421356f;
 
+    /// <summary>Pixels kept around where a sprite can show, more than the √½ from a pixel's centre to its corner.</summary>
+    private const float EdgePixels = 0.75f;
+
     /// <summary>Points looked at per texel, across and down, to bound where each alpha can be looked up.</summary>
     private const int GridSteps = 4;
 
@@ -27,6 +30,18 @@ internal sealed class RoundSprites
     /// <paramref name="alpha"/> (0 to 255) can still change a pixel: 0 when it cannot anywhere, at most 1.
     /// </summary>
     public float Reach(Texture texture, byte alpha) => Known(texture).Reach is { } reach ? reach[alpha] : 1;
+
+    /// <summary>
+    /// A reach widened for a billboard whose narrower half-width is <paramref name="halfPixels"/> pixels. A pixel on
+    /// the drawn edge is shaded at its centre, which may lie up to √½ pixel inside the edge, and that colour lights
+    /// the samples the edge covers: so the edge keeps more than that from where the sprite can show.
+    /// </summary>
+    public static float Widened(float reach, float halfPixels)
+    {
+        if (reach <= 0 || reach >= 1)
+            return reach;
+        return halfPixels > 0 ? MathF.Min(1, reach + EdgePixels / halfPixels) : 1;
+    }
 
     private (int Version, bool Round, float[]? Reach) Known(Texture texture)
     {

@@ -17,9 +17,6 @@ internal sealed partial class SceneRenderer
     /// </summary>
     private const float OctagonFromPixels = 96;
 
-    /// <summary>Pixels kept around where a sprite can show, more than the √½ from a pixel's centre to its corner.</summary>
-    private const float EdgePixels = 0.75f;
-
     /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
     /// together to the glare limit so that no effect hides what lies behind it.
@@ -146,13 +143,7 @@ internal sealed partial class SceneRenderer
         if (reach <= 0)
             return;
         var pixels = _detail.PixelsPerMetreAt(b.Position);
-        if (reach < 1)
-        {
-            // A pixel on the edge is shaded at its centre, which may lie up to √½ pixel inside the drawn edge and
-            // light the samples it covers: the edge keeps that far out from where the sprite can show.
-            var narrowest = MathF.Min(axisX.Length(), axisY.Length()) * pixels;
-            reach = narrowest > 0 ? MathF.Min(1, reach + EdgePixels / narrowest) : 1;
-        }
+        reach = RoundSprites.Widened(reach, MathF.Min(axisX.Length(), axisY.Length()) * pixels);
         Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
