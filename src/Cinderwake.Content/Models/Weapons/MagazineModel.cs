@@ -19,8 +19,11 @@ public static class MagazineModel
     public const string Shells = "weapon/mag_shell_01";
     public const string Box = "weapon/mag_box_01";
 
-    /// <summary>Local units between two cartridges of one column.</summary>
-    public const float Distance = 0.012f;
+    /// <summary>Local units between two rifle cartridges of one column.</summary>
+    public const float RoundDistance = 0.012f;
+
+    /// <summary>Local units between two shotgun shells of one column: a shell is twice a round's girth.</summary>
+    public const float ShellDistance = 0.023f;
 
     /// <summary>
     /// Where the top of the magazine hangs under the fight camera, in metres: right of the middle and below the
@@ -50,18 +53,18 @@ public static class MagazineModel
 
     public static void Register()
     {
-        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.0055f, 30));
-        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f, 8));
-        Assets.RegisterTemplate(Box, () => Build("mag_box_01", Colors.Brass, 0.0055f, 80));
+        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.0055f, RoundDistance, 30));
+        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f, ShellDistance, 8));
+        Assets.RegisterTemplate(Box, () => Build("mag_box_01", Colors.Brass, 0.0055f, RoundDistance, 80));
     }
 
     /// <summary>The local height of a case that holds the given number of cartridges, with clearance top and bottom.</summary>
-    public static float CaseHeight(float radius, int fits) =>
-        Distance * ((fits + 1) / 2 - 0.5f) + 2 * (radius + CaseClearance);
+    public static float CaseHeight(float radius, float distance, int fits) =>
+        distance * ((fits + 1) / 2 - 0.5f) + 2 * (radius + CaseClearance);
 
-    private static GameObject Build(string name, Vector4 round, float radius, int fits)
+    private static GameObject Build(string name, Vector4 round, float radius, float distance, int fits)
     {
-        var caseHeight = CaseHeight(radius, fits);
+        var caseHeight = CaseHeight(radius, distance, fits);
         var root = new GameObject(name);
         root.Transform.LocalPosition = Placement;
         root.Transform.LocalScale = new Vector3(MathF.Min(MaxScale, MaxCaseHeight / caseHeight));
@@ -83,7 +86,7 @@ public static class MagazineModel
         );
         var mesh = cartridge.Build(name + "_round");
         var left = Round(rounds.Transform, "leftBullet", mesh, new Vector3(-radius * 0.9f, 0, 0));
-        var right = Round(rounds.Transform, "rightBullet", mesh, new Vector3(radius * 0.9f, -Distance * 0.5f, 0));
+        var right = Round(rounds.Transform, "rightBullet", mesh, new Vector3(radius * 0.9f, -distance * 0.5f, 0));
         var shell = GameObject.Create("case", root.Transform);
         shell.Transform.LocalRotation = Turn;
         var caseKit = new MeshKit().Box(
@@ -102,7 +105,7 @@ public static class MagazineModel
         var magazine = root.AddComponent<MagazineBullet>();
         magazine.leftBullet = left;
         magazine.rightBullet = right;
-        magazine.distance = Distance;
+        magazine.distance = distance;
         var controller = new AnimatorController(name).Bool("reload");
         var drop = new AnimationClip("Drop") { Length = 0.3f };
         drop.Track("").Key(0, Quaternion.Identity).Key(0.3f, Rotation.Euler(0, 0, -25));
