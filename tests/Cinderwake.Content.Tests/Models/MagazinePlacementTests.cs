@@ -128,4 +128,18 @@ public sealed class MagazinePlacementTests : ContentFixture
         var refilled = magazine.bullets[0].model!.GameObject.GetComponent<MeshRenderer>()!.WorldBounds;
         Assert.Equal(top.Center.Y, refilled.Center.Y, 5);
     }
+
+    /// <summary>A reload tips the magazine away; once the rounds are back it hangs upright again, where it was.</summary>
+    [Fact]
+    public void TheMagazineTipsForAReloadAndComesBackUpright()
+    {
+        var (_, magazine) = Hang(MagazineModel.Rifle, 30);
+        var animator = magazine.animator!;
+        magazine.StartReload();
+        animator.Evaluate(0.4f);
+        Assert.True(Quaternion.Dot(magazine.Transform.LocalRotation, Quaternion.Identity) < 0.99f, "tipped");
+        magazine.ReloadAmmo();
+        animator.Evaluate(0.4f);
+        Assert.True(Quaternion.Dot(magazine.Transform.LocalRotation, Quaternion.Identity) > 0.9999f, "upright");
+    }
 }
