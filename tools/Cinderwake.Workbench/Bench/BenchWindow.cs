@@ -157,7 +157,7 @@ internal static class BenchWindow
 
     /// <summary>
     /// Goes back to the hall, as the hall figure does, then counts the samples and times the sections of its
-    /// frame, and keeps its last frame.
+    /// frame, waiting for the device and in one go, and keeps its last frame.
     /// </summary>
     private static void HallFragments(ScenarioDriver play, GameWindow window, int width, int height, string shots)
     {
@@ -174,6 +174,11 @@ internal static class BenchWindow
         play.Frames(HallFrames);
         window.Profile = null;
         Print($"{width}x{height}: the hall", profile);
+        var flowing = new FrameProfile(waits: false);
+        window.Profile = flowing;
+        play.Frames(HallFrames);
+        window.Profile = null;
+        Print($"{width}x{height}: the hall", flowing);
         var shot = Path.Combine(shots, $"hall-{width}x{height}.png");
         window.Present(play.World, shot);
         Console.WriteLine($"bench: the hall's last frame: {Path.GetFullPath(shot)}");
