@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(bool textured, bool stripes = false, bool shadowMap = true, bool fog = true)
     {
         Shader = Raylib.LoadShaderFromMemory(
-            ShaderSources.LitVertex(textured, fog),
+            ShaderSources.LitVertex(textured, stripes, shadowMap, fog),
             ShaderSources.LitFragment(textured, stripes, shadowMap, fog)
         );
         ShadowMap = Loc("shadowMap");
@@ -35,6 +35,11 @@ internal sealed unsafe class LitShader : IDisposable
         PointColor = Loc("pointColor");
     }
 
+    private bool _drawSet;
+    private Vector4 _uvTransform;
+    private Vector3 _emission;
+    private Vector4 _surface;
+
     public Shader Shader { get; }
 
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
@@ -56,6 +61,18 @@ internal sealed unsafe class LitShader : IDisposable
     public int PointCount { get; }
     public int PointPosRange { get; }
     public int PointColor { get; }
+
+    /// <summary>Sets what changes from one draw to the next, sending only the values that did change.</summary>
+    public void SetDraw(Vector4 uvTransform, Vector3 emission, Vector4 surface)
+    {
+        if (!_drawSet || uvTransform != _uvTransform)
+            Set(UvTransform, _uvTransform = uvTransform);
+        if (!_drawSet || emission != _emission)
+            Set(Emission, _emission = emission);
+        if (!_drawSet || surface != _surface)
+            Set(Surface, _surface = surface);
+        _drawSet = true;
+    }
 
     public void Set(int location, float value) =>
         Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
