@@ -10,6 +10,16 @@ public sealed class CodeWarmerTests
         CodeWarmer.Start();
         CodeWarmer.Start();
         var deadline = DateTime.UtcNow.AddMinutes(2);
+        if (OperatingSystem.IsLinux())
+        {
+            // The system runs the compiling thread at its lowest priority, and only that thread (the test's own may
+            // have been lowered somewhat from outside).
+            while (CodeWarmer.ThreadId == 0 && !CodeWarmer.Done && DateTime.UtcNow < deadline)
+                Thread.Sleep(1);
+            Assert.NotEqual(0, CodeWarmer.ThreadId);
+            Assert.Equal(ThreadNice.Lowest, ThreadNice.Of(CodeWarmer.ThreadId));
+            Assert.InRange(ThreadNice.Of(ThreadNice.CurrentId()!.Value)!.Value, -20, ThreadNice.Lowest - 1);
+        }
         while (!CodeWarmer.Done && DateTime.UtcNow < deadline)
             Thread.Sleep(50);
         Assert.True(CodeWarmer.Done);

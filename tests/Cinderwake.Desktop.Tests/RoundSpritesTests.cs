@@ -40,31 +40,32 @@ public sealed class RoundSpritesTests
         Assert.False(sprites.IsRound(new Texture("solid", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray())));
     }
 
-    // Every texel that could still move a pixel under a tint lies inside the octagon drawn for that tint, filtered
-    // lookups included; and the fainter the tint, the smaller the octagon, down to none at all.
+    // Every filtered lookup that could still move a pixel under a tint lies inside the octagon drawn for that tint,
+    // its value rounded up as the device may; and the fainter the tint, the smaller the octagon, down to none at all.
     [Fact]
     public void AFaintPuffIsDrawnOnlyAsFarOutAsItCanChangeAPixel()
     {
         var sprite = SceneRenderer.MakeParticleTexture();
         var sprites = new RoundSprites();
-        var texel = 2f / sprite.Width;
+        const int steps = 7;
+        var lookups = new List<(float Far, float Alpha)>();
+        for (var y = 0; y <= sprite.Height * steps; y++)
+        for (var x = 0; x <= sprite.Width * steps; x++)
+        {
+            var (u, v) = (x / (float)(sprite.Width * steps), y / (float)(sprite.Height * steps));
+            var alpha = Filtered(sprite, u, v);
+            if (alpha > 0)
+                lookups.Add((MathF.Sqrt((u * 2 - 1) * (u * 2 - 1) + (v * 2 - 1) * (v * 2 - 1)), alpha));
+        }
         var previous = 0f;
         for (var tint = 0; tint < 256; tint++)
         {
             var reach = sprites.Reach(sprite, (byte)tint);
             Assert.InRange(reach, previous, 1f);
             previous = reach;
-            for (var y = 0; y < sprite.Height; y++)
-            for (var x = 0; x < sprite.Width; x++)
-            {
-                var alpha = sprite.Pixels[(y * sprite.Width + x) * 4 + 3];
-                if (2 * alpha * tint < 255)
-                    continue;
-                var dx = (x + 0.5f) * texel - 1;
-                var dy = (y + 0.5f) * texel - 1;
-                var far = MathF.Sqrt(dx * dx + dy * dy) + texel * MathF.Sqrt(2);
-                Assert.True(reach >= MathF.Min(1, far - 1e-4f), $"tint {tint}: texel ({x}, {y}) lies past {reach}");
-            }
+            foreach (var (far, alpha) in lookups)
+                if (2 * MathF.Ceiling(alpha) * tint >= 255)
+                    Assert.True(reach >= MathF.Min(1, far), $"tint {tint}: alpha {alpha} at {far} lies past {reach}");
         }
         Assert.Equal(0, sprites.Reach(sprite, 0));
         Assert.Equal(1, sprites.Reach(sprite, 255));
@@ -73,5 +74,35 @@ public sealed class RoundSpritesTests
             1,
             sprites.Reach(new Texture("solid", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray()), 1)
         );
+    }
+
+    // A pixel shaded at its centre lights the samples on the drawn edge, so a small or thin billboard keeps its
+    // edge more than √½ pixel out from where its sprite shows; one that cannot show, or shows to its very edge,
+    // is left as it is.
+    [Theory]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0.5f, 4f)]
+    [InlineData(0.9f, 2f)]
+    [InlineData(0.9f, 300f)]
+    [InlineData(0.01f, 0.25f)]
+    public void ASmallBillboardKeepsAPixelCentreBeyondWhereItShows(float reach, float halfPixels)
+    {
+        var widened = RoundSprites.Widened(reach, halfPixels);
+        Assert.InRange(widened, MathF.Min(1, reach + MathF.Sqrt(0.5f) / halfPixels), 1f);
+        Assert.Equal(0, RoundSprites.Widened(0, halfPixels));
+        Assert.Equal(1, RoundSprites.Widened(1, halfPixels));
+    }
+
+    /// <summary>The alpha a bilinear lookup clamped to the edge finds at (u, v), both 0 to 1 across the texture.</summary>
+    private static float Filtered(Texture texture, float u, float v)
+    {
+        var tx = Math.Clamp(u * texture.Width - 0.5f, 0, texture.Width - 1);
+        var ty = Math.Clamp(v * texture.Height - 0.5f, 0, texture.Height - 1);
+        var (x0, y0) = ((int)tx, (int)ty);
+        var (x1, y1) = (Math.Min(x0 + 1, texture.Width - 1), Math.Min(y0 + 1, texture.Height - 1));
+        float At(int x, int y) => texture.Pixels[(y * texture.Width + x) * 4 + 3];
+        var top = At(x0, y0) + (At(x1, y0) - At(x0, y0)) * (tx - x0);
+        var bottom = At(x0, y1) + (At(x1, y1) - At(x0, y1)) * (tx - x0);
+        return top + (bottom - top) * (ty - y0);
     }
 }

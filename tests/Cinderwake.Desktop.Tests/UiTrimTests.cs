@@ -112,6 +112,26 @@ public sealed class UiTrimTests
         Assert.InRange(Area(trimmed), 1f, Area(quad) / 4);
     }
 
+    [Fact]
+    public void ABarFillingUpFrameByFrameIsRememberedWithinABound()
+    {
+        var trim = new UiTrim();
+        var texture = Lit([(8, 12, 23, 13)]);
+        // Each frame the bar's sprite rect is a little wider, a sprite never seen before.
+        for (var frame = 1; frame <= 3 * UiTrim.MaxKnown; frame++)
+        {
+            var bar = Quad(texture, 0f);
+            bar.Uv = Sprite with { Width = Sprite.Width * frame / (3f * UiTrim.MaxKnown) };
+            Assert.True(trim.Trim(bar, Vector2.One, out _));
+            Assert.InRange(trim.Known, 1, UiTrim.MaxKnown);
+        }
+        // What is found after the forgetting is as right as before it.
+        Assert.True(trim.Trim(Quad(texture, 0f), Vector2.One, out var trimmed));
+        Assert.True(new UiTrim().Trim(Quad(texture, 0f), Vector2.One, out var fresh));
+        Assert.Equal((fresh.P0, fresh.P2, fresh.Uv), (trimmed.P0, trimmed.P2, trimmed.Uv));
+        Assert.True(Area(trimmed) < Area(Quad(texture, 0f)) / 2);
+    }
+
     public static TheoryData<string, UiQuad> Untouched =>
         new()
         {

@@ -73,10 +73,25 @@ cw_need_dotnet() {
 }
 
 # cw_build PROJECT OUTDIR: a quiet Release build into OUTDIR; its output shows only when it fails.
+# Builds of one checkout share the projects' intermediate folders and OUTDIR: runs started together take turns,
+# holding a lock in OUTDIR's parent, and the later ones then find little or nothing left to build.
 cw_build() {
   mkdir -p "$2"
+  cw_build_status=0
+  if command -v flock >/dev/null 2>&1; then
+    (
+      flock 9
+      cw_build_once "$1" "$2"
+    ) 9>"$(dirname "$2")/.build.lock" || cw_build_status=$?
+  else
+    cw_build_once "$1" "$2" || cw_build_status=$?
+  fi
+  [ $cw_build_status -eq 0 ] || { echo "Build failed: $1" >&2; exit 1; }
+}
+
+cw_build_once() {
   dotnet build "$1" -c Release -v q --nologo -o "$2" >"$2/build.log" 2>&1 </dev/null ||
-    { cat "$2/build.log" >&2; echo "Build failed: $1" >&2; exit 1; }
+    { cat "$2/build.log" >&2; return 1; }
 }
 
 # cw_virtual_display: when there is no display, starts Xvfb on a free one and exports DISPLAY.

@@ -23,9 +23,13 @@ public static class CodeWarmer
     private static int _started;
     private static long _methods;
     private static volatile bool _done;
+    private static volatile int _threadId;
 
     /// <summary>Methods compiled so far.</summary>
     public static long Methods => Interlocked.Read(ref _methods);
+
+    /// <summary>The system's id of the compiling thread once it runs, on Linux; 0 before or elsewhere.</summary>
+    internal static int ThreadId => _threadId;
 
     public static bool Done => _done;
 
@@ -44,6 +48,10 @@ public static class CodeWarmer
 
     private static void WarmAll()
     {
+        // The runtime's lowest priority is a wish on Linux: the thread would compete with the frame's own threads
+        // and still be compiling when the first fight starts.
+        if (ThreadNice.LowerCurrent())
+            _threadId = ThreadNice.CurrentId() ?? 0;
         Assembly[] assemblies =
         [
             typeof(Engine.Scene.World).Assembly,

@@ -120,7 +120,7 @@ public sealed class FramePresenter : IDisposable
             else if (still)
                 _still.Prepare(view, target);
             else if (!still)
-                _still.Release();
+                _still.Release(target);
         }
         _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
         Fragments?.EndFrame();

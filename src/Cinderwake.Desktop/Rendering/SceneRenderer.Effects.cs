@@ -12,10 +12,16 @@ internal sealed partial class SceneRenderer
     private readonly RoundSprites _roundSprites = new();
 
     /// <summary>
+    /// Half a billboard's width in pixels from which its blank corners cost the device more to fill than the four
+    /// more triangles that cut them off: below it a billboard is drawn as its plain square.
+    /// </summary>
+    private const float OctagonFromPixels = 96;
+
+    /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
     /// together to the glare limit so that no effect hides what lies behind it.
     /// </summary>
-    private void DrawBillboards(DrawList list, ref CameraDraw camera)
+    private void DrawBillboards(DrawList list, ref CameraDraw camera, in Frustum frustum)
     {
         var count = list.Billboards.Count;
         if (count == 0)
@@ -42,6 +48,9 @@ internal sealed partial class SceneRenderer
                     b.Color * b.Material.Color,
                     camera
                 );
+            // Out of view it still counts towards the glare, which dims the glows in view.
+            if (!frustum.Intersects(Extent(b)))
+                continue;
             _billboardKeys[visible] = -depth;
             _billboardOrder[visible] = i;
             visible++;
@@ -73,12 +82,12 @@ internal sealed partial class SceneRenderer
                 var sprite = b.Material.MainTexture ?? ParticleTexture;
                 if (!additive)
                 {
-                    Quad(b, right, up, camera.Position, color, sprite);
+                    Quad(b, right, up, camera.Position, color, sprite, additive);
                     continue;
                 }
                 var glow = b;
                 glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
-                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite);
+                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite, additive);
             }
             Rlgl.DrawRenderBatchActive();
         }
@@ -87,11 +96,29 @@ internal sealed partial class SceneRenderer
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void Quad(in BillboardDraw b, Vector3 right, Vector3 up, Vector3 eye, Vector4 color, Texture sprite)
+    /// <summary>A box around everything a billboard can cover, however it is turned.</summary>
+    private static Bounds Extent(in BillboardDraw b)
+    {
+        var reach = b.Size * MathF.Sqrt(0.5f);
+        if (b.Stretch != Vector3.Zero)
+            reach = b.Size + b.Stretch.Length() * 0.5f;
+        return new Bounds(b.Position, new Vector3(reach));
+    }
+
+    private void Quad(
+        in BillboardDraw b,
+        Vector3 right,
+        Vector3 up,
+        Vector3 eye,
+        Vector4 color,
+        Texture sprite,
+        bool additive
+    )
     {
         var c = GpuMesh.ToColor(color);
-        // Nothing shows of a billboard that fades to no alpha, in either blend.
-        if (c.A == 0)
+        var strength = additive ? AddedStrength(c) : c.A;
+        // Nothing shows of a billboard that fades to no alpha, in either blend, or of a glow that adds no light.
+        if (strength == 0)
             return;
         var half = b.Size * 0.5f;
         Vector3 axisX,
@@ -112,23 +139,37 @@ internal sealed partial class SceneRenderer
             axisY = (up * cos - right * sin) * half;
         }
         var round = _roundSprites.IsRound(sprite);
-        var reach = round ? _roundSprites.Reach(sprite, c.A) : 1;
+        var reach = round ? _roundSprites.Reach(sprite, strength) : 1;
         if (reach <= 0)
             return;
+        var pixels = _detail.PixelsPerMetreAt(b.Position);
+        reach = RoundSprites.Widened(reach, MathF.Min(axisX.Length(), axisY.Length()) * pixels);
         Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (round)
+        if (round && MathF.Sqrt(axisX.Length() * axisY.Length()) * pixels * reach >= OctagonFromPixels)
             Octagon(b.Position, axisX, axisY, reach);
         else
-        {
-            Vertex(b.Position - axisX - axisY, 0, 1);
-            Vertex(b.Position + axisX - axisY, 1, 1);
-            Vertex(b.Position + axisX + axisY, 1, 0);
-            Vertex(b.Position - axisX + axisY, 0, 0);
-        }
+            Square(b.Position, axisX, axisY, reach);
         Rlgl.End();
         Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// The billboard's square shrunk about its middle to <paramref name="reach"/> of its size, the texture staying
+    /// where it was.
+    /// </summary>
+    private static void Square(Vector3 centre, Vector3 axisX, Vector3 axisY, float reach) =>
+        OctagonQuad(centre, axisX, axisY, (-reach, -reach), (reach, -reach), (reach, reach), (-reach, reach));
+
+    /// <summary>
+    /// A glow adds the sprite's colour times its alpha times the tint, so the tint's alpha times its brightest
+    /// channel (rounded up) bounds what it can add to a pixel, as alpha alone does for a blended billboard.
+    /// </summary>
+    private static byte AddedStrength(Color c)
+    {
+        var brightest = Math.Max(c.R, Math.Max(c.G, c.B));
+        return (byte)((c.A * brightest + 254) / 255);
     }
 
     /// <summary>

@@ -244,7 +244,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Count("blended");
         DrawBlended(list, ref camera, frustum);
         Count("particles");
-        DrawBillboards(list, ref camera);
+        DrawBillboards(list, ref camera, frustum);
         Count("ribbons");
         DrawRibbons(list, ref camera);
         Rlgl.DrawRenderBatchActive();

@@ -54,7 +54,7 @@ internal sealed unsafe class StillPicture : IDisposable
         _taken = !failed;
         if (!failed)
             return;
-        Release();
+        Release(source);
         _unsupported = true;
     }
 
@@ -83,20 +83,25 @@ internal sealed unsafe class StillPicture : IDisposable
         Take(new ViewArea(area.X, area.Y, 1, 1), source);
         if (_framebuffer != 0)
             Draw();
-        Release();
+        Release(source);
     }
 
-    /// <summary>Lets the picture go, so that a screen-sized copy is kept only while the world stands still.</summary>
-    public void Release()
+    /// <summary>
+    /// Lets the picture go, so that a screen-sized copy is kept only while the world stands still, and leaves
+    /// <paramref name="target"/> bound for what is drawn next: unloading a framebuffer binds the window's.
+    /// </summary>
+    public void Release(uint target)
     {
         if (_framebuffer == 0)
             return;
+        Rlgl.DrawRenderBatchActive();
         Rlgl.UnloadTexture(_colour);
         Rlgl.UnloadFramebuffer(_framebuffer);
         (_framebuffer, _colour, _area, _taken) = (0, 0, default, false);
+        Bind(target);
     }
 
-    public void Dispose() => Release();
+    public void Dispose() => Release(0);
 
     private bool Ensure(ViewArea area)
     {
@@ -105,7 +110,7 @@ internal sealed unsafe class StillPicture : IDisposable
             _area = area;
             return true;
         }
-        Release();
+        Release(0);
         _framebuffer = Rlgl.LoadFramebuffer();
         DeviceWork.Target();
         Rlgl.EnableFramebuffer(_framebuffer);
@@ -121,7 +126,7 @@ internal sealed unsafe class StillPicture : IDisposable
         Rlgl.DisableFramebuffer();
         if (!complete)
         {
-            Release();
+            Release(0);
             return false;
         }
         _area = area;

@@ -21,12 +21,18 @@ internal sealed class UiTrim
 
     private const float PixelMargin = 1f;
 
+    /// <summary>Sprites whose visible part is remembered at most.</summary>
+    internal const int MaxKnown = 4096;
+
     private readonly Dictionary<(int Id, RectF Uv), (int Version, RectF Visible)> _known = [];
 
     /// <summary>
     /// The quad to draw in place of <paramref name="quad"/>, whose canvas units are <paramref name="scale"/> pixels;
     /// false when nothing of it would show.
     /// </summary>
+    /// <summary>Sprites whose visible part is remembered now.</summary>
+    internal int Known => _known.Count;
+
     public bool Trim(in UiQuad quad, Vector2 scale, out UiQuad trimmed)
     {
         trimmed = quad;
@@ -100,6 +106,9 @@ internal sealed class UiTrim
         if (_known.TryGetValue((texture.Id, uv), out var known) && known.Version == texture.Version)
             return known.Visible;
         var visible = Find(texture, uv);
+        // Sprites whose rect moves from frame to frame (a bar filling up) would otherwise be kept for ever.
+        if (_known.Count >= MaxKnown)
+            _known.Clear();
         _known[(texture.Id, uv)] = (texture.Version, visible);
         return visible;
     }

@@ -84,7 +84,24 @@ public sealed class ParticleSystem : Renderer
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, ParticleCount);
 
-    public override Bounds WorldBounds => Bounds.Enclosing(ParticlePositions());
+    /// <summary>The box round the live particles, or the emitter's place when there are none.</summary>
+    public override Bounds WorldBounds
+    {
+        get
+        {
+            if (ParticleCount == 0)
+                return new Bounds(Transform.Position, Vector3.Zero);
+            var min = new Vector3(float.PositiveInfinity);
+            var max = new Vector3(float.NegativeInfinity);
+            for (var i = 0; i < ParticleCount; i++)
+            {
+                var p = WorldSpace ? _particles[i].Position : Transform.TransformPoint(_particles[i].Position);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+            return Bounds.FromMinMax(min, max);
+        }
+    }
 
     public void Play(bool withChildren = true) => ForEach(withChildren, static p => p.PlaySelf());
 
@@ -287,14 +304,4 @@ public sealed class ParticleSystem : Renderer
     }
 
     private float Between(Vector2 range) => _random.Range(range.X, range.Y);
-
-    private Vector3[] ParticlePositions()
-    {
-        if (ParticleCount == 0)
-            return [Transform.Position];
-        var points = new Vector3[ParticleCount];
-        for (var i = 0; i < ParticleCount; i++)
-            points[i] = WorldSpace ? _particles[i].Position : Transform.TransformPoint(_particles[i].Position);
-        return points;
-    }
 }

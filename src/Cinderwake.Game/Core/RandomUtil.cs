@@ -171,6 +171,9 @@ public static class RandomUtil
 
     public static float PfromC(float c)
     {
+        // A chance that never grows never comes up; the sum below would count for ever.
+        if (c <= 0)
+            return 0;
         var n = (int)MathF.Ceiling(1f / c);
         float s = 0,
             e = 0;

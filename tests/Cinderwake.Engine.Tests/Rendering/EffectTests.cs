@@ -78,6 +78,34 @@ public sealed class EffectTests
         Assert.Equal(5, fx.ParticleCount);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBoxRoundAnEffectHoldsEveryParticleAndCostsNoMemory(bool worldSpace)
+    {
+        var fx = Emitter();
+        fx.WorldSpace = worldSpace;
+        fx.Transform.Position = new Vector3(3, 1, -2);
+        Assert.Equal(new Bounds(fx.Transform.Position, Vector3.Zero), fx.WorldBounds);
+        fx.Simulate(0.3f);
+        fx.Transform.Position = new Vector3(-4, 2, 5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var box = fx.WorldBounds;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(fx.ParticleCount > 5);
+        foreach (var particle in fx.Particles)
+        {
+            var p = worldSpace ? particle.Position : fx.Transform.TransformPoint(particle.Position);
+            // Centre and half size round the corners by a hair.
+            var slack = new Vector3(1e-4f);
+            Assert.True(
+                Vector3.Min(p, box.Min - slack) == box.Min - slack
+                    && Vector3.Max(p, box.Max + slack) == box.Max + slack,
+                $"{p} outside {box}"
+            );
+        }
+    }
+
     [Fact]
     public void AOneShotEmitterStopsAfterItsDuration()
     {

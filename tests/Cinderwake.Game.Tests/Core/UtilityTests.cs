@@ -333,6 +333,17 @@ public sealed class UtilityTests : FreshGameTest
         Assert.Equal(3, MathUtil.FloatToFloorInt(2.99995f));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.014745835f)]
+    [InlineData(0.5f, 0.30210307f)]
+    [InlineData(0f, 0f)]
+    public async Task AGrowingChanceIsFoundForItsAverageAndAZeroOneEnds(float average, float growth)
+    {
+        var found = await Task.Run(() => RandomUtil.CfromP(average)).WaitAsync(TimeSpan.FromSeconds(10));
+        Assert.Equal(growth, found);
+        Assert.Equal(average, RandomUtil.PfromC(found), 0.001f);
+    }
+
     [Fact]
     public void ShufflesAndPicksThatCannotReachTheirLastPlace()
     {
