@@ -79,15 +79,17 @@ internal static class ShaderSources
         out float stripePhase;
         #endif
 
+        // A light's w is one over its range; square roots and divisions are the dearest work a corner does.
         vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosRange[i].xyz - at;
-                float d = length(toLight);
-                float fade = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
-                sum += pointColor[i] * fade * fade * clamp(dot(n, toLight / max(d, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
+                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
+                float d = dot(toLight, toLight) * inverse;
+                float fade = clamp(1.0 - d * pointPosRange[i].w, 0.0, 1.0);
+                sum += pointColor[i] * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
             }
             return sum;
         }
@@ -106,8 +108,8 @@ internal static class ShaderSources
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
             vec3 openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
-            float eyeDistance = length(toEye);
-            float away = 1.0 - clamp(dot(n, toEye) / eyeDistance, 0.0, 1.0);
+            float inverseEye = inversesqrt(dot(toEye, toEye));
+            float away = 1.0 - clamp(dot(n, toEye) * inverseEye, 0.0, 1.0);
             vec3 rim = ambientSky * (away * away * away * 0.25);
             // An unlit surface shows its colour as it is.
             bool unlit = surface.x > 0.5;
@@ -133,16 +135,17 @@ internal static class ShaderSources
             sunPart = mapped * shadowParams.z;
             float slope = 1.0 - clamp(ndl, 0.0, 1.0);
             float bias = shadowParams.w * (1.0 + 3.0 * slope);
-            // The sun's view is orthographic, so its map position, already biased, interpolates straight.
-            vec4 lightPos = lightViewProj * world;
-            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+            // The sun's view is orthographic (w stays one), so its map position, already biased, interpolates
+            // straight.
+            vec3 p = (lightViewProj * world).xyz * 0.5 + 0.5;
             shadowCoord.xyz = vec3(p.xy, p.z - bias);
         #else
             open += sun * mapShare;
         #endif
             litColor = vec4(open, tint.a);
         #ifdef FOG
-            float fog = (eyeDistance - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
+            // fogParams.y is one over the fog's depth.
+            float fog = (dot(toEye, toEye) * inverseEye - fogParams.x) * fogParams.y;
         #ifdef SHADOW_MAP
             shadowCoord.w = fog;
         #else
