@@ -19,9 +19,18 @@ public static class ContentPaths
     public static string GunSound(int weaponType) =>
         R + "sounds/weapon/" + WeaponVoice.Player[Math.Clamp(weaponType, 1, 6) - 1].Key;
 
-    /// <summary>The magazine counter shown beside the raised gun: shells for shotguns and launchers, rounds otherwise.</summary>
+    /// <summary>
+    /// The magazine counter shown beside the raised gun: shells for shotguns and launchers, a long box for the
+    /// machine gun's belt, rounds otherwise.
+    /// </summary>
     public static string Magazine(int weaponType) =>
-        R + (weaponType is 4 or 6 ? MagazineModel.Shells : MagazineModel.Rifle);
+        R
+        + weaponType switch
+        {
+            4 or 6 => MagazineModel.Shells,
+            3 => MagazineModel.Box,
+            _ => MagazineModel.Rifle,
+        };
 
     public const string EnemyRifle = R + "weapon/enemy_rifle_01";
     public const string EnemyMachineGun = R + "weapon/enemy_m134_01";

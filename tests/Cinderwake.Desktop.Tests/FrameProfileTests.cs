@@ -21,8 +21,22 @@ public sealed class FrameProfileTests
         Assert.InRange(profile.ProcessorPerFrame("work"), 29, profile.PerFrame("work") + 1);
         Assert.InRange(profile.PerFrame("wait"), 29, 1000);
         Assert.InRange(profile.ProcessorPerFrame("wait"), 0, 5);
+        // A busy machine may keep the spinning thread off its core: that is queued time, never sleep.
+        Assert.InRange(profile.AsleepPerFrame("work"), 0, 5);
+        Assert.InRange(profile.AsleepPerFrame("wait"), 25, 1000);
         profile.Reset();
         Assert.Equal(0, profile.ProcessorPerFrame("work"));
+    }
+
+    [Theory]
+    [InlineData("49223891 201157 15\n", 0.201157, 15)]
+    [InlineData("1 0 1", 0, 1)]
+    [InlineData("garbage", 0, 0)]
+    public void ReadsTheQueuedTimeAndTheSlicesOfAScheduleLine(string line, double queued, long slices)
+    {
+        var (readQueued, readSlices) = ThreadSchedule.Parse(System.Text.Encoding.ASCII.GetBytes(line));
+        Assert.Equal(queued, readQueued, 9);
+        Assert.Equal(slices, readSlices);
     }
 
     /// <summary>Keeps this thread busy for <paramref name="milliseconds"/> of its own processor time, or 5 s.</summary>

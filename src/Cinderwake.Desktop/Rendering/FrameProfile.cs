@@ -15,6 +15,11 @@ public sealed class FrameProfile(bool waits = true)
     private readonly Dictionary<string, double> _totals = new(StringComparer.Ordinal);
     private readonly Dictionary<string, double> _cpu = new(StringComparer.Ordinal);
     private readonly Dictionary<string, long> _draws = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, double> _queued = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, long> _slices = new(StringComparer.Ordinal);
+    private ThreadSchedule? _schedule;
+    private double _queuedStarted;
+    private long _slicesStarted;
     private readonly List<string> _order = [];
     private string? _current;
     private long _started;
@@ -30,6 +35,12 @@ public sealed class FrameProfile(bool waits = true)
     /// <summary>Milliseconds a frame spent in <paramref name="section"/>, on average over the frames ended.</summary>
     public double PerFrame(string section) => Frames == 0 ? 0 : _totals.GetValueOrDefault(section) / Frames;
 
+    /// <summary>When set (on a profile that does not wait), the renderer times its single draws into it.</summary>
+    public DrawTimes? Draws { get; init; }
+
+    /// <summary>The section running now, if any.</summary>
+    public string? Current => _current;
+
     /// <summary>Whether each mark waits for the device.</summary>
     public bool Waits => waits;
 
@@ -38,6 +49,23 @@ public sealed class FrameProfile(bool waits = true)
     /// marks do not wait; what is left of <see cref="PerFrame"/> it spent blocked or waiting for a core.
     /// </summary>
     public double ProcessorPerFrame(string section) => Frames == 0 ? 0 : _cpu.GetValueOrDefault(section) / Frames;
+
+    /// <summary>
+    /// Milliseconds a frame in <paramref name="section"/> the calling thread was ready to run but had no core, when
+    /// the marks do not wait.
+    /// </summary>
+    public double QueuedPerFrame(string section) => Frames == 0 ? 0 : _queued.GetValueOrDefault(section) / Frames;
+
+    /// <summary>
+    /// Milliseconds a frame in <paramref name="section"/> the calling thread slept, neither running nor ready: blocked
+    /// on the device or a lock. What is left of the wall time once its own and its queued time are taken out.
+    /// </summary>
+    public double AsleepPerFrame(string section) =>
+        Math.Max(0, PerFrame(section) - ProcessorPerFrame(section) - QueuedPerFrame(section));
+
+    /// <summary>Times a frame <paramref name="section"/>'s thread was put back on a core, when the marks do not wait.</summary>
+    public double SlicesPerFrame(string section) =>
+        Frames == 0 ? 0 : _slices.GetValueOrDefault(section) / (double)Frames;
 
     /// <summary>Meshes a frame <paramref name="section"/> drew, where the drawer counts them.</summary>
     public double DrawsPerFrame(string section) => Frames == 0 ? 0 : _draws.GetValueOrDefault(section) / (double)Frames;
@@ -64,9 +92,13 @@ public sealed class FrameProfile(bool waits = true)
         }
         _current = section;
         _drawsAtStart = draws;
-        _started = Stopwatch.GetTimestamp();
         if (!waits)
+        {
+            _schedule ??= new ThreadSchedule();
+            (_queuedStarted, _slicesStarted) = _schedule.Read();
             _cpuStarted = ThreadClock.Milliseconds();
+        }
+        _started = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Ends the running section and the frame.</summary>
@@ -82,6 +114,8 @@ public sealed class FrameProfile(bool waits = true)
         foreach (var section in _order)
             _totals[section] = 0;
         _cpu.Clear();
+        _queued.Clear();
+        _slices.Clear();
         _draws.Clear();
         _current = null;
         Frames = 0;
@@ -93,9 +127,15 @@ public sealed class FrameProfile(bool waits = true)
             return;
         if (waits)
             GlNative.Finish();
-        else
+        var wall = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
+        if (!waits)
+        {
             _cpu[_current] = _cpu.GetValueOrDefault(_current) + ThreadClock.Milliseconds() - _cpuStarted;
-        _totals[_current] += Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
+            var (queued, slices) = _schedule!.Read();
+            _queued[_current] = _queued.GetValueOrDefault(_current) + queued - _queuedStarted;
+            _slices[_current] = _slices.GetValueOrDefault(_current) + slices - _slicesStarted;
+        }
+        _totals[_current] += wall;
         if (_drawsAtStart >= 0 && draws >= _drawsAtStart)
             _draws[_current] = _draws.GetValueOrDefault(_current) + draws - _drawsAtStart;
         _current = null;

@@ -80,16 +80,21 @@ internal sealed partial class SceneRenderer
                     additive
                 );
                 var sprite = b.Material.MainTexture ?? ParticleTexture;
+                var timer = Profile?.Draws;
+                timer?.Start();
                 if (!additive)
-                {
                     Quad(b, right, up, camera.Position, color, sprite, additive);
-                    continue;
+                else
+                {
+                    var glow = b;
+                    glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
+                    Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite, additive);
                 }
-                var glow = b;
-                glow.Size = GlareLimit.Size(b.Size, -_billboardKeys[k], camera);
-                Quad(glow, right, up, camera.Position, color with { W = color.W * dimming }, sprite, additive);
+                timer?.Stop(Profile!.Current ?? "", "quad", sprite.Name);
             }
+            Profile?.Draws?.Start();
             Rlgl.DrawRenderBatchActive();
+            Profile?.Draws?.Stop(Profile!.Current ?? "", additive ? "batch additive" : "batch alpha", "");
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();

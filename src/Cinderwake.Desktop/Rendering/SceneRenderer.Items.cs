@@ -37,6 +37,7 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         _opaque.Clear();
+        _timedFirst = true;
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
@@ -131,13 +132,50 @@ internal sealed unsafe partial class SceneRenderer
             }
             _material.Shader = program.Shader;
         }
+        var timer = Profile?.Draws;
+        timer?.Start();
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
+        timer?.Stop(
+            Profile!.Current ?? "",
+            DrawKind(program.Shader.Id, _material.Maps[0].Texture.Id, item.Skin is not null, mapped),
+            item.Mesh.Name
+        );
         DrawCalls++;
         Triangles += gpu.Parts[item.SubMesh].TriangleCount;
         if (material.Shader == ShaderKind.Additive)
             Rlgl.SetBlendMode(BlendMode.Alpha);
         if (material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>What set a timed draw apart from the one before it, by the bits of <see cref="DrawKind"/>.</summary>
+    private static readonly string[] DrawKinds = Enumerable
+        .Range(0, 32)
+        .Select(k =>
+            string.Join(
+                "+",
+                new[] { "program", "texture", "skinned", "mapped", "first" }
+                    .Where((_, bit) => (k & (1 << bit)) != 0)
+                    .DefaultIfEmpty("same")
+            )
+        )
+        .ToArray();
+    private uint _timedProgram;
+    private uint _timedTexture;
+    private bool _timedFirst;
+
+    private string DrawKind(uint program, uint texture, bool skinned, bool mapped)
+    {
+        var kind =
+            (program != _timedProgram ? 1 : 0)
+            | (texture != _timedTexture ? 2 : 0)
+            | (skinned ? 4 : 0)
+            | (mapped ? 8 : 0)
+            | (_timedFirst ? 16 : 0);
+        _timedFirst = false;
+        _timedProgram = program;
+        _timedTexture = texture;
+        return DrawKinds[kind];
     }
 
     /// <summary>Draws one item into the shadow map.</summary>
@@ -147,7 +185,10 @@ internal sealed unsafe partial class SceneRenderer
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
         _depthMaterial ??= new RlMaterialHolder(_depth);
+        var timer = Profile?.Draws;
+        timer?.Start();
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
+        timer?.Stop(Profile!.Current ?? "", item.Skin is null ? "depth" : "depth skinned", item.Mesh.Name);
         DrawCalls++;
         ShadowDraws++;
         ShadowTriangles += gpu.Parts[item.SubMesh].TriangleCount;

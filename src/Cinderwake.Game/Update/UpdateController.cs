@@ -68,11 +68,17 @@ public static partial class UpdateController
     }
 
     /// <summary>
-    /// Retries a missing or unreadable manifest every half second until five seconds have passed; without a config
-    /// root nothing is asked, and the five seconds still pass before the game goes on.
+    /// Retries a missing or unreadable manifest every half second until five seconds have passed. Without a config
+    /// root there is no server to ask: the check ends at once with no update, as the time-out would have.
     /// </summary>
     public static void CheckNewVersion(Action<UpdateParam> cb)
     {
+        if (string.IsNullOrEmpty(ServerDef.ConfigURLRoot))
+        {
+            Log.Info("update check: no update server configured; no update this run");
+            cb(new UpdateParam());
+            return;
+        }
         var timedOut = false;
         var timeout = new Timeout(
             CheckTimeout,

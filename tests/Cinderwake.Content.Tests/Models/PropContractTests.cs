@@ -30,6 +30,7 @@ public sealed class PropContractTests : ContentFixture
     [Theory]
     [InlineData(MagazineModel.Rifle)]
     [InlineData(MagazineModel.Shells)]
+    [InlineData(MagazineModel.Box)]
     public void TheMagazineCaseIsHalfSeeThrough(string path)
     {
         var renderer = Spawn(path).Transform.Find("case")!.GameObject.GetComponent<MeshRenderer>()!;

@@ -58,16 +58,71 @@ public sealed class UpdateCheckTests : GameFixture
     }
 
     [Fact]
-    public void WithoutAConfigRootTheGameGoesOnOnceTheCheckHasWaitedFiveSeconds()
+    public void WithoutAConfigRootTheCheckEndsAtOnceWithNoUpdate()
     {
         var launched = 0;
         UpdateController.Check(new UIParam(null, null, null), () => launched++);
-        RunSeconds(UpdateController.CheckTimeout - 0.1f);
-        Assert.Equal(0, launched);
-        Assert.Equal(UpdateState.CheckingNewVersion, UpdateController.State);
-        RunSeconds(0.2f);
+        World.Frame();
         Assert.Equal(1, launched);
         Assert.Equal(UpdateState.Finished, UpdateController.State);
+        Assert.False(UpdateController.CurParam.IsHaveNewVersion);
+
+        // Nothing is left waiting: no time-out or retry answers a second time later on.
+        var answers = 0;
+        UpdateController.CheckNewVersion(_ => answers++);
+        RunSeconds(UpdateController.CheckTimeout + 1);
+        Assert.Equal(1, answers);
+    }
+
+    /// <summary>
+    /// A configured server whose manifest never reads is asked again half a second after each answer, and the
+    /// check gives up with no update when five seconds have passed, asking nothing more after that.
+    /// </summary>
+    [Fact]
+    public void AnUnreadableManifestIsRetriedEveryHalfSecondUntilTheTimeOut()
+    {
+        var path = "/update/" + UpdateUtil.GetFileName();
+        using var server = new LoopbackFiles(new() { [path] = System.Text.Encoding.UTF8.GetBytes("not a manifest") });
+        Cinderwake.Data.ServerDef.Configure(
+            (Cinderwake.Data.ServerDef.ServerType)Cinderwake.Core.ClientConfig.ServerType,
+            "",
+            server.Root
+        );
+        Cinderwake.Data.HttpResultCantainer.Init();
+        var launched = 0;
+        float? finishedAt = null;
+        var askedAt = new List<float>();
+        UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        // Frames of 1/60 s game time; once a request has reached the server, real time enough for its answer to
+        // come back before the next frame, so that each retry's half second is counted from about its request.
+        var frames = 0;
+        var until = Environment.TickCount64 + 30_000;
+        while (frames < (UpdateController.CheckTimeout + 2) * 60 && Environment.TickCount64 < until)
+        {
+            World.Frame();
+            frames++;
+            System.Threading.Thread.Sleep(4);
+            if (server.Asked(path) > askedAt.Count)
+                System.Threading.Thread.Sleep(40);
+            for (var i = askedAt.Count; i < server.Asked(path); i++)
+                askedAt.Add(frames / 60f);
+            if (launched > 0)
+                finishedAt ??= frames / 60f;
+        }
+
+        Assert.Equal(1, launched);
+        Assert.False(UpdateController.CurParam.IsHaveNewVersion);
+        Assert.InRange(finishedAt!.Value, UpdateController.CheckTimeout - 0.02f, UpdateController.CheckTimeout + 0.05f);
+        // The first request goes out with the check; then one every half second plus the answer's own frame or two.
+        Assert.True(askedAt.Count >= 8, $"asked {askedAt.Count} times: {string.Join(", ", askedAt)}");
+        for (var i = 1; i < askedAt.Count; i++)
+            Assert.InRange(
+                askedAt[i] - askedAt[i - 1],
+                UpdateController.RetryDelay - 0.02f,
+                UpdateController.RetryDelay + 0.1f
+            );
+        // A retry already waiting at the time-out may still ask once; nothing after that.
+        Assert.True(askedAt.Count(t => t > finishedAt) <= 1, $"asked at {string.Join(", ", askedAt)}");
     }
 
     [Fact]

@@ -233,15 +233,20 @@ public sealed class BenchCommand : ICommand
         var launch = BenchLaunch.Run(size.Width, size.Height, runs);
         Console.WriteLine(
             Invariant(
-                $"bench: {name}: launch {launch.Game:0} ms (at most {launch.GameMax:0}) against an empty window's {launch.Empty:0} ms (at most {launch.EmptyMax:0}), from process start, medians of {runs}; update check: {launch.ServedUpdate}; the first launch after a build, before the start-up's compiling is recorded, {launch.First:0} ms ({launch.First / launch.Empty:0.0}x)"
+                $"bench: {name}: from process start, medians of {runs} (slowest in brackets): an empty window {launch.Empty:0} ms ({launch.EmptyMax:0}); the default launch, no update server configured, {launch.Standalone:0} ms ({launch.StandaloneMax:0}), update check: {launch.StandaloneUpdate}; with an update server answering {launch.Served:0} ms ({launch.ServedMax:0}), update check: {launch.ServedUpdate}; the first launch after a build, before the start-up's compiling is recorded, {launch.First:0} ms ({launch.First / launch.Empty:0.0}x)"
             )
         );
-        Console.WriteLine(
-            Invariant(
-                $"bench: {name}: (for information) with no update server configured, launch {launch.Standalone:0} ms (one run), {launch.Standalone / launch.Empty:0.0}x: the update check waits out its {Cinderwake.Update.UpdateController.CheckTimeout:0} s for a manifest before the game goes on (game time: the probe steps frames as fast as they draw, so a slow frame stretches it); update check: {launch.StandaloneUpdate}"
+        figures.Add(
+            new($"{name}: launch to start, no update server / empty window", launch.Standalone / launch.Empty, 6, "x")
+        );
+        figures.Add(
+            new(
+                $"{name}: launch to start, update server answering / empty window",
+                launch.Served / launch.Empty,
+                6,
+                "x"
             )
         );
-        figures.Add(new($"{name}: launch to the start button / an empty window", launch.Game / launch.Empty, 6, "x"));
     }
 
     private static int Report(List<BenchFigure> figures, Stopwatch clock)

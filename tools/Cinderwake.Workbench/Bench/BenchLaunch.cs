@@ -20,31 +20,36 @@ internal static class BenchLaunch
     private const string UpdateMarker = "launch-update ";
 
     /// <summary>
-    /// The launch with an update server answering (the figure), and the standalone launch, where no server is
-    /// configured and the update check waits out its time-out before the game goes on (shown beside it).
+    /// Medians and slowest runs of the empty window, of the launch with the default settings (no update server
+    /// configured: the check has nothing to ask) and of the launch with an update server answering, in ms from
+    /// process start; and the first launch after a build, before its record of compiled methods exists.
     /// </summary>
     public sealed record Result(
         double Empty,
-        double Game,
         double EmptyMax,
-        double GameMax,
         double Standalone,
+        double StandaloneMax,
+        double Served,
+        double ServedMax,
         double First,
-        string ServedUpdate,
-        string StandaloneUpdate
+        string StandaloneUpdate,
+        string ServedUpdate
     );
 
     /// <summary>
     /// Runs each probe <paramref name="runs"/> times, alternating, and gives the medians. The served launch reads
     /// a manifest that offers nothing to this build from a loopback server of this process, through the game's own
-    /// request; a run that did not ask for it exactly once, or whose check did not go by the manifest, fails the bench.
+    /// request; a run that did not ask for it exactly once, or whose check did not go by the manifest, fails the
+    /// bench, and so does a standalone run whose check did anything but end at once for want of a server.
     /// </summary>
     public static Result Run(int width, int height, int runs)
     {
         using var server = new PackageServer([]) { Manifest = NoUpdateManifest };
         var empty = new List<double>();
-        var game = new List<double>();
-        var served = "";
+        var standalone = new List<double>();
+        var served = new List<double>();
+        var servedUpdate = "";
+        var standaloneUpdate = "";
         // The first launch of a build has no record of what its start-up compiles; it is timed apart, and lays
         // the record down for the launches after it, as a player's first start does.
         var record = Path.Combine(
@@ -53,10 +58,19 @@ internal static class BenchLaunch
         );
         if (File.Exists(record))
             File.Delete(record);
-        var first = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot).Ms;
+        var first = Probe(width, height, "--launch-probe").Ms;
         for (var i = 0; i < runs; i++)
         {
             empty.Add(Probe(width, height, "--empty-probe").Ms);
+
+            var alone = Probe(width, height, "--launch-probe");
+            if (!alone.Update.StartsWith("no update server configured", StringComparison.Ordinal))
+                throw new InvalidOperationException(
+                    $"bench: the launch without an update server did not end its check at once (the check said: {alone.Update})"
+                );
+            standalone.Add(alone.Ms);
+            standaloneUpdate = alone.Update;
+
             var asked = server.ManifestRequests;
             var run = Probe(width, height, "--launch-probe", "--update-root", server.ConfigRoot);
             if (
@@ -66,24 +80,23 @@ internal static class BenchLaunch
                 throw new InvalidOperationException(
                     $"bench: the served launch asked for the update manifest {server.ManifestRequests - asked} times, not once, or did not read it (the check said: {run.Update})"
                 );
-            game.Add(run.Ms);
-            served = run.Update;
+            served.Add(run.Ms);
+            servedUpdate = run.Update;
         }
-        empty.Sort();
-        game.Sort();
-        // Shown for information only, and it waits its time-out every time: one run tells it.
-        var standalone = Probe(width, height, "--launch-probe");
         return new Result(
-            empty[empty.Count / 2],
-            game[game.Count / 2],
-            empty[^1],
-            game[^1],
-            standalone.Ms,
+            Median(empty),
+            empty.Max(),
+            Median(standalone),
+            standalone.Max(),
+            Median(served),
+            served.Max(),
             first,
-            served,
-            standalone.Update
+            standaloneUpdate,
+            servedUpdate
         );
     }
+
+    private static double Median(List<double> values) => values.Order().ElementAt(values.Count / 2);
 
     /// <summary>Force and recommend versions below every real build: the check reads it and lets the game go on.</summary>
     private const string NoUpdateManifest = """

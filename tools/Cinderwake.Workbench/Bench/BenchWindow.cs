@@ -20,6 +20,10 @@ internal static class BenchWindow
     private const int Pairs = 3;
     private const int HallFrames = 120;
 
+    /// <summary>Kinds of draw, and single draws that slept, printed from a fight with its draws timed.</summary>
+    private const int DrawKindsShown = 8;
+    private const int SleepiestShown = 4;
+
     public sealed record Result(
         double[] Ratios,
         double Reference,
@@ -134,6 +138,12 @@ internal static class BenchWindow
                 ReferenceFrame.Measure(flowed.Load, coverage, out _, 120, profile: referenceFlowing);
                 Print($"{width}x{height}: the fight", flowing);
                 Print($"{width}x{height}: the bare program", referenceFlowing);
+                var timedDraws = new FrameProfile(waits: false) { Draws = new DrawTimes() };
+                window.Profile = timedDraws;
+                fight.Measure(play, 1, seconds, window: window);
+                window.Profile = null;
+                Print($"{width}x{height}: the fight with its draws timed", timedDraws);
+                Print($"{width}x{height}: the fight", timedDraws.Frames, timedDraws.Draws);
                 Console.WriteLine($"bench: the fight's last frame: {Path.GetFullPath(shot)}");
                 Console.WriteLine($"bench: the bare program's last frame: {Path.GetFullPath(referenceShot)}");
                 HallFragments(play, window, width, height, shots);
@@ -143,7 +153,7 @@ internal static class BenchWindow
 
     /// <summary>
     /// Goes back to the hall, as the hall figure does, then counts the samples and times the sections of its
-    /// frame, and keeps its last frame.
+    /// frame, waiting for the device and in one go, and keeps its last frame.
     /// </summary>
     private static void HallFragments(ScenarioDriver play, GameWindow window, int width, int height, string shots)
     {
@@ -160,6 +170,11 @@ internal static class BenchWindow
         play.Frames(HallFrames);
         window.Profile = null;
         Print($"{width}x{height}: the hall", profile);
+        var flowing = new FrameProfile(waits: false);
+        window.Profile = flowing;
+        play.Frames(HallFrames);
+        window.Profile = null;
+        Print($"{width}x{height}: the hall", flowing);
         var shot = Path.Combine(shots, $"hall-{width}x{height}.png");
         window.Present(play.World, shot);
         Console.WriteLine($"bench: the hall's last frame: {Path.GetFullPath(shot)}");
@@ -205,6 +220,10 @@ internal static class BenchWindow
         );
     }
 
+    /// <summary>
+    /// Prints a profile; one run in one go gives, beside each section's wall time, the calling thread's own processor
+    /// time, the time it was ready but had no core, the time it slept (blocked), and how often it got a core back.
+    /// </summary>
     private static void Print(string name, FrameProfile profile)
     {
         if (!profile.Waits)
@@ -212,12 +231,14 @@ internal static class BenchWindow
             var own = string.Join(
                 ", ",
                 profile.Sections.Select(s =>
-                    Invariant($"{s} {profile.PerFrame(s):0.000} (own {profile.ProcessorPerFrame(s):0.000})")
+                    Invariant(
+                        $"{s} {profile.PerFrame(s):0.000} (own {profile.ProcessorPerFrame(s):0.000}, queued {profile.QueuedPerFrame(s):0.000}, asleep {profile.AsleepPerFrame(s):0.000}, {profile.SlicesPerFrame(s):0.0} slices)"
+                    )
                 )
             );
             Console.WriteLine(
                 Invariant(
-                    $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame run in one go, the calling thread's own processor time in brackets, over {profile.Frames} frames: {own}"
+                    $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame run in one go, over {profile.Frames} frames: {own}"
                 )
             );
             return;
@@ -235,6 +256,24 @@ internal static class BenchWindow
                 $"bench: {name} took {profile.TotalPerFrame():0.000} ms a frame with each section waiting for the device, over {profile.Frames} frames: {sections}"
             )
         );
+    }
+
+    /// <summary>Prints the draws of each kind a frame and the time they took, then the draws that slept longest.</summary>
+    private static void Print(string name, int frames, DrawTimes times)
+    {
+        frames = Math.Max(1, frames);
+        foreach (var ((section, kind), t) in times.Kinds.OrderByDescending(k => k.Tally.Wall).Take(DrawKindsShown))
+            Console.WriteLine(
+                Invariant(
+                    $"bench: {name}: {section} {kind}: {t.Count / (double)frames:0.0} draws, {t.Wall / frames:0.000} ms (own {t.Own / frames:0.000}, queued {t.Queued / frames:0.000}, asleep {t.Asleep / frames:0.000})"
+                )
+            );
+        foreach (var draw in times.Sleepiest.Take(SleepiestShown))
+            Console.WriteLine(
+                Invariant(
+                    $"bench: {name}: slept {draw.Asleep:0.000} ms in a {draw.Section} {draw.Kind} draw of {draw.Name} ({draw.Wall:0.000} ms, own {draw.Own:0.000}, queued {draw.Queued:0.000})"
+                )
+            );
     }
 
     private static T InWindow<T>(int width, int height, Func<GameWindow, ScenarioDriver, T> measure)

@@ -21,19 +21,19 @@ public sealed class CombatGallery : IGallerySource
         yield return new GalleryEntry("effects", "combat-magazine", Magazine) { Seconds = 0.3f };
     }
 
-    /// <summary>The magazine beside the raised gun, as the weapon hangs it under the camera, full.</summary>
+    /// <summary>The magazine beside the raised gun, as the weapon hangs it under a camera framed like a fight's, full.</summary>
     private static void Magazine(GalleryContext context)
     {
         ContentLibrary.Register();
         ShowroomScene.Build(context.World);
         var camera = Camera.Main!;
+        camera.FieldOfView = 50;
+        camera.NearClipPlane = 0.1f;
         camera.Transform.Position = new Vector3(-2.5f, 1.4f, -3f);
         camera.Transform.LookAt(new Vector3(-2.5f, 1.2f, 2f));
         var magazine = GameObject.Instantiate(Assets.Load<GameObject>(ContentPaths.Magazine(1)[2..])!);
         magazine.Transform.SetParent(camera.Transform, false);
         magazine.Transform.LocalRotation = Quaternion.Identity;
-        // Nearer the middle than in a fight, where the gun's own camera frames it, so the whole stack shows.
-        magazine.Transform.LocalPosition = new Vector3(0.08f, -0.02f, 0.6f);
         var rounds = magazine.GetComponent<MagazineBullet>()!;
         rounds.SetCapacity(30);
         rounds.Show();

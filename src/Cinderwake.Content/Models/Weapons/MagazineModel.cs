@@ -17,22 +17,56 @@ public static class MagazineModel
 {
     public const string Rifle = "weapon/mag_rifle_01";
     public const string Shells = "weapon/mag_shell_01";
+    public const string Box = "weapon/mag_box_01";
 
     /// <summary>Local units between two cartridges of one column.</summary>
     public const float Distance = 0.012f;
 
+    /// <summary>
+    /// Where the top of the magazine hangs under the fight camera, in metres: right of the middle and below the
+    /// crosshair, just left of the raised gun, near enough that no wall or cover comes between it and the camera.
+    /// </summary>
+    public static readonly Vector3 Placement = new(0.037f, -0.044f, 0.4f);
+
+    /// <summary>The largest scale of a model; a long case is scaled down until it fits <see cref="MaxCaseHeight"/>.</summary>
+    public const float MaxScale = 0.4f;
+
+    /// <summary>The tallest a case may stand under the camera, in metres: about three tenths of the view's height.</summary>
+    public const float MaxCaseHeight = 0.112f;
+
+    /// <summary>
+    /// The stack and its case turn their rounds' tips toward the gun, so that each cartridge shows its side and
+    /// the count reads at a glance. The root stays square to the camera, as the gun resets it.
+    /// </summary>
+    private static readonly Quaternion Turn = Rotation.Euler(0, 60, 0);
+
+    /// <summary>Clearance between the outermost cartridges and the case, in local units.</summary>
+    private const float CaseClearance = 0.003f;
+
+    /// <summary>A cartridge runs from its base at z -0.02 to its tip at 0.032; the case holds it with clearance.</summary>
+    private const float CaseDepth = 0.058f;
+
+    private const float CaseMiddle = 0.006f;
+
     public static void Register()
     {
-        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.007f));
-        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f));
+        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.0055f, 30));
+        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f, 8));
+        Assets.RegisterTemplate(Box, () => Build("mag_box_01", Colors.Brass, 0.0055f, 80));
     }
 
-    private static GameObject Build(string name, Vector4 round, float radius)
+    /// <summary>The local height of a case that holds the given number of cartridges, with clearance top and bottom.</summary>
+    public static float CaseHeight(float radius, int fits) =>
+        Distance * ((fits + 1) / 2 - 0.5f) + 2 * (radius + CaseClearance);
+
+    private static GameObject Build(string name, Vector4 round, float radius, int fits)
     {
+        var caseHeight = CaseHeight(radius, fits);
         var root = new GameObject(name);
-        root.Transform.LocalPosition = new Vector3(0.3f, -0.3f, 0.75f);
-        root.Transform.LocalScale = new Vector3(1.4f);
+        root.Transform.LocalPosition = Placement;
+        root.Transform.LocalScale = new Vector3(MathF.Min(MaxScale, MaxCaseHeight / caseHeight));
         var rounds = GameObject.Create("rounds", root.Transform);
+        rounds.Transform.LocalRotation = Turn;
         var cartridge = new MeshKit();
         cartridge.Cylinder(
             radius,
@@ -51,13 +85,15 @@ public static class MagazineModel
         var left = Round(rounds.Transform, "leftBullet", mesh, new Vector3(-radius * 0.9f, 0, 0));
         var right = Round(rounds.Transform, "rightBullet", mesh, new Vector3(radius * 0.9f, -Distance * 0.5f, 0));
         var shell = GameObject.Create("case", root.Transform);
+        shell.Transform.LocalRotation = Turn;
         var caseKit = new MeshKit().Box(
-            new(radius * 2.6f, 0.2f, 0.026f),
+            new(radius * 2.6f, caseHeight / 2, CaseDepth / 2),
             Colors.Hex(0x2B3038, 0.5f),
-            Matrix4x4.CreateTranslation(0, -0.19f, 0),
+            Matrix4x4.CreateTranslation(0, radius + CaseClearance - caseHeight / 2, CaseMiddle),
             bevel: 0.004f
         );
         var caseRenderer = shell.AddComponent<MeshRenderer>();
+        caseRenderer.CastShadows = false;
         caseRenderer.Mesh = caseKit.Build(name + "_case");
         // The case's own colour carries its see-through alpha; a material alpha as well would halve it again.
         var glass = new Material("g_" + name);
@@ -90,6 +126,8 @@ public static class MagazineModel
         var go = GameObject.Create(name, parent);
         go.Transform.LocalPosition = position;
         var renderer = go.AddComponent<MeshRenderer>();
+        // A hand's breadth from the camera, a shadow of it would fall across the field as a stray blot.
+        renderer.CastShadows = false;
         renderer.Mesh = mesh;
         renderer.SharedMaterial = new Material("m_" + name);
         return go;

@@ -10,7 +10,7 @@ using Newtonsoft.Json.Linq;
 namespace Cinderwake.Workbench.Scenarios.Update;
 
 /// <summary>
-/// The update road over real loopback HTTP: no config root, a recommended and a forced update, a download that
+/// The update road over real loopback HTTP: no config root (nothing to ask, no wait), a recommended and a forced update, a download that
 /// matches byte for byte, a wrong MD5 and its retry, a download page, an address nothing can fetch, and the
 /// segmented downloader on its own: several segments, dropped connections, a server without ranges or ignoring
 /// them, no length, and pause and resume.
@@ -39,7 +39,7 @@ public sealed partial class UpdateScenario : IScenario
     {
         try
         {
-            play.Step("without a config root the check ends after five seconds", () => NoRoot(play));
+            play.Step("without a config root the check ends at once", () => NoRoot(play));
             play.Step("a loopback server holds the manifest and a package", () => Serve(play));
             play.Step(
                 "a server that never answers holds the check five seconds, then the game starts",
@@ -65,6 +65,9 @@ public sealed partial class UpdateScenario : IScenario
     private static void NoRoot(ScenarioDriver play)
     {
         play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 15);
+        // Game time since the start: the check's five seconds are not waited for when there is no server to ask.
+        var took = play.World.Time.Time;
+        play.Check($"well before the check's five seconds ({took:0.00} s)", took < UpdateController.CheckTimeout - 1);
         play.Check("checked and finished", UpdateController.State == UpdateState.Finished);
         play.Check("no update", !UpdateController.CurParam.IsHaveNewVersion);
         play.Check("the screens exist", UpdateController.SceneScreens?.UpdateConfirm is not null);
