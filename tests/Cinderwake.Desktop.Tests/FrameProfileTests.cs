@@ -21,8 +21,8 @@ public sealed class FrameProfileTests
         Assert.InRange(profile.ProcessorPerFrame("work"), 29, profile.PerFrame("work") + 1);
         Assert.InRange(profile.PerFrame("wait"), 29, 1000);
         Assert.InRange(profile.ProcessorPerFrame("wait"), 0, 5);
-        // A busy machine may keep the spinning thread off its core: that is queued time, never sleep.
-        Assert.InRange(profile.AsleepPerFrame("work"), 0, 5);
+        // A sleep is neither the thread's own time nor time queued for a core. (The spinning section is not held to
+        // no sleep: a collection started by another test stops it too.)
         Assert.InRange(profile.AsleepPerFrame("wait"), 25, 1000);
         profile.Reset();
         Assert.Equal(0, profile.ProcessorPerFrame("work"));

@@ -78,13 +78,18 @@ public sealed class MagazinePlacementTests : ContentFixture
     private static List<MeshRenderer> Shown(MagazineBullet magazine) =>
         [.. magazine.GetComponentsInChildren<MeshRenderer>().Where(r => r.GameObject.ActiveInHierarchy)];
 
+    /// <summary>Cartridges on show: the single models and six for each group model.</summary>
+    private static int RoundsShown(MagazineBullet magazine) =>
+        magazine.bullets.Count(b => b.model is { GameObject.ActiveInHierarchy: true })
+        + 6 * magazine.sixBullet.Count(g => g.ActiveInHierarchy);
+
     [Theory]
     [MemberData(nameof(Magazines))]
     public void TheMagazineShowsWholeBesideTheGun(string path, int capacity, float aspect)
     {
         var (camera, magazine) = Hang(path, capacity);
         var shown = Shown(magazine);
-        Assert.Equal(capacity + 1, shown.Count);
+        Assert.Equal(capacity, RoundsShown(magazine));
         foreach (var renderer in shown)
         foreach (var corner in Corners(renderer.WorldBounds))
         {
@@ -118,14 +123,66 @@ public sealed class MagazinePlacementTests : ContentFixture
         var before = Viewport(camera, 0.5625f, second.Position).Y;
         magazine.ConsumeAmmo();
         Assert.Null(magazine.bullets[0].model);
-        Assert.Equal(capacity, Shown(magazine).Count);
+        Assert.Equal(capacity - 1, RoundsShown(magazine));
         var after = Viewport(camera, 0.5625f, second.Position).Y;
         // Half a step is a few pixels at 960 high, not a rounding error.
         Assert.InRange((after - before) * 960, 2f, 12f);
 
         magazine.ReloadAmmo();
-        Assert.Equal(capacity + 1, Shown(magazine).Count);
+        Assert.Equal(capacity, RoundsShown(magazine));
         var refilled = magazine.bullets[0].model!.GameObject.GetComponent<MeshRenderer>()!.WorldBounds;
         Assert.Equal(top.Center.Y, refilled.Center.Y, 5);
+    }
+
+    /// <summary>A reload tips the magazine away; once the rounds are back it hangs upright again, where it was.</summary>
+    [Fact]
+    public void TheMagazineTipsForAReloadAndComesBackUpright()
+    {
+        var (_, magazine) = Hang(MagazineModel.Rifle, 30);
+        var animator = magazine.animator!;
+        magazine.StartReload();
+        animator.Evaluate(0.4f);
+        Assert.True(Quaternion.Dot(magazine.Transform.LocalRotation, Quaternion.Identity) < 0.99f, "tipped");
+        magazine.ReloadAmmo();
+        animator.Evaluate(0.4f);
+        Assert.True(Quaternion.Dot(magazine.Transform.LocalRotation, Quaternion.Identity) > 0.9999f, "upright");
+    }
+
+    /// <summary>
+    /// Shot after shot, each group model on show covers exactly the six cartridges it stands in for, with the
+    /// columns in step and out of step, so the stack never jumps when groups give way to single rounds.
+    /// </summary>
+    [Theory]
+    [InlineData(MagazineModel.Rifle, 30)]
+    [InlineData(MagazineModel.Shells, 8)]
+    [InlineData(MagazineModel.Box, 80)]
+    public void GroupModelsCoverTheRoundsTheyStandFor(string path, int capacity)
+    {
+        var (_, magazine) = Hang(path, capacity);
+        var fired = 0;
+        var groupsSeen = 0;
+        do
+        {
+            var first = fired % 2 == 1 ? fired + 1 : fired;
+            var shown = magazine.sixBullet.Where(g => g.ActiveInHierarchy).ToArray();
+            groupsSeen += shown.Length;
+            for (var i = 0; i < shown.Length; i++)
+            {
+                // Compared in the group mesh's own frame, where both are square to the axes.
+                var group = shown[i].GetComponentInChildren<MeshRenderer>()!;
+                Matrix4x4.Invert(group.Transform.LocalToWorld, out var toGroup);
+                var singles = Enumerable
+                    .Range(first + 6 * i, 6)
+                    .Select(k => magazine.bullets[k].model!.GameObject.GetComponent<MeshRenderer>()!)
+                    .Select(r => r.Mesh!.Bounds.Transformed(r.Transform.LocalToWorld * toGroup))
+                    .Aggregate((a, b) => a.Encapsulate(b));
+                var own = group.Mesh!.Bounds;
+                Assert.True(Vector3.Distance(own.Min, singles.Min) < 1e-4f, $"group {i} after {fired} shots");
+                Assert.True(Vector3.Distance(own.Max, singles.Max) < 1e-4f, $"group {i} after {fired} shots");
+            }
+            Assert.Equal(capacity - fired, RoundsShown(magazine));
+            magazine.ConsumeAmmo();
+        } while (++fired < capacity);
+        Assert.True(groupsSeen > 0);
     }
 }

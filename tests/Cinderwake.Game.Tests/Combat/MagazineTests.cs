@@ -53,8 +53,8 @@ public sealed class MagazineTests : FreshGameTest
 
         full.ConsumeAmmo();
         Assert.Equal([0, 1, 2, 3], Groups(full));
-        // Cartridge 1 stays hidden as it was under the first group.
-        Assert.Equal([26, 27, 28, 29], Singles(full));
+        // Cartridge 1 was drawn by the first group; now that the groups start one later, it shows on its own.
+        Assert.Equal([1, 26, 27, 28, 29], Singles(full));
         Assert.Equal(new Vector3(0, -0.0044f, 0), full.sixBullet[0].Transform.GetChild(0).LocalPosition);
 
         full.ConsumeAmmo();

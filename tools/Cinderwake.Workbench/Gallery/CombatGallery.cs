@@ -18,11 +18,13 @@ public sealed class CombatGallery : IGallerySource
     {
         yield return new GalleryEntry("effects", "combat-burst", c => Burst(c, true)) { Seconds = 0.75f };
         yield return new GalleryEntry("effects", "combat-shots", c => Burst(c, false)) { Seconds = 0.42f };
-        yield return new GalleryEntry("effects", "combat-magazine", Magazine) { Seconds = 0.3f };
+        yield return new GalleryEntry("effects", "combat-magazine", c => Magazine(c, 1, 30)) { Seconds = 0.3f };
+        yield return new GalleryEntry("effects", "combat-magazine-shells", c => Magazine(c, 4, 8)) { Seconds = 0.3f };
+        yield return new GalleryEntry("effects", "combat-magazine-box", c => Magazine(c, 3, 80)) { Seconds = 0.3f };
     }
 
     /// <summary>The magazine beside the raised gun, as the weapon hangs it under a camera framed like a fight's, full.</summary>
-    private static void Magazine(GalleryContext context)
+    private static void Magazine(GalleryContext context, int weaponType, int capacity)
     {
         ContentLibrary.Register();
         ShowroomScene.Build(context.World);
@@ -31,11 +33,11 @@ public sealed class CombatGallery : IGallerySource
         camera.NearClipPlane = 0.1f;
         camera.Transform.Position = new Vector3(-2.5f, 1.4f, -3f);
         camera.Transform.LookAt(new Vector3(-2.5f, 1.2f, 2f));
-        var magazine = GameObject.Instantiate(Assets.Load<GameObject>(ContentPaths.Magazine(1)[2..])!);
+        var magazine = GameObject.Instantiate(Assets.Load<GameObject>(ContentPaths.Magazine(weaponType)[2..])!);
         magazine.Transform.SetParent(camera.Transform, false);
         magazine.Transform.LocalRotation = Quaternion.Identity;
         var rounds = magazine.GetComponent<MagazineBullet>()!;
-        rounds.SetCapacity(30);
+        rounds.SetCapacity(capacity);
         rounds.Show();
     }
 

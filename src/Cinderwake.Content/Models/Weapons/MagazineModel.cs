@@ -19,8 +19,11 @@ public static class MagazineModel
     public const string Shells = "weapon/mag_shell_01";
     public const string Box = "weapon/mag_box_01";
 
-    /// <summary>Local units between two cartridges of one column.</summary>
-    public const float Distance = 0.012f;
+    /// <summary>Local units between two rifle cartridges of one column.</summary>
+    public const float RoundDistance = 0.012f;
+
+    /// <summary>Local units between two shotgun shells of one column: a shell is twice a round's girth.</summary>
+    public const float ShellDistance = 0.023f;
 
     /// <summary>
     /// Where the top of the magazine hangs under the fight camera, in metres: right of the middle and below the
@@ -50,40 +53,28 @@ public static class MagazineModel
 
     public static void Register()
     {
-        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.0055f, 30));
-        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f, 8));
-        Assets.RegisterTemplate(Box, () => Build("mag_box_01", Colors.Brass, 0.0055f, 80));
+        Assets.RegisterTemplate(Rifle, () => Build("mag_rifle_01", Colors.Brass, 0.0055f, RoundDistance, 30));
+        Assets.RegisterTemplate(Shells, () => Build("mag_shell_01", Colors.Red, 0.011f, ShellDistance, 8));
+        Assets.RegisterTemplate(Box, () => Build("mag_box_01", Colors.Brass, 0.0055f, RoundDistance, 80));
     }
 
     /// <summary>The local height of a case that holds the given number of cartridges, with clearance top and bottom.</summary>
-    public static float CaseHeight(float radius, int fits) =>
-        Distance * ((fits + 1) / 2 - 0.5f) + 2 * (radius + CaseClearance);
+    public static float CaseHeight(float radius, float distance, int fits) =>
+        distance * ((fits + 1) / 2 - 0.5f) + 2 * (radius + CaseClearance);
 
-    private static GameObject Build(string name, Vector4 round, float radius, int fits)
+    private static GameObject Build(string name, Vector4 round, float radius, float distance, int fits)
     {
-        var caseHeight = CaseHeight(radius, fits);
+        var caseHeight = CaseHeight(radius, distance, fits);
         var root = new GameObject(name);
         root.Transform.LocalPosition = Placement;
         root.Transform.LocalScale = new Vector3(MathF.Min(MaxScale, MaxCaseHeight / caseHeight));
         var rounds = GameObject.Create("rounds", root.Transform);
         rounds.Transform.LocalRotation = Turn;
-        var cartridge = new MeshKit();
-        cartridge.Cylinder(
-            radius,
-            0.035f,
-            6,
-            round,
-            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, -0.02f)
-        );
-        cartridge.Lathe(
-            [new(radius, 0.015f), new(radius * 0.4f, 0.03f), new(0, 0.032f)],
-            6,
-            Colors.Shade(Colors.Brass, 1.2f),
-            Matrix4x4.CreateRotationX(MathF.PI / 2)
-        );
-        var mesh = cartridge.Build(name + "_round");
-        var left = Round(rounds.Transform, "leftBullet", mesh, new Vector3(-radius * 0.9f, 0, 0));
-        var right = Round(rounds.Transform, "rightBullet", mesh, new Vector3(radius * 0.9f, -Distance * 0.5f, 0));
+        var mesh = Cartridges(new MeshKit(), round, radius, [Matrix4x4.Identity]).Build(name + "_round");
+        var leftTop = new Vector3(-radius * 0.9f, 0, 0);
+        var rightTop = new Vector3(radius * 0.9f, -distance * 0.5f, 0);
+        var left = Round(rounds.Transform, "leftBullet", mesh, leftTop);
+        var right = Round(rounds.Transform, "rightBullet", mesh, rightTop);
         var shell = GameObject.Create("case", root.Transform);
         shell.Transform.LocalRotation = Turn;
         var caseKit = new MeshKit().Box(
@@ -102,7 +93,8 @@ public static class MagazineModel
         var magazine = root.AddComponent<MagazineBullet>();
         magazine.leftBullet = left;
         magazine.rightBullet = right;
-        magazine.distance = Distance;
+        magazine.distance = distance;
+        magazine.sixBullet = Groups(root.Transform, name, round, radius, distance, leftTop, rightTop);
         var controller = new AnimatorController(name).Bool("reload");
         var drop = new AnimationClip("Drop") { Length = 0.3f };
         drop.Track("").Key(0, Quaternion.Identity).Key(0.3f, Rotation.Euler(0, 0, -25));
@@ -119,6 +111,61 @@ public static class MagazineModel
             );
         root.AddComponent<Animator>().Controller = controller;
         return root;
+    }
+
+    /// <summary>Adds one cartridge, base toward the camera and tip along z, at each placement.</summary>
+    private static MeshKit Cartridges(MeshKit kit, Vector4 round, float radius, ReadOnlySpan<Matrix4x4> places)
+    {
+        var tip = Colors.Shade(Colors.Brass, 1.2f);
+        foreach (var place in places)
+        {
+            var along = Matrix4x4.CreateRotationX(MathF.PI / 2);
+            kit.Cylinder(radius, 0.035f, 6, round, along * Matrix4x4.CreateTranslation(0, 0, -0.02f) * place);
+            kit.Lathe([new(radius, 0.015f), new(radius * 0.4f, 0.03f), new(0, 0.032f)], 6, tip, along * place);
+        }
+        return kit;
+    }
+
+    /// <summary>
+    /// The group models: group i draws the six cartridges of a full magazine's pairs 3i to 3i + 2 in one mesh, so
+    /// that a full rifle magazine is a handful of draws. While the columns are out of step the counter lowers each
+    /// group's mesh by a fixed drop; the group stretches its height so that the drop is this magazine's half step,
+    /// and its mesh is squeezed back to match.
+    /// </summary>
+    private static GameObject[] Groups(
+        Transform root,
+        string name,
+        Vector4 round,
+        float radius,
+        float distance,
+        Vector3 leftTop,
+        Vector3 rightTop
+    )
+    {
+        var stretch = distance * 0.5f / -MagazineBullet.OddGroupDrop;
+        var squeeze = Matrix4x4.CreateScale(1, 1 / stretch, 1);
+        var groups = new GameObject[MagazineBullet.GroupCount];
+        Span<Matrix4x4> places = stackalloc Matrix4x4[6];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            for (var j = 0; j < 6; j++)
+            {
+                var k = 6 * i + j;
+                var top = k % 2 == 0 ? leftTop : rightTop;
+                places[j] = Matrix4x4.CreateTranslation(top - new Vector3(0, distance * (k / 2), 0)) * squeeze;
+            }
+            var group = GameObject.Create("six" + i, root);
+            group.Transform.LocalRotation = Turn;
+            group.Transform.LocalScale = new Vector3(1, stretch, 1);
+            var mesh = GameObject.Create("rounds", group.Transform);
+            var renderer = mesh.AddComponent<MeshRenderer>();
+            renderer.CastShadows = false;
+            renderer.Mesh = Cartridges(new MeshKit(), round, radius, places).Build($"{name}_six{i}");
+            renderer.SharedMaterial = new Material($"m_{name}_six{i}");
+            group.SetActive(false);
+            groups[i] = group;
+        }
+        return groups;
     }
 
     private static GameObject Round(Transform parent, string name, Mesh mesh, Vector3 position)

@@ -11,10 +11,10 @@ namespace Cinderwake.Combat;
 /// </summary>
 public sealed class MagazineBullet : Component
 {
-    private const int GroupCount = 6;
+    public const int GroupCount = 6;
 
     /// <summary>How far the group models drop while the columns are out of step, in local units.</summary>
-    private const float OddGroupDrop = -0.0044f;
+    public const float OddGroupDrop = -0.0044f;
 
     public GameObject? leftBullet;
     public GameObject? rightBullet;
@@ -166,7 +166,8 @@ public sealed class MagazineBullet : Component
 
     /// <summary>
     /// Group models stand in for runs of six cartridges when the model has six of them. With an odd head the
-    /// columns are half a pair out of step: the runs start one cartridge later and the groups sit a little lower.
+    /// columns are half a pair out of step: the runs start one cartridge later and the groups sit a little lower,
+    /// and the cartridge at the head, which the first group drew a shot ago, shows on its own.
     /// </summary>
     public void UpdateShowGroupBullet()
     {
@@ -181,6 +182,11 @@ public sealed class MagazineBullet : Component
             sixBullet[i].SetActive(i < groups);
             if (i < groups && sixBullet[i].Transform.ChildCount > 0)
                 sixBullet[i].Transform.GetChild(0).LocalPosition = offset;
+        }
+        if (odd && bulletHead < bullets.Count)
+        {
+            SetModelPos(bullets[bulletHead], bullets[bulletHead].pos);
+            bullets[bulletHead].model?.GameObject.SetActive(true);
         }
         for (var k = first; k < bullets.Count; k++)
         {
