@@ -46,14 +46,10 @@ public sealed class LitFragmentTests
         Assert.Equal(stripes, (kind & LitProgram.Water) != 0);
         Assert.Equal(map, (kind & LitProgram.Mapped) != 0);
         Assert.Equal(fog, (kind & LitProgram.Fogged) != 0);
-        // The corner program leaves the rim apart only in the textured program, where the texture must not tint it,
-        // and carries the fog distance only where the pixels blend it in.
-        var corners = ShaderSources.LitVertex(textured, fog);
-        Assert.StartsWith(
-            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : ""),
-            corners
-        );
-        Assert.Contains("#ifdef TEXTURED", corners);
-        Assert.Contains("#ifdef FOG", corners);
+        // The corner program is built with the same answers, so that it hands on exactly what its pixels read.
+        var corners = ShaderSources.LitVertex(textured, stripes, map, fog);
+        Assert.StartsWith(defines, corners);
+        foreach (var feature in new[] { "TEXTURED", "STRIPES", "SHADOW_MAP", "FOG" })
+            Assert.Contains("#ifdef " + feature, corners);
     }
 }

@@ -12,7 +12,7 @@ internal sealed unsafe class LitShader : IDisposable
     public LitShader(bool textured, bool stripes = false, bool shadowMap = true, bool fog = true)
     {
         Shader = Raylib.LoadShaderFromMemory(
-            ShaderSources.LitVertex(textured, fog),
+            ShaderSources.LitVertex(textured, stripes, shadowMap, fog),
             ShaderSources.LitFragment(textured, stripes, shadowMap, fog)
         );
         ShadowMap = Loc("shadowMap");
@@ -33,7 +33,30 @@ internal sealed unsafe class LitShader : IDisposable
         PointCount = Loc("pointCount");
         PointPosRange = Loc("pointPosRange");
         PointColor = Loc("pointColor");
+        var slots =
+            1
+            + Highest(
+                UvTransform,
+                SunDir,
+                SunColor,
+                AmbientSky,
+                AmbientGround,
+                Emission,
+                CameraPos,
+                FogColor,
+                FogParams,
+                ShadowParams,
+                Surface,
+                Time
+            );
+        _sent = new Vector4[slots];
+        _known = new bool[slots];
     }
+
+    private readonly Vector4[] _sent;
+    private readonly bool[] _known;
+    private int _matrixAt = -1;
+    private Matrix4x4 _matrix;
 
     public Shader Shader { get; }
 
@@ -57,19 +80,58 @@ internal sealed unsafe class LitShader : IDisposable
     public int PointPosRange { get; }
     public int PointColor { get; }
 
-    public void Set(int location, float value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Float);
+    /// <summary>Sets what changes from one draw to the next.</summary>
+    public void SetDraw(Vector4 uvTransform, Vector3 emission, Vector4 surface)
+    {
+        Set(UvTransform, uvTransform);
+        Set(Emission, emission);
+        Set(Surface, surface);
+    }
 
-    public void Set(int location, Vector3 value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    // Each value is sent only when it differs from what the program holds, and never to a uniform this variant
+    // of the program left out.
+    public void Set(int location, float value) => Set(location, new Vector4(value, 0, 0, 0), 1);
 
-    public void Set(int location, Vector4 value) =>
-        Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec4);
+    public void Set(int location, Vector3 value) => Set(location, new Vector4(value, 0), 3);
 
-    public void Set(int location, Matrix4x4 engineMatrix) =>
+    public void Set(int location, Vector4 value) => Set(location, value, 4);
+
+    public void Set(int location, Matrix4x4 engineMatrix)
+    {
+        if (location < 0 || (location == _matrixAt && engineMatrix == _matrix))
+            return;
+        (_matrixAt, _matrix) = (location, engineMatrix);
         Raylib.SetShaderValueMatrix(Shader, location, GlSpace.ToRaylib(engineMatrix));
+    }
+
+    private void Set(int location, Vector4 value, int size)
+    {
+        if (location < 0)
+            return;
+        if (location < _sent.Length)
+        {
+            if (_known[location] && _sent[location] == value)
+                return;
+            (_known[location], _sent[location]) = (true, value);
+        }
+        var type = size switch
+        {
+            1 => ShaderUniformDataType.Float,
+            3 => ShaderUniformDataType.Vec3,
+            _ => ShaderUniformDataType.Vec4,
+        };
+        Raylib.SetShaderValue(Shader, location, value, type);
+    }
 
     public void Dispose() => Raylib.UnloadShader(Shader);
+
+    private static int Highest(params ReadOnlySpan<int> locations)
+    {
+        var highest = 0;
+        foreach (var location in locations)
+            highest = Math.Max(highest, location);
+        return highest;
+    }
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 }

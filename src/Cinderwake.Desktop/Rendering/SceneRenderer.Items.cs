@@ -109,12 +109,11 @@ internal sealed unsafe partial class SceneRenderer
         _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadow.Texture;
         var scale = material.TextureScale;
         var offset = material.TextureOffset;
-        program.Set(program.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-        program.Set(program.Emission, material.Emission);
+        var uvTransform = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
         var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
         var twoSided = material.DoubleSided ? 1f : 0f;
         var surface = new Vector4(unlit ? 1 : 0, foam, item.ReceiveShadows ? 1 : 0, twoSided);
-        program.Set(program.Surface, surface);
+        program.SetDraw(uvTransform, material.Emission, surface);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)
@@ -127,9 +126,7 @@ internal sealed unsafe partial class SceneRenderer
             foreach (var toggle in WarmToggles)
             {
                 var other = _programs[kind ^ toggle];
-                other.Set(other.UvTransform, new Vector4(offset.X, offset.Y, scale.X, scale.Y));
-                other.Set(other.Emission, material.Emission);
-                other.Set(other.Surface, surface);
+                other.SetDraw(uvTransform, material.Emission, surface);
                 _material.Shader = other.Shader;
                 Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
             }

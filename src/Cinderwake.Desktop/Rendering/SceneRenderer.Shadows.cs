@@ -65,8 +65,22 @@ internal sealed partial class SceneRenderer
         Fragments?.End();
         Rlgl.DisableScissorTest();
         GlNative.ColorMask(true);
+        WaitForShadowMap();
         Rlgl.DisableFramebuffer();
         _hasShadow = true;
+    }
+
+    /// <summary>
+    /// Lets the device finish the shadow map before anything is drawn that reads it. Software GL otherwise stops at
+    /// the first draw that samples the map, sends off what the camera has drawn so far (the sky over the whole view)
+    /// and waits for both: the thread then waits longer, and the camera's picture is split in two, its smoothed
+    /// tiles stored and loaded again. Waiting here, while the camera's picture is still empty, costs only the map.
+    /// </summary>
+    private void WaitForShadowMap()
+    {
+        if (Profile is not null)
+            Time("shadow wait");
+        GlNative.Finish();
     }
 
     private static int MainCameraIndex(DrawList list)

@@ -307,7 +307,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             program.Set(program.FogColor, env.Fog.Color);
             program.Set(
                 program.FogParams,
-                new Vector3(env.Fog.Start, env.Fog.End, env.Fog.Enabled && camera.Fog ? 1 : 0)
+                new Vector3(env.Fog.Start, 1f / MathF.Max(env.Fog.End - env.Fog.Start, 0.001f), fogOn ? 1 : 0)
             );
             program.Set(
                 program.ShadowParams,
@@ -338,7 +338,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             ref var light = ref list.Lights[i];
             if (light.Kind != LightKind.Point || light.Range <= 0 || (light.CullingMask & camera.CullingMask) == 0)
                 continue;
-            _pointPosRange[count] = new Vector4(light.Position, light.Range);
+            _pointPosRange[count] = new Vector4(light.Position, 1f / light.Range);
             _pointColor[count] = light.Color;
             count++;
         }

@@ -6,16 +6,36 @@ internal static class ShaderSources
     // The art is lit per vertex (sun, sky fill, point lights, rim and fog distance), textured or not; each pixel
     // adds only its texture, its share of shadow and the fog blend, which keeps software GL within its frame.
     /// <summary>
-    /// The lit corner program. The draw's tint is the same over a triangle, so each corner's colour is lit here and
-    /// only the sun's part is left to the shadow at each pixel; <paramref name="textured"/> carries the rim apart,
-    /// since the texture does not tint it, and only a program with <paramref name="fog"/> carries the fog distance.
+    /// The lit corner program, built with the same answers as its pixel program. The draw's tint is the same over a
+    /// triangle, so each corner's colour is lit here, and everything the shadow map cannot take away (the sky fill,
+    /// the point lights, the rim, the emission and the sun wherever no shadow falls) is summed into one colour: only
+    /// a program with <paramref name="shadowMap"/> carries the sun's part that the map may take. <paramref
+    /// name="textured"/> carries the rim and the emission apart, since the texture does not tint them; only a program
+    /// with <paramref name="stripes"/> carries the water's band phase, and only one with <paramref name="fog"/> the
+    /// fog distance.
     /// </summary>
-    public static string LitVertex(bool textured, bool fog = true) =>
-        LitVertexSource.Replace(
-            "#version 330\n",
-            "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (fog ? "#define FOG\n" : "")
-        );
+    public static string LitVertex(bool textured, bool stripes, bool shadowMap, bool fog) =>
+        LitVertexSource.Replace("#version 330\n", LitDefines(textured, stripes, shadowMap, fog));
 
+    /// <summary>
+    /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, only a program with
+    /// <paramref name="stripes"/> draws the water's moving bands, and only one with <paramref name="shadowMap"/>
+    /// looks into the sun's shadow map: the others are for draws that lie wholly outside its reach. Only one with
+    /// <paramref name="fog"/> blends in the fog: the others are for draws wholly nearer than where it starts.
+    /// </summary>
+    public static string LitFragment(bool textured, bool stripes, bool shadowMap = true, bool fog = true) =>
+        LitFragmentSource.Replace("#version 330\n", LitDefines(textured, stripes, shadowMap, fog));
+
+    private static string LitDefines(bool textured, bool stripes, bool shadowMap, bool fog) =>
+        "#version 330\n"
+        + (textured ? "#define TEXTURED\n" : "")
+        + (stripes ? "#define STRIPES\n" : "")
+        + (shadowMap ? "#define SHADOW_MAP\n" : "")
+        + (fog ? "#define FOG\n" : "");
+
+    // Software GL sets up a plane for every value a corner hands on, for every triangle, and interpolates it at every
+    // pixel: the corners hand on as few as the picture needs, packed four to a value, and whatever is the same over
+    // a draw is folded into them rather than picked again at each pixel.
     private const string LitVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -31,35 +51,45 @@ internal static class ShaderSources
         uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
+        uniform vec3 emission;
         uniform vec3 cameraPos;
         uniform vec3 fogParams;
         uniform vec4 shadowParams;
         uniform vec4 surface;
         uniform vec4 colDiffuse;
+        uniform float time;
         uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
-        out float alpha;
-        out vec2 uv;
-        out vec3 shadowCoord;
-        out vec3 openPart;
+        // rgb: the colour no shadow takes away; a: the alpha.
+        out vec4 litColor;
+        #ifdef SHADOW_MAP
+        // The sun's part that the map decides over, already scaled by how dark the shadow is.
         out vec3 sunPart;
-        out vec3 rimPart;
-        out float shadowBias;
-        #ifdef FOG
+        // xyz: the biased position in the sun's map; w: how far into the fog.
+        out vec4 shadowCoord;
+        #elif defined(FOG)
         out float fogAmount;
         #endif
+        #ifdef TEXTURED
+        out vec2 uv;
+        out vec3 rimPart;
+        #endif
+        #ifdef STRIPES
         out float stripePhase;
+        #endif
 
+        // A light's w is one over its range; square roots and divisions are the dearest work a corner does.
         vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosRange[i].xyz - at;
-                float d = length(toLight);
-                float fade = clamp(1.0 - d / pointPosRange[i].w, 0.0, 1.0);
-                sum += pointColor[i] * fade * fade * clamp(dot(n, toLight / max(d, 0.0001)) * 0.75 + 0.25, 0.0, 1.0);
+                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
+                float d = dot(toLight, toLight) * inverse;
+                float fade = clamp(1.0 - d * pointPosRange[i].w, 0.0, 1.0);
+                sum += pointColor[i] * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
             }
             return sum;
         }
@@ -74,113 +104,113 @@ internal static class ShaderSources
             if (surface.w > 0.5 && dot(n, toEye) < 0.0) n = -n;
             // The draw's tint is the same at every corner, so it is carried in the colour.
             vec4 tint = vertexColor * colDiffuse;
-            alpha = tint.a;
-            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
             float ndl = dot(n, -sunDir);
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
             vec3 openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
-            float slope = 1.0 - clamp(ndl, 0.0, 1.0);
-            shadowBias = ndl > 0.0 ? shadowParams.w * (1.0 + 3.0 * slope) : -1.0;
-            // The sun's view is orthographic, so its map position, already biased, interpolates straight.
-            vec4 lightPos = lightViewProj * world;
-            vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
-            shadowCoord = vec3(p.xy, p.z - shadowBias);
-            float away = 1.0 - clamp(dot(n, normalize(toEye)), 0.0, 1.0);
+            float inverseEye = inversesqrt(dot(toEye, toEye));
+            float away = 1.0 - clamp(dot(n, toEye) * inverseEye, 0.0, 1.0);
             vec3 rim = ambientSky * (away * away * away * 0.25);
-            // What the sun does not touch is summed here; an unlit surface shows its colour as it is.
+            // An unlit surface shows its colour as it is.
             bool unlit = surface.x > 0.5;
+            vec3 sun = unlit ? vec3(0.0) : tint.rgb * sunColor * diffuse;
+            // Where shadows fall (the camera is lit by the map's sun and the surface takes them) a quarter of the
+            // sun stays even in shadow, a face turned from the sun keeps only that quarter, and the map decides over
+            // the rest; elsewhere the sun is whole.
+            bool shadowed = shadowParams.x > 0.0 && surface.z > 0.5;
+            float sureShare = shadowed ? 0.25 : 1.0;
+            float mapShare = shadowed && ndl > 0.0 ? 0.75 : 0.0;
+            vec3 open = unlit ? tint.rgb : tint.rgb * openLight;
         #ifdef TEXTURED
-            openPart = unlit ? tint.rgb : tint.rgb * openLight;
-            rimPart = unlit ? vec3(0.0) : rim;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            rimPart = (unlit ? vec3(0.0) : rim) + emission;
         #else
-            openPart = unlit ? tint.rgb : tint.rgb * openLight + rim;
-            rimPart = vec3(0.0);
+            open += unlit ? emission : rim + emission;
         #endif
-            sunPart = unlit ? vec3(0.0) : tint.rgb * sunColor * diffuse;
+            open += sun * sureShare;
+        #ifdef SHADOW_MAP
+            // The map lets through between all of its share and one less the shadow's strength.
+            vec3 mapped = sun * mapShare;
+            open += mapped * (1.0 - shadowParams.z);
+            sunPart = mapped * shadowParams.z;
+            float slope = 1.0 - clamp(ndl, 0.0, 1.0);
+            float bias = shadowParams.w * (1.0 + 3.0 * slope);
+            // The sun's view is orthographic (w stays one), so its map position, already biased, interpolates
+            // straight.
+            vec3 p = (lightViewProj * world).xyz * 0.5 + 0.5;
+            shadowCoord.xyz = vec3(p.xy, p.z - bias);
+        #else
+            open += sun * mapShare;
+        #endif
+            litColor = vec4(open, tint.a);
         #ifdef FOG
-            fogAmount = (length(toEye) - fogParams.x) / max(fogParams.y - fogParams.x, 0.001);
+            // fogParams.y is one over the fog's depth.
+            float fog = (dot(toEye, toEye) * inverseEye - fogParams.x) * fogParams.y;
+        #ifdef SHADOW_MAP
+            shadowCoord.w = fog;
+        #else
+            fogAmount = fog;
         #endif
-            stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3;
+        #elif defined(SHADOW_MAP)
+            shadowCoord.w = 0.0;
+        #endif
+        #ifdef STRIPES
+            stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3 + time * surface.y * 2.0;
+        #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
-
-    /// <summary>
-    /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, only a program with
-    /// <paramref name="stripes"/> draws the water's moving bands, and only one with <paramref name="shadowMap"/>
-    /// looks into the sun's shadow map: the others are for draws that lie wholly outside its reach. Only one with
-    /// <paramref name="fog"/> blends in the fog: the others are for draws wholly nearer than where it starts.
-    /// </summary>
-    public static string LitFragment(bool textured, bool stripes, bool shadowMap = true, bool fog = true) =>
-        LitFragmentSource.Replace(
-            "#version 330\n",
-            "#version 330\n"
-                + (textured ? "#define TEXTURED\n" : "")
-                + (stripes ? "#define STRIPES\n" : "")
-                + (shadowMap ? "#define SHADOW_MAP\n" : "")
-                + (fog ? "#define FOG\n" : "")
-        );
 
     // Software GL runs both sides of every branch for every pixel, and a lookup under a branch is paid for all the
     // same: the pixel program picks values instead of branching, and what only some draws need lives in a program
     // of its own.
     private const string LitFragmentSource = """
         #version 330
-        in float alpha;
-        in vec2 uv;
-        in vec3 shadowCoord;
-        in vec3 openPart;
+        in vec4 litColor;
+        #ifdef SHADOW_MAP
         in vec3 sunPart;
-        in vec3 rimPart;
-        in float shadowBias;
-        #ifdef FOG
+        in vec4 shadowCoord;
+        #define DEPTH_INTO_FOG shadowCoord.w
+        #elif defined(FOG)
         in float fogAmount;
+        #define DEPTH_INTO_FOG fogAmount
         #endif
+        #ifdef TEXTURED
+        in vec2 uv;
+        in vec3 rimPart;
+        #endif
+        #ifdef STRIPES
         in float stripePhase;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
-        uniform vec3 emission;
         uniform vec3 fogColor;
-        uniform vec3 fogParams;
-        uniform vec4 shadowParams;
         uniform vec4 surface;
-        uniform float time;
         out vec4 finalColor;
-
-        // How much of the sun's light gets here: none on a face turned from it, and within the map's reach what the
-        // map lets through, one filtered depth comparison (the four nearest texels blended, a soft edge a texel wide).
-        float sunAt()
-        {
-        #ifdef SHADOW_MAP
-            vec3 p = shadowCoord;
-            bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
-            float lit = outside ? 1.0 : mix(1.0, texture(shadowMap, p), shadowParams.z);
-        #else
-            float lit = 1.0;
-        #endif
-            lit = shadowBias < 0.0 ? 0.0 : lit;
-            return shadowParams.x <= 0.0 || surface.z < 0.5 ? 1.0 : lit;
-        }
 
         void main()
         {
-            vec3 color = openPart + sunPart * mix(0.25, 1.0, sunAt());
+            vec3 color = litColor.rgb;
+        #ifdef SHADOW_MAP
+            // Within the map's reach, what the map lets through: one filtered depth comparison (the four nearest
+            // texels blended, a soft edge a texel wide).
+            vec3 p = shadowCoord.xyz;
+            bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
+            color += sunPart * (outside ? 1.0 : texture(shadowMap, p));
+        #endif
         #ifdef TEXTURED
             vec4 texel = texture(texture0, uv);
             color = texel.rgb * color + rimPart;
-            float a = texel.a * alpha;
+            float a = texel.a * litColor.a;
         #else
-            float a = alpha;
+            float a = litColor.a;
         #endif
         #ifdef STRIPES
-            float stripes = sin(stripePhase + time * surface.y * 2.0);
-            color += surface.x > 0.5 ? vec3(0.0) : vec3(0.12) * smoothstep(0.85, 1.0, stripes);
+            color += vec3(0.12 - 0.12 * surface.x) * smoothstep(0.85, 1.0, sin(stripePhase));
         #endif
-            color += emission;
         #ifdef FOG
-            float f = clamp(fogAmount, 0.0, 1.0);
-            color = mix(color, fogColor, fogParams.z > 0.5 ? f * f * (3.0 - 2.0 * f) : 0.0);
+            float f = clamp(DEPTH_INTO_FOG, 0.0, 1.0);
+            color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
         #endif
             finalColor = vec4(color, a);
         }
