@@ -198,9 +198,7 @@ public static class RoadsideStage
         var main = GameObject.Create("Main Camera", rig.Transform);
         main.Tag = Camera.MainCameraTag;
         var camera = main.AddComponent<Camera>();
-        camera.FieldOfView = 50;
-        camera.NearClipPlane = 0.1f;
-        camera.FarClipPlane = 400;
+        FightLens.Apply(camera);
         var weaponRoot = GameObject.Create("weapon_root", main.Transform);
         var weapon = GameObject.Create("Weapon Camera", weaponRoot.Transform).AddComponent<Camera>();
         weapon.Depth = 1;

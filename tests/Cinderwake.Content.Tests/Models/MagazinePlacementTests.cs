@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Combat;
 using Cinderwake.Content.Models.Weapons;
+using Cinderwake.Content.Stages;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
@@ -13,9 +14,6 @@ namespace Cinderwake.Tests.Models;
 /// </summary>
 public sealed class MagazinePlacementTests : ContentFixture
 {
-    private const float FightFieldOfView = 50;
-    private const float FightNearPlane = 0.1f;
-
     /// <summary>Viewport bounds the magazine keeps to: right of the middle, below the crosshair, above the health bar, left of the buttons.</summary>
     private const float Left = 0.5f;
     private const float Right = 0.78f;
@@ -44,8 +42,7 @@ public sealed class MagazinePlacementTests : ContentFixture
     private static (Camera Camera, MagazineBullet Magazine) Hang(string path, int capacity)
     {
         var camera = new GameObject("eye").AddComponent<Camera>();
-        camera.FieldOfView = FightFieldOfView;
-        camera.NearClipPlane = FightNearPlane;
+        FightLens.Apply(camera);
         camera.Transform.Position = new Vector3(3f, 1.6f, -2f);
         camera.Transform.LookAt(new Vector3(1f, 1.1f, 6f));
         var magazine = GameObject.Instantiate(Assets.Load<GameObject>(path)!);
@@ -94,7 +91,7 @@ public sealed class MagazinePlacementTests : ContentFixture
         foreach (var corner in Corners(renderer.WorldBounds))
         {
             var point = Viewport(camera, aspect, corner);
-            Assert.True(point.Z > FightNearPlane * 2, $"{renderer.Name} at depth {point.Z}");
+            Assert.True(point.Z > FightLens.NearPlane * 2, $"{renderer.Name} at depth {point.Z}");
             Assert.InRange(point.X, Left, Right);
             Assert.InRange(point.Y, Bottom, Top);
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Combat;
 using Cinderwake.Content;
+using Cinderwake.Content.Stages;
 using Cinderwake.Core;
 using Cinderwake.Desktop.Showroom;
 using Cinderwake.Engine.Physics;
@@ -29,8 +30,7 @@ public sealed class CombatGallery : IGallerySource
         ContentLibrary.Register();
         ShowroomScene.Build(context.World);
         var camera = Camera.Main!;
-        camera.FieldOfView = 50;
-        camera.NearClipPlane = 0.1f;
+        FightLens.Apply(camera);
         camera.Transform.Position = new Vector3(-2.5f, 1.4f, -3f);
         camera.Transform.LookAt(new Vector3(-2.5f, 1.2f, 2f));
         var magazine = GameObject.Instantiate(Assets.Load<GameObject>(ContentPaths.Magazine(weaponType)[2..])!);
