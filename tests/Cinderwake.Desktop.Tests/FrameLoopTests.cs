@@ -5,7 +5,7 @@ namespace Cinderwake.Tests;
 public sealed class FrameLoopTests
 {
     [Fact]
-    public void TheNextFramesInputAndLogicRunAfterTheDrawAndBeforeTheSwap()
+    public void TheNextFramesInputLogicAndShadowsRunAfterTheDrawAndBeforeTheSwap()
     {
         var pieces = new FakePieces { DrawSeconds = 0.010, SwapSeconds = 0.005 };
         var loop = new FrameLoop(pieces, () => pieces.Now) { TargetSeconds = 1.0 / 60 };
@@ -13,7 +13,22 @@ public sealed class FrameLoopTests
         Assert.True(loop.Frame());
         Assert.True(loop.Frame());
         Assert.Equal(
-            ["poll", "step", "draw", "wait", "poll", "step", "swap", "draw", "wait", "poll", "step", "swap"],
+            [
+                "poll",
+                "step",
+                "draw",
+                "wait",
+                "poll",
+                "step",
+                "prepare",
+                "swap",
+                "draw",
+                "wait",
+                "poll",
+                "step",
+                "prepare",
+                "swap",
+            ],
             pieces.Calls
         );
         Assert.Equal(0, pieces.Steps[0]);
@@ -49,7 +64,7 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void AFrameThatPollsAClosingWindowIsShownAndRunsNoMoreLogic()
+    public void AFrameThatPollsAClosingWindowIsShownAndRunsNoMoreLogicNorDrawing()
     {
         var pieces = new FakePieces { DrawSeconds = 0.02 };
         var loop = new FrameLoop(pieces, () => pieces.Now);
@@ -90,6 +105,8 @@ public sealed class FrameLoopTests
             Steps.Add(logicFrames);
             LogicFrames += logicFrames;
         }
+
+        public void Prepare() => Calls.Add("prepare");
 
         public void Swap()
         {

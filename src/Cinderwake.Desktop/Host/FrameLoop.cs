@@ -2,7 +2,8 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// The order of the window's frame. A frame is drawn and handed to the device, and while the device rasterizes it
-/// the next frame's input is polled and its logic runs; only then is the drawn frame shown. The picture shown is
+/// the next frame's input is polled, its logic runs and whatever of its drawing does not touch the window's picture
+/// (the draw list, the sun's shadow map) is done; only then is the drawn frame shown. The picture shown is
 /// still the frame just drawn, and input still reaches the first picture drawn after it is polled: the poll only
 /// comes before the swap instead of after it. Polls are kept at least a target frame apart, and the time between
 /// two polls feeds the fixed logic steps, bounded after a stall.
@@ -31,7 +32,10 @@ public sealed class FrameLoop(IFramePieces pieces, Func<double> seconds)
         return true;
     }
 
-    /// <summary>Draws and shows one frame, running the next frame's logic while the device works on this one.</summary>
+    /// <summary>
+    /// Draws and shows one frame, running the next frame's logic and getting its drawing ready while the device works
+    /// on this one.
+    /// </summary>
     /// <returns>False when the input polled after it asks to close: the frame is shown and no more logic runs.</returns>
     public bool Frame()
     {
@@ -47,6 +51,7 @@ public sealed class FrameLoop(IFramePieces pieces, Func<double> seconds)
             return false;
         }
         pieces.Step(LogicFrames(elapsed));
+        pieces.Prepare();
         pieces.Swap();
         return true;
     }

@@ -28,6 +28,8 @@ public sealed partial class GameWindow
 
         public void Step(int logicFrames) => window.Step(World, logicFrames);
 
+        public void Prepare() => window.Prepare(World);
+
         public void Swap() => window.Swap();
 
         public void Wait(double seconds) => Raylib.WaitTime(seconds);

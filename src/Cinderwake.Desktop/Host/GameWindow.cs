@@ -31,6 +31,7 @@ public sealed partial class GameWindow : IDisposable
     private bool _drawn;
     private readonly DrawTally _tally = new();
     private float _seconds;
+    private double _prepareMilliseconds;
 
     private GameWindow()
     {
@@ -135,8 +136,9 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>
     /// One logic frame and one drawn frame under a script's control: the real mouse is ignored, since the script
     /// drives the pointer. Saves a picture of the frame to <paramref name="shotPath"/> when given. As in the live
-    /// loop, the logic (and whatever the script does between frames) runs while the device finishes the frame
-    /// drawn before, which is shown just ahead of this one's drawing; a call thus spans one swap to the next.
+    /// loop, the logic (and whatever the script does between frames) and the frame's shadow map are done while the
+    /// device finishes the frame drawn before, which is shown just ahead of this one's drawing; a call thus spans
+    /// one swap to the next.
     /// </summary>
     public bool AdvanceScripted(World world, string? shotPath)
     {
@@ -152,6 +154,7 @@ public sealed partial class GameWindow : IDisposable
         _seconds += LogicStep;
         _sound?.Pump(AudioSystem.Of(world));
         started = System.Diagnostics.Stopwatch.GetTimestamp();
+        Prepare(world);
         Show();
         Draw(world, shotPath);
         LastDrawMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
@@ -261,6 +264,17 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>
+    /// Gets the next frame's drawing ready as far as it leaves the back buffer alone, so the device may still be
+    /// finishing the frame before; <see cref="Draw"/> redoes it when the window's size changed in between.
+    /// </summary>
+    private void Prepare(World world)
+    {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        _presenter.Prepare(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds);
+        _prepareMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+    }
+
+    /// <summary>
     /// Draws the world into the back buffer and hands it to the device, which starts rasterizing it; the frame is
     /// shown by the next <see cref="Swap"/>.
     /// </summary>
@@ -270,7 +284,9 @@ public sealed partial class GameWindow : IDisposable
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
         Rlgl.DrawRenderBatchActive();
-        _tally.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, _presenter.DrawCalls);
+        var drawing = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + _prepareMilliseconds;
+        _prepareMilliseconds = 0;
+        _tally.Add(drawing, _presenter.DrawCalls);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
         GlNative.Flush();

@@ -15,6 +15,12 @@ public interface IFramePieces
     /// <summary>Feeds the polled input to the game and runs <paramref name="logicFrames"/> logic frames and the sound.</summary>
     void Step(int logicFrames);
 
+    /// <summary>
+    /// Does the part of the next frame's drawing that leaves the window's picture alone, while the device still
+    /// finishes the frame drawn before.
+    /// </summary>
+    void Prepare();
+
     /// <summary>Shows the drawn frame, waiting for the device to finish it.</summary>
     void Swap();
 

@@ -22,6 +22,19 @@ public sealed class FramePresenter : IDisposable
     private readonly StillPicture _still = new();
     private int _stillFrames;
     private bool _stillWarmed;
+    private Prepared? _prepared;
+
+    /// <summary>What <see cref="Prepare"/> got ready, and for which world frame, area and framebuffer.</summary>
+    private readonly record struct Prepared(
+        World World,
+        int WorldFrame,
+        (int X, int Y, int Width, int Height) Area,
+        (int Width, int Height) Framebuffer,
+        uint Target,
+        int Cover,
+        bool Still,
+        bool Again
+    );
 
     public FramePresenter()
     {
@@ -71,8 +84,46 @@ public sealed class FramePresenter : IDisposable
         };
 
     /// <summary>
+    /// Gets the frame <see cref="Present"/> will draw ready without touching the framebuffer it draws into: builds the
+    /// draw list and draws the sun's shadow map. Run while the device still finishes the frame before, it takes that
+    /// work off the next frame; the world must not change before the frame is presented.
+    /// </summary>
+    public void Prepare(
+        World world,
+        (int X, int Y, int Width, int Height) area,
+        int framebufferWidth,
+        int framebufferHeight,
+        float seconds,
+        uint target = 0
+    )
+    {
+        Profile?.Begin("build");
+        var render = RenderSystem.Of(world);
+        render.ScreenWidth = area.Width;
+        render.ScreenHeight = area.Height;
+        render.Build(DrawList);
+        var cover = _cover.LastCover(DrawList.Ui);
+        var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
+        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
+        var again = still && _still.Holds(view, target);
+        if (!again)
+            _scene.Prepare(DrawList, view, seconds, covered: cover >= 0);
+        _prepared = new Prepared(
+            world,
+            world.Time.FrameCount,
+            area,
+            (framebufferWidth, framebufferHeight),
+            target,
+            cover,
+            still,
+            again
+        );
+    }
+
+    /// <summary>
     /// Draws into the part <paramref name="area"/> (pixels from the lower-left) of a framebuffer; with a
     /// <paramref name="background"/>, first fills the framebuffer with it, unless the world paints all of it anyway.
+    /// Gets the frame ready first unless <see cref="Prepare"/> did so for the same world frame, area and framebuffer.
     /// </summary>
     public void Present(
         World world,
@@ -84,16 +135,22 @@ public sealed class FramePresenter : IDisposable
         Vector4? background = null
     )
     {
-        Profile?.Begin("build");
-        var render = RenderSystem.Of(world);
-        render.ScreenWidth = area.Width;
-        render.ScreenHeight = area.Height;
-        render.Build(DrawList);
-        var cover = _cover.LastCover(DrawList.Ui);
+        if (
+            _prepared is not { } ready
+            || ready.World != world
+            || ready.WorldFrame != world.Time.FrameCount
+            || ready.Area != area
+            || ready.Framebuffer != (framebufferWidth, framebufferHeight)
+            || ready.Target != target
+        )
+        {
+            Prepare(world, area, framebufferWidth, framebufferHeight, seconds, target);
+            ready = _prepared!.Value;
+        }
+        _prepared = null;
+        var (cover, still, again) = (ready.Cover, ready.Still, ready.Again);
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
-        var again = still && _still.Holds(view, target);
         if (background is { } colour && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears())))
         {
             Profile?.Begin("background");

@@ -48,6 +48,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private int _shadowSun = -1;
     private float _time;
     private int _frame;
+
+    /// <summary>What the last <see cref="Prepare"/> got ready for; none once its frame is drawn.</summary>
+    private (ViewArea Screen, bool Covered, bool Warming)? _prepared;
     private float _detailPixels = LowDetailPixels;
 
     public SceneRenderer(TextureCache textures)
@@ -88,11 +91,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private Texture ParticleTexture { get; }
 
     /// <summary>
-    /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
-    /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
-    /// all of it, they are left out, and only what the device has not seen yet is uploaded and drawn once unseen.
+    /// Gets a frame of <paramref name="list"/> ready up to its cameras: uploads, posing and the sun's shadow map.
+    /// None of it touches the window's framebuffer, so it can run while the device still finishes the frame before;
+    /// <see cref="Render"/> does it itself when it was not done for the same view.
     /// </summary>
-    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool covered = false)
+    public void Prepare(DrawList list, ViewArea screen, float seconds, bool covered = false)
     {
         _time = seconds;
         _frame++;
@@ -110,11 +113,26 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
         var warming = covered && Upload(list);
-        var screenCameras = !covered || warming;
         var targetCameras = list.HasTargetCamera();
         // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
-        if (screenCameras || targetCameras)
+        if (!covered || warming || targetCameras)
             RenderShadow(list, screen, onePixel: warming && !targetCameras);
+        _prepared = (screen, covered, warming);
+    }
+
+    /// <summary>
+    /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
+    /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
+    /// all of it, they are left out, and only what the device has not seen yet is uploaded and drawn once unseen.
+    /// </summary>
+    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool covered = false)
+    {
+        if (_prepared is not { } ready || ready.Screen != screen || ready.Covered != covered)
+            Prepare(list, screen, seconds, covered);
+        var warming = _prepared!.Value.Warming;
+        _prepared = null;
+        _time = seconds;
+        var screenCameras = !covered || warming;
         for (var i = 0; i < list.Cameras.Count; i++)
         {
             ref var camera = ref list.Cameras[i];
