@@ -61,7 +61,10 @@ public sealed partial class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The last scripted frame's logic, and its drawing with the swap of the frame before, in milliseconds.</summary>
+    /// <summary>
+    /// The last scripted frame's logic, and its drawing with the swap of the frame before (the part of the drawing
+    /// done ahead of the swap included), in milliseconds.
+    /// </summary>
     public double LastLogicMilliseconds { get; private set; }
 
     public double LastDrawMilliseconds { get; private set; }
