@@ -1,4 +1,5 @@
-using Cinderwake.Engine.Rendering;
+using System.Buffers;
+using System.Numerics;
 using Raylib_cs;
 using RlMesh = Raylib_cs.Mesh;
 
@@ -22,29 +23,49 @@ internal static unsafe class ShadowCorners
     public static int[]? FirstOfPlace(Engine.Rendering.Mesh mesh)
     {
         var count = mesh.VertexCount;
+        var positions = mesh.Positions;
         var weights = mesh.BoneWeights.Length == count ? mesh.BoneWeights : null;
-        var firsts = new Dictionary<Place, int>(count);
+        // Open addressing over a table at most half full: the first corner of each place, or -1.
+        var size = (int)BitOperations.RoundUpToPowerOf2((uint)Math.Max(2, count * 2));
+        var mask = size - 1;
+        var table = ArrayPool<int>.Shared.Rent(size);
+        Array.Fill(table, -1, 0, size);
         var map = new int[count];
         var shared = false;
         for (var v = 0; v < count; v++)
         {
-            var p = mesh.Positions[v];
-            var place = new Place(
-                BitConverter.SingleToInt32Bits(p.X),
-                BitConverter.SingleToInt32Bits(p.Y),
-                BitConverter.SingleToInt32Bits(p.Z),
-                weights is null ? default : weights[v]
-            );
-            if (firsts.TryGetValue(place, out var first))
-            {
-                map[v] = first;
-                shared = true;
-                continue;
-            }
-            firsts.Add(place, v);
+            var slot = (int)Hash(positions[v]) & mask;
             map[v] = v;
+            while (table[slot] >= 0)
+            {
+                var first = table[slot];
+                if (SamePlace(positions[first], positions[v]) && (weights is null || weights[first] == weights[v]))
+                {
+                    map[v] = first;
+                    shared = true;
+                    break;
+                }
+                slot = (slot + 1) & mask;
+            }
+            if (map[v] == v)
+                table[slot] = v;
         }
+        ArrayPool<int>.Shared.Return(table);
         return shared ? map : null;
+    }
+
+    private static bool SamePlace(Vector3 a, Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.X) == BitConverter.SingleToInt32Bits(b.X)
+        && BitConverter.SingleToInt32Bits(a.Y) == BitConverter.SingleToInt32Bits(b.Y)
+        && BitConverter.SingleToInt32Bits(a.Z) == BitConverter.SingleToInt32Bits(b.Z);
+
+    private static uint Hash(Vector3 p)
+    {
+        var h =
+            (uint)BitConverter.SingleToInt32Bits(p.X) * 0x9E3779B1u
+            ^ (uint)BitConverter.SingleToInt32Bits(p.Y) * 0x85EBCA77u
+            ^ (uint)BitConverter.SingleToInt32Bits(p.Z) * 0xC2B2AE3Du;
+        return h ^ (h >> 15);
     }
 
     /// <summary>
@@ -93,6 +114,4 @@ internal static unsafe class ShadowCorners
         ids[0] = id;
         return ids;
     }
-
-    private readonly record struct Place(int X, int Y, int Z, BoneWeight Weights);
 }
