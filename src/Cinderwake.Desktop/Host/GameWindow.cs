@@ -21,6 +21,9 @@ public sealed partial class GameWindow : IDisposable
     private static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
 
     private readonly FramePresenter _presenter = new();
+    private WindowFrame? _frame;
+    private FrameShower? _shower;
+    private IntPtr _fence;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
     private SoundDevice? _sound;
@@ -32,8 +35,9 @@ public sealed partial class GameWindow : IDisposable
     private readonly DrawTally _tally = new();
     private float _seconds;
 
-    private GameWindow()
+    private GameWindow(bool smoothed)
     {
+        _frame = new WindowFrame(smoothed);
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
         _live = new LiveFrame(this);
@@ -65,8 +69,15 @@ public sealed partial class GameWindow : IDisposable
 
     public FrameLoad LastLoad => _presenter.LastLoad;
 
+    /// <summary>The picture frames are drawn into before they are shown; null when they are drawn into the window.</summary>
+    public WindowFrame? Frame => _frame;
+
     /// <inheritdoc cref="FramePresenter.DeviceBytes"/>
-    public (long Textures, long Pictures, long Passes) DeviceBytes => _presenter.DeviceBytes;
+    public (long Textures, long Pictures, long Passes) DeviceBytes =>
+        _presenter.DeviceBytes with
+        {
+            Passes = _presenter.DeviceBytes.Passes + (_frame?.Bytes ?? 0),
+        };
 
     /// <inheritdoc cref="FramePresenter.LargestTextures"/>
     public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
@@ -94,8 +105,9 @@ public sealed partial class GameWindow : IDisposable
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
+        // The window itself is not smoothed: frames are drawn smoothed into a picture of their own, resolved, and
+        // copied into the window by a thread of their own (see FrameShower).
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(
@@ -111,7 +123,8 @@ public sealed partial class GameWindow : IDisposable
             FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(240, 320);
-        var window = new GameWindow { TargetFrameRate = DefaultFrameRate };
+        var window = new GameWindow(multisample) { TargetFrameRate = DefaultFrameRate };
+        window._shower = FrameShower.TryStart();
         window.OpenAudio();
         App.UseSystemFont();
         return window;
@@ -169,6 +182,10 @@ public sealed partial class GameWindow : IDisposable
     {
         foreach (var signal in _signals)
             signal.Dispose();
+        Show();
+        _shower?.Dispose();
+        _shower = null;
+        _frame?.Dispose();
         _presenter.Dispose();
         _sound?.Dispose();
         if (AudioReady)
@@ -268,14 +285,41 @@ public sealed partial class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
+        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var frame = FrameFor(width, height);
+        frame?.Bind();
+        _presenter.Present(world, Area(), width, height, _seconds, frame?.Target ?? 0, background: Ink);
         Rlgl.DrawRenderBatchActive();
         _tally.Add(System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds, _presenter.DrawCalls);
+        if (frame is not null)
+        {
+            // The shown texture is written only once the frame before is in the window.
+            Profile?.Begin("shown");
+            _shower?.Drain();
+            Profile?.Begin("resolve");
+            frame.Resolve();
+        }
         if (shotPath is not null)
             Screenshot.Save(shotPath);
+        if (frame is not null && _shower is not null)
+            _fence = GlNative.NewFence();
         GlNative.Flush();
         _drawn = true;
         Profile?.EndFrame();
+    }
+
+    /// <summary>The offscreen frame at the window's size, made anew after a resize; null draws into the window.</summary>
+    private WindowFrame? FrameFor(int width, int height)
+    {
+        if (_frame is null || _frame.Fits(width, height))
+            return _frame;
+        _shower?.Drain();
+        if (_frame.Make(width, height))
+            return _frame;
+        EngineLog.Warning("the window's frame picture cannot be made: frames are drawn straight into the window");
+        _frame.Dispose();
+        _frame = null;
+        return null;
     }
 
     private void Swap()
@@ -283,8 +327,22 @@ public sealed partial class GameWindow : IDisposable
         if (!_drawn)
             return;
         Profile?.Begin("swap");
-        Raylib.SwapScreenBuffer();
         _drawn = false;
+        if (_shower is not null && _fence != IntPtr.Zero)
+        {
+            _shower.Hand(new FrameShower.Frame(_frame!.Texture, _frame.Width, _frame.Height, _fence));
+            _fence = IntPtr.Zero;
+            return;
+        }
+        _frame?.CopyToWindow();
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Shows the frame drawn last and waits until it is in the window, before the window is drawn into directly.</summary>
+    public void Settle()
+    {
+        Show();
+        _shower?.Drain();
     }
 
     /// <summary>Shows the frame drawn last when it is not shown yet, then paces and polls as after a live swap.</summary>
