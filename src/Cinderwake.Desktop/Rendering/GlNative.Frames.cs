@@ -22,9 +22,17 @@ internal static partial class GlNative
 
     /// <summary>
     /// A framebuffer of <paramref name="samples"/> samples a pixel (colour and depth-stencil in renderbuffers), or,
-    /// with one sample, colour in a texture that another context can show; 0 when incomplete.
+    /// with one sample, colour in a texture that another context can show, and depth-stencil only when
+    /// <paramref name="withDepth"/>; 0 when incomplete.
     /// </summary>
-    public static uint NewFrameTarget(int width, int height, int samples, out uint colour, out uint depth)
+    public static uint NewFrameTarget(
+        int width,
+        int height,
+        int samples,
+        bool withDepth,
+        out uint colour,
+        out uint depth
+    )
     {
         uint framebuffer = 0;
         GenFramebuffers(1, ref framebuffer);
@@ -48,11 +56,14 @@ internal static partial class GlNative
             glBindTexture(Texture2D, 0);
             FramebufferTexture2D(Framebuffer, ColourAttachment0, Texture2D, colour, 0);
         }
-        GenRenderbuffers(1, ref depth);
-        BindRenderbuffer(Renderbuffer, depth);
-        RenderbufferStorageMultisample(Renderbuffer, samples > 1 ? samples : 0, Depth24Stencil8, width, height);
-        FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
-        BindRenderbuffer(Renderbuffer, 0);
+        if (withDepth || samples > 1)
+        {
+            GenRenderbuffers(1, ref depth);
+            BindRenderbuffer(Renderbuffer, depth);
+            RenderbufferStorageMultisample(Renderbuffer, samples > 1 ? samples : 0, Depth24Stencil8, width, height);
+            FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
+            BindRenderbuffer(Renderbuffer, 0);
+        }
         var complete = CheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         BindFramebuffer(Framebuffer, 0);
         if (complete)
@@ -64,7 +75,8 @@ internal static partial class GlNative
     public static void DeleteFrameTarget(uint framebuffer, int samples, uint colour, uint depth)
     {
         DeleteFramebuffers(1, ref framebuffer);
-        DeleteRenderbuffers(1, ref depth);
+        if (depth != 0)
+            DeleteRenderbuffers(1, ref depth);
         if (samples > 1)
             DeleteRenderbuffers(1, ref colour);
         else

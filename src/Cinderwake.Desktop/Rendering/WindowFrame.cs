@@ -33,10 +33,12 @@ public sealed class WindowFrame : IDisposable
 
     public bool Smoothed => _samples > 1;
 
-    /// <summary>Bytes the device holds for the frame: the drawn picture's samples and the shown texture.</summary>
+    /// <summary>
+    /// Bytes the device holds for the frame: colour and depth of each sample drawn, and the shown texture's colour.
+    /// </summary>
     public long Bytes =>
         _shown == 0 ? 0
-        : Smoothed ? (long)Width * Height * (_samples * 8 + 8)
+        : Smoothed ? (long)Width * Height * (_samples * 8 + 4)
         : (long)Width * Height * 8;
 
     /// <summary>Whether the frame is <paramref name="width"/> by <paramref name="height"/>.</summary>
@@ -47,12 +49,13 @@ public sealed class WindowFrame : IDisposable
     {
         Release();
         Rlgl.DrawRenderBatchActive();
-        _shown = GlNative.NewFrameTarget(width, height, 1, out _shownColour, out _shownDepth);
+        // Drawn into only when frames are not smoothed: then it needs depth of its own.
+        _shown = GlNative.NewFrameTarget(width, height, 1, !Smoothed, out _shownColour, out _shownDepth);
         if (_shown == 0)
             return false;
         if (Smoothed)
         {
-            _drawn = GlNative.NewFrameTarget(width, height, _samples, out _drawnColour, out _drawnDepth);
+            _drawn = GlNative.NewFrameTarget(width, height, _samples, true, out _drawnColour, out _drawnDepth);
             if (_drawn == 0)
             {
                 Release();
