@@ -184,8 +184,10 @@ public sealed partial class GameWindow : IDisposable
     {
         foreach (var signal in _signals)
             signal.Dispose();
-        Show();
+        // The shower stops before the window and its context go: a frame drawn and not handed over is dropped.
         _shower?.Dispose();
+        if (_fence != IntPtr.Zero)
+            GlNative.DeleteFence(_fence);
         _shower = null;
         _frame?.Dispose();
         _presenter.Dispose();
