@@ -17,6 +17,9 @@ namespace Cinderwake.Desktop.Host;
 public sealed partial class GameWindow : IDisposable
 {
     private const int DefaultFrameRate = 60;
+
+    /// <summary>Set to 1, frames are drawn offscreen and shown from a second thread.</summary>
+    public const string FrameThreadVariable = "CINDERWAKE_FRAME_THREAD";
     private const float LogicStep = FrameLoop.LogicStep;
 
     /// <summary>The window's own colour, shown wherever no camera draws.</summary>
@@ -37,9 +40,9 @@ public sealed partial class GameWindow : IDisposable
     private readonly DrawTally _tally = new();
     private float _seconds;
 
-    private GameWindow(bool smoothed)
+    private GameWindow(WindowFrame? frame)
     {
-        _frame = new WindowFrame(smoothed);
+        _frame = frame;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
         _live = new LiveFrame(this);
@@ -107,9 +110,13 @@ public sealed partial class GameWindow : IDisposable
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // The window itself is not smoothed: frames are drawn smoothed into a picture of their own, resolved, and
-        // copied into the window by a thread of their own (see FrameShower).
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
+        // With frames shown from a thread of their own the window itself is not smoothed: frames are drawn smoothed
+        // into a picture of their own, resolved, and copied into the window by that thread (see FrameShower). It
+        // gains only once no pass of a frame waits for the device mid-frame (today the camera waits for the shadow
+        // map, and with it for the frame before), so for now it is asked for by name.
+        var shownByThread = Environment.GetEnvironmentVariable(FrameThreadVariable) == "1";
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(multisample && !shownByThread ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(
@@ -125,8 +132,9 @@ public sealed partial class GameWindow : IDisposable
             FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(240, 320);
-        var window = new GameWindow(multisample) { TargetFrameRate = DefaultFrameRate };
-        window._shower = FrameShower.TryStart();
+        var frame = shownByThread ? new WindowFrame(multisample) : null;
+        var window = new GameWindow(frame) { TargetFrameRate = DefaultFrameRate };
+        window._shower = shownByThread ? FrameShower.TryStart() : null;
         window.OpenAudio();
         App.UseSystemFont();
         return window;
