@@ -8,8 +8,8 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
-/// size, and smoothed the way the game's frame is: into the window's smoothed frame picture, resolved and copied
-/// into the window), given the work the game's own frame sent and framed the way the game framed it: as many lit
+/// size, and smoothed the way the game's frame is: in the smoothed window, or, when frames are shown from a thread,
+/// into the window's smoothed frame picture, resolved and copied into the window), given the work the game's own frame sent and framed the way the game framed it: as many lit
 /// draws and triangles seen through the fight's own camera, one of them a ground grid filling the view as the
 /// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
 /// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
