@@ -82,7 +82,7 @@ public sealed class BenchCommand : ICommand
                 );
                 Console.WriteLine(
                     Invariant(
-                        $"bench: {size}: resident {memory.ResidentMegabytes:0.0} MB after {returns} returns, at most {memory.PeakMegabytes:0.0} MB, {memory.ResidentGrowthPercent:0.0} % since return 5; {memory.Split}"
+                        $"bench: {size}: resident {memory.ResidentMegabytes:0.0} MB after {returns} returns, at most {memory.PeakMegabytes:0.0} MB, {memory.ResidentGrowthPercent:0.0} % since return 5, managed heap {memory.HeapGrowthPercent:0.0} %; {memory.Split}"
                     )
                 );
             }

@@ -8,7 +8,8 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
-/// size and smoothing), given the work the game's own frame sent and framed the way the game framed it: as many lit
+/// size, and smoothed the way the game's frame is: in the smoothed window, or, when frames are shown from a thread,
+/// into the window's smoothed frame picture, resolved and copied into the window), given the work the game's own frame sent and framed the way the game framed it: as many lit
 /// draws and triangles seen through the fight's own camera, one of them a ground grid filling the view as the
 /// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
 /// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
@@ -75,9 +76,10 @@ internal static unsafe class ReferenceFrame
     /// each pass shades no fewer samples than the fight's, and no more than it takes, and
     /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
     /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
-    /// path the last frame is saved there.
+    /// path the last frame is saved there. A smoothed <paramref name="frame"/> is drawn into as the game's frames are.
     /// </summary>
     public static double Measure(
+        WindowFrame? frame,
         FrameLoad load,
         Coverage? coverage,
         out (float Figures, float Casters) scales,
@@ -151,6 +153,8 @@ internal static unsafe class ReferenceFrame
             (byte)Math.Clamp(view.Horizon.Z * 255, 0, 255),
             (byte)255
         );
+        // The window itself is not smoothed; the game's frame picture is, at the window's size.
+        var smoothing = frame is { Smoothed: true } && frame.Fits(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var times = new List<double>();
         // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
         var figureRange = (Low: 0.25f, High: 8f);
@@ -176,6 +180,8 @@ internal static unsafe class ReferenceFrame
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             profile?.Begin("clear");
+            if (smoothing)
+                frame!.Bind();
             Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
             profile?.Begin("shadow clear");
@@ -195,7 +201,10 @@ internal static unsafe class ReferenceFrame
             Rlgl.DrawRenderBatchActive();
             counting?.End();
             Rlgl.ColorMask(true, true, true, true);
-            Rlgl.DisableFramebuffer();
+            if (smoothing)
+                frame!.Bind();
+            else
+                Rlgl.DisableFramebuffer();
             profile?.Begin("opaque");
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -215,8 +224,15 @@ internal static unsafe class ReferenceFrame
                 casterRange = Narrow(casterRange, casterScale, probe.PerFrame("shadow") >= coverage!.Value.Shadow);
                 probe.Reset();
             }
+            if (smoothing)
+            {
+                profile?.Begin("resolve");
+                frame!.Resolve();
+            }
             if (shot is not null && f == frames + WarmUp - 1)
                 Screenshot.Save(shot);
+            if (smoothing)
+                frame!.CopyToWindow();
             profile?.Begin("swap");
             Raylib.EndDrawing();
             profile?.EndFrame();
