@@ -89,13 +89,13 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
-        var multisample = true;
-        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out multisample);
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out _);
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(multisample ? flags | ConfigFlags.Msaa4xHint : flags);
+        // The window itself is not smoothed: the 3D world is drawn into a smoothed target of its own and resolved
+        // into it, and the UI, which gains nothing from smoothing, is drawn once a pixel.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(

@@ -108,7 +108,7 @@ public sealed class FramePresenter : IDisposable
         }
         else
         {
-            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0, backdrop: background ?? default);
             if (cover >= 0 && !_stillWarmed)
             {
                 _still.Warm(view, target);

@@ -100,6 +100,13 @@ internal static partial class GlNative
     public const uint DrawFramebuffer = 0x8CA9;
     private const uint ColourBufferBit = 0x00004000;
     private const int Nearest = 0x2600;
+    private const uint Framebuffer = 0x8D40;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint Rgba8 = 0x8058;
+    private const uint Depth24Stencil8 = 0x88F0;
+    private const uint ColourAttachment0 = 0x8CE0;
+    private const uint DepthStencilAttachment = 0x821A;
+    private const uint FramebufferComplete = 0x8CD5;
 
     /// <summary>
     /// Copies the colour of a rectangle of the bound read framebuffer into one of the bound draw framebuffer, resolving
@@ -108,7 +115,66 @@ internal static partial class GlNative
     public static void CopyColour(int x, int y, int width, int height, int toX, int toY) =>
         glBlitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, toY + height, ColourBufferBit, Nearest);
 
+    /// <summary>
+    /// Copies colour, and depth when asked, of a rectangle of the bound read framebuffer into the same size at
+    /// <paramref name="toX"/>, <paramref name="toY"/> of the bound draw framebuffer: a smoothed picture is resolved
+    /// on the way, its depth taken from one sample of each pixel.
+    /// </summary>
+    public static void Resolve(int x, int y, int width, int height, int toX, int toY, bool depth) =>
+        glBlitFramebuffer(
+            x,
+            y,
+            x + width,
+            y + height,
+            toX,
+            toY,
+            toX + width,
+            toY + height,
+            depth ? ColourBufferBit | DepthBufferBit : ColourBufferBit,
+            Nearest
+        );
+
     public static void BindFramebuffer(uint target, uint framebuffer) => glBindFramebuffer(target, framebuffer);
+
+    /// <summary>Maps the depth of what is drawn next into <paramref name="near"/>..<paramref name="far"/> of the buffer.</summary>
+    public static void DepthRange(double near, double far) => glDepthRange(near, far);
+
+    /// <summary>
+    /// A framebuffer of colour and depth with <paramref name="samples"/> samples a pixel, or 0 when the device cannot
+    /// make one; <paramref name="buffers"/> names its two buffers, for <see cref="DeleteSmoothed"/>.
+    /// </summary>
+    public static uint NewSmoothed(int width, int height, int samples, out (uint Colour, uint Depth) buffers)
+    {
+        uint framebuffer = 0,
+            colour = 0,
+            depth = 0;
+        glGenFramebuffers(1, ref framebuffer);
+        glGenRenderbuffers(1, ref colour);
+        glGenRenderbuffers(1, ref depth);
+        glBindRenderbuffer(Renderbuffer, colour);
+        glRenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+        glBindRenderbuffer(Renderbuffer, depth);
+        glRenderbufferStorageMultisample(Renderbuffer, samples, Depth24Stencil8, width, height);
+        glBindRenderbuffer(Renderbuffer, 0);
+        glBindFramebuffer(Framebuffer, framebuffer);
+        glFramebufferRenderbuffer(Framebuffer, ColourAttachment0, Renderbuffer, colour);
+        glFramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
+        var complete = glCheckFramebufferStatus(Framebuffer) == FramebufferComplete;
+        glBindFramebuffer(Framebuffer, 0);
+        buffers = (colour, depth);
+        if (complete)
+            return framebuffer;
+        DeleteSmoothed(framebuffer, buffers);
+        buffers = (0, 0);
+        return 0;
+    }
+
+    public static void DeleteSmoothed(uint framebuffer, (uint Colour, uint Depth) buffers)
+    {
+        glDeleteFramebuffers(1, ref framebuffer);
+        glDeleteRenderbuffers(1, ref buffers.Colour);
+        glDeleteRenderbuffers(1, ref buffers.Depth);
+    }
 
     /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
     public static uint TakeError() => glGetError();
@@ -132,6 +198,44 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glBindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport(Library)]
+    private static partial void glDepthRange(double near, double far);
+
+    [LibraryImport(Library)]
+    private static partial void glGenFramebuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteFramebuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glGenRenderbuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteRenderbuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glBindRenderbuffer(uint target, uint renderbuffer);
+
+    [LibraryImport(Library)]
+    private static partial void glRenderbufferStorageMultisample(
+        uint target,
+        int samples,
+        uint format,
+        int width,
+        int height
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glFramebufferRenderbuffer(
+        uint target,
+        uint attachment,
+        uint renderbufferTarget,
+        uint renderbuffer
+    );
+
+    [LibraryImport(Library)]
+    private static partial uint glCheckFramebufferStatus(uint target);
 
     [LibraryImport(Library)]
     private static partial void glGenQueries(int count, ref uint ids);

@@ -8,7 +8,7 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
-/// size and smoothing), given the work the game's own frame sent and framed the way the game framed it: as many lit
+/// size, and smoothed the way the fight's world is: into a 4x target resolved into the window), given the work the game's own frame sent and framed the way the game framed it: as many lit
 /// draws and triangles seen through the fight's own camera, one of them a ground grid filling the view as the
 /// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
 /// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
@@ -151,6 +151,9 @@ internal static unsafe class ReferenceFrame
             (byte)Math.Clamp(view.Horizon.Z * 255, 0, 255),
             (byte)255
         );
+        // The fight's world is drawn smoothed into a target of its own and resolved into the window; so is this.
+        using var smoothed = new SmoothedTarget();
+        var smoothing = smoothed.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var times = new List<double>();
         // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
         var figureRange = (Low: 0.25f, High: 8f);
@@ -176,6 +179,8 @@ internal static unsafe class ReferenceFrame
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
             profile?.Begin("clear");
+            if (smoothing)
+                smoothed.Bind();
             Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
             profile?.Begin("shadow clear");
@@ -195,7 +200,10 @@ internal static unsafe class ReferenceFrame
             Rlgl.DrawRenderBatchActive();
             counting?.End();
             Rlgl.ColorMask(true, true, true, true);
-            Rlgl.DisableFramebuffer();
+            if (smoothing)
+                smoothed.Bind();
+            else
+                Rlgl.DisableFramebuffer();
             profile?.Begin("opaque");
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
@@ -214,6 +222,11 @@ internal static unsafe class ReferenceFrame
                 figureRange = Narrow(figureRange, figureScale, probe.PerFrame("opaque") >= coverage!.Value.Opaque);
                 casterRange = Narrow(casterRange, casterScale, probe.PerFrame("shadow") >= coverage!.Value.Shadow);
                 probe.Reset();
+            }
+            if (smoothing)
+            {
+                profile?.Begin("resolve");
+                smoothed.Resolve(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), depth: false);
             }
             if (shot is not null && f == frames + WarmUp - 1)
                 Screenshot.Save(shot);
