@@ -78,15 +78,24 @@ cw_need_dotnet() {
 cw_build() {
   mkdir -p "$2"
   cw_build_status=0
+  cw_with_build_lock "$(dirname "$2")" cw_build_once "$1" "$2" || cw_build_status=$?
+  [ $cw_build_status -eq 0 ] || { echo "Build failed: $1" >&2; exit 1; }
+}
+
+# cw_with_build_lock DIR COMMAND...: runs COMMAND holding the build lock kept in DIR, the one every build of this
+# checkout takes (DIR is the checkout's out folder), so that two builds never write the same intermediate files.
+cw_with_build_lock() {
+  cw_lock_dir=$1
+  shift
+  mkdir -p "$cw_lock_dir"
   if command -v flock >/dev/null 2>&1; then
     (
       flock 9
-      cw_build_once "$1" "$2"
-    ) 9>"$(dirname "$2")/.build.lock" || cw_build_status=$?
+      "$@"
+    ) 9>"$cw_lock_dir/.build.lock"
   else
-    cw_build_once "$1" "$2" || cw_build_status=$?
+    "$@"
   fi
-  [ $cw_build_status -eq 0 ] || { echo "Build failed: $1" >&2; exit 1; }
 }
 
 cw_build_once() {

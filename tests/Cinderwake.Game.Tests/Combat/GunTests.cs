@@ -4,6 +4,7 @@ using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Audio;
 using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 
@@ -104,6 +105,38 @@ public sealed class GunTests : BuffFixture
         Assert.Single(reports);
         Assert.Equal([0, true, true, 2], reports[0]);
         Assert.Empty(gun._statisticsList);
+    }
+
+    [Fact]
+    public void AMagazineLoadedBeforeTheCameraWaitsHiddenAndThenHangsUnderIt()
+    {
+        Assets.RegisterTemplate(
+            "fixture/mag",
+            () =>
+            {
+                var mag = new GameObject("mag");
+                mag.Transform.LocalPosition = new Vector3(0.04f, -0.04f, 0.4f);
+                mag.AddComponent<MagazineBullet>();
+                return mag;
+            }
+        );
+        new GameObject("ticker").AddComponent<GlobalTicker>();
+        var gun = RaisedGun();
+        gun._wp.magModel = "r:fixture/mag";
+        gun.LoadMagazine();
+        RunSeconds(0.1f);
+        var mag = gun._mb!;
+        Assert.Null(mag.Transform.Parent);
+        Assert.False(mag.GameObject.ActiveSelf);
+
+        var eye = new GameObject("Main Camera") { Tag = Camera.MainCameraTag };
+        eye.Transform.Position = new Vector3(5, 1, 0);
+        eye.AddComponent<Camera>();
+        RunSeconds(1 / 60f);
+        Assert.Same(eye.Transform, mag.Transform.Parent);
+        Assert.True(Vector3.Distance(new Vector3(5.04f, 0.96f, 0.4f), mag.Transform.Position) < 1e-4f);
+        // The gun was raised meanwhile, so the magazine shows as soon as it hangs in its place.
+        Assert.True(mag.GameObject.ActiveSelf);
     }
 
     // The crosshair's aim ray from the origin along z meets an aim volume 10 m ahead while it is shown.

@@ -16,6 +16,8 @@ public partial class NearWeaponCom
 
     protected override void Update()
     {
+        if (!_magazineHung)
+            HangMagazine();
         if (Paused)
             return;
         var dt = Engine.Timing.Time.DeltaTime;

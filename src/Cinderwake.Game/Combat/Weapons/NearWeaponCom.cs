@@ -62,6 +62,7 @@ public partial class NearWeaponCom : Component
     public float _accuracy;
     public int _index;
     public MagazineBullet? _mb;
+    private bool _magazineHung;
     public Transform? _kaihuo;
     public Transform? _paodanchuang;
     public EWeaponState _weaponState;
@@ -127,7 +128,7 @@ public partial class NearWeaponCom : Component
         );
     }
 
-    private void LoadMagazine()
+    internal void LoadMagazine()
     {
         if (string.IsNullOrEmpty(_wp.magModel))
         {
@@ -141,16 +142,30 @@ public partial class NearWeaponCom : Component
                 if (ObjCache.GetObj(_wp.magModel) is not GameObject template)
                     return;
                 var mag = GameObject.Instantiate(template);
-                var camera = Engine.Rendering.Camera.Main;
-                mag.Transform.SetParent(camera?.Transform, false);
-                mag.Transform.LocalRotation = Quaternion.Identity;
                 mag.SetActive(false);
                 _mb = mag.GetComponent<MagazineBullet>();
                 _mb?.SetCapacity(_wp.CartridgeCapacity);
+                _magazineHung = false;
+                HangMagazine();
             },
             null,
             ObjCache.CacheType.GamePlay
         );
+    }
+
+    /// <summary>
+    /// Hangs the magazine under the fight camera, whose local place it is modelled in. Until a main camera exists it
+    /// stays hidden, since anywhere else it would float at that place in the world; the gun tries again each frame.
+    /// </summary>
+    private void HangMagazine()
+    {
+        if (_mb is null || _magazineHung || Engine.Rendering.Camera.Main is not { } camera)
+            return;
+        _mb.Transform.SetParent(camera.Transform, false);
+        _mb.Transform.LocalRotation = Quaternion.Identity;
+        _magazineHung = true;
+        if (_canFire && !_isUnless66)
+            _mb.Show();
     }
 
     private void WarmPools()
@@ -244,10 +259,10 @@ public partial class NearWeaponCom : Component
             _animator.Play("Assault_Out", 0, 0f);
         }
         _outTime = Utils.GetAniTime(_animator, "Up");
-        if (_mb is not null && !_isUnless66)
-            _mb.Show();
-        else
+        if (_mb is null)
             Log.Debug("MagazineBullet is null" + _owner.Name);
+        else if (_magazineHung && !_isUnless66)
+            _mb.Show();
         CombatSound.Play(ESoundGroup.WeapMechanic, null, GunPosition, _wp.WeaponSound + "/PutUp");
         BattleWin.Instance.HideGunUI(false);
     }
