@@ -68,6 +68,9 @@ public sealed partial class GameWindow : IDisposable
     /// <inheritdoc cref="FramePresenter.DeviceBytes"/>
     public (long Textures, long Pictures, long Passes) DeviceBytes => _presenter.DeviceBytes;
 
+    /// <inheritdoc cref="FramePresenter.WorldTarget"/>
+    public SmoothedTarget WorldTarget => _presenter.WorldTarget;
+
     /// <inheritdoc cref="FramePresenter.LargestTextures"/>
     public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
         _presenter.LargestTextures(count);

@@ -54,6 +54,9 @@ public sealed class FramePresenter : IDisposable
     public (long Textures, long Pictures, long Passes) DeviceBytes =>
         (_textures.TextureBytes, _textures.TargetBytes, _scene.TargetBytes);
 
+    /// <inheritdoc cref="SceneRenderer.WorldTarget"/>
+    public SmoothedTarget WorldTarget => _scene.WorldTarget;
+
     /// <inheritdoc cref="TextureCache.Largest"/>
     public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
         _textures.Largest(count);

@@ -80,6 +80,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int Culled { get; private set; }
 
+    /// <summary>The smoothed picture the world is drawn into before it is resolved onto the screen.</summary>
+    public SmoothedTarget WorldTarget => _smoothed;
+
     /// <summary>How the last frame's main screen camera framed it.</summary>
     public FrameView? LastView { get; private set; }
 

@@ -60,7 +60,7 @@ internal static class BenchWindow
                             $"the fight drew nothing at {width}x{height}: something covers it ({RoadPlay.Situation()})"
                         );
                     window.Show();
-                    references[i] = ReferenceFrame.Measure(run.Load, coverage, out scales);
+                    references[i] = ReferenceFrame.Measure(window.WorldTarget, run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
                     warm ??= run;
                 }
@@ -107,7 +107,15 @@ internal static class BenchWindow
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
                 using var reference = new FragmentTally();
                 window.Show();
-                ReferenceFrame.Measure(run.Load, coverage, out var scales, 30, reference, shot: referenceShot);
+                ReferenceFrame.Measure(
+                    window.WorldTarget,
+                    run.Load,
+                    coverage,
+                    out var scales,
+                    30,
+                    reference,
+                    shot: referenceShot
+                );
                 var load = run.Load;
                 var view = load.View!.Value;
                 Console.WriteLine(
@@ -124,7 +132,7 @@ internal static class BenchWindow
                 window.Profile = null;
                 var referenceProfile = new FrameProfile();
                 window.Show();
-                ReferenceFrame.Measure(timed.Load, coverage, out _, 120, profile: referenceProfile);
+                ReferenceFrame.Measure(window.WorldTarget, timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
                 Print($"{width}x{height}: the bare program", referenceProfile);
                 // The same again with marks that only read the clocks: where the frame, run in one go, spends its
@@ -139,7 +147,14 @@ internal static class BenchWindow
                 );
                 var referenceFlowing = new FrameProfile(waits: false);
                 window.Show();
-                ReferenceFrame.Measure(flowed.Load, coverage, out _, 120, profile: referenceFlowing);
+                ReferenceFrame.Measure(
+                    window.WorldTarget,
+                    flowed.Load,
+                    coverage,
+                    out _,
+                    120,
+                    profile: referenceFlowing
+                );
                 Print($"{width}x{height}: the fight", flowing);
                 Print($"{width}x{height}: the bare program", referenceFlowing);
                 var timedDraws = new FrameProfile(waits: false) { Draws = new DrawTimes() };
