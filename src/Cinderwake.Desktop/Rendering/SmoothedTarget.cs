@@ -12,10 +12,16 @@ public sealed class SmoothedTarget : IDisposable
 {
     public const int Samples = 4;
 
+    // The texture unit the farthest-sample pass reads the depth samples from, clear of those the batch binds.
+    private const int DepthUnit = 7;
+
     private uint _framebuffer;
     private (uint Colour, uint Depth) _buffers;
     private bool _unsupported;
     private bool _depthRefused;
+    private Shader? _farthest;
+    private bool _readableDepth;
+    private readonly int[] _origin = new int[2];
 
     /// <summary>The target's framebuffer, 0 until it is made.</summary>
     internal uint Framebuffer => _framebuffer;
@@ -48,7 +54,13 @@ public sealed class SmoothedTarget : IDisposable
             return true;
         Release();
         Rlgl.DrawRenderBatchActive();
-        _framebuffer = GlNative.NewSmoothed(width, height, Samples, out _buffers);
+        _readableDepth = FarthestProgram() is not null;
+        _framebuffer = GlNative.NewSmoothed(width, height, Samples, _readableDepth, out _buffers);
+        if (_framebuffer == 0 && _readableDepth)
+        {
+            _readableDepth = false;
+            _framebuffer = GlNative.NewSmoothed(width, height, Samples, false, out _buffers);
+        }
         DeviceWork.Target();
         if (_framebuffer == 0)
         {
@@ -76,11 +88,21 @@ public sealed class SmoothedTarget : IDisposable
     /// <summary>
     /// Resolves <paramref name="width"/> by <paramref name="height"/> pixels from the target's lower-left corner into
     /// the framebuffer <paramref name="destination"/> (0: the window's) at <paramref name="x"/>, <paramref name="y"/>,
-    /// with depth when <paramref name="depth"/> and the device takes it, and leaves the destination bound.
+    /// with depth when <paramref name="depth"/> and the device takes it, and leaves the destination bound. Each
+    /// pixel's depth is the farthest of its samples where the device can read them, else the one a copy takes.
     /// </summary>
     public void Resolve(uint destination, int x, int y, int width, int height, bool depth)
     {
         Rlgl.DrawRenderBatchActive();
+        if (depth && _readableDepth)
+        {
+            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, _framebuffer);
+            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
+            GlNative.Resolve(0, 0, width, height, x, y, depth: false);
+            Bind(destination);
+            WriteFarthestDepth(x, y, width, height);
+            return;
+        }
         depth &= !_depthRefused;
         if (depth)
             while (GlNative.TakeError() != 0) { }
@@ -95,20 +117,81 @@ public sealed class SmoothedTarget : IDisposable
             EngineLog.Warning("the window's depth cannot take the smoothed world's: particles are drawn smoothed");
             GlNative.Resolve(0, 0, width, height, x, y, depth: false);
         }
+        Bind(destination);
+    }
+
+    private static void Bind(uint destination)
+    {
         if (destination == 0)
             Rlgl.DisableFramebuffer();
         else
             Rlgl.EnableFramebuffer(destination);
     }
 
-    public void Dispose() => Release();
+    /// <summary>Writes the bound framebuffer's depth over the area from the target's samples, its colour untouched.</summary>
+    private void WriteFarthestDepth(int x, int y, int width, int height)
+    {
+        var program = _farthest!.Value;
+        Rlgl.Viewport(x, y, width, height);
+        ViewQuad.Enter();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        GlNative.DepthAlways(true);
+        GlNative.ColorMask(false);
+        (_origin[0], _origin[1]) = (x, y);
+        Raylib.SetShaderValueV(
+            program,
+            Raylib.GetShaderLocation(program, "origin"),
+            _origin,
+            ShaderUniformDataType.IVec2,
+            1
+        );
+        Raylib.SetShaderValue(
+            program,
+            Raylib.GetShaderLocation(program, "depthSamples"),
+            DepthUnit,
+            ShaderUniformDataType.Int
+        );
+        GlNative.BindSamples(DepthUnit, _buffers.Depth);
+        Raylib.BeginShaderMode(program);
+        ViewQuad.Draw(textured: false);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        GlNative.BindSamples(DepthUnit, 0);
+        GlNative.ColorMask(true);
+        GlNative.DepthAlways(false);
+        ViewQuad.Leave();
+    }
+
+    /// <summary>The program of the farthest-sample pass, built on first use; null when the device cannot build it.</summary>
+    private Shader? FarthestProgram()
+    {
+        if (_farthest is null)
+        {
+            var program = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.FarthestSampleFragment);
+            _farthest = program;
+            if (program.Id == Rlgl.GetShaderIdDefault())
+                EngineLog.Warning(
+                    "the device cannot read a smoothed depth: effects meet the world's edges less finely"
+                );
+        }
+        return _farthest.Value.Id == Rlgl.GetShaderIdDefault() ? null : _farthest;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        if (_farthest is { } program && program.Id != Rlgl.GetShaderIdDefault())
+            Raylib.UnloadShader(program);
+        _farthest = null;
+    }
 
     private void Release()
     {
         if (_framebuffer == 0)
             return;
         Rlgl.DrawRenderBatchActive();
-        GlNative.DeleteSmoothed(_framebuffer, _buffers);
+        GlNative.DeleteSmoothed(_framebuffer, _buffers, _readableDepth);
         (_framebuffer, _buffers, Width, Height) = (0, default, 0, 0);
     }
 }
