@@ -117,6 +117,10 @@ public sealed class UiOcclusionTests
             { "a whole opaque picture", Solid(), RectF.Unit, 0f, false },
             { "a sprite on a page of alpha only", Coverage(clear: false), Inner, 4f, false },
             { "a sprite on a page of alpha only, with one clear texel", Coverage(clear: true), Inner, 4f, true },
+            { "a sprite whose colour only the device holds", AlphaOnly(Sprite(false)), Inner, 4f, false },
+            { "the same with one clear texel", AlphaOnly(Sprite(true)), Inner, 4f, true },
+            { "the same with cut corners", AlphaOnly(CutCorners()), Inner, 12f, false },
+            { "the same, reaching into a cut corner", AlphaOnly(CutCorners()), Inner, 4f, true },
             { "a picture drawn on the device", new RenderTexture("still", 64, 64), RectF.Unit, 4f, true },
         };
 
@@ -147,6 +151,15 @@ public sealed class UiOcclusionTests
             texture.Pixels[(y * 64 + x) * 4 + 3] = 255;
         if (clear)
             texture.Pixels[(30 * 64 + 20) * 4 + 3] = 0;
+        return texture;
+    }
+
+    /// <summary>The picture as main memory keeps it once the device holds its colour: its alpha alone.</summary>
+    private static Texture AlphaOnly(Texture texture)
+    {
+        var painted = texture.Pixels.ToArray();
+        texture.PaintableBy(() => painted.ToArray());
+        texture.DropColour();
         return texture;
     }
 

@@ -97,6 +97,27 @@ public sealed class UiTrimTests
         Assert.Equal((expected.P0, expected.P2, expected.Uv), (trimmed.P0, trimmed.P2, trimmed.Uv));
     }
 
+    [Theory]
+    [MemberData(nameof(Sprites))]
+    public void APageWhoseColourOnlyTheDeviceHoldsTrimsAsItDidWhole(
+        string what,
+        (int X0, int Y0, int X1, int Y1)[] lit,
+        float turn,
+        float pixels,
+        bool shrinks
+    )
+    {
+        var whole = Lit(lit);
+        var kept = Lit(lit);
+        kept.PaintableBy(() => new byte[Page * Page * 4]);
+        kept.DropColour();
+        var scale = new Vector2(pixels, pixels * 0.8f);
+        Assert.True(new UiTrim().Trim(Quad(whole, turn), scale, out var expected), what);
+        Assert.True(new UiTrim().Trim(Quad(kept, turn), scale, out var trimmed), what);
+        Assert.Equal(shrinks, Area(trimmed) < Area(Quad(kept, turn)) * 0.99f);
+        Assert.Equal((expected.P0, expected.P2, expected.Uv), (trimmed.P0, trimmed.P2, trimmed.Uv));
+    }
+
     [Fact]
     public void AClearSpriteIsNotDrawnAndOnlyAMarkedOneShrinks()
     {

@@ -55,7 +55,7 @@ public static class Music
         }
         Drums(tape, style, "x.x.x.x.x.x.x.x.", "", "", 0.8f);
         Synth.Saturate(tape, 1.3f);
-        return tape.ToClip($"{style.Name}_layer1", LayerPeak);
+        return tape.ToClip($"{style.Name}_layer1", LayerPeak).Packed();
     }
 
     private static AudioClip Normal(MusicStyle style, float padLevel, float drums, float drive)
@@ -109,7 +109,7 @@ public static class Music
         // Rounds off the kick's peaks, so that the bed holds its level under the battle without standing out; the
         // hall, heard alone, keeps more of its punch.
         Synth.Saturate(tape, drive);
-        return tape.ToClip($"{style.Name}_layer0", LayerPeak);
+        return tape.ToClip($"{style.Name}_layer0", LayerPeak).Packed();
     }
 
     /// <summary>One note of the theme: a sung triangle, or a plucked saw or square; a faint octave above either.</summary>

@@ -18,7 +18,9 @@ public sealed partial class GameWindow : IDisposable
 {
     private const int DefaultFrameRate = 60;
     private const float LogicStep = FrameLoop.LogicStep;
-    private static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
+
+    /// <summary>The window's own colour, shown wherever no camera draws.</summary>
+    public static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
 
     private readonly FramePresenter _presenter = new();
     private readonly List<PosixSignalRegistration> _signals = [];

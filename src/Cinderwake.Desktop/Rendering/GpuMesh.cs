@@ -10,14 +10,22 @@ internal sealed unsafe class GpuMesh : IDisposable
 {
     private const int MaxVertices = ushort.MaxValue;
 
-    private GpuMesh(RlMesh[] parts, int version, bool dynamic)
+    private GpuMesh(RlMesh[] parts, RlMesh[] shadowParts, int version, bool dynamic)
     {
         Parts = parts;
+        ShadowParts = shadowParts;
         Version = version;
         Dynamic = dynamic;
     }
 
     public RlMesh[] Parts { get; }
+
+    /// <summary>
+    /// Per part, what the shadow map draws: the same triangles in the same order, over the same positions, with
+    /// the corners that share a place (and bones) welded into one, so that each place is carried through the depth
+    /// program once. A part whose corners share no place is its own shadow part.
+    /// </summary>
+    public RlMesh[] ShadowParts { get; }
 
     public int Version { get; }
 
@@ -53,9 +61,19 @@ internal sealed unsafe class GpuMesh : IDisposable
             return null;
         }
         var parts = new RlMesh[mesh.SubMeshCount];
+        var shadowParts = new RlMesh[parts.Length];
+        var places = ShadowCorners.FirstOfPlace(mesh);
         for (var i = 0; i < parts.Length; i++)
-            parts[i] = UploadPart(mesh, mesh.GetSubMesh(i), dynamic);
-        return new GpuMesh(parts, mesh.Version, dynamic);
+        {
+            var sub = mesh.GetSubMesh(i);
+            parts[i] = UploadPart(mesh, sub, dynamic);
+            shadowParts[i] = ShadowCorners.Upload(
+                parts[i],
+                mesh.Indices.AsSpan(sub.IndexStart, sub.IndexCount),
+                places
+            );
+        }
+        return new GpuMesh(parts, shadowParts, mesh.Version, dynamic);
     }
 
     /// <summary>Replaces positions and normals of every part (skinned meshes, after posing on the CPU).</summary>
@@ -72,8 +90,12 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public void Dispose()
     {
-        foreach (var part in Parts)
-            Raylib.UnloadMesh(part);
+        for (var i = 0; i < Parts.Length; i++)
+        {
+            if (ShadowParts[i].VaoId != Parts[i].VaoId)
+                ShadowCorners.Unload(ShadowParts[i]);
+            Raylib.UnloadMesh(Parts[i]);
+        }
     }
 
     private static RlMesh UploadPart(Engine.Rendering.Mesh mesh, SubMesh sub, bool dynamic)

@@ -58,9 +58,9 @@ internal sealed class RoundSprites
     /// <summary>Whether every texel that a lookup past the cut can reach is fully transparent.</summary>
     private static bool Blank(Texture texture)
     {
-        var pixels = texture.Pixels;
+        var pixels = texture.AlphaBytes;
         var (width, height) = (texture.Width, texture.Height);
-        var (stride, alpha) = (texture.BytesPerPixel, texture.AlphaOffset);
+        var (stride, alpha) = (texture.AlphaStride, texture.AlphaStart);
         if (width < 4 || height < 4 || pixels.Length < width * height * stride)
             return false;
         // A filtered lookup blends the texels within half a texel of it, so the test line lies that much inside.
@@ -134,9 +134,9 @@ internal sealed class RoundSprites
     /// </summary>
     private static float[] LookupGrid(Texture texture)
     {
-        var pixels = texture.Pixels;
+        var pixels = texture.AlphaBytes;
         var (width, height) = (texture.Width, texture.Height);
-        var (stride, alpha) = (texture.BytesPerPixel, texture.AlphaOffset);
+        var (stride, alpha) = (texture.AlphaStride, texture.AlphaStart);
         var (columns, rows) = (width * GridSteps + 1, height * GridSteps + 1);
         var grid = new float[columns * rows];
         for (var y = 0; y < rows; y++)

@@ -187,7 +187,7 @@ internal sealed unsafe partial class SceneRenderer
         _depthMaterial ??= new RlMaterialHolder(_depth);
         var timer = Profile?.Draws;
         timer?.Start();
-        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
+        Raylib.DrawMesh(gpu.ShadowParts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
         timer?.Stop(Profile!.Current ?? "", item.Skin is null ? "depth" : "depth skinned", item.Mesh.Name);
         DrawCalls++;
         ShadowDraws++;

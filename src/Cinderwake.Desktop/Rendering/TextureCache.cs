@@ -22,17 +22,30 @@ internal sealed unsafe class TextureCache : IDisposable
             return Target(target).Texture;
         if (_textures.TryGetValue(texture.Id, out var entry) && entry.Version == texture.Version)
             return entry.Device;
+        texture.RestoreColour();
         if (entry.Device.Id != 0 && entry.Width == texture.Width && entry.Height == texture.Height)
         {
             UpdateRows(entry.Device, texture, texture.RowsChangedSince(entry.Version));
             _textures.Set(texture.Id, texture, (entry.Device, texture.Version, texture.Width, texture.Height));
+            DropColour(texture);
             return entry.Device;
         }
         if (entry.Device.Id != 0)
             Raylib.UnloadTexture(entry.Device);
         var device = Create(texture);
         _textures.Set(texture.Id, texture, (device, texture.Version, texture.Width, texture.Height));
+        DropColour(texture);
         return device;
+    }
+
+    /// <summary>
+    /// A finished picture's colour is on the device now: main memory keeps only its alpha, which the UI's trims and
+    /// cover tests read, and the colour is painted again should a copy have to be made anew.
+    /// </summary>
+    private static void DropColour(Texture texture)
+    {
+        if (texture.CanDropColour)
+            texture.DropColour();
     }
 
     /// <summary>Bytes the device holds for the textures' copies.</summary>
@@ -49,7 +62,7 @@ internal sealed unsafe class TextureCache : IDisposable
             .Select(entry =>
                 (
                     entry.Owner.Name,
-                    (long)entry.Owner.Pixels.Length,
+                    entry.Owner.HostBytes,
                     (long)entry.Copy.Width * entry.Copy.Height * BytesPerPixel(entry.Copy.Device)
                 )
             )

@@ -58,9 +58,9 @@ internal sealed class UiCover
             return false;
         if (_opaque.TryGetValue(texture.Id, out var known) && known.Version == texture.Version)
             return known.Opaque;
-        var pixels = texture.Pixels;
+        var pixels = texture.AlphaBytes;
         var opaque = true;
-        for (var i = texture.AlphaOffset; i < pixels.Length && opaque; i += texture.BytesPerPixel)
+        for (var i = texture.AlphaStart; i < pixels.Length && opaque; i += texture.AlphaStride)
             opaque = pixels[i] == 255;
         _opaque[texture.Id] = (texture.Version, opaque);
         return opaque;

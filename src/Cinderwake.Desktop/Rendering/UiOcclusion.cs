@@ -201,11 +201,11 @@ internal sealed class UiOcclusion
 
     private static bool Opaque(Texture texture, int x0, int y0, int x1, int y1)
     {
-        var pixels = texture.Pixels;
-        var stride = texture.BytesPerPixel;
+        var pixels = texture.AlphaBytes;
+        var stride = texture.AlphaStride;
         for (var y = y0; y < y1; y++)
         {
-            var row = y * texture.Width * stride + texture.AlphaOffset;
+            var row = y * texture.Width * stride + texture.AlphaStart;
             for (var x = x0; x < x1; x++)
                 if (pixels[row + x * stride] != 255)
                     return false;

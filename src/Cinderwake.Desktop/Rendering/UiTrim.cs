@@ -116,8 +116,8 @@ internal sealed class UiTrim
     private static RectF Find(Texture texture, RectF uv)
     {
         var (width, height) = (texture.Width, texture.Height);
-        var pixels = texture.Pixels;
-        var stride = texture.BytesPerPixel;
+        var pixels = texture.AlphaBytes;
+        var stride = texture.AlphaStride;
         var left = uv.X * width;
         var top = uv.Y * height;
         // A lookup on the sprite's edge can blend in its neighbour on the page, which then shows as much as its own.
@@ -131,7 +131,7 @@ internal sealed class UiTrim
             maxY = -1;
         for (var y = y0; y < y1; y++)
         {
-            var row = y * width * stride + texture.AlphaOffset;
+            var row = y * width * stride + texture.AlphaStart;
             for (var x = x0; x < x1; x++)
             {
                 if (pixels[row + x * stride] == 0)

@@ -11,13 +11,18 @@ public sealed class AudioClip
 
     private readonly float[]? _samples;
     private readonly short[]? _pcm;
+    private readonly PackedPcm? _packed;
     private readonly float _step;
+    private PackedReader? _reader;
 
     public AudioClip(string name, float[] samples, int channels = 1, int sampleRate = AudioSystem.SampleRate)
         : this(name, channels, sampleRate) => _samples = samples;
 
     private AudioClip(string name, short[] pcm, float step, int channels, int sampleRate)
         : this(name, channels, sampleRate) => (_pcm, _step) = (pcm, step);
+
+    private AudioClip(string name, PackedPcm packed, float step, int channels, int sampleRate)
+        : this(name, channels, sampleRate) => (_packed, _step) = (packed, step);
 
     private AudioClip(string name, int channels, int sampleRate)
     {
@@ -46,6 +51,13 @@ public sealed class AudioClip
         return new AudioClip(name, pcm, step, channels, sampleRate);
     }
 
+    /// <summary>
+    /// The same samples, packed without loss (about two thirds of the memory of a <see cref="Compact"/> clip, for the
+    /// long music loops); each voice unpacks it a block at a time as it plays. A clip not made compact is kept.
+    /// </summary>
+    public AudioClip Packed() =>
+        _pcm is null ? this : new AudioClip(Name, PackedPcm.Pack(_pcm, Channels), _step, Channels, Frequency);
+
     public string Name { get; }
 
     public int Channels { get; }
@@ -54,10 +66,16 @@ public sealed class AudioClip
     public int Frequency { get; }
 
     /// <summary>Samples over all channels, interleaved.</summary>
-    public int SampleCount => _samples?.Length ?? _pcm!.Length;
+    public int SampleCount => _samples?.Length ?? _pcm?.Length ?? _packed!.Length;
+
+    /// <summary>Bytes its samples hold.</summary>
+    public long Bytes => _samples is not null ? _samples.Length * 4L : _pcm?.Length * 2L ?? _packed!.Bytes;
 
     /// <summary>One sample, channels interleaved.</summary>
-    public float this[int index] => _samples is not null ? _samples[index] : _pcm![index] * _step;
+    public float this[int index] =>
+        _samples is not null ? _samples[index]
+        : _pcm is not null ? _pcm[index] * _step
+        : PackedSample(index) * _step;
 
     public int FrameCount => SampleCount / Channels;
 
@@ -79,6 +97,15 @@ public sealed class AudioClip
     internal float[]? Floats => _samples;
 
     internal short[]? Pcm => _pcm;
+
+    internal PackedPcm? Pack => _packed;
+
+    // Reads outside the mixer (levels, tests) share one reader; they are rare and never on the mixing path.
+    private short PackedSample(int index)
+    {
+        lock (_packed!)
+            return (_reader ??= new PackedReader(_packed))[index];
+    }
 
     internal float PcmStep => _step;
 

@@ -24,6 +24,8 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     /// <summary>Frames of fade left once stopped; -1 while sounding.</summary>
     private int _release = -1;
 
+    private PackedReader? _reader;
+
     /// <summary>Fades the voice out over <see cref="Declick"/> frames, after which it is finished.</summary>
     public void Release()
     {
@@ -36,6 +38,14 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     {
         if (Clip.Pcm is { } pcm)
             Render(target, new PcmSamples(pcm, Clip.PcmStep), gainLeft, gainRight, rate);
+        else if (Clip.Pack is { } packed)
+            Render(
+                target,
+                new PackedSamples(_reader ??= new PackedReader(packed), Clip.PcmStep),
+                gainLeft,
+                gainRight,
+                rate
+            );
         else
             Render(target, new FloatSamples(Clip.Floats!), gainLeft, gainRight, rate);
     }
@@ -158,5 +168,10 @@ internal sealed class Voice(AudioSource source, AudioClip clip, bool loop, float
     private readonly struct PcmSamples(short[] pcm, float step) : ISamples
     {
         public float this[int index] => pcm[index] * step;
+    }
+
+    private readonly struct PackedSamples(PackedReader reader, float step) : ISamples
+    {
+        public float this[int index] => reader[index] * step;
     }
 }

@@ -12,6 +12,8 @@ public class Texture
 
     private static int s_nextId;
     private (int Top, int Bottom)[]? _bands;
+    private Func<byte[]>? _repaint;
+    private byte[]? _alpha;
 
     public Texture(string name, int width, int height, byte[]? pixels = null)
         : this(name, width, height, pixels, 4) { }
@@ -64,6 +66,57 @@ public class Texture
     /// <summary>Where the alpha of the first pixel sits in <see cref="Pixels"/>; the next is <see cref="BytesPerPixel"/> on.</summary>
     public int AlphaOffset => BytesPerPixel - 1;
 
+    /// <summary>
+    /// The alpha of every pixel, rows from the top: the first at <see cref="AlphaStart"/>, each next one
+    /// <see cref="AlphaStride"/> on. Readable whether or not the colour is held (see <see cref="DropColour"/>).
+    /// </summary>
+    public byte[] AlphaBytes => _alpha ?? Pixels;
+
+    public int AlphaStride => _alpha is null ? BytesPerPixel : 1;
+
+    public int AlphaStart => _alpha is null ? AlphaOffset : 0;
+
+    /// <summary>Bytes this picture holds in main memory.</summary>
+    public long HostBytes => Pixels.Length + (_alpha?.Length ?? 0);
+
+    /// <summary>Whether only the alpha is held in main memory: <see cref="Pixels"/> is empty until <see cref="RestoreColour"/>.</summary>
+    public bool ColourDropped => _alpha is not null;
+
+    /// <summary>Whether <see cref="DropColour"/> may be called: a finished RGBA picture that can be painted again.</summary>
+    public bool CanDropColour => _repaint is not null && _alpha is null && !IsCoverage && Pixels.Length > 0;
+
+    /// <summary>
+    /// Declares the picture finished and <paramref name="repaint"/> a way to paint exactly the same pixels again,
+    /// so that a host that holds a copy of its own may drop the colour from main memory.
+    /// </summary>
+    public void PaintableBy(Func<byte[]> repaint) => _repaint = repaint;
+
+    /// <summary>Keeps only the alpha in main memory, a quarter of the bytes; the version does not change.</summary>
+    public void DropColour()
+    {
+        if (!CanDropColour)
+            throw new InvalidOperationException($"texture {Name}: its colour cannot be dropped");
+        var alpha = new byte[Width * Height];
+        for (var i = 0; i < alpha.Length; i++)
+            alpha[i] = Pixels[i * 4 + 3];
+        _alpha = alpha;
+        Pixels = [];
+    }
+
+    /// <summary>Paints the colour back into <see cref="Pixels"/> when it was dropped; the version does not change.</summary>
+    public void RestoreColour()
+    {
+        if (_alpha is null)
+            return;
+        var pixels = _repaint!();
+        if (pixels.Length != Width * Height * BytesPerPixel)
+            throw new InvalidOperationException(
+                $"texture {Name}: repainted {pixels.Length} bytes for {Width}x{Height}"
+            );
+        Pixels = pixels;
+        _alpha = null;
+    }
+
     /// <summary>Grows on every change of the pixels; the host re-uploads when it differs from its copy.</summary>
     public int Version { get; private set; }
 
@@ -115,6 +168,7 @@ public class Texture
         Width = width;
         Height = height;
         Pixels = pixels;
+        _alpha = null;
         MarkChanged(0, height);
     }
 

@@ -26,17 +26,17 @@ public sealed class PropContractTests : ContentFixture
         return data;
     }
 
-    /// <summary>The magazine's case lets the rounds show through at half cover: its alpha counts once, not twice.</summary>
+    /// <summary>The magazine's case lets the rounds show through at its own light cover: its alpha counts once, not twice.</summary>
     [Theory]
     [InlineData(MagazineModel.Rifle)]
     [InlineData(MagazineModel.Shells)]
     [InlineData(MagazineModel.Box)]
-    public void TheMagazineCaseIsHalfSeeThrough(string path)
+    public void TheMagazineCaseIsSeeThrough(string path)
     {
         var renderer = Spawn(path).Transform.Find("case")!.GameObject.GetComponent<MeshRenderer>()!;
         Assert.True(renderer.SharedMaterial!.IsTransparent);
         foreach (var corner in renderer.Mesh!.Colors)
-            Assert.Equal(0.5f, corner.W * renderer.SharedMaterial.Color.W, 3);
+            Assert.Equal(MagazineModel.GlassCover, corner.W * renderer.SharedMaterial.Color.W, 3);
     }
 
     [Theory]

@@ -247,4 +247,61 @@ public sealed class MixerTests
             Assert.True(MathF.Abs(heard[i] - expected[i]) <= step, $"sample {i}: {heard[i]} for {expected[i]}");
         Assert.Equal(0f, AudioClip.Compact("silence", new float[96])[5]);
     }
+
+    /// <summary>
+    /// A packed clip holds exactly the compact clip's samples, read anywhere, across block ends and round its loop,
+    /// and a voice mixes it to the same output: smooth tone, full-scale jumps from one extreme to the other and noise,
+    /// over several blocks and a part block.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void APackedClipHoldsTheCompactSamplesExactlyAndMixesTheSame(int channels)
+    {
+        var samples = new float[(3 * PackedPcm.BlockSamples + 1234) * channels];
+        var noise = 12345u;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            noise = noise * 1664525 + 1013904223;
+            samples[i] = (i / 3000) switch
+            {
+                0 => 0.7f * MathF.Sin(i * 0.01f),
+                1 => i % 2 == 0 ? 1f : -1f,
+                2 => (noise >> 8) / (float)(1 << 24) * 2 - 1,
+                _ => 0.3f * MathF.Sin(i * 0.2f) + 0.05f * ((noise >> 8) / (float)(1 << 24)),
+            };
+        }
+        var compact = AudioClip.Compact("pcm", samples, channels);
+        var packed = compact.Packed();
+        Assert.Equal(compact.SampleCount, packed.SampleCount);
+        foreach (var i in new[] { samples.Length - 1, 0, PackedPcm.BlockSamples, PackedPcm.BlockSamples - 1, 77 })
+            Assert.Equal(compact[i], packed[i]);
+        for (var i = 0; i < samples.Length; i++)
+            if (compact[i] != packed[i])
+                Assert.Fail($"sample {i}: {packed[i]} packed, {compact[i]} compact");
+        var source = new GameObject("v").AddComponent<AudioSource>();
+        foreach (var rate in new[] { 1.0, 0.75, 1.9 })
+        {
+            var plain = new Voice(source, compact, loop: true, volumeScale: 1);
+            var read = new Voice(source, packed, loop: true, volumeScale: 1);
+            var (expected, heard) = (new float[1600], new float[1600]);
+            // Far enough to go round the loop twice at the fastest rate.
+            for (var pass = 0; pass < 2 * samples.Length / channels / 800 + 2; pass++)
+            {
+                Array.Clear(expected);
+                Array.Clear(heard);
+                plain.Render(expected, 1f, 0.5f, rate);
+                read.Render(heard, 1f, 0.5f, rate);
+                Assert.Equal(expected, heard);
+            }
+        }
+    }
+
+    [Fact]
+    public void APackedToneTakesFarLessThanItsCompactSamples()
+    {
+        var tone = Tone(220, 2);
+        var compact = AudioClip.Compact("tone", Enumerable.Range(0, tone.SampleCount).Select(i => tone[i]).ToArray());
+        Assert.InRange(compact.Packed().Bytes, 1, compact.Bytes / 2);
+    }
 }

@@ -19,7 +19,7 @@ public sealed class BenchCommand : ICommand
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, "--allocations", "--window", "--window-only", "--launch-only");
+        var args = new Args(arguments, "--allocations", "--window", "--window-only", "--launch-only", "--memory-only");
         args.Only(
             "--seconds",
             "--returns",
@@ -35,6 +35,8 @@ public sealed class BenchCommand : ICommand
             "--launch-probe",
             "--update-root",
             "--launch-only",
+            "--memory-only",
+            "--hold",
             "--runs"
         );
         var seconds = args.GetInt("--seconds", 40);
@@ -64,6 +66,26 @@ public sealed class BenchCommand : ICommand
         {
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
                 BenchWindow.Fragments(fight, Math.Min(seconds, 8), Size(size).Width, Size(size).Height, shots);
+            return 0;
+        }
+        if (args.Has("--memory-only"))
+        {
+            foreach (var size in (args.Get("--sizes") ?? "1080x1920").Split(','))
+            {
+                var memory = BenchWindow.Memory(
+                    fight,
+                    Math.Min(seconds, 20),
+                    Size(size).Width,
+                    Size(size).Height,
+                    returns,
+                    args.GetInt("--hold", 0)
+                );
+                Console.WriteLine(
+                    Invariant(
+                        $"bench: {size}: resident {memory.ResidentMegabytes:0.0} MB after {returns} returns, at most {memory.PeakMegabytes:0.0} MB, {memory.ResidentGrowthPercent:0.0} % since return 5; {memory.Split}"
+                    )
+                );
+            }
             return 0;
         }
         var drawn = args.Has("--window") || args.Has("--window-only");

@@ -91,6 +91,36 @@ internal static class BenchWindow
         );
 
     /// <summary>
+    /// Only the memory figures: one cold fight of <paramref name="seconds"/>, then <paramref name="returns"/> fights
+    /// with a return to the hall after each, and where the memory sits at the end, mapping by mapping.
+    /// </summary>
+    public static BenchReturns.Result Memory(
+        BenchFight fight,
+        int seconds,
+        int width,
+        int height,
+        int returns,
+        int hold
+    ) =>
+        InWindow(
+            width,
+            height,
+            (window, play) =>
+            {
+                fight.Measure(play, 1, seconds, window: window);
+                var memory = BenchReturns.Run(play, returns, window);
+                Console.WriteLine(MemorySplit.Mappings(24));
+                if (hold > 0)
+                {
+                    // Time to take a heap snapshot of the process from outside, the hall still running.
+                    Console.WriteLine($"bench: holding the hall for {hold} s, process {Environment.ProcessId}");
+                    play.Seconds(hold);
+                }
+                return memory;
+            }
+        );
+
+    /// <summary>
     /// Counts the pixels each pass shades in the fight's last <paramref name="seconds"/> and in the bare program
     /// given the same work and framing, then times the sections of both, each section waiting for the device;
     /// prints both and saves the last frame of each into <paramref name="shots"/>.

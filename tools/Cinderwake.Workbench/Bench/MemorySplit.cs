@@ -120,6 +120,78 @@ internal static partial class MemorySplit
         return (anonymous, brk, shared, files, blocks + " MB");
     }
 
+    /// <summary>
+    /// Resident memory summed by what is mapped (a library, a file, the C heap, nameless blocks by their size), the
+    /// <paramref name="count"/> largest, with the private dirty part of each: where to look for memory to give back.
+    /// </summary>
+    public static string Mappings(int count)
+    {
+        const string path = "/proc/self/smaps";
+        if (!File.Exists(path))
+            return "mappings unknown";
+        var sums = new Dictionary<string, (long Rss, long Dirty, int Count)>();
+        var name = "";
+        var heading = "";
+        long size = 0;
+        var single = new List<(long Rss, string Heading)>();
+        foreach (var line in File.ReadLines(path))
+        {
+            if (IsMappingLine(line, out var mappingName, out _))
+            {
+                var range = line.AsSpan(0, line.IndexOf(' '));
+                var dash = range.IndexOf('-');
+                size =
+                    long.Parse(range[(dash + 1)..], NumberStyles.HexNumber, CultureInfo.InvariantCulture)
+                    - long.Parse(range[..dash], NumberStyles.HexNumber, CultureInfo.InvariantCulture);
+                name = mappingName.Length > 0 ? mappingName : Invariant($"anonymous of {Bucket(size)}");
+                heading = Invariant(
+                    $"{line.Split(' ')[0]} {line.Split(' ')[1]} {size / Megabyte:0.0} MB {mappingName}"
+                );
+                continue;
+            }
+            var rss = line.StartsWith("Rss:", StringComparison.Ordinal);
+            if (!rss && !line.StartsWith("Private_Dirty:", StringComparison.Ordinal))
+                continue;
+            var kilobytes = long.Parse(
+                line.AsSpan(line.IndexOf(':') + 1).Trim().TrimEnd("kB").Trim(),
+                NumberStyles.Integer,
+                CultureInfo.InvariantCulture
+            );
+            if (rss)
+                single.Add((kilobytes, heading));
+            sums.TryGetValue(name, out var sum);
+            sums[name] = rss
+                ? (sum.Rss + kilobytes, sum.Dirty, sum.Count + 1)
+                : (sum.Rss, sum.Dirty + kilobytes, sum.Count);
+        }
+        var rows = sums.OrderByDescending(s => s.Value.Rss)
+            .Take(count)
+            .Select(s =>
+                Invariant(
+                    $"  {s.Value.Rss / 1024.0, 7:0.0} MB resident ({s.Value.Dirty / 1024.0:0.0} private dirty) in {s.Value.Count} x {s.Key}"
+                )
+            );
+        var total = sums.Values.Sum(s => s.Rss) / 1024.0;
+        var largest = single
+            .OrderByDescending(s => s.Rss)
+            .Take(count)
+            .Select(s => Invariant($"  {s.Rss / 1024.0, 7:0.0} MB resident in {s.Heading}"));
+        return Invariant($"bench: resident {total:0.0} MB by mapping:\n")
+            + string.Join("\n", rows)
+            + "\nbench: the largest single mappings:\n"
+            + string.Join("\n", largest);
+    }
+
+    private static string Bucket(long bytes) =>
+        bytes switch
+        {
+            < 1 << 20 => "under 1 MB",
+            < 8 << 20 => "1-8 MB",
+            < 64 << 20 => "8-64 MB",
+            < 256 << 20 => "64-256 MB",
+            _ => "256 MB or more",
+        };
+
     private static bool IsMappingLine(string line, out string name, out bool shared)
     {
         (name, shared) = ("", false);

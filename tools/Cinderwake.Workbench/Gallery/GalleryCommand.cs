@@ -158,8 +158,7 @@ public sealed class GalleryCommand : ICommand
         var height = entry.Height * Supersample;
         var target = Raylib.LoadRenderTexture(width, height);
         Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(new Color(14, 20, 32, 255));
-        presenter.Present(world, (0, 0, width, height), width, height, entry.Seconds, target.Id);
+        presenter.Present(world, (0, 0, width, height), width, height, entry.Seconds, target.Id, GameWindow.Ink);
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.ImageFlipVertical(ref image);

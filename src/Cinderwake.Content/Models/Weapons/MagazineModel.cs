@@ -32,10 +32,22 @@ public static class MagazineModel
     public static readonly Vector3 Placement = new(0.037f, -0.044f, 0.4f);
 
     /// <summary>The largest scale of a model; a long case is scaled down until it fits <see cref="MaxCaseHeight"/>.</summary>
-    public const float MaxScale = 0.4f;
+    public const float MaxScale = 0.3f;
 
-    /// <summary>The tallest a case may stand under the camera, in metres: about three tenths of the view's height.</summary>
-    public const float MaxCaseHeight = 0.112f;
+    /// <summary>The tallest a case may stand under the camera, in metres: about a fifth of the view's height.</summary>
+    public const float MaxCaseHeight = 0.075f;
+
+    /// <summary>The solid floor plate under the rounds, in local units.</summary>
+    private const float PlateHeight = 0.01f;
+
+    /// <summary>The thickness of the case's solid edges (edge rails, feed lips), in local units.</summary>
+    private const float Rim = 0.002f;
+
+    /// <summary>How much the clear case covers what lies behind it: little, so the rounds read through it.</summary>
+    public const float GlassCover = 0.16f;
+
+    /// <summary>Clear polymer with a cool smoke.</summary>
+    private static readonly Vector4 Glass = Colors.Hex(0xB8CCE0, GlassCover);
 
     /// <summary>
     /// The stack and its case turn their rounds' tips toward the gun, so that each cartridge shows its side and
@@ -67,7 +79,7 @@ public static class MagazineModel
         var caseHeight = CaseHeight(radius, distance, fits);
         var root = new GameObject(name);
         root.Transform.LocalPosition = Placement;
-        root.Transform.LocalScale = new Vector3(MathF.Min(MaxScale, MaxCaseHeight / caseHeight));
+        root.Transform.LocalScale = new Vector3(MathF.Min(MaxScale, MaxCaseHeight / (caseHeight + PlateHeight)));
         var rounds = GameObject.Create("rounds", root.Transform);
         rounds.Transform.LocalRotation = Turn;
         var mesh = Cartridges(new MeshKit(), round, radius, [Matrix4x4.Identity]).Build(name + "_round");
@@ -77,12 +89,20 @@ public static class MagazineModel
         var right = Round(rounds.Transform, "rightBullet", mesh, rightTop);
         var shell = GameObject.Create("case", root.Transform);
         shell.Transform.LocalRotation = Turn;
+        var top = radius + CaseClearance;
+        var halfWidth = radius * 2.6f;
+        var outer = caseHeight + PlateHeight;
         var caseKit = new MeshKit().Box(
-            new(radius * 2.6f, caseHeight / 2, CaseDepth / 2),
-            Colors.Hex(0x2B3038, 0.5f),
-            Matrix4x4.CreateTranslation(0, radius + CaseClearance - caseHeight / 2, CaseMiddle),
+            new(halfWidth, outer / 2, CaseDepth / 2),
+            Glass,
+            Matrix4x4.CreateTranslation(0, top - outer / 2, CaseMiddle),
             bevel: 0.004f
         );
+        var frame = GameObject.Create("frame", shell.Transform);
+        var frameRenderer = frame.AddComponent<MeshRenderer>();
+        frameRenderer.CastShadows = false;
+        frameRenderer.Mesh = Frame(halfWidth, top, caseHeight).Build(name + "_frame");
+        frameRenderer.SharedMaterial = new Material("m_" + name + "_frame");
         var caseRenderer = shell.AddComponent<MeshRenderer>();
         caseRenderer.CastShadows = false;
         caseRenderer.Mesh = caseKit.Build(name + "_case");
@@ -111,6 +131,42 @@ public static class MagazineModel
             );
         root.AddComponent<Animator>().Controller = controller;
         return root;
+    }
+
+    /// <summary>
+    /// The solid parts of the case, which give it a magazine's outline even when it is nearly empty: a floor plate
+    /// under the rounds, a rail down each edge, and the feed lips either side of the top round.
+    /// </summary>
+    private static MeshKit Frame(float halfWidth, float top, float caseHeight)
+    {
+        // Just inside the glass, so that its faces never fight the glass's own.
+        const float Inset = 0.0005f;
+        var kit = new MeshKit();
+        var outer = caseHeight + PlateHeight;
+        var halfDepth = CaseDepth / 2 - Inset;
+        kit.Box(
+            new(halfWidth - Inset, PlateHeight / 2 - Inset, halfDepth),
+            Colors.Gunmetal,
+            Matrix4x4.CreateTranslation(0, top - caseHeight - PlateHeight / 2, CaseMiddle)
+        );
+        foreach (var x in new[] { -1f, 1f })
+        foreach (var z in new[] { -1f, 1f })
+            kit.Box(
+                new(Rim / 2, outer / 2 - Inset, Rim / 2),
+                Colors.Steel,
+                Matrix4x4.CreateTranslation(
+                    x * (halfWidth - Inset - Rim / 2),
+                    top - outer / 2,
+                    CaseMiddle + z * (halfDepth - Rim / 2)
+                )
+            );
+        foreach (var x in new[] { -1f, 1f })
+            kit.Box(
+                new(halfWidth * 0.25f, Rim / 2, halfDepth),
+                Colors.Steel,
+                Matrix4x4.CreateTranslation(x * (halfWidth * 0.75f - Inset), top - Rim / 2 - Inset, CaseMiddle)
+            );
+        return kit;
     }
 
     /// <summary>Adds one cartridge, base toward the camera and tip along z, at each placement.</summary>

@@ -32,10 +32,17 @@ public static class TitleArt
 
     public static Texture Paint(int width = Width, int height = Height)
     {
+        var texture = new Texture("TitleArt", width, height, Pixels(width, height));
+        texture.PaintableBy(() => Pixels(width, height));
+        return texture;
+    }
+
+    private static byte[] Pixels(int width, int height)
+    {
         var pixels = new byte[width * height * 4];
         var embers = Embers.Make(90, 20261228);
         Parallel.For(0, height, y => PaintRow(pixels, y, width, height, embers));
-        return new Texture("TitleArt", width, height, pixels);
+        return pixels;
     }
 
     // The picture is painted once, at launch, while the start-up still compiles: the shading is compiled for speed
