@@ -52,6 +52,12 @@ public static class Assets
         Detached.Remove(path);
     }
 
+    /// <summary>
+    /// Lets go of what was built from a path (a text already read into tables): the next load builds it anew. A
+    /// detached asset is kept.
+    /// </summary>
+    public static void Release(string path) => Cache.Remove(path);
+
     public static bool Exists(string path) =>
         Builders.ContainsKey(path) || Cache.ContainsKey(path) || Detached.ContainsKey(path);
 

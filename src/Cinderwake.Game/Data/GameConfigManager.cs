@@ -70,6 +70,8 @@ public sealed partial class GameConfigManager : SingleManger<GameConfigManager>
                     (asset == null ? "no resource at " : "the resource is not text: ") + ConfigFolder + entry.Name
                 );
             entry.Store(text);
+            // The rows are read: the text need not stay in memory beside them.
+            Assets.Release(ConfigFolder + entry.Name);
         }
         catch (Exception e)
         {

@@ -27,6 +27,18 @@ public sealed class TableLibraryTests
     }
 
     [Fact]
+    public void ReadTablesKeepOnlyTheirRows_AndATextAskedForAgainIsReadAnew()
+    {
+        var config = LoadAll();
+        var texts = Engine.Resources.Assets.Paths.Where(p => p.StartsWith(GameConfigManager.ConfigFolder)).ToList();
+        Assert.NotEmpty(texts);
+        Assert.DoesNotContain(texts, Engine.Resources.Assets.IsCached);
+        Assert.NotNull(config.CfgChapter.Get(1001));
+        var text = Engine.Resources.Assets.Load<string>(GameConfigManager.ConfigFolder + "CfgChapter");
+        Assert.Contains("\"Dic\"", text);
+    }
+
+    [Fact]
     public void EveryChaseOfTheCampaignRunsThroughALandscapeOfItsOwnChapter()
     {
         var config = LoadAll();
