@@ -8,9 +8,10 @@ public sealed class UiOcclusionTests
 {
     private const float Canvas = 100f;
 
-    // Four samples a pixel, as the window's smoothing takes them.
+    // The UI is drawn once a pixel, at its centre; the four samples of a smoothed picture are checked as well.
     private static readonly Vector2[] Samples =
     [
+        new(0.5f, 0.5f),
         new(0.375f, 0.125f),
         new(0.875f, 0.375f),
         new(0.125f, 0.625f),

@@ -17,18 +17,12 @@ namespace Cinderwake.Desktop.Host;
 public sealed partial class GameWindow : IDisposable
 {
     private const int DefaultFrameRate = 60;
-
-    /// <summary>Set to 1, frames are drawn offscreen and shown from a second thread.</summary>
-    public const string FrameThreadVariable = "CINDERWAKE_FRAME_THREAD";
     private const float LogicStep = FrameLoop.LogicStep;
 
     /// <summary>The window's own colour, shown wherever no camera draws.</summary>
     public static readonly Vector4 Ink = new(14 / 255f, 20 / 255f, 32 / 255f, 1f);
 
     private readonly FramePresenter _presenter = new();
-    private WindowFrame? _frame;
-    private FrameShower? _shower;
-    private IntPtr _fence;
     private readonly List<PosixSignalRegistration> _signals = [];
     private volatile bool _quitRequested;
     private SoundDevice? _sound;
@@ -41,9 +35,8 @@ public sealed partial class GameWindow : IDisposable
     private float _seconds;
     private double _prepareMilliseconds;
 
-    private GameWindow(WindowFrame? frame)
+    private GameWindow()
     {
-        _frame = frame;
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
             _signals.Add(PosixSignalRegistration.Create(signal, OnSignal));
         _live = new LiveFrame(this);
@@ -78,15 +71,11 @@ public sealed partial class GameWindow : IDisposable
 
     public FrameLoad LastLoad => _presenter.LastLoad;
 
-    /// <summary>The picture frames are drawn into before they are shown; null when they are drawn into the window.</summary>
-    public WindowFrame? Frame => _frame;
-
     /// <inheritdoc cref="FramePresenter.DeviceBytes"/>
-    public (long Textures, long Pictures, long Passes) DeviceBytes =>
-        _presenter.DeviceBytes with
-        {
-            Passes = _presenter.DeviceBytes.Passes + (_frame?.Bytes ?? 0),
-        };
+    public (long Textures, long Pictures, long Passes) DeviceBytes => _presenter.DeviceBytes;
+
+    /// <inheritdoc cref="FramePresenter.WorldTarget"/>
+    public SmoothedTarget WorldTarget => _presenter.WorldTarget;
 
     /// <inheritdoc cref="FramePresenter.LargestTextures"/>
     public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
@@ -109,18 +98,13 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
-        var multisample = true;
-        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out multisample);
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out _);
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // With frames shown from a thread of their own the window itself is not smoothed: frames are drawn smoothed
-        // into a picture of their own, resolved, and copied into the window by that thread (see FrameShower). It
-        // gains only once no pass of a frame waits for the device mid-frame (today the camera waits for the shadow
-        // map, and with it for the frame before), so for now it is asked for by name.
-        var shownByThread = Environment.GetEnvironmentVariable(FrameThreadVariable) == "1";
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(multisample && !shownByThread ? flags | ConfigFlags.Msaa4xHint : flags);
+        // The window itself is not smoothed: the 3D world is drawn into a smoothed target of its own and resolved
+        // into it, and the UI, which gains nothing from smoothing, is drawn once a pixel.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.Width ?? 540, options.Height ?? 960, title);
         if (!Raylib.IsWindowReady())
             throw new LaunchError(
@@ -136,9 +120,7 @@ public sealed partial class GameWindow : IDisposable
             FitToMonitor();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(240, 320);
-        var frame = shownByThread ? new WindowFrame(multisample) : null;
-        var window = new GameWindow(frame) { TargetFrameRate = DefaultFrameRate };
-        window._shower = shownByThread ? FrameShower.TryStart() : null;
+        var window = new GameWindow { TargetFrameRate = DefaultFrameRate };
         window.OpenAudio();
         App.UseSystemFont();
         return window;
@@ -198,12 +180,6 @@ public sealed partial class GameWindow : IDisposable
     {
         foreach (var signal in _signals)
             signal.Dispose();
-        // The shower stops before the window and its context go: a frame drawn and not handed over is dropped.
-        _shower?.Dispose();
-        if (_fence != IntPtr.Zero)
-            GlNative.DeleteFence(_fence);
-        _shower = null;
-        _frame?.Dispose();
         _presenter.Dispose();
         _sound?.Dispose();
         if (AudioReady)
@@ -302,10 +278,7 @@ public sealed partial class GameWindow : IDisposable
     private void Prepare(World world)
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        // The frame picture a resize makes anew is not made here: the draw then gets its frame ready again.
-        var target = _frame is not null && _frame.Fits(width, height) ? _frame.Target : 0;
-        _presenter.Prepare(world, Area(), width, height, _seconds, target);
+        _presenter.Prepare(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds);
         _prepareMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
     }
 
@@ -317,43 +290,16 @@ public sealed partial class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        var (width, height) = (Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-        var frame = FrameFor(width, height);
-        frame?.Bind();
-        _presenter.Present(world, Area(), width, height, _seconds, frame?.Target ?? 0, background: Ink);
+        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
         Rlgl.DrawRenderBatchActive();
         var drawing = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + _prepareMilliseconds;
         _prepareMilliseconds = 0;
         _tally.Add(drawing, _presenter.DrawCalls);
-        if (frame is not null)
-        {
-            // The shown texture is written only once the frame before is in the window.
-            Profile?.Begin("shown");
-            _shower?.Drain();
-            Profile?.Begin("resolve");
-            frame.Resolve();
-        }
         if (shotPath is not null)
             Screenshot.Save(shotPath);
-        if (frame is not null && _shower is not null)
-            _fence = GlNative.NewFence();
         GlNative.Flush();
         _drawn = true;
         Profile?.EndFrame();
-    }
-
-    /// <summary>The offscreen frame at the window's size, made anew after a resize; null draws into the window.</summary>
-    private WindowFrame? FrameFor(int width, int height)
-    {
-        if (_frame is null || _frame.Fits(width, height))
-            return _frame;
-        _shower?.Drain();
-        if (_frame.Make(width, height))
-            return _frame;
-        EngineLog.Warning("the window's frame picture cannot be made: frames are drawn straight into the window");
-        _frame.Dispose();
-        _frame = null;
-        return null;
     }
 
     private void Swap()
@@ -361,22 +307,8 @@ public sealed partial class GameWindow : IDisposable
         if (!_drawn)
             return;
         Profile?.Begin("swap");
-        _drawn = false;
-        if (_shower is not null && _fence != IntPtr.Zero)
-        {
-            _shower.Hand(new FrameShower.Frame(_frame!.Texture, _frame.Width, _frame.Height, _fence));
-            _fence = IntPtr.Zero;
-            return;
-        }
-        _frame?.CopyToWindow();
         Raylib.SwapScreenBuffer();
-    }
-
-    /// <summary>Shows the frame drawn last and waits until it is in the window, before the window is drawn into directly.</summary>
-    public void Settle()
-    {
-        Show();
-        _shower?.Drain();
+        _drawn = false;
     }
 
     /// <summary>Shows the frame drawn last when it is not shown yet, then paces and polls as after a live swap.</summary>

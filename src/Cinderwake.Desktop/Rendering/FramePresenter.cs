@@ -67,6 +67,9 @@ public sealed class FramePresenter : IDisposable
     public (long Textures, long Pictures, long Passes) DeviceBytes =>
         (_textures.TextureBytes, _textures.TargetBytes, _scene.TargetBytes);
 
+    /// <inheritdoc cref="SceneRenderer.WorldTarget"/>
+    public SmoothedTarget WorldTarget => _scene.WorldTarget;
+
     /// <inheritdoc cref="TextureCache.Largest"/>
     public IEnumerable<(string Name, long HostBytes, long DeviceBytes)> LargestTextures(int count) =>
         _textures.Largest(count);
@@ -165,7 +168,7 @@ public sealed class FramePresenter : IDisposable
         }
         else
         {
-            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0);
+            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0, backdrop: background ?? default);
             if (cover >= 0 && !_stillWarmed)
             {
                 _still.Warm(view, target);

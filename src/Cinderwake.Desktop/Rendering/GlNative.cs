@@ -100,6 +100,16 @@ internal static partial class GlNative
     public const uint DrawFramebuffer = 0x8CA9;
     private const uint ColourBufferBit = 0x00004000;
     private const int Nearest = 0x2600;
+    private const uint Framebuffer = 0x8D40;
+    private const uint Renderbuffer = 0x8D41;
+    private const uint Rgba8 = 0x8058;
+    private const uint Depth24Stencil8 = 0x88F0;
+    private const uint ColourAttachment0 = 0x8CE0;
+    private const uint DepthStencilAttachment = 0x821A;
+    private const uint FramebufferComplete = 0x8CD5;
+    private const uint TextureMultisample = 0x9100;
+    private const uint Texture0 = 0x84C0;
+    private const uint Always = 0x0207;
 
     /// <summary>
     /// Copies the colour of a rectangle of the bound read framebuffer into one of the bound draw framebuffer, resolving
@@ -108,7 +118,101 @@ internal static partial class GlNative
     public static void CopyColour(int x, int y, int width, int height, int toX, int toY) =>
         glBlitFramebuffer(x, y, x + width, y + height, toX, toY, toX + width, toY + height, ColourBufferBit, Nearest);
 
+    /// <summary>
+    /// Copies colour, and depth when asked, of a rectangle of the bound read framebuffer into the same size at
+    /// <paramref name="toX"/>, <paramref name="toY"/> of the bound draw framebuffer: a smoothed picture is resolved
+    /// on the way, its depth taken from one sample of each pixel.
+    /// </summary>
+    public static void Resolve(int x, int y, int width, int height, int toX, int toY, bool depth) =>
+        glBlitFramebuffer(
+            x,
+            y,
+            x + width,
+            y + height,
+            toX,
+            toY,
+            toX + width,
+            toY + height,
+            depth ? ColourBufferBit | DepthBufferBit : ColourBufferBit,
+            Nearest
+        );
+
     public static void BindFramebuffer(uint target, uint framebuffer) => glBindFramebuffer(target, framebuffer);
+
+    /// <summary>Maps the depth of what is drawn next into <paramref name="near"/>..<paramref name="far"/> of the buffer.</summary>
+    public static void DepthRange(double near, double far) => glDepthRange(near, far);
+
+    /// <summary>
+    /// A framebuffer of colour and depth with <paramref name="samples"/> samples a pixel, or 0 when the device cannot
+    /// make one; <paramref name="buffers"/> names its two buffers, for <see cref="DeleteSmoothed"/>.
+    /// </summary>
+    /// <remarks>
+    /// With <paramref name="readableDepth"/> its depth is a multisampled texture that a program can read each sample
+    /// of; otherwise, as its colour, a buffer that only copies can read.
+    /// </remarks>
+    public static uint NewSmoothed(
+        int width,
+        int height,
+        int samples,
+        bool readableDepth,
+        out (uint Colour, uint Depth) buffers
+    )
+    {
+        uint framebuffer = 0,
+            colour = 0,
+            depth = 0;
+        glGenFramebuffers(1, ref framebuffer);
+        glGenRenderbuffers(1, ref colour);
+        glBindRenderbuffer(Renderbuffer, colour);
+        glRenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
+        glBindFramebuffer(Framebuffer, framebuffer);
+        glFramebufferRenderbuffer(Framebuffer, ColourAttachment0, Renderbuffer, colour);
+        if (readableDepth)
+        {
+            glGenTextures(1, ref depth);
+            glBindTexture(TextureMultisample, depth);
+            glTexImage2DMultisample(TextureMultisample, samples, Depth24Stencil8, width, height, 1);
+            glBindTexture(TextureMultisample, 0);
+            glFramebufferTexture2D(Framebuffer, DepthStencilAttachment, TextureMultisample, depth, 0);
+        }
+        else
+        {
+            glGenRenderbuffers(1, ref depth);
+            glBindRenderbuffer(Renderbuffer, depth);
+            glRenderbufferStorageMultisample(Renderbuffer, samples, Depth24Stencil8, width, height);
+            glFramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
+        }
+        glBindRenderbuffer(Renderbuffer, 0);
+        var complete = glCheckFramebufferStatus(Framebuffer) == FramebufferComplete;
+        glBindFramebuffer(Framebuffer, 0);
+        buffers = (colour, depth);
+        if (complete)
+            return framebuffer;
+        DeleteSmoothed(framebuffer, buffers, readableDepth);
+        buffers = (0, 0);
+        return 0;
+    }
+
+    public static void DeleteSmoothed(uint framebuffer, (uint Colour, uint Depth) buffers, bool readableDepth)
+    {
+        glDeleteFramebuffers(1, ref framebuffer);
+        glDeleteRenderbuffers(1, ref buffers.Colour);
+        if (readableDepth)
+            glDeleteTextures(1, ref buffers.Depth);
+        else
+            glDeleteRenderbuffers(1, ref buffers.Depth);
+    }
+
+    /// <summary>Binds a multisampled texture to texture unit <paramref name="unit"/> (0 for none), leaving unit 0 active.</summary>
+    public static void BindSamples(int unit, uint texture)
+    {
+        glActiveTexture(Texture0 + (uint)unit);
+        glBindTexture(TextureMultisample, texture);
+        glActiveTexture(Texture0);
+    }
+
+    /// <summary>Lets every pixel through the depth test, as a pass that writes depth over what is there needs.</summary>
+    public static void DepthAlways(bool always) => glDepthFunc(always ? Always : (uint)LessOrEqual);
 
     /// <summary>Takes the device's oldest error flag (0 for none), clearing it.</summary>
     public static uint TakeError() => glGetError();
@@ -132,6 +236,75 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glBindFramebuffer(uint target, uint framebuffer);
+
+    [LibraryImport(Library)]
+    private static partial void glDepthRange(double near, double far);
+
+    [LibraryImport(Library)]
+    private static partial void glGenFramebuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteFramebuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glGenRenderbuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glGenTextures(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteTextures(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glActiveTexture(uint unit);
+
+    [LibraryImport(Library)]
+    private static partial void glDepthFunc(uint function);
+
+    [LibraryImport(Library)]
+    private static partial void glTexImage2DMultisample(
+        uint target,
+        int samples,
+        uint format,
+        int width,
+        int height,
+        byte fixedLocations
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glFramebufferTexture2D(
+        uint target,
+        uint attachment,
+        uint textureTarget,
+        uint texture,
+        int level
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteRenderbuffers(int count, ref uint ids);
+
+    [LibraryImport(Library)]
+    private static partial void glBindRenderbuffer(uint target, uint renderbuffer);
+
+    [LibraryImport(Library)]
+    private static partial void glRenderbufferStorageMultisample(
+        uint target,
+        int samples,
+        uint format,
+        int width,
+        int height
+    );
+
+    [LibraryImport(Library)]
+    private static partial void glFramebufferRenderbuffer(
+        uint target,
+        uint attachment,
+        uint renderbufferTarget,
+        uint renderbuffer
+    );
+
+    [LibraryImport(Library)]
+    private static partial uint glCheckFramebufferStatus(uint target);
 
     [LibraryImport(Library)]
     private static partial void glGenQueries(int count, ref uint ids);

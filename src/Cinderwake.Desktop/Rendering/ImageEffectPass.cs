@@ -30,14 +30,15 @@ internal sealed unsafe class ImageEffectPass : IDisposable
     /// <summary>Bytes the device holds for the effect's picture, colour and depth.</summary>
     public long Bytes => _framebuffer == 0 ? 0 : (long)_width * _height * 8;
 
-    /// <summary>Binds the effect's own picture at the given size; the camera then draws into all of it.</summary>
-    public bool Begin(int width, int height)
+    /// <summary>Makes the effect's own picture at the given size; false when the device cannot.</summary>
+    public bool Ready(int width, int height) => Ensure(width, height);
+
+    /// <summary>Binds the effect's picture, made <see cref="Ready"/> at this size; the camera then draws into all of it.</summary>
+    public void Begin(int width, int height)
     {
-        if (!Ensure(width, height))
-            return false;
+        Ensure(width, height);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
-        return true;
     }
 
     /// <summary>Draws the effect's picture into <paramref name="area"/> of the bound framebuffer through the material.</summary>

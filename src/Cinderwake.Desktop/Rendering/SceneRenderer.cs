@@ -28,6 +28,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SkyShader _sky = new(sun: false);
     private readonly SkyShader _skyWithSun = new(sun: true);
     private readonly ImageEffectPass _effects = new();
+    private readonly SmoothedTarget _smoothed = new();
     private readonly ShadowMap _shadow = new(ShadowSize);
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
@@ -74,10 +75,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public int ShadowMapSize => ShadowSize;
 
-    /// <summary>Bytes the device holds for this renderer's own targets: the shadow map and the image effect's picture.</summary>
-    public long TargetBytes => _shadow.Bytes + _effects.Bytes;
+    /// <summary>
+    /// Bytes the device holds for this renderer's own targets: the shadow map, the smoothed picture of the world and
+    /// the image effect's picture.
+    /// </summary>
+    public long TargetBytes => _shadow.Bytes + _smoothed.Bytes + _effects.Bytes;
 
     public int Culled { get; private set; }
+
+    /// <summary>The smoothed picture the world is drawn into before it is resolved onto the screen.</summary>
+    public SmoothedTarget WorldTarget => _smoothed;
 
     /// <summary>How the last frame's main screen camera framed it.</summary>
     public FrameView? LastView { get; private set; }
@@ -124,8 +131,16 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
     /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
     /// all of it, they are left out, and only what the device has not seen yet is uploaded and drawn once unseen.
+    /// Where a screen camera does not reach, the screen shows <paramref name="backdrop"/>.
     /// </summary>
-    public void Render(DrawList list, ViewArea screen, float seconds, uint screenTarget = 0, bool covered = false)
+    public void Render(
+        DrawList list,
+        ViewArea screen,
+        float seconds,
+        uint screenTarget = 0,
+        bool covered = false,
+        Vector4 backdrop = default
+    )
     {
         if (_prepared is not { } ready || ready.Screen != screen || ready.Covered != covered)
             Prepare(list, screen, seconds, covered);
@@ -151,24 +166,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DisableFramebuffer();
         }
         BindScreen(screenTarget);
-        for (var i = 0; i < list.Cameras.Count && screenCameras; i++)
-        {
-            ref var camera = ref list.Cameras[i];
-            if (camera.Target is not null)
-                continue;
-            var area = screen.Sub(camera.Viewport);
-            if (!warming && ImageEffectPass.Draws(camera) && _effects.Begin(area.Width, area.Height))
-            {
-                RenderCamera(list, ref camera, new ViewArea(0, 0, area.Width, area.Height), onePixel: false);
-                BindScreen(screenTarget);
-                Count("image effect");
-                _effects.Draw(camera.ImageEffect!, area);
-                Rlgl.DrawRenderBatchActive();
-                Fragments?.End();
-            }
-            else
-                RenderCamera(list, ref camera, area, warming);
-        }
+        if (screenCameras)
+            RenderScreen(list, screen, screenTarget, warming, backdrop);
         LastView = View(list);
         Time("sweep");
         RestoreDefaults();
@@ -213,6 +212,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _spare.Clear(Free);
         _batcher.Dispose();
         _effects.Dispose();
+        _smoothed.Dispose();
         _shadow.Dispose();
         foreach (var program in _programs)
             program.Dispose();
@@ -222,15 +222,27 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _crew.Dispose();
     }
 
-    private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel)
+    private void RenderCamera(DrawList list, ref CameraDraw camera, ViewArea area, bool onePixel) =>
+        RenderCamera(list, ref camera, area, onePixel, DepthLayers.Layer.Whole, effects: true);
+
+    /// <summary>
+    /// Draws a camera's world into <paramref name="area"/> of the bound framebuffer, in its depth
+    /// <paramref name="layer"/>; its particles and ribbons too unless <paramref name="effects"/> is false, when they
+    /// are left for <see cref="RenderCameraEffects"/>.
+    /// </summary>
+    private void RenderCamera(
+        DrawList list,
+        ref CameraDraw camera,
+        ViewArea area,
+        bool onePixel,
+        DepthLayers.Layer layer,
+        bool effects
+    )
     {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
+        Enter(area, onePixel, layer);
         var viewProj = camera.View * camera.Projection;
         Time("clear");
-        switch (camera.Clear)
+        switch (layer.Clears ? camera.Clear : CameraClear.Nothing)
         {
             case CameraClear.Color:
                 ClearTo(camera.Background);
@@ -261,14 +273,51 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         DrawOpaque(list, ref camera, frustum);
         Count("blended");
         DrawBlended(list, ref camera, frustum);
+        if (effects)
+            DrawEffects(list, ref camera, frustum);
+        Leave();
+        _warmPrograms = false;
+    }
+
+    /// <summary>Draws a camera's particles and ribbons over a picture already holding its world and depth.</summary>
+    private void RenderCameraEffects(
+        DrawList list,
+        ref CameraDraw camera,
+        ViewArea area,
+        bool onePixel,
+        DepthLayers.Layer layer
+    )
+    {
+        Enter(area, onePixel, layer);
+        SetCameraMatrices(camera.View, camera.Projection);
+        Rlgl.EnableDepthTest();
+        DrawEffects(list, ref camera, new Frustum(camera.View * camera.Projection));
+        Leave();
+    }
+
+    private void DrawEffects(DrawList list, ref CameraDraw camera, in Frustum frustum)
+    {
         Count("particles");
         DrawBillboards(list, ref camera, frustum);
         Count("ribbons");
         DrawRibbons(list, ref camera);
+    }
+
+    private static void Enter(ViewArea area, bool onePixel, DepthLayers.Layer layer)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(area.X, area.Y, area.Width, area.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(area.X, area.Y, onePixel ? 1 : area.Width, onePixel ? 1 : area.Height);
+        GlNative.DepthRange(layer.Near, layer.Far);
+    }
+
+    private void Leave()
+    {
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();
         Rlgl.DisableScissorTest();
-        _warmPrograms = false;
+        GlNative.DepthRange(0, 1);
     }
 
     private void Count(string pass)

@@ -319,6 +319,26 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// Writes each pixel the farthest depth among the samples of a smoothed picture's pixel, leaving colour alone: what
+    /// is drawn afterwards once a pixel shows over a pixel that the world only partly covers, so that soft effects
+    /// run on up to a figure's smoothed edge instead of stopping short of it here and there.
+    /// </summary>
+    public const string FarthestSampleFragment = """
+        #version 330
+        uniform sampler2DMS depthSamples;
+        uniform ivec2 origin;
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) - origin;
+            float d = texelFetch(depthSamples, p, 0).r;
+            d = max(d, texelFetch(depthSamples, p, 1).r);
+            d = max(d, texelFetch(depthSamples, p, 2).r);
+            d = max(d, texelFetch(depthSamples, p, 3).r);
+            gl_FragDepth = d;
+        }
+        """;
+
     public const string SpriteVertex = """
         #version 330
         in vec3 vertexPosition;

@@ -167,7 +167,7 @@ internal static class BenchLaunch
                 60
             );
             // The frame that found the button is drawn; the launch ends when it is on the screen.
-            window.Settle();
+            window.Show();
             Report();
             Console.WriteLine(UpdateMarker + update);
             if (Tracing)

@@ -59,8 +59,8 @@ internal static class BenchWindow
                         throw new InvalidOperationException(
                             $"the fight drew nothing at {width}x{height}: something covers it ({RoadPlay.Situation()})"
                         );
-                    window.Settle();
-                    references[i] = ReferenceFrame.Measure(window.Frame, run.Load, coverage, out scales);
+                    window.Show();
+                    references[i] = ReferenceFrame.Measure(window.WorldTarget, run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
                     warm ??= run;
                 }
@@ -136,9 +136,9 @@ internal static class BenchWindow
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
                 using var reference = new FragmentTally();
-                window.Settle();
+                window.Show();
                 ReferenceFrame.Measure(
-                    window.Frame,
+                    window.WorldTarget,
                     run.Load,
                     coverage,
                     out var scales,
@@ -161,8 +161,8 @@ internal static class BenchWindow
                 var timed = fight.Measure(play, 1, seconds, window: window);
                 window.Profile = null;
                 var referenceProfile = new FrameProfile();
-                window.Settle();
-                ReferenceFrame.Measure(window.Frame, timed.Load, coverage, out _, 120, profile: referenceProfile);
+                window.Show();
+                ReferenceFrame.Measure(window.WorldTarget, timed.Load, coverage, out _, 120, profile: referenceProfile);
                 Print($"{width}x{height}: the fight", profile);
                 Print($"{width}x{height}: the bare program", referenceProfile);
                 // The same again with marks that only read the clocks: where the frame, run in one go, spends its
@@ -176,8 +176,15 @@ internal static class BenchWindow
                     $"bench: {width}x{height}: the fight run in one go: median {flowed.Median:0.000} ms a frame; collections during it: {GC.CollectionCount(0) - collections.Item1} young, {GC.CollectionCount(1) - collections.Item2} middle, {GC.CollectionCount(2) - collections.Item3} full"
                 );
                 var referenceFlowing = new FrameProfile(waits: false);
-                window.Settle();
-                ReferenceFrame.Measure(window.Frame, flowed.Load, coverage, out _, 120, profile: referenceFlowing);
+                window.Show();
+                ReferenceFrame.Measure(
+                    window.WorldTarget,
+                    flowed.Load,
+                    coverage,
+                    out _,
+                    120,
+                    profile: referenceFlowing
+                );
                 Print($"{width}x{height}: the fight", flowing);
                 Print($"{width}x{height}: the bare program", referenceFlowing);
                 var timedDraws = new FrameProfile(waits: false) { Draws = new DrawTimes() };

@@ -23,7 +23,7 @@ internal static partial class MemorySplit
         var device = window is null
             ? ""
             : Invariant(
-                $"; the device holds {window.DeviceBytes.Textures / Megabyte:0} MB of textures, {window.DeviceBytes.Pictures / Megabyte:0} MB of 3D pictures and {window.DeviceBytes.Passes / Megabyte:0} MB of shadow and effect targets, beside the window's own framebuffer; the largest textures, main memory + device: {Textures(window)}"
+                $"; the device holds {window.DeviceBytes.Textures / Megabyte:0} MB of textures, {window.DeviceBytes.Pictures / Megabyte:0} MB of 3D pictures and {window.DeviceBytes.Passes / Megabyte:0} MB of the renderer's own targets (the shadow map, the smoothed world and the image effect), beside the window's own framebuffer; the largest textures, main memory + device: {Textures(window)}"
             );
         var native = NativeHeap();
         return Invariant(

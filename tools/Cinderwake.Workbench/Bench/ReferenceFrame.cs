@@ -8,9 +8,9 @@ namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
-/// size, and smoothed the way the game's frame is: in the smoothed window, or, when frames are shown from a thread,
-/// into the window's smoothed frame picture, resolved and copied into the window), given the work the game's own frame sent and framed the way the game framed it: as many lit
-/// draws and triangles seen through the fight's own camera, one of them a ground grid filling the view as the
+/// size, and smoothed the way the fight's world is: into a 4x target resolved into the window), given the work the
+/// game's own frame sent and framed the way the game framed it: as many lit draws and triangles seen through the
+/// fight's own camera, one of them a ground grid filling the view as the
 /// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
 /// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
 /// shader is bare: one shadow lookup and one diffuse term. The game's frames are measured against it.
@@ -76,10 +76,10 @@ internal static unsafe class ReferenceFrame
     /// each pass shades no fewer samples than the fight's, and no more than it takes, and
     /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
     /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
-    /// path the last frame is saved there. A smoothed <paramref name="frame"/> is drawn into as the game's frames are.
+    /// path the last frame is saved there. The world is drawn into the window's own <paramref name="smoothed"/> target.
     /// </summary>
     public static double Measure(
-        WindowFrame? frame,
+        SmoothedTarget smoothed,
         FrameLoad load,
         Coverage? coverage,
         out (float Figures, float Casters) scales,
@@ -153,8 +153,10 @@ internal static unsafe class ReferenceFrame
             (byte)Math.Clamp(view.Horizon.Z * 255, 0, 255),
             (byte)255
         );
-        // The window itself is not smoothed; the game's frame picture is, at the window's size.
-        var smoothing = frame is { Smoothed: true } && frame.Fits(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        // The fight's world is drawn smoothed into a target of its own and resolved into the window; so is this, into
+        // the same target, which the window keeps at its size: one made and let go for each measure would leave the
+        // C allocator placing later blocks of that size in its heap, and the memory figures would show it.
+        var smoothing = smoothed.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var times = new List<double>();
         // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
         var figureRange = (Low: 0.25f, High: 8f);
@@ -181,7 +183,7 @@ internal static unsafe class ReferenceFrame
             Raylib.BeginDrawing();
             profile?.Begin("clear");
             if (smoothing)
-                frame!.Bind();
+                smoothed.Bind();
             Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
             profile?.Begin("shadow clear");
@@ -202,7 +204,7 @@ internal static unsafe class ReferenceFrame
             counting?.End();
             Rlgl.ColorMask(true, true, true, true);
             if (smoothing)
-                frame!.Bind();
+                smoothed.Bind();
             else
                 Rlgl.DisableFramebuffer();
             profile?.Begin("opaque");
@@ -227,12 +229,10 @@ internal static unsafe class ReferenceFrame
             if (smoothing)
             {
                 profile?.Begin("resolve");
-                frame!.Resolve();
+                smoothed.Resolve(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), depth: false);
             }
             if (shot is not null && f == frames + WarmUp - 1)
                 Screenshot.Save(shot);
-            if (smoothing)
-                frame!.CopyToWindow();
             profile?.Begin("swap");
             Raylib.EndDrawing();
             profile?.EndFrame();

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+internal sealed partial class SceneRenderer
+{
+    private (CameraClear Clear, bool Effect)[] _screenKinds = new (CameraClear, bool)[4];
+    private DepthLayers.Layer[] _screenLayers = new DepthLayers.Layer[4];
+    private int[] _screenCameras = new int[4];
+
+    /// <summary>
+    /// Draws the screen cameras. Their worlds go into the smoothed target, which is then resolved into
+    /// <paramref name="screen"/> of the framebuffer <paramref name="screenTarget"/> with its depth; particles and
+    /// ribbons, soft or thin enough to gain nothing from smoothing, are drawn after that once a pixel. Screens whose
+    /// cameras clear nothing (the UI's own) draw straight into the framebuffer and never touch the target.
+    /// </summary>
+    private void RenderScreen(DrawList list, ViewArea screen, uint screenTarget, bool warming, Vector4 backdrop)
+    {
+        var count = GatherScreenCameras(list, screen, warming);
+        if (count == 0)
+            return;
+        if (!DrawsWorld(count) || !_smoothed.Ensure(screen.Width, screen.Height))
+        {
+            RenderDirect(list, screen, screenTarget, warming, count);
+            return;
+        }
+        var split = _smoothed.ResolvesDepth;
+        var layers = _screenLayers.AsSpan(0, count);
+        if (split)
+            DepthLayers.Assign(_screenKinds.AsSpan(0, count), layers);
+        else
+            layers.Fill(DepthLayers.Layer.Whole);
+        _smoothed.Bind();
+        var local = new ViewArea(0, 0, screen.Width, screen.Height);
+        if (!list.FirstScreenCameraClears())
+            ClearTo(backdrop);
+        var resolveDepth = false;
+        for (var k = 0; k < count; k++)
+        {
+            ref var camera = ref list.Cameras[_screenCameras[k]];
+            var area = local.Sub(camera.Viewport);
+            if (_screenKinds[k].Effect)
+                DrawThroughEffect(list, ref camera, area, _smoothed.Framebuffer);
+            else
+            {
+                RenderCamera(list, ref camera, area, warming, layers[k], effects: !split);
+                resolveDepth |= split;
+            }
+        }
+        Time("resolve");
+        Fragments?.Begin("resolve");
+        var (width, height) = warming ? (1, 1) : (screen.Width, screen.Height);
+        _smoothed.Resolve(screenTarget, screen.X, screen.Y, width, height, resolveDepth);
+        Fragments?.End();
+        if (!resolveDepth)
+            return;
+        for (var k = 0; k < count; k++)
+            if (!_screenKinds[k].Effect)
+            {
+                ref var camera = ref list.Cameras[_screenCameras[k]];
+                RenderCameraEffects(list, ref camera, screen.Sub(camera.Viewport), warming, layers[k]);
+            }
+    }
+
+    /// <summary>The screen cameras as drawn before there was a smoothed target: each whole, straight onto the screen.</summary>
+    private void RenderDirect(DrawList list, ViewArea screen, uint screenTarget, bool warming, int count)
+    {
+        BindScreen(screenTarget);
+        for (var k = 0; k < count; k++)
+        {
+            ref var camera = ref list.Cameras[_screenCameras[k]];
+            var area = screen.Sub(camera.Viewport);
+            if (_screenKinds[k].Effect)
+                DrawThroughEffect(list, ref camera, area, screenTarget);
+            else
+                RenderCamera(list, ref camera, area, warming);
+        }
+    }
+
+    /// <summary>
+    /// Draws a camera whole into the image effect's picture, then that through the effect into
+    /// <paramref name="area"/> of the framebuffer <paramref name="back"/>.
+    /// </summary>
+    private void DrawThroughEffect(DrawList list, ref CameraDraw camera, ViewArea area, uint back)
+    {
+        _effects.Begin(area.Width, area.Height);
+        RenderCamera(list, ref camera, new ViewArea(0, 0, area.Width, area.Height), onePixel: false);
+        BindScreen(back);
+        Count("image effect");
+        _effects.Draw(camera.ImageEffect!, area);
+        Rlgl.DrawRenderBatchActive();
+        Fragments?.End();
+    }
+
+    /// <summary>
+    /// Lists the cameras drawing onto the screen, in order, with their clears and whether each goes through its image
+    /// effect this frame (its picture made ready here); returns how many.
+    /// </summary>
+    private int GatherScreenCameras(DrawList list, ViewArea screen, bool warming)
+    {
+        var count = 0;
+        for (var i = 0; i < list.Cameras.Count; i++)
+        {
+            ref var camera = ref list.Cameras[i];
+            if (camera.Target is not null)
+                continue;
+            if (count == _screenCameras.Length)
+            {
+                Array.Resize(ref _screenCameras, count * 2);
+                Array.Resize(ref _screenKinds, count * 2);
+                Array.Resize(ref _screenLayers, count * 2);
+            }
+            _screenCameras[count] = i;
+            var area = screen.Sub(camera.Viewport);
+            var effect = !warming && ImageEffectPass.Draws(camera) && _effects.Ready(area.Width, area.Height);
+            _screenKinds[count] = (camera.Clear, effect);
+            count++;
+        }
+        return count;
+    }
+
+    /// <summary>Whether any screen camera starts a picture of its own: one that clears nothing draws only over others.</summary>
+    private bool DrawsWorld(int count)
+    {
+        for (var k = 0; k < count; k++)
+            if (_screenKinds[k].Clear != CameraClear.Nothing)
+                return true;
+        return false;
+    }
+}

@@ -1,0 +1,197 @@
+using Cinderwake.Engine.Scene;
+using Raylib_cs;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>
+/// The 4x smoothed picture the 3D world is drawn into, resolved into a window that is not smoothed: what needs no
+/// smoothing (soft particles, the UI) is then drawn once a pixel over the result. Made once for a size and kept;
+/// screens with no 3D world never touch it.
+/// </summary>
+public sealed class SmoothedTarget : IDisposable
+{
+    public const int Samples = 4;
+
+    // The texture unit the farthest-sample pass reads the depth samples from, clear of those the batch binds.
+    private const int DepthUnit = 7;
+
+    private uint _framebuffer;
+    private (uint Colour, uint Depth) _buffers;
+    private bool _unsupported;
+    private bool _depthRefused;
+    private Shader? _farthest;
+    private bool _readableDepth;
+    private readonly int[] _origin = new int[2];
+
+    /// <summary>The target's framebuffer, 0 until it is made.</summary>
+    internal uint Framebuffer => _framebuffer;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Whether the device could make a smoothed target at all; without one the world is drawn unsmoothed.</summary>
+    public bool Supported => !_unsupported;
+
+    /// <summary>
+    /// Whether the resolve carries depth as well, so that what is drawn after it is hidden behind the world; when the
+    /// device refuses the depth copy, everything of the world stays in the smoothed target.
+    /// </summary>
+    public bool ResolvesDepth => !_depthRefused;
+
+    /// <summary>Bytes the device holds for the target: four samples of colour and of depth a pixel.</summary>
+    public long Bytes => _framebuffer == 0 ? 0 : (long)Width * Height * Samples * 8;
+
+    /// <summary>
+    /// Makes the target <paramref name="width"/> by <paramref name="height"/> if it is not so already; false when the
+    /// device cannot make one.
+    /// </summary>
+    public bool Ensure(int width, int height)
+    {
+        if (_unsupported)
+            return false;
+        if (_framebuffer != 0 && width == Width && height == Height)
+            return true;
+        Release();
+        Rlgl.DrawRenderBatchActive();
+        _readableDepth = FarthestProgram() is not null;
+        _framebuffer = GlNative.NewSmoothed(width, height, Samples, _readableDepth, out _buffers);
+        if (_framebuffer == 0 && _readableDepth)
+        {
+            _readableDepth = false;
+            _framebuffer = GlNative.NewSmoothed(width, height, Samples, false, out _buffers);
+        }
+        DeviceWork.Target();
+        if (_framebuffer == 0)
+        {
+            _unsupported = true;
+            EngineLog.Warning("the device cannot make a smoothed drawing target: the world is drawn unsmoothed");
+            return false;
+        }
+        (Width, Height) = (width, height);
+        // Cleared once whole, so that the pages of a new target are not first touched by a frame the player sees.
+        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.DisableScissorTest();
+        Rlgl.ClearColor(0, 0, 0, 255);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.DisableFramebuffer();
+        return true;
+    }
+
+    /// <summary>Binds the target for drawing, all of it in view.</summary>
+    public void Bind()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_framebuffer);
+    }
+
+    /// <summary>
+    /// Resolves <paramref name="width"/> by <paramref name="height"/> pixels from the target's lower-left corner into
+    /// the framebuffer <paramref name="destination"/> (0: the window's) at <paramref name="x"/>, <paramref name="y"/>,
+    /// with depth when <paramref name="depth"/> and the device takes it, and leaves the destination bound. Each
+    /// pixel's depth is the farthest of its samples where the device can read them, else the one a copy takes.
+    /// </summary>
+    public void Resolve(uint destination, int x, int y, int width, int height, bool depth)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (depth && _readableDepth)
+        {
+            GlNative.BindFramebuffer(GlNative.ReadFramebuffer, _framebuffer);
+            GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
+            GlNative.Resolve(0, 0, width, height, x, y, depth: false);
+            Bind(destination);
+            WriteFarthestDepth(x, y, width, height);
+            return;
+        }
+        depth &= !_depthRefused;
+        if (depth)
+            while (GlNative.TakeError() != 0) { }
+        GlNative.BindFramebuffer(GlNative.ReadFramebuffer, _framebuffer);
+        GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
+        GlNative.Resolve(0, 0, width, height, x, y, depth);
+        // A destination whose depth the copy cannot take gets the colour alone, and the world's later frames keep
+        // their particles in the smoothed target.
+        if (depth && GlNative.TakeError() != 0)
+        {
+            _depthRefused = true;
+            EngineLog.Warning("the window's depth cannot take the smoothed world's: particles are drawn smoothed");
+            GlNative.Resolve(0, 0, width, height, x, y, depth: false);
+        }
+        Bind(destination);
+    }
+
+    private static void Bind(uint destination)
+    {
+        if (destination == 0)
+            Rlgl.DisableFramebuffer();
+        else
+            Rlgl.EnableFramebuffer(destination);
+    }
+
+    /// <summary>Writes the bound framebuffer's depth over the area from the target's samples, its colour untouched.</summary>
+    private void WriteFarthestDepth(int x, int y, int width, int height)
+    {
+        var program = _farthest!.Value;
+        Rlgl.Viewport(x, y, width, height);
+        ViewQuad.Enter();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        GlNative.DepthAlways(true);
+        GlNative.ColorMask(false);
+        (_origin[0], _origin[1]) = (x, y);
+        Raylib.SetShaderValueV(
+            program,
+            Raylib.GetShaderLocation(program, "origin"),
+            _origin,
+            ShaderUniformDataType.IVec2,
+            1
+        );
+        Raylib.SetShaderValue(
+            program,
+            Raylib.GetShaderLocation(program, "depthSamples"),
+            DepthUnit,
+            ShaderUniformDataType.Int
+        );
+        GlNative.BindSamples(DepthUnit, _buffers.Depth);
+        Raylib.BeginShaderMode(program);
+        ViewQuad.Draw(textured: false);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+        GlNative.BindSamples(DepthUnit, 0);
+        GlNative.ColorMask(true);
+        GlNative.DepthAlways(false);
+        ViewQuad.Leave();
+    }
+
+    /// <summary>The program of the farthest-sample pass, built on first use; null when the device cannot build it.</summary>
+    private Shader? FarthestProgram()
+    {
+        if (_farthest is null)
+        {
+            var program = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.FarthestSampleFragment);
+            _farthest = program;
+            if (program.Id == Rlgl.GetShaderIdDefault())
+                EngineLog.Warning(
+                    "the device cannot read a smoothed depth: effects meet the world's edges less finely"
+                );
+        }
+        return _farthest.Value.Id == Rlgl.GetShaderIdDefault() ? null : _farthest;
+    }
+
+    public void Dispose()
+    {
+        Release();
+        if (_farthest is { } program && program.Id != Rlgl.GetShaderIdDefault())
+            Raylib.UnloadShader(program);
+        _farthest = null;
+    }
+
+    private void Release()
+    {
+        if (_framebuffer == 0)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        GlNative.DeleteSmoothed(_framebuffer, _buffers, _readableDepth);
+        (_framebuffer, _buffers, Width, Height) = (0, default, 0, 0);
+    }
+}
