@@ -98,7 +98,7 @@ public sealed partial class GameWindow : IDisposable
     /// <summary>Opens the window or throws a <see cref="LaunchError"/> that says why not.</summary>
     public static GameWindow Open(LaunchOptions options, string title)
     {
-        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out _);
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem();
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);

@@ -5,7 +5,8 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// Asks the X server for an OpenGL 3.3 core context before the window library does: when that fails, the library
-/// ends the process instead of reporting it. Also tells whether 4x multisampling is offered.
+/// ends the process instead of reporting it. The window asks for a plain framebuffer: the world is smoothed in a
+/// target of its own.
 /// </summary>
 public static unsafe class GlProbe
 {
@@ -16,17 +17,14 @@ public static unsafe class GlProbe
     private const int RgbaBit = 0x1;
     private const int DoubleBuffer = 5;
     private const int DepthSize = 12;
-    private const int SampleBuffers = 100000;
-    private const int Samples = 100001;
     private const int ContextMajor = 0x2091;
     private const int ContextMinor = 0x2092;
     private const int ProfileMask = 0x9126;
     private const int CoreProfile = 0x1;
 
     /// <summary>Null when a GL 3.3 context can be made (or the system is not X11), else the reason.</summary>
-    public static string? Problem(out bool multisample)
+    public static string? Problem()
     {
-        multisample = true;
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())
             return null;
         if (!NativeLibrary.TryLoad("libX11.so.6", out var x11))
@@ -56,12 +54,7 @@ public static unsafe class GlProbe
         try
         {
             var screen = defaultScreen(display);
-            var config = Choose(choose, free, display, screen, withSamples: true);
-            if (config == null)
-            {
-                multisample = false;
-                config = Choose(choose, free, display, screen, withSamples: false);
-            }
+            var config = Choose(choose, free, display, screen);
             if (config == null)
                 return "the display offers no double-buffered OpenGL framebuffer";
             var name = "glXCreateContextAttribsARB\0"u8;
@@ -93,8 +86,7 @@ public static unsafe class GlProbe
         delegate* unmanaged[Cdecl]<IntPtr, int, int*, int*, IntPtr*> choose,
         delegate* unmanaged[Cdecl]<IntPtr, int> free,
         IntPtr display,
-        int screen,
-        bool withSamples
+        int screen
     )
     {
         int* attributes = stackalloc int[]
@@ -109,10 +101,6 @@ public static unsafe class GlProbe
             1,
             DepthSize,
             24,
-            withSamples ? SampleBuffers : 0,
-            1,
-            Samples,
-            4,
             0,
         };
         var count = 0;

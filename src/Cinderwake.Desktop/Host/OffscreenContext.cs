@@ -9,7 +9,7 @@ public sealed class OffscreenContext : IDisposable
 
     public static OffscreenContext Open()
     {
-        var problem = DisplayProbe.Problem() ?? GlProbe.Problem(out _);
+        var problem = DisplayProbe.Problem() ?? GlProbe.Problem();
         if (problem is not null)
             throw new LaunchError(problem, 4);
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
