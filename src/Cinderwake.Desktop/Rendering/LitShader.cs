@@ -88,6 +88,29 @@ internal sealed unsafe class LitShader : IDisposable
         Set(Surface, surface);
     }
 
+    /// <summary>
+    /// Hands the corners the point lights of <paramref name="lights"/> picked by <paramref name="picked"/> (a bit for
+    /// each), sent again only when the pick or the frame's lights changed since this program last had them.
+    /// </summary>
+    public void SetLights(DrawLights lights, int picked)
+    {
+        if (_lightsPicked == picked && _lightsSeen == lights.Version)
+            return;
+        (_lightsPicked, _lightsSeen) = (picked, lights.Version);
+        var count = lights.Pick(picked, out var positions, out var colors);
+        if (PointCount >= 0)
+            Raylib.SetShaderValue(Shader, PointCount, count, ShaderUniformDataType.Int);
+        if (count == 0)
+            return;
+        if (PointPosRange >= 0)
+            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, count);
+        if (PointColor >= 0)
+            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, count);
+    }
+
+    private int _lightsPicked = -1;
+    private int _lightsSeen = -1;
+
     // Each value is sent only when it differs from what the program holds, and never to a uniform this variant
     // of the program left out.
     public void Set(int location, float value) => Set(location, new Vector4(value, 0, 0, 0), 1);

@@ -114,6 +114,8 @@ internal sealed unsafe partial class SceneRenderer
         var twoSided = material.DoubleSided ? 1f : 0f;
         var surface = new Vector4(unlit ? 1 : 0, foam, item.ReceiveShadows ? 1 : 0, twoSided);
         program.SetDraw(uvTransform, material.Emission, surface);
+        var lights = _lights.Reaching(item.WorldBounds);
+        program.SetLights(_lights, lights);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)
@@ -127,6 +129,7 @@ internal sealed unsafe partial class SceneRenderer
             {
                 var other = _programs[kind ^ toggle];
                 other.SetDraw(uvTransform, material.Emission, surface);
+                other.SetLights(_lights, lights);
                 _material.Shader = other.Shader;
                 Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
             }

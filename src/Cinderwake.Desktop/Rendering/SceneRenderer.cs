@@ -13,10 +13,11 @@ namespace Cinderwake.Desktop.Rendering;
 internal sealed unsafe partial class SceneRenderer : IDisposable
 {
     private const int ShadowSize = 1024;
-    private const int MaxPointLights = 4;
+    private const int MaxPointLights = DrawLights.Max;
 
     private readonly Vector4[] _pointPosRange = new Vector4[MaxPointLights];
     private readonly Vector3[] _pointColor = new Vector3[MaxPointLights];
+    private readonly DrawLights _lights = new();
 
     // Most of the art is coloured per vertex with no texture, and its pixels skip the lookup; a draw out of the
     // shadow map's reach skips the map, and one nearer than where the fog starts skips the fog. Indexed by LitProgram.
@@ -382,18 +383,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             );
             program.Set(program.LightViewProj, _lightViewProj);
             program.Set(program.Time, _time);
-            Raylib.SetShaderValue(program.Shader, program.PointCount, count, ShaderUniformDataType.Int);
-            if (count == 0)
-                continue;
-            Raylib.SetShaderValueV(
-                program.Shader,
-                program.PointPosRange,
-                _pointPosRange,
-                ShaderUniformDataType.Vec4,
-                count
-            );
-            Raylib.SetShaderValueV(program.Shader, program.PointColor, _pointColor, ShaderUniformDataType.Vec3, count);
         }
+        _lights.Gather(_pointPosRange.AsSpan(0, count), _pointColor.AsSpan(0, count));
     }
 
     /// <summary>Gathers up to four point lights whose mask meets the camera's, in the order they were enabled.</summary>
