@@ -116,6 +116,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _batcher.Prepare(list, this);
         UploadAhead(list);
         Reclaim();
+        if (covered)
+            foreach (var texture in list.UnderCover)
+                Textures.Upload(texture);
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
