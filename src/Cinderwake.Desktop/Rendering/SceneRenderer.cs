@@ -34,6 +34,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
+    private Action<Engine.Rendering.Mesh>? _releaseBatch;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
@@ -113,7 +114,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Culled = 0;
         Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
-        _batcher.Prepare(list, this);
+        _batcher.Prepare(list, _releaseBatch ??= Release);
         UploadAhead(list);
         Reclaim();
         if (covered)
