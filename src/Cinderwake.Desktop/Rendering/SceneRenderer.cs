@@ -29,6 +29,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SkyShader _skyWithSun = new(sun: true);
     private readonly ImageEffectPass _effects = new();
     private readonly SmoothedTarget _smoothed = new();
+
     // Two maps, taken in turn: the next frame's is drawn while the device may still be drawing the world through
     // this one's.
     private readonly ShadowMap[] _shadows = [new(ShadowSize), new(ShadowSize)];
