@@ -66,6 +66,13 @@ public sealed class DrawLightsTests
         Assert.Equal(2, count);
         Assert.Equal(new Vector4(0, 0, 0, 0.5f), positions[0]);
         Assert.Equal(new Vector3(0, 0, 1), colors[1]);
+        // The corners read lights in pairs and this draw in two: what they read past its lights adds nothing.
+        Assert.True(lights.Pick(0b001, out positions, out colors) == 1);
+        for (var i = 1; i < DrawLights.Max; i++)
+        {
+            Assert.Equal(Vector3.Zero, colors[i]);
+            Assert.Equal(0f, Fade(positions[i], box.Center));
+        }
     }
 
     [Fact]

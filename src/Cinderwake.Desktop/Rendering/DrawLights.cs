@@ -12,6 +12,9 @@ internal sealed class DrawLights
 {
     public const int Max = 4;
 
+    /// <summary>A light with no colour, out of everything's reach.</summary>
+    private static readonly Vector4 Dark = new(0, -1e4f, 0, 1);
+
     private readonly Vector4[] _positionRange = new Vector4[Max];
     private readonly Vector3[] _colors = new Vector3[Max];
     private readonly float[] _reach = new float[Max];
@@ -64,7 +67,10 @@ internal sealed class DrawLights
         return picked;
     }
 
-    /// <summary>The lights of <paramref name="picked"/>, in the order they were gathered; how many there are.</summary>
+    /// <summary>
+    /// The lights of <paramref name="picked"/>, in the order they were gathered, and how many there are; the places
+    /// after them up to the next pair hold black lights far off, which the corners read and which add nothing.
+    /// </summary>
     public int Pick(int picked, out Vector4[] positionRange, out Vector3[] colors)
     {
         positionRange = _pickedPositions;
@@ -80,6 +86,11 @@ internal sealed class DrawLights
             _pickedPositions[count] = _positionRange[i];
             _pickedColors[count] = _colors[i];
             count++;
+        }
+        for (var i = count; i < Max; i++)
+        {
+            _pickedPositions[i] = Dark;
+            _pickedColors[i] = Vector3.Zero;
         }
         return count;
     }

@@ -102,10 +102,12 @@ internal sealed unsafe class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, PointCount, count, ShaderUniformDataType.Int);
         if (count == 0)
             return;
+        // The corners read the lights in pairs: the pair the last light falls in goes whole.
+        var sent = Math.Min(DrawLights.Max, (count + 1) & ~1);
         if (PointPosRange >= 0)
-            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, sent);
         if (PointColor >= 0)
-            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, count);
+            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, sent);
     }
 
     private int _lightsPicked = -1;

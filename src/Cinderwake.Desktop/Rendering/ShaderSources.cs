@@ -80,16 +80,30 @@ internal static class ShaderSources
         #endif
 
         // A light's w is one over its range; square roots and divisions are the dearest work a corner does.
+        vec3 pointLight(vec4 posRange, vec3 color, vec3 n, vec3 at)
+        {
+            vec3 toLight = posRange.xyz - at;
+            float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
+            float d = dot(toLight, toLight) * inverse;
+            float fade = clamp(1.0 - d * posRange.w, 0.0, 1.0);
+            return color * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
+        }
+
+        // Software GL reads an array at a place known only while it runs lane by lane, so the lights are read at
+        // fixed places, in pairs; a pair left over past the draw's lights is black and adds nothing. Each loop runs
+        // at most once, and not at all for a draw no light reaches, since a loop ends as soon as no corner is in it.
         vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = vec3(0.0);
-            for (int i = 0; i < pointCount; i++)
+            for (int k = 0; k < pointCount; k += 4)
             {
-                vec3 toLight = pointPosRange[i].xyz - at;
-                float inverse = inversesqrt(max(dot(toLight, toLight), 1e-8));
-                float d = dot(toLight, toLight) * inverse;
-                float fade = clamp(1.0 - d * pointPosRange[i].w, 0.0, 1.0);
-                sum += pointColor[i] * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
+                sum += pointLight(pointPosRange[0], pointColor[0], n, at);
+                sum += pointLight(pointPosRange[1], pointColor[1], n, at);
+            }
+            for (int k = 2; k < pointCount; k += 4)
+            {
+                sum += pointLight(pointPosRange[2], pointColor[2], n, at);
+                sum += pointLight(pointPosRange[3], pointColor[3], n, at);
             }
             return sum;
         }
