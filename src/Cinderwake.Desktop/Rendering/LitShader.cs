@@ -100,10 +100,9 @@ internal sealed unsafe class LitShader : IDisposable
         var count = lights.Pick(picked, out var positions, out var colors);
         if (PointCount >= 0)
             Raylib.SetShaderValue(Shader, PointCount, count, ShaderUniformDataType.Int);
-        if (count == 0)
-            return;
-        // The corners read the lights in pairs: the pair the last light falls in goes whole.
-        var sent = Math.Min(DrawLights.Max, (count + 1) & ~1);
+        // The corners read the first two lights always, and the others in a pair: the pair the last light falls in
+        // goes whole, black past the draw's lights.
+        var sent = Math.Min(DrawLights.Max, Math.Max(2, (count + 1) & ~1));
         if (PointPosRange >= 0)
             Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, sent);
         if (PointColor >= 0)

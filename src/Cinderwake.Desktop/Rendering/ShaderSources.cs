@@ -89,17 +89,13 @@ internal static class ShaderSources
             return color * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
         }
 
-        // Software GL reads an array at a place known only while it runs lane by lane, so the lights are read at
-        // fixed places, in pairs; a pair left over past the draw's lights is black and adds nothing. Each loop runs
-        // at most once, and not at all for a draw no light reaches, since a loop ends as soon as no corner is in it.
+        // A loop costs software GL far more than the lights in it, and an array read at a place known only while
+        // it runs is read lane by lane: the first two lights are read at fixed places outside any loop, black when
+        // the draw has fewer, and only a draw with more runs the loop, once, for the other two.
         vec3 pointLights(vec3 n, vec3 at)
         {
-            vec3 sum = vec3(0.0);
-            for (int k = 0; k < pointCount; k += 4)
-            {
-                sum += pointLight(pointPosRange[0], pointColor[0], n, at);
-                sum += pointLight(pointPosRange[1], pointColor[1], n, at);
-            }
+            vec3 sum = pointLight(pointPosRange[0], pointColor[0], n, at);
+            sum += pointLight(pointPosRange[1], pointColor[1], n, at);
             for (int k = 2; k < pointCount; k += 4)
             {
                 sum += pointLight(pointPosRange[2], pointColor[2], n, at);
