@@ -66,7 +66,7 @@ public sealed class DrawLightsTests
         Assert.Equal(2, count);
         Assert.Equal(new Vector4(0, 0, 0, 0.5f), positions[0]);
         Assert.Equal(new Vector3(0, 0, 1), colors[1]);
-        // The corners read two lights or four: what they read past a draw's lights adds nothing.
+        // The corners read all four places: what they read past a draw's lights adds nothing.
         Assert.True(lights.Pick(0b001, out positions, out colors) == 1);
         for (var i = 1; i < DrawLights.Max; i++)
         {
@@ -93,7 +93,7 @@ public sealed class DrawLightsTests
         lights.Gather([], []);
         Assert.NotEqual(moved, lights.Version);
         Assert.Equal(0, lights.Reaching(new Bounds(Vector3.Zero, Vector3.One)));
-        // With no light at all the two the corners always read are black.
+        // With no light at all every place they read is black.
         Assert.Equal(0, lights.Pick(0, out _, out var colors0));
         Assert.All(colors0, c => Assert.Equal(Vector3.Zero, c));
     }

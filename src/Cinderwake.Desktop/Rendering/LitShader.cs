@@ -30,7 +30,6 @@ internal sealed unsafe class LitShader : IDisposable
         ShadowParams = Loc("shadowParams");
         Surface = Loc("surface");
         Time = Loc("time");
-        PointCount = Loc("pointCount");
         PointPosRange = Loc("pointPosRange");
         PointColor = Loc("pointColor");
         var slots =
@@ -76,7 +75,6 @@ internal sealed unsafe class LitShader : IDisposable
     public int ShadowParams { get; }
     public int Surface { get; }
     public int Time { get; }
-    public int PointCount { get; }
     public int PointPosRange { get; }
     public int PointColor { get; }
 
@@ -97,16 +95,12 @@ internal sealed unsafe class LitShader : IDisposable
         if (_lightsPicked == picked && _lightsSeen == lights.Version)
             return;
         (_lightsPicked, _lightsSeen) = (picked, lights.Version);
-        var count = lights.Pick(picked, out var positions, out var colors);
-        if (PointCount >= 0)
-            Raylib.SetShaderValue(Shader, PointCount, count, ShaderUniformDataType.Int);
-        // The corners read the first two lights always, and the others in a pair: the pair the last light falls in
-        // goes whole, black past the draw's lights.
-        var sent = Math.Min(DrawLights.Max, Math.Max(2, (count + 1) & ~1));
+        // The corners read every place, black past the draw's lights.
+        lights.Pick(picked, out var positions, out var colors);
         if (PointPosRange >= 0)
-            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, sent);
+            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, DrawLights.Max);
         if (PointColor >= 0)
-            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, sent);
+            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, DrawLights.Max);
     }
 
     private int _lightsPicked = -1;

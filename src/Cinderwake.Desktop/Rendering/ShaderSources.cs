@@ -58,7 +58,6 @@ internal static class ShaderSources
         uniform vec4 surface;
         uniform vec4 colDiffuse;
         uniform float time;
-        uniform int pointCount;
         uniform vec4 pointPosRange[4];
         uniform vec3 pointColor[4];
         // rgb: the colour no shadow takes away; a: the alpha.
@@ -89,18 +88,15 @@ internal static class ShaderSources
             return color * (fade * fade * clamp(dot(n, toLight) * inverse * 0.75 + 0.25, 0.0, 1.0));
         }
 
-        // A loop costs software GL far more than the lights in it, and an array read at a place known only while
-        // it runs is read lane by lane: the first two lights are read at fixed places outside any loop, black when
-        // the draw has fewer, and only a draw with more runs the loop, once, for the other two.
+        // Any loop makes software GL's corner program far dearer than the lights in it, and an array read at a place
+        // known only while it runs is read lane by lane: all four lights are read at fixed places, with no loop, and
+        // the ones a draw does not have are black and add nothing.
         vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = pointLight(pointPosRange[0], pointColor[0], n, at);
             sum += pointLight(pointPosRange[1], pointColor[1], n, at);
-            for (int k = 2; k < pointCount; k += 4)
-            {
-                sum += pointLight(pointPosRange[2], pointColor[2], n, at);
-                sum += pointLight(pointPosRange[3], pointColor[3], n, at);
-            }
+            sum += pointLight(pointPosRange[2], pointColor[2], n, at);
+            sum += pointLight(pointPosRange[3], pointColor[3], n, at);
             return sum;
         }
 
