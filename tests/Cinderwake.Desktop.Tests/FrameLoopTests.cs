@@ -5,7 +5,7 @@ namespace Cinderwake.Tests;
 public sealed class FrameLoopTests
 {
     [Fact]
-    public void TheNextFramesInputLogicAndShadowsRunAfterTheDrawAndBeforeTheSwap()
+    public void TheNextFramesInputLogicAndShadowsRunWhileTheWorldRasterizesBeforeTheFrameIsFinished()
     {
         var pieces = new FakePieces { DrawSeconds = 0.010, SwapSeconds = 0.005 };
         var loop = new FrameLoop(pieces, () => pieces.Now) { TargetSeconds = 1.0 / 60 };
@@ -16,17 +16,19 @@ public sealed class FrameLoopTests
             [
                 "poll",
                 "step",
-                "draw",
+                "world",
                 "wait",
                 "poll",
                 "step",
                 "prepare",
+                "finish",
                 "swap",
-                "draw",
+                "world",
                 "wait",
                 "poll",
                 "step",
                 "prepare",
+                "finish",
                 "swap",
             ],
             pieces.Calls
@@ -64,14 +66,14 @@ public sealed class FrameLoopTests
     }
 
     [Fact]
-    public void AFrameThatPollsAClosingWindowIsShownAndRunsNoMoreLogicNorDrawing()
+    public void AFrameThatPollsAClosingWindowIsFinishedAndShownAndRunsNoMoreLogicNorDrawing()
     {
         var pieces = new FakePieces { DrawSeconds = 0.02 };
         var loop = new FrameLoop(pieces, () => pieces.Now);
         loop.Begin();
         pieces.CloseAtPoll = pieces.Polls + 1;
         Assert.False(loop.Frame());
-        Assert.Equal(["poll", "step", "draw", "poll", "swap"], pieces.Calls);
+        Assert.Equal(["poll", "step", "world", "poll", "finish", "swap"], pieces.Calls);
     }
 
     private sealed class FakePieces : IFramePieces
@@ -87,11 +89,13 @@ public sealed class FrameLoopTests
 
         public bool Closing => Polls >= CloseAtPoll;
 
-        public void Draw()
+        public void DrawWorld()
         {
-            Calls.Add("draw");
+            Calls.Add("world");
             Now += DrawSeconds;
         }
+
+        public void Finish() => Calls.Add("finish");
 
         public void PollInput()
         {

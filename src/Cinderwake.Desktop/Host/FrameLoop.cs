@@ -1,12 +1,13 @@
 namespace Cinderwake.Desktop.Host;
 
 /// <summary>
-/// The order of the window's frame. A frame is drawn and handed to the device, and while the device rasterizes it
-/// the next frame's input is polled, its logic runs and whatever of its drawing does not touch the window's picture
-/// (the draw list, the sun's shadow map) is done; only then is the drawn frame shown. The picture shown is
-/// still the frame just drawn, and input still reaches the first picture drawn after it is polled: the poll only
-/// comes before the swap instead of after it. Polls are kept at least a target frame apart, and the time between
-/// two polls feeds the fixed logic steps, bounded after a stall.
+/// The order of the window's frame. A frame's world is drawn and handed to the device, and while the device
+/// rasterizes it the next frame's input is polled, its logic runs and whatever of its drawing does not touch the
+/// window's picture (the draw list, the sun's shadow map) is done; only then is the drawn frame finished (its world
+/// resolved onto the back buffer, its particles and UI) and shown. The picture shown is still the frame whose world
+/// was drawn, and input still reaches the first picture drawn after it is polled: the poll only comes before the
+/// swap instead of after it. Polls are kept at least a target frame apart, and the time between two polls feeds the
+/// fixed logic steps, bounded after a stall.
 /// </summary>
 public sealed class FrameLoop(IFramePieces pieces, Func<double> seconds)
 {
@@ -33,13 +34,15 @@ public sealed class FrameLoop(IFramePieces pieces, Func<double> seconds)
     }
 
     /// <summary>
-    /// Draws and shows one frame, running the next frame's logic and getting its drawing ready while the device works
-    /// on this one.
+    /// Draws and shows one frame, running the next frame's logic and getting its drawing ready while the device
+    /// rasterizes this one's world.
     /// </summary>
-    /// <returns>False when the input polled after it asks to close: the frame is shown and no more logic runs.</returns>
+    /// <returns>
+    /// False when the input polled after it asks to close: the frame is finished and shown and no more logic runs.
+    /// </returns>
     public bool Frame()
     {
-        pieces.Draw();
+        pieces.DrawWorld();
         Pace();
         pieces.PollInput();
         var now = seconds();
@@ -47,11 +50,13 @@ public sealed class FrameLoop(IFramePieces pieces, Func<double> seconds)
         _polled = now;
         if (pieces.Closing)
         {
+            pieces.Finish();
             pieces.Swap();
             return false;
         }
         pieces.Step(LogicFrames(elapsed));
         pieces.Prepare();
+        pieces.Finish();
         pieces.Swap();
         return true;
     }

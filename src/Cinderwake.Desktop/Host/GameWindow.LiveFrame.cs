@@ -18,11 +18,13 @@ public sealed partial class GameWindow
 
         public void Start(World world, LaunchOptions options) => (_world, _options) = (world, options);
 
-        public void Draw()
+        public void DrawWorld()
         {
             window.FrameCount++;
             window.Draw(World, window.FrameCount == _options.ShotAfter ? _options.ShotPath : null);
         }
+
+        public void Finish() => window.Finish();
 
         public void PollInput() => Raylib.PollInputEvents();
 

@@ -12,7 +12,8 @@ namespace Cinderwake.Desktop.Host;
 /// <summary>
 /// The native window: opens it with checks that turn missing display or GL into one clear line, feeds the pointer,
 /// wheel, text and back key to the world, runs logic at a fixed 60 frames a second and draws each frame. The next
-/// frame's logic runs while the device finishes drawing the last one (see <see cref="FrameLoop"/>).
+/// frame's logic and the part of its drawing that leaves the window alone run while the device rasterizes the last
+/// one's world, which is finished and shown after them (see <see cref="FrameLoop"/>).
 /// </summary>
 public sealed partial class GameWindow : IDisposable
 {
@@ -31,6 +32,9 @@ public sealed partial class GameWindow : IDisposable
     private readonly FrameLoop _loop;
     private int _frameRate;
     private bool _drawn;
+    private bool _unfinished;
+    private double _drawMilliseconds;
+    private int _drawCalls;
     private readonly DrawTally _tally = new();
     private float _seconds;
     private double _prepareMilliseconds;
@@ -62,8 +66,8 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// The last scripted frame's logic, and its drawing with the swap of the frame before (the part of the drawing
-    /// done ahead of the swap included), in milliseconds.
+    /// The last scripted frame's logic, and its drawing with the finish and swap of the frame before (the part of the
+    /// drawing done ahead of them included), in milliseconds.
     /// </summary>
     public double LastLogicMilliseconds { get; private set; }
 
@@ -145,8 +149,8 @@ public sealed partial class GameWindow : IDisposable
     /// One logic frame and one drawn frame under a script's control: the real mouse is ignored, since the script
     /// drives the pointer. Saves a picture of the frame to <paramref name="shotPath"/> when given. As in the live
     /// loop, the logic (and whatever the script does between frames) and the frame's shadow map are done while the
-    /// device finishes the frame drawn before, which is shown just ahead of this one's drawing; a call thus spans
-    /// one swap to the next.
+    /// device rasterizes the world of the frame drawn before, which is finished and shown just ahead of this one's
+    /// world; a call thus spans one swap to the next, and leaves its frame's world drawn and the rest to come.
     /// </summary>
     public bool AdvanceScripted(World world, string? shotPath)
     {
@@ -283,35 +287,65 @@ public sealed partial class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Draws the world into the back buffer and hands it to the device, which starts rasterizing it; the frame is
-    /// shown by the next <see cref="Swap"/>.
+    /// Draws the frame's world and hands it to the device, which starts rasterizing it; the rest of the frame is drawn
+    /// by <see cref="Finish"/> (here already when a picture is to be saved, or when nothing was left), and the frame
+    /// is shown by the next <see cref="Swap"/>.
     /// </summary>
     private void Draw(World world, string? shotPath)
     {
         Raylib.BeginDrawing();
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
-        _presenter.Present(world, Area(), Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), _seconds, background: Ink);
-        Rlgl.DrawRenderBatchActive();
-        var drawing = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + _prepareMilliseconds;
+        _presenter.DrawWorld(
+            world,
+            Area(),
+            Raylib.GetRenderWidth(),
+            Raylib.GetRenderHeight(),
+            _seconds,
+            background: Ink
+        );
+        _drawMilliseconds =
+            System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + _prepareMilliseconds;
         _prepareMilliseconds = 0;
-        _tally.Add(drawing, _presenter.DrawCalls);
+        _drawCalls = _presenter.DrawCalls;
+        _drawn = true;
+        _unfinished = true;
+        if (shotPath is not null || !_presenter.Unfinished)
+            Finish(shotPath);
+        Profile?.EndFrame();
+    }
+
+    /// <summary>
+    /// Draws the rest of the frame whose world was drawn last, saves its picture to <paramref name="shotPath"/> when
+    /// given, and hands it to the device.
+    /// </summary>
+    private void Finish(string? shotPath = null)
+    {
+        if (!_unfinished)
+            return;
+        _unfinished = false;
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        _presenter.Finish();
+        Rlgl.DrawRenderBatchActive();
+        var drawing = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds + _drawMilliseconds;
+        _tally.Add(drawing, _drawCalls);
         if (shotPath is not null)
             Screenshot.Save(shotPath);
         GlNative.Flush();
-        _drawn = true;
-        Profile?.EndFrame();
     }
 
     private void Swap()
     {
         if (!_drawn)
             return;
+        Finish();
         Profile?.Begin("swap");
         Raylib.SwapScreenBuffer();
         _drawn = false;
     }
 
-    /// <summary>Shows the frame drawn last when it is not shown yet, then paces and polls as after a live swap.</summary>
+    /// <summary>
+    /// Finishes and shows the frame drawn last when it is not shown yet, then paces and polls as after a live swap.
+    /// </summary>
     public void Show()
     {
         if (!_drawn)

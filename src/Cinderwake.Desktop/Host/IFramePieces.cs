@@ -6,8 +6,11 @@ public interface IFramePieces
     /// <summary>Whether the window is to close: a close request, a signal or the last frame asked for.</summary>
     bool Closing { get; }
 
-    /// <summary>Draws the frame into the back buffer and hands it to the device without waiting for it.</summary>
-    void Draw();
+    /// <summary>
+    /// Draws the frame's world and hands it to the device without waiting for it; the rest of the frame waits for
+    /// <see cref="Finish"/>, unless there was nothing to gain by leaving it.
+    /// </summary>
+    void DrawWorld();
 
     /// <summary>Takes the window's pending events: pointer, keys, text, focus and close.</summary>
     void PollInput();
@@ -20,6 +23,12 @@ public interface IFramePieces
     /// finishes the frame drawn before.
     /// </summary>
     void Prepare();
+
+    /// <summary>
+    /// Draws the rest of the frame whose world was drawn last, from that frame's own draw list: its world resolved
+    /// onto the back buffer, its particles and its UI.
+    /// </summary>
+    void Finish();
 
     /// <summary>Shows the drawn frame, waiting for the device to finish it.</summary>
     void Swap();

@@ -7,7 +7,9 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// Turns a world's frame into pixels: builds its draw list, then draws the world and the UI over it. Shared by the
-/// window, the scenario runner's window mode and the gallery.
+/// window, the scenario runner's window mode and the gallery. A frame may be drawn in two parts, its world
+/// (<see cref="DrawWorld"/>) and the rest (<see cref="Finish"/>), and the next frame got ready in between: two draw
+/// lists take turns, so the frame finished is the one whose world was drawn.
 /// </summary>
 public sealed class FramePresenter : IDisposable
 {
@@ -23,9 +25,13 @@ public sealed class FramePresenter : IDisposable
     private int _stillFrames;
     private bool _stillWarmed;
     private Prepared? _prepared;
+    private readonly DrawList[] _lists = [new(), new()];
+    private int _drawnList;
+    private Drawn? _drawn;
 
     /// <summary>What <see cref="Prepare"/> got ready, and for which world frame, area and framebuffer.</summary>
     private readonly record struct Prepared(
+        DrawList List,
         World World,
         int WorldFrame,
         (int X, int Y, int Width, int Height) Area,
@@ -42,8 +48,24 @@ public sealed class FramePresenter : IDisposable
         _ui = new UiRenderer(_textures);
     }
 
-    public DrawList DrawList { get; } = new();
+    /// <summary>What a frame whose world is drawn still needs for the rest.</summary>
+    private readonly record struct Drawn(
+        DrawList List,
+        ViewArea View,
+        (int Width, int Height) Framebuffer,
+        uint Target,
+        int Cover,
+        bool Still,
+        bool Scene
+    );
 
+    /// <summary>The draw list of the frame drawn last.</summary>
+    public DrawList DrawList => _lists[_drawnList];
+
+    /// <summary>Whether a frame's world is drawn and the rest of it waits for <see cref="Finish"/>.</summary>
+    public bool Unfinished => _drawn is not null;
+
+    /// <summary>Draws of the frame drawn last, its shadow pass included.</summary>
     public int DrawCalls => _scene.DrawCalls;
 
     /// <summary>When set, each frame counts the pixels shaded by each of its passes.</summary>
@@ -88,8 +110,9 @@ public sealed class FramePresenter : IDisposable
 
     /// <summary>
     /// Gets the frame <see cref="Present"/> will draw ready without touching the framebuffer it draws into: builds the
-    /// draw list and draws the sun's shadow map. Run while the device still finishes the frame before, it takes that
-    /// work off the next frame; the world must not change before the frame is presented.
+    /// draw list and draws the sun's shadow map. Run while the device still draws the frame before, even between its
+    /// world and its finish, it takes that work off the next frame; the world must not change before the frame is
+    /// presented.
     /// </summary>
     public void Prepare(
         World world,
@@ -101,17 +124,20 @@ public sealed class FramePresenter : IDisposable
     )
     {
         Profile?.Begin("build");
+        // The list of a frame drawn but not finished stays as it is: this one is built into the other.
+        var list = _lists[1 - _drawnList];
         var render = RenderSystem.Of(world);
         render.ScreenWidth = area.Width;
         render.ScreenHeight = area.Height;
-        render.Build(DrawList);
-        var cover = _cover.LastCover(DrawList.Ui);
+        render.Build(list);
+        var cover = _cover.LastCover(list.Ui);
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !DrawList.HasTargetCamera();
+        var still = cover < 0 && render.HoldStillWorld && world.Time.TimeScale == 0f && !list.HasTargetCamera();
         var again = still && _still.Holds(view, target);
         if (!again)
-            _scene.Prepare(DrawList, view, seconds, covered: cover >= 0);
+            _scene.Prepare(list, view, seconds, covered: cover >= 0);
         _prepared = new Prepared(
+            list,
             world,
             world.Time.FrameCount,
             area,
@@ -138,6 +164,27 @@ public sealed class FramePresenter : IDisposable
         Vector4? background = null
     )
     {
+        DrawWorld(world, area, framebufferWidth, framebufferHeight, seconds, target, background);
+        Finish();
+    }
+
+    /// <summary>
+    /// The first part of <see cref="Present"/>: draws the world and hands it to the device, leaving its resolve onto
+    /// the framebuffer, its particles and the UI to <see cref="Finish"/>, so the device rasterizes the world while
+    /// the caller gets the next frame ready. A frame under a cover or held still is drawn whole here: there is
+    /// nothing to gain. A frame left unfinished is finished first.
+    /// </summary>
+    public void DrawWorld(
+        World world,
+        (int X, int Y, int Width, int Height) area,
+        int framebufferWidth,
+        int framebufferHeight,
+        float seconds,
+        uint target = 0,
+        Vector4? background = null
+    )
+    {
+        Finish();
         if (
             _prepared is not { } ready
             || ready.World != world
@@ -151,24 +198,47 @@ public sealed class FramePresenter : IDisposable
             ready = _prepared!.Value;
         }
         _prepared = null;
+        var list = ready.List;
+        _drawnList = Array.IndexOf(_lists, list);
         var (cover, still, again) = (ready.Cover, ready.Still, ready.Again);
         var whole = area == (0, 0, framebufferWidth, framebufferHeight);
         var view = new ViewArea(area.X, area.Y, area.Width, area.Height);
-        if (background is { } colour && !(whole && (cover >= 0 || again || DrawList.FirstScreenCameraClears())))
+        if (background is { } colour && !(whole && (cover >= 0 || again || list.FirstScreenCameraClears())))
         {
             Profile?.Begin("background");
             var c = GpuMesh.ToColor(colour);
             Rlgl.ClearColor(c.R, c.G, c.B, c.A);
             Rlgl.ClearScreenBuffers();
         }
+        var waits = false;
         if (again)
         {
             Profile?.Begin("still");
             _still.Draw();
         }
         else
+            waits =
+                _scene.DrawWorld(list, view, seconds, target, covered: cover >= 0, backdrop: background ?? default)
+                && cover < 0
+                && !still;
+        _drawn = new Drawn(list, view, (framebufferWidth, framebufferHeight), target, cover, still, !again);
+        if (!waits)
+            Finish();
+    }
+
+    /// <summary>
+    /// Draws the rest of the frame <see cref="DrawWorld"/> drew the world of, from its own list: the world resolved,
+    /// its particles and ribbons, then the UI. Does nothing when no frame waits.
+    /// </summary>
+    public void Finish()
+    {
+        if (_drawn is not { } frame)
+            return;
+        _drawn = null;
+        var (view, target, cover, still) = (frame.View, frame.Target, frame.Cover, frame.Still);
+        if (frame.Scene)
         {
-            _scene.Render(DrawList, view, seconds, target, covered: cover >= 0, backdrop: background ?? default);
+            _scene.Finish();
             if (cover >= 0 && !_stillWarmed)
             {
                 _still.Warm(view, target);
@@ -182,7 +252,7 @@ public sealed class FramePresenter : IDisposable
             else if (!still)
                 _still.Release(target);
         }
-        _ui.Render(DrawList.Ui, view, framebufferWidth, framebufferHeight, Math.Max(0, cover));
+        _ui.Render(frame.List.Ui, view, frame.Framebuffer.Width, frame.Framebuffer.Height, Math.Max(0, cover));
         Fragments?.EndFrame();
     }
 

@@ -24,6 +24,10 @@ internal static partial class GlNative
     private const uint SamplesPassed = 0x8914;
     private const uint QueryResultValue = 0x8866;
     private const uint None = 0;
+    private const uint SyncGpuCommandsComplete = 0x9117;
+    private const uint SyncFlushCommandsBit = 0x00000001;
+    private const uint AlreadySignaled = 0x911A;
+    private const uint TimeoutExpired = 0x911B;
     private const string Library = "cinderwake-gl";
 
     static GlNative() => NativeLibrary.SetDllImportResolver(typeof(GlNative).Assembly, Resolve);
@@ -74,6 +78,31 @@ internal static partial class GlNative
 
     /// <summary>Hands everything sent so far to the device to start on, without waiting for it.</summary>
     public static void Flush() => glFlush();
+
+    /// <summary>Marks the point in the device's work reached so far; <see cref="Wait"/> waits for it.</summary>
+    public static IntPtr Fence() => glFenceSync(SyncGpuCommandsComplete, 0);
+
+    /// <summary>
+    /// Waits until the device has done everything sent before <paramref name="fence"/>, handing it over first if it
+    /// has not started on it, and lets the fence go; true when the work was done already and nothing was waited for.
+    /// </summary>
+    public static bool Wait(IntPtr fence)
+    {
+        if (fence == IntPtr.Zero)
+            return true;
+        var done = glClientWaitSync(fence, SyncFlushCommandsBit, 0) is AlreadySignaled;
+        if (!done)
+            while (glClientWaitSync(fence, SyncFlushCommandsBit, ulong.MaxValue) is TimeoutExpired) { }
+        glDeleteSync(fence);
+        return done;
+    }
+
+    /// <summary>Lets a fence go unwaited for.</summary>
+    public static void Forget(IntPtr fence)
+    {
+        if (fence != IntPtr.Zero)
+            glDeleteSync(fence);
+    }
 
     public static uint NewQuery()
     {
@@ -335,6 +364,15 @@ internal static partial class GlNative
 
     [LibraryImport(Library)]
     private static partial void glFlush();
+
+    [LibraryImport(Library)]
+    private static partial IntPtr glFenceSync(uint condition, uint flags);
+
+    [LibraryImport(Library)]
+    private static partial uint glClientWaitSync(IntPtr sync, uint flags, ulong timeout);
+
+    [LibraryImport(Library)]
+    private static partial void glDeleteSync(IntPtr sync);
 
     [LibraryImport(Library)]
     private static partial void glDrawBuffer(uint mode);

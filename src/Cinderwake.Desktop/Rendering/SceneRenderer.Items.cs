@@ -137,7 +137,7 @@ internal sealed unsafe partial class SceneRenderer
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = GpuMesh.ToColor(material.Color);
-        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = _shadow.Texture;
+        _material.Maps[(int)MaterialMapIndex.Metalness].Texture = CurrentShadow.Texture;
         var scale = material.TextureScale;
         var offset = material.TextureOffset;
         var uvTransform = new Vector4(offset.X, offset.Y, scale.X, scale.Y);
@@ -171,8 +171,8 @@ internal sealed unsafe partial class SceneRenderer
             DrawKind(program.Shader.Id, _material.Maps[0].Texture.Id, item.Skin is not null, mapped),
             item.Mesh.Name
         );
-        DrawCalls++;
-        Triangles += gpu.Parts[item.SubMesh].TriangleCount;
+        _drawCalls++;
+        _triangles += gpu.Parts[item.SubMesh].TriangleCount;
         if (material.Shader == ShaderKind.Additive)
             Blend(additive: false);
         if (material.DoubleSided)
@@ -220,9 +220,9 @@ internal sealed unsafe partial class SceneRenderer
         timer?.Start();
         Raylib.DrawMesh(gpu.ShadowParts[item.SubMesh], _depthMaterial.Material, GlSpace.ToRaylib(transform));
         timer?.Stop(Profile!.Current ?? "", item.Skin is null ? "depth" : "depth skinned", item.Mesh.Name);
-        DrawCalls++;
-        ShadowDraws++;
-        ShadowTriangles += gpu.Parts[item.SubMesh].TriangleCount;
+        _drawCalls++;
+        _shadowDrawCalls++;
+        _shadowTriangles += gpu.Parts[item.SubMesh].TriangleCount;
     }
 
     /// <summary>

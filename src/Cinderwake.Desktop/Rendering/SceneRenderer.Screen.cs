@@ -10,21 +10,40 @@ internal sealed partial class SceneRenderer
     private DepthLayers.Layer[] _screenLayers = new DepthLayers.Layer[4];
     private int[] _screenCameras = new int[4];
 
+    /// <summary>What is left of a frame once its world is drawn, and the renderer as it was then.</summary>
+    private readonly record struct Unfinished(DrawList List, ScreenResolve? Resolve, FrameState State);
+
+    /// <summary>How the screen cameras' smoothed world goes onto the screen, and which cameras draw over it after.</summary>
+    private readonly record struct ScreenResolve(
+        ViewArea Screen,
+        uint ScreenTarget,
+        bool Warming,
+        int Cameras,
+        bool Depth
+    );
+
     /// <summary>
-    /// Draws the screen cameras. Their worlds go into the smoothed target, which is then resolved into
-    /// <paramref name="screen"/> of the framebuffer <paramref name="screenTarget"/> with its depth; particles and
+    /// Draws the screen cameras' world. It goes into the smoothed target, which <see cref="FinishScreen"/> resolves
+    /// into <paramref name="screen"/> of the framebuffer <paramref name="screenTarget"/> with its depth; particles and
     /// ribbons, soft or thin enough to gain nothing from smoothing, are drawn after that once a pixel. Screens whose
     /// cameras clear nothing (the UI's own) draw straight into the framebuffer and never touch the target.
     /// </summary>
-    private void RenderScreen(DrawList list, ViewArea screen, uint screenTarget, bool warming, Vector4 backdrop)
+    /// <returns>What is left to resolve; none when the cameras drew straight onto the screen.</returns>
+    private ScreenResolve? RenderScreenWorld(
+        DrawList list,
+        ViewArea screen,
+        uint screenTarget,
+        bool warming,
+        Vector4 backdrop
+    )
     {
         var count = GatherScreenCameras(list, screen, warming);
         if (count == 0)
-            return;
+            return null;
         if (!DrawsWorld(count) || !_smoothed.Ensure(screen.Width, screen.Height))
         {
             RenderDirect(list, screen, screenTarget, warming, count);
-            return;
+            return null;
         }
         var split = _smoothed.ResolvesDepth;
         var layers = _screenLayers.AsSpan(0, count);
@@ -49,18 +68,30 @@ internal sealed partial class SceneRenderer
                 resolveDepth |= split;
             }
         }
+        return new ScreenResolve(screen, screenTarget, warming, count, resolveDepth);
+    }
+
+    /// <summary>
+    /// Resolves the smoothed world onto the screen, then draws the particles and ribbons of the cameras that left
+    /// them for after it. The screen cameras' kinds and layers are still those <see cref="RenderScreenWorld"/> found:
+    /// nothing gathers them in between.
+    /// </summary>
+    private void FinishScreen(DrawList list, in ScreenResolve resolve)
+    {
         Time("resolve");
         Fragments?.Begin("resolve");
-        var (width, height) = warming ? (1, 1) : (screen.Width, screen.Height);
-        _smoothed.Resolve(screenTarget, screen.X, screen.Y, width, height, resolveDepth);
+        var screen = resolve.Screen;
+        var (width, height) = resolve.Warming ? (1, 1) : (screen.Width, screen.Height);
+        _smoothed.Resolve(resolve.ScreenTarget, screen.X, screen.Y, width, height, resolve.Depth);
         Fragments?.End();
-        if (!resolveDepth)
+        if (!resolve.Depth)
             return;
-        for (var k = 0; k < count; k++)
+        var layers = _screenLayers.AsSpan(0, resolve.Cameras);
+        for (var k = 0; k < resolve.Cameras; k++)
             if (!_screenKinds[k].Effect)
             {
                 ref var camera = ref list.Cameras[_screenCameras[k]];
-                RenderCameraEffects(list, ref camera, screen.Sub(camera.Viewport), warming, layers[k]);
+                RenderCameraEffects(list, ref camera, screen.Sub(camera.Viewport), resolve.Warming, layers[k]);
             }
     }
 

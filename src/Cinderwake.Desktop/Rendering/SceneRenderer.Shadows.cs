@@ -12,7 +12,7 @@ internal sealed partial class SceneRenderer
     {
         _hasShadow = false;
         var main = MainCameraIndex(list);
-        if (main < 0 || !_shadow.Ready)
+        if (main < 0 || !_shadows[0].Ready)
             return;
         ref var camera = ref list.Cameras[main];
         _shadowSun = FindSunIndex(list, camera.CullingMask);
@@ -25,7 +25,9 @@ internal sealed partial class SceneRenderer
 
         Time("shadow clear");
         Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableFramebuffer(_shadow.Id);
+        // The map the frame before was drawn through may still be read: this frame takes the other.
+        _shadowTurn ^= 1;
+        Rlgl.EnableFramebuffer(CurrentShadow.Id);
         Rlgl.Viewport(0, 0, ShadowSize, ShadowSize);
         // Only depth is read back: the colour target stays untouched.
         GlNative.ColorMask(false);
@@ -65,22 +67,32 @@ internal sealed partial class SceneRenderer
         Fragments?.End();
         Rlgl.DisableScissorTest();
         GlNative.ColorMask(true);
-        WaitForShadowMap();
+        // The device starts on the map now and the thread goes on; the frame's drawing waits for it.
+        GlNative.Forget(_shadowDrawn);
+        _shadowDrawn = GlNative.Fence();
+        GlNative.Flush();
         Rlgl.DisableFramebuffer();
         _hasShadow = true;
     }
+
+    /// <summary>The map the frame being made draws and reads.</summary>
+    private ShadowMap CurrentShadow => _shadows[_shadowTurn];
 
     /// <summary>
     /// Lets the device finish the shadow map before anything is drawn that reads it. Software GL otherwise stops at
     /// the first draw that samples the map, sends off what the camera has drawn so far (the sky over the whole view)
     /// and waits for both: the thread then waits longer, and the camera's picture is split in two, its smoothed
-    /// tiles stored and loaded again. Waiting here, while the camera's picture is still empty, costs only the map.
+    /// tiles stored and loaded again. Waiting before the frame's first draw, while its pictures are still empty,
+    /// costs only what is left of the map, and nothing when the device finished it while the frame before was shown.
     /// </summary>
     private void WaitForShadowMap()
     {
+        if (_shadowDrawn == IntPtr.Zero)
+            return;
         if (Profile is not null)
             Time("shadow wait");
-        GlNative.Finish();
+        GlNative.Wait(_shadowDrawn);
+        _shadowDrawn = IntPtr.Zero;
     }
 
     private static int MainCameraIndex(DrawList list)

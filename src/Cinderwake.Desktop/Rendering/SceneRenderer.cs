@@ -29,11 +29,17 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly SkyShader _skyWithSun = new(sun: true);
     private readonly ImageEffectPass _effects = new();
     private readonly SmoothedTarget _smoothed = new();
-    private readonly ShadowMap _shadow = new(ShadowSize);
+
+    // Two maps, taken in turn: the next frame's is drawn while the device may still be drawing the world through
+    // this one's.
+    private readonly ShadowMap[] _shadows = [new(ShadowSize), new(ShadowSize)];
+    private int _shadowTurn;
+    private IntPtr _shadowDrawn;
     private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
+    private Action<Engine.Rendering.Mesh>? _releaseBatch;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
     private Matrix4x4 _lightViewProj = Matrix4x4.Identity;
     private bool _hasShadow;
@@ -58,6 +64,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     /// <summary>What the last <see cref="Prepare"/> got ready for; none once its frame is drawn.</summary>
     private (ViewArea Screen, bool Covered, bool Warming)? _prepared;
+
+    /// <summary>A frame whose world is drawn and whose resolve and effects wait for <see cref="Finish"/>.</summary>
+    private Unfinished? _unfinished;
+    private (int Draws, int Triangles, int ShadowDraws, int ShadowTriangles) _drawn;
     private float _detailPixels = LowDetailPixels;
 
     public SceneRenderer(TextureCache textures)
@@ -69,15 +79,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public TextureCache Textures { get; }
 
-    public int DrawCalls { get; private set; }
+    /// <summary>Draws of the frame last drawn, its shadow pass included.</summary>
+    public int DrawCalls => _drawn.Draws;
 
-    /// <summary>Triangles drawn by the cameras in the last frame, the shadow pass left out.</summary>
-    public int Triangles { get; private set; }
+    /// <summary>Triangles drawn by the cameras in the frame last drawn, the shadow pass left out.</summary>
+    public int Triangles => _drawn.Triangles;
 
-    /// <summary>Draws and triangles of the last frame's shadow pass.</summary>
-    public int ShadowDraws { get; private set; }
+    /// <summary>Draws and triangles of the shadow pass of the frame last drawn.</summary>
+    public int ShadowDraws => _drawn.ShadowDraws;
 
-    public int ShadowTriangles { get; private set; }
+    public int ShadowTriangles => _drawn.ShadowTriangles;
+
+    // Counted as the frame being made draws; the next frame's shadow pass may start before this one is finished.
+    private int _drawCalls;
+    private int _triangles;
+    private int _shadowDrawCalls;
+    private int _shadowTriangles;
 
     public int ShadowMapSize => ShadowSize;
 
@@ -85,7 +102,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// Bytes the device holds for this renderer's own targets: the shadow map, the smoothed picture of the world and
     /// the image effect's picture.
     /// </summary>
-    public long TargetBytes => _shadow.Bytes + _smoothed.Bytes + _effects.Bytes;
+    public long TargetBytes => _shadows.Sum(map => map.Bytes) + _smoothed.Bytes + _effects.Bytes;
 
     public int Culled { get; private set; }
 
@@ -106,22 +123,25 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>
     /// Gets a frame of <paramref name="list"/> ready up to its cameras: uploads, posing and the sun's shadow map.
     /// None of it touches the window's framebuffer, so it can run while the device still finishes the frame before;
-    /// <see cref="Render"/> does it itself when it was not done for the same view.
+    /// <see cref="DrawWorld"/> does it itself when it was not done for the same view.
     /// </summary>
     public void Prepare(DrawList list, ViewArea screen, float seconds, bool covered = false)
     {
         _time = seconds;
         _frame++;
-        DrawCalls = 0;
-        Triangles = 0;
-        ShadowDraws = 0;
-        ShadowTriangles = 0;
+        _drawCalls = 0;
+        _triangles = 0;
+        _shadowDrawCalls = 0;
+        _shadowTriangles = 0;
         Culled = 0;
         Time("prepare");
         SunDirection = FindSun(list)?.Direction ?? new Vector3(0, -1, 0);
-        _batcher.Prepare(list, this);
+        _batcher.Prepare(list, _releaseBatch ??= Release);
         UploadAhead(list);
         Reclaim();
+        if (covered)
+            foreach (var texture in list.UnderCover)
+                Textures.Upload(texture);
         // Under a cover, a frame that brought something new is drawn into a single pixel that the cover paints
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
@@ -137,9 +157,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// Draws every camera of <paramref name="list"/>; screen cameras fill <paramref name="screen"/> of the framebuffer
     /// <paramref name="screenTarget"/> (0: the window's); when something opaque will have <paramref name="covered"/>
     /// all of it, they are left out, and only what the device has not seen yet is uploaded and drawn once unseen.
-    /// Where a screen camera does not reach, the screen shows <paramref name="backdrop"/>.
+    /// Where a screen camera does not reach, the screen shows <paramref name="backdrop"/>. The screen cameras' world,
+    /// drawn into the smoothed target, is handed to the device to rasterize; <see cref="Finish"/> resolves it onto
+    /// the screen and draws the rest. In between, the next frame may be got ready (<see cref="Prepare"/>), but
+    /// nothing drawn: the list must stay as it is until then. A frame left unfinished is finished first.
     /// </summary>
-    public void Render(
+    /// <returns>Whether anything is left for <see cref="Finish"/> to draw.</returns>
+    public bool DrawWorld(
         DrawList list,
         ViewArea screen,
         float seconds,
@@ -148,11 +172,13 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Vector4 backdrop = default
     )
     {
+        Finish();
         if (_prepared is not { } ready || ready.Screen != screen || ready.Covered != covered)
             Prepare(list, screen, seconds, covered);
         var warming = _prepared!.Value.Warming;
         _prepared = null;
         _time = seconds;
+        WaitForShadowMap();
         var screenCameras = !covered || warming;
         for (var i = 0; i < list.Cameras.Count; i++)
         {
@@ -172,12 +198,87 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DisableFramebuffer();
         }
         BindScreen(screenTarget);
-        if (screenCameras)
-            RenderScreen(list, screen, screenTarget, warming, backdrop);
+        var resolve = screenCameras ? RenderScreenWorld(list, screen, screenTarget, warming, backdrop) : null;
         LastView = View(list);
+        _drawn = (_drawCalls, _triangles, _shadowDrawCalls, _shadowTriangles);
+        _unfinished = new Unfinished(list, resolve, Capture());
+        if (resolve is null)
+        {
+            Finish();
+            return false;
+        }
+        // The rasterizer starts on the world now, while the calling thread goes on to other work.
+        Rlgl.DrawRenderBatchActive();
+        GlNative.Flush();
+        return true;
+    }
+
+    /// <summary>
+    /// Draws what is left of the frame <see cref="DrawWorld"/> drew the world of: the smoothed world resolved onto
+    /// the screen, its particles and ribbons. Does nothing when no frame waits.
+    /// </summary>
+    public void Finish()
+    {
+        if (_unfinished is not { } frame)
+            return;
+        _unfinished = null;
+        // Getting the next frame ready moved the renderer on; this frame is finished as it was drawn.
+        var ahead = Capture();
+        Restore(frame.State);
+        if (frame.Resolve is { } resolve)
+            FinishScreen(frame.List, resolve);
         Time("sweep");
         RestoreDefaults();
         Sweep();
+        Restore(ahead);
+    }
+
+    /// <summary>
+    /// What the drawing of a frame's cameras reads besides its list, set while it is got ready and drawn: the next
+    /// frame's getting ready sets it anew before this one is finished.
+    /// </summary>
+    private readonly record struct FrameState(
+        float Time,
+        int Frame,
+        DetailView Detail,
+        float DetailPixels,
+        (Vector3 Eye, float Start)? Fog,
+        bool Shadowed,
+        bool HasShadow,
+        Matrix4x4 LightViewProj,
+        int ShadowSun,
+        int ShadowTurn,
+        Vector3 SunDirection
+    );
+
+    private FrameState Capture() =>
+        new(
+            _time,
+            _frame,
+            _detail,
+            _detailPixels,
+            _fog,
+            _shadowed,
+            _hasShadow,
+            _lightViewProj,
+            _shadowSun,
+            _shadowTurn,
+            SunDirection
+        );
+
+    private void Restore(in FrameState state)
+    {
+        _time = state.Time;
+        _frame = state.Frame;
+        _detail = state.Detail;
+        _detailPixels = state.DetailPixels;
+        _fog = state.Fog;
+        _shadowed = state.Shadowed;
+        _hasShadow = state.HasShadow;
+        _lightViewProj = state.LightViewProj;
+        _shadowSun = state.ShadowSun;
+        _shadowTurn = state.ShadowTurn;
+        SunDirection = state.SunDirection;
     }
 
     private FrameView? View(DrawList list)
@@ -219,7 +320,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _batcher.Dispose();
         _effects.Dispose();
         _smoothed.Dispose();
-        _shadow.Dispose();
+        foreach (var map in _shadows)
+            map.Dispose();
+        GlNative.Forget(_shadowDrawn);
         foreach (var program in _programs)
             program.Dispose();
         Raylib.UnloadShader(_depth);
@@ -346,7 +449,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (Fragments is null && Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Profile?.Begin(pass, DrawCalls);
+        Profile?.Begin(pass, _drawCalls);
         Fragments?.Begin(pass);
     }
 
@@ -356,7 +459,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (Profile is null)
             return;
         Rlgl.DrawRenderBatchActive();
-        Profile.Begin(section, DrawCalls);
+        Profile.Begin(section, _drawCalls);
     }
 
     private static void ClearTo(Vector4 color)
