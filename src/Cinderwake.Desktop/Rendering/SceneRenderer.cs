@@ -557,8 +557,19 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         var toward = Vector3.Normalize(env.Sky.SunDiscDirection ?? -SunDirection);
         var sun = env.Sky.SunDisc.W > 0 && SunInView.Sees(viewProj, toward, env.Sky.SunDiscSize);
         Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
+        var sky = env.Sky;
         // The sky's programs rebuild view rays from GL clip space; the matrix goes up as Raylib takes it.
-        return new SkyView(env, toward, GlSpace.ToRaylib(inverse), sun, warming);
+        return new SkyView(
+            sky.Top,
+            sky.Horizon,
+            sky.Bottom,
+            sky.SunDisc,
+            MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
+            toward,
+            GlSpace.ToRaylib(inverse),
+            sun,
+            warming
+        );
     }
 
     private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, bool warming)
@@ -574,7 +585,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private static void DrawSky(SkyShader sky, in SkyView view)
     {
         Rlgl.DrawRenderBatchActive();
-        sky.SetSky(view.Environment, view.Toward, view.InverseViewProjection);
+        sky.SetSky(view);
         ViewQuad.Enter();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(sky.Shader);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cinderwake.Engine.Rendering;
 using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
@@ -38,20 +37,15 @@ internal sealed class SkyShader : IDisposable
     public void SetMatrix(string name, Matrix4x4 raylibMatrix) =>
         Raylib.SetShaderValueMatrix(Shader, Location(name), raylibMatrix);
 
-    /// <summary>
-    /// Sets the sky of <paramref name="env"/>, its sun toward <paramref name="toward"/>, seen through the inverse
-    /// view-projection <paramref name="inverse"/> as Raylib takes it.
-    /// </summary>
-    public void SetSky(RenderEnvironment env, Vector3 toward, Matrix4x4 inverse)
+    public void SetSky(in SkyView sky)
     {
-        var sky = env.Sky;
-        SetMatrix("invViewProj", inverse);
+        SetMatrix("invViewProj", sky.InverseViewProjection);
         Set("skyTop", sky.Top);
         Set("skyHorizon", sky.Horizon);
         Set("skyBottom", sky.Bottom);
         Set("sunDisc", sky.SunDisc);
-        Set("sunToward", toward);
-        Set("sunCos", MathF.Cos(sky.SunDiscSize * MathF.PI / 180));
+        Set("sunToward", sky.Toward);
+        Set("sunCos", sky.SunCos);
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

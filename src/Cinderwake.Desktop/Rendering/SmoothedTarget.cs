@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Raylib_cs;
 
@@ -104,9 +103,10 @@ public sealed class SmoothedTarget : IDisposable
         return true;
     }
 
-    /// <summary>Binds the target for drawing, all of it in view.</summary>
+    /// <summary>Binds the target for drawing, all of it in view; a new picture starts with no sky to paint under it.</summary>
     public void Bind()
     {
+        _sky = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
     }
@@ -236,7 +236,7 @@ public sealed class SmoothedTarget : IDisposable
 
     private void DrawOverSky(SkyShader resolve, in SkyView sky)
     {
-        resolve.SetSky(sky.Environment, sky.Toward, sky.InverseViewProjection);
+        resolve.SetSky(sky);
         resolve.Set("origin", _origin);
         resolve.Set("colourSamples", ColourUnit);
         resolve.Set("depthSamples", DepthUnit);
@@ -302,12 +302,16 @@ public sealed class SmoothedTarget : IDisposable
 }
 
 /// <summary>
-/// The sky a camera shows behind its world: the environment's colours and sun, the direction toward the sun, the
-/// inverse of the view-projection as Raylib takes it, whether the sun is in view, and whether the frame is drawn unseen
-/// to get the device ready.
+/// The sky a camera shows behind its world, as it was when the world was drawn: its colours, the sun's disc colour and
+/// the cosine of its radius, the direction toward the sun, the inverse of the view-projection as Raylib takes it,
+/// whether the sun is in view, and whether the frame is drawn unseen to get the device ready.
 /// </summary>
 internal readonly record struct SkyView(
-    RenderEnvironment Environment,
+    Vector3 Top,
+    Vector3 Horizon,
+    Vector3 Bottom,
+    Vector4 SunDisc,
+    float SunCos,
     Vector3 Toward,
     Matrix4x4 InverseViewProjection,
     bool Sun,
