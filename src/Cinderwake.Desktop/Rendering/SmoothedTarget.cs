@@ -251,7 +251,11 @@ public sealed class SmoothedTarget : IDisposable
     {
         if (_skyResolves is null)
         {
-            SkyShader[] built = [new(ShaderSources.SkyResolveFragment(sun: false)), new(ShaderSources.SkyResolveFragment(sun: true))];
+            SkyShader[] built =
+            [
+                new(ShaderSources.SkyResolveFragment(sun: false)),
+                new(ShaderSources.SkyResolveFragment(sun: true)),
+            ];
             if (built.All(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
                 _skyResolves = built;
             else
@@ -259,7 +263,9 @@ public sealed class SmoothedTarget : IDisposable
                 foreach (var s in built.Where(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
                     s.Dispose();
                 _skyResolves = [];
-                EngineLog.Warning("the device cannot build the sky's resolve: the sky is painted whole under the world");
+                EngineLog.Warning(
+                    "the device cannot build the sky's resolve: the sky is painted whole under the world"
+                );
             }
         }
         return _skyResolves;
