@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
@@ -21,6 +22,13 @@ public static partial class KitArt
 
     private static readonly object Gate = new();
     private static Dictionary<string, Sprite>? s_sprites;
+    private static Texture[] s_pages = [];
+
+    /// <summary>
+    /// The textures the kit's sprites are cut from, once painted (none before): a host may put them on its device
+    /// ahead of the first screen that shows them.
+    /// </summary>
+    public static IReadOnlyList<Texture> Pages => System.Threading.Volatile.Read(ref s_pages);
 
     /// <summary>Button colours: the names of the glossy button sprites.</summary>
     public static readonly (string Name, Vector4 Color)[] Tones =
@@ -97,6 +105,7 @@ public static partial class KitArt
         AddLandscapeCards(atlas, Add);
         atlas.TrimToShelves();
         skills.TrimToShelves();
+        System.Threading.Volatile.Write(ref s_pages, [atlas.Texture, skills.Texture]);
         return sprites;
     }
 

@@ -31,6 +31,8 @@ public static class Boot
         EngineObject.DontDestroyOnLoad(handOver);
         handOver.AddComponent<LanguageHandOver>().Language = language;
         ApplyVolume(world, context.Settings);
+        // The icon pages go to the device behind the first loading screen, not on the frame a tab first shows them.
+        Engine.Rendering.RenderSystem.Of(world).UnderCover = () => Content.Kit.KitArt.Pages;
         StartSceneBuilder.Build();
         // Launch itself is left alone: the code is compiled ahead from the moment the start button shows.
         Core.Main.StartButtonShown = CodeWarmer.Start;

@@ -122,7 +122,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (var i = 0; i < sub.IndexCount; i++)
             indices[i] = (ushort)mesh.Indices[sub.IndexStart + i];
         Raylib.UploadMesh(ref part, dynamic);
-        DeviceWork.Mesh(count);
+        DeviceWork.Mesh(count, mesh.Name);
         FreeHostCopies(ref part);
         return part;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 
@@ -6,7 +7,9 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// Merges opaque items marked static into one world-space mesh per material and layer, so that a stage's props
-/// cost a few draws. The merge is rebuilt only when the set of static items changes.
+/// cost a few draws. The merge is rebuilt only when the set of static items changes: the same items listed in
+/// another order (a window or a figure coming or going before them) keep their batches, and the items each batch
+/// holds are found again at their new places.
 /// </summary>
 internal sealed class StaticBatcher : IDisposable
 {
@@ -14,6 +17,8 @@ internal sealed class StaticBatcher : IDisposable
 
     private readonly List<Batch> _batches = [];
     private readonly HashSet<int> _held = [];
+    private readonly HashSet<(Material, int, bool)> _merged = [];
+    private readonly List<int> _static = [];
     private long _signature;
 
     public int BatchCount => _batches.Count;
@@ -24,14 +29,27 @@ internal sealed class StaticBatcher : IDisposable
     /// <summary>Whether item <paramref name="index"/> of this frame is drawn by a batch.</summary>
     public bool Holds(int index) => _held.Contains(index);
 
-    public void Prepare(DrawList list, SceneRenderer renderer)
+    /// <summary>
+    /// Brings the batches up to the static items of <paramref name="list"/>; the device copies of batches that are
+    /// made anew go to <paramref name="release"/>.
+    /// </summary>
+    public void Prepare(DrawList list, Action<Engine.Rendering.Mesh>? release)
     {
-        var signature = Signature(list, out var count);
-        if (signature == _signature && count > 0)
+        var signature = Signature(list, _static);
+        if (signature == _signature && _static.Count > 0)
+        {
+            _held.Clear();
+            foreach (var index in _static)
+            {
+                ref var item = ref list.Meshes[index];
+                if (_merged.Contains((item.Material, item.Layer, item.CastShadows)))
+                    _held.Add(index);
+            }
             return;
+        }
         _signature = signature;
-        Clear(renderer);
-        if (count < 2)
+        Clear(release);
+        if (_static.Count < 2)
             return;
         Build(list);
     }
@@ -63,43 +81,60 @@ internal sealed class StaticBatcher : IDisposable
 
     public void Dispose() => Clear(null);
 
-    private void Clear(SceneRenderer? renderer)
+    private void Clear(Action<Engine.Rendering.Mesh>? release)
     {
         foreach (var batch in _batches)
-            renderer?.Release(batch.Draw.Mesh);
+            release?.Invoke(batch.Draw.Mesh);
         _batches.Clear();
         _held.Clear();
+        _merged.Clear();
     }
 
-    private static long Signature(DrawList list, out int count)
+    private static bool Batchable(in MeshDraw item) => item.Static && item.Skin is null && !item.Blended;
+
+    /// <summary>
+    /// A digest of the static items that does not depend on their order (a sum of each item's own digest), with
+    /// their count in the low half; their places in the list go to <paramref name="places"/>.
+    /// </summary>
+    private static long Signature(DrawList list, List<int> places)
     {
-        var hash = new HashCode();
-        count = 0;
+        places.Clear();
+        ulong sum = 0;
         for (var i = 0; i < list.Meshes.Count; i++)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.Static || item.Skin is not null || item.Blended)
+            if (!Batchable(item))
                 continue;
-            count++;
-            hash.Add(i);
-            hash.Add(item.Source is null ? 0 : System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Source));
-            hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Mesh));
-            hash.Add(System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(item.Material));
-            hash.Add(item.Mesh.Version);
-            hash.Add(item.World);
-            hash.Add(item.Layer);
+            places.Add(i);
+            var hash = HashCode.Combine(
+                item.Source is null ? 0 : RuntimeHelpers.GetHashCode(item.Source),
+                RuntimeHelpers.GetHashCode(item.Mesh),
+                RuntimeHelpers.GetHashCode(item.Material),
+                item.Mesh.Version,
+                item.SubMesh,
+                item.World,
+                item.Layer,
+                item.CastShadows
+            );
+            sum += Mix((uint)hash);
         }
-        return ((long)hash.ToHashCode() << 32) | (uint)count;
+        return (long)(sum & 0xFFFFFFFF00000000UL) | (uint)places.Count;
+    }
+
+    /// <summary>Spreads a 32-bit digest over 64 bits, so that sums of different sets seldom meet.</summary>
+    private static ulong Mix(ulong value)
+    {
+        value = (value ^ (value >> 30)) * 0xBF58476D1CE4E5B9UL;
+        value = (value ^ (value >> 27)) * 0x94D049BB133111EBUL;
+        return value ^ (value >> 31);
     }
 
     private void Build(DrawList list)
     {
         var groups = new Dictionary<(Material, int, bool), List<int>>();
-        for (var i = 0; i < list.Meshes.Count; i++)
+        foreach (var i in _static)
         {
             ref var item = ref list.Meshes[i];
-            if (!item.Static || item.Skin is not null || item.Blended)
-                continue;
             var key = (item.Material, item.Layer, item.CastShadows);
             if (!groups.TryGetValue(key, out var members))
                 groups[key] = members = [];
@@ -109,6 +144,7 @@ internal sealed class StaticBatcher : IDisposable
         {
             if (members.Count < 2)
                 continue;
+            _merged.Add((material, layer, casts));
             var merged = new MeshBuilder();
             foreach (var index in members)
             {

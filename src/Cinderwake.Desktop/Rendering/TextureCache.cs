@@ -127,7 +127,7 @@ internal sealed unsafe class TextureCache : IDisposable
         var changed = texture.Pixels.AsSpan(rows.Top * rowBytes, (rows.Bottom - rows.Top) * rowBytes);
         fixed (byte* pixels = changed)
             Raylib.UpdateTextureRec(device, area, pixels);
-        DeviceWork.Texture(changed.Length);
+        DeviceWork.Texture(changed.Length, texture.Name);
     }
 
     private static Texture2D Create(Texture texture)
@@ -144,7 +144,7 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = texture.IsCoverage ? PixelFormat.UncompressedGrayscale : PixelFormat.UncompressedR8G8B8A8,
             };
             device = Raylib.LoadTextureFromImage(image);
-            DeviceWork.Texture(texture.Pixels.Length);
+            DeviceWork.Texture(texture.Pixels.Length, texture.Name);
         }
         if (texture.IsCoverage)
             GlNative.WhiteWithRedAsAlpha(device.Id);

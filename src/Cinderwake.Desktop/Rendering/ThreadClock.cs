@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>The processor time the calling thread has used, where the system tells it (Linux); otherwise zero.</summary>
-internal static partial class ThreadClock
+public static partial class ThreadClock
 {
     private const int ThreadCpuTime = 3;
 

@@ -6,7 +6,7 @@ namespace Cinderwake.Desktop.Rendering;
 /// How long the calling thread has waited on a run queue, ready but without a core, and how many times it was put on
 /// one, where the system tells it (Linux schedstat); zero elsewhere. Opened by the thread that reads it.
 /// </summary>
-internal sealed class ThreadSchedule : IDisposable
+public sealed class ThreadSchedule : IDisposable
 {
     private readonly SafeFileHandle? _file;
     private readonly byte[] _buffer = new byte[96];

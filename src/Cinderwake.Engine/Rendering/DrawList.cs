@@ -24,6 +24,9 @@ public sealed class DrawList
     /// <summary>Meshes asked for ahead of their first draw (see <see cref="RenderSystem.UploadAhead"/>).</summary>
     public List<MeshAhead> Ahead { get; } = [];
 
+    /// <summary>Textures to have on the device by the time a cover lifts (see <see cref="RenderSystem.UnderCover"/>).</summary>
+    public IReadOnlyList<Texture> UnderCover { get; set; } = [];
+
     public UiDrawList Ui { get; } = new();
 
     /// <summary>Pixels of the picture the cameras fill (the letter-boxed game area).</summary>

@@ -31,6 +31,12 @@ public sealed class RenderSystem : IFrameSystem
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 
+    /// <summary>
+    /// Where the host finds textures to put on the device on a frame that a cover (a loading screen) hides, so that
+    /// the screen that first shows one (a page of icons a tab brings up) does not pay for its upload.
+    /// </summary>
+    public Func<IReadOnlyList<Texture>>? UnderCover { get; set; }
+
     public IReadOnlyList<Renderer> Renderers => _renderers;
 
     public Camera? MainCamera
@@ -61,6 +67,7 @@ public sealed class RenderSystem : IFrameSystem
         list.Environment = Environment;
         list.ScreenWidth = ScreenWidth;
         list.ScreenHeight = ScreenHeight;
+        list.UnderCover = UnderCover?.Invoke() ?? [];
         CollectCameras(list);
         foreach (var light in _lights)
             light.Collect(list);

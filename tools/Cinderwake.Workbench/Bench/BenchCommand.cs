@@ -224,7 +224,13 @@ public sealed class BenchCommand : ICommand
         figures.Add(new($"{name}: full collections during the drawn fight", warm.FullCollections, 0, ""));
         figures.Add(new($"{name}: whole frame in the hall / bare program", drawn.Hall / drawn.Reference, 0.75, "x"));
         figures.Add(
-            new($"{name}: worst frame of a cold fight / bare program", drawn.ColdWorst / drawn.Reference, 3, "x")
+            new(
+                $"{name}: worst frame of a cold fight / bare program",
+                drawn.ColdWorst / drawn.Reference,
+                3,
+                "x",
+                Why: drawn.ColdCause
+            )
         );
         foreach (var opening in drawn.Openings)
             figures.Add(
@@ -232,7 +238,8 @@ public sealed class BenchCommand : ICommand
                     $"{name}: worst frame of {opening.Name}, first opened / bare program",
                     opening.Worst / drawn.Reference,
                     3,
-                    "x"
+                    "x",
+                    Why: opening.WorstCause
                 )
             );
         if (drawn.Returns is not { } memory)

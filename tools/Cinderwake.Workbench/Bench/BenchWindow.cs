@@ -29,6 +29,7 @@ internal static class BenchWindow
         double Reference,
         double Hall,
         double ColdWorst,
+        string ColdCause,
         IReadOnlyList<FrameSpikes> Openings,
         BenchFight.Result Warm,
         BenchReturns.Result? Returns
@@ -86,7 +87,16 @@ internal static class BenchWindow
                 }
                 hall.Sort();
                 var memory = returns > 0 ? BenchReturns.Run(play, returns, window) : null;
-                return new Result(ratios, reference, hall[hall.Count / 2], cold.Worst, openings, warm, memory);
+                return new Result(
+                    ratios,
+                    reference,
+                    hall[hall.Count / 2],
+                    cold.Worst,
+                    cold.Spikes?.WorstCause ?? "",
+                    openings,
+                    warm,
+                    memory
+                );
             }
         );
 
