@@ -100,9 +100,6 @@ public sealed class BenchCommand : ICommand
             }
             return 0;
         }
-        var drawn = args.Has("--window") || args.Has("--window-only");
-        if (!args.Has("--window-only"))
-            Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (args.Get("--drawn-size") is { } only)
         {
             Drawn(figures, fight, seconds, Size(only), returns);
@@ -110,6 +107,9 @@ public sealed class BenchCommand : ICommand
                 Console.WriteLine(FigureMark + JsonSerializer.Serialize(figure, FigureJson));
             return 0;
         }
+        var drawn = args.Has("--window") || args.Has("--window-only");
+        if (!args.Has("--window-only"))
+            Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (drawn)
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
                 DrawnFresh(figures, fight, seconds, size, returns);
