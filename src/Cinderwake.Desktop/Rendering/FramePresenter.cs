@@ -56,7 +56,7 @@ public sealed class FramePresenter : IDisposable
         uint Target,
         int Cover,
         bool Still,
-        bool Scene
+        bool KeepsStill
     );
 
     /// <summary>The draw list of the frame drawn last.</summary>
@@ -221,7 +221,22 @@ public sealed class FramePresenter : IDisposable
                 _scene.DrawWorld(list, view, seconds, target, covered: cover >= 0, backdrop: background ?? default)
                 && cover < 0
                 && !still;
-        _drawn = new Drawn(list, view, (framebufferWidth, framebufferHeight), target, cover, still, !again);
+        if (waits)
+        {
+            // A moving frame keeps no still picture. It lets it go now, before the next frame is got ready and asks
+            // whether one is kept.
+            _stillFrames = 0;
+            _still.Release(target);
+        }
+        _drawn = new Drawn(
+            list,
+            view,
+            (framebufferWidth, framebufferHeight),
+            target,
+            cover,
+            still,
+            KeepsStill: !again && !waits
+        );
         if (!waits)
             Finish();
     }
@@ -236,9 +251,9 @@ public sealed class FramePresenter : IDisposable
             return;
         _drawn = null;
         var (view, target, cover, still) = (frame.View, frame.Target, frame.Cover, frame.Still);
-        if (frame.Scene)
+        _scene.Finish();
+        if (frame.KeepsStill)
         {
-            _scene.Finish();
             if (cover >= 0 && !_stillWarmed)
             {
                 _still.Warm(view, target);

@@ -176,60 +176,66 @@ internal static partial class GlNative
     /// make one; <paramref name="buffers"/> names its two buffers, for <see cref="DeleteSmoothed"/>.
     /// </summary>
     /// <remarks>
-    /// With <paramref name="readableDepth"/> its depth is a multisampled texture that a program can read each sample
-    /// of; otherwise, as its colour, a buffer that only copies can read.
+    /// What <paramref name="readable"/> names is a multisampled texture that a program can read each sample of;
+    /// otherwise a buffer that only copies can read.
     /// </remarks>
     public static uint NewSmoothed(
         int width,
         int height,
         int samples,
-        bool readableDepth,
+        SmoothedReads readable,
         out (uint Colour, uint Depth) buffers
     )
     {
-        uint framebuffer = 0,
-            colour = 0,
-            depth = 0;
+        uint framebuffer = 0;
         glGenFramebuffers(1, ref framebuffer);
-        glGenRenderbuffers(1, ref colour);
-        glBindRenderbuffer(Renderbuffer, colour);
-        glRenderbufferStorageMultisample(Renderbuffer, samples, Rgba8, width, height);
         glBindFramebuffer(Framebuffer, framebuffer);
-        glFramebufferRenderbuffer(Framebuffer, ColourAttachment0, Renderbuffer, colour);
-        if (readableDepth)
-        {
-            glGenTextures(1, ref depth);
-            glBindTexture(TextureMultisample, depth);
-            glTexImage2DMultisample(TextureMultisample, samples, Depth24Stencil8, width, height, 1);
-            glBindTexture(TextureMultisample, 0);
-            glFramebufferTexture2D(Framebuffer, DepthStencilAttachment, TextureMultisample, depth, 0);
-        }
-        else
-        {
-            glGenRenderbuffers(1, ref depth);
-            glBindRenderbuffer(Renderbuffer, depth);
-            glRenderbufferStorageMultisample(Renderbuffer, samples, Depth24Stencil8, width, height);
-            glFramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, depth);
-        }
-        glBindRenderbuffer(Renderbuffer, 0);
+        var colour = SampleStore(width, height, samples, Rgba8, ColourAttachment0, readable.Colour);
+        var depth = SampleStore(width, height, samples, Depth24Stencil8, DepthStencilAttachment, readable.Depth);
         var complete = glCheckFramebufferStatus(Framebuffer) == FramebufferComplete;
         glBindFramebuffer(Framebuffer, 0);
         buffers = (colour, depth);
         if (complete)
             return framebuffer;
-        DeleteSmoothed(framebuffer, buffers, readableDepth);
+        DeleteSmoothed(framebuffer, buffers, readable);
         buffers = (0, 0);
         return 0;
     }
 
-    public static void DeleteSmoothed(uint framebuffer, (uint Colour, uint Depth) buffers, bool readableDepth)
+    /// <summary>Samples of one kind for the bound framebuffer's <paramref name="attachment"/>, readable or not.</summary>
+    private static uint SampleStore(int width, int height, int samples, uint format, uint attachment, bool readable)
+    {
+        uint id = 0;
+        if (readable)
+        {
+            glGenTextures(1, ref id);
+            glBindTexture(TextureMultisample, id);
+            glTexImage2DMultisample(TextureMultisample, samples, format, width, height, 1);
+            glBindTexture(TextureMultisample, 0);
+            glFramebufferTexture2D(Framebuffer, attachment, TextureMultisample, id, 0);
+            return id;
+        }
+        glGenRenderbuffers(1, ref id);
+        glBindRenderbuffer(Renderbuffer, id);
+        glRenderbufferStorageMultisample(Renderbuffer, samples, format, width, height);
+        glBindRenderbuffer(Renderbuffer, 0);
+        glFramebufferRenderbuffer(Framebuffer, attachment, Renderbuffer, id);
+        return id;
+    }
+
+    public static void DeleteSmoothed(uint framebuffer, (uint Colour, uint Depth) buffers, SmoothedReads readable)
     {
         glDeleteFramebuffers(1, ref framebuffer);
-        glDeleteRenderbuffers(1, ref buffers.Colour);
-        if (readableDepth)
-            glDeleteTextures(1, ref buffers.Depth);
+        DeleteStore(buffers.Colour, readable.Colour);
+        DeleteStore(buffers.Depth, readable.Depth);
+    }
+
+    private static void DeleteStore(uint id, bool readable)
+    {
+        if (readable)
+            glDeleteTextures(1, ref id);
         else
-            glDeleteRenderbuffers(1, ref buffers.Depth);
+            glDeleteRenderbuffers(1, ref id);
     }
 
     /// <summary>Binds a multisampled texture to texture unit <paramref name="unit"/> (0 for none), leaving unit 0 active.</summary>
@@ -400,3 +406,6 @@ internal static partial class GlNative
         return IntPtr.Zero;
     }
 }
+
+/// <summary>Which of a smoothed target's samples a program can read: its colour's, its depth's.</summary>
+internal readonly record struct SmoothedReads(bool Colour, bool Depth);

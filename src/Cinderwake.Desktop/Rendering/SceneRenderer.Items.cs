@@ -80,9 +80,40 @@ internal sealed unsafe partial class SceneRenderer
             return;
         _blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
+        Blend(additive: false);
         foreach (var (_, index) in _blended)
             DrawItem(ref list.Meshes[index]);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    private const int BlendZero = 0;
+    private const int BlendOne = 1;
+    private const int BlendSourceAlpha = 0x0302;
+    private const int BlendOneMinusSourceAlpha = 0x0303;
+    private const int BlendAdd = 0x8006;
+
+    /// <summary>
+    /// Blends what is drawn next over the picture, adding it when <paramref name="additive"/>. Over a target left
+    /// clear for the sky, the alpha becomes how much of the sky each sample hides: a see-through surface its own
+    /// share, a glowing one none.
+    /// </summary>
+    private void Blend(bool additive)
+    {
+        if (!_coverage)
+        {
+            Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            return;
+        }
+        Rlgl.SetBlendFactorsSeparate(
+            BlendSourceAlpha,
+            additive ? BlendOne : BlendOneMinusSourceAlpha,
+            additive ? BlendZero : BlendOne,
+            additive ? BlendOne : BlendOneMinusSourceAlpha,
+            BlendAdd,
+            BlendAdd
+        );
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
     }
 
     /// <summary>Draws one item with the lit program, skinning it on the CPU first when it has a palette.</summary>
@@ -119,7 +150,7 @@ internal sealed unsafe partial class SceneRenderer
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
         if (material.Shader == ShaderKind.Additive)
-            Rlgl.SetBlendMode(BlendMode.Additive);
+            Blend(additive: true);
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
         {
@@ -146,7 +177,7 @@ internal sealed unsafe partial class SceneRenderer
         _drawCalls++;
         _triangles += gpu.Parts[item.SubMesh].TriangleCount;
         if (material.Shader == ShaderKind.Additive)
-            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Blend(additive: false);
         if (material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
     }

@@ -48,6 +48,12 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Whether the camera being drawn is lit by the sun of the shadow map.</summary>
     private bool _shadowed;
 
+    /// <summary>
+    /// Whether the camera being drawn blends over a target cleared for the sky its resolve paints: the alpha must
+    /// then keep how much of the sky each sample hides.
+    /// </summary>
+    private bool _coverage;
+
     /// <summary>Where the camera being drawn stands and where its fog starts; none when it shows no fog.</summary>
     private (Vector3 Eye, float Start)? _fog;
 
@@ -345,11 +351,22 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     {
         Enter(area, onePixel, layer);
         var viewProj = camera.View * camera.Projection;
+        // A camera whose particles wait for the resolve draws into the smoothed target; where it shows the sky over
+        // all of it, the resolve paints the sky, once a pixel and only where the world leaves it showing.
+        var skyAtResolve =
+            !effects
+            && camera.Clear == CameraClear.Sky
+            && layer.Clears
+            && _smoothed.PaintsSky
+            && area == new ViewArea(0, 0, _smoothed.Width, _smoothed.Height);
         Time("clear");
         switch (layer.Clears ? camera.Clear : CameraClear.Nothing)
         {
             case CameraClear.Color:
                 ClearTo(camera.Background);
+                break;
+            case CameraClear.Sky when skyAtResolve:
+                ClearTo(Vector4.Zero);
                 break;
             // The sky paints every pixel before the world is drawn, so its colour needs no clear.
             case CameraClear.Sky:
@@ -367,12 +384,15 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // The sky is painted first over the whole view, untested, and the world drawn over it: software GL pays
         // less for shading every pixel once than for testing every pixel's depth behind the world to find the open
         // ones, and a camera drawing it needs no colour clear.
-        if (camera.Clear == CameraClear.Sky)
+        if (skyAtResolve)
+            _smoothed.PaintSkyAtResolve(SkyOf(list.Environment, viewProj, onePixel));
+        else if (camera.Clear == CameraClear.Sky)
         {
             Count("sky");
             DrawSky(list.Environment, viewProj, onePixel);
             SetCameraMatrices(camera.View, camera.Projection);
         }
+        _coverage = !effects && _smoothed.SkyPending;
         Count("opaque");
         DrawOpaque(list, ref camera, frustum);
         Count("blended");
@@ -381,6 +401,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             DrawEffects(list, ref camera, frustum);
         Leave();
         _warmPrograms = false;
+        _coverage = false;
     }
 
     /// <summary>Draws a camera's particles and ribbons over a picture already holding its world and depth.</summary>
@@ -521,24 +542,41 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         return index < 0 ? null : list.Lights[index];
     }
 
-    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, bool warming)
+    /// <summary>The sky seen through <paramref name="viewProj"/>, with the sun when any of it is in view.</summary>
+    private SkyView SkyOf(RenderEnvironment env, in Matrix4x4 viewProj, bool warming)
     {
         var toward = Vector3.Normalize(env.Sky.SunDiscDirection ?? -SunDirection);
         var sun = env.Sky.SunDisc.W > 0 && SunInView.Sees(viewProj, toward, env.Sky.SunDiscSize);
+        Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
+        var sky = env.Sky;
+        // The sky's programs rebuild view rays from GL clip space; the matrix goes up as Raylib takes it.
+        return new SkyView(
+            sky.Top,
+            sky.Horizon,
+            sky.Bottom,
+            sky.SunDisc,
+            MathF.Cos(sky.SunDiscSize * MathF.PI / 180),
+            toward,
+            GlSpace.ToRaylib(inverse),
+            sun,
+            warming
+        );
+    }
+
+    private void DrawSky(RenderEnvironment env, in Matrix4x4 viewProj, bool warming)
+    {
+        var view = SkyOf(env, viewProj, warming);
         // A frame drawn unseen to get the device ready builds both programs, so the sun coming into view later
         // costs no frame.
         if (warming)
-            DrawSky(sun ? _sky : _skyWithSun, env, viewProj, toward);
-        DrawSky(sun ? _skyWithSun : _sky, env, viewProj, toward);
+            DrawSky(view.Sun ? _sky : _skyWithSun, view);
+        DrawSky(view.Sun ? _skyWithSun : _sky, view);
     }
 
-    private static void DrawSky(SkyShader sky, RenderEnvironment env, in Matrix4x4 viewProj, Vector3 toward)
+    private static void DrawSky(SkyShader sky, in SkyView view)
     {
         Rlgl.DrawRenderBatchActive();
-        Matrix4x4.Invert(GlSpace.Projection(viewProj), out var inverse);
-        // The sky shader rebuilds view rays from GL clip space; the matrix goes up as Raylib takes it.
-        sky.SetMatrix("invViewProj", GlSpace.ToRaylib(inverse));
-        SetSky(sky, env, toward);
+        sky.SetSky(view);
         ViewQuad.Enter();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(sky.Shader);
@@ -547,17 +585,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
         ViewQuad.Leave();
-    }
-
-    private static void SetSky(SkyShader shader, RenderEnvironment env, Vector3 toward)
-    {
-        var sky = env.Sky;
-        shader.Set("skyTop", sky.Top);
-        shader.Set("skyHorizon", sky.Horizon);
-        shader.Set("skyBottom", sky.Bottom);
-        shader.Set("sunDisc", sky.SunDisc);
-        shader.Set("sunToward", toward);
-        shader.Set("sunCos", MathF.Cos(sky.SunDiscSize * MathF.PI / 180));
     }
 
     private Vector3 SunDirection { get; set; } = new(0, -1, 0);

@@ -257,20 +257,26 @@ internal static class ShaderSources
     /// The sky's pixel program; <paramref name="sun"/> false leaves out the sun's disc and glow, for a view that
     /// holds no part of them.
     /// </summary>
-    public static string SkyFragment(bool sun) =>
-        SkyFragmentSource.Replace("#version 330\n", sun ? "#version 330\n#define SUN\n" : "#version 330\n");
+    public static string SkyFragment(bool sun) => WithSky(SkyFragmentSource, sun);
 
-    private const string SkyFragmentSource = """
-        #version 330
-        in vec3 ray;
+    /// <summary>
+    /// The resolve of a smoothed picture drawn over a clear target: each pixel is the mean of its samples, each one
+    /// over the sky (as <see cref="SkyFragment"/> paints it) as far as it leaves the sky showing, and takes the
+    /// farthest of their depths, as <see cref="FarthestSampleFragment"/> does.
+    /// </summary>
+    public static string SkyResolveFragment(bool sun) => WithSky(SkyResolveSource, sun);
+
+    private static string WithSky(string source, bool sun) =>
+        source.Replace("#version 330\n", (sun ? "#version 330\n#define SUN\n" : "#version 330\n") + SkyColour);
+
+    private const string SkyColour = """
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyBottom;
         uniform vec4 sunDisc;
         uniform vec3 sunToward;
         uniform float sunCos;
-        out vec4 finalColor;
-        void main()
+        vec3 skyColour(vec3 ray)
         {
             vec3 dir = normalize(ray);
             float h = dir.y;
@@ -287,7 +293,45 @@ internal static class ShaderSources
             float glow = d16 * d16 * d16 * 0.25;
             color = mix(color, sunDisc.rgb, clamp(disc * sunDisc.a + glow * sunDisc.a, 0.0, 1.0));
         #endif
-            finalColor = vec4(color, 1.0);
+            return color;
+        }
+
+        """;
+
+    private const string SkyFragmentSource = """
+        #version 330
+        in vec3 ray;
+        out vec4 finalColor;
+        void main() { finalColor = vec4(skyColour(ray), 1.0); }
+        """;
+
+    // A sample the world drew into hides the sky behind it whole; one left at the cleared depth holds only what was
+    // blended over the clear, premultiplied, with its alpha telling how much of the sky that hides.
+    private const string SkyResolveSource = """
+        #version 330
+        in vec3 ray;
+        uniform sampler2DMS colourSamples;
+        uniform sampler2DMS depthSamples;
+        uniform ivec2 origin;
+        out vec4 finalColor;
+        void main()
+        {
+            ivec2 p = ivec2(gl_FragCoord.xy) - origin;
+            vec3 sum = vec3(0.0);
+            float open = 0.0;
+            float farthest = 0.0;
+            for (int i = 0; i < 4; i++)
+            {
+                vec4 c = texelFetch(colourSamples, p, i);
+                float d = texelFetch(depthSamples, p, i).r;
+                sum += c.rgb;
+                open += d < 1.0 ? 0.0 : 1.0 - c.a;
+                farthest = max(farthest, d);
+            }
+            if (open > 0.0)
+                sum += open * skyColour(ray);
+            finalColor = vec4(sum * 0.25, 1.0);
+            gl_FragDepth = farthest;
         }
         """;
 

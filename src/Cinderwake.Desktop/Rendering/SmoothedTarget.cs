@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.Engine.Scene;
 using Raylib_cs;
 
@@ -15,13 +16,21 @@ public sealed class SmoothedTarget : IDisposable
     // The texture unit the farthest-sample pass reads the depth samples from, clear of those the batch binds.
     private const int DepthUnit = 7;
 
+    // The texture unit the sky's resolve reads the colour samples from.
+    private const int ColourUnit = 6;
+
     private uint _framebuffer;
     private (uint Colour, uint Depth) _buffers;
     private bool _unsupported;
     private bool _depthRefused;
     private Shader? _farthest;
-    private bool _readableDepth;
+    private SmoothedReads _reads;
     private readonly int[] _origin = new int[2];
+
+    // The resolves that paint the sky where the world leaves it showing, without the sun and with it; null until
+    // first built, empty when the device cannot build them.
+    private SkyShader[]? _skyResolves;
+    private SkyView? _sky;
 
     /// <summary>The target's framebuffer, 0 until it is made.</summary>
     internal uint Framebuffer => _framebuffer;
@@ -39,6 +48,15 @@ public sealed class SmoothedTarget : IDisposable
     /// </summary>
     public bool ResolvesDepth => !_depthRefused;
 
+    /// <summary>
+    /// Whether the resolve can paint the sky itself, once a pixel and only where the world leaves it showing: the
+    /// world is then drawn over a clear target whose alpha tells how much of each sample it covers.
+    /// </summary>
+    public bool PaintsSky => _reads.Colour && _skyResolves is { Length: > 0 };
+
+    /// <summary>Whether the next resolve paints a sky under the world.</summary>
+    public bool SkyPending => _sky is not null;
+
     /// <summary>Bytes the device holds for the target: four samples of colour and of depth a pixel.</summary>
     public long Bytes => _framebuffer == 0 ? 0 : (long)Width * Height * Samples * 8;
 
@@ -54,12 +72,19 @@ public sealed class SmoothedTarget : IDisposable
             return true;
         Release();
         Rlgl.DrawRenderBatchActive();
-        _readableDepth = FarthestProgram() is not null;
-        _framebuffer = GlNative.NewSmoothed(width, height, Samples, _readableDepth, out _buffers);
-        if (_framebuffer == 0 && _readableDepth)
+        var readableDepth = FarthestProgram() is not null;
+        _reads = new SmoothedReads(readableDepth && SkyResolves().Length > 0, readableDepth);
+        _framebuffer = GlNative.NewSmoothed(width, height, Samples, _reads, out _buffers);
+        if (_framebuffer == 0 && _reads.Colour)
         {
-            _readableDepth = false;
-            _framebuffer = GlNative.NewSmoothed(width, height, Samples, false, out _buffers);
+            EngineLog.Warning("the device cannot read a smoothed colour: the sky is painted whole under the world");
+            _reads = _reads with { Colour = false };
+            _framebuffer = GlNative.NewSmoothed(width, height, Samples, _reads, out _buffers);
+        }
+        if (_framebuffer == 0 && _reads.Depth)
+        {
+            _reads = default;
+            _framebuffer = GlNative.NewSmoothed(width, height, Samples, _reads, out _buffers);
         }
         DeviceWork.Target();
         if (_framebuffer == 0)
@@ -78,9 +103,10 @@ public sealed class SmoothedTarget : IDisposable
         return true;
     }
 
-    /// <summary>Binds the target for drawing, all of it in view.</summary>
+    /// <summary>Binds the target for drawing, all of it in view; a new picture starts with no sky to paint under it.</summary>
     public void Bind()
     {
+        _sky = null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(_framebuffer);
     }
@@ -94,7 +120,14 @@ public sealed class SmoothedTarget : IDisposable
     public void Resolve(uint destination, int x, int y, int width, int height, bool depth)
     {
         Rlgl.DrawRenderBatchActive();
-        if (depth && _readableDepth)
+        if (_sky is { } sky)
+        {
+            _sky = null;
+            Bind(destination);
+            ResolveOverSky(sky, x, y, width, height, depth);
+            return;
+        }
+        if (depth && _reads.Depth)
         {
             GlNative.BindFramebuffer(GlNative.ReadFramebuffer, _framebuffer);
             GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
@@ -163,6 +196,81 @@ public sealed class SmoothedTarget : IDisposable
         ViewQuad.Leave();
     }
 
+    /// <summary>
+    /// Has the next <see cref="Resolve"/> paint <paramref name="sky"/> under the world instead of copying the samples
+    /// as they are; for a target <see cref="PaintsSky"/>, just cleared to transparent black by a camera that shows the
+    /// sky over all of it.
+    /// </summary>
+    internal void PaintSkyAtResolve(in SkyView sky) => _sky = sky;
+
+    /// <summary>
+    /// Writes the bound framebuffer's pixels over the area from the target's samples, each sample over the sky as much
+    /// as the world leaves it showing, and their farthest depth when <paramref name="depth"/>.
+    /// </summary>
+    private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth)
+    {
+        Rlgl.Viewport(x, y, width, height);
+        ViewQuad.Enter();
+        Rlgl.EnableDepthTest();
+        if (depth)
+            Rlgl.EnableDepthMask();
+        else
+            Rlgl.DisableDepthMask();
+        GlNative.DepthAlways(true);
+        Rlgl.DisableColorBlend();
+        (_origin[0], _origin[1]) = (x, y);
+        GlNative.BindSamples(ColourUnit, _buffers.Colour);
+        GlNative.BindSamples(DepthUnit, _buffers.Depth);
+        var resolves = SkyResolves();
+        // A frame drawn unseen to get the device ready builds both, so the sun coming into view later costs no frame.
+        if (sky.Warming)
+            DrawOverSky(resolves[sky.Sun ? 0 : 1], sky);
+        DrawOverSky(resolves[sky.Sun ? 1 : 0], sky);
+        GlNative.BindSamples(DepthUnit, 0);
+        GlNative.BindSamples(ColourUnit, 0);
+        Rlgl.EnableColorBlend();
+        GlNative.DepthAlways(false);
+        Rlgl.EnableDepthMask();
+        ViewQuad.Leave();
+    }
+
+    private void DrawOverSky(SkyShader resolve, in SkyView sky)
+    {
+        resolve.SetSky(sky);
+        resolve.Set("origin", _origin);
+        resolve.Set("colourSamples", ColourUnit);
+        resolve.Set("depthSamples", DepthUnit);
+        Raylib.BeginShaderMode(resolve.Shader);
+        ViewQuad.Draw(textured: false);
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndShaderMode();
+    }
+
+    /// <summary>The sky's resolves, without the sun and with it, built on first use; none when the device cannot.</summary>
+    private SkyShader[] SkyResolves()
+    {
+        if (_skyResolves is null)
+        {
+            SkyShader[] built =
+            [
+                new(ShaderSources.SkyResolveFragment(sun: false)),
+                new(ShaderSources.SkyResolveFragment(sun: true)),
+            ];
+            if (built.All(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
+                _skyResolves = built;
+            else
+            {
+                foreach (var s in built.Where(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
+                    s.Dispose();
+                _skyResolves = [];
+                EngineLog.Warning(
+                    "the device cannot build the sky's resolve: the sky is painted whole under the world"
+                );
+            }
+        }
+        return _skyResolves;
+    }
+
     /// <summary>The program of the farthest-sample pass, built on first use; null when the device cannot build it.</summary>
     private Shader? FarthestProgram()
     {
@@ -184,6 +292,9 @@ public sealed class SmoothedTarget : IDisposable
         if (_farthest is { } program && program.Id != Rlgl.GetShaderIdDefault())
             Raylib.UnloadShader(program);
         _farthest = null;
+        foreach (var resolve in _skyResolves ?? [])
+            resolve.Dispose();
+        _skyResolves = null;
     }
 
     private void Release()
@@ -191,7 +302,24 @@ public sealed class SmoothedTarget : IDisposable
         if (_framebuffer == 0)
             return;
         Rlgl.DrawRenderBatchActive();
-        GlNative.DeleteSmoothed(_framebuffer, _buffers, _readableDepth);
-        (_framebuffer, _buffers, Width, Height) = (0, default, 0, 0);
+        GlNative.DeleteSmoothed(_framebuffer, _buffers, _reads);
+        (_framebuffer, _buffers, Width, Height, _sky) = (0, default, 0, 0, null);
     }
 }
+
+/// <summary>
+/// The sky a camera shows behind its world, as it was when the world was drawn: its colours, the sun's disc colour and
+/// the cosine of its radius, the direction toward the sun, the inverse of the view-projection as Raylib takes it,
+/// whether the sun is in view, and whether the frame is drawn unseen to get the device ready.
+/// </summary>
+internal readonly record struct SkyView(
+    Vector3 Top,
+    Vector3 Horizon,
+    Vector3 Bottom,
+    Vector4 SunDisc,
+    float SunCos,
+    Vector3 Toward,
+    Matrix4x4 InverseViewProjection,
+    bool Sun,
+    bool Warming
+);

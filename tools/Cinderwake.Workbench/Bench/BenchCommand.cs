@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Cinderwake.Workbench.Bench;
 
@@ -11,6 +13,15 @@ namespace Cinderwake.Workbench.Bench;
 public sealed class BenchCommand : ICommand
 {
     private const double Frame = 1000.0 / 60;
+
+    // Marks a line by which a window's measuring process hands a figure back.
+    private const string FigureMark = "bench-figure ";
+
+    // A figure that could not be measured is not a number, and must come back as one.
+    private static readonly JsonSerializerOptions FigureJson = new()
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
 
     public string Name => "bench";
 
@@ -37,7 +48,8 @@ public sealed class BenchCommand : ICommand
             "--launch-only",
             "--memory-only",
             "--hold",
-            "--runs"
+            "--runs",
+            "--drawn-size"
         );
         var seconds = args.GetInt("--seconds", 40);
         if (args.Get("--survey-slice") is { } slice)
@@ -88,12 +100,19 @@ public sealed class BenchCommand : ICommand
             }
             return 0;
         }
+        if (args.Get("--drawn-size") is { } only)
+        {
+            Drawn(figures, fight, seconds, Size(only), returns);
+            foreach (var figure in figures)
+                Console.WriteLine(FigureMark + JsonSerializer.Serialize(figure, FigureJson));
+            return 0;
+        }
         var drawn = args.Has("--window") || args.Has("--window-only");
         if (!args.Has("--window-only"))
             Headless(figures, fight, seconds, returns, args.Has("--allocations"), memory: !drawn);
         if (drawn)
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
-                Drawn(figures, fight, seconds, Size(size), returns);
+                DrawnFresh(figures, fight, seconds, size, returns);
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
         return Report(figures, clock);
@@ -193,6 +212,58 @@ public sealed class BenchCommand : ICommand
         var returned = BenchReturns.Run(returns);
         figures.Add(new("headless: resident memory after the returns", returned.ResidentMegabytes, 500, "MB"));
         figures.Add(new($"headless: managed heap growth, return 5 to {returns}", returned.HeapGrowthPercent, 5, "%"));
+    }
+
+    /// <summary>
+    /// The figures of the real window at one size, measured in a process of their own, so that its cold fight is the
+    /// first fight of a fresh process as a player meets it: not one after the headless fights or another size's
+    /// window. Its lines are passed on as they come; its figures come back marked.
+    /// </summary>
+    private static void DrawnFresh(List<BenchFigure> figures, BenchFight fight, int seconds, string size, int returns)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+            UseShellExecute = false,
+        };
+        foreach (
+            var part in new[]
+            {
+                typeof(BenchCommand).Assembly.Location,
+                "bench",
+                "--drawn-size",
+                size,
+                "--stage",
+                Invariant($"{fight.Stage}"),
+                "--seconds",
+                Invariant($"{seconds}"),
+                "--returns",
+                Invariant($"{returns}"),
+            }
+        )
+            start.ArgumentList.Add(part);
+        using var process = Process.Start(start)!;
+        process.StandardInput.Close();
+        var found = 0;
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (!line.StartsWith(FigureMark, StringComparison.Ordinal))
+            {
+                // The child names the stage it was given; the parent has said how it chose it.
+                if (!line.StartsWith("bench: stage ", StringComparison.Ordinal))
+                    Console.WriteLine(line);
+                continue;
+            }
+            if (JsonSerializer.Deserialize<BenchFigure>(line[FigureMark.Length..], FigureJson) is { } figure)
+            {
+                figures.Add(figure);
+                found++;
+            }
+        }
+        process.WaitForExit();
+        if (process.ExitCode != 0 || found == 0)
+            figures.Add(new($"{size}: the window's measuring process ended with {process.ExitCode}", 1, 0, ""));
     }
 
     /// <summary>The figures of the real window at one size: launch, the drawn fight against the bare program, memory.</summary>
