@@ -5,8 +5,8 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// The point lights of the camera being drawn, and for each draw the ones that can reach it. A light adds nothing
-/// past its range, so a corner loops over only the lights whose sphere meets its draw's bounds, and what it sums
-/// is the same.
+/// past its range, so a draw's corners sum only the lights whose sphere meets its bounds, and what they sum is the
+/// same.
 /// </summary>
 internal sealed class DrawLights
 {
