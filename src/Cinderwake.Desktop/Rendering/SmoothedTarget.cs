@@ -115,13 +115,15 @@ public sealed class SmoothedTarget : IDisposable
     /// Resolves <paramref name="width"/> by <paramref name="height"/> pixels from the target's lower-left corner into
     /// the framebuffer <paramref name="destination"/> (0: the window's) at <paramref name="x"/>, <paramref name="y"/>,
     /// with depth when <paramref name="depth"/> and the device takes it, and leaves the destination bound. Each
-    /// pixel's depth is the farthest of its samples where the device can read them, else the one a copy takes; with
-    /// <paramref name="tiles"/> (of the same size), read samples give depth only to its marked tiles.
+    /// pixel's depth is the farthest of its samples where the device can read them, else the one a copy takes.
     /// </summary>
     public void Resolve(uint destination, int x, int y, int width, int height, bool depth) =>
         Resolve(destination, x, y, width, height, depth, null);
 
-    /// <inheritdoc cref="Resolve(uint, int, int, int, int, bool)"/>
+    /// <summary>
+    /// As <see cref="Resolve(uint, int, int, int, int, bool)"/>; with <paramref name="tiles"/> of the same size, the
+    /// farthest samples' depth goes only to its marked tiles, and the rest of the destination's depth is left as it is.
+    /// </summary>
     internal void Resolve(uint destination, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
         if (tiles is not null && (tiles.Width != width || tiles.Height != height))
