@@ -22,6 +22,10 @@ internal sealed unsafe partial class SceneRenderer
     private const int SceneLeftBehind = 64;
 
     private readonly List<object> _stale = [];
+
+    /// <summary>The frame before which a mesh's device copy counts as unused at the sweep under way.</summary>
+    private int _sweptBefore;
+    private Func<GpuMesh, bool>? _unusedSinceSweep;
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
@@ -236,13 +240,8 @@ internal sealed unsafe partial class SceneRenderer
         if (_frame % SweepInterval != 0)
             return;
         var oldest = _frame - SweepInterval;
-        _stale.Clear();
-        foreach (var (mesh, gpu) in _meshes)
-            if (gpu.LastUsed < oldest)
-                _stale.Add(mesh);
-        foreach (var mesh in _stale)
-            Release((Engine.Rendering.Mesh)mesh);
-        var released = _stale.Count;
+        _sweptBefore = oldest;
+        var released = _meshes.Sweep(_unusedSinceSweep ??= gpu => gpu.LastUsed < _sweptBefore, FreeMesh);
         released += Sweep(_skinned, oldest);
         released += Sweep(_skinnedLow, oldest);
         released += _spare.Sweep(oldest, Free);
@@ -316,6 +315,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.Dispose();
     }
 
+    private static readonly Action<GpuMesh> FreeMesh = gpu => gpu.Dispose();
+
     internal GpuMesh? MeshFor(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
@@ -323,8 +324,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.LastUsed = _frame;
             return gpu;
         }
-        gpu?.Dispose();
-        _meshes.Remove(mesh);
+        if (_meshes.Remove(mesh, out var changed))
+            changed.Dispose();
         // A mesh that cannot be drawn is reported once per version, not every frame.
         if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
             return null;
@@ -334,7 +335,7 @@ internal sealed unsafe partial class SceneRenderer
             _broken[mesh] = mesh.Version;
             return null;
         }
-        _meshes[mesh] = gpu;
+        _meshes.Set(mesh, gpu);
         gpu.LastUsed = _frame;
         return gpu;
     }
