@@ -279,7 +279,12 @@ internal static class ShaderSources
     /// does.
     /// </summary>
     public static string SkyResolveFragment(bool sun, bool farthest) =>
-        WithSky(farthest ? SkyResolveSource.Replace("#version 330\n", "#version 330\n#define FARTHEST\n") : SkyResolveSource, sun);
+        WithSky(
+            farthest
+                ? SkyResolveSource.Replace("#version 330\n", "#version 330\n#define FARTHEST\n")
+                : SkyResolveSource,
+            sun
+        );
 
     private static string WithSky(string source, bool sun) =>
         source.Replace("#version 330\n", (sun ? "#version 330\n#define SUN\n" : "#version 330\n") + SkyColour);
