@@ -329,6 +329,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(_depth);
         _sky.Dispose();
         _skyWithSun.Dispose();
+        Raylib.UnloadShader(_puff);
         _crew.Dispose();
     }
 
