@@ -14,7 +14,7 @@ public struct BillboardDraw
     public float Rotation;
 
     public Vector4 Color;
-    public Material Material;
+    public DrawnMaterial Material;
     public int Layer;
 
     /// <summary>Stretched along its motion (sparks): world direction times length; zero for round ones.</summary>

@@ -19,7 +19,11 @@ public sealed class DrawList
 
     public DrawBuffer<RibbonPoint> RibbonPoints { get; } = new(256);
 
-    public RenderEnvironment Environment { get; set; } = new();
+    /// <summary>
+    /// The world's look as it was when the list was built: a copy of its own, since the host may still be drawing
+    /// from this list while the next frame's logic changes the world's.
+    /// </summary>
+    public RenderEnvironment Environment { get; } = new();
 
     /// <summary>Meshes asked for ahead of their first draw (see <see cref="RenderSystem.UploadAhead"/>).</summary>
     public List<MeshAhead> Ahead { get; } = [];

@@ -13,4 +13,12 @@ public sealed class FogSettings
     public float Start { get; set; } = 25;
 
     public float End { get; set; } = 140;
+
+    public void CopyFrom(FogSettings other)
+    {
+        Enabled = other.Enabled;
+        Color = other.Color;
+        Start = other.Start;
+        End = other.End;
+    }
 }

@@ -57,7 +57,7 @@ public sealed class LineRenderer : Renderer
         ref var ribbon = ref list.Ribbons.Add();
         ribbon.First = list.RibbonPoints.Count;
         ribbon.Count = _positions.Length;
-        ribbon.Material = materials[0];
+        ribbon.Material = new DrawnMaterial(materials[0]);
         ribbon.Layer = GameObject.Layer;
         var last = _positions.Length - 1;
         for (var i = 0; i < _positions.Length; i++)

@@ -160,7 +160,7 @@ public sealed class ParticleSystem : Renderer
         var materials = SharedMaterials;
         if (ParticleCount == 0 || materials.Length == 0)
             return;
-        var material = materials[0];
+        var material = new DrawnMaterial(materials[0]);
         var toWorld = WorldSpace ? Matrix4x4.Identity : Transform.LocalToWorld;
         for (var i = 0; i < ParticleCount; i++)
         {

@@ -12,4 +12,13 @@ public sealed class RenderEnvironment
 
     /// <summary>0 no shadow .. 1 full shadow.</summary>
     public float ShadowStrength { get; set; } = 0.65f;
+
+    /// <summary>Takes every value of <paramref name="other"/>, keeping its own sky and fog objects.</summary>
+    public void CopyFrom(RenderEnvironment other)
+    {
+        Sky.CopyFrom(other.Sky);
+        Fog.CopyFrom(other.Fog);
+        ShadowDistance = other.ShadowDistance;
+        ShadowStrength = other.ShadowStrength;
+    }
 }

@@ -64,7 +64,7 @@ public sealed class RenderSystem : IFrameSystem
     public void Build(DrawList list)
     {
         list.Clear();
-        list.Environment = Environment;
+        list.Environment.CopyFrom(Environment);
         list.ScreenWidth = ScreenWidth;
         list.ScreenHeight = ScreenHeight;
         list.UnderCover = UnderCover?.Invoke() ?? [];

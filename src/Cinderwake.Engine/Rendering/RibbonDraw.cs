@@ -5,6 +5,6 @@ public struct RibbonDraw
 {
     public int First;
     public int Count;
-    public Material Material;
+    public DrawnMaterial Material;
     public int Layer;
 }

@@ -27,4 +27,16 @@ public sealed class SkySettings
     public Vector3 AmbientSky { get; set; } = new(0.36f, 0.42f, 0.55f);
 
     public Vector3 AmbientGround { get; set; } = new(0.30f, 0.24f, 0.22f);
+
+    public void CopyFrom(SkySettings other)
+    {
+        Top = other.Top;
+        Horizon = other.Horizon;
+        Bottom = other.Bottom;
+        SunDisc = other.SunDisc;
+        SunDiscDirection = other.SunDiscDirection;
+        SunDiscSize = other.SunDiscSize;
+        AmbientSky = other.AmbientSky;
+        AmbientGround = other.AmbientGround;
+    }
 }

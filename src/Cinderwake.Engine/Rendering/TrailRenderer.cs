@@ -88,7 +88,7 @@ public sealed class TrailRenderer : Renderer
         ref var ribbon = ref list.Ribbons.Add();
         ribbon.First = list.RibbonPoints.Count;
         ribbon.Count = total;
-        ribbon.Material = materials[0];
+        ribbon.Material = new DrawnMaterial(materials[0]);
         ribbon.Layer = GameObject.Layer;
         // Oldest first; t runs 1 (about to vanish) .. 0 (the object itself).
         for (var i = 0; i < _count; i++)

@@ -123,6 +123,65 @@ public sealed class DrawListTests
         Assert.Empty(list.Ahead);
     }
 
+    /// <summary>
+    /// The host finishes a frame (its particles, ribbons and sky) from its list after the next frame's logic has run,
+    /// so a list built once must not follow later changes to the world's look or to an effect's material.
+    /// </summary>
+    [Fact]
+    public void AListKeepsItsFramesLook_WhileTheNextFrameChangesTheWorlds()
+    {
+        var system = RenderSystem.Of(World.Current);
+        var spark = new Material("spark", ShaderKind.Additive) { Color = new Vector4(1, 0.5f, 0, 1) };
+        var fx = new GameObject("fx").AddComponent<ParticleSystem>();
+        fx.SharedMaterial = spark;
+        fx.Bursts = [new ParticleBurst(0, 1)];
+        fx.Simulate(1f / 120);
+        var line = new GameObject("aim").AddComponent<LineRenderer>();
+        line.SharedMaterial = spark;
+        line.SetPositions([Vector3.Zero, Vector3.UnitZ]);
+        var env = system.Environment;
+        env.Fog.Color = new Vector3(0.9f, 0.7f, 0.5f);
+        env.Fog.Start = 20;
+        env.Sky.Horizon = new Vector3(1, 0.8f, 0.6f);
+        env.ShadowDistance = 36;
+        var drawn = new DrawList();
+        system.Build(drawn);
+
+        env.Fog.Color = new Vector3(0.2f, 0.3f, 0.4f);
+        env.Fog.Start = 5;
+        env.Sky.Horizon = Vector3.Zero;
+        env.ShadowDistance = 10;
+        spark.Color = Vector4.One;
+        spark.Shader = ShaderKind.Particle;
+        spark.MainTexture = Texture.White;
+        var next = new DrawList();
+        system.Build(next);
+
+        Assert.NotSame(system.Environment, drawn.Environment);
+        Assert.Equal(
+            (new Vector3(0.9f, 0.7f, 0.5f), 20f, new Vector3(1, 0.8f, 0.6f), 36f),
+            (
+                drawn.Environment.Fog.Color,
+                drawn.Environment.Fog.Start,
+                drawn.Environment.Sky.Horizon,
+                drawn.Environment.ShadowDistance
+            )
+        );
+        Assert.Equal(
+            (new Vector3(0.2f, 0.3f, 0.4f), 5f, 10f),
+            (next.Environment.Fog.Color, next.Environment.Fog.Start, next.Environment.ShadowDistance)
+        );
+        foreach (var material in new[] { drawn.Billboards[0].Material, drawn.Ribbons[0].Material })
+            Assert.Equal(
+                (ShaderKind.Additive, new Vector4(1, 0.5f, 0, 1), (Texture?)null),
+                (material.Shader, material.Color, material.MainTexture)
+            );
+        Assert.Equal(
+            (ShaderKind.Particle, Vector4.One),
+            (next.Billboards[0].Material.Shader, next.Billboards[0].Material.Color)
+        );
+    }
+
     private static float[] Depths(DrawList list)
     {
         var depths = new float[list.Cameras.Count];

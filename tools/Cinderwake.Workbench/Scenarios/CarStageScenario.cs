@@ -15,7 +15,16 @@ public sealed class CarStageScenario : IScenario
     public void Run(ScenarioDriver play)
     {
         var data = new StageScenario();
-        play.Step("start the game's data", () => data.StartData(play));
+        play.Step(
+            "start the game's data",
+            () =>
+            {
+                data.StartData(play);
+                // The highway has no ground an enemy could reach the car over, so its stage brings no waves, and
+                // the run's data reports the empty enemy list once a stage.
+                play.ExpectError("MaxEnemyCount");
+            }
+        );
         play.Step(
             "enter chapter 1002",
             () =>

@@ -127,8 +127,6 @@ public sealed class StageScenario : IScenario
         FightData.LeaveTitle(play);
         foreach (var name in Watched)
             EventManger.Instance.Register(name, _ => _raised.Add(name));
-        // No enemies spawn yet, so the run's data reports an empty enemy list once a stage.
-        play.ExpectError("MaxEnemyCount");
         // The rifle's magazine model is not in the kit yet.
         play.ExpectError("magModel is null");
     }
@@ -160,8 +158,8 @@ public sealed class StageScenario : IScenario
                 "CfgChapterStage",
                 """
                 {"Dic":{
-                  "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1},
-                  "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2},
+                  "1001001":{"id":1001001,"chapterId":1001,"stepId":1,"gamePlay":1,"sceneGroupId":1,"stageType":1,"enemyLibId":1001},
+                  "1001002":{"id":1001002,"chapterId":1001,"stepId":2,"gamePlay":1,"sceneGroupId":1,"stageType":2,"enemyLibId":1001},
                   "1002001":{"id":1002001,"chapterId":1002,"stepId":1,"gamePlay":2,"sceneGroupId":2,"stageType":1}}}
                 """
             );
