@@ -601,6 +601,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    // The puff program works out this same curve at each pixel: a change here is a change there.
     internal static Texture MakeParticleTexture()
     {
         const int size = 64;
