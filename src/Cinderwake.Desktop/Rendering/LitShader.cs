@@ -4,15 +4,16 @@ using Raylib_cs;
 namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
-/// The lit program, with or without its texture lookup, the water's bands, the shadow map and the fog, and its
-/// uniform locations.
+/// The lit program, with or without its texture lookup, the water's bands, the shadow map and the fog, summing none,
+/// two or four point lights, and its uniform locations.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public LitShader(bool textured, bool stripes = false, bool shadowMap = true, bool fog = true)
+    public LitShader(bool textured, bool stripes, bool shadowMap, bool fog, int lights)
     {
+        Lights = lights;
         Shader = Raylib.LoadShaderFromMemory(
-            ShaderSources.LitVertex(textured, stripes, shadowMap, fog),
+            ShaderSources.LitVertex(textured, stripes, shadowMap, fog, lights),
             ShaderSources.LitFragment(textured, stripes, shadowMap, fog)
         );
         ShadowMap = Loc("shadowMap");
@@ -59,6 +60,9 @@ internal sealed unsafe class LitShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>How many point lights the corners sum.</summary>
+    public int Lights { get; }
+
     public bool Valid => Shader.Id != 0 && Raylib.IsShaderValid(Shader);
 
     public int ShadowMap { get; }
@@ -95,12 +99,12 @@ internal sealed unsafe class LitShader : IDisposable
         if (_lightsPicked == picked && _lightsSeen == lights.Version)
             return;
         (_lightsPicked, _lightsSeen) = (picked, lights.Version);
-        // The corners read every place, black past the draw's lights.
+        // The corners read every place they have, black past the draw's lights.
         lights.Pick(picked, out var positions, out var colors);
         if (PointPosRange >= 0)
-            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, DrawLights.Max);
+            Raylib.SetShaderValueV(Shader, PointPosRange, positions, ShaderUniformDataType.Vec4, Lights);
         if (PointColor >= 0)
-            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, DrawLights.Max);
+            Raylib.SetShaderValueV(Shader, PointColor, colors, ShaderUniformDataType.Vec3, Lights);
     }
 
     private int _lightsPicked = -1;

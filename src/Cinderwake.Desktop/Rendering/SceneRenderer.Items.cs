@@ -9,12 +9,16 @@ internal sealed unsafe partial class SceneRenderer
 {
     private const int CullEngineBack = 0;
 
-    private static readonly int[] WarmToggles =
+    /// <summary>What a draw's program may differ by from one frame to the next: the map, the fog and the lights.</summary>
+    private static readonly int[] WarmKinds =
     [
+        0,
         LitProgram.Mapped,
         LitProgram.Fogged,
         LitProgram.Mapped | LitProgram.Fogged,
     ];
+
+    private static readonly int[] WarmLights = [0, LitProgram.TwoLights, LitProgram.FourLights];
 
     private const int SweepInterval = 600;
 
@@ -22,6 +26,10 @@ internal sealed unsafe partial class SceneRenderer
     private const int SceneLeftBehind = 64;
 
     private readonly List<object> _stale = [];
+
+    /// <summary>The frame before which a mesh's device copy counts as unused at the sweep under way.</summary>
+    private int _sweptBefore;
+    private Func<GpuMesh, bool>? _unusedSinceSweep;
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
@@ -127,11 +135,13 @@ internal sealed unsafe partial class SceneRenderer
         var mapped =
             _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
         var fogged = _fog is { } fog && FogReach.Touches(fog.Eye, fog.Start, item.WorldBounds);
+        var lights = _lights.Reaching(item.WorldBounds);
         var kind = LitProgram.For(
             material.MainTexture is not null,
             material.Shader == ShaderKind.Water,
             mapped,
-            fogged
+            fogged,
+            BitOperations.PopCount((uint)lights)
         );
         var program = _programs[kind];
         _material.Shader = program.Shader;
@@ -145,7 +155,6 @@ internal sealed unsafe partial class SceneRenderer
         var twoSided = material.DoubleSided ? 1f : 0f;
         var surface = new Vector4(unlit ? 1 : 0, foam, item.ReceiveShadows ? 1 : 0, twoSided);
         program.SetDraw(uvTransform, material.Emission, surface);
-        var lights = _lights.Reaching(item.WorldBounds);
         program.SetLights(_lights, lights);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
@@ -153,19 +162,7 @@ internal sealed unsafe partial class SceneRenderer
             Blend(additive: true);
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
-        {
-            // The same draw with and without the map and the fog, so that a draw crossing the map's edge or the
-            // fog's start later costs no frame.
-            foreach (var toggle in WarmToggles)
-            {
-                var other = _programs[kind ^ toggle];
-                other.SetDraw(uvTransform, material.Emission, surface);
-                other.SetLights(_lights, lights);
-                _material.Shader = other.Shader;
-                Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
-            }
-            _material.Shader = program.Shader;
-        }
+            Warm(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, lights);
         var timer = Profile?.Draws;
         timer?.Start();
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
@@ -180,6 +177,36 @@ internal sealed unsafe partial class SceneRenderer
             Blend(additive: false);
         if (material.DoubleSided)
             Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Draws the same part with and without the map and the fog, and with each count of lights, so that a draw
+    /// crossing the map's edge or the fog's start, or coming into a light's reach, later costs no frame.
+    /// </summary>
+    private void Warm(
+        Raylib_cs.Mesh part,
+        int kind,
+        Matrix4x4 place,
+        Vector4 uvTransform,
+        Vector3 emission,
+        Vector4 surface,
+        int lights
+    )
+    {
+        var own = kind & (LitProgram.Textured | LitProgram.Water);
+        foreach (var count in WarmLights)
+        foreach (var toggles in WarmKinds)
+        {
+            var other = own | toggles | count;
+            if (other == kind)
+                continue;
+            var program = _programs[other];
+            program.SetDraw(uvTransform, emission, surface);
+            program.SetLights(_lights, lights);
+            _material.Shader = program.Shader;
+            Raylib.DrawMesh(part, _material, place);
+        }
+        _material.Shader = _programs[kind].Shader;
     }
 
     /// <summary>What set a timed draw apart from the one before it, by the bits of <see cref="DrawKind"/>.</summary>
@@ -236,13 +263,8 @@ internal sealed unsafe partial class SceneRenderer
         if (_frame % SweepInterval != 0)
             return;
         var oldest = _frame - SweepInterval;
-        _stale.Clear();
-        foreach (var (mesh, gpu) in _meshes)
-            if (gpu.LastUsed < oldest)
-                _stale.Add(mesh);
-        foreach (var mesh in _stale)
-            Release((Engine.Rendering.Mesh)mesh);
-        var released = _stale.Count;
+        _sweptBefore = oldest;
+        var released = _meshes.Sweep(_unusedSinceSweep ??= gpu => gpu.LastUsed < _sweptBefore, FreeMesh);
         released += Sweep(_skinned, oldest);
         released += Sweep(_skinnedLow, oldest);
         released += _spare.Sweep(oldest, Free);
@@ -316,6 +338,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.Dispose();
     }
 
+    private static readonly Action<GpuMesh> FreeMesh = gpu => gpu.Dispose();
+
     internal GpuMesh? MeshFor(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
@@ -323,8 +347,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.LastUsed = _frame;
             return gpu;
         }
-        gpu?.Dispose();
-        _meshes.Remove(mesh);
+        if (_meshes.Remove(mesh, out var changed))
+            changed.Dispose();
         // A mesh that cannot be drawn is reported once per version, not every frame.
         if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
             return null;
@@ -334,7 +358,7 @@ internal sealed unsafe partial class SceneRenderer
             _broken[mesh] = mesh.Version;
             return null;
         }
-        _meshes[mesh] = gpu;
+        _meshes.Set(mesh, gpu);
         gpu.LastUsed = _frame;
         return gpu;
     }

@@ -12,10 +12,14 @@ internal static class ShaderSources
     /// a program with <paramref name="shadowMap"/> carries the sun's part that the map may take. <paramref
     /// name="textured"/> carries the rim and the emission apart, since the texture does not tint them; only a program
     /// with <paramref name="stripes"/> carries the water's band phase, and only one with <paramref name="fog"/> the
-    /// fog distance.
+    /// fog distance. The corners sum the first <paramref name="lights"/> point lights (none, two or four): a draw
+    /// that fewer lights reach takes a program that spends nothing on the places it leaves black.
     /// </summary>
-    public static string LitVertex(bool textured, bool stripes, bool shadowMap, bool fog) =>
-        LitVertexSource.Replace("#version 330\n", LitDefines(textured, stripes, shadowMap, fog));
+    public static string LitVertex(bool textured, bool stripes, bool shadowMap, bool fog, int lights) =>
+        LitVertexSource.Replace(
+            "#version 330\n",
+            LitDefines(textured, stripes, shadowMap, fog) + $"#define POINT_LIGHTS {lights}\n"
+        );
 
     /// <summary>
     /// The lit pixel program; <paramref name="textured"/> false leaves out the texture lookup, only a program with
@@ -58,8 +62,10 @@ internal static class ShaderSources
         uniform vec4 surface;
         uniform vec4 colDiffuse;
         uniform float time;
-        uniform vec4 pointPosRange[4];
-        uniform vec3 pointColor[4];
+        #if POINT_LIGHTS > 0
+        uniform vec4 pointPosRange[POINT_LIGHTS];
+        uniform vec3 pointColor[POINT_LIGHTS];
+        #endif
         // rgb: the colour no shadow takes away; a: the alpha.
         out vec4 litColor;
         #ifdef SHADOW_MAP
@@ -78,6 +84,7 @@ internal static class ShaderSources
         out float stripePhase;
         #endif
 
+        #if POINT_LIGHTS > 0
         // A light's w is one over its range; square roots and divisions are the dearest work a corner does.
         vec3 pointLight(vec4 posRange, vec3 color, vec3 n, vec3 at)
         {
@@ -89,16 +96,19 @@ internal static class ShaderSources
         }
 
         // Any loop makes software GL's corner program far dearer than the lights in it, and an array read at a place
-        // known only while it runs is read lane by lane: all four lights are read at fixed places, with no loop, and
-        // the ones a draw does not have are black and add nothing.
+        // known only while it runs is read lane by lane: the program's lights are read at fixed places, with no loop,
+        // and the ones a draw does not have are black and add nothing.
         vec3 pointLights(vec3 n, vec3 at)
         {
             vec3 sum = pointLight(pointPosRange[0], pointColor[0], n, at);
             sum += pointLight(pointPosRange[1], pointColor[1], n, at);
+        #if POINT_LIGHTS > 2
             sum += pointLight(pointPosRange[2], pointColor[2], n, at);
             sum += pointLight(pointPosRange[3], pointColor[3], n, at);
+        #endif
             return sum;
         }
+        #endif
 
         void main()
         {
@@ -113,7 +123,10 @@ internal static class ShaderSources
             float ndl = dot(n, -sunDir);
             // A soft terminator keeps the flat-shaded faces readable.
             float diffuse = clamp(ndl * 0.85 + 0.15, 0.0, 1.0);
-            vec3 openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + pointLights(n, worldPos);
+            vec3 openLight = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+        #if POINT_LIGHTS > 0
+            openLight += pointLights(n, worldPos);
+        #endif
             float inverseEye = inversesqrt(dot(toEye, toEye));
             float away = 1.0 - clamp(dot(n, toEye) * inverseEye, 0.0, 1.0);
             vec3 rim = ambientSky * (away * away * away * 0.25);
