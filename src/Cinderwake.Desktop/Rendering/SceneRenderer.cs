@@ -331,6 +331,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(_depth);
         _sky.Dispose();
         _skyWithSun.Dispose();
+        Raylib.UnloadShader(_puff);
         _crew.Dispose();
     }
 
@@ -602,6 +603,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    // The puff program works out this same curve at each pixel: a change here is a change there.
     internal static Texture MakeParticleTexture()
     {
         const int size = 64;

@@ -425,6 +425,41 @@ internal static class ShaderSources
         }
         """;
 
+    // A billboard's tint is the same at all four corners, so it is handed on flat: software GL then sets up no plane
+    // for it and interpolates nothing but the place across the puff.
+    public const string PuffVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 across;
+        flat out vec4 tint;
+        void main()
+        {
+            across = vertexTexCoord * 2.0 - 1.0;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The soft round puff of the particle sprite (white, its alpha easing from one at the middle to none at the
+    /// rim), worked out at each pixel instead of looked up: a filtered lookup is the dearest thing a blended pixel
+    /// does in software GL, and the sprite is this curve.
+    /// </summary>
+    public const string PuffFragment = """
+        #version 330
+        in vec2 across;
+        flat in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            float a = clamp(1.0 - length(across), 0.0, 1.0);
+            finalColor = vec4(tint.rgb, tint.a * (a * a * (3.0 - 2.0 * a)));
+        }
+        """;
+
     public const string GreyFragment = """
         #version 330
         in vec2 uv;
