@@ -39,16 +39,27 @@ public sealed class EffectTilesTests
         Assert.Equal(w > 0 && h > 0 && x + w > 0 && y + h > 0, tiles.Any);
     }
 
-    [Fact]
-    public void ABoxHighInTheViewMarksTheTopTilesOnlyAndOneBehindTheEyeNone()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShapeHighInTheViewMarksTheTopTilesOnlyAndOneBehindTheEyeNone(bool facing)
     {
         var viewProjection = Camera();
         var area = new ViewArea(0, 0, Width, Height);
         var tiles = new EffectTiles();
         tiles.Begin(Width, Height);
-        // Up and to the left of the view's middle, ten metres ahead.
-        tiles.MarkBox(new Vector3(-2, 3, 10), 0.2f, viewProjection, area);
-        tiles.MarkBox(new Vector3(0, 0, -10), 1f, viewProjection, area);
+        // Up and to the left of the view's middle, ten metres ahead; the eye's space is the world's here.
+        var (high, behind) = (new Vector3(-2, 3, 10), new Vector3(0, 0, -10));
+        if (facing)
+        {
+            tiles.MarkFacing(high, 0.2f, Projection(), area);
+            tiles.MarkFacing(behind, 1f, Projection(), area);
+        }
+        else
+        {
+            tiles.MarkBox(high, 0.2f, viewProjection, area);
+            tiles.MarkBox(behind, 1f, viewProjection, area);
+        }
         var runs = tiles.Runs().ToArray();
         Assert.Contains(runs, r => r.Marked);
         foreach (var run in runs.Where(r => r.Marked))
@@ -69,6 +80,8 @@ public sealed class EffectTilesTests
 
     /// <summary>At the origin looking along +z, y up, 60 degrees high, as the engine builds its cameras.</summary>
     private static Matrix4x4 Camera() =>
-        Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY)
-        * Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3, (float)Width / Height, 0.1f, 100f);
+        Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * Projection();
+
+    private static Matrix4x4 Projection() =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3, (float)Width / Height, 0.1f, 100f);
 }

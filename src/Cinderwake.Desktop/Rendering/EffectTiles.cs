@@ -55,8 +55,7 @@ internal sealed class EffectTiles
     /// </summary>
     public void MarkBox(Vector3 centre, float reach, in Matrix4x4 viewProjection, in ViewArea area)
     {
-        var (minX, minY, maxX, maxY) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        var behind = 0;
+        var outline = Outline.Empty;
         for (var corner = 0; corner < 8; corner++)
         {
             var point =
@@ -66,24 +65,38 @@ internal sealed class EffectTiles
                     (corner & 2) == 0 ? -reach : reach,
                     (corner & 4) == 0 ? -reach : reach
                 );
-            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
-            if (clip.W < NearestW)
-            {
-                behind++;
-                continue;
-            }
-            var x = clip.X / clip.W;
-            var y = clip.Y / clip.W;
-            (minX, maxX) = (MathF.Min(minX, x), MathF.Max(maxX, x));
-            (minY, maxY) = (MathF.Min(minY, y), MathF.Max(maxY, y));
+            outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
         }
-        if (behind == 8)
+        Mark(outline, 8, area);
+    }
+
+    /// <summary>
+    /// Marks the tiles under a square facing the eye, <paramref name="reach"/> from <paramref name="viewCentre"/> (in
+    /// the eye's space) along its sides, through <paramref name="projection"/> in <paramref name="area"/>; as
+    /// <see cref="MarkBox"/> near the eye.
+    /// </summary>
+    public void MarkFacing(Vector3 viewCentre, float reach, in Matrix4x4 projection, in ViewArea area)
+    {
+        var outline = Outline.Empty;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point =
+                viewCentre + new Vector3((corner & 1) == 0 ? -reach : reach, (corner & 2) == 0 ? -reach : reach, 0);
+            outline.Add(Vector4.Transform(new Vector4(point, 1), projection));
+        }
+        Mark(outline, 4, area);
+    }
+
+    private void Mark(in Outline outline, int corners, in ViewArea area)
+    {
+        if (outline.Behind == corners)
             return;
-        if (behind > 0)
+        if (outline.Behind > 0)
         {
             MarkPixels(area.X, area.Y, area.Width, area.Height);
             return;
         }
+        var (minX, minY, maxX, maxY) = (outline.MinX, outline.MinY, outline.MaxX, outline.MaxY);
         if (maxX < -1 || minX > 1 || maxY < -1 || minY > 1)
             return;
         var left = area.X + (int)MathF.Floor((Math.Max(minX, -1) * 0.5f + 0.5f) * area.Width) - 1;
@@ -91,6 +104,37 @@ internal sealed class EffectTiles
         var bottom = area.Y + (int)MathF.Floor((Math.Max(minY, -1) * 0.5f + 0.5f) * area.Height) - 1;
         var top = area.Y + (int)MathF.Ceiling((Math.Min(maxY, 1) * 0.5f + 0.5f) * area.Height) + 1;
         MarkPixels(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>The corners of a shape on screen so far: how many lie behind the eye, and the others' extent.</summary>
+    private struct Outline
+    {
+        public static Outline Empty =>
+            new()
+            {
+                MinX = float.MaxValue,
+                MinY = float.MaxValue,
+                MaxX = float.MinValue,
+                MaxY = float.MinValue,
+            };
+
+        public int Behind;
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+
+        public void Add(Vector4 clip)
+        {
+            if (clip.W < NearestW)
+            {
+                Behind++;
+                return;
+            }
+            var (x, y) = (clip.X / clip.W, clip.Y / clip.W);
+            (MinX, MaxX) = (MathF.Min(MinX, x), MathF.Max(MaxX, x));
+            (MinY, MaxY) = (MathF.Min(MinY, y), MathF.Max(MaxY, y));
+        }
     }
 
     /// <summary>Marks the tiles under a rectangle of pixels, clipped to the picture.</summary>

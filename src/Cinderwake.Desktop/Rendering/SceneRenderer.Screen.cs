@@ -122,7 +122,7 @@ internal sealed partial class SceneRenderer
                     Layers.Contains(camera.CullingMask, b.Layer)
                     && Vector3.Dot(b.Position - camera.Position, camera.Forward) >= camera.Near
                 )
-                    _effectTiles.MarkBox(b.Position, Extent(b).Extents.X, viewProjection, area);
+                    MarkBillboard(b, ref camera, viewProjection, area);
             }
             for (var r = 0; r < list.Ribbons.Count; r++)
             {
@@ -137,6 +137,19 @@ internal sealed partial class SceneRenderer
             }
         }
         return _effectTiles;
+    }
+
+    /// <summary>
+    /// A billboard lies square to the eye, so its outline on screen is that of its square; a stretched one is bounded
+    /// by its box.
+    /// </summary>
+    private void MarkBillboard(in BillboardDraw b, ref CameraDraw camera, in Matrix4x4 viewProjection, in ViewArea area)
+    {
+        var reach = Extent(b).Extents.X;
+        if (b.Stretch != Vector3.Zero)
+            _effectTiles.MarkBox(b.Position, reach, viewProjection, area);
+        else
+            _effectTiles.MarkFacing(Vector3.Transform(b.Position, camera.View), reach, camera.Projection, area);
     }
 
     /// <summary>The screen cameras as drawn before there was a smoothed target: each whole, straight onto the screen.</summary>
