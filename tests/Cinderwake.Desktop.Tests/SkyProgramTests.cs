@@ -11,7 +11,7 @@ public sealed class SkyProgramTests
     [InlineData(true, true)]
     public void BothSkyProgramsShowTheSunOnlyWhenAskedAndPaintTheSameSky(bool resolve, bool sun)
     {
-        var source = resolve ? ShaderSources.SkyResolveFragment(sun) : ShaderSources.SkyFragment(sun);
+        var source = resolve ? ShaderSources.SkyResolveFragment(sun, farthest: true) : ShaderSources.SkyFragment(sun);
         Assert.StartsWith("#version 330\n", source);
         // The sun's define must come before the colour's #ifdef, or the sun would vanish without a word.
         var define = source.IndexOf("#define SUN", StringComparison.Ordinal);
@@ -21,7 +21,7 @@ public sealed class SkyProgramTests
         Assert.Equal(sun ? 1 : 0, CountOf(source, "#define SUN"));
         Assert.Equal(1, CountOf(source, "#version"));
         // The sky under the world and the sky painted whole come from one colour function.
-        var other = resolve ? ShaderSources.SkyFragment(sun) : ShaderSources.SkyResolveFragment(sun);
+        var other = resolve ? ShaderSources.SkyFragment(sun) : ShaderSources.SkyResolveFragment(sun, farthest: false);
         var body = source[colour..source.IndexOf("return color;", colour, StringComparison.Ordinal)];
         Assert.Contains(body, other);
     }

@@ -10,6 +10,7 @@ internal sealed partial class SceneRenderer
     private float[] _billboardKeys = new float[256];
     private int[] _billboardOrder = new int[256];
     private readonly RoundSprites _roundSprites = new();
+    private readonly Shader _puff = Raylib.LoadShaderFromMemory(ShaderSources.PuffVertex, ShaderSources.PuffFragment);
 
     /// <summary>
     /// Half a billboard's width in pixels from which its blank corners cost the device more to fill than the four
@@ -67,6 +68,7 @@ internal sealed partial class SceneRenderer
         foreach (var additive in (ReadOnlySpan<bool>)[false, true])
         {
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            var puffs = false;
             for (var k = 0; k < visible; k++)
             {
                 ref var b = ref list.Billboards[_billboardOrder[k]];
@@ -80,6 +82,7 @@ internal sealed partial class SceneRenderer
                     additive
                 );
                 var sprite = b.Material.MainTexture ?? ParticleTexture;
+                puffs = DrawPuffs(ReferenceEquals(sprite, ParticleTexture), puffs);
                 var timer = Profile?.Draws;
                 timer?.Start();
                 if (!additive)
@@ -95,10 +98,26 @@ internal sealed partial class SceneRenderer
             Profile?.Draws?.Start();
             Rlgl.DrawRenderBatchActive();
             Profile?.Draws?.Stop(Profile!.Current ?? "", additive ? "batch additive" : "batch alpha", "");
+            DrawPuffs(false, puffs);
         }
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>
+    /// Switches to the puff program for billboards of the particle sprite, or back to the plain textured one for any
+    /// other sprite; the quads gathered so far are drawn with the program they were gathered for.
+    /// </summary>
+    private bool DrawPuffs(bool puff, bool puffing)
+    {
+        if (puff == puffing)
+            return puff;
+        if (puff)
+            Raylib.BeginShaderMode(_puff);
+        else
+            Raylib.EndShaderMode();
+        return puff;
     }
 
     /// <summary>A box around everything a billboard can cover, however it is turned.</summary>

@@ -20,12 +20,22 @@ internal sealed unsafe partial class SceneRenderer
 
     private static readonly int[] WarmLights = [0, LitProgram.TwoLights, LitProgram.FourLights];
 
+    /// <summary>
+    /// Frames a device copy outlives its last use. The device needs no such wait (a copy deleted while queued draws
+    /// still read it lives on until they are done); the copies are kept as a cache, so that a figure back from a
+    /// pool, an effect played again or a prop turned back into view finds its copy instead of costing its frame an
+    /// upload. What a scene left behind held goes back 10 to 20 s later at the most.
+    /// </summary>
     private const int SweepInterval = 600;
 
     /// <summary>Device copies freed in one sweep that tell of a scene left behind rather than a figure gone.</summary>
     private const int SceneLeftBehind = 64;
 
     private readonly List<object> _stale = [];
+
+    /// <summary>The frame before which a mesh's device copy counts as unused at the sweep under way.</summary>
+    private int _sweptBefore;
+    private Func<GpuMesh, bool>? _unusedSinceSweep;
     private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
@@ -259,13 +269,8 @@ internal sealed unsafe partial class SceneRenderer
         if (_frame % SweepInterval != 0)
             return;
         var oldest = _frame - SweepInterval;
-        _stale.Clear();
-        foreach (var (mesh, gpu) in _meshes)
-            if (gpu.LastUsed < oldest)
-                _stale.Add(mesh);
-        foreach (var mesh in _stale)
-            Release((Engine.Rendering.Mesh)mesh);
-        var released = _stale.Count;
+        _sweptBefore = oldest;
+        var released = _meshes.Sweep(_unusedSinceSweep ??= gpu => gpu.LastUsed < _sweptBefore, FreeMesh);
         released += Sweep(_skinned, oldest);
         released += Sweep(_skinnedLow, oldest);
         released += _spare.Sweep(oldest, Free);
@@ -279,7 +284,7 @@ internal sealed unsafe partial class SceneRenderer
     {
         _stale.Clear();
         foreach (var (key, copy) in copies)
-            if (copy.Frame < oldest)
+            if (Math.Max(copy.Frame, copy.Listed) < oldest)
                 _stale.Add(key);
         foreach (var key in _stale)
         {
@@ -313,14 +318,21 @@ internal sealed unsafe partial class SceneRenderer
         return uploaded;
     }
 
-    /// <summary>Uploads one of an item's meshes (its own or its low-detail version) when the device has none.</summary>
+    /// <summary>
+    /// Uploads one of an item's meshes (its own or its low-detail version) when the device has none. A copy it
+    /// finds counts as used: what a covered frame lists will show once the cover lifts, and the sweep must not free
+    /// it in the meantime only for the next covered frame to upload it again.
+    /// </summary>
     private bool Upload(ref MeshDraw item, Engine.Rendering.Mesh mesh)
     {
         if (item.Skin is null)
             return Upload(mesh);
         var copies = ReferenceEquals(mesh, item.Mesh) ? _skinned : _skinnedLow;
-        if (copies.ContainsKey(item.Source ?? item.Mesh))
+        if (copies.TryGetValue(item.Source ?? item.Mesh, out var held))
+        {
+            held.Listed = _frame;
             return false;
+        }
         Prepare(ref item, mesh);
         return true;
     }
@@ -328,7 +340,10 @@ internal sealed unsafe partial class SceneRenderer
     private bool Upload(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
+        {
+            gpu.LastUsed = _frame;
             return false;
+        }
         MeshFor(mesh);
         return true;
     }
@@ -339,6 +354,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.Dispose();
     }
 
+    private static readonly Action<GpuMesh> FreeMesh = gpu => gpu.Dispose();
+
     internal GpuMesh? MeshFor(Engine.Rendering.Mesh mesh)
     {
         if (_meshes.TryGetValue(mesh, out var gpu) && gpu.Version == mesh.Version)
@@ -346,8 +363,8 @@ internal sealed unsafe partial class SceneRenderer
             gpu.LastUsed = _frame;
             return gpu;
         }
-        gpu?.Dispose();
-        _meshes.Remove(mesh);
+        if (_meshes.Remove(mesh, out var changed))
+            changed.Dispose();
         // A mesh that cannot be drawn is reported once per version, not every frame.
         if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
             return null;
@@ -357,7 +374,7 @@ internal sealed unsafe partial class SceneRenderer
             _broken[mesh] = mesh.Version;
             return null;
         }
-        _meshes[mesh] = gpu;
+        _meshes.Set(mesh, gpu);
         gpu.LastUsed = _frame;
         return gpu;
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
 using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
@@ -9,6 +10,7 @@ internal sealed partial class SceneRenderer
     private (CameraClear Clear, bool Effect)[] _screenKinds = new (CameraClear, bool)[4];
     private DepthLayers.Layer[] _screenLayers = new DepthLayers.Layer[4];
     private int[] _screenCameras = new int[4];
+    private readonly EffectTiles _effectTiles = new();
 
     /// <summary>What is left of a frame once its world is drawn, and the renderer as it was then.</summary>
     private readonly record struct Unfinished(DrawList List, ScreenResolve? Resolve, FrameState State);
@@ -82,7 +84,8 @@ internal sealed partial class SceneRenderer
         Fragments?.Begin("resolve");
         var screen = resolve.Screen;
         var (width, height) = resolve.Warming ? (1, 1) : (screen.Width, screen.Height);
-        _smoothed.Resolve(resolve.ScreenTarget, screen.X, screen.Y, width, height, resolve.Depth);
+        var tiles = resolve.Depth && !resolve.Warming ? MarkEffectTiles(list, resolve) : null;
+        _smoothed.Resolve(resolve.ScreenTarget, screen.X, screen.Y, width, height, resolve.Depth, tiles);
         Fragments?.End();
         if (!resolve.Depth)
             return;
@@ -93,6 +96,60 @@ internal sealed partial class SceneRenderer
                 ref var camera = ref list.Cameras[_screenCameras[k]];
                 RenderCameraEffects(list, ref camera, screen.Sub(camera.Viewport), resolve.Warming, layers[k]);
             }
+    }
+
+    /// <summary>
+    /// The tiles of the screen that the particles and ribbons drawn after the resolve may cover, each camera's through
+    /// its own view; they are the only ones that need the world's depth.
+    /// </summary>
+    private EffectTiles MarkEffectTiles(DrawList list, in ScreenResolve resolve)
+    {
+        var screen = resolve.Screen;
+        _effectTiles.Begin(screen.Width, screen.Height);
+        var local = new ViewArea(0, 0, screen.Width, screen.Height);
+        for (var k = 0; k < resolve.Cameras; k++)
+        {
+            if (_screenKinds[k].Effect)
+                continue;
+            ref var camera = ref list.Cameras[_screenCameras[k]];
+            var area = local.Sub(camera.Viewport);
+            var viewProjection = camera.View * camera.Projection;
+            for (var i = 0; i < list.Billboards.Count; i++)
+            {
+                ref var b = ref list.Billboards[i];
+                // Those whose centre is nearer than the near plane are not drawn at all.
+                if (
+                    Layers.Contains(camera.CullingMask, b.Layer)
+                    && Vector3.Dot(b.Position - camera.Position, camera.Forward) >= camera.Near
+                )
+                    MarkBillboard(b, ref camera, viewProjection, area);
+            }
+            for (var r = 0; r < list.Ribbons.Count; r++)
+            {
+                ref var ribbon = ref list.Ribbons[r];
+                if (!Layers.Contains(camera.CullingMask, ribbon.Layer) || ribbon.Count < 2)
+                    continue;
+                for (var i = 0; i < ribbon.Count; i++)
+                {
+                    var point = list.RibbonPoints[ribbon.First + i];
+                    _effectTiles.MarkBox(point.Position, point.Width, viewProjection, area);
+                }
+            }
+        }
+        return _effectTiles;
+    }
+
+    /// <summary>
+    /// A billboard lies square to the eye, so its outline on screen is that of its square; a stretched one is bounded
+    /// by its box.
+    /// </summary>
+    private void MarkBillboard(in BillboardDraw b, ref CameraDraw camera, in Matrix4x4 viewProjection, in ViewArea area)
+    {
+        var reach = Extent(b).Extents.X;
+        if (b.Stretch != Vector3.Zero)
+            _effectTiles.MarkBox(b.Position, reach, viewProjection, area);
+        else
+            _effectTiles.MarkFacing(Vector3.Transform(b.Position, camera.View), reach, camera.Projection, area);
     }
 
     /// <summary>The screen cameras as drawn before there was a smoothed target: each whole, straight onto the screen.</summary>

@@ -231,6 +231,10 @@ internal sealed partial class SceneRenderer
         public bool Fits(Engine.Rendering.Mesh other) =>
             ReferenceEquals(other, Mesh) && Positions.Length == other.VertexCount && Gpu.Version == other.Version;
 
+        /// <summary>The frame it was last posed in.</summary>
         public int Frame { get; set; } = -1;
+
+        /// <summary>The last frame under a cover that listed its figure without drawing it.</summary>
+        public int Listed { get; set; } = -1;
     }
 }

@@ -36,7 +36,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly ShadowMap[] _shadows = [new(ShadowSize), new(ShadowSize)];
     private int _shadowTurn;
     private IntPtr _shadowDrawn;
-    private readonly Dictionary<Engine.Rendering.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The device copies of plain meshes, holding the meshes themselves weakly.</summary>
+    private readonly WeakCopies<Engine.Rendering.Mesh, GpuMesh> _meshes = new();
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
     private readonly List<(float Distance, int Index)> _blended = [];
     private readonly StaticBatcher _batcher = new();
@@ -313,7 +315,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var mesh in _meshes.Values)
+        foreach (var mesh in _meshes.Copies)
             mesh.Dispose();
         foreach (var copy in _skinned.Values.Concat(_skinnedLow.Values))
             copy.Gpu.Dispose();
@@ -329,6 +331,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(_depth);
         _sky.Dispose();
         _skyWithSun.Dispose();
+        Raylib.UnloadShader(_puff);
         _crew.Dispose();
     }
 
@@ -600,6 +603,7 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
+    // The puff program works out this same curve at each pixel: a change here is a change there.
     internal static Texture MakeParticleTexture()
     {
         const int size = 64;

@@ -274,10 +274,17 @@ internal static class ShaderSources
 
     /// <summary>
     /// The resolve of a smoothed picture drawn over a clear target: each pixel is the mean of its samples, each one
-    /// over the sky (as <see cref="SkyFragment"/> paints it) as far as it leaves the sky showing, and takes the
-    /// farthest of their depths, as <see cref="FarthestSampleFragment"/> does.
+    /// over the sky (as <see cref="SkyFragment"/> paints it) as far as it leaves the sky showing; with
+    /// <paramref name="farthest"/> it also takes the farthest of their depths, as <see cref="FarthestSampleFragment"/>
+    /// does.
     /// </summary>
-    public static string SkyResolveFragment(bool sun) => WithSky(SkyResolveSource, sun);
+    public static string SkyResolveFragment(bool sun, bool farthest) =>
+        WithSky(
+            farthest
+                ? SkyResolveSource.Replace("#version 330\n", "#version 330\n#define FARTHEST\n")
+                : SkyResolveSource,
+            sun
+        );
 
     private static string WithSky(string source, bool sun) =>
         source.Replace("#version 330\n", (sun ? "#version 330\n#define SUN\n" : "#version 330\n") + SkyColour);
@@ -318,8 +325,9 @@ internal static class ShaderSources
         void main() { finalColor = vec4(skyColour(ray), 1.0); }
         """;
 
-    // A sample the world drew into hides the sky behind it whole; one left at the cleared depth holds only what was
-    // blended over the clear, premultiplied, with its alpha telling how much of the sky that hides.
+    // Every sample starts clear, at alpha 0; whatever the world draws opaque leaves alpha 1, and what is blended over
+    // the clear is premultiplied with its alpha telling how much of the sky it hides. The depth samples are read only
+    // where something drawn after the resolve needs them.
     private const string SkyResolveSource = """
         #version 330
         in vec3 ray;
@@ -330,21 +338,20 @@ internal static class ShaderSources
         void main()
         {
             ivec2 p = ivec2(gl_FragCoord.xy) - origin;
-            vec3 sum = vec3(0.0);
-            float open = 0.0;
-            float farthest = 0.0;
-            for (int i = 0; i < 4; i++)
-            {
-                vec4 c = texelFetch(colourSamples, p, i);
-                float d = texelFetch(depthSamples, p, i).r;
-                sum += c.rgb;
-                open += d < 1.0 ? 0.0 : 1.0 - c.a;
-                farthest = max(farthest, d);
-            }
+            vec4 sum = texelFetch(colourSamples, p, 0) + texelFetch(colourSamples, p, 1)
+                + texelFetch(colourSamples, p, 2) + texelFetch(colourSamples, p, 3);
+            vec3 color = sum.rgb;
+            float open = 4.0 - sum.a;
             if (open > 0.0)
-                sum += open * skyColour(ray);
-            finalColor = vec4(sum * 0.25, 1.0);
-            gl_FragDepth = farthest;
+                color += open * skyColour(ray);
+            finalColor = vec4(color * 0.25, 1.0);
+        #ifdef FARTHEST
+            float d = texelFetch(depthSamples, p, 0).r;
+            d = max(d, texelFetch(depthSamples, p, 1).r);
+            d = max(d, texelFetch(depthSamples, p, 2).r);
+            d = max(d, texelFetch(depthSamples, p, 3).r);
+            gl_FragDepth = d;
+        #endif
         }
         """;
 
@@ -415,6 +422,41 @@ internal static class ShaderSources
             uv = vertexTexCoord;
             tint = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    // A billboard's tint is the same at all four corners, so it is handed on flat: software GL then sets up no plane
+    // for it and interpolates nothing but the place across the puff.
+    public const string PuffVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 across;
+        flat out vec4 tint;
+        void main()
+        {
+            across = vertexTexCoord * 2.0 - 1.0;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// The soft round puff of the particle sprite (white, its alpha easing from one at the middle to none at the
+    /// rim), worked out at each pixel instead of looked up: a filtered lookup is the dearest thing a blended pixel
+    /// does in software GL, and the sprite is this curve.
+    /// </summary>
+    public const string PuffFragment = """
+        #version 330
+        in vec2 across;
+        flat in vec4 tint;
+        out vec4 finalColor;
+        void main()
+        {
+            float a = clamp(1.0 - length(across), 0.0, 1.0);
+            finalColor = vec4(tint.rgb, tint.a * (a * a * (3.0 - 2.0 * a)));
         }
         """;
 

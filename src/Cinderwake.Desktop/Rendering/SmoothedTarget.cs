@@ -27,8 +27,8 @@ public sealed class SmoothedTarget : IDisposable
     private SmoothedReads _reads;
     private readonly int[] _origin = new int[2];
 
-    // The resolves that paint the sky where the world leaves it showing, without the sun and with it; null until
-    // first built, empty when the device cannot build them.
+    // The resolves that paint the sky where the world leaves it showing: without the sun and with it, each without
+    // depth and with the farthest sample's; null until first built, empty when the device cannot build them.
     private SkyShader[]? _skyResolves;
     private SkyView? _sky;
 
@@ -117,14 +117,23 @@ public sealed class SmoothedTarget : IDisposable
     /// with depth when <paramref name="depth"/> and the device takes it, and leaves the destination bound. Each
     /// pixel's depth is the farthest of its samples where the device can read them, else the one a copy takes.
     /// </summary>
-    public void Resolve(uint destination, int x, int y, int width, int height, bool depth)
+    public void Resolve(uint destination, int x, int y, int width, int height, bool depth) =>
+        Resolve(destination, x, y, width, height, depth, null);
+
+    /// <summary>
+    /// As <see cref="Resolve(uint, int, int, int, int, bool)"/>; with <paramref name="tiles"/> of the same size, the
+    /// farthest samples' depth goes only to its marked tiles, and the rest of the destination's depth is left as it is.
+    /// </summary>
+    internal void Resolve(uint destination, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
+        if (tiles is not null && (tiles.Width != width || tiles.Height != height))
+            tiles = null;
         Rlgl.DrawRenderBatchActive();
         if (_sky is { } sky)
         {
             _sky = null;
             Bind(destination);
-            ResolveOverSky(sky, x, y, width, height, depth);
+            ResolveOverSky(sky, x, y, width, height, depth, tiles);
             return;
         }
         if (depth && _reads.Depth)
@@ -133,7 +142,7 @@ public sealed class SmoothedTarget : IDisposable
             GlNative.BindFramebuffer(GlNative.DrawFramebuffer, destination);
             GlNative.Resolve(0, 0, width, height, x, y, depth: false);
             Bind(destination);
-            WriteFarthestDepth(x, y, width, height);
+            WriteFarthestDepth(x, y, width, height, tiles);
             return;
         }
         depth &= !_depthRefused;
@@ -162,8 +171,10 @@ public sealed class SmoothedTarget : IDisposable
     }
 
     /// <summary>Writes the bound framebuffer's depth over the area from the target's samples, its colour untouched.</summary>
-    private void WriteFarthestDepth(int x, int y, int width, int height)
+    private void WriteFarthestDepth(int x, int y, int width, int height, EffectTiles? tiles)
     {
+        if (tiles is { Any: false })
+            return;
         var program = _farthest!.Value;
         Rlgl.Viewport(x, y, width, height);
         ViewQuad.Enter();
@@ -187,7 +198,7 @@ public sealed class SmoothedTarget : IDisposable
         );
         GlNative.BindSamples(DepthUnit, _buffers.Depth);
         Raylib.BeginShaderMode(program);
-        ViewQuad.Draw(textured: false);
+        DrawTiles(tiles, marked: true);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
         GlNative.BindSamples(DepthUnit, 0);
@@ -207,25 +218,38 @@ public sealed class SmoothedTarget : IDisposable
     /// Writes the bound framebuffer's pixels over the area from the target's samples, each sample over the sky as much
     /// as the world leaves it showing, and their farthest depth when <paramref name="depth"/>.
     /// </summary>
-    private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth)
+    private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
         Rlgl.Viewport(x, y, width, height);
         ViewQuad.Enter();
         Rlgl.EnableDepthTest();
-        if (depth)
-            Rlgl.EnableDepthMask();
-        else
-            Rlgl.DisableDepthMask();
         GlNative.DepthAlways(true);
         Rlgl.DisableColorBlend();
         (_origin[0], _origin[1]) = (x, y);
         GlNative.BindSamples(ColourUnit, _buffers.Colour);
         GlNative.BindSamples(DepthUnit, _buffers.Depth);
         var resolves = SkyResolves();
-        // A frame drawn unseen to get the device ready builds both, so the sun coming into view later costs no frame.
+        var sun = sky.Sun ? 2 : 0;
+        // A frame drawn unseen to get the device ready builds them all, so the sun coming into view or the first
+        // effects later cost no frame.
         if (sky.Warming)
-            DrawOverSky(resolves[sky.Sun ? 0 : 1], sky);
-        DrawOverSky(resolves[sky.Sun ? 1 : 0], sky);
+        {
+            Rlgl.DisableDepthMask();
+            DrawOverSky(resolves[2 - sun], sky, null, marked: true);
+            DrawOverSky(resolves[sun], sky, null, marked: true);
+            Rlgl.EnableDepthMask();
+            DrawOverSky(resolves[3 - sun], sky, null, marked: true);
+        }
+        if (!depth || tiles is not null)
+        {
+            Rlgl.DisableDepthMask();
+            DrawOverSky(resolves[sun], sky, depth ? tiles : null, marked: false);
+        }
+        if (depth && tiles is not { Any: false })
+        {
+            Rlgl.EnableDepthMask();
+            DrawOverSky(resolves[sun + 1], sky, tiles, marked: true);
+        }
         GlNative.BindSamples(DepthUnit, 0);
         GlNative.BindSamples(ColourUnit, 0);
         Rlgl.EnableColorBlend();
@@ -234,27 +258,60 @@ public sealed class SmoothedTarget : IDisposable
         ViewQuad.Leave();
     }
 
-    private void DrawOverSky(SkyShader resolve, in SkyView sky)
+    private void DrawOverSky(SkyShader resolve, in SkyView sky, EffectTiles? tiles, bool marked)
     {
         resolve.SetSky(sky);
         resolve.Set("origin", _origin);
         resolve.Set("colourSamples", ColourUnit);
         resolve.Set("depthSamples", DepthUnit);
         Raylib.BeginShaderMode(resolve.Shader);
-        ViewQuad.Draw(textured: false);
+        DrawTiles(tiles, marked);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
     }
 
-    /// <summary>The sky's resolves, without the sun and with it, built on first use; none when the device cannot.</summary>
+    /// <summary>
+    /// Draws the whole viewport when <paramref name="tiles"/> is null, else its runs of tiles that are
+    /// <paramref name="marked"/> or not, in the viewport's 0..1 square.
+    /// </summary>
+    private static void DrawTiles(EffectTiles? tiles, bool marked)
+    {
+        if (tiles is null)
+        {
+            ViewQuad.Draw(textured: false);
+            return;
+        }
+        var (width, height) = ((float)tiles.Width, (float)tiles.Height);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        foreach (var run in tiles.Runs())
+        {
+            if (run.Marked != marked)
+                continue;
+            var (x0, y0) = (run.X / width, run.Y / height);
+            var (x1, y1) = ((run.X + run.Width) / width, (run.Y + run.Height) / height);
+            Rlgl.Vertex2f(x0, y0);
+            Rlgl.Vertex2f(x1, y0);
+            Rlgl.Vertex2f(x1, y1);
+            Rlgl.Vertex2f(x0, y1);
+        }
+        Rlgl.End();
+    }
+
+    /// <summary>
+    /// The sky's resolves, without the sun and with it, each without depth and with it, built on first use; none when
+    /// the device cannot.
+    /// </summary>
     private SkyShader[] SkyResolves()
     {
         if (_skyResolves is null)
         {
             SkyShader[] built =
             [
-                new(ShaderSources.SkyResolveFragment(sun: false)),
-                new(ShaderSources.SkyResolveFragment(sun: true)),
+                new(ShaderSources.SkyResolveFragment(sun: false, farthest: false)),
+                new(ShaderSources.SkyResolveFragment(sun: false, farthest: true)),
+                new(ShaderSources.SkyResolveFragment(sun: true, farthest: false)),
+                new(ShaderSources.SkyResolveFragment(sun: true, farthest: true)),
             ];
             if (built.All(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
                 _skyResolves = built;

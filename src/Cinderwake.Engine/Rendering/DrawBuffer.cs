@@ -1,6 +1,11 @@
+using System.Runtime.CompilerServices;
+
 namespace Cinderwake.Engine.Rendering;
 
-/// <summary>A growable array of draw records that is cleared, not freed, between frames.</summary>
+/// <summary>
+/// A growable array of draw records that is cleared, not freed, between frames. A cleared record lets go of the
+/// meshes and materials it named, so that a scene left behind is not kept by the last frame that drew it.
+/// </summary>
 public sealed class DrawBuffer<T>
     where T : struct
 {
@@ -14,7 +19,12 @@ public sealed class DrawBuffer<T>
 
     public Span<T> Items => _items.AsSpan(0, Count);
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        if (RuntimeHelpers.IsReferenceOrContainsReferences<T>())
+            Array.Clear(_items, 0, Count);
+        Count = 0;
+    }
 
     public ref T Add()
     {

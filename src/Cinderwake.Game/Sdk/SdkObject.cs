@@ -20,10 +20,14 @@ public readonly record struct SdkCall(string Method, object[] Args)
 /// <summary>
 /// The desktop's stand-in for one object of the maker's phone SDK. It takes the calls the phone's class would take,
 /// by method name; each is written to the log and kept, and answered by the desktop's own handler when it has one.
-/// Nothing leaves the machine.
+/// Nothing leaves the machine. Only the latest calls are kept: a fight sends a few events, and a long session would
+/// otherwise keep every one of them.
 /// </summary>
 public sealed class SdkObject
 {
+    /// <summary>How many of the latest calls are kept; the log has them all.</summary>
+    public const int KeptCalls = 1024;
+
     private readonly List<SdkCall> mCalls = [];
     private readonly Func<SdkCall, object?>? mAnswer;
     private readonly bool mKeep;
@@ -48,10 +52,10 @@ public sealed class SdkObject
 
     public string ClassName { get; }
 
-    /// <summary>The calls this object was given, oldest first.</summary>
+    /// <summary>The latest calls this object was given, at most <see cref="KeptCalls"/>, oldest first.</summary>
     public IReadOnlyList<SdkCall> Calls => mCalls;
 
-    /// <summary>The calls of one method, oldest first.</summary>
+    /// <summary>The kept calls of one method, oldest first.</summary>
     public IEnumerable<object[]> CallsOf(string method) => mCalls.Where(c => c.Method == method).Select(c => c.Args);
 
     public void CallStatic(string method, params object[] args) => Take(method, args);
@@ -67,6 +71,8 @@ public sealed class SdkObject
         var call = new SdkCall(method, args);
         if (mKeep)
         {
+            if (mCalls.Count == KeptCalls)
+                mCalls.RemoveAt(0);
             mCalls.Add(call);
             if (Array.IndexOf(mUnlogged, method) < 0)
                 Log.Info(ClassName + "." + call);

@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Cinderwake.Desktop.Rendering;
+
+/// <summary>
+/// The tiles of a picture that anything drawn after the world's resolve may touch, found on the CPU from the boxes
+/// around what is drawn: the resolve gives depth only to those, as reading the world's depth samples costs the device
+/// more than all the rest of it. Marked generously (a box's whole outline on screen, a whole tile for any part of
+/// one), never too little: a tile left out would show its effects through the world.
+/// </summary>
+internal sealed class EffectTiles
+{
+    /// <summary>Pixels along a tile's side, the device's own binning size.</summary>
+    public const int Size = 64;
+
+    // A corner this near the eye's plane, or behind it, has no place on screen.
+    private const float NearestW = 1e-4f;
+
+    private bool[] _marked = [];
+    private Run[] _runs = new Run[64];
+    private int _columns;
+    private int _rows;
+
+    /// <summary>A row of neighbouring tiles that are all marked or all not, in pixels from the picture's lower left.</summary>
+    public readonly record struct Run(int X, int Y, int Width, int Height, bool Marked);
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Whether any tile is marked.</summary>
+    public bool Any { get; private set; }
+
+    /// <summary>Starts a picture of <paramref name="width"/> by <paramref name="height"/> pixels with no tile marked.</summary>
+    public void Begin(int width, int height)
+    {
+        (Width, Height) = (width, height);
+        _columns = (width + Size - 1) / Size;
+        _rows = (height + Size - 1) / Size;
+        var count = _columns * _rows;
+        if (_marked.Length < count)
+            _marked = new bool[count];
+        else
+            Array.Clear(_marked, 0, count);
+        Any = false;
+    }
+
+    /// <summary>Marks every tile.</summary>
+    public void MarkAll() => MarkPixels(0, 0, Width, Height);
+
+    /// <summary>
+    /// Marks the tiles under what the box around <paramref name="centre"/>, <paramref name="reach"/> along each axis,
+    /// covers through <paramref name="viewProjection"/> in <paramref name="area"/> (pixels from the picture's lower
+    /// left): none when it lies wholly behind the eye, all of the area when it reaches past the eye.
+    /// </summary>
+    public void MarkBox(Vector3 centre, float reach, in Matrix4x4 viewProjection, in ViewArea area)
+    {
+        var outline = Outline.Empty;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point =
+                centre
+                + new Vector3(
+                    (corner & 1) == 0 ? -reach : reach,
+                    (corner & 2) == 0 ? -reach : reach,
+                    (corner & 4) == 0 ? -reach : reach
+                );
+            outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
+        }
+        Mark(outline, 8, area);
+    }
+
+    /// <summary>
+    /// Marks the tiles under a square facing the eye, <paramref name="reach"/> from <paramref name="viewCentre"/> (in
+    /// the eye's space) along its sides, through <paramref name="projection"/> in <paramref name="area"/>; as
+    /// <see cref="MarkBox"/> near the eye.
+    /// </summary>
+    public void MarkFacing(Vector3 viewCentre, float reach, in Matrix4x4 projection, in ViewArea area)
+    {
+        var outline = Outline.Empty;
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var point =
+                viewCentre + new Vector3((corner & 1) == 0 ? -reach : reach, (corner & 2) == 0 ? -reach : reach, 0);
+            outline.Add(Vector4.Transform(new Vector4(point, 1), projection));
+        }
+        Mark(outline, 4, area);
+    }
+
+    private void Mark(in Outline outline, int corners, in ViewArea area)
+    {
+        if (outline.Behind == corners)
+            return;
+        if (outline.Behind > 0)
+        {
+            MarkPixels(area.X, area.Y, area.Width, area.Height);
+            return;
+        }
+        var (minX, minY, maxX, maxY) = (outline.MinX, outline.MinY, outline.MaxX, outline.MaxY);
+        if (maxX < -1 || minX > 1 || maxY < -1 || minY > 1)
+            return;
+        var left = area.X + (int)MathF.Floor((Math.Max(minX, -1) * 0.5f + 0.5f) * area.Width) - 1;
+        var right = area.X + (int)MathF.Ceiling((Math.Min(maxX, 1) * 0.5f + 0.5f) * area.Width) + 1;
+        var bottom = area.Y + (int)MathF.Floor((Math.Max(minY, -1) * 0.5f + 0.5f) * area.Height) - 1;
+        var top = area.Y + (int)MathF.Ceiling((Math.Min(maxY, 1) * 0.5f + 0.5f) * area.Height) + 1;
+        MarkPixels(left, bottom, right - left, top - bottom);
+    }
+
+    /// <summary>The corners of a shape on screen so far: how many lie behind the eye, and the others' extent.</summary>
+    private struct Outline
+    {
+        public static Outline Empty =>
+            new()
+            {
+                MinX = float.MaxValue,
+                MinY = float.MaxValue,
+                MaxX = float.MinValue,
+                MaxY = float.MinValue,
+            };
+
+        public int Behind;
+        public float MinX;
+        public float MinY;
+        public float MaxX;
+        public float MaxY;
+
+        public void Add(Vector4 clip)
+        {
+            if (clip.W < NearestW)
+            {
+                Behind++;
+                return;
+            }
+            var (x, y) = (clip.X / clip.W, clip.Y / clip.W);
+            (MinX, MaxX) = (MathF.Min(MinX, x), MathF.Max(MaxX, x));
+            (MinY, MaxY) = (MathF.Min(MinY, y), MathF.Max(MaxY, y));
+        }
+    }
+
+    /// <summary>Marks the tiles under a rectangle of pixels, clipped to the picture.</summary>
+    public void MarkPixels(int x, int y, int width, int height)
+    {
+        var x0 = Math.Max(0, x);
+        var y0 = Math.Max(0, y);
+        var x1 = Math.Min(Width, x + width);
+        var y1 = Math.Min(Height, y + height);
+        if (x1 <= x0 || y1 <= y0)
+            return;
+        (x0, y0) = (x0 / Size, y0 / Size);
+        var lastColumn = (x1 - 1) / Size;
+        var lastRow = (y1 - 1) / Size;
+        for (var row = y0; row <= lastRow; row++)
+            Array.Fill(_marked, true, row * _columns + x0, lastColumn - x0 + 1);
+        Any = true;
+    }
+
+    /// <summary>
+    /// The picture as rows of tiles alike, marked or not, together covering it once; valid until the next
+    /// <see cref="Begin"/>.
+    /// </summary>
+    public ReadOnlySpan<Run> Runs()
+    {
+        var count = 0;
+        for (var row = 0; row < _rows; row++)
+        {
+            var y = row * Size;
+            var height = Math.Min(Size, Height - y);
+            var start = 0;
+            for (var column = 1; column <= _columns; column++)
+            {
+                var first = _marked[row * _columns + start];
+                if (column < _columns && _marked[row * _columns + column] == first)
+                    continue;
+                var x = start * Size;
+                var width = Math.Min(column * Size, Width) - x;
+                if (count == _runs.Length)
+                    Array.Resize(ref _runs, count * 2);
+                _runs[count++] = new Run(x, y, width, height, first);
+                start = column;
+            }
+        }
+        return _runs.AsSpan(0, count);
+    }
+}

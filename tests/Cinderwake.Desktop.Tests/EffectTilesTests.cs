@@ -1,0 +1,87 @@
+using System.Numerics;
+using Cinderwake.Desktop.Rendering;
+
+namespace Cinderwake.Tests;
+
+public sealed class EffectTilesTests
+{
+    private const int Width = 200;
+    private const int Height = 300;
+
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(0, 0, Width, Height)]
+    [InlineData(63, 63, 2, 2)]
+    [InlineData(190, 250, 40, 80)]
+    [InlineData(-30, -30, 31, 31)]
+    [InlineData(128, 0, 1, Height)]
+    public void RunsCoverThePictureOnceAndEveryMarkedPixelIsInAMarkedRun(int x, int y, int w, int h)
+    {
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        tiles.MarkPixels(x, y, w, h);
+        var cover = new int[Width, Height];
+        var marked = new bool[Width, Height];
+        foreach (var run in tiles.Runs())
+            for (var px = run.X; px < run.X + run.Width; px++)
+            for (var py = run.Y; py < run.Y + run.Height; py++)
+            {
+                cover[px, py]++;
+                marked[px, py] = run.Marked;
+            }
+        for (var px = 0; px < Width; px++)
+        for (var py = 0; py < Height; py++)
+        {
+            Assert.Equal(1, cover[px, py]);
+            if (px >= x && px < x + w && py >= y && py < y + h)
+                Assert.True(marked[px, py], $"pixel {px},{py} is left out");
+        }
+        Assert.Equal(w > 0 && h > 0 && x + w > 0 && y + h > 0, tiles.Any);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AShapeHighInTheViewMarksTheTopTilesOnlyAndOneBehindTheEyeNone(bool facing)
+    {
+        var viewProjection = Camera();
+        var area = new ViewArea(0, 0, Width, Height);
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        // Up and to the left of the view's middle, ten metres ahead; the eye's space is the world's here.
+        var (high, behind) = (new Vector3(-2, 3, 10), new Vector3(0, 0, -10));
+        if (facing)
+        {
+            tiles.MarkFacing(high, 0.2f, Projection(), area);
+            tiles.MarkFacing(behind, 1f, Projection(), area);
+        }
+        else
+        {
+            tiles.MarkBox(high, 0.2f, viewProjection, area);
+            tiles.MarkBox(behind, 1f, viewProjection, area);
+        }
+        var runs = tiles.Runs().ToArray();
+        Assert.Contains(runs, r => r.Marked);
+        foreach (var run in runs.Where(r => r.Marked))
+        {
+            Assert.True(run.Y >= Height / 2, $"a marked run at y {run.Y} is below the middle");
+            Assert.True(run.X < Width / 2, $"a marked run at x {run.X} is right of the middle");
+        }
+    }
+
+    [Fact]
+    public void ABoxReachingPastTheEyeMarksTheWholeArea()
+    {
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        tiles.MarkBox(new Vector3(0, 0, 0.5f), 1f, Camera(), new ViewArea(0, 0, Width, Height));
+        Assert.All(tiles.Runs().ToArray(), r => Assert.True(r.Marked));
+    }
+
+    /// <summary>At the origin looking along +z, y up, 60 degrees high, as the engine builds its cameras.</summary>
+    private static Matrix4x4 Camera() =>
+        Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * Projection();
+
+    private static Matrix4x4 Projection() =>
+        Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(MathF.PI / 3, (float)Width / Height, 0.1f, 100f);
+}
