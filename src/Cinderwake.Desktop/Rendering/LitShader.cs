@@ -30,6 +30,7 @@ internal sealed unsafe class LitShader : IDisposable
         FogParams = Loc("fogParams");
         ShadowParams = Loc("shadowParams");
         Surface = Loc("surface");
+        Solid = Loc("solid");
         Time = Loc("time");
         PointPosRange = Loc("pointPosRange");
         PointColor = Loc("pointColor");
@@ -47,6 +48,7 @@ internal sealed unsafe class LitShader : IDisposable
                 FogParams,
                 ShadowParams,
                 Surface,
+                Solid,
                 Time
             );
         _sent = new Vector4[slots];
@@ -78,16 +80,18 @@ internal sealed unsafe class LitShader : IDisposable
     public int FogParams { get; }
     public int ShadowParams { get; }
     public int Surface { get; }
+    public int Solid { get; }
     public int Time { get; }
     public int PointPosRange { get; }
     public int PointColor { get; }
 
     /// <summary>Sets what changes from one draw to the next.</summary>
-    public void SetDraw(Vector4 uvTransform, Vector3 emission, Vector4 surface)
+    public void SetDraw(Vector4 uvTransform, Vector3 emission, Vector4 surface, bool solid)
     {
         Set(UvTransform, uvTransform);
         Set(Emission, emission);
         Set(Surface, surface);
+        Set(Solid, solid ? 1f : 0f);
     }
 
     /// <summary>

@@ -160,7 +160,7 @@ internal sealed unsafe partial class SceneRenderer
         var foam = material.Shader == ShaderKind.Water ? MathF.Max(0.05f, material.GetFloat("_FoamSpeed")) : 0f;
         var twoSided = material.DoubleSided ? 1f : 0f;
         var surface = new Vector4(unlit ? 1 : 0, foam, item.ReceiveShadows ? 1 : 0, twoSided);
-        program.SetDraw(uvTransform, material.Emission, surface);
+        program.SetDraw(uvTransform, material.Emission, surface, !item.Blended);
         program.SetLights(_lights, lights);
         if (material.DoubleSided)
             Rlgl.DisableBackfaceCulling();
@@ -168,7 +168,7 @@ internal sealed unsafe partial class SceneRenderer
             Blend(additive: true);
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
-            Warm(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, lights);
+            Warm(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, !item.Blended, lights);
         var timer = Profile?.Draws;
         timer?.Start();
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
@@ -196,6 +196,7 @@ internal sealed unsafe partial class SceneRenderer
         Vector4 uvTransform,
         Vector3 emission,
         Vector4 surface,
+        bool solid,
         int lights
     )
     {
@@ -207,7 +208,7 @@ internal sealed unsafe partial class SceneRenderer
             if (other == kind)
                 continue;
             var program = _programs[other];
-            program.SetDraw(uvTransform, emission, surface);
+            program.SetDraw(uvTransform, emission, surface, solid);
             program.SetLights(_lights, lights);
             _material.Shader = program.Shader;
             Raylib.DrawMesh(part, _material, place);

@@ -205,6 +205,8 @@ internal static class ShaderSources
         uniform sampler2DShadow shadowMap;
         uniform vec3 fogColor;
         uniform vec4 surface;
+        // 1 for a solid: its samples hide the sky whole, whatever alpha its colour or texture carries.
+        uniform float solid;
         out vec4 finalColor;
 
         void main()
@@ -231,7 +233,7 @@ internal static class ShaderSources
             float f = clamp(DEPTH_INTO_FOG, 0.0, 1.0);
             color = mix(color, fogColor, f * f * (3.0 - 2.0 * f));
         #endif
-            finalColor = vec4(color, a);
+            finalColor = vec4(color, max(a, solid));
         }
         """;
 
