@@ -21,11 +21,7 @@ public sealed class CameraPicture : Component
 
     protected internal override void OnCloned(CloneMap map) => _target = null;
 
-    /// <summary>
-    /// Gives the camera its target at the picture's size, as every frame the picture is shown does; a hidden picture
-    /// can be got ready so ahead of its first showing.
-    /// </summary>
-    public void Refresh()
+    private void Refresh()
     {
         if (Camera is null || Camera.IsDestroyed || Transform is not RectTransform rect || !World.HasCurrent)
             return;

@@ -61,16 +61,7 @@ public static class MiniGame
         CurGameParam = param;
         var play = Level.CreateActor<MiniGamePlay>();
         LastPlay = play;
-        play?.Init(param, WarmPicture);
-    }
-
-    /// <summary>Gets the idle tab's picture of the battle ready while the tab is still hidden.</summary>
-    private static void WarmPicture()
-    {
-        if (!UI.PanelManager.Exists)
-            return;
-        var tab = UI.PanelManager.Live.GetWindow<Hall.HallWin>()?.GetChildView(PlayerData.HallChildViewType.Task);
-        tab?.GameObject.GetComponentInChildren<MiniBattleView>(includeInactive: true)?.Warm();
+        play?.Init(param, () => { });
     }
 
     public static void ExitGame(Action? callback)
