@@ -119,8 +119,8 @@ public sealed class BenchCommand : ICommand
     }
 
     /// <summary>
-    /// Fights every stage for a few seconds side by side, then the three costliest again for longer, one at a time;
-    /// the costliest of those is the busiest fight.
+    /// Fights every stage for a few seconds side by side, then the five costliest again for longer, one at a time and
+    /// after a warming fight; the costliest of those is the busiest fight.
     /// </summary>
     private static BenchFight Busiest(int asked, int jobs)
     {
@@ -149,7 +149,12 @@ public sealed class BenchCommand : ICommand
         BenchFight? best = null;
         var bestMean = 0.0;
         using var session = BenchSession.Start("bench-choice");
-        foreach (var row in BenchSurvey.Costliest(survey, 3))
+        var candidates = BenchSurvey.Costliest(survey, 5);
+        // As before the measured fights: a first fight compiles and loads what fights use, so the first candidate
+        // is not charged for the process's warming.
+        if (candidates.Count > 0)
+            new BenchFight(candidates[0].Stage).Measure(session.Driver, 1, 10);
+        foreach (var row in candidates)
         {
             var candidate = new BenchFight(row.Stage);
             var result = candidate.Measure(session.Driver, 1, 30);

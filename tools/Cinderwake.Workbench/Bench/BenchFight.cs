@@ -200,6 +200,12 @@ internal sealed class BenchFight(int stage)
     {
         FightData.Start(play, "bench-device");
         GameDB.Instance.PlayerChapterProxy.UnlockChapter(SecondChapter);
+        // A player this far into the campaign has every hall tab open and has had every lesson that levels open;
+        // the bench's first openings are of the tabs, whatever the fought stage pays in experience.
+        var player = ClientDataManager.Instance.SimpleData!;
+        foreach (var tab in FirstOpenings.Tabs)
+            player.CharLevel = Math.Max(player.CharLevel, (uint)HallLockView.UnlockLevel(tab));
+        GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.LevelGuidesStarted, "4");
     }
 
     private static double Percentile(List<double> sorted, double p) =>

@@ -21,7 +21,8 @@ internal static class FirstOpenings
     private const string PauseButton = "PauseButton";
     private const float PauseWaitSeconds = 30f;
 
-    private static readonly HallChildViewType[] Tabs =
+    /// <summary>The hall's tabs whose first opening is timed, in the order they are opened.</summary>
+    public static readonly HallChildViewType[] Tabs =
     [
         HallChildViewType.Equip,
         HallChildViewType.Shop,

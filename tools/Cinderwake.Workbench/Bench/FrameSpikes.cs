@@ -38,7 +38,8 @@ internal sealed class FrameSpikes(string name)
         double Own,
         double Queued,
         double OtherThreads,
-        double MachineStalled
+        double MachineStalled,
+        string? Sections = null
     )
     {
         /// <summary>The frame's wall time that its thread was neither running nor waiting for a core: blocked.</summary>
@@ -69,7 +70,8 @@ internal sealed class FrameSpikes(string name)
                 ),
             };
             var uploads = Meshes + Textures + Targets == 0 ? "" : Invariant($"; it uploaded {Uploads()}");
-            return string.Join(", ", parts.OrderByDescending(p => p.Ms).Select(p => p.Text)) + uploads;
+            var sections = Sections is { Length: > 0 } ? $"; by section: {Sections}" : "";
+            return string.Join(", ", parts.OrderByDescending(p => p.Ms).Select(p => p.Text)) + uploads + sections;
         }
 
         public string Uploads()
@@ -82,7 +84,11 @@ internal sealed class FrameSpikes(string name)
         }
     }
 
+    /// <summary>Frames slower than this have their slowest sections noted.</summary>
+    private const double SlowFrameMilliseconds = 1000.0 / 60;
+
     private readonly List<Frame> _frames = [];
+    private FrameProfile? _sections;
     private long _started;
     private TimeSpan _jit;
     private long _methods;
@@ -160,7 +166,8 @@ internal sealed class FrameSpikes(string name)
                 own,
                 queued,
                 Math.Max(0, process - own),
-                stalled
+                stalled,
+                SlowestSections(elapsed)
             )
         );
     }
@@ -168,6 +175,11 @@ internal sealed class FrameSpikes(string name)
     /// <summary>Times every frame the driver runs until the returned handle is disposed.</summary>
     public IDisposable Watch(ScenarioDriver play, GameWindow? window)
     {
+        // Marks that only read the clocks tell which part of a slow frame took its time; a window already timed by
+        // someone else keeps its own profile.
+        _sections = window is { Profile: null } ? new FrameProfile(waits: false) : null;
+        if (_sections is not null)
+            window!.Profile = _sections;
         Action begin = Begin;
         Action end = () => End(window);
         play.FrameStarting += begin;
@@ -176,7 +188,31 @@ internal sealed class FrameSpikes(string name)
         {
             play.FrameStarting -= begin;
             play.FrameAdvanced -= end;
+            if (_sections is not null && window!.Profile == _sections)
+                window.Profile = null;
+            _sections = null;
         });
+    }
+
+    /// <summary>The sections of the frame just ended that took the longest, for a frame slow enough to look at.</summary>
+    private string? SlowestSections(double elapsed)
+    {
+        if (_sections is null)
+            return null;
+        _sections.EndFrame();
+        string? text = null;
+        if (elapsed >= SlowFrameMilliseconds)
+            text = string.Join(
+                ", ",
+                _sections
+                    .Sections.Select(section => (section, ms: _sections.PerFrame(section) * _sections.Frames))
+                    .Where(part => part.ms >= 0.5)
+                    .OrderByDescending(part => part.ms)
+                    .Take(4)
+                    .Select(part => Invariant($"{part.section} {part.ms:0.0}"))
+            );
+        _sections.Reset();
+        return text;
     }
 
     private sealed class Unwatch(Action undo) : IDisposable
@@ -195,7 +231,7 @@ internal sealed class FrameSpikes(string name)
         foreach (var f in _frames.OrderByDescending(f => f.Milliseconds).Take(count))
             Console.WriteLine(
                 Invariant(
-                    $"  frame {f.Index}: {f.Milliseconds:0.0} ms (logic {f.Logic:0.0}, drawing {f.Draw:0.0}); drawing thread own {f.Own:0.0} ms, waiting for a core {f.Queued:0.0}, asleep {f.Asleep:0.0}; other threads {f.OtherThreads:0.0} ms of processor time; the machine had work waiting {f.MachineStalled:0.0} ms; compiled {f.Methods} methods in {f.JitMilliseconds:0.0} ms; collector paused {f.PauseMilliseconds:0.0} ms in {f.Collections.Young}/{f.Collections.Middle}/{f.Collections.Full} young/middle/full collections; allocated {f.Allocated / 1024} KB; uploaded {f.Uploads()}"
+                    $"  frame {f.Index}: {f.Milliseconds:0.0} ms (logic {f.Logic:0.0}, drawing {f.Draw:0.0}); drawing thread own {f.Own:0.0} ms, waiting for a core {f.Queued:0.0}, asleep {f.Asleep:0.0}; other threads {f.OtherThreads:0.0} ms of processor time; the machine had work waiting {f.MachineStalled:0.0} ms; compiled {f.Methods} methods in {f.JitMilliseconds:0.0} ms; collector paused {f.PauseMilliseconds:0.0} ms in {f.Collections.Young}/{f.Collections.Middle}/{f.Collections.Full} young/middle/full collections; allocated {f.Allocated / 1024} KB; uploaded {f.Uploads()}{(f.Sections is { Length: > 0 } ? $"; by section: {f.Sections}" : "")}"
                 )
             );
     }
