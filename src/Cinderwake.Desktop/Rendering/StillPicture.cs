@@ -35,7 +35,9 @@ internal sealed unsafe class StillPicture : IDisposable
     }
 
     /// <summary>Copies <paramref name="area"/> of the framebuffer <paramref name="source"/> as drawn so far.</summary>
-    public void Take(ViewArea area, uint source)
+    public void Take(ViewArea area, uint source) => Take(area, source, area.Width, area.Height);
+
+    private void Take(ViewArea area, uint source, int width, int height)
     {
         Rlgl.DrawRenderBatchActive();
         if (_unsupported || !Ensure(area))
@@ -47,7 +49,7 @@ internal sealed unsafe class StillPicture : IDisposable
         for (var i = 0; i < StaleErrors && GlNative.TakeError() != 0; i++) { }
         GlNative.BindFramebuffer(GlNative.ReadFramebuffer, source);
         GlNative.BindFramebuffer(GlNative.DrawFramebuffer, _framebuffer);
-        GlNative.CopyColour(area.X, area.Y, area.Width, area.Height, 0, 0);
+        GlNative.CopyColour(area.X, area.Y, width, height, 0, 0);
         // A screen whose format the copy cannot take is drawn anew each frame, as it was.
         var failed = GlNative.TakeError() != 0;
         Bind(source);
@@ -76,13 +78,17 @@ internal sealed unsafe class StillPicture : IDisposable
     /// <summary>
     /// Copies one pixel of <paramref name="area"/> and puts it back, for a frame whose screen something opaque will
     /// cover: software GL builds its programs for the copy and the opaque draw on their first use, and the first
-    /// still frame then finds them built.
+    /// still frame then finds them built. The picture is of the area's size all the same: the programs are built
+    /// for the size of what they sample, and a one-pixel picture's would not serve the screen's.
     /// </summary>
     public void Warm(ViewArea area, uint source)
     {
-        Take(new ViewArea(area.X, area.Y, 1, 1), source);
-        if (_framebuffer != 0)
+        Take(area, source, 1, 1);
+        if (_taken)
+        {
+            _area = new ViewArea(area.X, area.Y, 1, 1);
             Draw();
+        }
         Release(source);
     }
 
