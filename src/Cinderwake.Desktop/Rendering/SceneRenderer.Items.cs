@@ -168,7 +168,11 @@ internal sealed unsafe partial class SceneRenderer
             Blend(additive: true);
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
+        {
             Warm(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, !item.Blended, lights);
+            if (!item.Blended)
+                WarmBlended(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, lights);
+        }
         var timer = Profile?.Draws;
         timer?.Start();
         Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
@@ -213,6 +217,50 @@ internal sealed unsafe partial class SceneRenderer
             _material.Shader = program.Shader;
             Raylib.DrawMesh(part, _material, place);
         }
+        _material.Shader = _programs[kind].Shader;
+    }
+
+    /// <summary>
+    /// Draws a solid part once more in every program of its kind of surface, fading and adding light as blended
+    /// draws do: software GL builds a program for each way of blending, and what comes later blended (a bullet
+    /// hole, a fading figure, a glow) then costs no frame though nothing of its kind was in view under the cover.
+    /// Once a frame for each kind of surface.
+    /// </summary>
+    private void WarmBlended(
+        Raylib_cs.Mesh part,
+        int kind,
+        Matrix4x4 place,
+        Vector4 uvTransform,
+        Vector3 emission,
+        Vector4 surface,
+        int lights
+    )
+    {
+        var own = kind & (LitProgram.Textured | LitProgram.Water);
+        if ((_warmedBlended & (1 << own)) != 0)
+            return;
+        _warmedBlended |= 1 << own;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
+        {
+            Blend(additive);
+            foreach (var count in WarmLights)
+            foreach (var toggles in WarmKinds)
+            {
+                var program = _programs[own | toggles | count];
+                program.SetDraw(uvTransform, emission, surface, solid: false);
+                program.SetLights(_lights, lights);
+                _material.Shader = program.Shader;
+                Raylib.DrawMesh(part, _material, place);
+            }
+        }
+        Blend(additive: false);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+        _programs[kind].SetDraw(uvTransform, emission, surface, solid: true);
         _material.Shader = _programs[kind].Shader;
     }
 
