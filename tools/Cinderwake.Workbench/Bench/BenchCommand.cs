@@ -14,6 +14,9 @@ public sealed class BenchCommand : ICommand
 {
     private const double Frame = 1000.0 / 60;
 
+    /// <summary>Seconds each of the survey's costliest stages is fought again, each time, to choose the busiest.</summary>
+    private const int ChoiceSeconds = 20;
+
     // Marks a line by which a window's measuring process hands a figure back.
     private const string FigureMark = "bench-figure ";
 
@@ -119,8 +122,8 @@ public sealed class BenchCommand : ICommand
     }
 
     /// <summary>
-    /// Fights every stage for a few seconds side by side, then the five costliest again for longer, one at a time and
-    /// after a warming fight; the costliest of those is the busiest fight.
+    /// Fights every stage for a few seconds side by side, then the five costliest twice again for longer, one at a time
+    /// and after a warming fight; the costliest of those is the busiest fight.
     /// </summary>
     private static BenchFight Busiest(int asked, int jobs)
     {
@@ -146,25 +149,35 @@ public sealed class BenchCommand : ICommand
                     $"  (the most crowded is stage {crowded.Stage}: {crowded.MeanAlive:0.0} alive on average, {crowded.PeakAlive} at most)"
                 )
             );
-        BenchFight? best = null;
-        var bestMean = 0.0;
         using var session = BenchSession.Start("bench-choice");
         var candidates = BenchSurvey.Costliest(survey, 5);
         // As before the measured fights: a first fight compiles and loads what fights use, so the first candidate
         // is not charged for the process's warming.
         if (candidates.Count > 0)
             new BenchFight(candidates[0].Stage).Measure(session.Driver, 1, 10);
-        foreach (var row in candidates)
+        // Fought twice, in turn and then the other way round, so that neither the process's warming nor a busy
+        // spell of the machine favours one place in the order.
+        var costs = new double[candidates.Count];
+        var alive = new double[candidates.Count];
+        for (var pass = 0; pass < 2; pass++)
+        for (var k = 0; k < candidates.Count; k++)
         {
-            var candidate = new BenchFight(row.Stage);
-            var result = candidate.Measure(session.Driver, 1, 30);
+            var i = pass == 0 ? k : candidates.Count - 1 - k;
+            var result = new BenchFight(candidates[i].Stage).Measure(session.Driver, 1, ChoiceSeconds);
+            costs[i] += result.Mean / 2;
+            alive[i] += result.MeanAlive / 2;
+        }
+        BenchFight? best = null;
+        var bestMean = 0.0;
+        for (var i = 0; i < candidates.Count; i++)
+        {
             Console.WriteLine(
                 Invariant(
-                    $"  again for 30 s: stage {row.Stage}: {result.Mean:0.000} ms a frame, {result.MeanAlive:0.0} alive"
+                    $"  again, twice for {ChoiceSeconds} s: stage {candidates[i].Stage}: {costs[i]:0.000} ms a frame, {alive[i]:0.0} alive"
                 )
             );
-            if (best is null || result.Mean > bestMean)
-                (best, bestMean) = (candidate, result.Mean);
+            if (best is null || costs[i] > bestMean)
+                (best, bestMean) = (new BenchFight(candidates[i].Stage), costs[i]);
         }
         var chosen = best ?? throw new InvalidOperationException("the survey fought no stage");
         Console.WriteLine(
