@@ -123,7 +123,7 @@ public sealed class BenchCommand : ICommand
 
     /// <summary>
     /// Fights every stage for a few seconds side by side, then the five costliest twice again for longer, one at a time
-    /// and after a warming fight; the costliest of those is the busiest fight.
+    /// and after a warming fight; the one whose cheaper fight cost most is the busiest fight.
     /// </summary>
     private static BenchFight Busiest(int asked, int jobs)
     {
@@ -155,17 +155,23 @@ public sealed class BenchCommand : ICommand
         // is not charged for the process's warming.
         if (candidates.Count > 0)
             new BenchFight(candidates[0].Stage).Measure(session.Driver, 1, 10);
-        // Fought twice, in turn and then the other way round, so that neither the process's warming nor a busy
-        // spell of the machine favours one place in the order.
+        // Fought twice, in turn and then the other way round, and each stage's cheaper fight kept: a fight slowed
+        // by the process still warming or by a busy spell of the machine counts for nothing, wherever in the order.
         var costs = new double[candidates.Count];
         var alive = new double[candidates.Count];
+        Array.Fill(costs, double.MaxValue);
         for (var pass = 0; pass < 2; pass++)
         for (var k = 0; k < candidates.Count; k++)
         {
             var i = pass == 0 ? k : candidates.Count - 1 - k;
             var result = new BenchFight(candidates[i].Stage).Measure(session.Driver, 1, ChoiceSeconds);
-            costs[i] += result.Mean / 2;
-            alive[i] += result.MeanAlive / 2;
+            Console.WriteLine(
+                Invariant(
+                    $"  again for {ChoiceSeconds} s: stage {candidates[i].Stage}: {result.Mean:0.000} ms a frame, {result.MeanAlive:0.0} alive"
+                )
+            );
+            if (result.Mean < costs[i])
+                (costs[i], alive[i]) = (result.Mean, result.MeanAlive);
         }
         BenchFight? best = null;
         var bestMean = 0.0;
@@ -173,7 +179,7 @@ public sealed class BenchCommand : ICommand
         {
             Console.WriteLine(
                 Invariant(
-                    $"  again, twice for {ChoiceSeconds} s: stage {candidates[i].Stage}: {costs[i]:0.000} ms a frame, {alive[i]:0.0} alive"
+                    $"  the cheaper of its two: stage {candidates[i].Stage}: {costs[i]:0.000} ms a frame, {alive[i]:0.0} alive"
                 )
             );
             if (best is null || costs[i] > bestMean)
@@ -181,7 +187,7 @@ public sealed class BenchCommand : ICommand
         }
         var chosen = best ?? throw new InvalidOperationException("the survey fought no stage");
         Console.WriteLine(
-            $"bench: the busiest fight is stage {chosen.Stage}, the costliest logic a frame when fought again"
+            $"bench: the busiest fight is stage {chosen.Stage}, the costliest logic a frame in the cheaper of its two fights"
         );
         return chosen;
     }
