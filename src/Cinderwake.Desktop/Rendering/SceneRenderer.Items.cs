@@ -169,9 +169,10 @@ internal sealed unsafe partial class SceneRenderer
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
         {
-            Warm(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, !item.Blended, lights);
+            var warm = new WarmDraw(gpu.Parts[item.SubMesh], place, uvTransform, material.Emission, surface, lights);
+            Warm(warm, kind, !item.Blended);
             if (!item.Blended)
-                WarmBlended(gpu.Parts[item.SubMesh], kind, place, uvTransform, material.Emission, surface, lights);
+                WarmBlended(warm, kind);
         }
         var timer = Profile?.Draws;
         timer?.Start();
@@ -193,31 +194,36 @@ internal sealed unsafe partial class SceneRenderer
     /// Draws the same part with and without the map and the fog, and with each count of lights, so that a draw
     /// crossing the map's edge or the fog's start, or coming into a light's reach, later costs no frame.
     /// </summary>
-    private void Warm(
-        Raylib_cs.Mesh part,
-        int kind,
-        Matrix4x4 place,
-        Vector4 uvTransform,
-        Vector3 emission,
-        Vector4 surface,
-        bool solid,
-        int lights
-    )
+    private void Warm(in WarmDraw draw, int kind, bool solid)
     {
         var own = kind & (LitProgram.Textured | LitProgram.Water);
         foreach (var count in WarmLights)
         foreach (var toggles in WarmKinds)
         {
             var other = own | toggles | count;
-            if (other == kind)
-                continue;
-            var program = _programs[other];
-            program.SetDraw(uvTransform, emission, surface, solid);
-            program.SetLights(_lights, lights);
-            _material.Shader = program.Shader;
-            Raylib.DrawMesh(part, _material, place);
+            if (other != kind)
+                Draw(draw, other, solid);
         }
         _material.Shader = _programs[kind].Shader;
+    }
+
+    /// <summary>What an unseen draw that builds programs draws, and with which of the real draw's values.</summary>
+    private readonly record struct WarmDraw(
+        Raylib_cs.Mesh Part,
+        Matrix4x4 Place,
+        Vector4 UvTransform,
+        Vector3 Emission,
+        Vector4 Surface,
+        int Lights
+    );
+
+    private void Draw(in WarmDraw draw, int kind, bool solid)
+    {
+        var program = _programs[kind];
+        program.SetDraw(draw.UvTransform, draw.Emission, draw.Surface, solid);
+        program.SetLights(_lights, draw.Lights);
+        _material.Shader = program.Shader;
+        Raylib.DrawMesh(draw.Part, _material, draw.Place);
     }
 
     /// <summary>
@@ -226,15 +232,7 @@ internal sealed unsafe partial class SceneRenderer
     /// hole, a fading figure, a glow) then costs no frame though nothing of its kind was in view under the cover.
     /// Once a frame for each kind of surface.
     /// </summary>
-    private void WarmBlended(
-        Raylib_cs.Mesh part,
-        int kind,
-        Matrix4x4 place,
-        Vector4 uvTransform,
-        Vector3 emission,
-        Vector4 surface,
-        int lights
-    )
+    private void WarmBlended(in WarmDraw draw, int kind)
     {
         var own = kind & (LitProgram.Textured | LitProgram.Water);
         if ((_warmedBlended & (1 << own)) != 0)
@@ -248,19 +246,13 @@ internal sealed unsafe partial class SceneRenderer
             Blend(additive);
             foreach (var count in WarmLights)
             foreach (var toggles in WarmKinds)
-            {
-                var program = _programs[own | toggles | count];
-                program.SetDraw(uvTransform, emission, surface, solid: false);
-                program.SetLights(_lights, lights);
-                _material.Shader = program.Shader;
-                Raylib.DrawMesh(part, _material, place);
-            }
+                Draw(draw, own | toggles | count, solid: false);
         }
         Blend(additive: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();
-        _programs[kind].SetDraw(uvTransform, emission, surface, solid: true);
+        _programs[kind].SetDraw(draw.UvTransform, draw.Emission, draw.Surface, solid: true);
         _material.Shader = _programs[kind].Shader;
     }
 
