@@ -227,10 +227,10 @@ internal sealed unsafe partial class SceneRenderer
     }
 
     /// <summary>
-    /// Draws a solid part once more in every program of its kind of surface, fading and adding light as blended
-    /// draws do: software GL builds a program for each way of blending, and what comes later blended (a bullet
-    /// hole, a fading figure, a glow) then costs no frame though nothing of its kind was in view under the cover.
-    /// Once a frame for each kind of surface.
+    /// Draws a solid part once more in every program of its kind of surface, fading as blended draws do: software
+    /// GL builds a program for each way of blending, and what comes later fading (a bullet hole, a figure fading
+    /// out) then costs no frame though nothing of its kind was in view under the cover. Once a frame for each kind
+    /// of surface, and only fading: each program software GL builds stays in memory for good.
     /// </summary>
     private void WarmBlended(in WarmDraw draw, int kind)
     {
@@ -241,14 +241,10 @@ internal sealed unsafe partial class SceneRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
-        foreach (var additive in (ReadOnlySpan<bool>)[false, true])
-        {
-            Blend(additive);
-            foreach (var count in WarmLights)
-            foreach (var toggles in WarmKinds)
-                Draw(draw, own | toggles | count, solid: false);
-        }
         Blend(additive: false);
+        foreach (var count in WarmLights)
+        foreach (var toggles in WarmKinds)
+            Draw(draw, own | toggles | count, solid: false);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();

@@ -62,12 +62,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     /// <summary>Set while a frame is drawn unseen to get the device ready: each draw builds all its programs.</summary>
     private bool _warmPrograms;
 
-    /// <summary>
-    /// A one-pixel target made as 3D pictures' are: drawn into unseen under a cover, so that the programs software
-    /// GL builds for an unsmoothed target are ready before the first picture shows.
-    /// </summary>
-    private RenderTexture2D _pictureWarm;
-
     /// <summary>The kinds of surface, by bit, whose blended programs the camera warming now has built.</summary>
     private int _warmedBlended;
     private int _shadowSun = -1;
@@ -209,8 +203,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableFramebuffer();
         }
-        if (warming)
-            WarmPictures(list);
         BindScreen(screenTarget);
         var resolve = screenCameras ? RenderScreenWorld(list, screen, screenTarget, warming, backdrop) : null;
         LastView = View(list);
@@ -315,31 +307,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         );
     }
 
-    /// <summary>
-    /// Draws what the screen's cameras see into one pixel of a target made as a 3D picture's is. The world on the
-    /// screen is drawn smoothed and a picture (the hall's soldier, the idle battle) is not, and software GL builds a
-    /// program anew for each: without this, the first frame showing a picture built them all.
-    /// </summary>
-    private void WarmPictures(DrawList list)
-    {
-        if (_pictureWarm.Id == 0)
-        {
-            _pictureWarm = Raylib.LoadRenderTexture(1, 1);
-            DeviceWork.Target();
-        }
-        for (var i = 0; i < list.Cameras.Count; i++)
-        {
-            ref var camera = ref list.Cameras[i];
-            if (camera.Target is not null)
-                continue;
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.EnableFramebuffer(_pictureWarm.Id);
-            RenderCamera(list, ref camera, new ViewArea(0, 0, 1, 1), onePixel: true);
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableFramebuffer();
-        }
-    }
-
     private static void BindScreen(uint target)
     {
         Rlgl.DrawRenderBatchActive();
@@ -368,8 +335,6 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         _sky.Dispose();
         _skyWithSun.Dispose();
         Raylib.UnloadShader(_puff);
-        if (_pictureWarm.Id != 0)
-            Raylib.UnloadRenderTexture(_pictureWarm);
         _crew.Dispose();
     }
 
