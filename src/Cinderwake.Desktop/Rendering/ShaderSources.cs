@@ -288,6 +288,35 @@ internal static class ShaderSources
             sun
         );
 
+    /// <summary>
+    /// The corner program of <see cref="SkyResolveFragment"/>: the sky's height gradient is worked out at the corners
+    /// of strips a few pixels high and carried across, as only the sun's disc and glow need working out at each pixel.
+    /// </summary>
+    public static string SkyResolveVertex(bool sun) => WithSky(SkyResolveVertexSource, sun);
+
+    private const string SkyResolveVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        uniform mat4 invViewProj;
+        out vec3 gradient;
+        #ifdef SUN
+        out vec3 ray;
+        #endif
+        void main()
+        {
+            vec2 ndc = (mvp * vec4(vertexPosition, 1.0)).xy;
+            vec4 nearP = invViewProj * vec4(ndc, -1.0, 1.0);
+            vec4 farP = invViewProj * vec4(ndc, 1.0, 1.0);
+            vec3 toward = farP.xyz / farP.w - nearP.xyz / nearP.w;
+            gradient = skyGradient(normalize(toward));
+        #ifdef SUN
+            ray = toward;
+        #endif
+            gl_Position = vec4(ndc, 1.0, 1.0);
+        }
+        """;
+
     private static string WithSky(string source, bool sun) =>
         source.Replace("#version 330\n", (sun ? "#version 330\n#define SUN\n" : "#version 330\n") + SkyColour);
 
@@ -298,13 +327,17 @@ internal static class ShaderSources
         uniform vec4 sunDisc;
         uniform vec3 sunToward;
         uniform float sunCos;
-        vec3 skyColour(vec3 ray)
+        // The sky's colour in the direction dir (of length one), from its height alone.
+        vec3 skyGradient(vec3 dir)
         {
-            vec3 dir = normalize(ray);
             float h = dir.y;
-            vec3 color = h > 0.0
+            return h > 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(h * 2.2, 0.0, 1.0), 0.55))
                 : mix(skyHorizon, skyBottom, clamp(-h * 5.0, 0.0, 1.0));
+        }
+        // The sun's disc and glow over the sky's colour in the direction dir, where a program shows them.
+        vec3 withSun(vec3 color, vec3 dir)
+        {
         #ifdef SUN
             float d = dot(dir, sunToward);
             float disc = smoothstep(sunCos - 0.0015, sunCos + 0.0015, d);
@@ -316,6 +349,11 @@ internal static class ShaderSources
             color = mix(color, sunDisc.rgb, clamp(disc * sunDisc.a + glow * sunDisc.a, 0.0, 1.0));
         #endif
             return color;
+        }
+        vec3 skyColour(vec3 ray)
+        {
+            vec3 dir = normalize(ray);
+            return withSun(skyGradient(dir), dir);
         }
 
         """;
@@ -332,7 +370,10 @@ internal static class ShaderSources
     // where something drawn after the resolve needs them.
     private const string SkyResolveSource = """
         #version 330
+        in vec3 gradient;
+        #ifdef SUN
         in vec3 ray;
+        #endif
         uniform sampler2DMS colourSamples;
         uniform sampler2DMS depthSamples;
         uniform ivec2 origin;
@@ -344,8 +385,13 @@ internal static class ShaderSources
                 + texelFetch(colourSamples, p, 2) + texelFetch(colourSamples, p, 3);
             vec3 color = sum.rgb;
             float open = 4.0 - sum.a;
+        #ifdef SUN
+            vec3 sky = withSun(gradient, normalize(ray));
+        #else
+            vec3 sky = gradient;
+        #endif
             if (open > 0.0)
-                color += open * skyColour(ray);
+                color += open * sky;
             finalColor = vec4(color * 0.25, 1.0);
         #ifdef FARTHEST
             float d = texelFetch(depthSamples, p, 0).r;

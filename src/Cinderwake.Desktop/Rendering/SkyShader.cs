@@ -14,7 +14,10 @@ internal sealed class SkyShader : IDisposable
     public SkyShader(bool sun)
         : this(ShaderSources.SkyFragment(sun)) { }
 
-    public SkyShader(string fragment) => Shader = Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, fragment);
+    public SkyShader(string fragment)
+        : this(ShaderSources.SkyVertex, fragment) { }
+
+    public SkyShader(string vertex, string fragment) => Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
 
     public Shader Shader { get; }
 

@@ -27,6 +27,13 @@ public sealed class SmoothedTarget : IDisposable
     private SmoothedReads _reads;
     private readonly int[] _origin = new int[2];
 
+    // The sky's resolve works out its height gradient at the corners of strips this many pixels high: across one the
+    // gradient is near enough straight, off by no more than a thirtieth of the way from horizon to zenith, and that
+    // only in the strip the horizon crosses, where it steepens.
+    private const int SkyStrip = 16;
+
+    private (int Width, int Height) _viewport;
+
     // The resolves that paint the sky where the world leaves it showing: without the sun and with it, each without
     // depth and with the farthest sample's; null until first built, empty when the device cannot build them.
     private SkyShader[]? _skyResolves;
@@ -220,6 +227,7 @@ public sealed class SmoothedTarget : IDisposable
     /// </summary>
     private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
+        _viewport = (width, height);
         Rlgl.Viewport(x, y, width, height);
         ViewQuad.Enter();
         Rlgl.EnableDepthTest();
@@ -265,37 +273,47 @@ public sealed class SmoothedTarget : IDisposable
         resolve.Set("colourSamples", ColourUnit);
         resolve.Set("depthSamples", DepthUnit);
         Raylib.BeginShaderMode(resolve.Shader);
-        DrawTiles(tiles, marked);
+        DrawTiles(tiles, marked, _viewport);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
     }
 
     /// <summary>
     /// Draws the whole viewport when <paramref name="tiles"/> is null, else its runs of tiles that are
-    /// <paramref name="marked"/> or not, in the viewport's 0..1 square.
+    /// <paramref name="marked"/> or not, in the viewport's 0..1 square; given the <paramref name="strips"/> viewport's
+    /// size, in strips no more than <see cref="SkyStrip"/> pixels high.
     /// </summary>
-    private static void DrawTiles(EffectTiles? tiles, bool marked)
+    private static void DrawTiles(EffectTiles? tiles, bool marked, (int Width, int Height)? strips = null)
     {
-        if (tiles is null)
+        if (tiles is null && strips is null)
         {
             ViewQuad.Draw(textured: false);
             return;
         }
-        var (width, height) = ((float)tiles.Width, (float)tiles.Height);
+        var (width, height) = tiles is null ? strips!.Value : (tiles.Width, tiles.Height);
+        var step = strips is null ? int.MaxValue : SkyStrip;
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
-        foreach (var run in tiles.Runs())
+        if (tiles is null)
+            DrawRun(new EffectTiles.Run(0, 0, width, height, marked), width, height, step);
+        else
+            foreach (var run in tiles.Runs())
+                if (run.Marked == marked)
+                    DrawRun(run, width, height, step);
+        Rlgl.End();
+    }
+
+    private static void DrawRun(EffectTiles.Run run, float width, float height, int step)
+    {
+        var (x0, x1) = (run.X / width, (run.X + run.Width) / width);
+        for (var y = run.Y; y < run.Y + run.Height; y += step)
         {
-            if (run.Marked != marked)
-                continue;
-            var (x0, y0) = (run.X / width, run.Y / height);
-            var (x1, y1) = ((run.X + run.Width) / width, (run.Y + run.Height) / height);
+            var (y0, y1) = (y / height, Math.Min(y + step, run.Y + run.Height) / height);
             Rlgl.Vertex2f(x0, y0);
             Rlgl.Vertex2f(x1, y0);
             Rlgl.Vertex2f(x1, y1);
             Rlgl.Vertex2f(x0, y1);
         }
-        Rlgl.End();
     }
 
     /// <summary>
@@ -308,10 +326,16 @@ public sealed class SmoothedTarget : IDisposable
         {
             SkyShader[] built =
             [
-                new(ShaderSources.SkyResolveFragment(sun: false, farthest: false)),
-                new(ShaderSources.SkyResolveFragment(sun: false, farthest: true)),
-                new(ShaderSources.SkyResolveFragment(sun: true, farthest: false)),
-                new(ShaderSources.SkyResolveFragment(sun: true, farthest: true)),
+                new(
+                    ShaderSources.SkyResolveVertex(false),
+                    ShaderSources.SkyResolveFragment(sun: false, farthest: false)
+                ),
+                new(
+                    ShaderSources.SkyResolveVertex(false),
+                    ShaderSources.SkyResolveFragment(sun: false, farthest: true)
+                ),
+                new(ShaderSources.SkyResolveVertex(true), ShaderSources.SkyResolveFragment(sun: true, farthest: false)),
+                new(ShaderSources.SkyResolveVertex(true), ShaderSources.SkyResolveFragment(sun: true, farthest: true)),
             ];
             if (built.All(s => s.Shader.Id != Rlgl.GetShaderIdDefault()))
                 _skyResolves = built;

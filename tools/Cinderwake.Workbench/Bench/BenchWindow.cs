@@ -63,6 +63,11 @@ internal static class BenchWindow
                     window.Show();
                     references[i] = ReferenceFrame.Measure(window.WorldTarget, run.Load, coverage, out scales);
                     ratios[i] = run.Median / references[i];
+                    Console.WriteLine(
+                        Invariant(
+                            $"bench: {width}x{height}: pair {i + 1}: the fight {run.Median:0.0} ms a frame, the bare program {references[i]:0.0} ms, {ratios[i]:0.00} x; the bare program's figures {scales.Figures:0.00} and shadow casters {scales.Casters:0.00} times a figure's size"
+                        )
+                    );
                     warm ??= run;
                 }
                 Array.Sort(references);

@@ -160,7 +160,9 @@ internal static unsafe class ReferenceFrame
         var times = new List<double>();
         // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
         var figureRange = (Low: 0.25f, High: 8f);
-        var casterRange = figureRange;
+        // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
+        // they grow: they may need to stand far larger than a figure to cover as much of the map.
+        var casterRange = (Low: 0.25f, High: 64f);
         var (figureScale, casterScale) = (1f, 1f);
         using var probe = new FragmentTally();
         for (var f = 0; f < frames + WarmUp; f++)
