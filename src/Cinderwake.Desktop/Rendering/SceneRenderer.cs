@@ -28,6 +28,10 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     );
     private readonly SkyShader _sky = new(sun: false);
     private readonly SkyShader _skyWithSun = new(sun: true);
+
+    // The picture the sky's programs are warmed in for 3D pictures, made on the first frame under a cover.
+    private const int PictureSkySize = 4;
+    private RenderTexture2D _pictureSky;
     private readonly ImageEffectPass _effects = new();
     private readonly SmoothedTarget _smoothed = new();
 
@@ -152,6 +156,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         // over: software GL builds its programs for each new state on the first draw, and the first frame the
         // player sees then finds them built.
         var warming = covered && Upload(list);
+        if (warming)
+            WarmPictureSky(list.Environment);
         var targetCameras = list.HasTargetCamera();
         // Cameras drawing into UI pictures show above the cover, so they and their shadows are drawn whole.
         if (!covered || warming || targetCameras)
@@ -334,6 +340,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         Raylib.UnloadShader(_depth);
         _sky.Dispose();
         _skyWithSun.Dispose();
+        if (_pictureSky.Id != 0)
+            Raylib.UnloadRenderTexture(_pictureSky);
         Raylib.UnloadShader(_puff);
         _crew.Dispose();
     }
@@ -578,6 +586,24 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         if (warming)
             DrawSky(view.Sun ? _sky : _skyWithSun, view);
         DrawSky(view.Sun ? _skyWithSun : _sky, view);
+    }
+
+    /// <summary>
+    /// Draws the sky, with the sun and without, into a picture of a few pixels made as 3D pictures are: a camera that
+    /// shows the sky in a UI picture draws it unsmoothed, into a pixel format the world never uses, and software GL
+    /// builds the sky's programs afresh for that. Done under a cover, the picture's first frame finds them built.
+    /// </summary>
+    private void WarmPictureSky(RenderEnvironment env)
+    {
+        if (_pictureSky.Id == 0)
+            _pictureSky = Raylib.LoadRenderTexture(PictureSkySize, PictureSkySize);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableFramebuffer(_pictureSky.Id);
+        Enter(new ViewArea(0, 0, PictureSkySize, PictureSkySize), onePixel: true, DepthLayers.Layer.Whole);
+        GlNative.ClearDepth();
+        DrawSky(env, Matrix4x4.Identity, warming: true);
+        Leave();
+        Rlgl.DisableFramebuffer();
     }
 
     private static void DrawSky(SkyShader sky, in SkyView view)
