@@ -277,8 +277,8 @@ internal static class ShaderSources
     /// <summary>
     /// The resolve of a smoothed picture drawn over a clear target: each pixel is the mean of its samples, each one
     /// over the sky (as <see cref="SkyFragment"/> paints it) as far as it leaves the sky showing; with
-    /// <paramref name="farthest"/> it also takes the farthest of their depths, as <see cref="FarthestSampleFragment"/>
-    /// does.
+    /// <paramref name="farthest"/> it also takes the farther depth of two samples on opposite sides of the pixel's middle, nearly what
+    /// <see cref="FarthestSampleFragment"/> takes from all four.
     /// </summary>
     public static string SkyResolveFragment(bool sun, bool farthest) =>
         WithSky(
@@ -394,11 +394,9 @@ internal static class ShaderSources
                 color += open * sky;
             finalColor = vec4(color * 0.25, 1.0);
         #ifdef FARTHEST
-            float d = texelFetch(depthSamples, p, 0).r;
-            d = max(d, texelFetch(depthSamples, p, 1).r);
-            d = max(d, texelFetch(depthSamples, p, 2).r);
-            d = max(d, texelFetch(depthSamples, p, 3).r);
-            gl_FragDepth = d;
+            // The farther of two samples on opposite sides of the pixel's middle: an edge across the pixel nearly
+            // always leaves one of them open, and reading the depth samples is the dearest part of the resolve.
+            gl_FragDepth = max(texelFetch(depthSamples, p, 0).r, texelFetch(depthSamples, p, 3).r);
         #endif
         }
         """;
