@@ -259,18 +259,7 @@ public sealed class SaveTests : GameFixture
     {
         var text = "{\"PlayerData\":{\"CharName\":\"张秘密\",\"CharLevel\":\"high\"}}";
         File.WriteAllBytes(PlayerFile, Scrambled(text));
-        var lines = new List<string>();
-        void Sink(Engine.Scene.LogLevel level, string message) => lines.Add(message);
-        Engine.Scene.EngineLog.AddSink(Sink);
-        try
-        {
-            StartPlayer();
-        }
-        finally
-        {
-            Engine.Scene.EngineLog.RemoveSink(Sink);
-        }
-        var log = string.Join("\n", lines);
+        var log = LogOfStart();
         Assert.Contains(
             text.Length.ToString(CultureInfo.InvariantCulture) + " characters",
             log,
@@ -289,6 +278,16 @@ public sealed class SaveTests : GameFixture
     public void ADamagedFieldIsNamedInTheLog_ItsContentNever(string field, string json)
     {
         File.WriteAllBytes(PlayerFile, Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"" + field + "\":" + json + "}}"));
+        var log = LogOfStart();
+        Assert.Contains(field, log, StringComparison.Ordinal);
+        Assert.DoesNotContain("秘密", log, StringComparison.Ordinal);
+        Assert.True(ClientDataManager.Instance.LoadFailed);
+        Assert.Single(Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*"));
+    }
+
+    /// <summary>Starts the player and returns what was logged meanwhile.</summary>
+    private string LogOfStart()
+    {
         var lines = new List<string>();
         void Sink(Engine.Scene.LogLevel level, string message) => lines.Add(message);
         Engine.Scene.EngineLog.AddSink(Sink);
@@ -300,10 +299,6 @@ public sealed class SaveTests : GameFixture
         {
             Engine.Scene.EngineLog.RemoveSink(Sink);
         }
-        var log = string.Join("\n", lines);
-        Assert.Contains(field, log, StringComparison.Ordinal);
-        Assert.DoesNotContain("秘密", log, StringComparison.Ordinal);
-        Assert.True(ClientDataManager.Instance.LoadFailed);
-        Assert.Single(Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*"));
+        return string.Join("\n", lines);
     }
 }
