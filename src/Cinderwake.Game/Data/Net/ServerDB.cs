@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Sdk;
 using Newtonsoft.Json.Linq;
@@ -124,8 +125,8 @@ public sealed class ServerDB : SingleManger<ServerDB>
 
     private void OnLoginReply(JObject reply, Action<ServerCode>? callback)
     {
-        Log.Debug("login success: " + WithoutToken(reply));
         var code = (ServerCode)CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
+        Log.Debug("login success: " + Shape(reply, code));
         if (code == ServerCode.OK && !IsTimeOrAbsent((reply["data"] as JObject)?["serverTime"]))
         {
             Log.Warning("the login reply's server time is not a time");
@@ -175,12 +176,15 @@ public sealed class ServerDB : SingleManger<ServerDB>
         return double.IsFinite(seconds) && seconds is >= 0 and <= LastUnixSecond;
     }
 
-    private static string WithoutToken(JObject reply)
-    {
-        var copy = (JObject)reply.DeepClone();
-        (copy["data"] as JObject)?.Remove("token");
-        return JsonText.Compact(copy);
-    }
+    /// <summary>
+    /// What the log keeps of a reply: its code and size, never a field's content, which holds the session token,
+    /// the player's record and whatever else a server sends, of any length.
+    /// </summary>
+    private static string Shape(JObject reply, ServerCode code) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"code {(int)code}, {(reply["data"] as JObject)?.Count ?? 0} data fields"
+        );
 
     private static void OnLoginFailed(ServerCode code, Action<ServerCode>? callback)
     {
