@@ -87,6 +87,14 @@ public static partial class PrivateFile
         return System.Text.Encoding.UTF8.GetString(text);
     }
 
+    /// <summary>Copies a file of no more than <paramref name="maxBytes"/> to a new private file.</summary>
+    public static void Copy(string from, string to, long maxBytes)
+    {
+        var bytes = ReadAllBytes(from, maxBytes);
+        using var stream = Open(to, System.IO.FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+    }
+
     /// <summary>Writes a whole small file that is created private.</summary>
     public static void WriteAllText(string path, string text)
     {
