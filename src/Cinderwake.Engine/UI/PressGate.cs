@@ -65,6 +65,17 @@ public static class PressGate
     /// <summary>Whether the widget would take a press that began now.</summary>
     public static bool TakesPressNow(Selectable widget) => TakesPress(widget, Now);
 
+    /// <summary>
+    /// Whether a press beginning now at <paramref name="screenPixels"/> would be held back: false when what lies there
+    /// takes it, or when no widget lies there.
+    /// </summary>
+    public static bool HoldsBackAt(UiSystem ui, System.Numerics.Vector2 screenPixels)
+    {
+        var hit = ui.Raycast(screenPixels)?.GameObject;
+        var handler = hit is null ? null : EventSystem.FindHandler<IPointerClickHandler>(hit);
+        return handler is not null && WidgetOf(handler) is { } widget && !TakesPressNow(widget);
+    }
+
     /// <summary>The widget that takes presses for a handler object, or null when it is no widget.</summary>
     public static Selectable? WidgetOf(GameObject handler)
     {

@@ -115,15 +115,8 @@ public abstract class ScreenTest
     protected void LookAt(Vector2 point)
     {
         var frames = (int)MathF.Ceiling(PressGate.SightSeconds * 60f) + 1;
-        for (var i = 0; i < frames && !TakesPressAt(point); i++)
+        for (var i = 0; i < frames && PressGate.HoldsBackAt(UiSystem.Of(World), point); i++)
             Frames(1);
-    }
-
-    private bool TakesPressAt(Vector2 point)
-    {
-        var hit = UiSystem.Of(World).Raycast(point)?.GameObject;
-        var handler = hit is null ? null : EventSystem.FindHandler<IPointerClickHandler>(hit);
-        return handler is null || PressGate.WidgetOf(handler) is not { } widget || PressGate.TakesPressNow(widget);
     }
 
     /// <summary>Lays the screens out for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>

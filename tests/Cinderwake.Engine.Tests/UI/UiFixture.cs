@@ -65,15 +65,8 @@ internal sealed class UiFixture
     {
         var point = Screen(fromCentre);
         var frames = (int)MathF.Ceiling(PressGate.SightSeconds * 60f) + 1;
-        for (var i = 0; i < frames && !TakesPressAt(point); i++)
+        for (var i = 0; i < frames && PressGate.HoldsBackAt(Ui, point); i++)
             World.Frame();
-    }
-
-    private bool TakesPressAt(Vector2 point)
-    {
-        var hit = Ui.Raycast(point)?.GameObject;
-        var handler = hit is null ? null : EventSystem.FindHandler<IPointerClickHandler>(hit);
-        return handler is null || PressGate.WidgetOf(handler) is not { } widget || PressGate.TakesPressNow(widget);
     }
 
     public void Drag(Vector2 from, Vector2 to, int steps = 6)

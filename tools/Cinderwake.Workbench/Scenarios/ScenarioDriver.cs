@@ -108,7 +108,7 @@ public sealed class ScenarioDriver
         Vector2? point = null;
         WaitUntil(
             $"\"{textOrName}\" to be visible",
-            () => (point = Find(textOrName)) is not null && TakesPressAt(point.Value),
+            () => (point = Find(textOrName)) is not null && !PressGate.HoldsBackAt(UiSystem.Of(World), point.Value),
             timeout
         );
         Tap(point!.Value);
@@ -120,20 +120,17 @@ public sealed class ScenarioDriver
     /// </summary>
     public void Tap(Vector2 pixel)
     {
-        for (var i = 0; i <= PressGate.SightSeconds / FrameSeconds && !TakesPressAt(pixel); i++)
+        for (
+            var i = 0;
+            i <= PressGate.SightSeconds / FrameSeconds && PressGate.HoldsBackAt(UiSystem.Of(World), pixel);
+            i++
+        )
             Advance();
         var input = InputSystem.Of(World);
         input.SetPointer(pixel, true);
         Advance();
         input.SetPointer(pixel, false);
         Advance();
-    }
-
-    private bool TakesPressAt(Vector2 pixel)
-    {
-        var hit = UiSystem.Of(World).Raycast(pixel)?.GameObject;
-        var handler = hit is null ? null : EventSystem.FindHandler<IPointerClickHandler>(hit);
-        return handler is null || PressGate.WidgetOf(handler) is not { } widget || PressGate.TakesPressNow(widget);
     }
 
     /// <summary>Presses at <paramref name="from"/>, moves to <paramref name="to"/> over <paramref name="frames"/> frames, releases.</summary>
