@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Battle.Stage;
+using Cinderwake.Combat;
 using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Navigation;
@@ -204,6 +205,8 @@ public static class RoadsideStage
         weapon.Depth = 1;
         weapon.ClearFlags = CameraClear.DepthOnly;
         weapon.CullingMask = 1 << Layers.NameToLayer("ArmGun");
+        // The rig's second child carries the first-person guns and sways them as the view turns.
+        GameObject.Create("weapon_sway", rig.Transform).AddComponent<WeaponRoot>();
         return rig;
     }
 

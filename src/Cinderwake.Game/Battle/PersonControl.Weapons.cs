@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cinderwake.BattleUI;
 using Cinderwake.Combat;
 using Cinderwake.Core;
@@ -158,13 +159,9 @@ public sealed partial class PersonControl
                 WeaponType.GrenadeLauncher => obj.AddComponent<NearWeaponRPG>(),
                 _ => obj.AddComponent<NearWeaponCom>(),
             };
-            // The record's model pose places the gun in front of the weapon camera (zero pose: at the camera).
-            obj.Transform.LocalPosition = new(record.WeaponModelPosX, record.WeaponModelPosY, record.WeaponModelPosZ);
-            obj.Transform.LocalRotation = Engine.Maths.Rotation.Euler(
-                record.WeaponModelRotX,
-                record.WeaponModelRotY,
-                record.WeaponModelRotZ
-            );
+            // The holder takes the record's model pose when the weapon comes into the hand.
+            obj.Transform.LocalPosition = Vector3.Zero;
+            obj.Transform.LocalRotation = Quaternion.Identity;
             near.Init(record, _player!, i, obj.Transform);
             obj.SetActive(false);
             _nearWeapons[i] = near;
@@ -186,7 +183,7 @@ public sealed partial class PersonControl
         endCB?.Invoke();
     }
 
-    // The first-person guns sit in front of the weapon camera.
+    // The first-person guns hang from the rig's second child, which sways them as the view turns.
     private static Transform? NearWeaponHolder()
     {
         var camera = CameraManager.Instance?.GetWeaponCameraTrans();

@@ -21,6 +21,12 @@ public static partial class DateTimeUtil
         Mutant = 2,
     }
 
+    /// <summary>
+    /// The latest second the game clock reaches, 2037-01-01 00:00:00. The record keeps its times as 32-bit seconds,
+    /// which end in January 2038; this leaves a year for the spans the rules add to a time (days, weeks, months).
+    /// </summary>
+    public const double LatestTime = 2_114_380_800;
+
     public static readonly DateTime originTime = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
     private static readonly int[] NotifyHours = [8, 12, 15, 18, 21];
@@ -39,14 +45,14 @@ public static partial class DateTimeUtil
 
     public static void SetGameBeginRealTime(double serverTime)
     {
-        ServerTime = serverTime;
+        ServerTime = Math.Clamp(serverTime, 0, LatestTime);
         GameBeginRealTime = DeviceClock.RealtimeSinceStartup;
     }
 
     public static double GetTimeNow()
     {
         float running = DeviceClock.RealtimeSinceStartup - GameBeginRealTime;
-        return ServerTime + running;
+        return Math.Min(ServerTime + running, LatestTime);
     }
 
     public static DateTime GetTimeNowDateTime() => GetDateTime(GetTimeNow());
@@ -61,7 +67,7 @@ public static partial class DateTimeUtil
     /// <summary>The stamp taken as UTC and shown in the device's time zone; used for mail dates only.</summary>
     public static DateTime GetLocalDateTime(double timeStamp)
     {
-        var offset = DeviceClock.LocalNow - DeviceClock.Clock.UtcNow;
+        var offset = DeviceClock.LocalNow - DeviceClock.UtcNow;
         var rounded = TimeSpan.FromMinutes(Math.Round(offset.TotalMinutes));
         return DateTime.SpecifyKind(GetDateTime(timeStamp) + rounded, DateTimeKind.Local);
     }

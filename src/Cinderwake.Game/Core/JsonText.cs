@@ -57,29 +57,4 @@ public static class JsonText
     /// <summary>The failures of reading a record of the wrong shape, which the reader skips or reports.</summary>
     public static bool IsMalformed(Exception e) =>
         e is JsonException or FormatException or InvalidCastException or OverflowException or ArgumentException;
-
-    /// <summary>
-    /// Reads every object of a list with <paramref name="read"/>, keeping what it returns; a malformed record is
-    /// skipped with a warning naming <paramref name="what"/>, so one bad entry does not lose the others.
-    /// </summary>
-    public static List<T> ReadEach<T>(JArray? list, Func<JObject, T?> read, string what)
-        where T : class
-    {
-        var records = new List<T>();
-        foreach (var token in list ?? [])
-        {
-            if (token is not JObject record)
-                continue;
-            try
-            {
-                if (read(record) is { } item)
-                    records.Add(item);
-            }
-            catch (Exception e) when (IsMalformed(e))
-            {
-                Log.Warning($"A malformed {what} is skipped: {e.Message}");
-            }
-        }
-        return records;
-    }
 }

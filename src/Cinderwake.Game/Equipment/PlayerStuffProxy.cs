@@ -35,7 +35,7 @@ public sealed class PlayerStuffProxy : DataInterface
             )
                 yield return (id, count);
             else if (entry.Length > 0)
-                Log.Warning("materials: skipped the malformed entry " + entry);
+                Log.Warning("materials: skipped a malformed entry");
         }
     }
 

@@ -211,7 +211,7 @@ public sealed partial class PlayerFangZhiProxy : DataInterface
                 || !decimal.TryParse(parts[1], NumberStyles.Number, CultureInfo.InvariantCulture, out var value)
             )
             {
-                Log.Error("idle reward text has an unreadable piece: " + piece);
+                Log.Error("idle reward text has an unreadable piece");
                 continue;
             }
             items.Add(new BaseItem(id, decimal.Truncate(value)));

@@ -67,7 +67,7 @@ public sealed partial class PlayerBaseProxy
         if (!TryParseTime(text, out var next))
         {
             if (!string.IsNullOrEmpty(text))
-                Log.Error("the stored energy recovery time is not a number: " + text);
+                Log.Error("the stored energy recovery time is not a number");
             next = mEnergy == AppConst.MaxEnergy ? 0 : now + AppConst.EnergyRecoverInterval;
         }
         mNextRecoverEnergyTime = next;

@@ -190,7 +190,7 @@ public sealed partial class PlayerBaseProxy : DataInterface
         var value = CastUtil.ParseDecimal(text, -1m);
         if (value >= 0)
             return value;
-        Log.Error("the record's " + field + " is not an amount: " + text);
+        Log.Error("the record's " + field + " is not an amount");
         return 0m;
     }
 }

@@ -76,8 +76,7 @@ public sealed partial class PlayerBattleProxy
 
     public void AddItemsOnSettlement()
     {
-        foreach (var item in mCurDropDic.Values)
-            LogicUtil.AddItem(item.id, item.value, Reason);
+        LogicUtil.Grant(mCurDropDic.Values, Reason);
     }
 
     public void AddExpOnSettlement()

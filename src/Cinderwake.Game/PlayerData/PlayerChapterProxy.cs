@@ -233,7 +233,7 @@ public sealed partial class PlayerChapterProxy : DataInterface
                 || !int.TryParse(pieces[1], System.Globalization.CultureInfo.InvariantCulture, out var stage)
             )
             {
-                Log.Error("chapter record " + key + " has a bad entry: " + entry);
+                Log.Error("chapter record " + key + " has a bad entry");
                 continue;
             }
             map.TryAdd(chapter, stage);

@@ -206,7 +206,7 @@ public sealed class PlayerLegendProxy : DataInterface
             )
                 map[id] = status;
             else
-                Log.Error("milestone record " + key + " has a bad entry: " + entry);
+                Log.Error("milestone record " + key + " has a bad entry");
         }
         return map;
     }

@@ -218,7 +218,7 @@ public sealed class PlayerPerksProxy : DataInterface
             )
                 yield return (id, level);
             else
-                Log.Error("perk record has a bad entry: " + entry);
+                Log.Error("perk record has a bad entry");
         }
     }
 }

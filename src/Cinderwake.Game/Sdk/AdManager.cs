@@ -78,7 +78,7 @@ public sealed class AdManager
 
     public AdSlotId? GetAdSlotId(AdMediaType type) => SlotIdDic.GetValueOrDefault(type);
 
-    private static long NowTicks => DeviceClock.Clock.UtcNow.Ticks;
+    private static long NowTicks => DeviceClock.UtcNow.Ticks;
 
     private static float RealNow => DeviceClock.RealtimeSinceStartup;
 

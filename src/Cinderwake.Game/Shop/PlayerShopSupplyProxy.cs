@@ -209,7 +209,7 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
             )
                 into[(EquipQuality)q] = count;
             else
-                Log.Error("unreadable supply counter " + piece);
+                Log.Error("unreadable supply counter");
         }
     }
 

@@ -79,7 +79,7 @@ public sealed class PropContractTests : ContentFixture
     [InlineData("sg", 2)]
     [InlineData("sr", 0)]
     [InlineData("ar", 0)]
-    public void OnlyThePumpGunRacksOncePerShot(string kind, int pumps)
+    public void EachShotThrowsOneCasingAndOnlyThePumpGunRacks(string kind, int pumps)
     {
         var gun = Spawn(WeaponLibrary.GunPath(kind, 0));
         var events = gun.AddComponent<ShotEvents>();
@@ -92,7 +92,8 @@ public sealed class PropContractTests : ContentFixture
                 animator.Evaluate(0.02f);
         }
         Assert.Equal(pumps, events.Pumps);
-        Assert.True(events.Casings >= 2);
+        Assert.Equal(2, events.Casings);
+        Assert.NotNull(gun.GetComponent<Cinderwake.Combat.WeaponEvent>());
     }
 
     [Fact]

@@ -145,6 +145,33 @@ public sealed class LedgerTests : GameFixture
         Assert.Equal(pieces, equip.GetNewGetEquips().Count);
     }
 
+    // A list paid at once shares the bound: lines of one piece add up, boxes count as pieces, and lines of one
+    // currency are paid as one.
+    [Theory]
+    [InlineData(50, 100, 0, LogicUtil.MaxEquipPerGrant, 0)]
+    [InlineData(1000, 1, 0, LogicUtil.MaxEquipPerGrant, 0)]
+    [InlineData(3, 2, 0, 6, 0)]
+    [InlineData(80, 1, 60, 40, 60)]
+    [InlineData(0, 0, 150, 0, LogicUtil.MaxEquipPerGrant)]
+    public void AListPaidAtOnceSharesOneBoundOfPiecesAndBoxes(int lines, int each, int boxLines, int pieces, int boxes)
+    {
+        StartPlayer();
+        var equip = GameDB.Instance.PlayerEquipProxy;
+        var before = equip.GetAllHaveEquipDic().Count;
+        var opened = 0;
+        EventManger.Instance.Register(EventName.EVENT_OPEN_ONE_SUPPLY_BOX, _ => opened++);
+        var list = Enumerable
+            .Range(0, boxLines)
+            .Select(_ => new BaseItem(AppConst.FreeSupplyBox, 1))
+            .Concat(Enumerable.Range(0, lines).Select(_ => new BaseItem(3010101, each)))
+            .Concat(Enumerable.Range(0, 3).Select(_ => new BaseItem(AppConst.GoldId, 100)))
+            .ToList();
+        LogicUtil.Grant(list, TDStatistics.ResouceChangeReason.Mail);
+        Assert.Equal(pieces, equip.GetAllHaveEquipDic().Count - before);
+        Assert.Equal(boxes, opened);
+        Assert.Equal(300m, GameDB.Instance.PlayerBaseProxy.mGold);
+    }
+
     [Fact]
     public void ABoxOrAPieceOfEquipmentIsReportedOnceFromNoneToOne()
     {

@@ -105,6 +105,16 @@ public sealed class SaveTests : GameFixture
             { "zero-filled", new byte[4096] },
             { "wrong-typed", Scrambled("{\"PlayerData\":{\"CharLevel\":\"high\"}}") },
             { "no record", Scrambled("{\"Other\":1}") },
+            { "gold no amount", Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"GoldStr\":\"34a237\"}}") },
+            { "gold a number", Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"GoldStr\":34237}}") },
+            { "gems a text", Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"Gem\":\"12\"}}") },
+            { "energy a fraction", Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"Energy\":1.5}}") },
+            {
+                "piece damaged",
+                Scrambled("{\"PlayerData\":{\"EquipBagListStr\":\"{\\\"u\\\":1,\\\"e\\\":\\\"x\\\"}\"}}")
+            },
+            { "worn list damaged", Scrambled("{\"PlayerData\":{\"CurrentEquipUidListStr\":\"1|two\"}}") },
+            { "store not an object", Scrambled("{\"PlayerData\":{\"KV\":\"[]\"}}") },
         };
 
     private static byte[] Scrambled(string text) =>
@@ -200,7 +210,7 @@ public sealed class SaveTests : GameFixture
         var record = ClientDataManager.Instance.SimpleData!;
         record.GoldStr = 1234567.50m.ToString(CultureInfo.InvariantCulture);
         record.PrevPickFangZhiReward = 1234.5;
-        record.AutoSkillEndTime = 1e20;
+        record.AutoSkillEndTime = 2_000_000_000.25;
         record.CharName = "Iİıi";
         ClientDataManager.Instance.SaveClientData();
         var invariant = File.ReadAllBytes(PlayerFile);
@@ -249,6 +259,35 @@ public sealed class SaveTests : GameFixture
     {
         var text = "{\"PlayerData\":{\"CharName\":\"张秘密\",\"CharLevel\":\"high\"}}";
         File.WriteAllBytes(PlayerFile, Scrambled(text));
+        var log = LogOfStart();
+        Assert.Contains(
+            text.Length.ToString(CultureInfo.InvariantCulture) + " characters",
+            log,
+            StringComparison.Ordinal
+        );
+        Assert.Contains("CharLevel", log, StringComparison.Ordinal);
+        foreach (var secret in new[] { "张秘密", "high", "PlayerData\":{" })
+            Assert.DoesNotContain(secret, log, StringComparison.Ordinal);
+    }
+
+    // A damaged field's content (a name, an amount) never reaches the log: only the field and the fault do.
+    [Theory]
+    [InlineData("GoldStr", "\"秘密34237\"")]
+    [InlineData("EquipBagListStr", "\"{\\\"u\\\":1,\\\"e\\\":\\\"秘密\\\"}\"")]
+    [InlineData("TotalGoldStr", "\"-秘密\"")]
+    public void ADamagedFieldIsNamedInTheLog_ItsContentNever(string field, string json)
+    {
+        File.WriteAllBytes(PlayerFile, Scrambled("{\"PlayerData\":{\"CharLevel\":2,\"" + field + "\":" + json + "}}"));
+        var log = LogOfStart();
+        Assert.Contains(field, log, StringComparison.Ordinal);
+        Assert.DoesNotContain("秘密", log, StringComparison.Ordinal);
+        Assert.True(ClientDataManager.Instance.LoadFailed);
+        Assert.Single(Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*"));
+    }
+
+    /// <summary>Starts the player and returns what was logged meanwhile.</summary>
+    private string LogOfStart()
+    {
         var lines = new List<string>();
         void Sink(Engine.Scene.LogLevel level, string message) => lines.Add(message);
         Engine.Scene.EngineLog.AddSink(Sink);
@@ -260,14 +299,6 @@ public sealed class SaveTests : GameFixture
         {
             Engine.Scene.EngineLog.RemoveSink(Sink);
         }
-        var log = string.Join("\n", lines);
-        Assert.Contains(
-            text.Length.ToString(CultureInfo.InvariantCulture) + " characters",
-            log,
-            StringComparison.Ordinal
-        );
-        Assert.Contains("CharLevel", log, StringComparison.Ordinal);
-        foreach (var secret in new[] { "张秘密", "high", "PlayerData\":{" })
-            Assert.DoesNotContain(secret, log, StringComparison.Ordinal);
+        return string.Join("\n", lines);
     }
 }

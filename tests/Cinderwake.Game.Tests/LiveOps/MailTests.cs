@@ -38,33 +38,61 @@ public sealed class MailTests : PlayerDataFixture
                 Mail(1, 1, """[{"itemCode":1001,"itemNum":"250"}]"""),
                 Mail(2, 3, """[{"itemCode":1001,"itemNum":5}]"""),
                 Mail(3, 0, """[{"itemCode":1001,"itemNum":5},{"itemCode":999,"itemNum":1}]"""),
-                Mail(4, 0, "[]"),
-                Mail(5, 0, "not json"),
-                Mail(6, 0, "[]", body: "[]")
+                Mail(4, 0, "[]")
             )
-        );
+        )!;
         Assert.Equal([1, 4], mails.Select(m => m.Id));
         Assert.Equal((1001, 250m), (mails[0].Adjunct.Single().id, mails[0].Adjunct.Single().value));
         Assert.Equal(1780308000d, mails[0].Date);
         Assert.False(mails[1].IsHaveAdjunct());
     }
 
-    // A creation time the calendar cannot hold would break the mail list each time it draws the date.
-    [Fact]
-    public void AMailWhoseCreationTimeNoCalendarHoldsIsSkipped()
-    {
-        Begin();
-        JObject Created(int id, JToken ctime)
+    // One mail of the wrong shape refuses the whole reply: the list the player has stays as it was. A creation
+    // time the calendar cannot hold would break the mail list each time it draws the date.
+    public static TheoryData<string, JToken> MalformedMails =>
+        new()
         {
-            var mail = Mail(id, 0, "[]");
-            mail["ctime"] = ctime;
-            return mail;
-        }
-        var mails = PlayerMailProxy.ReadMails(
-            new JArray(Created(1, 1e12), Created(2, "NaN"), Created(3, -1e12), Created(4, 1780308000))
+            { "ctime", 1e12 },
+            { "ctime", "NaN" },
+            { "ctime", -1e12 },
+            { "itemList", "not json" },
+            { "itemList", """[{"itemCode":1001,"itemNum":"lots"}]""" },
+            { "itemList", """[{"itemCode":1001,"itemNum":-5}]""" },
+            { "itemList", """[{"itemCode":1001.5,"itemNum":5}]""" },
+            { "messageBodyList", "[]" },
+            { "messageBodyList", """[{"title":{"x":1},"content":"C"}]""" },
+            { "id", "seven" },
+            { "id", 2.5 },
+            { "status", 9 },
+        };
+
+    [Theory]
+    [MemberData(nameof(MalformedMails))]
+    public void OneMalformedMailRefusesTheWholeReply_TheListStays(string field, JToken value)
+    {
+        UseTable(
+            "CfgItemBase",
+            Table([
+                new
+                {
+                    id = 1001,
+                    nameKey = "KEY_Item_1001",
+                    type = 1,
+                },
+            ])
         );
-        var kept = Assert.Single(mails);
-        Assert.Equal(4, kept.Id);
+        Begin();
+        var good = Mail(1, 0, """[{"itemCode":1001,"itemNum":"250"}]""");
+        Db.PlayerMailProxy.OnMailData(new JObject { ["code"] = "200", ["data"] = new JArray(good) }, true);
+        var bad = Mail(2, 0, "[]");
+        bad[field] = value;
+        Assert.Null(PlayerMailProxy.ReadMails(new JArray(Mail(3, 0, "[]"), bad)));
+        Db.PlayerMailProxy.OnMailData(
+            new JObject { ["code"] = "200", ["data"] = new JArray(Mail(3, 0, "[]"), bad) },
+            false
+        );
+        Assert.Equal([1], Db.PlayerMailProxy.GetMailDatas()!.Select(m => m.Id));
+        var kept = PlayerMailProxy.ReadMails(new JArray(Mail(4, 0, "[]")))!.Single();
         Assert.Equal(2026, DateTimeUtil.GetLocalDateTime(kept.Date).Year);
     }
 

@@ -29,20 +29,43 @@ public sealed class NoticeTests : PlayerDataFixture
         Notices.OnNoticeData(new JObject { ["code"] = 200, ["data"] = new JArray(notices) });
 
     [Fact]
-    public void OnlyCurrentNoticesWithPicturesTheAppCarriesAreKept_MalformedOnesSkipped()
+    public void OnlyCurrentNoticesWithPicturesTheAppCarriesAreKept()
     {
         Begin();
-        var broken = Notice(9, Now, Now + 10);
-        broken.Remove("sort");
         Reply(
             Notice(1, Now, Now + 60, sort: 1),
             Notice(2, Now - 60, Now, sort: 5),
             Notice(3, Now + 1, Now + 60),
-            Notice(4, Now - 60, Now + 60, url: "image/unknown"),
-            Notice(5, Now - 60, Now + 60, linkTo: "abc"),
-            broken
+            Notice(4, Now - 60, Now + 60, url: "image/unknown")
         );
         Assert.Equal([2, 1], Notices.GetNoticeDatas().Select(n => n.Id));
+    }
+
+    // One notice of the wrong shape refuses the whole reply: the list shown stays as it was.
+    public static TheoryData<string, JToken?> MalformedNotices =>
+        new()
+        {
+            { "sort", null },
+            { "linkTo", "abc" },
+            { "id", 1.5 },
+            { "startTime", "soon" },
+            { "endTime", 3_000_000_000L },
+            { "title", new JArray() },
+        };
+
+    [Theory]
+    [MemberData(nameof(MalformedNotices))]
+    public void OneMalformedNoticeRefusesTheWholeReply(string field, JToken? value)
+    {
+        Begin();
+        Reply(Notice(1, Now - 60, Now + 60));
+        var broken = Notice(9, Now - 60, Now + 60);
+        if (value == null)
+            broken.Remove(field);
+        else
+            broken[field] = value;
+        Reply(Notice(2, Now - 60, Now + 60), broken);
+        Assert.Equal([1], Notices.GetNoticeDatas().Select(n => n.Id));
     }
 
     [Fact]

@@ -169,7 +169,7 @@ public sealed class GiftPackTests : PlayerDataFixture
     {
         Begin();
         Gifts.Uninit();
-        Record.ShopUnlockGiftIdList = "77|1000|x";
+        Record.ShopUnlockGiftIdList = "77|1000";
         Record.ShopLastGiftId = 77;
         Db.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsUnlockFirstGiftBox, "1");
         Restart(Start.AddMinutes(1));

@@ -71,6 +71,9 @@ public sealed class LoopbackServer : LoopbackHttpServer
     /// <summary>The notices answered to GET_Announcement.</summary>
     public JArray Notices { get; set; } = [];
 
+    /// <summary>When set, changes the "data" of every login answer before it is sent, as a hostile server would.</summary>
+    public Action<JObject>? EditLogin { get; set; }
+
     /// <summary>When set, the answer to both real-name operations, sent as it is.</summary>
     public JObject? RealNameReply { get; set; }
 
@@ -281,6 +284,7 @@ public sealed class LoopbackServer : LoopbackHttpServer
                 foreach (var member in record.Properties())
                     data[member.Name] = member.Value.DeepClone();
             }
+            EditLogin?.Invoke(data);
             return new JObject
             {
                 ["code"] = 200,

@@ -12,7 +12,8 @@ namespace Cinderwake.Workbench.Scenarios;
 /// A new player's first holds in the training battle, through the pointer: the finger goes down in the middle of
 /// the screen and drags a long way down, as one does not knowing the controls. The view pitches down, the
 /// crosshair stays in the middle where the gun aims and the target marker rides up with the enemy; dragging back
-/// up brings the crosshair onto the enemy and the gun fires.
+/// up brings the crosshair onto the enemy and the gun fires. A sideways drag swings and rolls the gun in the view,
+/// which settles once the finger rests.
 /// </summary>
 public sealed class AimScenario : IScenario
 {
@@ -87,7 +88,45 @@ public sealed class AimScenario : IScenario
                 play.Seconds(0.5f);
             }
         );
+        play.Step(
+            "hold and drag sideways: the gun swings and rolls with the turn, then settles",
+            () =>
+            {
+                var rig = play.World.AllComponents<WeaponRoot>().FirstOrDefault();
+                play.Check("the camera rig sways the guns", rig is not null);
+                play.Check(
+                    "the guns hang from it",
+                    play.World.AllComponents<NearWeaponCom>().All(gun => gun.Transform.Parent == rig!.Transform)
+                );
+                input.SetPointer(centre, true);
+                play.Seconds(0.6f);
+                var rest = rig!.Transform.LocalEulerAngles;
+                var (swing, roll) = (0f, 0f);
+                for (var i = 1; i <= SwayFrames; i++)
+                {
+                    input.SetPointer(centre + new Vector2(SwayPixels * i / SwayFrames, 0), true);
+                    play.Frames(1);
+                    var now = rig.Transform.LocalEulerAngles;
+                    swing = MathF.Max(swing, MathF.Abs(MathX.DeltaAngle(rest.Y, now.Y)));
+                    roll = MathF.Max(roll, MathF.Abs(MathX.DeltaAngle(rest.Z, now.Z)));
+                }
+                play.Check($"the gun swung with the turn ({swing:0.0} degrees)", swing > 1f);
+                play.Check($"the gun rolled with the turn ({roll:0.0} degrees)", roll > 1f);
+                play.Seconds(2f);
+                var settled = rig.Transform.LocalEulerAngles;
+                play.Check(
+                    $"the gun settled once the finger rested ({settled})",
+                    MathF.Abs(MathX.DeltaAngle(rest.Y, settled.Y)) < 0.2f
+                        && MathF.Abs(MathX.DeltaAngle(rest.Z, settled.Z)) < 0.2f
+                );
+                input.SetPointer(centre + new Vector2(SwayPixels, 0), false);
+                play.Seconds(0.5f);
+            }
+        );
     }
+
+    private const float SwayPixels = 240;
+    private const int SwayFrames = 20;
 
     private static BattleFrontSight? Sight => BattleFrontSight.Active;
 

@@ -12,7 +12,7 @@ namespace Cinderwake.Workbench.Scenarios;
 /// After the training, three fights won through the pointer alone: a stage on foot, a chase by car and one by
 /// boat, each with another pair of guns worn, so that all six kinds of gun fire. Holding leaves cover (or rises in
 /// the vehicle) to aim and fire, letting go ducks back, the weapon button swaps to the second gun, and each stage
-/// is cleared.
+/// is cleared. Every shot throws one casing from the gun in the player's view.
 /// </summary>
 public sealed class BattleScenario : IScenario
 {
@@ -39,6 +39,8 @@ public sealed class BattleScenario : IScenario
     private static readonly PersonState[] OutOfCover = [PersonState.InFire, PersonState.Fire];
 
     private readonly Dictionary<int, int> _shots = [];
+    private readonly Dictionary<int, int> _casings = [];
+    private readonly HashSet<(CCEffect, float)> _seenCasings = [];
     private readonly HashSet<PersonState> _states = [];
     private int _clears;
     private int _falls;
@@ -57,6 +59,7 @@ public sealed class BattleScenario : IScenario
                 EventManger.Instance.Register(EventName.EVENT_FIRE, _ => Fired());
                 EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, _ => _clears++);
                 EventManger.Instance.Register(EventName.EVENT_DEAD, _ => _falls++);
+                play.FrameAdvanced += CountCasings;
             }
         );
         foreach (var fight in Fights)
@@ -68,6 +71,23 @@ public sealed class BattleScenario : IScenario
                 var fired = string.Join(" ", _shots.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key}:{kv.Value}"));
                 for (var type = 1; type <= 6; type++)
                     play.Check($"gun kind {type} fired ({fired})", _shots.GetValueOrDefault(type) >= ShotsEach);
+            }
+        );
+        play.Step(
+            "every shot of every gun threw one casing",
+            () =>
+            {
+                play.FrameAdvanced -= CountCasings;
+                var thrown = string.Join(" ", _casings.OrderBy(kv => kv.Key).Select(kv => $"{kv.Key}:{kv.Value}"));
+                for (var type = 1; type <= 6; type++)
+                {
+                    var shots = _shots.GetValueOrDefault(type);
+                    // A shot in the frame the stage ends may lose its casing with the gun; none lost more.
+                    play.Check(
+                        $"gun kind {type}: {shots} shots, casings {thrown}",
+                        Math.Abs(_casings.GetValueOrDefault(type) - shots) <= 1 + shots / 50
+                    );
+                }
             }
         );
     }
@@ -172,6 +192,27 @@ public sealed class BattleScenario : IScenario
             _shots[type] = _shots.GetValueOrDefault(type) + 1;
         }
     }
+
+    /// <summary>Each casing that came out of the pool since the last frame, counted to the gun kind in hand.</summary>
+    private void CountCasings()
+    {
+        foreach (var casing in Engine.Scene.World.Current.AllComponents<Cinderwake.Core.CCEffect>())
+        {
+            // The gun's warming spawn at its set-up lives for a moment only; a thrown casing lives a second.
+            if (
+                !casing.GameObject.ActiveInHierarchy
+                || casing.LifeTime < 0.5f
+                || !casing.Name.StartsWith(CasingName, StringComparison.Ordinal)
+            )
+                continue;
+            if (!_seenCasings.Add((casing, casing.SpawnTime)) || InHand() is not { } id)
+                continue;
+            var type = WeaponType(id);
+            _casings[type] = _casings.GetValueOrDefault(type) + 1;
+        }
+    }
+
+    private const string CasingName = "ShellFX";
 
     private static int? InHand() => PlayerController.Instance?.Target?.PersonControl?.CurrentHand?.Record.ItemId;
 

@@ -6,8 +6,8 @@ namespace Cinderwake.Content.Models.Weapons;
 
 /// <summary>
 /// The gun's animator: "gunState" 0 ready, 2 lowered, 5 raising ("Assault_Out", whose clip "Up" is the raise
-/// time); bool "fire" plays the kick ("Assault_Fire"), which asks for a casing through "OnEject". The pump gun's
-/// kick racks the pump after each shot and asks for its sound through "AddAmmo".
+/// time); bool "fire" plays the kick ("Assault_Fire"), restarted by each shot, which asks for one casing through
+/// "OnEject". The pump gun's kick racks the pump after each shot and asks for its sound through "AddAmmo".
 /// </summary>
 public static class GunController
 {
@@ -27,7 +27,7 @@ public static class GunController
 
     private static AnimationClip Kick()
     {
-        var kick = new AnimationClip("Fire") { Length = 0.1f, Loop = true };
+        var kick = new AnimationClip("Fire") { Length = 0.1f };
         kick.Track(Body)
             .Key(0, Quaternion.Identity, Vector3.Zero)
             .Key(0.025f, Rotation.Euler(-4, 0, 0.5f), new Vector3(0, 0.004f, -0.03f))

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Cinderwake.Combat;
 using Cinderwake.Content.Models.Kit;
 using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Content.Models.Weapons;
 
@@ -30,10 +32,7 @@ public static class WeaponLibrary
                 var accent = Finishes[finish];
                 var make = shape;
                 var model = finish;
-                Assets.RegisterTemplate(
-                    path,
-                    () => GunModel.Build(path[(path.IndexOf('/') + 1)..], make(model, accent), accent)
-                );
+                Assets.RegisterTemplate(path, () => PlayerGun(path, make(model, accent), accent));
             }
         Gun("weapon/enemy_rifle_01", GunShape.Rifle(0, Colors.EnemyRed), Colors.EnemyRed);
         Gun("weapon/enemy_m134_01", GunShape.Minigun(0, Colors.EnemyRed), Colors.EnemyRed);
@@ -59,6 +58,14 @@ public static class WeaponLibrary
             "weapon/shaoping_02",
             () => Grenade.Build("shaoping_02", Colors.Green, Colors.White, bottle: true)
         );
+    }
+
+    /// <summary>A player's gun: its kick's "OnEject" throws the casing from the gun in the first-person view.</summary>
+    private static GameObject PlayerGun(string path, GunShape shape, Vector4 accent)
+    {
+        var gun = GunModel.Build(path[(path.IndexOf('/') + 1)..], shape, accent);
+        gun.AddComponent<WeaponEvent>();
+        return gun;
     }
 
     private static void Gun(string path, GunShape shape, Vector4 accent) =>

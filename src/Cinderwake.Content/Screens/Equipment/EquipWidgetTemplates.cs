@@ -29,6 +29,28 @@ public static class EquipWidgetTemplates
         return view;
     }
 
+    /// <summary>
+    /// A grade as single stars, the first <c>grades</c> shown: five gold, then five orange and five red laid over
+    /// them, so a grade reads as it does on the three rows of sliders.
+    /// </summary>
+    public static EquipStarView2 SingleStars(Transform parent, float star)
+    {
+        var root = KitLayout.Node(nameof(EquipStarView2), parent, star * StarsPerRow, star);
+        var view = root.Add<EquipStarView2>();
+        Vector4[] tiers = [KitPalette.Gold, KitPalette.Quality(4), KitPalette.Red];
+        var stars = new GameObject[tiers.Length * StarsPerRow];
+        for (var i = 0; i < stars.Length; i++)
+        {
+            var icon = Kit.Kit.Icon(root, "star", star);
+            icon.Color = tiers[i / StarsPerRow];
+            icon.Rect().Pin(0, 0.5f, i % StarsPerRow * star);
+            icon.GameObject.Name = "star" + i;
+            stars[i] = icon.GameObject;
+        }
+        view.m_GroupStar = stars;
+        return view;
+    }
+
     private static RectTransform StarRow(Transform parent, float star, Vector4 colour, string name)
     {
         var row = KitLayout.Node(name, parent, star * StarsPerRow, star).Pin(0, 0.5f);

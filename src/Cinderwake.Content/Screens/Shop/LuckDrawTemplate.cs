@@ -155,7 +155,7 @@ public static class LuckDrawTemplate
         cell.ColorImage = frame;
         for (var i = 0; i < 4; i++)
             cell.ItemImageList.Add(ShopKit.PictureAt(frame.GameObject, 64, Vector2.Zero, "ItemImage" + i));
-        cell.mEquipStarView = ShopKit.Stars(frame.GameObject, FrameSize, -32);
+        cell.mEquipStarView = ShopKit.SingleStars(frame.GameObject, FrameSize, -32);
         // The count or name hangs below the frame with a gap; a long name shrinks or takes a second line downwards,
         // towards the hub, never up over the icon.
         var label = Ui.Label(go, "", LabelSize, new Vector2(0, LabelTop - LabelSize.Y / 2), 20f, KitPalette.Text, true);

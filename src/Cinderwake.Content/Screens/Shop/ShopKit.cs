@@ -118,4 +118,12 @@ internal static class ShopKit
         Ui.Place(stars, new Vector2(width, 16), new Vector2(0, y));
         return EquipWidgetTemplates.Stars(stars.Transform, 14);
     }
+
+    /// <summary>The equipment's single stars along the foot of a frame.</summary>
+    public static EquipStarView2 SingleStars(GameObject frame, float width, float y)
+    {
+        var stars = Ui.Child(frame, "Stars");
+        Ui.Place(stars, new Vector2(width, 16), new Vector2(0, y));
+        return EquipWidgetTemplates.SingleStars(stars.Transform, 14);
+    }
 }

@@ -10,7 +10,12 @@ namespace Cinderwake.Data;
 /// </summary>
 public sealed class ServerDB : SingleManger<ServerDB>
 {
-    private const double LastUnixSecond = 253_402_300_799;
+    private const int SessionBound = 1024;
+
+    /// <summary>The names under which a record that a login replaced is kept beside the new one.</summary>
+    public const string ReplacedByAccount = "other-account";
+
+    public const string ReplacedByServer = "replaced";
 
     public bool IsServerLoaded;
     public bool IsResourceLoaded;
@@ -126,11 +131,8 @@ public sealed class ServerDB : SingleManger<ServerDB>
     {
         Log.Debug("login success: " + WithoutToken(reply));
         var code = (ServerCode)CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
-        if (code == ServerCode.OK && !IsTimeOrAbsent((reply["data"] as JObject)?["serverTime"]))
-        {
-            Log.Warning("the login reply's server time is not a time");
+        if (code == ServerCode.OK && !IsSoundLogin(reply["data"]))
             code = ServerCode.DataNotOK;
-        }
         if (code == ServerCode.OK)
         {
             NetSender.LoginState = NetSender.SenderLoginState.LoginSuccess;
@@ -166,13 +168,29 @@ public sealed class ServerDB : SingleManger<ServerDB>
         callback?.Invoke(code);
     }
 
-    /// <summary>Unix seconds from 1970 up to the last second the calendar holds; a text is read as absent.</summary>
-    private static bool IsTimeOrAbsent(JToken? serverTime)
+    /// <summary>
+    /// The login's own fields, each of its type and bounds: the uid a whole positive number, the session and the
+    /// creation time short texts, the server time Unix seconds up to the game clock's latest second (a text is
+    /// read as absent). Only the field and the fault are logged.
+    /// </summary>
+    private static bool IsSoundLogin(JToken? data)
     {
-        if (serverTime is not { Type: JTokenType.Integer or JTokenType.Float })
+        try
+        {
+            if (data is not JObject login)
+                throw new FieldFault("data", "is not an object");
+            JsonField.Integer(JsonField.Required(login, "uid"), "uid", 1, uint.MaxValue);
+            JsonField.Text(login["token"], "token", SessionBound);
+            JsonField.Text(login["ctime"], "ctime", SessionBound);
+            if (login["serverTime"] is { Type: JTokenType.Integer or JTokenType.Float } serverTime)
+                JsonField.Number(serverTime, "serverTime", 0, DateTimeUtil.LatestTime);
             return true;
-        var seconds = (double)serverTime;
-        return double.IsFinite(seconds) && seconds is >= 0 and <= LastUnixSecond;
+        }
+        catch (FieldFault e)
+        {
+            Log.Warning("the login reply is refused: " + e.Message);
+            return false;
+        }
     }
 
     private static string WithoutToken(JObject reply)
@@ -221,18 +239,21 @@ public sealed class ServerDB : SingleManger<ServerDB>
         }
         else if (server != null)
         {
-            var local = clients.SimpleData;
-            // A local record still holding the standalone id is this player's: it takes the server's id in Judge.
-            var sameOwner = local.Uid == server.Uid || local.Uid == AppConst.StandaloneUid;
-            if (!sameOwner)
+            // A record of another uid, the standalone one included, gives way to the server's account; its file
+            // is kept beside the new one.
+            if (clients.SimpleData.Uid != server.Uid)
             {
+                clients.KeepCopyBeforeReplacing(ReplacedByAccount);
                 if (server.IsEmpty)
                     clients.CreateClientData();
                 else
                     clients.LoadFromServer(OrignData!);
             }
             else if (!server.IsEmpty && server.ServerCmd == ServerCmd.NotOK)
+            {
+                clients.KeepCopyBeforeReplacing(ReplacedByServer);
                 clients.LoadFromServer(OrignData!);
+            }
         }
         if (IsServerLoaded && IsResourceLoaded && !IsDataJudged)
         {

@@ -36,12 +36,16 @@ public sealed class ServerData
     public void LoadFromServer(JObject reply)
     {
         Log.Debug("code: " + JsonText.TextOf(reply["code"]) + " msg: " + JsonText.TextOf(reply["msg"]));
-        var data = reply["data"] as JObject ?? [];
-        Uid = CastUtil.ParseUint(JsonText.TextOf(data["uid"]), 0);
+        var data = reply["data"] as JObject ?? throw new FieldFault("data", "is not an object");
+        // The uid decides whose record this is: one that is not a whole positive number fails the reply rather
+        // than read as 0, which would name another account.
+        Uid = (uint)JsonField.Integer(JsonField.Required(data, "uid"), "uid", 1, uint.MaxValue);
         IsEmpty = data["CharLevel"] == null;
         if (IsEmpty)
             return;
         SimpleData = PlayerSimpleData.FromJObject(data);
+        if (data["Uid"] != null && SimpleData.Uid != Uid)
+            throw new FieldFault("Uid", "names another account than the login");
         ClientDataManager.Instance.InitDefaultFields(data, SimpleData);
         var ok = data["isDataOk"];
         if (ok is { Type: JTokenType.String } && (string)ok! == "false")
@@ -73,6 +77,7 @@ public sealed class ServerData
             IsHigherThanClient = true;
             return JudegResult.None;
         }
+        clients.KeepCopyBeforeReplacing(ServerDB.ReplacedByServer);
         clients.SimpleData = SimpleData;
         return JudegResult.ServerUpdate;
     }

@@ -95,6 +95,12 @@ public sealed class ClientDataManager : SingleManger<ClientDataManager>
         ClientLocalDataManager.Instance.SaveClientData();
     }
 
+    /// <summary>
+    /// Before a login puts another record in this one's place (another account's, a new player's or the server's
+    /// own), the file is copied beside itself: nothing a server answers can lose the player's progress for good.
+    /// </summary>
+    public void KeepCopyBeforeReplacing(string reason) => StorageUtil.KeepCopy(FileName, reason);
+
     /// <summary>The record becomes the server's copy from a login reply's "data" member, and is saved.</summary>
     public void LoadFromServer(JObject reply)
     {

@@ -87,9 +87,6 @@ public sealed partial class PlayerSimpleData
         return data;
     }
 
-    /// <summary>Maps a record object by field name; a value of the wrong type fails the whole read.</summary>
-    public static PlayerSimpleData FromJObject(JObject obj) => obj.ToObject<PlayerSimpleData>(Json)!;
-
     /// <summary>Runs the default of every field the object lacks or holds as null.</summary>
     public static void InitDefaultFields(JObject jObject, PlayerSimpleData data)
     {

@@ -12,6 +12,8 @@ public static class RecordFault
     public static string Describe(Exception error, int length)
     {
         var size = string.Create(CultureInfo.InvariantCulture, $"the record of {length} characters");
+        if (error is Core.FieldFault fault)
+            return $"{size} failed its reading: {fault.Message}";
         var (path, line, position) = error switch
         {
             JsonReaderException e => (e.Path, e.LineNumber, e.LinePosition),

@@ -149,7 +149,24 @@ public static class StorageUtil
     }
 
     /// <summary>Moves a damaged file aside under a new name, so that a new record does not overwrite it.</summary>
-    public static string? KeepAside(string name, string reason)
+    public static string? KeepAside(string name, string reason) => SetAside(name, reason, move: true);
+
+    /// <summary>
+    /// Keeps a copy of a file beside it under a new name before it is replaced. Only the latest copies of one
+    /// reason are kept, so a server that replaced the record at every start could not fill the disk with them.
+    /// </summary>
+    public static string? KeepCopy(string name, string reason)
+    {
+        var aside = SetAside(name, reason, move: false);
+        if (aside != null)
+            PruneCopies(name, reason);
+        return aside;
+    }
+
+    /// <summary>How many copies of one file and reason are kept; the oldest go first.</summary>
+    public const int CopiesKept = 8;
+
+    private static string? SetAside(string name, string reason, bool move)
     {
         var path = PathOf(name);
         try
@@ -170,14 +187,39 @@ public static class StorageUtil
                     + stamp
                     + "-"
                     + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            File.Move(path, aside);
-            Log.Warning("kept damaged " + name + " as " + Path.GetFileName(aside));
+            if (move)
+                File.Move(path, aside);
+            else
+                File.Copy(path, aside);
+            Log.Warning((move ? "kept " : "kept a copy of ") + reason + " " + name + " as " + Path.GetFileName(aside));
             return aside;
         }
         catch (Exception e)
         {
             Log.Error("could not keep " + name + " aside: " + e.Message);
             return null;
+        }
+    }
+
+    private static void PruneCopies(string name, string reason)
+    {
+        try
+        {
+            var copies = new DirectoryInfo(NativeUtil.GetDataPath())
+                .GetFiles(name + "." + reason + "-*")
+                .OrderByDescending(f => f.LastWriteTimeUtc)
+                .ThenByDescending(f => f.Name, StringComparer.Ordinal)
+                .Skip(CopiesKept);
+            foreach (var old in copies)
+                old.Delete();
+        }
+        catch (IOException e)
+        {
+            Log.Warning("could not remove old copies of " + name + ": " + e.GetType().Name);
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Log.Warning("could not remove old copies of " + name + ": " + e.GetType().Name);
         }
     }
 

@@ -104,7 +104,7 @@ public sealed partial class PlayerActivityProxy
                 }
                 catch (Exception e) when (e is FormatException or OverflowException)
                 {
-                    Log.Warning("a step of today's activity rewards is unreadable: " + e.Message);
+                    Log.Warning("a step of today's activity rewards is unreadable: " + e.GetType().Name);
                     return [];
                 }
             }

@@ -237,7 +237,7 @@ public sealed partial class PlayerActivityProxy : DataInterface
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
-            Log.Warning("the activity steps' record is unreadable and starts again: " + e.Message);
+            Log.Warning("the activity steps' record is unreadable and starts again: " + e.GetType().Name);
             return [];
         }
     }

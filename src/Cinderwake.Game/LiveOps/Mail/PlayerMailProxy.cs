@@ -21,6 +21,14 @@ public sealed class PlayerMailProxy : DataInterface
     private const double EarliestStamp = -62_135_510_400d;
     private const double LatestStamp = 253_402_214_400d;
 
+    /// <summary>Bounds of one list reply: mails in it, lines of one mail's attachment, a title's length.</summary>
+    private const int MailBound = 1000;
+    private const int AttachmentBound = 100;
+    private const int TextBound = 4096;
+
+    /// <summary>The largest amount one attachment line may name.</summary>
+    private const decimal MaxAttachmentAmount = 1_000_000_000_000_000m;
+
     private List<MailItem>? mMailDatas;
 
     public void Init() => EventManger.Instance.Register(EventName.EVENT_WILL_GO_TO_HALL_FROM_GAME, OnWillGoToHall);
@@ -57,49 +65,98 @@ public sealed class PlayerMailProxy : DataInterface
         );
     }
 
-    /// <summary>A list reply: with code 200 it replaces the list.</summary>
+    /// <summary>A list reply: with code 200 and every mail sound it replaces the list.</summary>
     public void OnMailData(JObject reply, bool isInit)
     {
         if (!IsOk(reply))
             return;
-        mMailDatas = ReadMails(reply["data"] as JArray);
+        if (ReadMails(reply["data"]) is not { } mails)
+            return;
+        mMailDatas = mails;
         Sort();
         CheckSkilGuideNotice();
         if (!isInit)
             EventManger.Instance.Trigger(EventName.EVENT_MAIL_CHANGE);
     }
 
-    /// <summary>The mails of a list reply; a deleted mail, one with an unknown attachment or a malformed one is skipped.</summary>
-    public static List<MailItem> ReadMails(JArray? data) => JsonText.ReadEach(data, ReadMail, "mail");
+    /// <summary>
+    /// The mails of a list reply; a deleted mail and one with an unknown attachment are left out. One mail with a
+    /// field of the wrong type or out of its bounds refuses the whole reply (none), and the list stays as it was.
+    /// </summary>
+    public static List<MailItem>? ReadMails(JToken? data)
+    {
+        try
+        {
+            var list = JsonField.List(data, "data", MailBound) ?? [];
+            var mails = new List<MailItem>(list.Count);
+            foreach (var mail in list)
+            {
+                if (
+                    ReadMail(mail as JObject ?? throw new FieldFault("data", "holds a mail that is no object")) is
+                    { } item
+                )
+                    mails.Add(item);
+            }
+            return mails;
+        }
+        catch (FieldFault e)
+        {
+            Log.Warning("the mail reply is refused: " + e.Message);
+            return null;
+        }
+    }
 
     private static MailItem? ReadMail(JObject mail)
     {
-        var id = mail.Value<int>("id");
-        var body = JArray.Parse(mail.Value<string>("messageBodyList") ?? "[]");
-        var status = (MailStatus)mail.Value<int>("status");
+        var id = (int)JsonField.IntegerOrText(JsonField.Required(mail, "id"), "id", int.MinValue, int.MaxValue);
+        var body = JsonField.NestedList(mail["messageBodyList"], "messageBodyList", MailBound);
+        var status = (MailStatus)
+            JsonField.IntegerOrText(JsonField.Required(mail, "status"), "status", 0, (int)MailStatus.Delete);
         if (status == MailStatus.Delete)
             return null;
         if (body.Count == 0 || body[0] is not JObject first)
-            throw new FormatException($"mail {id} has no message body");
-        var created = mail.Value<double>("ctime");
-        if (!(created is >= EarliestStamp and <= LatestStamp))
-            throw new FormatException($"mail {id} has a creation time no calendar can show");
+            throw new FieldFault("messageBodyList", "has no message");
         var item = new MailItem
         {
             Id = id,
-            Title = first.Value<string>("title") ?? "",
-            Content = first.Value<string>("content") ?? "",
+            Title = ShownText(first["title"], "title"),
+            Content = ShownText(first["content"], "content"),
             Status = status,
-            Date = created,
+            Date = CreationTime(JsonField.Required(mail, "ctime")),
         };
-        foreach (var adjunct in JArray.Parse(mail.Value<string>("itemList") ?? "[]"))
+        var known = true;
+        foreach (var adjunct in JsonField.NestedList(mail["itemList"], "itemList", AttachmentBound))
         {
-            var itemId = adjunct.Value<int>("itemCode");
-            if (!LogicUtil.IsValidId(itemId))
-                return null;
-            item.Adjunct.Add(new BaseItem(itemId, adjunct.Value<decimal>("itemNum")));
+            var line = adjunct as JObject ?? throw new FieldFault("itemList", "holds an attachment that is no object");
+            var itemId = (int)
+                JsonField.IntegerOrText(JsonField.Required(line, "itemCode"), "itemCode", int.MinValue, int.MaxValue);
+            var count = JsonField.Amount(JsonField.Required(line, "itemNum"), "itemNum", 0, MaxAttachmentAmount);
+            known &= LogicUtil.IsValidId(itemId);
+            item.Adjunct.Add(new BaseItem(itemId, count));
         }
-        return item;
+        return known ? item : null;
+    }
+
+    /// <summary>A title or content in its text form, of bounded length.</summary>
+    private static string ShownText(JToken? token, string name)
+    {
+        if (token is JObject or JArray)
+            throw new FieldFault(name, "is not a text");
+        var text = JsonText.TextOf(token) ?? "";
+        return text.Length <= TextBound ? text : throw new FieldFault(name, "is too long");
+    }
+
+    /// <summary>Seconds since 1970, a number or its text, that the calendar can show.</summary>
+    private static double CreationTime(JToken token)
+    {
+        if (token.Type != JTokenType.String)
+            return JsonField.Number(token, "ctime", EarliestStamp, LatestStamp);
+        if (
+            !double.TryParse((string)token!, NumberStyles.Float, CultureInfo.InvariantCulture, out var seconds)
+            || !(seconds is >= EarliestStamp and <= LatestStamp)
+        )
+            throw new FieldFault("ctime", "is not a time the calendar can show");
+        return seconds;
     }
 
     public void Sort() => mMailDatas?.Sort((a, b) => a.Status.CompareTo(b.Status));
@@ -133,6 +190,7 @@ public sealed class PlayerMailProxy : DataInterface
             {
                 if (!Answered(reply))
                     return;
+                var taken = new List<MailItem>();
                 for (var i = 0; i < ids.Count && i < statuses.Count; i++)
                 {
                     if (GetMail(ids[i]) is not { } mail)
@@ -141,8 +199,9 @@ public sealed class PlayerMailProxy : DataInterface
                     var paid = mail.Status == MailStatus.GetReward;
                     mail.Status = statuses[i];
                     if (statuses[i] == MailStatus.GetReward && !paid)
-                        GrantAdjunct(mail);
+                        taken.Add(mail);
                 }
+                GrantAdjunct(taken);
                 EventManger.Instance.Trigger(EventName.EVENT_MAIL_CHANGE);
                 callback?.Invoke();
             },
@@ -166,13 +225,16 @@ public sealed class PlayerMailProxy : DataInterface
             Failed
         );
 
-    private static void GrantAdjunct(MailItem mail)
+    /// <summary>The attachments of every mail one reply lets the player take, paid as one bounded grant.</summary>
+    private static void GrantAdjunct(List<MailItem> mails)
     {
-        TDStatistics.TriggerGetMailAttachment();
+        if (mails.Count == 0)
+            return;
+        foreach (var _ in mails)
+            TDStatistics.TriggerGetMailAttachment();
         var equip = GameDB.Instance.PlayerEquipProxy;
-        foreach (var item in mail.Adjunct)
+        foreach (var item in LogicUtil.Grant(mails.SelectMany(m => m.Adjunct), TDStatistics.ResouceChangeReason.Mail))
         {
-            LogicUtil.AddItem(item.id, item.value, TDStatistics.ResouceChangeReason.Mail);
             if (!LogicUtil.IsEquipSkin(item.id))
                 continue;
             if (equip.GetEquipByFragmentId(LogicUtil.GetEquipFragmentIdByEquipId(item.id)) is { } skin)

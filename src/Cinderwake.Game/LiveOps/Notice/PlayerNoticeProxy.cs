@@ -16,6 +16,10 @@ public sealed class PlayerNoticeProxy : DataInterface
     private const string Ok = "200";
     private const int FestivalLink = (int)JumpType.ChunJie;
 
+    /// <summary>Bounds of one list reply: notices in it and the length of one text.</summary>
+    private const int NoticeBound = 1000;
+    private const int TextBound = 4096;
+
     private List<NoticeItem>? mNoticeDatas;
     private List<string> mUrlConfigs = [];
     private bool showSure;
@@ -57,13 +61,17 @@ public sealed class PlayerNoticeProxy : DataInterface
         );
     }
 
-    /// <summary>A list reply: with code 200 it replaces the list; a malformed notice is skipped.</summary>
+    /// <summary>
+    /// A list reply: with code 200 it replaces the list. One notice with a field of the wrong type or out of its
+    /// bounds refuses the whole reply, and the list and the running activities stay as they were.
+    /// </summary>
     public void OnNoticeData(JObject reply)
     {
         if (reply["code"]?.ToString() != Ok)
             return;
+        if (ReadNotices(reply["data"]) is not { } list)
+            return;
         GameDB.Instance.PlayerActivityProxy?.ClearRuningActivity();
-        var list = JsonText.ReadEach(reply["data"] as JArray, ReadNotice, "notice");
         mNoticeDatas = list;
         DoActivity(list);
         CheckIsNewNotice();
@@ -84,22 +92,40 @@ public sealed class PlayerNoticeProxy : DataInterface
     public static ActivityType GetActivityTypeByJumpType(JumpType type) =>
         type == JumpType.ChunJie ? ActivityType.ChunJie : ActivityType.None;
 
+    private List<NoticeItem>? ReadNotices(JToken? data)
+    {
+        try
+        {
+            var list = JsonField.List(data, "data", NoticeBound) ?? [];
+            var notices = new List<NoticeItem>(list.Count);
+            foreach (var token in list)
+            {
+                var notice = token as JObject ?? throw new FieldFault("data", "holds a notice that is no object");
+                if (ReadNotice(notice) is { } item)
+                    notices.Add(item);
+            }
+            return notices;
+        }
+        catch (FieldFault e)
+        {
+            Log.Warning("the notice reply is refused: " + e.Message);
+            return null;
+        }
+    }
+
     /// <summary>Let through the app's pictures, the time window (both ends inside) and an unowned skin guide.</summary>
     private NoticeItem? ReadNotice(JObject data)
     {
-        var linkText = data["linkTo"]?.ToString();
         var notice = new NoticeItem
         {
-            Id = Required(data, "id").Value<int>(),
-            Title = Required(data, "title").Value<string>() ?? "",
-            Content = Required(data, "content").Value<string>() ?? "",
-            url = Required(data, "url").Value<string>(),
-            linkTo = string.IsNullOrEmpty(linkText)
-                ? 0
-                : int.Parse(linkText, NumberStyles.Integer, CultureInfo.InvariantCulture),
-            sort = Required(data, "sort").Value<int>(),
-            startTime = Required(data, "startTime").Value<int>(),
-            endTime = Required(data, "endTime").Value<int>(),
+            Id = Whole(data, "id"),
+            Title = JsonField.Text(Present(data, "title"), "title", TextBound) ?? "",
+            Content = JsonField.Text(Present(data, "content"), "content", TextBound) ?? "",
+            url = JsonField.Text(Present(data, "url"), "url", TextBound),
+            linkTo = LinkOf(data["linkTo"]),
+            sort = Whole(data, "sort"),
+            startTime = Whole(data, "startTime"),
+            endTime = Whole(data, "endTime"),
         };
         if (!string.IsNullOrEmpty(notice.url) && !mUrlConfigs.Contains(notice.url))
             return null;
@@ -115,8 +141,18 @@ public sealed class PlayerNoticeProxy : DataInterface
         return notice;
     }
 
-    private static JToken Required(JObject data, string name) =>
-        data[name] ?? throw new FormatException($"a notice lacks \"{name}\"");
+    /// <summary>A 32-bit whole number, or its decimal text.</summary>
+    private static int Whole(JObject data, string name) =>
+        (int)JsonField.IntegerOrText(JsonField.Required(data, name), name, int.MinValue, int.MaxValue);
+
+    /// <summary>The link's window: an empty text or none is no link.</summary>
+    private static int LinkOf(JToken? link) =>
+        JsonField.IsAbsent(link) || link is { Type: JTokenType.String } && ((string)link!).Length == 0
+            ? 0
+            : (int)JsonField.IntegerOrText(link, "linkTo", int.MinValue, int.MaxValue);
+
+    /// <summary>A field that must be there, though a JSON null is allowed where a text is read.</summary>
+    private static JToken Present(JObject data, string name) => data[name] ?? throw new FieldFault(name, "is missing");
 
     public bool IsReady() => mNoticeDatas is not null;
 

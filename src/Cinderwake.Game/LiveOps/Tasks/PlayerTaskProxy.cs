@@ -280,7 +280,7 @@ public sealed partial class PlayerTaskProxy : DataInterface
             if (task.Init(text, type))
                 list.Add(task);
             else
-                Log.Warning($"A stored task \"{text}\" has no row and is dropped.");
+                Log.Warning($"A stored {type} task has no row and is dropped.");
         }
     }
 

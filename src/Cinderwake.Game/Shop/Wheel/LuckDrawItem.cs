@@ -13,7 +13,7 @@ public sealed class LuckDrawItem : Engine.Scene.Component
     public List<Image> ItemImageList = [];
     public Text? ItemCntText;
     public Image? ColorImage;
-    public EquipStarView? mEquipStarView;
+    public EquipStarView2? mEquipStarView;
 
     private int mDrawId;
 
@@ -29,13 +29,12 @@ public sealed class LuckDrawItem : Engine.Scene.Component
         {
             UITools.FillQualityImage(ColorImage, LogicUtil.GetEquipQuality(item.id));
             SetName(equip.nameKey);
-            mEquipStarView?.GameObject.SetActive(true);
             mEquipStarView?.UpdateData(LogicUtil.GetEquipGrades(item.id));
         }
         else
         {
             UITools.FillQualityImage(ColorImage, EquipQuality.White);
-            mEquipStarView?.GameObject.SetActive(false);
+            mEquipStarView?.Reset();
             SetCnt(item.value);
         }
         SetIcon(GameConfigManager.Instance.CfgLuckyDraw.Get(drawId));

@@ -47,4 +47,23 @@ public sealed class WheelCellLayoutTests : ScreenTest
         }
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void EachCellShowsItsEquipmentsGradeAsSingleStarsAndNoStarsForOtherRewards()
+    {
+        var wheel = Panels.GetWindow<LuckDrawWin>()!;
+        wheel.Show();
+        Frames(3);
+        var gradesShown = new List<int>();
+        foreach (var cell in wheel.View!.LuckyDarwItemList)
+        {
+            var item = GameDB.Instance.PlayerLuckDrawProxy.GetDrawItemByDrawId(cell.DrawId);
+            var isEquipment = LogicUtil.GetTypeById(item.id) == ItemType.Equip;
+            var shown = cell.mEquipStarView!.m_GroupStar.Count(star => star.ActiveInHierarchy);
+            Assert.Equal(isEquipment ? LogicUtil.GetEquipGrades(item.id) : 0, shown);
+            gradesShown.Add(shown);
+        }
+        Assert.Contains(gradesShown, shown => shown > 0);
+        Assert.Empty(Errors);
+    }
 }

@@ -28,18 +28,87 @@ public sealed class ServerSyncTests : OnlineFixture
         Assert.Equal(local.CharName, (string?)stored["CharName"]);
     }
 
+    // A record still holding the standalone uid is not the server account's: it gives way as any other uid does,
+    // and its file is kept beside the new player's.
     [Fact]
-    public void AStandaloneRecordIsKeptAndTakesTheServersId()
+    public void AStandaloneRecordGivesWayToTheServersAccount_ItsFileKeptBeside()
     {
-        NativeUtilSave(level: 7);
+        NativeUtilSave(level: 7, gold: "34237");
+        var before = File.ReadAllBytes(PlayerFile);
         ClientDataManager.Instance.Init();
         Login();
         HallLoaded();
         PumpUntil(() => Server.RecordOf(Device) != null);
         var local = ClientDataManager.Instance.SimpleData!;
-        Assert.Equal(7u, local.CharLevel);
-        Assert.Equal(20001u, local.Uid);
-        Assert.Equal(7, (int)Server.RecordOf(Device)!["CharLevel"]!);
+        Assert.Equal((1u, 20001u), (local.CharLevel, local.Uid));
+        Assert.Equal(["LOGIN", "CREATE"], Server.Ops);
+        Assert.Equal(before, File.ReadAllBytes(Assert.Single(Copies(ServerDB.ReplacedByAccount))));
+    }
+
+    private string PlayerFile => Path.Combine(DataDir, ClientDataManager.FileName);
+
+    private string[] Copies(string reason) =>
+        Directory.GetFiles(DataDir, ClientDataManager.FileName + "." + reason + "-*");
+
+    /// <summary>The record on disk, read back.</summary>
+    private static PlayerSimpleData Saved(string path)
+    {
+        var text = StorageUtil.Decrypt(
+            File.ReadAllText(path).ToCharArray(),
+            File.ReadAllText(path).Length,
+            StorageUtil.DefaultSecretKey
+        );
+        return PlayerSimpleData.FromJObject((JObject)JsonText.ParseObject(text)[ClientDataManager.RootMember]!);
+    }
+
+    // A uid that is no whole positive number would read as 0, another account's, and a new player would be
+    // written over the record: the login fails instead and the file stays as it was.
+    public static TheoryData<JToken?> HostileUids =>
+        new() { "abc", "20001", 20001.5, -3, 0, 4_294_967_296L, new JObject(), null };
+
+    [Theory]
+    [MemberData(nameof(HostileUids))]
+    public void ALoginWhoseUidIsNoAccountFailsAndLeavesTheRecordAsItWas(JToken? uid)
+    {
+        Server.EditLogin = data =>
+        {
+            if (uid == null)
+                data.Remove("uid");
+            else
+                data["uid"] = uid.DeepClone();
+        };
+        NativeUtilSave(level: 2, uid: 20001, gold: "34237");
+        var before = File.ReadAllBytes(PlayerFile);
+        ClientDataManager.Instance.Init();
+        Assert.Equal(ServerCode.DataNotOK, Login());
+        HallLoaded();
+        Assert.Equal("34237", ClientDataManager.Instance.SimpleData!.GoldStr);
+        Assert.Equal(before, File.ReadAllBytes(PlayerFile));
+        Assert.Equal(["LOGIN"], Server.Ops);
+    }
+
+    // Another account's record, or the server's own taking over, is the Part's rule; it never goes without a copy.
+    [Theory]
+    [InlineData(20002u, 20001u, 1u, ServerDB.ReplacedByAccount)]
+    [InlineData(20001u, 20001u, 12u, ServerDB.ReplacedByServer)]
+    public void ALoginThatReplacesTheRecordKeepsTheOldFileBeside(
+        uint serverUid,
+        uint localUid,
+        uint level,
+        string reason
+    )
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = serverUid;
+        server.CharLevel = level;
+        Server.PutRecord(Device, server.ToJObject(), serverUid);
+        NativeUtilSave(level: 9, uid: localUid, gold: "34237");
+        ClientDataManager.Instance.Init();
+        Assert.Equal(ServerCode.OK, Login());
+        HallLoaded();
+        Assert.Equal(level, ClientDataManager.Instance.SimpleData!.CharLevel);
+        var kept = Saved(Assert.Single(Copies(reason)));
+        Assert.Equal((9u, localUid, "34237"), (kept.CharLevel, kept.Uid, kept.GoldStr));
     }
 
     [Fact]
@@ -274,6 +343,22 @@ public sealed class ServerSyncTests : OnlineFixture
     [InlineData("CharLevel", "\"high\"", 1_780_000_000)]
     [InlineData("GoldStr", "{}", 1_780_000_000)]
     [InlineData("", "", -5)]
+    // Fields a lenient reading took by coercing them, or kept and skipped later: each fails the whole record.
+    [InlineData("GoldStr", "\"12ab\"", 1_780_000_000)]
+    [InlineData("GoldStr", "12", 1_780_000_000)]
+    [InlineData("Gem", "\"12\"", 1_780_000_000)]
+    [InlineData("Energy", "1.5", 1_780_000_000)]
+    [InlineData("SoundToggle", "1", 1_780_000_000)]
+    [InlineData("CharName", "5", 1_780_000_000)]
+    [InlineData("CharLevel", "0", 1_780_000_000)]
+    [InlineData("Uid", "777", 1_780_000_000)]
+    [InlineData("KV", "\"[1]\"", 1_780_000_000)]
+    [InlineData("StuffDicStr", "\"4001,x\"", 1_780_000_000)]
+    [InlineData("EquipBagListStr", "\"{\\\"u\\\":\\\"seven\\\"}\"", 1_780_000_000)]
+    [InlineData("AutoSkillEndTime", "1e20", 1_780_000_000)]
+    // Times past what the record's 32-bit seconds carry, up to the calendar's last second.
+    [InlineData("", "", 2_147_483_647)]
+    [InlineData("", "", 253_402_300_799)]
     public void AnUnreadableLoginReplyFailsTheLoginAndKeepsTheLocalRecord(string field, string json, long serverTime)
     {
         var server = PlayerSimpleData.CreateNew();

@@ -8,7 +8,10 @@ using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Workbench.Scenarios.Daily;
 
-/// <summary>The same player against the loopback server: mail and notices arrive, malformed ones are skipped.</summary>
+/// <summary>
+/// The same player against the loopback server: mail and notices arrive, and a reply holding a malformed one is
+/// refused whole.
+/// </summary>
 public sealed partial class DailyScenario
 {
     private const string Key = "0cc175b9c0f1b6a831c399e269772661";
@@ -16,6 +19,7 @@ public sealed partial class DailyScenario
     private const int GiftGold = 5000;
     private const int GearMail = 5;
     private const int GearId = 3010101;
+    private const int MalformedEntry = 6;
     private const double FrameBudgetMilliseconds = 1000.0 / 60;
 
     private static void OnlineSteps(ScenarioDriver play)
@@ -24,7 +28,10 @@ public sealed partial class DailyScenario
         try
         {
             play.Step("log in to the loopback server", () => server = Connect(play));
-            play.Step("mail and notices arrive; the malformed ones are skipped", () => Fetch(play, server!));
+            play.Step(
+                "mail and notices arrive; a reply holding a malformed one is refused whole",
+                () => Fetch(play, server!)
+            );
             play.Step("the gift mail's attachments are taken once", () => TakeAttachments(play, server!));
             play.Step(
                 "a mail naming a billion pieces of gear grants a bounded number inside one frame",
@@ -55,7 +62,7 @@ public sealed partial class DailyScenario
                 now + 86400
             ),
             Notice(3, "已结束的活动", "这条公告已过期。", link: 0, sort: 5, now - 7200, now - 3600),
-            new JObject { ["id"] = 4, ["title"] = "缺少字段" },
+            new JObject { ["id"] = MalformedEntry, ["title"] = "缺少字段" },
         ];
         server.Mails =
         [
@@ -70,7 +77,7 @@ public sealed partial class DailyScenario
             ),
             new JObject
             {
-                ["id"] = 3,
+                ["id"] = MalformedEntry,
                 ["messageBodyList"] = "[]",
                 ["status"] = 0,
                 ["ctime"] = now,
@@ -94,16 +101,27 @@ public sealed partial class DailyScenario
     private static void Fetch(ScenarioDriver play, LoopbackServer server)
     {
         var db = GameDB.Instance;
-        var pending = 2;
-        db.PlayerNoticeProxy.GetNotice(false, () => pending--);
-        db.PlayerMailProxy.RequestMailData(false, () => pending--);
-        WaitReal(play, "both replies", () => pending == 0);
+        FetchBoth(play);
         play.Check("asked for both", server.Ops.Contains("GET_MAIL_DATA") && server.Ops.Contains("GET_Announcement"));
+        play.Check("no notice list from a reply with a malformed notice", !db.PlayerNoticeProxy.IsReady());
+        play.Check("no mail list from a reply with a malformed mail", !db.PlayerMailProxy.IsReady());
+        server.Notices = [.. server.Notices.Where(n => (int)n["id"]! != MalformedEntry)];
+        server.Mails = [.. server.Mails.Where(m => (int)m["id"]! != MalformedEntry)];
+        FetchBoth(play);
         var notices = db.PlayerNoticeProxy.GetNoticeDatas();
         play.Check("two current notices, highest first", notices.Select(n => n.Id).SequenceEqual([2, 1]));
         var mails = db.PlayerMailProxy.GetMailDatas() ?? [];
         play.Check("three readable mails", mails.Select(m => m.Id).Order().SequenceEqual([1, GiftMail, GearMail]));
         play.Check("the mail button lights", db.PlayerMailProxy.IsNeedLook());
+    }
+
+    private static void FetchBoth(ScenarioDriver play)
+    {
+        var db = GameDB.Instance;
+        var pending = 2;
+        db.PlayerNoticeProxy.GetNotice(false, () => pending--);
+        db.PlayerMailProxy.RequestMailData(false, () => pending--);
+        WaitReal(play, "both replies", () => pending == 0);
     }
 
     private static void TakeAttachments(ScenarioDriver play, LoopbackServer server)
