@@ -105,9 +105,27 @@ public static class EnemyVehicles
         // Up to the seats only, so the crosshair finds a standing rider above the body.
         box.Size = new Vector3(halfWidth * 2.1f, seatHeight, halfLength * 2.1f);
         box.Center = new Vector3(0, seatHeight / 2f, 0);
+        AimOverBody(aim, group.Transform, seatHeight);
         root.AddComponent<NavMeshAgent>();
         root.AddComponent<Animator>().Controller = Controller(root.Transform.FindDeep("doorL") is not null);
         return root;
+    }
+
+    /// <summary>
+    /// The crosshair also finds the body where it rises above the seats, as a cab, a turret or a rail does: the aim
+    /// volume takes each such piece's boxes, which leave a standing rider's chest clear as the pieces do.
+    /// </summary>
+    private static void AimOverBody(GameObject aim, Transform pieces, float seatHeight)
+    {
+        foreach (var part in pieces.GetComponentsInChildren<BoxCollider>(true))
+        {
+            var (size, centre) = (part.Size, part.Center + part.Transform.LocalPosition);
+            if (centre.Y + size.Y / 2f <= seatHeight)
+                continue;
+            var box = aim.AddComponent<BoxCollider>();
+            box.Size = size;
+            box.Center = centre;
+        }
     }
 
     private static void Wheel(Transform root, Vector3 at)
