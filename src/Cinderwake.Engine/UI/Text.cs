@@ -283,7 +283,7 @@ public class Text : Graphic, ILayoutSource
             BestFit = bestFit,
             Bold = _bold,
             Wrap = wrap,
-            WholeWords = _wholeWords,
+            WholeWords = _wholeWords || (bestFit && HoldsOneLine(box)),
             LineSpacing = _lineSpacing,
             Alignment = _alignment,
             Box = box,
@@ -291,6 +291,12 @@ public class Text : Graphic, ILayoutSource
         };
 
     private static readonly Vector4 NoTagColor = new(-1);
+
+    /// <summary>
+    /// A box too low for two lines at the smallest size: a best-fit text shrinks there rather than break a number or
+    /// a word over a second line it cannot show.
+    /// </summary>
+    private bool HoldsOneLine(RectF box) => box.Height < 2 * Fonts.Provider.LineHeight * _minFontSize * _lineSpacing;
 
     private void Set<T>(ref T field, T value)
     {

@@ -125,11 +125,11 @@ public partial class Vehicle
         foreach (var part in GameObject.GetComponentsInChildren<ShlterBeShoot>())
             part.Dead();
         foreach (var piece in _deadParts)
-            if (piece.IsAlive() && piece.GetComponent<Rigidbody>() is null)
-                piece.AddComponent<Rigidbody>();
+            if (piece.IsAlive())
+                EyeClearance.Loose(piece);
         var body = BodyRoot();
-        if (body != Transform && body.GameObject.GetComponent<Rigidbody>() is null)
-            body.GameObject.AddComponent<Rigidbody>();
+        if (body != Transform)
+            EyeClearance.Loose(body.GameObject);
         foreach (var wheel in _wheels)
         {
             wheel.Enabled = false;

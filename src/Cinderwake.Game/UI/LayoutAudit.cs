@@ -7,10 +7,11 @@ namespace Cinderwake.UI;
 
 /// <summary>
 /// Measures the open windows for what a player winces at: a close button cut off at the screen's edge or lying
-/// under the top bar, and a text larger than its box.
+/// under the top bar, a text larger than its box, a word broken over two lines, a label off its button and letters
+/// under something drawn over them.
 /// Rectangles are compared in the units of the screen's canvas, on what is shown now.
 /// </summary>
-public static class LayoutAudit
+public static partial class LayoutAudit
 {
     /// <summary>The top bar of the hall, which stays over every window of the base layer.</summary>
     public const string TopBarName = "PlayerBaseView";
@@ -65,6 +66,7 @@ public static class LayoutAudit
             if (extent.X > box.Width + Slack || extent.Y > box.Height + Slack)
                 faults.Add($"{name} needs {extent.X:0}×{extent.Y:0} in a box of {box.Width:0}×{box.Height:0}");
         }
+        AuditTexts(window, canvas, faults);
     }
 
     private static RectF? FindTopBar(PanelManager panels)

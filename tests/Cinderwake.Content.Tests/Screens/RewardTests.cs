@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Data;
@@ -146,51 +147,58 @@ public sealed class RewardTests : ScreenTest
     }
 
     [Fact]
-    public void ClearingStopsEveryFlightWithoutItsCallback_AndNoCountCallsBackAtOnce()
+    public void ClearingStopsTheIconsInTheAir_AFlightStillSpawningFliesOnAndCallsBack_NoCountNeverCallsBack()
     {
-        var called = 0;
-        FlyEffect.Fly(CurrentType.Diamond, 3m, Vector3.Zero, () => called++);
+        var (diamond, gold, none, rifle) = (0, 0, 0, 0);
+        FlyEffect.Fly(CurrentType.Diamond, 3m, Vector3.Zero, () => diamond++);
         Seconds(0.2f);
         // A flight of twenty whose later icons are still to spawn when the clearing comes.
-        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => called++);
+        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => gold++);
         Frames(2);
         Assert.InRange(FlyEffect.FlyingCount, 4, 3 + 19);
         FlyEffect.ClearFlying();
         Assert.Equal(0, FlyEffect.FlyingCount);
-        Seconds(0.2f);
+        Seconds(0.1f);
+        Assert.True(FlyEffect.FlyingCount > 0, "the gold flight's later icons still spawn");
+        Seconds(1.5f);
         Assert.Equal(0, FlyEffect.FlyingCount);
+        Assert.Equal((0, 1), (diamond, gold));
+        FlyEffect.Fly(CurrentType.Gold, 0m, Vector3.Zero, () => none++);
+        FlyEffect.Fly(Rifle, 1m, Vector3.Zero, () => rifle++);
         Seconds(1.5f);
-        Assert.Equal(0, called);
-        // Flights after the clearing fly and call back as ever.
-        FlyEffect.Fly(CurrentType.Gold, 2m, Vector3.Zero, () => called++);
-        Seconds(1.5f);
-        Assert.Equal(1, called);
-        FlyEffect.Fly(CurrentType.Gold, 0m, Vector3.Zero, () => called++);
-        Assert.Equal(2, called);
-        FlyEffect.Fly(Rifle, 1m, Vector3.Zero, () => called++);
-        Assert.Equal(3, called);
+        Assert.Equal((0, 1), (none, rifle));
     }
 
     [Fact]
-    public void GoldAndDiamondsHeldForClearedFlightsShowAtOnce_AndCanBeSpent()
+    public void GoldAndDiamondsHeldForStoppedIconsShowOnceTheFlightsStillComingHaveLanded_AndOnlyOnce()
     {
         var wallet = Data.GameDB.Instance.PlayerBaseProxy;
         var gold = wallet.Gold;
         var diamonds = wallet.Diamond;
+        decimal goldShown = 0;
+        EventManger.Instance.Register(
+            EventName.EVENT_GAME_MAIN_GOLD,
+            args => goldShown += args[1] is true ? Convert.ToDecimal(args[0], CultureInfo.InvariantCulture) : 0
+        );
         wallet.AddGold(100m, true);
         wallet.AddDiamond(5, true);
-        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => wallet.ShowFollowUpGold(100m));
         FlyEffect.Fly(CurrentType.Diamond, 5m, Vector3.Zero, () => wallet.ShowFollowUpDiamond(5));
+        Seconds(0.2f);
+        FlyEffect.Fly(CurrentType.Gold, 100m, Vector3.Zero, () => wallet.ShowFollowUpGold(100m));
         Frames(2);
-        Assert.Equal(gold, wallet.Gold);
-        Assert.Equal(diamonds, wallet.Diamond);
+        Assert.Equal((gold, diamonds), (wallet.Gold, wallet.Diamond));
 
         FlyEffect.ClearFlying();
-        Assert.Equal(gold + 100m, wallet.Gold);
-        Assert.Equal(diamonds + 5, wallet.Diamond);
         Seconds(2f);
-        Assert.Equal(gold + 100m, wallet.Gold);
-        Assert.Equal(diamonds + 5, wallet.Diamond);
+        Assert.Equal((gold + 100m, diamonds + 5), (wallet.Gold, wallet.Diamond));
+        Assert.Equal(100m, goldShown);
+
+        // With nothing still coming, what the stopped icons held shows at once.
+        wallet.AddDiamond(7, true);
+        FlyEffect.Fly(CurrentType.Diamond, 7m, Vector3.Zero, () => wallet.ShowFollowUpDiamond(7));
+        Seconds(0.3f);
+        FlyEffect.ClearFlying();
+        Assert.Equal(diamonds + 12, wallet.Diamond);
     }
 
     [Fact]

@@ -8,23 +8,30 @@ using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 using Cinderwake.Sdk;
 using Cinderwake.UI;
+using Cinderwake.Workbench.Gallery.Hall;
 using Xunit.Abstractions;
 
 namespace Cinderwake.Tests.Screens;
 
 /// <summary>
-/// Every window that opens on its own, at the two shapes of phone the game is tried on and in both languages:
-/// no close button cut off by the screen or under the top bar, no text larger than its box.
+/// Every window that opens on its own, at the two shapes of phone the game is tried on, in both languages, for a new
+/// player and at the values a long game reaches, measured with the window's own face: no close button cut off by the
+/// screen or under the top bar, no text larger than its box, no word broken over two lines, no label off its button
+/// and no letters under something drawn over them.
 /// </summary>
 public sealed class WindowLayoutTests(ITestOutputHelper output)
 {
-    public static TheoryData<int, int, LanguageUtil.LanguageType> Shapes =>
+    public static TheoryData<int, int, LanguageUtil.LanguageType, bool> Shapes =>
         new()
         {
-            { 540, 960, LanguageUtil.LanguageType.Chinese },
-            { 540, 960, LanguageUtil.LanguageType.English },
-            { 720, 1080, LanguageUtil.LanguageType.Chinese },
-            { 720, 1080, LanguageUtil.LanguageType.English },
+            { 540, 960, LanguageUtil.LanguageType.Chinese, false },
+            { 540, 960, LanguageUtil.LanguageType.English, false },
+            { 720, 1080, LanguageUtil.LanguageType.Chinese, false },
+            { 720, 1080, LanguageUtil.LanguageType.English, false },
+            { 540, 960, LanguageUtil.LanguageType.Chinese, true },
+            { 540, 960, LanguageUtil.LanguageType.English, true },
+            { 720, 1080, LanguageUtil.LanguageType.Chinese, true },
+            { 720, 1080, LanguageUtil.LanguageType.English, true },
         };
 
     [Theory]
@@ -32,9 +39,11 @@ public sealed class WindowLayoutTests(ITestOutputHelper output)
     public void NoWindowHasACutOffCloseButtonOrAnOverflowingText(
         int width,
         int height,
-        LanguageUtil.LanguageType language
+        LanguageUtil.LanguageType language,
+        bool longGame
     )
     {
+        using var font = new WindowFont();
         var world = FreshGame.Start();
         var input = InputSystem.Of(world);
         (input.ScreenWidth, input.ScreenHeight) = (width, height);
@@ -47,7 +56,11 @@ public sealed class WindowLayoutTests(ITestOutputHelper output)
         GameConfigManager.Instance.Init(ok => loaded = ok);
         for (var i = 0; i < 300 && !loaded; i++)
             world.Frame();
+        if (longGame)
+            LongGame.FillRecord(ClientDataManager.Instance.SimpleData!, language == LanguageUtil.LanguageType.Chinese);
         GameDB.Instance.Init(_ => { });
+        if (longGame)
+            LongGame.FillStore();
         UiRoot.Build();
         PanelManager.Live.Init(_ => { });
         LanguageUtil.ChangeLanuage(language);

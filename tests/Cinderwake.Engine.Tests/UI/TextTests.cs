@@ -142,4 +142,17 @@ public sealed class TextTests
         var firstLine = text.Layout.Lines[0].GlyphCount;
         Assert.True(firstLine == value.Length || value[firstLine - 1] == ' ' || value[firstLine] == ' ');
     }
+
+    [Theory]
+    [InlineData("103.6K", 40, 1)] // a box one line high: the number stays whole, at the smallest size
+    [InlineData("Lv.18", 40, 1)]
+    [InlineData("一二三四五六", 80, 3)] // room for more lines: it wraps as before
+    public void ABestFitTextInABoxOneLineHighShrinksRatherThanBreakAWord(string value, float height, int lines)
+    {
+        // The stand-in font: 10 units a Latin character and 20 a Chinese one at 20; the box takes five or two.
+        var text = MakeText(value, new Vector2(50, height));
+        text.BestFit = true;
+        text.MinFontSize = 19;
+        Assert.Equal(lines, text.LineCount);
+    }
 }

@@ -76,6 +76,9 @@ public static class CompareTemplate
         down.Rect().Pin(1, 0.5f, -8);
         down.GameObject.Name = "m_CompareDown";
         view.m_CompareDown = down.GameObject;
+        // Both arrows share one place; the comparison shows the one that applies.
+        up.GameObject.SetActive(false);
+        down.GameObject.SetActive(false);
         var lines = KitLayout.Node("m_AdditionPropertyRoot", panel, LineWidth, LinesHeight).Pin(0.5f, 1, 0, -470);
         view.m_AdditionPropertyRoot = lines.GameObject;
         var column = lines.Add<VerticalLayoutGroup>();

@@ -84,6 +84,8 @@ public static class SkinTemplates
             new Vector2(0, y),
             "UnequipButton"
         ).Button;
+        // Wear and take off share one place; the window shows the one that applies.
+        view.UnequipButton.GameObject.SetActive(false);
         return root;
     }
 

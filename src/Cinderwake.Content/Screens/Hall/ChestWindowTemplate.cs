@@ -71,6 +71,10 @@ public static class ChestWindowTemplate
             new Vector2(0, -180),
             "BtnOk"
         ).Button;
+        // The claim buttons share the OK button's place: until the stage's state is read, only OK shows.
+        view.BtnSingle.GameObject.SetActive(false);
+        view.BtnDouble.GameObject.SetActive(false);
+        view.BtnExtra.GameObject.SetActive(false);
         return root;
     }
 

@@ -176,9 +176,11 @@ public static class HallChapterTemplate
     {
         var button = Kit.Kit.Shortcut(column, icon, Ui.T(key), false, 72);
         button.GameObject.Name = name;
-        var dot = Kit.Kit.RedDot(button.Transform.GetChild(0), 20).GameObject;
-        dot.SetActive(false);
-        return (button, dot);
+        var dot = Kit.Kit.RedDot(button.Transform.GetChild(0), 20);
+        // Nearer the corner than the kit's, so that it stays clear of the caption of the shortcut above.
+        dot.Rect().AnchoredPosition = new Vector2(2, 2);
+        dot.GameObject.SetActive(false);
+        return (button, dot.GameObject);
     }
 
     private static void BuildDrops(RectTransform page, HallChapterView view)

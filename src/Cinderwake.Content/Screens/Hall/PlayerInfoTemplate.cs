@@ -17,11 +17,11 @@ public static class PlayerInfoTemplate
     /// <summary>Where the badge's level, experience bar and id end; the counters start past it.</summary>
     private const float BadgeRight = 184;
 
-    private const float CounterGap = 8;
+    private const float CounterGap = 4;
 
-    private const float EnergyWidth = 140;
+    private const float EnergyWidth = 136;
 
-    private const float CoinWidth = 132;
+    private const float CoinWidth = 150;
 
     public static GameObject Build()
     {
@@ -77,7 +77,6 @@ public static class PlayerInfoTemplate
             "Diamond"
         );
         player.DiamondText = diamondText.GameObject.AddComponent<NumberRoll>();
-        player.DiamondText.isShowDiamond = true;
         view.BuyEnergy = player.EnergyButton;
         view.BuyGold = player.GoldButton;
         view.BuyDiamond = player.DiamondButton;

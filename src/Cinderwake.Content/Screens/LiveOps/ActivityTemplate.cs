@@ -114,6 +114,9 @@ public static class ActivityTemplate
         limit.Label.Color = KitPalette.Dim;
         limit.Button.Interactable = false;
         view.LimitButton = limit.Button.GameObject;
+        // The three share one place; the window shows the one the day's plays allow.
+        view.ChallengeButton.GameObject.SetActive(false);
+        view.LimitButton.SetActive(false);
     }
 
     private static T Cell<T>(GameObject list, string name)

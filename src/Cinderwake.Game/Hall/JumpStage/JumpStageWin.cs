@@ -65,17 +65,22 @@ public sealed class JumpStageWin : UIWindow
         if (first)
             return;
         TDStatistics.TriggerAdButtonShow(EVideoType.JumpStage);
-        // A forced offer presses the skip button itself, so the one video it plays is the skip's own.
+        // A forced video, once watched, presses the skip button, which asks for the skip's own video as well.
         var chapter = mChapterId;
         DB.PlayerPopAdsProxy.CheckPopAdsCount(
             EPopAdsType.JumpBattle,
-            () =>
+            EVideoType.JumpStage,
+            watched =>
             {
-                if (IsActive && !IsClosing && mChapterId == chapter)
+                if (watched && IsOffered(chapter))
                     OnClickJumpButton();
-            }
+            },
+            null,
+            () => IsOffered(chapter)
         );
     }
+
+    private bool IsOffered(int chapter) => IsActive && !IsClosing && mChapterId == chapter;
 
     /// <summary>Pays for the skip (free the first time, else a video, under the touch blocker); a failed video leaves the offer open.</summary>
     public void OnClickJumpButton()

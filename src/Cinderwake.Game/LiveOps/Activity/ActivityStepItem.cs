@@ -34,7 +34,6 @@ public abstract class ActivityStepItem : LoopItemView
         ConditionIngot.Value = "/" + StringUtil.ToNumberString(step.maxValue);
         ShowValue(step);
         FillRewards(GetRewardBaseItems(mId));
-        TiShiBtn.GameObject.SetActive(DropInfoWindow(mId).Window is not null);
         if (step.Status == ActivityStatus.None)
             return;
         CantArriveBtn.GameObject.SetActive(step.Status == ActivityStatus.Doing);

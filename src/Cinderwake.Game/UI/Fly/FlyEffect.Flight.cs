@@ -7,30 +7,35 @@ namespace Cinderwake.UI;
 
 public static partial class FlyEffect
 {
-    /// <summary>One call's icons and its callback, which runs at most once, and never once the flight is cleared.</summary>
+    /// <summary>One call's icons and its callback, which runs at most once.</summary>
     private sealed class Flight(Action? callback)
     {
         private Action? _callback = callback;
 
-        public bool IsCancelled { get; private set; }
+        /// <summary>The last icon is on its way: once it is stopped, nothing is left to call back.</summary>
+        public bool LastSpawned { get; set; }
 
         public void Finish()
         {
-            mFlights.Remove(this);
             var callback = _callback;
             _callback = null;
+            mFlights.Remove(this);
             callback?.Invoke();
+            SettleWhenLanded();
         }
 
-        public void Cancel()
+        public void Drop()
         {
-            IsCancelled = true;
             _callback = null;
+            mFlights.Remove(this);
         }
     }
 
-    // Flights whose last icon has not landed: clearing stops their icons still to come as well.
+    // Flights whose callback has not run yet.
     private static readonly HashSet<Flight> mFlights = [];
+
+    // Set by a clear: once the flights still spawning have called back, what the stopped icons held shows.
+    private static bool s_settlePending;
 
     private static readonly List<FlyEffectComponent> mFlyingCaches = [];
 
@@ -63,12 +68,9 @@ public static partial class FlyEffect
         }
         if (!string.IsNullOrEmpty(soundName) && SoundManager.Instance?.CanPlaySoundEffect() == true)
             PlayPickUp(soundName);
-        // Nothing to fly still lets a caller that waits for the arrival go on.
+        // Nothing to fly: no icon lands, so nothing calls back.
         if (count <= 0)
-        {
-            flight.Finish();
             return;
-        }
         var n = Math.Min(count, MaxCount);
         var spawnParent = parent;
         mFlights.Add(flight);
@@ -89,15 +91,15 @@ public static partial class FlyEffect
 
     private static void Spawn(string icon, Vector3 from, Vector3 to, Flight flight, bool isLast, Transform parent)
     {
-        if (flight.IsCancelled)
-            return;
-        var fly = Take(parent);
+        // A screen the icons were to fly over that is gone counts as an icon missing from the pool.
+        var fly = parent.IsAlive() ? Take(parent) : null;
         if (fly is null)
         {
             if (isLast)
                 flight.Finish();
             return;
         }
+        flight.LastSpawned |= isLast;
         mFlyingCaches.Add(fly);
         FlightOf[fly] = flight;
         fly.Fly(icon, from, to, () => Arrive(fly, flight, isLast), parent);
@@ -113,23 +115,32 @@ public static partial class FlyEffect
     }
 
     /// <summary>
-    /// Stops every flight: the icons in the air go back to the pool, those still to come never spawn, and no
-    /// callback runs. Called when the screens that the icons fly to are torn down, so nothing may land on them.
+    /// Stops every icon in the air at once and returns it to the pool. Their arrivals never run, so a flight whose
+    /// last icon was stopped never calls back; icons of a flight not spawned yet still spawn and fly afterwards.
+    /// Called when a battle is left for good and when the UI is hidden.
     /// </summary>
     public static void ClearFlying()
     {
-        foreach (var flight in mFlights)
-            flight.Cancel();
-        mFlights.Clear();
         var flying = mFlyingCaches.ToArray();
         mFlyingCaches.Clear();
-        FlightOf.Clear();
         foreach (var fly in flying)
         {
+            if (FlightOf.Remove(fly, out var flight) && flight.LastSpawned)
+                flight.Drop();
             fly.Kill();
             Return(fly);
         }
-        // The stopped icons never arrive, so what they were bringing to the counters shows now.
+        s_settlePending = true;
+        SettleWhenLanded();
+    }
+
+    // The stopped icons never arrive, so what they were bringing to the counters shows once the flights that still
+    // call back have shown their own, or it would stay hidden from the balance until a restart.
+    private static void SettleWhenLanded()
+    {
+        if (!s_settlePending || mFlights.Count > 0)
+            return;
+        s_settlePending = false;
         if (Data.GameDB.Exists)
             Data.GameDB.Instance.PlayerBaseProxy?.SettleFollowUps();
     }
@@ -191,6 +202,7 @@ public static partial class FlyEffect
         mFlyingCaches.Clear();
         FlightOf.Clear();
         mFlights.Clear();
+        s_settlePending = false;
         Pool.Clear();
         s_template = null;
         s_created = 0;

@@ -9,8 +9,8 @@ namespace Cinderwake.UI;
 /// <summary>
 /// Reward icons that burst from where a reward was shown and fly to the counter of their item, with the item's
 /// pick-up sound once per flight. At most 20 icons a flight, 0.02 s apart; the callback runs once, when the last
-/// icon arrives, or at once for a count of 0 or less or for equipment without a target. A flight stopped by
-/// <see cref="ClearFlying"/> never calls back.
+/// icon arrives, at once for equipment without a target, and never for a count of 0 or less. A flight whose last
+/// icon <see cref="ClearFlying"/> stopped never calls back.
 /// </summary>
 public static partial class FlyEffect
 {

@@ -189,7 +189,7 @@ public sealed class JumpStageOfferTests : ScreenTest
     }
 
     [Fact]
-    public void ADueForcedVideoIsTheSkipsOwn_OneVideoBuysOneSkip()
+    public void ADueForcedVideoPlaysAndThenTheSkipAsksForItsOwnVideo()
     {
         Open();
         TapOn(View.JumpButton);
@@ -201,7 +201,7 @@ public sealed class JumpStageOfferTests : ScreenTest
 
         Open();
         Seconds(1f);
-        Assert.Equal(1, _videos);
+        Assert.Equal(2, _videos);
         Assert.Equal([6, 6], _answers);
         Assert.False(_offer.IsActive);
         Assert.Equal(2, ClientDataManager.Instance.SimpleData!.DailyJumpStageNum);

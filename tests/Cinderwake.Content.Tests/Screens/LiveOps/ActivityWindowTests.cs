@@ -188,6 +188,20 @@ public sealed class ActivityWindowTests : ScreenTest
     }
 
     [Fact]
+    public void EveryStepShowsItsInfoButton_OnAStepPayingNoBoxItOpensNothing()
+    {
+        var window = Enter(Monday);
+        var cells = View(window).List.GetComponentsInChildren<ChunjieItem>(false);
+        Assert.All(cells, c => Assert.True(c.TiShiBtn.GameObject.ActiveInHierarchy, $"step {c.mId}"));
+        var plain = cells.First(c => ActivityStepItem.DropInfoWindow(c.mId).Window is null);
+        TapOn(plain.TiShiBtn);
+        Seconds(0.5f);
+        Assert.False(Panels.GetWindow<SupplyMaterialDropInfoWin>()!.IsActive);
+        Assert.False(Panels.GetWindow<SupplyDropInfoWin>()!.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void MidnightClosesTheWindow()
     {
         var window = Enter(Tuesday, zombie: true);

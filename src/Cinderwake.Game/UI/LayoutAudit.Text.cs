@@ -1,0 +1,208 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.UI;
+
+public static partial class LayoutAudit
+{
+    /// <summary>
+    /// What a player cannot read in one window: a word or a number broken over two lines ("103.6" above "K"), a
+    /// label that spills out of its button, and letters that another text or a picture drawn later covers.
+    /// Only what shows through the window's clips counts.
+    /// </summary>
+    private static void AuditTexts(RectTransform window, RectTransform canvas, List<string> faults)
+    {
+        var drawn = DrawnGraphics(window, canvas);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i].Graphic is not Text text || drawn[i].Ink is not { } ink)
+                continue;
+            var name = $"{window.Name}: '{Short(text.PlainText)}' ({text.GameObject.Name})";
+            if (BrokenWord(text) is { } word)
+                faults.Add($"{name} breaks \"{word}\" over two lines");
+            if (SpilledFace(text, ink, canvas) is { } face)
+                faults.Add($"{name} at {Describe(ink)} spills out of its button {Describe(face)}");
+            var twin = TwinFace(drawn, i);
+            for (var j = i + 1; j < drawn.Count; j++)
+            {
+                var over = drawn[j];
+                if (over.Ink is not { } cover || !Overlap(ink, cover) || !Hides(over.Graphic, text))
+                    continue;
+                if (twin is not null && over.Graphic.Transform.IsChildOf(twin))
+                    continue;
+                var what = over.Graphic is Text other
+                    ? $"'{Short(other.PlainText)}' ({other.GameObject.Name})"
+                    : over.Graphic.GameObject.Name;
+                faults.Add($"{name} at {Describe(ink)} lies under {what} at {Describe(cover)}");
+            }
+        }
+    }
+
+    /// <summary>A shown graphic in drawing order, with the part of it that shows: a text's letters, a picture's box.</summary>
+    private readonly record struct Drawn(Graphic Graphic, RectF? Ink);
+
+    private static List<Drawn> DrawnGraphics(RectTransform window, RectTransform canvas)
+    {
+        var list = new List<Drawn>();
+        foreach (var graphic in window.GameObject.GetComponentsInChildren<Graphic>())
+        {
+            if (!Shown(graphic) || graphic.Transform is not RectTransform rect)
+                continue;
+            var box = graphic is Text text ? Letters(text, canvas) : RectIn(rect, canvas);
+            if (box is not { } shown || Clip(rect, canvas) is not { } clip)
+                continue;
+            var seen = shown.Intersect(clip);
+            list.Add(new Drawn(graphic, seen.Width > Slack && seen.Height > Slack ? seen : null));
+        }
+        return list;
+    }
+
+    /// <summary>The box the letters' pictures take on the canvas, as the font draws them; null when blank.</summary>
+    private static RectF? Letters(Text text, RectTransform canvas)
+    {
+        var font = Fonts.Provider;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var glyph in text.Layout.Glyphs)
+        {
+            var pixels = Math.Max(4, (int)MathF.Round(glyph.Size));
+            if (glyph.Codepoint <= ' ' || !font.TryGetGlyph(glyph.Codepoint, glyph.Bold, pixels, 0, out var picture))
+                continue;
+            var scale = glyph.Size / pixels;
+            var corner = new Vector2(glyph.X, glyph.Baseline) + picture.Offset * scale;
+            min = Vector2.Min(min, corner);
+            max = Vector2.Max(max, corner + picture.Size * scale);
+        }
+        if (min.X > max.X)
+            return null;
+        var m = text.Transform.LocalToWorld;
+        var a = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(min, 0), m));
+        var b = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(max, 0), m));
+        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>What the masks above a graphic let show of the canvas; null when they hide it all.</summary>
+    private static RectF? Clip(RectTransform rect, RectTransform canvas)
+    {
+        var clip = RectIn(canvas, canvas);
+        for (var t = rect.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<RectMask>() is { Enabled: true } && t is RectTransform mask)
+                clip = clip.Intersect(RectIn(mask, canvas));
+        return clip.Width > 0 && clip.Height > 0 ? clip : null;
+    }
+
+    /// <summary>The text of a line broken inside a run of letters or digits, which only wraps between words.</summary>
+    private static string? BrokenWord(Text text)
+    {
+        var layout = text.Layout;
+        var plain = text.PlainText;
+        for (var l = 1; l < layout.Lines.Count; l++)
+        {
+            var first = layout.Lines[l].FirstGlyph;
+            if (first <= 0 || first >= layout.Glyphs.Count)
+                continue;
+            var before = layout.Glyphs[first - 1];
+            var after = layout.Glyphs[first];
+            if (
+                after.CharIndex == before.CharIndex + 1
+                && !char.IsWhiteSpace((char)before.Codepoint)
+                && !char.IsWhiteSpace((char)after.Codepoint)
+                && !TextLayout.IsWide(before.Codepoint)
+                && !TextLayout.IsWide(after.Codepoint)
+            )
+                return Word(plain, before.CharIndex);
+        }
+        return null;
+    }
+
+    private static string Word(string plain, int at)
+    {
+        var start = at;
+        while (start > 0 && !char.IsWhiteSpace(plain[start - 1]) && !TextLayout.IsWide(plain[start - 1]))
+            start--;
+        var end = at + 1;
+        while (end < plain.Length && !char.IsWhiteSpace(plain[end]) && !TextLayout.IsWide(plain[end]))
+            end++;
+        return plain[start..end];
+    }
+
+    /// <summary>
+    /// The face of the nearest button above a label set on it (its box's middle on the face the button lights) when
+    /// the letters run off that face; a caption set under an icon button is not on its face.
+    /// </summary>
+    private static RectF? SpilledFace(Text text, RectF ink, RectTransform canvas)
+    {
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Button>() is not { } button)
+                continue;
+            if ((button.TargetGraphic?.Transform ?? t) is not RectTransform rect)
+                return null;
+            var face = RectIn(rect, canvas);
+            var box = RectIn(text.RectTransform, canvas);
+            var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+            var onFace = middle.X > face.X && middle.X < face.XMax && middle.Y > face.Y && middle.Y < face.YMax;
+            return onFace && !Inside(ink, face) ? face : null;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a graphic drawn after a text hides its letters: another text does, and so does a picture as solid as
+    /// a button or an icon. A touch area draws nothing, a soft light or a shade of less than half lets the letters
+    /// through, and a picture hung on the text itself (an underline, a strike) or on its button is part of its face.
+    /// </summary>
+    private static bool Hides(Graphic over, Text text)
+    {
+        if (SameButton(over, text))
+            return false;
+        if (over is Text)
+            return true;
+        if (over is Empty4Raycast || over.Color.W < SolidAlpha || over.Transform.IsChildOf(text.Transform))
+            return false;
+        return over is not Image { Sprite: { } sprite } || !IsLight(sprite.Name);
+    }
+
+    private const float SolidAlpha = 0.5f;
+
+    /// <summary>
+    /// A control's other face laid over this text (a disabled look over the button): the same words at the same place,
+    /// drawn later; the face's button, or the twin text alone, is that control and hides nothing.
+    /// </summary>
+    private static Transform? TwinFace(List<Drawn> drawn, int index)
+    {
+        var text = (Text)drawn[index].Graphic;
+        var ink = drawn[index].Ink!.Value;
+        for (var j = index + 1; j < drawn.Count; j++)
+        {
+            if (
+                drawn[j].Graphic is not Text twin
+                || drawn[j].Ink is not { } other
+                || twin.PlainText != text.PlainText
+                || MathF.Abs(other.X - ink.X) > Slack
+                || MathF.Abs(other.Y - ink.Y) > Slack
+            )
+                continue;
+            for (var t = twin.Transform.Parent; t is not null; t = t.Parent)
+                if (t.GameObject.GetComponent<Button>() is not null)
+                    return t;
+            return twin.Transform;
+        }
+        return null;
+    }
+
+    /// <summary>A face laid over a button's own (its disabled look) is that button, not something over its label.</summary>
+    private static bool SameButton(Graphic over, Text text)
+    {
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+            if (t.GameObject.GetComponent<Button>() is not null)
+                return over.Transform.IsChildOf(t);
+        return false;
+    }
+
+    private static bool IsLight(string sprite) =>
+        sprite.EndsWith("/glow", StringComparison.Ordinal)
+        || sprite.EndsWith("/rays", StringComparison.Ordinal)
+        || sprite.Equals("glow", StringComparison.Ordinal);
+}
