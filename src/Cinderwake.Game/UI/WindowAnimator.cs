@@ -8,8 +8,9 @@ namespace Cinderwake.UI;
 /// <summary>
 /// The house open and close animation of a window: the backdrop fades while the panel eases in with a slight
 /// overshoot, and out with a quick shrink. Runs on real time, so windows also open while the game is paused.
+/// The window's buttons take no press while it plays.
 /// </summary>
-public sealed class WindowAnimator : ViewAnimator
+public sealed class WindowAnimator : ViewAnimator, IUiMotion
 {
     public const float OpenSeconds = 0.24f;
     public const float CloseSeconds = 0.16f;
@@ -24,8 +25,11 @@ public sealed class WindowAnimator : ViewAnimator
 
     private string? _playing;
     private float _elapsed;
+    private float _restingSince = float.NegativeInfinity;
 
     public override string? Playing => _playing;
+
+    public float RestingSince => _playing is null ? _restingSince : float.PositiveInfinity;
 
     public override void Play(string state)
     {
@@ -39,7 +43,13 @@ public sealed class WindowAnimator : ViewAnimator
         if (_playing is null)
             return;
         Apply(1f);
+        Rest();
+    }
+
+    private void Rest()
+    {
         _playing = null;
+        _restingSince = PressGate.Now;
     }
 
     protected override void Update()
@@ -53,7 +63,7 @@ public sealed class WindowAnimator : ViewAnimator
         if (t < 1f)
             return;
         var ended = _playing;
-        _playing = null;
+        Rest();
         var view = GetComponent<UIBehavior>();
         if (ended == Open)
             view?.OnOpenAniComplete();

@@ -105,6 +105,12 @@ public sealed class HallGallery : IGallerySource
             },
             seconds: 1.6f
         );
+        // Shown as late as the others are taken, so that the picture catches the reels turning.
+        yield return Screen(
+            "battle-skills-spinning",
+            p => CoroutineUtil.StartDelayExec(GameDB.ServerFetchSeconds - Engine.Timing.Time.Now, () => ShowSkills(p, 0)),
+            seconds: 0.85f
+        );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
