@@ -21,7 +21,7 @@ public static class LaunchProfile
         try
         {
             var folder = Folder();
-            Directory.CreateDirectory(folder);
+            Data.PrivateFile.CreateFolder(folder);
             var buildFolder = AppContext.BaseDirectory;
             var record = FileName(program, buildFolder);
             Note(folder, record, buildFolder);
@@ -64,9 +64,9 @@ public static class LaunchProfile
     {
         var note = Path.Combine(folder, record + FolderNoteExtension);
         var full = Path.GetFullPath(buildFolder);
-        if (File.Exists(note) && File.ReadAllText(note) == full)
+        if (File.Exists(note) && Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes) == full)
             return;
-        File.WriteAllText(note, full);
+        Data.PrivateFile.WriteAllText(note, full);
     }
 
     /// <summary>
@@ -97,7 +97,7 @@ public static class LaunchProfile
             var note = Path.Combine(folder, record + FolderNoteExtension);
             if (!File.Exists(note))
                 return false;
-            var buildFolder = File.ReadAllText(note).Trim();
+            var buildFolder = Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes).Trim();
             return buildFolder.Length > 0 && Directory.Exists(buildFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
