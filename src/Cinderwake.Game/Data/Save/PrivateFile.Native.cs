@@ -118,6 +118,17 @@ public static partial class PrivateFile
             return statx(CurrentFolder, path, LinkItself, Fields, buffer) == 0 ? "a link to nothing" : null;
         }
 
+        public static string? UnfitToHandOver(string path, long maxBytes)
+        {
+            var buffer = stackalloc byte[StatusBytes];
+            if (statx(CurrentFolder, path, LinkItself, Fields, buffer) != 0)
+                return null;
+            return Kind(*(ushort*)(buffer + ModeAt)) is { } kind ? kind
+                : *(uint*)(buffer + LinksAt) > 1 ? "a file linked from elsewhere"
+                : *(long*)(buffer + SizeAt) > maxBytes ? "too large"
+                : null;
+        }
+
         private static IntPtr OpenRaw(string path, int flags)
         {
             var fd = open(path, flags, (int)FileMode);

@@ -151,6 +151,21 @@ public static partial class PrivateFile
         File.SetUnixFileMode(folder, FolderMode);
     }
 
+    /// <summary>
+    /// Why a file that others open for the game (the runtime's own records) is not one to let them open: a link, a
+    /// second name of a file elsewhere, something other than a regular file, or larger than
+    /// <paramref name="maxBytes"/>; nothing when it is fit or missing.
+    /// </summary>
+    public static string? UnfitToHandOver(string path, long maxBytes)
+    {
+        if (OperatingSystem.IsLinux())
+            return Native.UnfitToHandOver(path, maxBytes);
+        var info = new FileInfo(path);
+        return info.LinkTarget is not null ? "a link"
+            : info.Exists && info.Length > maxBytes ? "too large"
+            : null;
+    }
+
     /// <summary>Where the path is something other than a regular file (or nothing at all), what it is.</summary>
     public static string? UnfitKind(string path) => OperatingSystem.IsLinux() ? Native.KindOf(path) : null;
 
