@@ -137,12 +137,24 @@ public sealed class HallGallery : IGallerySource
         // Shown as late as the others are taken, so that the picture catches the reels turning.
         yield return Screen(
             "battle-skills-spinning",
-            p => CoroutineUtil.StartDelayExec(GameDB.ServerFetchSeconds - Engine.Timing.Time.Now, () => ShowSkills(p, 0)),
+            p =>
+                CoroutineUtil.StartDelayExec(
+                    GameDB.ServerFetchSeconds - Engine.Timing.Time.Now,
+                    () => ShowSkills(p, 0)
+                ),
             seconds: 0.85f
         );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
+        yield return Screen(
+            "hall-hard-hint",
+            p =>
+                ShowHall(
+                    p,
+                    hall => ((HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!).FingerObj.SetActive(true)
+                )
+        );
         yield return HallLesson("hall-lesson-hard", GuideType.DifficultyChapter, 1);
         yield return Screen(
             "hall-lesson-box",
