@@ -54,20 +54,25 @@ public static partial class KitArt
         c.DrawPath(chevron, Fill(Hex(0xF0433A)));
     }
 
-    /// <summary>A bright crescent, thickest in the middle, that bulges outward (up in the picture).</summary>
+    /// <summary>
+    /// A broad crescent with a wedge at its crown pointing outward (up in the picture), on a dark rim: a pointer
+    /// toward the shooter that reads over a bright sky as well as over the ground.
+    /// </summary>
     private static void DrawHurtMark(SKCanvas c)
     {
         var builder = new SKPathBuilder();
-        builder.MoveTo(6, 50);
-        builder.QuadTo(80, -14, 154, 50);
-        builder.QuadTo(80, 18, 6, 50);
+        builder.MoveTo(10, 50);
+        builder.QuadTo(44, 20, 66, 17);
+        builder.LineTo(80, 5);
+        builder.LineTo(94, 17);
+        builder.QuadTo(116, 20, 150, 50);
+        builder.QuadTo(80, 28, 10, 50);
         builder.Close();
         using var path = builder.Detach();
-        using var glow = Fill(new SKColor(255, 255, 255, 90));
-        glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 5);
-        c.DrawPath(path, glow);
-        using var core = Fill(SKColors.White);
-        c.DrawPath(path, core);
+        using var rim = Stroke(SightRim, 7);
+        rim.StrokeJoin = SKStrokeJoin.Round;
+        c.DrawPath(path, rim);
+        c.DrawPath(path, Fill(SKColors.White));
     }
 
     /// <summary>White at the rim fading to clear inside; sliced, so the clear middle stretches over the screen.</summary>

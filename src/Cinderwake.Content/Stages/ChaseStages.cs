@@ -293,7 +293,7 @@ public static class ChaseStages
     }
 
     /// <summary>
-    /// A plate: the road or the water's foam lanes, what stands along them, and at the end of the stage the petrol
+    /// A plate: the road or the water's whitecaps, what stands along them, and at the end of the stage the petrol
     /// station or the fuel pier; it scrolls as one piece, a mesh more for the foam and one for glowing parts.
     /// </summary>
     private static GameObject Plate(Chase chase, bool station)
@@ -310,7 +310,7 @@ public static class ChaseStages
         // The foam lets the water show through, so it is a mesh of its own, blended over the water after the
         // solids; in the plate's mesh it would take the whole plate with it.
         if (chase.Sea)
-            FoamLanes(b.Kit("foam"));
+            Whitecaps(b.Kit("foam"));
         else
             Road(b, chase.LeftShore);
         chase.Along(b, station);
@@ -385,17 +385,31 @@ public static class ChaseStages
         QuayWall(k, p, edge, -side, top);
     }
 
-    /// <summary>Foam streaks either side of the boat's lane, evenly along the plate.</summary>
-    private static void FoamLanes(MeshKit k)
+    /// <summary>
+    /// Whitecaps scattered over the water either side of the boat's lane: small, turned every way, at random
+    /// distances out and along, thinner the farther out, so that they never line up into lane markings.
+    /// </summary>
+    private static void Whitecaps(MeshKit k)
     {
-        foreach (var z in Along(10))
-        foreach (var side in new[] { -1f, 1f })
+        var random = new GameRandom(FoamSeed);
+        for (var i = 0; i < WhitecapCount; i++)
+        {
+            var side = i % 2 == 0 ? -1f : 1f;
+            var outward = random.Range(3.5f, 16f);
+            var z = random.Range(-PlateLength / 2 + 1, PlateLength / 2 - 1);
+            var size = new Vector3(random.Range(0.25f, 0.55f), 0.01f, random.Range(0.5f, 1.1f));
+            var alpha = 0.75f - 0.025f * outward;
             k.Box(
-                new Vector3(0.6f, 0.01f, 1.6f),
-                Colors.Hex(0xDFF3F8, 0.8f),
-                Matrix4x4.CreateTranslation(side * 5.5f, -0.28f, z)
+                size,
+                Colors.Hex(0xDFF3F8, alpha),
+                Matrix4x4.CreateRotationY(random.Range(-1.2f, 1.2f))
+                    * Matrix4x4.CreateTranslation(side * outward, -0.28f, z)
             );
+        }
     }
+
+    private const int WhitecapCount = 26;
+    private const int FoamSeed = 53;
 
     /// <summary>A petrol station on the right: the canopy on its posts, two pumps, the shop with its window.</summary>
     private static void PetrolStation(MeshKit k, Palette p)

@@ -20,7 +20,8 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// Particles: blended ones back to front, then the additive ones, each glow shrunk and the frame's glows dimmed
-    /// together to the glare limit so that no effect hides what lies behind it.
+    /// together to the glare limit, each puff thinned for its size and the frame's puffs together to the veil limit,
+    /// so that no effect hides what lies behind it.
     /// </summary>
     private void DrawBillboards(DrawList list, ref CameraDraw camera, in Frustum frustum)
     {
@@ -34,6 +35,7 @@ internal sealed partial class SceneRenderer
         }
         var visible = 0;
         var glare = 0f;
+        var veil = 0f;
         for (var i = 0; i < count; i++)
         {
             ref var b = ref list.Billboards[i];
@@ -52,6 +54,8 @@ internal sealed partial class SceneRenderer
             // Out of view it still counts towards the glare, which dims the glows in view.
             if (!frustum.Intersects(Extent(b)))
                 continue;
+            if (b.Material.Shader != ShaderKind.Additive)
+                veil += VeilLimit.Coverage(b.Size, depth, b.Color.W * b.Material.Color.W, camera);
             _billboardKeys[visible] = -depth;
             _billboardOrder[visible] = i;
             visible++;
@@ -65,6 +69,7 @@ internal sealed partial class SceneRenderer
         Rlgl.DisableDepthMask();
         var fog = list.Environment.Fog;
         var dimming = GlareLimit.Dimming(glare);
+        var thinning = VeilLimit.Thinning(veil);
         foreach (var additive in (ReadOnlySpan<bool>)[false, true])
         {
             Rlgl.SetBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -86,7 +91,10 @@ internal sealed partial class SceneRenderer
                 var timer = Profile?.Draws;
                 timer?.Start();
                 if (!additive)
-                    Quad(b, right, up, camera.Position, color, sprite, additive);
+                {
+                    var veiling = thinning * VeilLimit.Fade(b.Size, -_billboardKeys[k], camera);
+                    Quad(b, right, up, camera.Position, color with { W = color.W * veiling }, sprite, additive);
+                }
                 else
                 {
                     var glow = b;

@@ -30,6 +30,14 @@ public sealed class TweenSystem : IFrameSystem
             var tween = _tweens[i];
             tween.Advance(tween.RealTime ? real : scaled);
         }
-        _tweens.RemoveAll(static t => !t.IsActive);
+        _tweens.RemoveAll(static t => !t.IsActive && Ended(t));
+    }
+
+    /// <summary>A transform a tween moved is still from now on, for the presses on what it carries.</summary>
+    private static bool Ended(Tween tween)
+    {
+        if (tween.Target is Transform transform)
+            UI.PressGate.NoteChanged(transform);
+        return true;
     }
 }

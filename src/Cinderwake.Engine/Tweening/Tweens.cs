@@ -113,6 +113,17 @@ public static class Tweens
         return false;
     }
 
+    /// <summary>A tween that comes to an end (no endless loop) changes <paramref name="target"/> now.</summary>
+    internal static bool IsMoving(object target)
+    {
+        if (!World.HasCurrent)
+            return false;
+        foreach (var tween in TweenSystem.Of(World.Current).All)
+            if (tween.IsActive && tween.Loops != -1 && Equals(tween.Target, target))
+                return true;
+        return false;
+    }
+
     internal static void Detach(Tween tween)
     {
         if (World.HasCurrent)

@@ -10,16 +10,48 @@ namespace Cinderwake.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _blocksRaycasts = true;
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (_alpha <= 0f && alpha > 0f)
+                OpenedAt = PressGate.Now;
+            _alpha = alpha;
+        }
     }
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value && !_interactable)
+                OpenedAt = PressGate.Now;
+            _interactable = value;
+        }
+    }
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (value && !_blocksRaycasts)
+                OpenedAt = PressGate.Now;
+            _blocksRaycasts = value;
+        }
+    }
+
+    /// <summary>
+    /// Real seconds at which the subtree last came into sight or under the finger (its alpha rose from 0, or it
+    /// began to take touches or to be interactable again); what lies under it counts as shown from then on.
+    /// </summary>
+    public float OpenedAt { get; private set; } = float.NegativeInfinity;
 
     /// <summary>Stops the groups above from applying to this subtree.</summary>
     public bool IgnoreParentGroups { get; set; }

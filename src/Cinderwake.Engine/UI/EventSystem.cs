@@ -6,7 +6,9 @@ namespace Cinderwake.Engine.UI;
 /// <summary>
 /// Turns the pointer into UI events: down on the topmost graphic's handler, drags once the finger has moved
 /// <see cref="DragThreshold"/> pixels, up, and a click when released over the object that took the press
-/// without dragging. Typed text goes to the focused field.
+/// without dragging. A widget takes a press only as <see cref="PressGate"/> allows: one that began before it was
+/// shown and still goes to nothing (a list under it may still be dragged), and it clicks only when it stayed
+/// shown and still until the release. Typed text goes to the focused field.
 /// </summary>
 public sealed class EventSystem
 {
@@ -61,6 +63,7 @@ public sealed class EventSystem
     {
         var hit = ui.Raycast(input.PointerPosition)?.GameObject;
         _pressed = true;
+        _data.PressTime = Now;
         _data.Position = input.PointerPosition;
         _data.PressPosition = input.PointerPosition;
         _data.Delta = default;
@@ -74,11 +77,12 @@ public sealed class EventSystem
         SetFocus(hit is null ? null : FindHandler<ITextInputHandler>(hit));
         if (hit is null)
             return;
-        var press = FindHandler<IPointerDownHandler>(hit);
-        if (press is not null)
+        var down = FindHandler<IPointerDownHandler>(hit);
+        var press = down ?? FindHandler<IPointerClickHandler>(hit);
+        if (press is not null && PressGate.WidgetOf(press) is { } widget && !PressGate.TakesPress(widget, Now))
+            press = null;
+        if (press is not null && press == down)
             Execute<IPointerDownHandler>(press, static (h, d) => h.OnPointerDown(d), _data);
-        else
-            press = FindHandler<IPointerClickHandler>(hit);
         _data.PointerPress = press;
         _data.PointerDrag = FindHandler<IDragHandler>(hit);
         if (_data.PointerDrag is not null)
@@ -133,7 +137,7 @@ public sealed class EventSystem
         {
             Execute<IPointerUpHandler>(press!, static (h, d) => h.OnPointerUp(d), _data);
             var clickTarget = hit is null ? null : FindHandler<IPointerClickHandler>(hit);
-            if (ended && _data.EligibleForClick && clickTarget == press)
+            if (ended && _data.EligibleForClick && clickTarget == press && StayedStill(press!))
                 Execute<IPointerClickHandler>(press!, static (h, d) => h.OnPointerClick(d), _data);
         }
         if (_data.Dragging && _data.PointerDrag.IsAlive())
@@ -142,6 +146,13 @@ public sealed class EventSystem
         _data.PointerPress = null;
         _data.PointerDrag = null;
     }
+
+    private static float Now => PressGate.Now;
+
+    // A face that moved or changed under the held finger (a deal began, the window started to close) is not the
+    // one the press was meant for.
+    private bool StayedStill(GameObject press) =>
+        PressGate.WidgetOf(press) is not { } widget || PressGate.SettledSince(widget) < _data.PressTime;
 
     private void Scroll(UiSystem ui, InputSystem input)
     {

@@ -97,7 +97,11 @@ public sealed class InputField : Selectable, IPointerClickHandler, ITextInputHan
             EndEdit();
     }
 
-    protected internal override void OnEnable() => Show();
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
 
     protected internal override void OnDisable()
     {

@@ -8,7 +8,7 @@ namespace Cinderwake.Engine.UI;
 /// pool. Cells are laid out in a column (vertical), a row (horizontal) or a grid of <see cref="ConstraintCount"/>
 /// columns or rows. A cell is put away by deactivating it. Active content children stay in display order.
 /// </summary>
-public class LoopScrollRect : ScrollRect
+public class LoopScrollRect : ScrollRect, IUiMotion
 {
     private Dictionary<int, GameObject> _live = [];
     private Stack<GameObject> _pool = new();
@@ -17,6 +17,7 @@ public class LoopScrollRect : ScrollRect
     private int _scrollTarget = -1;
     private float _scrollSpeed;
     private int _totalCount;
+    private float _restingSince = float.NegativeInfinity;
 
     /// <summary>The number of items; set it, then refill.</summary>
     public int totalCount
@@ -87,7 +88,7 @@ public class LoopScrollRect : ScrollRect
         if (Content is null)
             return;
         StopMovement();
-        _scrollTarget = -1;
+        EndScrollTo();
         ReleaseAll();
         SizeContent();
         SetScroll(OffsetOf(Math.Clamp(offset, 0, Math.Max(0, _totalCount - 1))));
@@ -129,6 +130,16 @@ public class LoopScrollRect : ScrollRect
         }
         _scrollTarget = index;
         _scrollSpeed = speed;
+    }
+
+    /// <summary>A scroll to a cell moves the cells under the finger until it arrives.</summary>
+    public float RestingSince => _scrollTarget >= 0 ? float.PositiveInfinity : _restingSince;
+
+    private void EndScrollTo()
+    {
+        if (_scrollTarget >= 0)
+            _restingSince = PressGate.Now;
+        _scrollTarget = -1;
     }
 
     protected internal override void LateUpdate()
@@ -242,7 +253,7 @@ public class LoopScrollRect : ScrollRect
         if (MathF.Abs(target - current) <= move)
         {
             SetScroll(target);
-            _scrollTarget = -1;
+            EndScrollTo();
             return;
         }
         SetScroll(current + MathF.Sign(target - current) * move);

@@ -16,6 +16,9 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>Real seconds at which the finger went down.</summary>
+    public float PressTime { get; internal set; }
+
     /// <summary>The graphic's object under the pointer now.</summary>
     public GameObject? PointerEnter { get; internal set; }
 

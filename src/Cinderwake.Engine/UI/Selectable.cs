@@ -10,7 +10,21 @@ namespace Cinderwake.Engine.UI;
 /// </summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
-    public bool Interactable { get; set; } = true;
+    private bool _interactable = true;
+
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value && !_interactable)
+                ShownAt = PressGate.Now;
+            _interactable = value;
+        }
+    }
+
+    /// <summary>Real seconds at which the widget last became active or interactable.</summary>
+    public float ShownAt { get; private set; } = float.NegativeInfinity;
 
     /// <summary>Tinted by the widget's state; by default the image on the same object.</summary>
     public Graphic? TargetGraphic { get; set; }
@@ -33,6 +47,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(Transform);
 
     protected internal override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
+
+    protected internal override void OnEnable() => ShownAt = PressGate.Now;
 
     protected internal override void OnDisable()
     {

@@ -68,7 +68,11 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 
-    protected internal override void OnEnable() => ShowValue();
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        ShowValue();
+    }
 
     protected internal override void OnCloned(CloneMap map) => OnValueChanged = OnValueChanged.CopyFor(map);
 

@@ -78,6 +78,7 @@ public class Toggle : Selectable, IPointerClickHandler
 
     protected internal override void OnEnable()
     {
+        base.OnEnable();
         _group?.Register(this);
         ShowState();
     }

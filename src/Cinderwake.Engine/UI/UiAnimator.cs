@@ -7,9 +7,10 @@ namespace Cinderwake.Engine.UI;
 /// Plays named <see cref="UiClip"/>s on its object: windows' "Open" and "Close", a pulse. Runs on real time by
 /// default, so window animations and their end events also finish at time scale 0. An event at a clip's very end
 /// fires even on a long frame; a stopped animator fires nothing more. With <see cref="PlayOnEnable"/> the default
-/// clip restarts every time the object becomes active.
+/// clip restarts every time the object becomes active. A clip that does not loop is a motion of the widgets under
+/// it (<see cref="IUiMotion"/>): they take no press while it plays; a looping one (a pulse) is not.
 /// </summary>
-public sealed class UiAnimator : Component
+public sealed class UiAnimator : Component, IUiMotion
 {
     private List<UiClip> _clips = [];
     private UiClip? _playing;
@@ -18,6 +19,7 @@ public sealed class UiAnimator : Component
     private Vector2 _restOffset;
     private Vector3 _restScale = Vector3.One;
     private bool _restScaleKnown;
+    private float _restingSince = float.NegativeInfinity;
 
     public IReadOnlyList<UiClip> Clips => _clips;
 
@@ -35,6 +37,8 @@ public sealed class UiAnimator : Component
     public string? CurrentClip => _playing?.Name;
 
     public float CurrentTime => _time;
+
+    public float RestingSince => _playing is { Loop: false } ? float.PositiveInfinity : _restingSince;
 
     /// <summary>Raised with the clip's name when a clip that does not loop reaches its end.</summary>
     public event Action<string>? Finished;
@@ -80,6 +84,8 @@ public sealed class UiAnimator : Component
         }
         if (_playing is null && Transform is RectTransform rect)
             _restOffset = rect.AnchoredPosition;
+        if (_playing is { Loop: false } && clip.Loop)
+            _restingSince = PressGate.Now;
         _playing = clip;
         _time = 0;
         _firstStep = true;
@@ -90,7 +96,14 @@ public sealed class UiAnimator : Component
     /// <summary>Triggers ("open", "close") play the clip of that name, in any letter case.</summary>
     public void SetTrigger(string trigger) => Play(trigger);
 
-    public void Stop() => _playing = null;
+    public void Stop() => Rest();
+
+    private void Rest()
+    {
+        if (_playing is { Loop: false })
+            _restingSince = PressGate.Now;
+        _playing = null;
+    }
 
     /// <summary>Moves the place the playing clip's offsets are taken from (a bob that follows a moving target).</summary>
     public void ShiftRest(Vector2 by) => _restOffset += by;
@@ -101,7 +114,7 @@ public sealed class UiAnimator : Component
             Play();
     }
 
-    protected internal override void OnDisable() => _playing = null;
+    protected internal override void OnDisable() => Rest();
 
     protected internal override void OnCloned(CloneMap map)
     {
@@ -146,7 +159,7 @@ public sealed class UiAnimator : Component
         FireEvents(clip, from, to);
         if (_playing != clip || clip.Loop || to < length)
             return;
-        _playing = null;
+        Rest();
         Finished?.Invoke(clip.Name);
     }
 

@@ -134,8 +134,11 @@ public sealed class GamePlaySerializer
             data.CurHp = JsonNumbers.ReadInt(obj, "CurHp");
             foreach (var token in obj["DropList"] as JArray ?? throw new FormatException("DropList is not a list"))
             {
+                var drop = token as JObject ?? throw new FormatException("a drop is not an object");
+                // The file's own amounts are exact texts; one that is none is a damaged file, not an empty drop.
+                JsonField.Amount(drop["value"], "value", 0, decimal.MaxValue);
                 var item = new BaseItem();
-                item.FromJObject(token as JObject ?? throw new FormatException("a drop is not an object"));
+                item.FromJObject(drop);
                 if (item.value > 0 && LogicUtil.GetTypeById(item.id) != ItemType.None)
                     data.DropList.Add(item);
             }
@@ -146,7 +149,7 @@ public sealed class GamePlaySerializer
         }
         catch (Exception exception) when (JsonText.IsMalformed(exception))
         {
-            Log.Error("load battle.data error: " + exception.Message);
+            Log.Error("load battle.data error: " + RecordFault.Describe(exception, text.Length));
             return false;
         }
     }

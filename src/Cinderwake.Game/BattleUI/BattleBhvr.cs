@@ -104,8 +104,19 @@ public sealed class BattleBhvr : UIBehavior
 
     protected override void OnDestroyThis() => ClearBoomSign();
 
-    public void RotateReload(float time)
+    /// <summary>
+    /// Starts the reload ring beside <paramref name="beside"/>, the button of the gun being reloaded, showing that
+    /// gun's icon.
+    /// </summary>
+    public void RotateReload(float time, RectTransform? beside = null, string? icon = null)
     {
+        if (beside is not null && Reload.Transform is RectTransform ring)
+            ring.AnchoredPosition = ring.AnchoredPosition with
+            {
+                Y = beside.AnchoredPosition.Y + (beside.Size.Y - ring.Size.Y) * 0.5f,
+            };
+        if (icon is not null)
+            UITools.FillIcon(icon, Reload.Transform.Find("sign")?.GetComponent<Image>(), true);
         SetReloadFill(0f);
         _duringTime = 0f;
         _totalTime = time;

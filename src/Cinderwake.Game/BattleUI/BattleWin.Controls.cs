@@ -157,7 +157,19 @@ public sealed partial class BattleWin
         StopJumpIcon();
     }
 
-    public void ShowReload(float seconds) => mUIRes?.RotateReload(seconds);
+    /// <summary>The reload ring, beside the button of the gun in hand and with that gun's icon.</summary>
+    public void ShowReload(float seconds)
+    {
+        if (mUIRes is not { } view)
+            return;
+        var slot = _isSelectLeft || !HasSecondWeapon ? 0 : 1;
+        var weapon = _weaps is { } weapons && slot < weapons.Length ? weapons[slot] : null;
+        var button = slot == 0 ? view.SelectGun1 : view.SelectGun2;
+        view.RotateReload(seconds, button.Transform as RectTransform, WeaponIcon(weapon));
+    }
+
+    private static string? WeaponIcon(WeaponProperty? weapon) =>
+        weapon is null ? null : GameConfigManager.Instance.CfgEquipment.Get(weapon.ItemId)?.icon;
 
     public void HideReload() => mUIRes?.StopReload();
 
@@ -218,7 +230,7 @@ public sealed partial class BattleWin
 
     private static void SetIcons(Toggle button, WeaponProperty? weapon)
     {
-        var icon = weapon is null ? null : GameConfigManager.Instance.CfgEquipment.Get(weapon.ItemId)?.icon;
+        var icon = WeaponIcon(weapon);
         foreach (var face in new[] { "select", "unselect" })
         {
             var child = button.Transform.Find(face);

@@ -110,7 +110,7 @@ public partial class Enemy
         _animator.SetDead();
         if (GameObject.GetComponent<Rigidbody>() is null)
         {
-            var body = GameObject.AddComponent<Rigidbody>();
+            var body = EyeClearance.Loose(GameObject);
             if (_lastBulletForward != Vector3.Zero)
                 body.AddForce(
                     Vector3.Normalize(_lastBulletForward) * DroneImpulse + new Vector3(0, DroneImpulse, 0),

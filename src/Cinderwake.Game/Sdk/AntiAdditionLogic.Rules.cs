@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cinderwake.Core;
 using Newtonsoft.Json.Linq;
 
 namespace Cinderwake.Sdk;
@@ -127,14 +128,16 @@ public static partial class AntiAdditionLogic
     public static RealNameInfo InfoToRealNameInfo(JObject reply)
     {
         var data = reply["data"] as JObject ?? [];
-        var birthday = data.Value<long?>("birthday") ?? 0;
+        // Unix seconds of the calendar the game clock covers: a birthday or a server time beyond it is no date.
+        var latest = (long)DateTimeUtil.LatestTime;
+        var birthday = JsonField.Integer(data, "birthday", 0, latest);
         if (birthday == 0)
             return new RealNameInfo();
-        var now = UnixTimestampToDataTime(data.Value<long?>("serverTime") ?? 0);
+        var now = UnixTimestampToDataTime(JsonField.Integer(data, "serverTime", 0, latest));
         return new RealNameInfo
         {
             IsValid = true,
-            IsHoliday = data.Value<bool?>("isHoliday") ?? false,
+            IsHoliday = JsonField.Boolean(data["isHoliday"], "isHoliday"),
             ServerNow = now,
             Age = GetAge(UnixTimestampToDataTime(birthday), now),
         };
@@ -142,7 +145,9 @@ public static partial class AntiAdditionLogic
 
     public static (int First, RealNameInfo? Second) RegisterToRealNameInfo(JObject reply)
     {
-        var result = (reply["data"] as JObject)?.Value<int?>("result") ?? 0;
+        var result = reply["data"] is JObject data
+            ? (int)JsonField.Integer(data, "result", int.MinValue, int.MaxValue)
+            : 0;
         return result == 0 ? (result, InfoToRealNameInfo(reply)) : (result, null);
     }
 }

@@ -8,8 +8,9 @@ namespace Cinderwake.UI;
 /// <summary>
 /// The house open and close animation of a window: the backdrop fades while the panel eases in with a slight
 /// overshoot, and out with a quick shrink. Runs on real time, so windows also open while the game is paused.
+/// The window's buttons take no press while it plays.
 /// </summary>
-public sealed class WindowAnimator : ViewAnimator
+public sealed class WindowAnimator : ViewAnimator, IUiMotion
 {
     public const float OpenSeconds = 0.24f;
     public const float CloseSeconds = 0.16f;
@@ -19,13 +20,19 @@ public sealed class WindowAnimator : ViewAnimator
     /// <summary>The panel that scales; none scales nothing.</summary>
     public Transform? Panel;
 
+    /// <summary>The panel's scale at rest: below 1 where the room left to the window is smaller than the panel.</summary>
+    public float Fit { get; set; } = 1f;
+
     /// <summary>The group that fades; none fades nothing.</summary>
     public CanvasGroup? Fade;
 
     private string? _playing;
     private float _elapsed;
+    private float _restingSince = float.NegativeInfinity;
 
     public override string? Playing => _playing;
+
+    public float RestingSince => _playing is null ? _restingSince : float.PositiveInfinity;
 
     public override void Play(string state)
     {
@@ -39,7 +46,13 @@ public sealed class WindowAnimator : ViewAnimator
         if (_playing is null)
             return;
         Apply(1f);
+        Rest();
+    }
+
+    private void Rest()
+    {
         _playing = null;
+        _restingSince = PressGate.Now;
     }
 
     protected override void Update()
@@ -53,7 +66,7 @@ public sealed class WindowAnimator : ViewAnimator
         if (t < 1f)
             return;
         var ended = _playing;
-        _playing = null;
+        Rest();
         var view = GetComponent<UIBehavior>();
         if (ended == Open)
             view?.OnOpenAniComplete();
@@ -67,7 +80,7 @@ public sealed class WindowAnimator : ViewAnimator
         var scale = opening ? StartScale + (1f - StartScale) * BackOut(t) : 1f - (1f - EndScale) * t * t;
         var alpha = opening ? Math.Min(1f, t * 1.6f) : 1f - t;
         if (Panel is not null)
-            Panel.LocalScale = new Vector3(scale, scale, 1f);
+            Panel.LocalScale = new Vector3(scale * Fit, scale * Fit, 1f);
         if (Fade is not null)
             Fade.Alpha = alpha;
     }

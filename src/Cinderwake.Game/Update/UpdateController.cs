@@ -111,12 +111,20 @@ public static partial class UpdateController
         Load();
     }
 
-    /// <summary>All seven members must be texts; the installed version is compared with force, then recommend.</summary>
+    /// <summary>
+    /// All seven members must be texts of their bounds: versions of digits and dots, the hash of hex digits, the
+    /// address and descriptions not overlong. The installed version is compared with force, then recommend.
+    /// </summary>
     public static UpdateParam ReadManifest(JObject config)
     {
         foreach (var key in ManifestKeys)
             if (config[key] is not { Type: JTokenType.String })
                 return new UpdateParam();
+        if (ManifestFault(config) is { } fault)
+        {
+            Log.Warning("the update manifest is refused: its " + fault);
+            return new UpdateParam();
+        }
         string Text(string key) => config.Value<string>(key)!;
         var local = UpdateUtil.ParseVersion(Sdk.NativeUtil.GetVersion());
         if (UpdateUtil.IsLeftLessEqualThanRight(local, UpdateUtil.ParseVersion(Text("forceVersion"))))
@@ -136,6 +144,31 @@ public static partial class UpdateController
                 Text("recommendDescription")
             );
         return new UpdateParam();
+    }
+
+    private const int VersionBound = 32;
+    private const int HashBound = 64;
+    private const int AddressBound = 2048;
+    private const int DescriptionBound = 4096;
+
+    /// <summary>The member that breaks its bound, or none.</summary>
+    private static string? ManifestFault(JObject config)
+    {
+        foreach (var key in ManifestKeys)
+        {
+            var text = config.Value<string>(key)!;
+            var sound = key switch
+            {
+                "remoteVersion" or "forceVersion" or "recommendVersion" => text.Length <= VersionBound
+                    && text.All(c => c is '.' or (>= '0' and <= '9')),
+                "remoteMD5" => text.Length <= HashBound && text.Trim().All(char.IsAsciiHexDigit),
+                "url" => text.Length <= AddressBound,
+                _ => text.Length <= DescriptionBound,
+            };
+            if (!sound)
+                return key + " is not of its shape";
+        }
+        return null;
     }
 
     private static void OnChecked(UpdateParam p)

@@ -52,6 +52,9 @@ public sealed class KitSheetTests
         var centre =
             second.Transform.Position * Canvas.CanvasUnitsPerWorldUnit
             + new Vector3(render.ScreenWidth, render.ScreenHeight, 0) / 2;
+        // The tabs are in sight a moment before the finger goes down, as a player sees them first.
+        for (var i = 0; i <= PressGate.SightSeconds * 60f + 1; i++)
+            world.Frame();
         finger.Press(new Vector2(centre.X, centre.Y));
         world.Frame();
         finger.Release();

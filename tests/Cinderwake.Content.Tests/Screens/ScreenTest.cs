@@ -109,11 +109,19 @@ public abstract class ScreenTest
             hit is not null && hit.Transform.IsChildOf(widget.Transform),
             $"{widget.GameObject.Name} at {centre} is under {hit?.GameObject.Name ?? "nothing"}"
         );
-        var input = Engine.Input.InputSystem.Current;
-        input.SetPointer(centre, true);
-        Frames(1);
-        input.SetPointer(centre, false);
-        Frames(1);
+        TapAt(centre);
+    }
+
+    /// <summary>
+    /// A player's finger goes down on what he has seen: it waits, for as long as a widget takes to count as shown
+    /// at most, until the widget under <paramref name="point"/> takes presses. A widget that is moving or hidden
+    /// from touches still refuses the press after it.
+    /// </summary>
+    protected void LookAt(Vector2 point)
+    {
+        var frames = (int)MathF.Ceiling(PressGate.SightSeconds * 60f) + 1;
+        for (var i = 0; i < frames && PressGate.HoldsBackAt(UiSystem.Of(World), point); i++)
+            Frames(1);
     }
 
     /// <summary>Lays the screens out for a window of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
@@ -180,9 +188,10 @@ public abstract class ScreenTest
         return pressed!;
     }
 
-    /// <summary>A press and release at a screen point, through the pointer.</summary>
+    /// <summary>A press and release at a screen point, through the pointer, once the finger has looked.</summary>
     protected void TapAt(Vector2 point)
     {
+        LookAt(point);
         var input = Engine.Input.InputSystem.Current;
         input.SetPointer(point, true);
         Frames(1);

@@ -23,14 +23,7 @@ public sealed class TouchBlockingTests : ScreenTest
         Frames(1);
     }
 
-    private void Tap(float x = 320, float y = 600)
-    {
-        var input = InputSystem.Current;
-        input.SetPointer(new Vector2(x, y), true);
-        Frames(1);
-        input.SetPointer(new Vector2(x, y), false);
-        Frames(1);
-    }
+    private void Tap(float x = 320, float y = 600) => TapAt(new Vector2(x, y));
 
     [Fact]
     public void AnUncoveredButtonTakesTheTap() => Assert.Equal(1, TapCount());

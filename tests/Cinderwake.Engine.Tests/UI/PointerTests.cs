@@ -116,6 +116,7 @@ public sealed class PointerTests
         cell.OnClick.AddListener(() => log.Add("cell"));
         inner.OnClick.AddListener(() => log.Add("inner"));
 
+        _ui.Look(Vector2.Zero);
         _ui.Finger.Press(_ui.Screen(Vector2.Zero));
         _ui.World.Frame();
         Assert.True(inner.IsPressed);

@@ -49,12 +49,24 @@ internal sealed class UiFixture
         fromCentre * Canvas.ScaleFactor
         + new Vector2(RenderSystem.Of(World).ScreenWidth, RenderSystem.Of(World).ScreenHeight) / 2;
 
+    /// <summary>A finger taps what it sees: it waits until the widget under it has been in sight long enough to
+    /// take the press (<see cref="PressGate"/>), or as long as that takes, whichever comes first.</summary>
     public void Tap(Vector2 fromCentre)
     {
+        Look(fromCentre);
         Finger.Press(Screen(fromCentre));
         World.Frame();
         Finger.Release();
         World.Frame();
+    }
+
+    /// <summary>Waits as a tap does before its finger goes down at <paramref name="fromCentre"/>.</summary>
+    public void Look(Vector2 fromCentre)
+    {
+        var point = Screen(fromCentre);
+        var frames = (int)MathF.Ceiling(PressGate.SightSeconds * 60f) + 1;
+        for (var i = 0; i < frames && PressGate.HoldsBackAt(Ui, point); i++)
+            World.Frame();
     }
 
     public void Drag(Vector2 from, Vector2 to, int steps = 6)

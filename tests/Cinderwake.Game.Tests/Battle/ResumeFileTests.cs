@@ -64,6 +64,38 @@ public sealed class ResumeFileTests : BattleFixture
         Assert.False(new GamePlaySerializer().Load());
     }
 
+    // Values a lenient reading converted: a number as text, as a fraction or as a flag, a float past its range, an
+    // amount that is no number. The file is refused whole, and the log names the field, never its content.
+    public static TheoryData<string, JToken> MistypedValues =>
+        new()
+        {
+            { "CurHp", "37" },
+            { "CurHp", 37.5 },
+            { "ChapterId", true },
+            { "SceneId", 1e12 },
+            { "InputProperty.Power", "NaN" },
+            { "InputProperty.Hp", 1e39 },
+            { "DropList", new JArray(new JObject { ["id"] = 1, ["value"] = "秘密" }) },
+            { "DropList", new JArray(new JObject { ["id"] = 1, ["value"] = "-5" }) },
+        };
+
+    [Theory]
+    [MemberData(nameof(MistypedValues))]
+    public void AMistypedValueRefusesTheFile(string path, JToken value)
+    {
+        var file = SavedStep();
+        var parts = path.Split('.');
+        var holder = (JObject)file["data"]!;
+        for (var i = 0; i < parts.Length - 1; i++)
+            holder = (JObject)holder[parts[i]]!;
+        holder[parts[^1]] = value;
+        Write(file);
+        Assert.False(new GamePlaySerializer().Load());
+        var error = Assert.Single(_errors, e => e.Contains("load battle.data error: ", StringComparison.Ordinal));
+        Assert.Contains(parts[^1] == "DropList" ? "value" : parts[^1], error, StringComparison.Ordinal);
+        Assert.DoesNotContain("秘密", error, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void AMissingListIsLoggedAndRefused()
     {

@@ -16,6 +16,14 @@ public sealed class RealNameReplyTests : OnlineFixture
     [InlineData(
         """{"code":200,"data":{"result":0,"birthday":946684800,"serverTime":1780000000,"isHoliday":"maybe"}}"""
     )]
+    // Fields a lenient reading took by converting them: a number as text or as a fraction, a flag as a number, a
+    // date past the calendar the game clock covers.
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":"946684800","serverTime":1780000000}}""")]
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":946684800.5,"serverTime":1780000000}}""")]
+    [InlineData("""{"code":200,"data":{"result":0.5}}""")]
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":946684800,"serverTime":1780000000,"isHoliday":1}}""")]
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":946684800,"serverTime":253402300799}}""")]
+    [InlineData("""{"code":200,"data":{"result":0,"birthday":-5,"serverTime":1780000000}}""")]
     public void AMalformedRegisterReplyIsAServerError(string reply)
     {
         Server.RealNameReply = JObject.Parse(reply);

@@ -46,6 +46,24 @@ public sealed class UpdateCheckTests : GameFixture
             Assert.Equal(result.IsForce ? "f" : "r", result.Description);
     }
 
+    // Texts a lenient reading took: a version of letters reads as 0 and offers any update, an overlong member
+    // goes whole into the log.
+    [Theory]
+    [InlineData("forceVersion", "x.y.z")]
+    [InlineData("recommendVersion", "9.9.9 ")]
+    [InlineData("remoteMD5", "not-a-hash")]
+    [InlineData("url", "")]
+    [InlineData("forceDescription", "")]
+    public void AManifestMemberOutOfItsShapeOffersNothing(string key, string value)
+    {
+        NativeUtil.Configure(DataDir, "d", "1.0.0");
+        NativeUtil.Init();
+        var manifest = Manifest("0.0.1", "9.9.9");
+        Assert.True(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
+        manifest[key] = value.Length > 0 ? value : new string('a', 100_000);
+        Assert.False(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
+    }
+
     [Fact]
     public void AManifestLackingAMemberOrWithANumberOffersNothing()
     {

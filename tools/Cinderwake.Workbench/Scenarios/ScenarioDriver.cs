@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Engine.Input;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 
 namespace Cinderwake.Workbench.Scenarios;
 
@@ -96,19 +97,35 @@ public sealed class ScenarioDriver
         return null;
     }
 
-    /// <summary>Waits for the widget to be visible, then taps it: press on one frame, release on the next.</summary>
+    /// <summary>
+    /// Waits for the widget to be visible and ready to take a press (shown and still a moment, as a player sees it
+    /// before his finger goes down), then taps it: press on one frame, release on the next.
+    /// </summary>
     public void Click(string textOrName, float timeout = 5)
     {
         if (Locators.Count == 0)
             throw new ScenarioFailure($"cannot click \"{textOrName}\": no widget locator is registered");
         Vector2? point = null;
-        WaitUntil($"\"{textOrName}\" to be visible", () => (point = Find(textOrName)) is not null, timeout);
+        WaitUntil(
+            $"\"{textOrName}\" to be visible",
+            () => (point = Find(textOrName)) is not null && !PressGate.HoldsBackAt(UiSystem.Of(World), point.Value),
+            timeout
+        );
         Tap(point!.Value);
     }
 
-    /// <summary>A press and release at a pixel through the pointer path the window uses.</summary>
+    /// <summary>
+    /// A press and release at a pixel through the pointer path the window uses. The finger looks first: it waits,
+    /// at most as long as a widget takes to count as shown, for the widget there to take presses.
+    /// </summary>
     public void Tap(Vector2 pixel)
     {
+        for (
+            var i = 0;
+            i <= PressGate.SightSeconds / FrameSeconds && PressGate.HoldsBackAt(UiSystem.Of(World), pixel);
+            i++
+        )
+            Advance();
         var input = InputSystem.Of(World);
         input.SetPointer(pixel, true);
         Advance();

@@ -74,6 +74,12 @@ public sealed class SkipScenario : IScenario
     private static void OpenOffer(ScenarioDriver play)
     {
         var energy = GameDB.Instance.PlayerBaseProxy.Energy;
+        // The day's pop-ups over the hall (the sign-in) are closed first, as a player closes them.
+        for (var tries = 0; tries < 20 && play.Find("BeginBattleButton") is null; tries++)
+        {
+            RoadPlay.DismissPopup(play);
+            play.Seconds(0.5f);
+        }
         play.Click("BeginBattleButton", 10);
         play.WaitUntil("the skip offer", () => Window<JumpStageWin>() is { IsActive: true }, 10);
         play.Check("the energy was spent", GameDB.Instance.PlayerBaseProxy.Energy == energy - 5);

@@ -63,7 +63,10 @@ public static class EnemyDrone
         aimSphere.Center = Lift;
         root.AddComponent<Animator>().Controller = Controller();
         // It walks the ground's navigation like a soldier; only its body flies, at head height.
-        root.AddComponent<NavMeshAgent>().Speed = 3.5f;
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = 3.5f;
+        // Drones in a flight keep their bodies apart, as soldiers do.
+        agent.Radius = aimSphere.Radius;
         return root;
     }
 

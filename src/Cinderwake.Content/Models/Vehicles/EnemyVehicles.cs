@@ -28,6 +28,9 @@ public static class EnemyVehicles
 
     private const float WheelSpin = 720f;
 
+    /// <summary>How far the aim volume reaches out past the body's own half width and length.</summary>
+    private const float AimReach = 1.05f;
+
     public static readonly string[] All = [Truck, Jeep, Suv, Armoured, Speedboat];
 
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
@@ -103,10 +106,11 @@ public static class EnemyVehicles
         aim.Layer = Layers.NameToLayer("AimBody");
         var box = aim.AddComponent<BoxCollider>();
         // Up to the seats only, so the crosshair finds a standing rider above the body.
-        box.Size = new Vector3(halfWidth * 2.1f, seatHeight, halfLength * 2.1f);
+        box.Size = new Vector3(halfWidth * 2 * AimReach, seatHeight, halfLength * 2 * AimReach);
         box.Center = new Vector3(0, seatHeight / 2f, 0);
         AimOverBody(aim, group.Transform, seatHeight);
-        root.AddComponent<NavMeshAgent>();
+        // Kept as far apart as a vehicle is long, so that two in a column never drive through each other.
+        root.AddComponent<NavMeshAgent>().Radius = halfLength * AimReach;
         root.AddComponent<Animator>().Controller = Controller(root.Transform.FindDeep("doorL") is not null);
         return root;
     }

@@ -11,7 +11,7 @@ namespace Cinderwake.Content.Screens.Battle;
 
 /// <summary>
 /// The battle HUD: pause and stage counter at the top, the weapon buttons and the grenade at the lower right,
-/// the health bar along the foot, the notices and the reload ring in the middle. Empty space lets touches
+/// the health bar along the foot, the notices in the middle and the reload ring beside the gun being reloaded. Empty space lets touches
 /// through to the battle.
 /// </summary>
 public static class BattleHudTemplate
@@ -26,6 +26,8 @@ public static class BattleHudTemplate
     private const float NoticeWidth = 340;
     private const float NoticeY = 180;
     private const float MarkerRise = 95;
+    private const float ReloadSize = WeaponHeight;
+    private const float ReloadGap = 10;
 
     public static GameObject Build()
     {
@@ -86,16 +88,40 @@ public static class BattleHudTemplate
         // enemies stand about the middle.
         view.NoticeFire = Notice(hud, "NoticeFire", Ui.T("Battle_NoticeFire"), NoticeY);
         view.NoticeChange = Notice(hud, "NoticeChange", Ui.T("Battle_NoticeReload"), NoticeY);
-        var reload = KitLayout.Node("Reload", hud, 120, 120).Pin(0.5f, 0.5f, 0, -20);
-        var ring = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Ink, 0.55f), "back");
+        // Beside the button of the gun being reloaded (the view moves it there), clear of the enemies in the middle.
+        var reload = KitLayout
+            .Node("Reload", hud, ReloadSize, ReloadSize)
+            .Pin(1, 0, -Kit.Kit.Margin - WeaponWidth - ReloadGap, Gun1Y);
+        var ring = Kit.Kit.Picture(
+            reload,
+            "disc",
+            ReloadSize,
+            ReloadSize,
+            KitPalette.WithAlpha(KitPalette.Ink, 0.55f),
+            "back"
+        );
         ring.Rect().Fill();
-        var fill = Kit.Kit.Picture(reload, "disc", 120, 120, KitPalette.WithAlpha(KitPalette.Cyan, 0.9f), "fill");
+        var fill = Kit.Kit.Picture(
+            reload,
+            "disc",
+            ReloadSize,
+            ReloadSize,
+            KitPalette.WithAlpha(KitPalette.Cyan, 0.9f),
+            "fill"
+        );
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Radial360;
         fill.Rect().Fill();
         // The face leaves the fill as a ring round the gun.
-        Kit.Kit.Picture(reload, "disc", 100, 100, KitPalette.WithAlpha(KitPalette.Ink, 0.85f), "face");
-        var sign = Kit.Kit.Icon(reload, "rifle", 64);
+        Kit.Kit.Picture(
+            reload,
+            "disc",
+            ReloadSize - 16,
+            ReloadSize - 16,
+            KitPalette.WithAlpha(KitPalette.Ink, 0.85f),
+            "face"
+        );
+        var sign = Kit.Kit.Icon(reload, "rifle", ReloadSize - 36);
         sign.GameObject.Name = "sign";
         var pulse = sign.Rect().Add<UiAnimator>();
         pulse.AddClip(UiClip.Pulse());

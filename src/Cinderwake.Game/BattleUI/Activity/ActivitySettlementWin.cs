@@ -76,7 +76,8 @@ public sealed class ActivitySettlementWin : UIWindow
             () =>
             {
                 mCountUp = null;
-                if (IsActive)
+                // A window already closing is no longer shown: its points stay as they are.
+                if (IsActive && !IsClosing)
                     View?.PointText.ToNumber(mPoint, CountUpSeconds);
             },
             useRealTime: true

@@ -5,9 +5,10 @@ namespace Cinderwake.BattleUI.Skills;
 
 /// <summary>
 /// What both slot-machine views share: the title, the three reels, the refresh offer with its promised quality, and
-/// the open and close clips.
+/// the open and close clips. From a deal until the last reel stops the whole machine is changing under the finger:
+/// none of its buttons takes a press (<see cref="IUiMotion"/>), as none of its picks is taken.
 /// </summary>
-public abstract class SkillReelView : UIBehavior
+public abstract class SkillReelView : UIBehavior, IUiMotion
 {
     public const string OpenClip = "BattleSkillOpen";
     public const string CloseClip = "BattleSkillClose";
@@ -23,6 +24,18 @@ public abstract class SkillReelView : UIBehavior
 
     /// <summary>The reels, left to right.</summary>
     public abstract IReadOnlyList<SkillSlotBase> Slots { get; }
+
+    public float RestingSince
+    {
+        get
+        {
+            var slots = Slots;
+            var since = float.NegativeInfinity;
+            for (var i = 0; i < slots.Count; i++)
+                since = MathF.Max(since, slots[i].RestingSince);
+            return since;
+        }
+    }
 
     public void OnViewCloseAniComplete() => CloseAniComplete?.Invoke();
 

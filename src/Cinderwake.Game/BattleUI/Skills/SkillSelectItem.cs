@@ -36,8 +36,13 @@ public sealed class SkillSelectItem : SkillSlotBase
         if (skillId == 0)
             return;
         mSelectState = SelectState.CanSelect;
+        // The take button waits greyed until every reel has stopped: no pick is taken before.
+        SelectButton.Interactable = false;
         SetButton();
     }
+
+    /// <summary>Every reel of the round has stopped: the take button lights up.</summary>
+    public void OnReelsStopped() => SelectButton.Interactable = true;
 
     protected override void ShowReelEntry(SkillData row)
     {

@@ -66,6 +66,8 @@ public sealed partial class SkillSelectWin : SkillReelWindow
     protected override void SetViewAfterScrollState()
     {
         var view = View!;
+        foreach (var slot in view.SkillItems)
+            slot.OnReelsStopped();
         ShowChangeState(view, mIsShowByChangeButton);
         EndSpin(view);
         var guide = GameDB.Instance.PlayerGuideProxy;

@@ -36,6 +36,8 @@ public abstract class SkillSlotBase : UIComponent
     protected Timer? mTimer;
     protected int mScrollIndex;
     private Routine? mStartRoutine;
+    private bool mIsDealing;
+    private float mRestingSince = float.NegativeInfinity;
 
     /// <summary>The window this slot belongs to; set when the window binds its view.</summary>
     public ISkillReelHost? Host;
@@ -51,11 +53,18 @@ public abstract class SkillSlotBase : UIComponent
     /// <summary>The reel has shown its last name and stopped.</summary>
     public bool IsStopped => mIsCanClickItem;
 
+    /// <summary>The card is dealt and its reel has not yet stopped on the offered skill.</summary>
+    public bool IsDealing => mIsDealing;
+
+    /// <summary>Real seconds at which the reel last stopped; positive infinity while the card is being dealt.</summary>
+    public float RestingSince => mIsDealing ? float.PositiveInfinity : mRestingSince;
+
     /// <summary>Fills the slot and starts its reel 0.2 game seconds later; id 0 hides the slot.</summary>
     public virtual void SetSkill(int index, int skillId, bool isRecommend)
     {
         CancelTimer();
         StopStart();
+        SettleFace();
         // A pick's pop cut short (the window closed during it) would leave the card swollen in the next round.
         SelectAni.Stop();
         Transform.LocalScale = System.Numerics.Vector3.One;
@@ -64,6 +73,7 @@ public abstract class SkillSlotBase : UIComponent
             SetGroup(SkillCanvasGroup, false);
             return;
         }
+        mIsDealing = true;
         SetGroup(SkillCanvasGroup, true);
         RecommendCanvasGroup.Alpha = 0f;
         mIndex = index;
@@ -140,6 +150,7 @@ public abstract class SkillSlotBase : UIComponent
         DesText.GameObject.SetActive(true);
         SoundManager.Instance?.Play(SoundName.SlotMachineStop);
         CancelTimer();
+        SettleFace();
         mIsCanClickItem = true;
         Host?.SetTouchUnLock();
     }
@@ -202,8 +213,17 @@ public abstract class SkillSlotBase : UIComponent
         if (Host is not null && Host.IsPickPlaying)
             Host.IsPickPlaying = false;
         StopStart();
+        SettleFace();
         if (TimerManager.Instance is not null)
             CancelTimer();
+    }
+
+    private void SettleFace()
+    {
+        if (!mIsDealing)
+            return;
+        mIsDealing = false;
+        mRestingSince = PressGate.Now;
     }
 
     public override void RemoveAllListen() => RemoveListeners();

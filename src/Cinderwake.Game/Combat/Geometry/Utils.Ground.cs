@@ -33,7 +33,7 @@ public static partial class Utils
             return false;
         if (trans.Name != "zhengti")
         {
-            var body = trans.GameObject.GetComponent<Rigidbody>() ?? trans.GameObject.AddComponent<Rigidbody>();
+            var body = Battle.EyeClearance.Loose(trans.GameObject);
             var x = trans.Position.X;
             var sideways = isNoMaskEye && x > -3f && x < 3f ? SidewaysPush(x) : 0f;
             body.Velocity = new Vector3(sideways, 0f, 30f);

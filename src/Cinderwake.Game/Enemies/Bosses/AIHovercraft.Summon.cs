@@ -118,8 +118,8 @@ public abstract partial class AIHovercraft
         else
             Log.Error("have no smoke");
         StartRoutine(DelayDisintegration());
-        if (Find("chuanti") is { } hull && hull.GameObject.GetComponent<Rigidbody>() is null)
-            hull.GameObject.AddComponent<Rigidbody>();
+        if (Find("chuanti") is { } hull)
+            EyeClearance.Loose(hull.GameObject);
         CarDieEffectCacheCache.Instance.Spawn(
             Transform,
             3f,

@@ -179,7 +179,7 @@ public class AIPlane : GunshipAI
         Utils.CheckBindGround(shield, true);
         if (shield is not null)
         {
-            var body2 = shield.GameObject.GetComponent<Rigidbody>() ?? shield.GameObject.AddComponent<Rigidbody>();
+            var body2 = EyeClearance.Loose(shield.GameObject);
             body2.AddForce(ShieldPush, ForceMode.Impulse);
         }
         Board.Set(KeyFireState, 0);

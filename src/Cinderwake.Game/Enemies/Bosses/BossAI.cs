@@ -366,7 +366,7 @@ public abstract partial class BossAI : EnemyPersonAI, IBossStage
         if (piece is null)
             return null;
         piece.SetParent(null, true);
-        var body = piece.GameObject.GetComponent<Rigidbody>() ?? piece.GameObject.AddComponent<Rigidbody>();
+        var body = EyeClearance.Loose(piece.GameObject);
         body.AddForce(push, ForceMode.Impulse);
         return piece;
     }

@@ -1,3 +1,4 @@
+using Cinderwake.Battle;
 using Cinderwake.Combat;
 using Cinderwake.Engine.Physics;
 using Cinderwake.Engine.Scene;
@@ -132,16 +133,15 @@ public abstract class GunshipAI : BossAI
     public void Disintegration()
     {
         foreach (var part in _deadParts)
-            if (!part.IsDestroyed && part.GetComponent<Rigidbody>() is null)
-                part.AddComponent<Rigidbody>();
+            if (!part.IsDestroyed)
+                EyeClearance.Loose(part);
         var pieces = new List<Transform>();
         if (Transform.ChildCount > 0)
         {
             var c = Transform.GetChild(0);
             if (c.ChildCount > 0)
                 c = c.GetChild(0);
-            if (c.GameObject.GetComponent<Rigidbody>() is null)
-                c.GameObject.AddComponent<Rigidbody>();
+            EyeClearance.Loose(c.GameObject);
             pieces.AddRange(c.Children);
         }
         pieces.AddRange(Transform.Children);

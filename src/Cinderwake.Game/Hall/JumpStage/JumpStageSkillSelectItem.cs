@@ -47,6 +47,8 @@ public sealed class JumpStageSkillSelectItem : UIComponent
             return;
         }
         SetGroup(SkillCanvasGroup, true);
+        // Another skill in the cell under the finger: a tap meant for the one before takes nothing.
+        PressGate.NoteChanged(Transform);
         RecommendCanvasGroup.Alpha = 0f;
         mIndex = index;
         mId = skillId;

@@ -48,6 +48,8 @@ public sealed class MedicalOfferTests : ScreenTest
     public void AWatchedVideoClosesTheOfferAndTheBattleGoesOnOnce()
     {
         _hud.ShowHPView(() => _goOn++);
+        // The player taps the watch button once the offer has popped up.
+        Seconds(0.25f);
         TapOn(_hud.mUIRes!.HPViewWatchBtn);
         Frames(5);
         Assert.Equal(1, _videos);

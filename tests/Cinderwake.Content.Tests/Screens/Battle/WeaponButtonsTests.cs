@@ -1,5 +1,6 @@
 using Cinderwake.Battle;
 using Cinderwake.Combat;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 
@@ -110,5 +111,31 @@ public sealed class WeaponButtonsTests : HudTest
         Assert.True(_view.Reload.ActiveSelf);
         _hud.HideReload();
         Assert.False(_view.Reload.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void TheReloadRingStandsBesideTheGunInHand_ShowingThatGun_ClearOfTheSightInTheMiddle(int slot)
+    {
+        AtScreen(540, 960);
+        // An assault rifle in the first slot, the machine gun in the second.
+        WeaponProperty[] guns = [Gun(1010101), Gun(1010106)];
+        _hud.InitWeapons(guns);
+        _hud.ShowGunUI();
+        _hud.ChangeSelectWeapon(slot, true);
+        _hud.ShowReload(2f);
+        Frames(2);
+        var ring = ScreenRect(_view.Reload.Transform);
+        var button = ScreenRect((slot == 0 ? _view.SelectGun1 : _view.SelectGun2).Transform);
+        Assert.False(Overlap(ring, button), $"the ring {ring} lies over its button {button}");
+        Assert.True(ring.XMax <= button.X + 1 && button.X - ring.XMax < 40, $"the ring {ring} is not beside {button}");
+        Assert.InRange(ring.Y + ring.Height / 2, button.Y, button.Y + button.Height);
+        var sight = new RectF(540 * 0.3f, 960 * 0.35f, 540 * 0.4f, 960 * 0.3f);
+        Assert.False(Overlap(ring, sight), $"the ring {ring} covers the middle of the picture {sight}");
+        var shown = (slot == 0 ? _view.SelectGun1 : _view.SelectGun2).Transform.Find("select/icon")!;
+        var sign = _view.Reload.Transform.Find("sign")!.GetComponent<Image>()!;
+        Assert.NotNull(sign.Sprite);
+        Assert.Equal(shown.GetComponent<Image>()!.Sprite, sign.Sprite);
     }
 }

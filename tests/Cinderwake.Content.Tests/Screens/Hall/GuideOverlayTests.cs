@@ -116,10 +116,7 @@ public sealed class GuideOverlayTests : ScreenTest
         var box = ScreenRect(other);
         var centre = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
         Assert.False(UiSystem.Of(World).Raycast(centre)!.Transform.IsChildOf(other));
-        Engine.Input.InputSystem.Current.SetPointer(centre, true);
-        Frames(1);
-        Engine.Input.InputSystem.Current.SetPointer(centre, false);
-        Frames(1);
+        TapAt(centre);
         Assert.Equal(0, otherPressed);
         Assert.Equal(1, backgroundTaps);
 
@@ -147,10 +144,7 @@ public sealed class GuideOverlayTests : ScreenTest
         Assert.True(view.BgRectTransform.GameObject.ActiveInHierarchy);
         var input = Engine.Input.InputSystem.Current;
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight * 0.3f);
-        input.SetPointer(centre, true);
-        Frames(1);
-        input.SetPointer(centre, false);
-        Frames(1);
+        TapAt(centre);
         Assert.True(left);
     }
 

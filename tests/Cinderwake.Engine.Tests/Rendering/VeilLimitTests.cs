@@ -1,0 +1,44 @@
+using System.Numerics;
+using Cinderwake.Engine.Rendering;
+
+namespace Cinderwake.Tests.Rendering;
+
+public sealed class VeilLimitTests
+{
+    /// <summary>The aim view: a narrow lens on a portrait picture.</summary>
+    private static CameraDraw AimView() =>
+        new()
+        {
+            Projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
+                30f * MathF.PI / 180f,
+                540f / 960f,
+                0.1f,
+                300f
+            ),
+            Near = 0.1f,
+        };
+
+    [Theory]
+    [InlineData(0.4f, 15f, 1f)] // muzzle smoke down the range: drawn as made
+    [InlineData(3.6f, 12f, 0.4f)] // a grenade's grown puff at the enemies' cover: half the picture, thinned
+    [InlineData(1.2f, 1.5f, 0f)] // a puff drifting past the lens: gone
+    [InlineData(4.5f, 4f, 0f)] // a blast round's smoke just beyond the cover: gone
+    public void APuffFadesAsItFillsThePicture(float size, float depth, float atMost)
+    {
+        var fade = VeilLimit.Fade(size, depth, AimView());
+        if (atMost >= 1f)
+            Assert.Equal(1f, fade);
+        else
+            Assert.True(fade <= atMost + 1e-4f, $"{fade}");
+    }
+
+    [Fact]
+    public void AFewSmallPuffsAreLeftAlone()
+    {
+        var camera = AimView();
+        var total = 0f;
+        for (var i = 0; i < 6; i++)
+            total += VeilLimit.Coverage(0.3f, 10f + i, 0.6f, camera);
+        Assert.Equal(1f, VeilLimit.Thinning(total));
+    }
+}
