@@ -65,11 +65,12 @@ public sealed class FullDiskTests : IDisposable
     }
 
     /// <summary>
-    /// The first start on a full disk plays: the lock holds without its process id, the settings are the defaults,
-    /// no half-written file is left, and the first save point with room writes the settings file.
+    /// A start on a full disk stops with one line and leaves nothing. A disk that fills just after that check still
+    /// plays: the lock holds without its process id, the settings are the defaults, no half-written file is left,
+    /// and the first save point with room writes the settings file.
     /// </summary>
     [Fact]
-    public void AFirstStartOnAFullDiskPlaysWithDefaultsAndWritesTheSettingsWhenThereIsRoom()
+    public void AFirstStartOnAFullDiskStops_AndADiskThatFillsJustAfterPlaysWithDefaultsUntilThereIsRoom()
     {
         if (_disk is null)
             return;
@@ -77,7 +78,9 @@ public sealed class FullDiskTests : IDisposable
         NativeUtil.Configure(_disk.Path, "", NativeUtil.DefaultVersion);
         NativeUtil.Init();
         _disk.Fill();
-        Assert.Equal(_disk.Path, DataFolder.Prepare(_disk.Path));
+        var refused = Assert.Throws<LaunchError>(() => DataFolder.Prepare(_disk.Path));
+        Assert.Contains("has no room left on its disk", refused.Message, StringComparison.Ordinal);
+        Assert.Equal([".filler"], Directory.GetFiles(_disk.Path).Select(Path.GetFileName));
         using (var held = InstanceLock.Acquire(_disk.Path))
         {
             Assert.Contains("No space left", held.WriteFailure, StringComparison.Ordinal);
@@ -104,14 +107,21 @@ public sealed class FullDiskTests : IDisposable
         Assert.Equal(settings.Values.ToString(), again.Values.ToString());
     }
 
-    /// <summary>A disk too full to hold one more file still starts the game, without a lock or a settings file.</summary>
+    /// <summary>
+    /// A disk too full to hold one more file stops the start; one that gets so just after is played on, without a
+    /// lock or a settings file.
+    /// </summary>
     [Fact]
-    public void ADiskThatTakesNoNewFileStillStarts()
+    public void ADiskThatTakesNoNewFileStopsTheStart_AndIsPlayedOnWhenItGetsSoJustAfter()
     {
         using var disk = FullDisk.TryMount(files: 1);
         if (disk is null)
             return;
-        Assert.Equal(disk.Path, DataFolder.Prepare(disk.Path));
+        Assert.Contains(
+            "has no room left",
+            Assert.Throws<LaunchError>(() => DataFolder.Prepare(disk.Path)).Message,
+            StringComparison.Ordinal
+        );
         using (var unlocked = InstanceLock.Acquire(disk.Path))
             Assert.Contains("not locked", unlocked.WriteFailure, StringComparison.Ordinal);
         Assert.NotNull(DesktopSettings.Load(disk.Path).WriteFailure);

@@ -4,6 +4,38 @@ namespace Cinderwake.Tests;
 
 public sealed class LaunchProfileTests
 {
+    public static readonly TheoryData<string> UnfitRecords = ["pipe", "link", "folder"];
+
+    /// <summary>
+    /// The runtime opens the launch record itself: a pipe in its place would hold the start for ever and a link
+    /// would have the record written elsewhere, so what is not a record file of its own goes before it is handed over.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(UnfitRecords))]
+    public void ALaunchRecordThatIsNotAFileOfItsOwnIsNeitherWaitedOnNorWrittenThrough(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var root = new TempFolder();
+        var records = Path.Combine(root.Path, "cache", DataFolder.AppName, "Launch");
+        Directory.CreateDirectory(records);
+        var record = Path.Combine(records, LaunchProfile.FileName("game", AppContext.BaseDirectory));
+        var elsewhere = root.File("elsewhere");
+        File.WriteAllText(elsewhere, "theirs");
+        if (kind == "link")
+            Odd.Link(record, elsewhere);
+        else
+            Odd.Make(kind, record);
+        var run = TheProgram.Start(
+            ["--data-dir", root.File("data")],
+            environment: new Dictionary<string, string> { ["XDG_CACHE_HOME"] = root.File("cache") },
+            seconds: 20
+        );
+        Assert.Equal(4, run.ExitCode);
+        Assert.Equal("theirs", File.ReadAllText(elsewhere));
+        Assert.Null(new FileInfo(record).LinkTarget);
+    }
+
     /// <summary>Builds side by side keep a record each, and a build finds its own again however it is named.</summary>
     [Fact]
     public void EachProgramAndBuildFolderHasItsOwnRecord()

@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Engine.Audio;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
@@ -31,29 +32,32 @@ public static class SoundSources
     /// </summary>
     public const float BrassNear = 7;
 
-    /// <summary>Each kind of source: whether it sounds from its place, and the mixer group it plays through.</summary>
-    private static readonly (string Name, bool Spatial, string Group)[] Kinds =
+    /// <summary>
+    /// Each kind of source: whether it sounds from its place, the mixer group it plays through, and the pooled sound
+    /// component it carries, one class a kind.
+    /// </summary>
+    private static readonly (string Name, bool Spatial, string Group, Action<GameObject> Pooled)[] Kinds =
     [
-        ("HitIndication", false, "HitIndication"),
-        ("KillConfirm", false, "KillConfirm"),
-        ("NpcDeath", true, "NPCDeath"),
-        ("NpcFire", true, "NPCFire"),
-        ("Drone", true, "DroneFire"),
-        ("NpcFootstep", true, "NPCFootstep"),
-        ("WeapAtoms", false, "WeapAtoms"),
-        ("WeapLfe", false, "WeapLfe"),
-        ("WeapMain", false, "WeapMain"),
-        ("WeapMechanic", false, "WeapMechanic"),
-        ("WeapShellBounce", true, "WeapShellBounce"),
-        ("WeapShellEject", true, "WeapShellEject"),
-        ("Impact", true, "Impect"),
-        ("Npc", true, "NPCFire"),
-        ("Player", false, "Player"),
+        ("HitIndication", false, "HitIndication", o => o.AddComponent<SoundHitIndication>()),
+        ("KillConfirm", false, "KillConfirm", o => o.AddComponent<SoundKill>()),
+        ("NpcDeath", true, "NPCDeath", o => o.AddComponent<SoundNPCDeath>()),
+        ("NpcFire", true, "NPCFire", o => o.AddComponent<SoundNPCFire>()),
+        ("Drone", true, "DroneFire", o => o.AddComponent<SoundDroneFire>()),
+        ("NpcFootstep", true, "NPCFootstep", o => o.AddComponent<SoundNPCFootstep>()),
+        ("WeapAtoms", false, "WeapAtoms", o => o.AddComponent<SoundWeapAtoms>()),
+        ("WeapLfe", false, "WeapLfe", o => o.AddComponent<SoundWeapLFE>()),
+        ("WeapMain", false, "WeapMain", o => o.AddComponent<SoundWeapMain>()),
+        ("WeapMechanic", false, "WeapMechanic", o => o.AddComponent<SoundWeapMechanic>()),
+        ("WeapShellBounce", true, "WeapShellBounce", o => o.AddComponent<SoundWeapShellBounce>()),
+        ("WeapShellEject", true, "WeapShellEject", o => o.AddComponent<SoundWeapShellEject>()),
+        ("Impact", true, "Impect", o => o.AddComponent<SoundImpact>()),
+        ("Npc", true, "NPCFire", o => o.AddComponent<SoundNpc>()),
+        ("Player", false, "Player", o => o.AddComponent<SoundPlayer>()),
     ];
 
     public static void Register()
     {
-        foreach (var (name, spatial, group) in Kinds)
+        foreach (var (name, spatial, group, pooled) in Kinds)
         {
             var kind = name;
             var groupName = group;
@@ -77,6 +81,7 @@ public static class SoundSources
                     source.MinDistance = near;
                     // The template names its group; a played copy is bound to the same group of the live mixer.
                     source.OutputGroup = Assets.Load<AudioMixer>(SoundPaths.Mixer)?.FindGroup(groupName);
+                    pooled(root);
                     return root;
                 }
             );

@@ -93,6 +93,8 @@ public static class StageLibrary
         builder.Environment(World.Current);
         stage.Landscape(builder, stage.SceneId * 101);
         builder.Finish();
+        if (stage.Kind == StageKind.Activity)
+            ModeDressing.Activity(root.Transform, stage.Palette);
         var navigation = GameObject.Create("NavMeshBuilder", root.Transform);
         navigation.AddComponent<NavMeshBuilderCom>();
         return root;

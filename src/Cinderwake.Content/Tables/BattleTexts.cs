@@ -15,7 +15,6 @@ public static class BattleTexts
         ("PerformGrade", "战斗评分 {0}", "Score {0}"),
         ("Settle_NewRecord", "新纪录", "New Record!"),
         ("Settle_Loot", "战利品", "Loot"),
-        ("Settle_NoLoot", "本局没有战利品", "No loot this run"),
         ("Settle_BackToHall", "返回大厅", "Back to Base"),
         ("Revive_Title", "复活", "Revive"),
         (

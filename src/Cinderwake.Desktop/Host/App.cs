@@ -10,6 +10,7 @@ public static class App
 
     public static int Run(string[] args)
     {
+        QuietConsole.Install();
         LaunchOptions options;
         try
         {
@@ -34,26 +35,37 @@ public static class App
         }
     }
 
+    /// <summary>
+    /// Everything that can refuse the start (the data folder and its disk, the settings file, the device id, the
+    /// lock, the display) is tried before anything is written: a start refused leaves the folder as it was.
+    /// </summary>
     private static int Start(LaunchOptions options)
     {
         var folder = DataFolder.Prepare(options.DataDir);
-        using var instanceLock = InstanceLock.Acquire(folder);
-        var settings = DesktopSettings.Load(folder);
-        using var log = new FileLog(folder);
+        var settings = DesktopSettings.Read(folder);
+        Boot.ReadDeviceId(folder);
+        using var instanceLock = InstanceLock.Hold(folder);
+        using var log = FileLog.Held(folder);
         void Sink(LogLevel level, string message)
         {
             log.WriteLine(LogFormat.Line(level, message, DateTime.Now));
             if (level <= LogLevel.Warning)
-                Console.Error.WriteLine($"{level.ToString().ToLowerInvariant()}: {message}");
+                Console.Error.WriteLine(FileLog.Bounded($"{level.ToString().ToLowerInvariant()}: {message}"));
         }
         EngineLog.AddSink(Sink);
-        if (instanceLock.WriteFailure is { } lockFailure)
-            EngineLog.Warning(lockFailure);
-        if (settings.WriteFailure is { } settingsFailure)
-            EngineLog.Error(settingsFailure);
         AppDomain.CurrentDomain.UnhandledException += (_, e) => ReportCrash(e.ExceptionObject as Exception, log);
         try
         {
+            EngineLog.Info($"{Title} starting; data folder {folder}");
+            Boot.Prepare();
+            using var window = GameWindow.Open(options, Title);
+            instanceLock.Claim();
+            log.Begin();
+            if (instanceLock.WriteFailure is { } lockFailure)
+                EngineLog.Warning(lockFailure);
+            settings.WriteIfMissing();
+            if (settings.WriteFailure is { } settingsFailure)
+                EngineLog.Error(settingsFailure);
             var context = new HostContext(
                 folder,
                 settings.Values,
@@ -66,9 +78,6 @@ public static class App
                 LanguageOverride = options.Language,
                 UnwrittenSettings = settings.WriteFailure is null ? null : settings.TryWriteDefaults,
             };
-            EngineLog.Info($"{Title} starting; data folder {folder}");
-            Boot.Prepare();
-            using var window = GameWindow.Open(options, Title);
             var world = Boot.Start(context);
             Sdk.NativeUtil.BrowserOpener = SystemBrowser.Open;
             Core.Main.QuitRequested = window.RequestQuit;
@@ -107,6 +116,7 @@ public static class App
 
     private static void ReportCrash(Exception? exception, FileLog log)
     {
+        log.Begin();
         log.WriteLine(LogFormat.Line(LogLevel.Error, $"unhandled exception: {exception}", DateTime.Now));
         Console.Error.WriteLine($"{Title} stopped on an unexpected error; the details are in {log.Path}");
     }

@@ -70,6 +70,9 @@ public static class Boot
 
     public const string DeviceIdFile = "device.id";
 
+    /// <summary>The longest device id read back; the game makes ids of 32 characters.</summary>
+    public const int MaxDeviceIdChars = 64;
+
     /// <summary>
     /// The device id: a random id made once and kept in the data folder. When it cannot be written (a full disk),
     /// the game plays on with it for this run and writes it at the next save point, telling the player as a failed
@@ -78,7 +81,7 @@ public static class Boot
     internal static string DeviceId(string folder)
     {
         var path = Path.Combine(folder, DeviceIdFile);
-        if (File.Exists(path) && File.ReadAllText(path).Trim() is { Length: > 0 } known)
+        if (ReadDeviceId(folder) is { } known)
             return known;
         var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
         if (!TryWriteDeviceId(path, made))
@@ -89,12 +92,40 @@ public static class Boot
         return made;
     }
 
+    /// <summary>
+    /// The id kept in the data folder, or nothing where there is none yet. A file that does not hold an id (too
+    /// long, other characters, not a regular file) stops the start: making a new id over it would lose the old.
+    /// </summary>
+    public static string? ReadDeviceId(string folder)
+    {
+        var path = Path.Combine(folder, DeviceIdFile);
+        string text;
+        try
+        {
+            if (!Path.Exists(path))
+                return null;
+            text = Data.PrivateFile.ReadAllText(path, MaxDeviceIdChars + 2).Trim();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new LaunchError($"device id file {path} cannot be read: {e.Message}");
+        }
+        if (text.Length == 0)
+            return null;
+        if (text.Length > MaxDeviceIdChars || !text.All(char.IsAsciiLetterOrDigit))
+            throw new LaunchError(
+                $"device id file {path} does not hold an id of 1 to {MaxDeviceIdChars} letters and digits; "
+                    + "remove it to have a new one made"
+            );
+        return text;
+    }
+
     /// <summary>Writes the id whole or leaves no file; an id some other write put there meanwhile is kept.</summary>
     private static bool TryWriteDeviceId(string path, string id)
     {
         try
         {
-            if (File.Exists(path) && File.ReadAllText(path).Trim().Length > 0)
+            if (File.Exists(path) && Data.PrivateFile.ReadAllText(path, MaxDeviceIdChars + 2).Trim().Length > 0)
                 return true;
             Data.PrivateFile.WriteAllText(path, id);
             return true;

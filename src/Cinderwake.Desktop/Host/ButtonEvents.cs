@@ -26,6 +26,10 @@ public static unsafe class ButtonEvents
     private const string SetCallback = "glfwSetMouseButtonCallback";
     private const string CurrentWindow = "glfwGetCurrentContext";
 
+    /// <summary>Bounds of the window library read for its symbols and of the process map read to find it.</summary>
+    private const long MaxLibraryBytes = 256L << 20;
+    private const long MaxMapBytes = 64L << 20;
+
     private static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> _previous;
 
     /// <summary>The events not yet taken by a frame.</summary>
@@ -55,7 +59,10 @@ public static unsafe class ButtonEvents
             || LoadedFile(anchor) is not { } file
         )
             return;
-        var symbols = ReadSymbols(File.ReadAllBytes(file), [Anchor, Witness, SetCallback, CurrentWindow]);
+        var symbols = ReadSymbols(
+            Data.PrivateFile.ReadAllBytes(file, MaxLibraryBytes),
+            [Anchor, Witness, SetCallback, CurrentWindow]
+        );
         var at = symbols.Count == 4 ? (long)anchor - (long)symbols[Anchor] : 0;
         // A second export at its own place proves the file read is the library loaded.
         if (symbols.Count < 4 || at + (long)symbols[Witness] != (long)witness)
@@ -97,7 +104,7 @@ public static unsafe class ButtonEvents
     {
         try
         {
-            foreach (var line in File.ReadLines("/proc/self/maps"))
+            foreach (var line in Data.PrivateFile.ReadAllText("/proc/self/maps", MaxMapBytes).Split('\n'))
             {
                 var parts = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
                 if (parts.Length < 6 || parts[0].Split('-') is not [var from, var to])

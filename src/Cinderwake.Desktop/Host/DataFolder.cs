@@ -19,10 +19,15 @@ public static class DataFolder
         return Path.Combine(root, AppName);
     }
 
+    /// <summary>How much the room probe writes: more than the record and the settings take together.</summary>
+    public const int RoomBytes = 256 * 1024;
+
     /// <summary>
-    /// Creates the folder when missing, for the player's account only, and proves that files can be written in it.
-    /// The per-user folder is the game's own, so an older one that others could read is closed as well. A disk with
-    /// no room left is no reason not to play: saves fail and say so as the game goes.
+    /// Creates the folder when missing, for the player's account only (each missing parent too), and proves that
+    /// files can be written in it and that its disk has room for a save. The per-user folder is the game's own, so
+    /// an older one that others could read is closed as well. Anything in it that is not a regular file or a folder
+    /// (a pipe, a device, a link to one or to nothing) stops the start, as a full disk does: the game would only
+    /// fail on it later.
     /// </summary>
     public static string Prepare(string? requested)
     {
@@ -32,7 +37,12 @@ public static class DataFolder
             PrivateFile.CreateFolder(path);
             if (requested is null)
                 PrivateFile.Restrict(path);
+            CheckEntries(path);
             Probe(path);
+        }
+        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        {
+            throw new LaunchError($"data folder {path} has no room left on its disk: {e.Message}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
@@ -41,17 +51,32 @@ public static class DataFolder
         return path;
     }
 
+    private static void CheckEntries(string folder)
+    {
+        foreach (var entry in Directory.EnumerateFileSystemEntries(folder))
+        {
+            if (PrivateFile.UnfitKind(entry) is { } kind and not "a folder")
+                throw new LaunchError($"{entry} in the data folder is not a regular file but {kind}; move it away");
+        }
+    }
+
+    /// <summary>Writes a save's worth to the disk and removes it again, whether the write went through or not.</summary>
     private static void Probe(string folder)
     {
         var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
         try
         {
-            File.WriteAllText(probe, "");
+            using var stream = PrivateFile.Open(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+            stream.Write(new byte[RoomBytes]);
+            stream.Flush(flushToDisk: true);
         }
-        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        finally
         {
-            return;
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
         }
-        File.Delete(probe);
     }
 }

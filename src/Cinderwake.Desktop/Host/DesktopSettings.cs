@@ -14,6 +14,9 @@ public sealed class DesktopSettings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>The longest version text, which the start screen shows beside the server's name.</summary>
+    public const int MaxVersionChars = 32;
+
     private DesktopSettings(JObject values, string path, string? writeFailure = null)
     {
         Values = values;
@@ -22,7 +25,7 @@ public sealed class DesktopSettings
     }
 
     /// <summary>Why the file of defaults could not be written, or nothing when the file is on the disk.</summary>
-    public string? WriteFailure { get; }
+    public string? WriteFailure { get; private set; }
 
     /// <summary>Every setting, defaults filled in, in the order of the defaults.</summary>
     public JObject Values { get; }
@@ -45,24 +48,40 @@ public sealed class DesktopSettings
             ["MasterVolume"] = 1.0,
         };
 
+    /// <summary>Reads the file, or writes the defaults where there is none.</summary>
     public static DesktopSettings Load(string dataFolder)
+    {
+        var settings = Read(dataFolder);
+        settings.WriteIfMissing();
+        return settings;
+    }
+
+    /// <summary>Reads and checks the file and writes nothing: a missing file gives the defaults.</summary>
+    public static DesktopSettings Read(string dataFolder)
     {
         var path = System.IO.Path.Combine(dataFolder, FileName);
         var defaults = Defaults();
         if (!System.IO.Path.Exists(path))
-            return new DesktopSettings(defaults, path, WriteDefaults(path, defaults));
-        var read = Read(path);
+            return new DesktopSettings(defaults, path);
+        var read = ReadFile(path);
         foreach (var (key, value) in read)
             defaults[key] = value;
         Validate(defaults, path);
         return new DesktopSettings(defaults, path);
     }
 
-    private static JObject Read(string path)
+    /// <summary>Writes the file of defaults where there is none; <see cref="WriteFailure"/> says when it could not.</summary>
+    public void WriteIfMissing()
+    {
+        if (!System.IO.Path.Exists(Path))
+            WriteFailure = WriteDefaults(Path, Defaults());
+    }
+
+    private static JObject ReadFile(string path)
     {
         try
         {
-            var text = File.ReadAllText(path);
+            var text = Data.PrivateFile.ReadAllText(path, Data.PrivateFile.SmallBytes);
             using var reader = new JsonTextReader(new StringReader(text))
             {
                 DateParseHandling = DateParseHandling.None,
@@ -91,6 +110,13 @@ public sealed class DesktopSettings
         Expect(values, "IsEnableTestTool", JTokenType.Boolean, path);
         Expect(values, "Servers", JTokenType.Object, path);
         Expect(values, "Keys", JTokenType.Object, path);
+        if (
+            (string)values["ShowVersion"]! is var version
+            && (version.Length > MaxVersionChars || version.Any(char.IsControl))
+        )
+            throw new LaunchError(
+                $"settings file {path}: \"ShowVersion\" must be at most {MaxVersionChars} characters on one line"
+            );
         ExpectDefined<Data.ServerDef.ServerType>(values, "ServerType", path);
         ExpectDefined<Core.ChannelType>(values, "Channel", path);
         ValidateServers((JObject)values["Servers"]!, path);

@@ -1,94 +1,180 @@
 using System.Globalization;
 using System.Text;
 using Cinderwake.Data;
+using Microsoft.Win32.SafeHandles;
 
 namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// The log file in the data folder. When it passes <see cref="MaxBytes"/> the old file becomes
-/// "cinderwake.log.1" and a fresh one starts, so the two never hold more than twice that. Writing never throws:
-/// while the disk refuses (full, gone, read-only) lines are dropped, the console is told once, and the first line
-/// that fits again says how many were lost.
+/// "cinderwake.log.1" and a fresh one starts, so the two never hold more than twice that. No line is longer than
+/// <see cref="MaxLineChars"/>: a longer one is cut and says how much was cut. Each line is written whole or not at
+/// all, so a disk that fills mid-line leaves no torn line behind. Writing never throws: while the disk refuses
+/// (full, gone, read-only) lines are dropped, the console is told once, and the first line that fits again says
+/// how many were lost. A link or anything but a file of its own in the log's place is removed, never written
+/// through. A log made <see cref="Held"/> keeps its lines in memory and makes no file until it
+/// <see cref="Begin"/>s, so that a start refused meanwhile leaves the folder as it was.
 /// </summary>
 public sealed class FileLog : IDisposable
 {
     public const string FileName = "cinderwake.log";
     public const long MaxBytes = 4 * 1024 * 1024;
 
+    /// <summary>The longest line written, in characters, the note of a cut included.</summary>
+    public const int MaxLineChars = 4000;
+
+    /// <summary>How many lines a held log keeps before it starts; later ones count as dropped.</summary>
+    private const int MaxHeldLines = 500;
+
     /// <summary>How long a refused log waits before it tries the disk again, in milliseconds.</summary>
     private const long RetryMilliseconds = 2000;
+
+    private static readonly UTF8Encoding Utf8 = new(false);
 
     private readonly object _gate = new();
     private readonly long _maxBytes;
     private readonly TextWriter _console;
-    private StreamWriter? _writer;
+    private List<string>? _held;
+    private SafeFileHandle? _file;
+    private long _length;
     private long _retryAt;
     private bool _told;
 
     public FileLog(string dataFolder, long maxBytes = MaxBytes, TextWriter? console = null)
+        : this(dataFolder, maxBytes, console, held: false) { }
+
+    private FileLog(string dataFolder, long maxBytes, TextWriter? console, bool held)
     {
         Path = System.IO.Path.Combine(dataFolder, FileName);
         _maxBytes = maxBytes;
         _console = console ?? Console.Error;
-        lock (_gate)
-            TryOpen();
+        if (held)
+            _held = [];
+        else
+            lock (_gate)
+                TryOpen();
     }
+
+    /// <summary>A log that writes nothing to the disk until <see cref="Begin"/>.</summary>
+    public static FileLog Held(string dataFolder, TextWriter? console = null) =>
+        new(dataFolder, MaxBytes, console, held: true);
 
     public string Path { get; }
 
     /// <summary>Lines lost since the log last took one.</summary>
     public long Dropped { get; private set; }
 
+    /// <summary>Opens the file of a held log and writes what it kept.</summary>
+    public void Begin()
+    {
+        lock (_gate)
+        {
+            if (_held is not { } kept)
+                return;
+            _held = null;
+            TryOpen();
+            foreach (var line in kept)
+                Take(line);
+        }
+    }
+
     public void WriteLine(string line)
     {
         lock (_gate)
         {
-            if (_writer is null && (Environment.TickCount64 < _retryAt || !TryOpen()))
+            if (_held is { } kept)
             {
-                Dropped++;
+                if (kept.Count < MaxHeldLines)
+                    kept.Add(Bounded(line));
+                else
+                    Dropped++;
                 return;
             }
-            try
-            {
-                Write(line);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-            {
-                Refused(e);
-                Dropped++;
-            }
+            Take(Bounded(line));
         }
+    }
+
+    /// <summary>The line, or its start and how many characters were cut from it.</summary>
+    public static string Bounded(string line)
+    {
+        if (line.Length <= MaxLineChars)
+            return line;
+        var note = string.Create(CultureInfo.InvariantCulture, $" … ({line.Length} characters, cut)");
+        var keep = MaxLineChars - note.Length;
+        if (char.IsHighSurrogate(line[keep - 1]))
+            keep--;
+        return string.Concat(line.AsSpan(0, keep), note);
     }
 
     public void Dispose()
     {
         lock (_gate)
+        {
+            _held = null;
             Close();
+        }
+    }
+
+    private void Take(string line)
+    {
+        if (_file is null && (Environment.TickCount64 < _retryAt || !TryOpen()))
+        {
+            Dropped++;
+            return;
+        }
+        try
+        {
+            Write(line);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Refused(e);
+            Dropped++;
+        }
     }
 
     private void Write(string line)
     {
-        var writer = _writer!;
-        if (writer.BaseStream.Length + line.Length * 3L > _maxBytes)
-            writer = Rotate();
-        if (Dropped > 0)
-            writer.WriteLine(
-                string.Create(
+        var text =
+            Dropped > 0
+                ? string.Create(
                     CultureInfo.InvariantCulture,
-                    $"({Dropped} log lines were dropped while the log could not be written)"
+                    $"({Dropped} log lines were dropped while the log could not be written)\n{line}\n"
                 )
-            );
-        writer.WriteLine(line);
-        writer.Flush();
+                : line + "\n";
+        var bytes = Utf8.GetBytes(text);
+        if (_length > 0 && _length + bytes.Length > _maxBytes)
+            Rotate();
+        Append(bytes);
         Dropped = 0;
         _told = false;
+    }
+
+    /// <summary>Writes the bytes at the end, or cuts back what part of them reached the disk.</summary>
+    private void Append(byte[] bytes)
+    {
+        var file = _file!;
+        try
+        {
+            RandomAccess.Write(file, bytes, _length);
+            _length += bytes.Length;
+        }
+        catch (IOException)
+        {
+            try
+            {
+                RandomAccess.SetLength(file, _length);
+            }
+            catch (IOException) { }
+            throw;
+        }
     }
 
     private bool TryOpen()
     {
         try
         {
-            _writer = OpenWriter();
+            Open();
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -98,17 +184,28 @@ public sealed class FileLog : IDisposable
         }
     }
 
-    private StreamWriter Rotate()
+    private void Rotate()
     {
         Close();
         File.Move(Path, Path + ".1", overwrite: true);
-        return _writer = OpenWriter();
+        Open();
     }
 
-    private StreamWriter OpenWriter()
+    /// <summary>Opens the log at its end; what stands in its place and is not a file of its own goes first.</summary>
+    private void Open()
     {
-        var stream = PrivateFile.Open(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-        return new StreamWriter(stream, new UTF8Encoding(false)) { NewLine = "\n" };
+        SafeFileHandle file;
+        try
+        {
+            file = PrivateFile.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
+        }
+        catch (UnfitFileException)
+        {
+            File.Delete(Path);
+            file = PrivateFile.OpenHandle(Path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite);
+        }
+        _length = RandomAccess.GetLength(file);
+        _file = file;
     }
 
     /// <summary>Gives the file up until the retry time, and says so on the console the first time.</summary>
@@ -125,18 +222,12 @@ public sealed class FileLog : IDisposable
                 $"cinderwake: the log {Path} cannot be written ({error.Message}); its lines are dropped"
             );
         }
-        catch (IOException) { }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException) { }
     }
 
-    /// <summary>Closing flushes what is buffered, which fails again on a full disk: that text is dropped too.</summary>
     private void Close()
     {
-        var writer = _writer;
-        _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+        _file?.Dispose();
+        _file = null;
     }
 }

@@ -15,10 +15,15 @@ public sealed class InstanceLock : IDisposable
         : 11;
 
     private readonly FileStream? _stream;
+    private readonly string _path;
+    private readonly bool _made;
+    private bool _claimed;
 
-    private InstanceLock(FileStream? stream, string? writeFailure)
+    private InstanceLock(FileStream? stream, string path, bool made, string? writeFailure)
     {
         _stream = stream;
+        _path = path;
+        _made = made;
         WriteFailure = writeFailure;
     }
 
@@ -27,22 +32,46 @@ public sealed class InstanceLock : IDisposable
     /// process id is missing: it is the open file that keeps a second copy out, not what is written in it. A disk
     /// too full to make the file at all leaves the folder unlocked, and with no room no copy can save anything.
     /// </summary>
-    public string? WriteFailure { get; }
+    public string? WriteFailure { get; private set; }
 
+    /// <summary>Locks the folder and writes this process's id into the lock.</summary>
     public static InstanceLock Acquire(string dataFolder)
     {
+        var held = Hold(dataFolder);
+        held.Claim();
+        return held;
+    }
+
+    /// <summary>
+    /// Locks the folder and writes nothing yet: a lock that is never <see cref="Claim"/>ed is left as it was, and
+    /// one this call made is removed again, so that a start refused meanwhile leaves no trace.
+    /// </summary>
+    public static InstanceLock Hold(string dataFolder)
+    {
         var path = Path.Combine(dataFolder, FileName);
-        FileStream stream;
+        var made = !File.Exists(path);
         try
         {
-            stream = Open(path, dataFolder);
+            return new InstanceLock(Open(path, dataFolder), path, made, null);
         }
         catch (IOException e) when (PrivateFile.IsDiskFull(e))
         {
-            return new InstanceLock(null, $"cannot make {path}, the data folder is not locked: {e.Message}");
+            return new InstanceLock(
+                null,
+                path,
+                false,
+                $"cannot make {path}, the data folder is not locked: {e.Message}"
+            );
         }
-        // Written past the stream's buffer, so that a failed write leaves nothing for closing to flush again.
-        var handle = stream.SafeFileHandle;
+    }
+
+    /// <summary>Writes the process id, past the stream's buffer, so that a failed write leaves nothing to flush.</summary>
+    public void Claim()
+    {
+        if (_stream is null || _claimed)
+            return;
+        _claimed = true;
+        var handle = _stream.SafeFileHandle;
         try
         {
             RandomAccess.SetLength(handle, 0);
@@ -51,16 +80,29 @@ public sealed class InstanceLock : IDisposable
                 System.Text.Encoding.ASCII.GetBytes(Environment.ProcessId.ToString(CultureInfo.InvariantCulture)),
                 0
             );
-            return new InstanceLock(stream, null);
         }
         catch (IOException e)
         {
             EmptyQuietly(handle);
-            return new InstanceLock(stream, $"cannot write the process id into {path}; the lock holds: {e.Message}");
+            WriteFailure = $"cannot write the process id into {_path}; the lock holds: {e.Message}";
         }
     }
 
-    public void Dispose() => _stream?.Dispose();
+    public void Dispose()
+    {
+        if (_stream is null)
+            return;
+        // Removed while still held, so that no second copy takes a lock on a file about to go.
+        if (_made && !_claimed)
+        {
+            try
+            {
+                File.Delete(_path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        _stream.Dispose();
+    }
 
     private static void EmptyQuietly(Microsoft.Win32.SafeHandles.SafeFileHandle handle)
     {

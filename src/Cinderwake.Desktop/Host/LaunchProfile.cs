@@ -21,15 +21,32 @@ public static class LaunchProfile
         try
         {
             var folder = Folder();
-            Directory.CreateDirectory(folder);
+            Data.PrivateFile.CreateFolder(folder);
             var buildFolder = AppContext.BaseDirectory;
             var record = FileName(program, buildFolder);
             Note(folder, record, buildFolder);
             Prune(folder, record);
+            if (!Fit(Path.Combine(folder, record)))
+                return;
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(record);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
+    /// <summary>The largest record replayed: many times what a launch compiles.</summary>
+    public const long MaxRecordBytes = 16L << 20;
+
+    /// <summary>
+    /// The runtime reads and writes the record itself, waiting on a pipe and writing through a link: anything but a
+    /// record file of its own goes first, and where it cannot, this launch records nothing.
+    /// </summary>
+    private static bool Fit(string record)
+    {
+        if (Data.PrivateFile.UnfitToHandOver(record, MaxRecordBytes) is null)
+            return true;
+        TryDelete(record);
+        return Data.PrivateFile.UnfitToHandOver(record, MaxRecordBytes) is null;
     }
 
     /// <summary>The game's folder in the user's cache: XDG_CACHE_HOME or ~/.cache, the system's own elsewhere.</summary>
@@ -64,9 +81,9 @@ public static class LaunchProfile
     {
         var note = Path.Combine(folder, record + FolderNoteExtension);
         var full = Path.GetFullPath(buildFolder);
-        if (File.Exists(note) && File.ReadAllText(note) == full)
+        if (File.Exists(note) && Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes) == full)
             return;
-        File.WriteAllText(note, full);
+        Data.PrivateFile.WriteAllText(note, full);
     }
 
     /// <summary>
@@ -97,7 +114,7 @@ public static class LaunchProfile
             var note = Path.Combine(folder, record + FolderNoteExtension);
             if (!File.Exists(note))
                 return false;
-            var buildFolder = File.ReadAllText(note).Trim();
+            var buildFolder = Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes).Trim();
             return buildFolder.Length > 0 && Directory.Exists(buildFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

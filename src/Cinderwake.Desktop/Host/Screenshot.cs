@@ -10,7 +10,7 @@ public static class Screenshot
     {
         Rlgl.DrawRenderBatchActive();
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        Data.PrivateFile.CreateFolder(Path.GetDirectoryName(full)!);
         var image = Raylib.LoadImageFromScreen();
         var saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);

@@ -51,7 +51,7 @@ internal static partial class ThreadNice
         string stat;
         try
         {
-            stat = File.ReadAllText($"/proc/self/task/{id}/stat");
+            stat = Data.PrivateFile.ReadAllText($"/proc/self/task/{id}/stat", Data.PrivateFile.SmallBytes);
         }
         catch (IOException)
         {

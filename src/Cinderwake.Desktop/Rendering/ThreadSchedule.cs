@@ -17,7 +17,7 @@ public sealed class ThreadSchedule : IDisposable
             return;
         try
         {
-            _file = File.OpenHandle("/proc/thread-self/schedstat");
+            _file = Data.PrivateFile.OpenReadHandle("/proc/thread-self/schedstat", Data.PrivateFile.SmallBytes);
         }
         catch (IOException) { }
         catch (UnauthorizedAccessException) { }

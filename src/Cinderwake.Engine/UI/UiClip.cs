@@ -42,6 +42,15 @@ public sealed class UiClip(string name)
         return this;
     }
 
+    /// <summary>Whether an event calls <paramref name="method"/> at <paramref name="time"/> or later.</summary>
+    public bool CallsFrom(float time, string method)
+    {
+        foreach (var e in Events)
+            if (e.Method == method && e.Time >= time)
+                return true;
+        return false;
+    }
+
     public UiClip Event(float time, Action call)
     {
         Events.Add((time, null, call));

@@ -43,8 +43,9 @@ public sealed partial class GamePlay
     public void MainVehicleRush(Action? cb) => PlateManger.Rush(cb);
 
     /// <summary>
-    /// After a revive: a fresh copy of the cover stands where the cover in use stood. The cover in use is only hidden,
-    /// since the character still refers to it, and a second revive hides the first copy the same way.
+    /// After a revive: a fresh copy of the cover stands where the cover in use stood, turned as its template is. The
+    /// cover in use is only hidden, since the character still refers to it, and a second revive hides the first copy
+    /// the same way.
     /// </summary>
     public void ReloadPlayerShelter()
     {
@@ -53,7 +54,7 @@ public sealed partial class GamePlay
             return;
         inUse.SetActive(false);
         var copy = GameObject.Instantiate(_playerShelter, inUse.Transform.Parent);
-        copy.Transform.SetPositionAndRotation(inUse.Transform.Position, inUse.Transform.Rotation);
+        copy.Transform.Position = inUse.Transform.Position;
         copy.SetActive(true);
         ShelterManager.AddRevivePlayerShelter(copy);
         copy.SetLayerRecursively(Layers.NameToLayer("Player"));

@@ -122,6 +122,8 @@ public sealed partial class Player
         CurHp = Math.Max(1, (int)(share * MaxHp));
         BuffEventCenter.UnregisterEffect("EVENT_REVIVE_AND_ADD_HP_BY_PERCENT", onReLife);
         Revive();
+        // Only a revive buff's return is told to the buffs; the per-second ones start again from it.
+        BuffEventCenter.Trigger("EVENT_PLAYER_REVIVE");
     }
 
     private void onRevive(object[] args)
@@ -132,7 +134,7 @@ public sealed partial class Player
         Revive();
     }
 
-    /// <summary>Back to life in fresh cover with 5 s of invincibility; every revive is announced once.</summary>
+    /// <summary>Back to life in fresh cover with 5 s of invincibility.</summary>
     public void Revive()
     {
         foreach (var enemy in Game.Level.GamePlay?.GetAliveEnemy() ?? [])
@@ -150,7 +152,6 @@ public sealed partial class Player
         InvincibleTimer = ReviveInvincibleSeconds;
         if (!_noHurt)
             OnInvincibleStart();
-        BuffEventCenter.Trigger("EVENT_PLAYER_REVIVE");
     }
 
     public void HPChange(AddHpType type, int changeNum)

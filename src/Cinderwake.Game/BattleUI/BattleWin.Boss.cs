@@ -2,6 +2,7 @@ using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Enemies;
+using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 
 namespace Cinderwake.BattleUI;
@@ -92,17 +93,20 @@ public sealed partial class BattleWin
         Skills.SkillLook.FillFrame(view.SkillColor, Skills.SkillLook.QualityOf(row));
         if (view.SkillDes is { } des)
             des.Value = LanguageUtil.GetLanguage(row.skillDesc);
-        if (view.SkillRoot is not { } banner || banner.GetComponent<UiAnimator>() is not { } clip)
+        if (view.SkillRoot is not { } banner || banner.GetComponent<UiAnimator>() is not { Clips.Count: > 0 } ani)
             return;
+        var clip = ani.Clips[^1];
+        if (banner.GetComponent<MessageReceiver>() is not { } receiver)
+        {
+            receiver = banner.AddComponent<MessageReceiver>();
+            // Every copy of the screen shares its clips: the end event goes on once, not once a copy.
+            if (!clip.CallsFrom(clip.Length, nameof(MessageReceiver.Message)))
+                clip.Event(clip.Length, nameof(MessageReceiver.Message));
+        }
+        receiver.OnMessage = HideBanner;
         banner.SetActive(true);
-        clip.Finished -= HideBanner;
-        clip.Finished += HideBanner;
-        clip.Play(BattleBhvr.SkillBannerClip);
+        ani.Play(clip.Name);
     }
 
-    private void HideBanner(string clip)
-    {
-        if (clip == BattleBhvr.SkillBannerClip)
-            mUIRes?.SkillRoot?.SetActive(false);
-    }
+    private static void HideBanner(GameObject banner) => banner.SetActive(false);
 }

@@ -9,9 +9,6 @@ public sealed class SettlementBhvr : UIBehavior
 {
     public Button CloseButton = null!;
     public LoopScrollRect RewardScrollRect = null!;
-
-    /// <summary>The line shown in the loot list's place when the run brought none.</summary>
-    public GameObject? NoLootNote;
     public Text StageText = null!;
     public CanvasGroup NewRecordCanvasGroup = null!;
     public Slider LevelSlider = null!;

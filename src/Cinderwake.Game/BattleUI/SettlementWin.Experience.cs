@@ -53,9 +53,9 @@ public sealed partial class SettlementWin
         var start = DB.PlayerBattleProxy.ExpBeforeBattle;
         var level = LogicUtil.ComputeLevelByExp(start);
         view.LevelText.Value = level.level.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // At the top level the bar is left as it stands.
         if (level.isMaxLevel)
         {
-            view.LevelSlider.Value = 1f;
             FinishBar(view);
             return;
         }

@@ -67,7 +67,6 @@ public sealed partial class SettlementWin : UIWindow
         mDropList = battle.GetDropItemList(false);
         view.RewardScrollRect.totalCount = mDropList.Count;
         view.RewardScrollRect.RefillCells(0);
-        view.NoLootNote?.SetActive(mDropList.Count == 0);
         ShowRewardButton(view);
         SetSlider(view);
         DB.PlayerGuideProxy.TryCompleteGuideStep(GuideType.Train, 10);

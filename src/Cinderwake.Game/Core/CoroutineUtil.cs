@@ -8,9 +8,12 @@ public static class CoroutineUtil
 {
     public static bool IsValid() => GlobalCoroutine.Instance != null;
 
-    /// <summary>Runs the action after game seconds (standing still at time scale 0); at once for 0 or less.</summary>
+    /// <summary>Runs the action after game seconds (standing still at time scale 0); at once for 0 or less, given the host.</summary>
     public static Routine? StartDelayExec(float seconds, Action? action)
     {
+        // Without the host (only while the program quits) nothing is started, not even a call due at once.
+        if (!IsValid())
+            return null;
         if (seconds <= 0)
         {
             action?.Invoke();

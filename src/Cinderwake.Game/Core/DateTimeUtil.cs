@@ -57,7 +57,14 @@ public static partial class DateTimeUtil
 
     public static DateTime GetTimeNowDateTime() => GetDateTime(GetTimeNow());
 
-    public static DateTime GetDateTime(double timeStamp) => originTime.AddSeconds(Math.Truncate(timeStamp));
+    /// <summary>
+    /// The date of a game-clock time. A stored time may hold anything: it is held to the record's 32-bit span
+    /// (1901 to 2038), where the days, weeks and months the rules add still fit the calendar; none reads as 1970.
+    /// </summary>
+    public static DateTime GetDateTime(double timeStamp) =>
+        originTime.AddSeconds(
+            double.IsNaN(timeStamp) ? 0 : Math.Truncate(Math.Clamp(timeStamp, int.MinValue, int.MaxValue))
+        );
 
     public static int GetUnixTimestampByDateTime(DateTime time) => (int)(time - originTime).TotalSeconds;
 

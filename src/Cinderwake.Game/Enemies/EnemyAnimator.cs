@@ -60,18 +60,13 @@ public sealed class EnemyAnimator(Animator? animator)
             return 0f;
         _ani.SetLayerWeight(2, 1f);
         _ani.SetLayerWeight(0, 0f);
-        if (_ani.LayerCount > 2)
-            _ani.SetInteger(StateB, (int)state);
+        _ani.SetInteger(StateB, (int)state);
         return Utils.GetAniTime(_ani, animalName);
     }
 
     public float SetTempState(int code, string animalName) => SetTempState((EnemyState)code, animalName);
 
-    public void ReturnLayer2Default()
-    {
-        if (_ani is { LayerCount: > 2 })
-            _ani.SetInteger(StateB, 0);
-    }
+    public void ReturnLayer2Default() => _ani?.SetInteger(StateB, 0);
 
     public void SetSpecialAni(int state)
     {

@@ -21,7 +21,9 @@ public partial class Vehicle
         if (_animator is not null)
             _animator.Enabled = false;
         NpcSoundUtil.PlaySound(this, NpcSoundType.Crash, SoundKind());
-        var riders = LivingRiders();
+        var riders = GameObject.GetComponentsInChildren<Enemy>();
+        // A vehicle without riders still tells of its own death, or a stage whose last enemy it was would wait for
+        // its timer to bring on the next step.
         if (riders.Count == 0)
         {
             _isDead = true;
@@ -40,14 +42,17 @@ public partial class Vehicle
     /// </summary>
     public static bool RidersFalling { get; private set; }
 
-    /// <summary>Each rider raises its own kill.</summary>
+    /// <summary>
+    /// Every rider aboard, alive or not, is hit and dies; the vehicle then raises a kill for each with its own
+    /// transform. Only the last of those may bring on a new step.
+    /// </summary>
     private void KillRiders(List<Enemy> riders)
     {
         _isDead = true;
         var player = PlayerController.Instance?.Target;
         for (var i = 0; i < riders.Count; i++)
         {
-            RidersFalling = i < riders.Count - 1;
+            RidersFalling = true;
             var rider = riders[i];
             if (player is not null && BodyCollider(rider) is { } body)
                 rider.BeHitted(
@@ -55,6 +60,8 @@ public partial class Vehicle
                 );
             rider.Dead();
             rider.StopAI();
+            RidersFalling = i < riders.Count - 1;
+            RaiseKill();
         }
         RidersFalling = false;
     }

@@ -38,6 +38,9 @@ public sealed class HallBhvr : UIBehavior
     public GameObject TaskUnselectTag = null!;
     public HorizontalLayoutGroup ToggleGroup = null!;
 
+    /// <summary>The tab bar along the bottom, which the windows opened over the hall keep clear of.</summary>
+    public RectTransform? TabBar;
+
     public override void RemoveAllListen()
     {
         EquipToggle.OnValueChanged.RemoveAllListeners();

@@ -64,6 +64,7 @@ public sealed partial class HallWin : UIWindow
         view.PerksToggle.OnValueChanged.AddListener(OnPerksToggleChange);
         view.TaskToggle.OnValueChanged.AddListener(OnTaskToggleChange);
         FlyBox?.Initialize();
+        WindowFreeArea.SetBars(() => mUIRes?.TabBar, TopPlayerInfoWin.BarHeight);
         mChildViewsDic.Clear();
         foreach (var template in view.ChildViews)
         {

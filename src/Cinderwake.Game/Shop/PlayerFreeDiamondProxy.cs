@@ -58,7 +58,7 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
             return;
         }
         if (s.Length > 0)
-            Log.Error("unreadable free-diamond view time " + s);
+            Log.Error("unreadable free-diamond view time");
         KV.Set(PlayerKVProxy.KVKey.FreeDiamondLastLookViewFinishTime, TimeText(DateTimeUtil.GetTimeNow()));
     }
 

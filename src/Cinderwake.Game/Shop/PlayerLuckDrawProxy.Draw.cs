@@ -53,7 +53,7 @@ public sealed partial class PlayerLuckDrawProxy
         Log.Info("****************************抽到的物品***************************");
         Log.Info("drawId is " + S(id));
         Log.Info("itemId is " + S(item.id));
-        Log.Info("name is " + ItemNames.NameOf(item.id));
+        Log.Info("name is " + ItemNames.NameKeyOf(item.id));
         Log.Info("num is " + item.value.ToString(CultureInfo.InvariantCulture));
         Log.Info("*******************************************************");
     }

@@ -88,6 +88,7 @@ public abstract partial class UIWindow
             view.TopPlayerWinConfig.IsActiveTopPlayer = true;
         view.SetActive(true);
         EventManger.Instance.Trigger(EventName.EVENT_GAME_UI_SHOW, view.ViewName, view);
+        WindowFreeArea.Keep(view);
         if (SoundsAsPopUp)
             UISound.Play(SoundName.WindowOpen);
         PlayOpenAni();

@@ -20,6 +20,9 @@ public sealed class WindowAnimator : ViewAnimator, IUiMotion
     /// <summary>The panel that scales; none scales nothing.</summary>
     public Transform? Panel;
 
+    /// <summary>The panel's scale at rest: below 1 where the room left to the window is smaller than the panel.</summary>
+    public float Fit { get; set; } = 1f;
+
     /// <summary>The group that fades; none fades nothing.</summary>
     public CanvasGroup? Fade;
 
@@ -77,7 +80,7 @@ public sealed class WindowAnimator : ViewAnimator, IUiMotion
         var scale = opening ? StartScale + (1f - StartScale) * BackOut(t) : 1f - (1f - EndScale) * t * t;
         var alpha = opening ? Math.Min(1f, t * 1.6f) : 1f - t;
         if (Panel is not null)
-            Panel.LocalScale = new Vector3(scale, scale, 1f);
+            Panel.LocalScale = new Vector3(scale * Fit, scale * Fit, 1f);
         if (Fade is not null)
             Fade.Alpha = alpha;
     }

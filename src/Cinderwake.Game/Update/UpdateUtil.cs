@@ -118,7 +118,21 @@ public static class UpdateUtil
 
     public static string GetVerPath() => PathUtil.JoinPath(GetInstallDir(), VerName);
 
-    public static string ReadMarker() => File.Exists(GetVerPath()) ? File.ReadAllText(GetVerPath(), Encoding.UTF8) : "";
+    /// <summary>The version the kept package is marked with; nothing when there is no marker or it does not read.</summary>
+    public static string ReadMarker()
+    {
+        try
+        {
+            return Path.Exists(GetVerPath())
+                ? Data.PrivateFile.ReadAllText(GetVerPath(), Data.PrivateFile.SmallBytes)
+                : "";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("the package marker does not read: " + e.Message);
+            return "";
+        }
+    }
 
     public static void InstallGame(string path) => NativeUtil.InstallApk(path);
 

@@ -60,6 +60,24 @@ public sealed class LintTests
         Assert.Contains(report.Problems, p => p.Contains("calls NoSuchHandler", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AComponentNamedOnlyInItsOwnFilesOrInProseIsUnattached()
+    {
+        (string, string)[] sources =
+        [
+            ("Spinner.cs", "public sealed class Spinner : Component { Spinner Self => this; }"),
+            ("Wheel.cs", "public sealed partial class Wheel : Component { }"),
+            ("Wheel.Turn.cs", "public sealed partial class Wheel { void Turn() { } }"),
+            ("Ghost.cs", "public sealed class Ghost : Component { }"),
+            (
+                "Car.cs",
+                "// a Ghost rides along\n/* Wheel */ class Car { void Build(GameObject o) => o.AddComponent<Spinner>(); }"
+            ),
+        ];
+        var unattached = ComponentLint.Unattached(["Spinner", "Wheel", "Ghost"], sources);
+        Assert.Equal(["Ghost", "Wheel"], unattached);
+    }
+
     private static GameObject Figure(string name) => new(name);
 
     private sealed class Failing : Component

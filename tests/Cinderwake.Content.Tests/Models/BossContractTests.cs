@@ -78,6 +78,36 @@ public sealed class BossContractTests : ContentFixture
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData("plane", "rotor", 'Y', "tailRotor", 'X')]
+    [InlineData("LR", "fanL", 'Z', "fanR", 'Z')]
+    [InlineData("LN", "fan", 'Z', "fan", 'Z')]
+    public void RotorsAndFansTurnAboutTheirOwnAxes(string model, string first, char firstAxis, string second, char secondAxis)
+    {
+        var boss = Spawn(model == "plane" ? BossModels.Helicopter : BossModels.Hovercraft(model));
+        (Transform Part, char Axis)[] spinners =
+        [
+            (boss.Transform.FindDeep(first)!, firstAxis),
+            (boss.Transform.FindDeep(second)!, secondAxis),
+        ];
+        var before = spinners.Select(s => s.Part.LocalRotation).ToArray();
+        for (var frame = 0; frame < 10; frame++)
+            World.Current.Frame();
+        for (var i = 0; i < spinners.Length; i++)
+        {
+            var (part, axis) = spinners[i];
+            var turn = System.Numerics.Quaternion.Inverse(before[i]) * part.LocalRotation;
+            var about = axis switch
+            {
+                'X' => turn.X,
+                'Y' => turn.Y,
+                _ => turn.Z,
+            };
+            Assert.True(MathF.Abs(turn.W) < 0.99f, $"{part.Name} did not turn");
+            Assert.True(MathF.Abs(about) > 0.99f * MathF.Sqrt(1 - turn.W * turn.W), $"{part.Name} turned off its {axis} axis");
+        }
+    }
+
     /// <summary>Where each behaviour looks for a weapon's hint marker, the one it hides when the weapon is lost.</summary>
     public static TheoryData<string, string[], string> HintedWeapons() =>
         new()

@@ -31,6 +31,37 @@ public sealed class SoundTests
     }
 
     [Fact]
+    public void EachGroupsPoolHandsOutTheSoundClassOfItsKind()
+    {
+        (ESoundGroup Group, Type Kind)[] cases =
+        [
+            (ESoundGroup.HitIndication, typeof(SoundHitIndication)),
+            (ESoundGroup.KillConfirm, typeof(SoundKill)),
+            (ESoundGroup.NPCDeath, typeof(SoundNPCDeath)),
+            (ESoundGroup.NPCFire, typeof(SoundNPCFire)),
+            (ESoundGroup.DroneFire, typeof(SoundDroneFire)),
+            (ESoundGroup.Vehicle, typeof(SoundDroneFire)),
+            (ESoundGroup.NPCFootstep, typeof(SoundNPCFootstep)),
+            (ESoundGroup.WeapAtoms, typeof(SoundWeapAtoms)),
+            (ESoundGroup.WeapLfe, typeof(SoundWeapLFE)),
+            (ESoundGroup.WeapMain, typeof(SoundWeapMain)),
+            (ESoundGroup.WeapMechanic, typeof(SoundWeapMechanic)),
+            (ESoundGroup.WeapShellBounce, typeof(SoundWeapShellBounce)),
+            (ESoundGroup.WeapShellEject, typeof(SoundWeapShellEject)),
+            (ESoundGroup.Impect, typeof(SoundImpact)),
+            (ESoundGroup.Boom, typeof(SoundImpact)),
+        ];
+        foreach (var (group, kind) in cases)
+        {
+            var uri = SoundTCache.TemplateOf(group)!.Value.Uri;
+            var sounds = Assets.Load<GameObject>(uri["r:".Length..])!.GetComponents<SoundBase>();
+            Assert.True(sounds.Count == 1 && sounds[0].GetType() == kind, $"{group}: {uri} carries {sounds.Count}");
+        }
+        Assert.IsType<SoundNpc>(Assets.Load<GameObject>(SoundSources.Folder + "Npc")!.GetComponent<SoundBase>());
+        Assert.IsType<SoundPlayer>(Assets.Load<GameObject>(SoundSources.Folder + "Player")!.GetComponent<SoundBase>());
+    }
+
+    [Fact]
     public void EverySoundPassesItsMeasurementOnTheMixersOutput()
     {
         var audit = SoundAudit.Run();

@@ -59,7 +59,7 @@ public sealed class GamePlayTests : FreshGameTest
     }
 
     [Fact]
-    public void ReloadPlayerShelter_HidesTheLoadedCover_AndStandsAPlayerLayerCopyInItsPlace()
+    public void ReloadPlayerShelter_HidesTheLoadedCover_AndStandsAPlayerLayerCopyAtItsPosition()
     {
         var stage = Game.Level.CreateActor<GamePlay>()!;
         var placeholder = new GameObject("CoverPoint");
@@ -67,6 +67,11 @@ public sealed class GamePlayTests : FreshGameTest
         var template = new GameObject("CoverTemplate");
         template.SetActive(false);
         var loaded = GamePlay.CreateObj(template, placeholder.Transform);
+        // A cover turned after loading: its copy stands in its place, turned as the template is.
+        loaded.Transform.LocalRotation = System.Numerics.Quaternion.CreateFromAxisAngle(
+            System.Numerics.Vector3.UnitY,
+            0.5f
+        );
         stage._oldShelter = loaded;
         stage._playerShelter = template;
 
@@ -77,6 +82,7 @@ public sealed class GamePlayTests : FreshGameTest
         Assert.True(copy.ActiveSelf);
         Assert.Same(placeholder.Transform, copy.Transform.Parent);
         Assert.Equal(loaded.Transform.Position, copy.Transform.Position);
+        Assert.Equal(template.Transform.LocalRotation, copy.Transform.LocalRotation);
         Assert.Equal(Layers.NameToLayer("Player"), copy.Layer);
         Assert.NotNull(copy.GetComponent<Shlter>());
         Assert.Same(copy.Transform, stage.ShelterManager.GetPlayerShelter());

@@ -103,7 +103,7 @@ public sealed class PlayerRulesTests : BattleFixture
     }
 
     [Fact]
-    public void HealsAreIgnoredWhileDead_AndEveryReviveIsAnnouncedOnce()
+    public void HealsAreIgnoredWhileDead_AndOnlyARevivesBuffsReturnIsToldToTheBuffs()
     {
         var revives = 0;
         var deaths = 0;
@@ -122,7 +122,8 @@ public sealed class PlayerRulesTests : BattleFixture
         Soldier.TakeHit("Bip001 Spine", null, Soldier.CurHp, 0f);
         RunUntil(() => Raised.Contains(EventName.EVENT_DEAD_OVER), 4f);
         EventManger.Instance.Trigger(EventName.EVENT_REVIVE_SUCCESS);
-        Assert.Equal((2, 2), (revives, deaths));
+        Assert.Equal(Soldier.MaxHp, Soldier.CurHp);
+        Assert.Equal((1, 2), (revives, deaths));
     }
 
     [Fact]

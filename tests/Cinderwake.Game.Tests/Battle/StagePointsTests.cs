@@ -237,4 +237,23 @@ public sealed class StagePointsTests : FreshGameTest
         bare.Play(() => atOnce++);
         Assert.Equal(1, atOnce);
     }
+
+    [Fact]
+    public void CratesSharingALandingClipEachEndOnceOnTheOneEndEventTheClipCarries()
+    {
+        var land = new AnimationClip("land") { Length = 1f };
+        var ends = new int[3];
+        for (var round = 0; round < 2; round++)
+        for (var i = 0; i < ends.Length; i++)
+        {
+            var point = new GameObject("空投" + i).AddComponent<AirdropPoint>();
+            var clips = point.GameObject.AddComponent<ClipAnimation>();
+            clips.AddClip(land);
+            var crate = i;
+            point.Play(() => ends[crate]++);
+            clips.Step(2f);
+        }
+        Assert.Equal([2, 2, 2], ends);
+        Assert.Single(land.Events, e => e.FunctionName == nameof(Cinderwake.Core.MessageReceiver.Message));
+    }
 }

@@ -97,11 +97,12 @@ public sealed class StepChainTests : FreshGameTest
     }
 
     [Fact]
-    public void WithoutTheRoutineHostNothingIsStartedOrRun()
+    public void WithoutTheRoutineHostNothingIsStartedOrRun_NotEvenACallDueAtOnce()
     {
         Assert.False(CoroutineUtil.IsValid());
         var ran = 0;
         Assert.Null(CoroutineUtil.StartDelayExec(0.5f, () => ran++));
+        Assert.Null(CoroutineUtil.StartDelayExec(0, () => ran++));
         Assert.Null(CoroutineUtil.StartCoroutine(Routine()));
         CoroutineUtil.StopAllCoroutines();
         RunSeconds(1);

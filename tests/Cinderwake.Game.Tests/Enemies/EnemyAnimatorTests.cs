@@ -4,16 +4,17 @@ using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Tests.Enemies;
 
-/// <summary>Hit reactions go to the reaction layer where a body has one, and leave a body without it alone.</summary>
+/// <summary>
+/// A hit reaction always sets "stateB", which every enemy controller declares: a body with the reaction layer plays
+/// it there, and one without it keeps the value for when it has one.
+/// </summary>
 public sealed class EnemyAnimatorTests
 {
     public EnemyAnimatorTests() => World.Start();
 
     private static Animator Body(string name, int layers)
     {
-        var controller = new AnimatorController(name).Int("state");
-        if (layers >= 3)
-            controller.Int("stateU").Int("stateB");
+        var controller = new AnimatorController(name).Int("state").Int("stateU").Int("stateB");
         for (var i = 0; i < layers; i++)
             controller.AddLayer("layer" + i).State("idle", new AnimationClip("idle" + i) { Length = 1 });
         controller.Layers[0].State("Behit01", new AnimationClip("Behit01") { Length = 0.4f });
@@ -25,7 +26,7 @@ public sealed class EnemyAnimatorTests
     [Theory]
     [InlineData(1)]
     [InlineData(3)]
-    public void AHitReactionPlaysOnTheReactionLayer_AndABodyWithoutOneIsLeftAloneAndQuiet(int layers)
+    public void AHitReactionSetsStateBOnEveryBody_AndReturningClearsIt_Quietly(int layers)
     {
         var name = $"reacting body {layers}";
         var warnings = new List<string>();
@@ -42,13 +43,11 @@ public sealed class EnemyAnimatorTests
             var body = new EnemyAnimator(animator);
             // The reaction's length comes back on every body: the armour hit waits for it before resetting.
             Assert.Equal(0.4f, body.SetTempState(EnemyState.SquatBeHit, "Behit01"), 3);
-            if (layers >= 3)
-                Assert.Equal((int)EnemyState.SquatBeHit, animator.GetInteger("stateB"));
+            Assert.Equal((int)EnemyState.SquatBeHit, animator.GetInteger("stateB"));
             Assert.Equal(0, animator.GetInteger("state"));
             body.ReturnLayer2Default();
+            Assert.Equal(0, animator.GetInteger("stateB"));
             body.ReturnDefault();
-            if (layers >= 3)
-                Assert.Equal(0, animator.GetInteger("stateB"));
             Assert.Empty(warnings);
         }
         finally

@@ -143,20 +143,26 @@ public sealed class VehicleTests : EnemyFixture
         Assert.Equal(Vector3.UnitX, vehicle._lastBulletForward);
     }
 
+    /// <summary>
+    /// Each rider dies and raises its own kill; the vehicle raises one more for each rider aboard, with its own
+    /// transform. Only the last of them all may bring on a new step.
+    /// </summary>
     [Fact]
-    public void ItsDeathKillsEachRiderOnce_AndOnlyTheLastRidersKillMayBringANewStep()
+    public void ItsDeathRaisesAKillForEachRiderAboard_AndOnlyTheLastKillMayBringANewStep()
     {
         var vehicle = Spawn(1, riders: 2);
-        var stepMay = new List<bool>();
-        BuffEventCenter.Register(BuffEvent.EVENT_KILL, _ => stepMay.Add(!Vehicle.RidersFalling));
         var riders = vehicle.GameObject.GetComponentsInChildren<Enemy>();
         Assert.Equal(2, riders.Count);
+        var stepMay = new List<bool>();
+        BuffEventCenter.Register(BuffEvent.EVENT_KILL, _ => stepMay.Add(!Vehicle.RidersFalling));
         _kills.Clear();
         Hit(vehicle, "body", 9999);
-        Assert.True(RunUntil(() => vehicle.IsDead() && _kills.Count >= 2, 2f));
+        Assert.True(RunUntil(() => vehicle.IsDead() && _kills.Count >= 4, 2f));
         RunSeconds(0.5f);
-        Assert.Equal(2, _kills.Count);
-        Assert.Equal([false, true], stepMay);
+        Assert.Equal(2, _kills.Count(kill => ReferenceEquals(kill[1], vehicle.Transform)));
+        Assert.Equal(2, _kills.Count(kill => riders.Any(rider => ReferenceEquals(kill[1], rider.Transform))));
+        Assert.Equal(4, _kills.Count);
+        Assert.Equal([false, false, false, true], stepMay);
         Assert.All(riders, rider => Assert.True(rider.IsDead()));
         Assert.True(RunUntil(() => vehicle.IsDestroyed, 8f));
     }

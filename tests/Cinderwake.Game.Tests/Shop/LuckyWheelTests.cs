@@ -89,6 +89,52 @@ public sealed class LuckyWheelTests : PlayerDataFixture
     }
 
     [Fact]
+    public void TheDrawLogNamesTheDrawnItemByItsNameKey()
+    {
+        UseTable(
+            "CfgItemBase",
+            Table([new { id = 1001, nameKey = "Gold_Name" }, new { id = 1004, nameKey = "Energy_Name" }])
+        );
+        UseTable(
+            "CfgLanguage",
+            Table([
+                new
+                {
+                    id = "Gold_Name",
+                    Chinese = "金币",
+                    English = "Gold",
+                },
+                new
+                {
+                    id = "Energy_Name",
+                    Chinese = "体力",
+                    English = "Energy",
+                },
+            ])
+        );
+        Begin();
+        var lines = new List<string>();
+        void Sink(Engine.Scene.LogLevel level, string line)
+        {
+            lock (lines)
+                lines.Add(line);
+        }
+        Engine.Scene.EngineLog.AddSink(Sink);
+        int drawn;
+        try
+        {
+            drawn = Wheel.GetRandomDrawId();
+        }
+        finally
+        {
+            Engine.Scene.EngineLog.RemoveSink(Sink);
+        }
+        var item = Wheel.GetDrawItemByDrawId(drawn).id;
+        var key = item == 1001 ? "Gold_Name" : "Energy_Name";
+        Assert.Contains(lines, line => line.EndsWith("name is " + key, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void APityRowOfAnotherClassIsForcedOnEveryDrawOnceReached_SinceItsCounterNeverStartsAgain()
     {
         UseTable("CfgLuckyDraw", Table(Rows(1001, classSixBottom: 3)));

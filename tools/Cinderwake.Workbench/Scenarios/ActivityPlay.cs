@@ -59,6 +59,12 @@ internal sealed class ActivityPlay
             play.World.AllComponents<AirdropDestination>().Count > 0
                 && Game.Level.GamePlay!.AirdropManager.GetAvailableSkill() > 0
         );
+        var festival = play.World.Find(Content.Stages.ModeDressing.FestivalSet) is not null;
+        var outbreak = play.World.Find(Content.Stages.ModeDressing.OutbreakSet) is not null;
+        play.Check(
+            $"the road is dressed for {mode} (festival {festival}, outbreak {outbreak})",
+            festival == (mode == GamePlayMode.ActivityYear) && outbreak == (mode == GamePlayMode.Zombie)
+        );
     }
 
     /// <summary>

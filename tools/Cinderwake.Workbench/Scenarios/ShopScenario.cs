@@ -29,6 +29,8 @@ public sealed class ShopScenario : IScenario
         play.Step("a double tap on a diamond box opens it once", () => DoubleTapBox(play));
         play.Step("gold and energy packs, free diamonds and an accessory", () => Packs(play));
         play.Step("the lucky wheel spins to its prize and pays it", () => Wheel(play));
+        play.Step("the rating window covers the air-drop on the gear tab", () => Covers<CommentWin>(play, true));
+        play.Step("the feedback window covers it on the battle tab", () => Covers<FeedBackWin>(play, false));
         play.Step("the air-drop flies over the hall and pays a box", () => AirDrop(play));
         play.Step("watched videos unlock the video shop's rewards", () => VideoShop(play));
     }
@@ -215,8 +217,47 @@ public sealed class ShopScenario : IScenario
         play.WaitUntil("the wheel to close", () => !wheel.IsActive, 5);
     }
 
+    /// <summary>A window opened over the swinging air-drop hides it: a tap on the crate reaches the window.</summary>
+    private static void Covers<T>(ScenarioDriver play, bool gearTab)
+        where T : UIWindow
+    {
+        HideCovers(play);
+        Tap(play, "the tab", () => gearTab ? HallView.EquipToggle : HallView.ChatperToggle);
+        var box = HallView.SupplyFlyBox!.GetComponent<SupplyFlyBox>()!;
+        play.WaitUntil("the air-drop over the tab", () => Where(play, box) is not null, 150);
+        play.Seconds(1f);
+        var window = Panels.GetWindow<T>()!;
+        window.Show();
+        play.WaitUntil("the window", () => window.IsActive, 5);
+        play.Seconds(1f);
+        var ui = Engine.UI.UiSystem.Of(play.World);
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        foreach (var picture in box.GetComponentsInChildren<Engine.UI.Image>())
+        {
+            if (picture.GameObject.Name is not ("Chute" or "Icon"))
+                continue;
+            ((Engine.UI.RectTransform)picture.Transform).GetWorldCorners(corners);
+            var centre = ui.WorldToScreen((corners[0] + corners[2]) / 2);
+            var hit = ui.Raycast(centre);
+            play.Check(
+                $"the {picture.GameObject.Name} lies under the window (a tap there reaches {hit?.GameObject.Name})",
+                hit is not null && hit.Transform.IsChildOf(window.Behavior!.Transform)
+            );
+        }
+    }
+
+    private static void HideCovers(ScenarioDriver play)
+    {
+        Panels.GetWindow<CommentWin>()!.Hide();
+        Panels.GetWindow<FeedBackWin>()!.Hide();
+        play.Seconds(0.5f);
+    }
+
+    private static HallBhvr HallView => (HallBhvr)HallWindow.Behavior!;
+
     private static void AirDrop(ScenarioDriver play)
     {
+        HideCovers(play);
         var box = ((HallBhvr)HallWindow.Behavior!).SupplyFlyBox!.GetComponent<SupplyFlyBox>()!;
         play.WaitUntil("the air-drop over the hall", () => Where(play, box) is not null, 150);
         var left = Db.PlayerSupplyProxy.GetSupplyNum();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Content.Models.Kit;
+using Cinderwake.Core;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using static Cinderwake.Content.Models.Bosses.BossKit;
@@ -7,10 +8,18 @@ using static Cinderwake.Content.Models.Kit.Colors;
 
 namespace Cinderwake.Content.Models.Bosses;
 
-/// <summary>The gunship helicopter: a hovering fuselage, gun pods with armour on short wings, a gunner at the door.</summary>
+/// <summary>
+/// The gunship helicopter: a hovering fuselage under a turning rotor, a tail rotor, gun pods with armour on short
+/// wings, a gunner at the door.
+/// </summary>
 internal static class HelicopterBoss
 {
     private const float Hover = 3.2f;
+
+    /// <summary>Degrees a second: fast enough to blur, slow enough that the blades still read as turning.</summary>
+    private const float RotorSpeed = 900f;
+
+    private const float TailRotorSpeed = 1500f;
 
     public static GameObject Build()
     {
@@ -31,7 +40,13 @@ internal static class HelicopterBoss
         var rotor = new MeshKit();
         for (var i = 0; i < 4; i++)
             rotor.Box(new(0.16f, 0.03f, 3.4f), Black, Matrix4x4.CreateRotationY(i * MathF.PI / 4) * T(0, 0, 0));
-        kit.Mesh("rotor", jiti.Transform, rotor, new(0, 1.32f, 0));
+        kit.Mesh("rotor", jiti.Transform, rotor, new(0, 1.32f, 0)).AddComponent<AutoRotateLocalY>().Speed = RotorSpeed;
+        var tail = new MeshKit()
+            .Box(new(0.02f, 0.7f, 0.06f), Black, Matrix4x4.Identity)
+            .Box(new(0.02f, 0.06f, 0.7f), Black, Matrix4x4.Identity)
+            .Cylinder(0.06f, 0.08f, 8, Gunmetal, BossKit.RotZ(90));
+        kit.Mesh("tailRotor", jiti.Transform, tail, new(0.14f, 0.9f, -5.3f)).AddComponent<AutoRotateLocalX>().Speed =
+            TailRotorSpeed;
         Pod(kit, root.Transform, zhengti.Transform, "L", -1.9f);
         Pod(kit, root.Transform, zhengti.Transform, "R", 1.9f);
         Role(root.Transform, new(0, Hover - 0.9f, 0.9f), 0.9f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cinderwake.Content.Models.Kit;
+using Cinderwake.Core;
 using Cinderwake.Engine.Animation;
 using Cinderwake.Engine.Scene;
 using static Cinderwake.Content.Models.Bosses.BossKit;
@@ -46,6 +47,7 @@ internal static class HovercraftBoss
         hull.Box(new(2.55f, 0.08f, 0.3f), Hazard, T(0, 0.35f, 3f));
         DeckOf(hull, deck, paint);
         kit.Hull("chuanti", zhengti.Transform, hull, new(0, 1.3f, 0), new(2.5f, 0.6f, 3.2f));
+        FanBlades(kit, zhengti.Transform, deck);
         var door = new MeshKit().Box(new(0.06f, 0.5f, 0.7f), EnemyRedDark, Matrix4x4.Identity, bevel: 0.03f);
         var doorPivot = Node("doorPivot", zhengti.Transform, Vector3.Zero);
         kit.Mesh("door", doorPivot.Transform, door, new(2.55f, 1.35f, 0.4f));
@@ -129,6 +131,42 @@ internal static class HovercraftBoss
         hull.Cylinder(radius, 0.35f, 12, Gunmetal, BossKit.RotX(90) * T(x, 0.5f + radius, -3.3f));
         hull.Box(new(0.05f, radius - 0.05f, 0.05f), SteelLight, T(x, 0.5f + radius, -3.1f));
     }
+
+    /// <summary>The blades turning inside each lift fan's duct.</summary>
+    private static void FanBlades(BossKit kit, Transform parent, Deck deck)
+    {
+        (float X, float Radius)[] fans = deck == Deck.Runner ? [(0f, 1.05f)] : [(-1.5f, 0.7f), (1.5f, 0.7f)];
+        foreach (var (x, radius) in fans)
+        {
+            var blades = new MeshKit().Cylinder(0.12f, 0.1f, 8, Gunmetal, BossKit.RotX(90));
+            for (var i = 0; i < 3; i++)
+                blades.Box(
+                    new(0.07f, radius * 0.45f, 0.015f),
+                    Steel,
+                    Matrix4x4.CreateRotationY(BladePitch)
+                        * T(0, radius * 0.5f, 0)
+                        * Matrix4x4.CreateRotationZ(i * MathF.Tau / 3)
+                );
+            var fan = kit.Mesh(
+                x < 0 ? "fanL"
+                    : x > 0 ? "fanR"
+                    : "fan",
+                parent,
+                blades,
+                new(x, 1.8f + radius, FanMiddle)
+            );
+            fan.AddComponent<AutoRotateLocalZ>().Speed = FanSpeed;
+        }
+    }
+
+    /// <summary>Degrees a second.</summary>
+    private const float FanSpeed = 600f;
+
+    /// <summary>Halfway along the lift fans' ducts, which run from z -3.3 to -2.95.</summary>
+    private const float FanMiddle = -3.12f;
+
+    /// <summary>Each blade's twist about its own length (radians), so the fan reads as a fan edge-on too.</summary>
+    private const float BladePitch = 0.25f;
 
     private static MeshKit Launcher(System.Numerics.Vector4 color)
     {

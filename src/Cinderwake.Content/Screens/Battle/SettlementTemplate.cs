@@ -113,7 +113,6 @@ public static class SettlementTemplate
             spacing: 12,
             name: "RewardScrollRect"
         );
-        view.NoLootNote = EmptyNote(view.RewardScrollRect, "Settle_NoLoot");
     }
 
     /// <summary>A dim line in the middle of <paramref name="list"/>, for when it has nothing to show.</summary>

@@ -4,7 +4,10 @@ using Time = Cinderwake.Engine.Timing.Time;
 
 namespace Cinderwake.Content.Screens.Common;
 
-/// <summary>Bobs a picture up and down and rocks it a little, as a crate swinging under its parachute.</summary>
+/// <summary>
+/// Bobs a picture up and down and rocks it a little, as a crate swinging under its parachute. It swings about the
+/// place the layout gives it: when the layout moves it (its parent was moved to another spot), it swings there.
+/// </summary>
 public sealed class BobUi : Component
 {
     public float Height = 10f;
@@ -13,6 +16,7 @@ public sealed class BobUi : Component
 
     private float _time;
     private Vector3 _rest;
+    private Vector3 _written;
     private bool _hasRest;
 
     protected override void Update()
@@ -22,9 +26,15 @@ public sealed class BobUi : Component
             _rest = Transform.LocalPosition;
             _hasRest = true;
         }
+        else if (Transform.LocalPosition != _written)
+        {
+            // The layout carried the last swing along with the move: take it off again.
+            _rest = Transform.LocalPosition - (_written - _rest);
+        }
         _time += Time.UnscaledDeltaTime;
         var phase = _time / Period * MathF.Tau;
-        Transform.LocalPosition = _rest + new Vector3(0, MathF.Sin(phase) * Height, 0);
+        _written = _rest + new Vector3(0, MathF.Sin(phase) * Height, 0);
+        Transform.LocalPosition = _written;
         Transform.LocalEulerAngles = new Vector3(0, 0, MathF.Sin(phase * 0.5f) * Degrees);
     }
 }

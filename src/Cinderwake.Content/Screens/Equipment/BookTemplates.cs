@@ -207,7 +207,7 @@ public static class BookTemplates
         );
         view.CloseButton = close;
         view.ActiveColor = KitPalette.Gold;
-        view.IdleColor = KitPalette.Dim;
+        view.IdleColor = new Vector4(0, 0, 0, 1);
         Kit.Kit.Label(panel, Ui.T("Book_Need"), 21, KitPalette.Dim, TextAnchor.MiddleCenter, 200, 36)
             .Rect()
             .Pin(0.5f, 1, -110, -84);

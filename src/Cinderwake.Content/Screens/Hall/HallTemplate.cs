@@ -80,6 +80,7 @@ public static class HallTemplate
         bar.SizeDelta = new Vector2(0, NavHeight);
         bar.AnchoredPosition = Vector2.Zero;
         bar.GetComponent<Image>()!.RaycastTarget = true;
+        view.TabBar = bar;
         var row = KitLayout.Node("ToggleGroup", bar, Tabs.Length * TabWidth, NavHeight).Pin(0.5f, 0.5f);
         var layout = row.Add<HorizontalLayoutGroup>();
         layout.ChildAlignment = TextAnchor.LowerCenter;

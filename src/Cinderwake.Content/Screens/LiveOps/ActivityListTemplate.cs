@@ -98,6 +98,8 @@ public static class ActivityListTemplate
             new Vector2(CardWidth / 2 - 100, -CardHeight / 2 + 40),
             "EnterGameButton"
         ).Button;
+        // The cell greys the button itself for a closed activity, which keeps it pressable with no effect.
+        cell.EnterGameButton.GreyWhenDisabled = false;
         cell.RedPoint = Kit.Kit.RedDot(cell.EnterGameButton.Transform, 22).GameObject;
         cell.RedPoint.Name = "RedPoint";
         return cell;

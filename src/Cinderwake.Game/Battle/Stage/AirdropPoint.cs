@@ -1,3 +1,4 @@
+using Cinderwake.Core;
 using Cinderwake.Engine.Animation;
 
 namespace Cinderwake.Battle.Stage;
@@ -13,8 +14,11 @@ public sealed class AirdropPoint : SceneScript
 
     public AirdropType Type;
     private Action? OnPlayFinish;
-    private ClipAnimation? _listening;
 
+    /// <summary>
+    /// Plays the landing clip; its end, an event calling the receiver's "Message" at the clip's length, runs
+    /// <paramref name="onFinish"/> once. Without a clip it runs at once.
+    /// </summary>
     public void Play(Action? onFinish)
     {
         OnPlayFinish = onFinish;
@@ -27,16 +31,25 @@ public sealed class AirdropPoint : SceneScript
         }
         clips.PlayAutomatically = false;
         clips.Clip = clip;
-        if (_listening != clips)
+        if (clips.GameObject.GetComponent<MessageReceiver>() is not { } receiver)
         {
-            clips.Finished += OnClipFinished;
-            _listening = clips;
+            receiver = clips.GameObject.AddComponent<MessageReceiver>();
+            // Every copy of a crate shares its clip: the end event goes on once, not once a copy for the whole run.
+            if (!HasEndEvent(clip))
+                clip.AddEvent(clip.Length, nameof(MessageReceiver.Message));
         }
+        receiver.OnMessage = _ => Finish();
         if (!clips.Play())
             Finish();
     }
 
-    private void OnClipFinished(ClipState state) => Finish();
+    private static bool HasEndEvent(AnimationClip clip)
+    {
+        foreach (var e in clip.Events)
+            if (e.FunctionName == nameof(MessageReceiver.Message) && e.Time >= clip.Length)
+                return true;
+        return false;
+    }
 
     private void Finish()
     {

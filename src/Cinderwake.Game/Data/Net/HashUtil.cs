@@ -6,6 +6,9 @@ namespace Cinderwake.Data;
 /// <summary>Digests of files, texts and bytes as lower-case hex: MD5, SHA-1 and the standard CRC-32.</summary>
 public static class HashUtil
 {
+    /// <summary>The largest file hashed: far above any package, far below what would read for long.</summary>
+    public const long MaxFileBytes = 4L << 30;
+
     public static string ComputeMD5(string fileName) => HashFile(fileName, MD5.Create());
 
     public static string ComputeSHA1(string fileName) => HashFile(fileName, SHA1.Create());
@@ -38,7 +41,7 @@ public static class HashUtil
         {
             if (!File.Exists(fileName))
                 return "";
-            using var stream = File.OpenRead(fileName);
+            using var stream = PrivateFile.OpenRead(fileName, MaxFileBytes);
             return Convert.ToHexStringLower(algorithm.ComputeHash(stream));
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Cinderwake.Sdk;
 using Newtonsoft.Json.Linq;
@@ -129,8 +130,8 @@ public sealed class ServerDB : SingleManger<ServerDB>
 
     private void OnLoginReply(JObject reply, Action<ServerCode>? callback)
     {
-        Log.Debug("login success: " + WithoutToken(reply));
         var code = (ServerCode)CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0);
+        Log.Debug("login success: " + Shape(reply, code));
         if (code == ServerCode.OK && !IsSoundLogin(reply["data"]))
             code = ServerCode.DataNotOK;
         if (code == ServerCode.OK)
@@ -193,12 +194,15 @@ public sealed class ServerDB : SingleManger<ServerDB>
         }
     }
 
-    private static string WithoutToken(JObject reply)
-    {
-        var copy = (JObject)reply.DeepClone();
-        (copy["data"] as JObject)?.Remove("token");
-        return JsonText.Compact(copy);
-    }
+    /// <summary>
+    /// What the log keeps of a reply: its code and size, never a field's content, which holds the session token,
+    /// the player's record and whatever else a server sends, of any length.
+    /// </summary>
+    private static string Shape(JObject reply, ServerCode code) =>
+        string.Create(
+            CultureInfo.InvariantCulture,
+            $"code {(int)code}, {(reply["data"] as JObject)?.Count ?? 0} data fields"
+        );
 
     private static void OnLoginFailed(ServerCode code, Action<ServerCode>? callback)
     {

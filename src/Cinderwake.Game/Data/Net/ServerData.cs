@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cinderwake.Core;
 using Newtonsoft.Json.Linq;
 
@@ -35,7 +36,10 @@ public sealed class ServerData
 
     public void LoadFromServer(JObject reply)
     {
-        Log.Debug("code: " + JsonText.TextOf(reply["code"]) + " msg: " + JsonText.TextOf(reply["msg"]));
+        // The code only: the message is the server's own text, of any length.
+        Log.Debug(
+            "code: " + CastUtil.ParseInt(JsonText.TextOf(reply["code"]), 0).ToString(CultureInfo.InvariantCulture)
+        );
         var data = reply["data"] as JObject ?? throw new FieldFault("data", "is not an object");
         // The uid decides whose record this is: one that is not a whole positive number fails the reply rather
         // than read as 0, which would name another account.

@@ -13,6 +13,9 @@ public static class StorageUtil
     public const string DefaultSecretKey = "qvlnk";
     private const string TempSuffix = ".tmp";
 
+    /// <summary>The largest file read back: many times a long-played record, far below what would run out of memory.</summary>
+    public const long MaxBytes = 16 * 1024 * 1024;
+
     private static string mSecretKey = DefaultSecretKey;
 
     /// <summary>
@@ -83,6 +86,8 @@ public static class StorageUtil
         try
         {
             var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
+            if (bytes.Length > MaxBytes)
+                throw new IOException($"the record would be {bytes.Length} bytes, more than the {MaxBytes} read back");
             using (var stream = PrivateFile.Open(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 var half = bytes.Length / 2;
@@ -119,10 +124,10 @@ public static class StorageUtil
         TryDelete(path + TempSuffix);
         try
         {
-            if (!File.Exists(path))
+            if (!Path.Exists(path))
                 return null;
             StepHook?.Invoke("read");
-            var text = Utf8.GetString(File.ReadAllBytes(path));
+            var text = Utf8.GetString(PrivateFile.ReadAllBytes(path, MaxBytes));
             return Decrypt(text.ToCharArray(), text.Length, mSecretKey);
         }
         catch (Exception e)
@@ -132,7 +137,8 @@ public static class StorageUtil
         }
     }
 
-    public static bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>Whether anything stands under the name, a file or not: a folder in a record's place is a damaged record.</summary>
+    public static bool Exists(string name) => Path.Exists(PathOf(name));
 
     public static void Clear(string name)
     {
@@ -171,14 +177,14 @@ public static class StorageUtil
         var path = PathOf(name);
         try
         {
-            if (!File.Exists(path))
+            if (!Path.Exists(path))
                 return null;
             var stamp = DeviceClock.LocalNow.ToString(
                 "yyyyMMdd-HHmmss",
                 System.Globalization.CultureInfo.InvariantCulture
             );
             var aside = path + "." + reason + "-" + stamp;
-            for (var n = 1; File.Exists(aside); n++)
+            for (var n = 1; Path.Exists(aside); n++)
                 aside =
                     path
                     + "."
@@ -187,10 +193,12 @@ public static class StorageUtil
                     + stamp
                     + "-"
                     + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            if (move)
-                File.Move(path, aside);
+            if (!move)
+                PrivateFile.Copy(path, aside, MaxBytes);
+            else if (Directory.Exists(path))
+                Directory.Move(path, aside);
             else
-                File.Copy(path, aside);
+                File.Move(path, aside);
             Log.Warning((move ? "kept " : "kept a copy of ") + reason + " " + name + " as " + Path.GetFileName(aside));
             return aside;
         }

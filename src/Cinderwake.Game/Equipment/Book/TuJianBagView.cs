@@ -166,8 +166,6 @@ public sealed class TuJianBagView : UIComponent
             m_EquipImage.GameObject.SetActive(true);
             var row = GameConfigManager.Instance.CfgEquipment.Get(equipId);
             m_EquipImage.UpdateIcon(row?.icon, false);
-            // An accessory has no model: the stage is cleared behind its icon.
-            EventManger.Instance.Trigger(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, equipId);
             return;
         }
         m_Equip3D.SetActive(true);

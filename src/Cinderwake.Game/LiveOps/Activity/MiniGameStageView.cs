@@ -31,9 +31,8 @@ public sealed class MiniGameStageView : LoopItemView
         MiniGameClose.SetActive(!IsOpen);
         MiniGameOpen.SetActive(IsOpen);
         RedPoint.SetActive(IsOpen);
+        // A closed activity's button is greyed and loses its handler: a tap on it does nothing.
         EnterGameButton.OnClick.RemoveListener(OnClickEnterGame);
-        // A closed activity's button is switched off, so it reads as locked (grey, dimmed) and sinks under no tap.
-        EnterGameButton.Interactable = IsOpen;
         if (IsOpen)
             EnterGameButton.OnClick.AddListener(OnClickEnterGame);
         SetBgColor(!IsOpen);

@@ -9,12 +9,14 @@ public static class ItemNames
 {
     public static string NameOf(int id)
     {
-        var key =
-            LogicUtil.GetTypeById(id) == ItemType.Equip
-                ? ItemIcons.EquipRow(id)?.nameKey
-                : ItemIcons.ItemRow(id)?.nameKey;
-        return string.IsNullOrEmpty(key) ? "" : LanguageUtil.GetLanguage(key);
+        var key = NameKeyOf(id);
+        return key.Length == 0 ? "" : LanguageUtil.GetLanguage(key);
     }
+
+    /// <summary>The language key of the item's name: from the equipment table for equipment, else the item table.</summary>
+    public static string NameKeyOf(int id) =>
+        (LogicUtil.GetTypeById(id) == ItemType.Equip ? ItemIcons.EquipRow(id)?.nameKey : ItemIcons.ItemRow(id)?.nameKey)
+        ?? "";
 
     public static EquipQuality QualityOf(int id) =>
         LogicUtil.GetTypeById(id) switch

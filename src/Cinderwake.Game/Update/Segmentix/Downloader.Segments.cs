@@ -15,7 +15,7 @@ public partial class Downloader
     private void RunSegments(int id)
     {
         SetState(id, DownloaderState.Working);
-        using (var output = new FileStream(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
+        using (var output = Data.PrivateFile.Open(localFile, FileMode.Open, FileAccess.Write, FileShare.ReadWrite))
         {
             outputStream = output;
             foreach (var segment in Snapshot())

@@ -99,14 +99,25 @@ public sealed class SettlementHeaderTests : ScreenTest
         Assert.True(panel.Y >= 0, $"the panel {panel} runs off the foot of a {width}x{height} window");
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AnEmptyLootListSaysSo_AndAFullOneDoesNot(bool loot)
+    [Fact]
+    public void AnEmptyLootListShowsNothingInTheListsPlace()
     {
-        var view = Open(AppConst.FirstChapterId, loot);
-        Assert.Equal(loot ? 1 : 0, view.RewardScrollRect.totalCount);
-        Assert.Equal(!loot, view.NoLootNote!.ActiveInHierarchy);
-        Assert.Equal(LanguageUtil.GetLanguage("Settle_NoLoot"), view.NoLootNote.GetComponent<Engine.UI.Text>()!.Value);
+        var view = Open(AppConst.FirstChapterId, loot: false);
+        Assert.Equal(0, view.RewardScrollRect.totalCount);
+        Assert.DoesNotContain(
+            view.RewardScrollRect.GetComponentsInChildren<Engine.UI.Text>(false),
+            text => text.Value.Length > 0
+        );
+    }
+
+    [Fact]
+    public void AtTheTopLevelTheBarIsLeftAsItStands()
+    {
+        var top = GameConfigManager.Instance.CfgPlayerLevel.Dic.Values.Max(row => row.nextLevelExp);
+        GameDB.Instance.PlayerBaseProxy.AddExp(top * 2);
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, AppConst.FirstChapterId);
+        Assert.True(LogicUtil.ComputeLevelByExp(GameDB.Instance.PlayerBattleProxy.ExpBeforeBattle).isMaxLevel);
+        var view = Open(AppConst.FirstChapterId);
+        Assert.Equal(0f, view.LevelSlider.Value);
     }
 }

@@ -97,21 +97,28 @@ public sealed class BookWindowTests : ScreenTest
         Assert.True(group.BlocksRaycasts);
     }
 
-    /// <summary>An accessory shows its icon, never a model: the weapon shown before leaves the stage.</summary>
+    /// <summary>
+    /// An accessory shows its icon in place of the 3D view, which hides with the weapon shown before; the stage is
+    /// asked for no model, as it is for every other piece.
+    /// </summary>
     [Fact]
-    public void InGearModeAnAccessoryShowsItsIconAndClearsTheModelShownBefore()
+    public void InGearModeAnAccessoryShowsItsIconInPlaceOfTheModelView_AndAsksTheStageForNoModel()
     {
         Open();
         Book.ShowEquipment();
         Seconds(0.5f);
-        var hall = HallLogic.Ensure();
-        Assert.True(hall.mTuJianWeapon.IsAlive());
+        var asked = new List<object>();
+        EventManger.Instance.Register(EventName.EVENT_TUJIAN_CHANGE_EQUIP_EQUIP, args => asked.Add(args[0]));
         Book.OnActiveToggle((int)EquipBagViewItemType.Accessory);
         Select(Bag.CurViewDatas[0]);
         Seconds(0.5f);
         Assert.True(Bag.m_EquipImage.GameObject.ActiveSelf);
         Assert.False(Bag.m_Equip3D.ActiveSelf);
-        Assert.False(hall.mTuJianWeapon.IsAlive());
+        Assert.Empty(asked);
+        Book.OnActiveToggle((int)EquipBagViewItemType.MainWeapon);
+        Seconds(0.5f);
+        Assert.True(Bag.m_Equip3D.ActiveSelf);
+        Assert.NotEmpty(asked);
         Assert.Empty(Errors);
     }
 
@@ -172,6 +179,24 @@ public sealed class BookWindowTests : ScreenTest
                 TuJianEquipWin.BuildRows(item).Count <= shown.Length,
                 $"{entry.BestEquipId} has more rows than the page"
             );
+        }
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void TheLevelsWindowMarksTheCurrentLevelAndShowsTheOthersInBlack()
+    {
+        var levels = Panels.GetWindow<TuJianCollectionWin>()!;
+        levels.Show();
+        Seconds(0.5f);
+        var view = (TuJianCollectionBhvr)levels.Behavior!;
+        var current = GameDB.Instance.PlayerTuJianProxy.AdditionLevel;
+        var black = new System.Numerics.Vector4(0, 0, 0, 1);
+        for (var i = 0; i < view.CollectionCountTexts.Length; i++)
+        {
+            var expected = i + 1 == current ? view.ActiveColor : black;
+            Assert.Equal(expected, view.CollectionCountTexts[i].Color);
+            Assert.Equal(expected, view.AdditionTexts[i].Color);
         }
         Assert.Empty(Errors);
     }

@@ -89,7 +89,7 @@ public sealed class AirDropSpotTests : ScreenTest
         {
             hall.SwitchChildView(tab, true);
             Seconds(0.5f);
-            var box = ScreenRect(view.SupplyFlyBox!.Transform);
+            var box = Drawn(view.SupplyFlyBox!);
             Assert.True(
                 box.X >= 0 && box.Y >= 0 && box.XMax <= width && box.YMax <= height,
                 $"the air-drop at {box} leaves the {tab} tab's screen"
@@ -101,6 +101,32 @@ public sealed class AirDropSpotTests : ScreenTest
                 );
         }
         Assert.Empty(Errors);
+    }
+
+    /// <summary>
+    /// Where the box's chute and crate are drawn: they swing inside it, and must swing where the box was
+    /// moved to, not where it hung on the tab it was first seen on.
+    /// </summary>
+    private RectF Drawn(GameObject box)
+    {
+        var drawn = default(RectF?);
+        foreach (var picture in box.GetComponentsInChildren<Image>())
+        {
+            // The faint glow round the crate may lie over a neighbour's edge.
+            if (!picture.GameObject.ActiveInHierarchy || picture.Color.W <= 0f || picture.GameObject.Name == "Glow")
+                continue;
+            var rect = ScreenRect(picture.Transform);
+            drawn = drawn is { } d
+                ? RectF.FromMinMax(
+                    MathF.Min(d.X, rect.X),
+                    MathF.Min(d.Y, rect.Y),
+                    MathF.Max(d.XMax, rect.XMax),
+                    MathF.Max(d.YMax, rect.YMax)
+                )
+                : rect;
+        }
+        Assert.True(drawn.HasValue, "the air-drop draws nothing");
+        return drawn!.Value;
     }
 
     /// <summary>A Monday evening at level 8 with tasks and festivals unlocked: both shortcut columns are full.</summary>

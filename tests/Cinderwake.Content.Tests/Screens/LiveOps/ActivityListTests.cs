@@ -11,7 +11,7 @@ public sealed class ActivityListTests : ScreenTest
     private static readonly DateTime Monday = new(2026, 6, 1, 19, 30, 0);
 
     [Fact]
-    public void AClosedActivitysEnterButtonLooksLockedAndTakesNoTap_WhileTheOpenOneStaysLit()
+    public void AClosedActivitysEnterButtonIsGreyAndItsTapDoesNothing_WhileTheOpenOneStaysLit()
     {
         DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(Monday));
         ClientDataManager.Instance.SimpleData!.CharLevel = 8;
@@ -25,11 +25,12 @@ public sealed class ActivityListTests : ScreenTest
         var closed = Assert.Single(cells, cell => !cell.IsOpen);
         Assert.False(open.EnterGameButton.TargetGraphic!.Grey);
         Assert.True(closed.EnterGameButton.TargetGraphic!.Grey);
-        Assert.False(closed.EnterGameButton.IsInteractable());
+        Assert.True(closed.EnterGameButton.IsInteractable());
 
         Click(closed.EnterGameButton);
         Frames(2);
         Assert.True(window.IsActive);
+        Assert.False(Panels.GetWindow<SpringFestivalWin>()!.IsActive);
         Assert.Empty(Errors);
     }
 

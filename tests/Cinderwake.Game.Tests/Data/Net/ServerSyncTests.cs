@@ -234,6 +234,34 @@ public sealed class ServerSyncTests : OnlineFixture
         Assert.DoesNotContain(lines, l => l.Contains(session, StringComparison.Ordinal));
     }
 
+    /// <summary>A reply of any size, with fields the game knows or not, leaves only its code and size in the log.</summary>
+    [Fact]
+    public void TheLoginLogsNoFieldOfItsReply_HoweverLarge()
+    {
+        var server = PlayerSimpleData.CreateNew();
+        server.Uid = 20001;
+        server.CharLevel = 2;
+        var record = server.ToJObject();
+        record["CharName"] = "Tavi";
+        record["Motto"] = "peer-text-" + new string('m', 10_000_000);
+        Server.PutRecord(Device, record, 20001);
+        var lines = new List<string>();
+        void Keep(Cinderwake.Engine.Scene.LogLevel level, string line) => lines.Add(line);
+        Cinderwake.Engine.Scene.EngineLog.AddSink(Keep);
+        try
+        {
+            ClientDataManager.Instance.Init();
+            Login();
+        }
+        finally
+        {
+            Cinderwake.Engine.Scene.EngineLog.RemoveSink(Keep);
+        }
+        Assert.Contains(lines, l => l.Contains("login success: ", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("peer-text-", StringComparison.Ordinal));
+        Assert.DoesNotContain(lines, l => l.Contains("Tavi", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void TheLoginEnvelopeCarriesTheDeviceAnEmptySessionAndTheChannelAsText()
     {

@@ -64,6 +64,35 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("hall-get-strong", p => p.GetWindow<GetStrongWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rating", p => p.GetWindow<CommentWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-feedback", p => p.GetWindow<FeedBackWin>()!.Show(), seconds: 1.2f);
+        // Windows opened over the hall while the air-drop swings on its tab: every window covers it.
+        yield return Screen(
+            "hall-airdrop-rating",
+            p => ShowHall(p, _ => p.GetWindow<CommentWin>()!.Show()),
+            seconds: 1.6f
+        );
+        yield return Screen(
+            "hall-airdrop-feedback",
+            p => ShowHall(p, _ => p.GetWindow<FeedBackWin>()!.Show()),
+            seconds: 1.6f
+        );
+        yield return Screen(
+            "hall-airdrop-gear",
+            p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Equip, true)),
+            seconds: 1.6f
+        );
+        // Windows over the hall's tabs: each keeps its buttons off the tab bar.
+        yield return OverHall("hall-over-online", p => p.GetWindow<Cinderwake.LiveOps.OnlineRewardWin>()!.Show());
+        yield return OverHall("hall-over-tasks", p => p.GetWindow<Cinderwake.LiveOps.TaskWin>()!.Show());
+        yield return OverHall("hall-over-wheel", p => p.GetWindow<Cinderwake.Shop.LuckDrawWin>()!.Show());
+        yield return OverHall(
+            "hall-over-compose",
+            p => p.GetWindow<Cinderwake.Equipment.Compose.EquipComposeWin>()!.Show()
+        );
+        yield return OverHall("hall-over-idle", p => p.GetWindow<Cinderwake.Idle.OfflineFangZhiWin>()!.Show());
+        yield return OverHall(
+            "hall-over-drop-rates",
+            p => p.GetWindow<Cinderwake.Shop.SupplyDropInfoWin>()!.ShowByType(Cinderwake.Shop.ShopSupplyType.Legend)
+        );
         yield return Screen("hall-legend", p => p.GetWindow<LegendWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
             "hall-legend-reached",
@@ -380,6 +409,9 @@ public sealed class HallGallery : IGallerySource
         guide.CurGuideType = (int)type;
         guide.CurGuideStep = step;
     }
+
+    private static GalleryEntry OverHall(string name, Action<PanelManager> open) =>
+        Screen(name, p => ShowHall(p, _ => open(p)), seconds: 1.6f);
 
     private static GalleryEntry Screen(string name, Action<PanelManager> show, float seconds = 1.2f) =>
         new("screens", name, c => HallStage.Start(c, show)) { Seconds = seconds + GameDB.ServerFetchSeconds };

@@ -1,0 +1,120 @@
+using Cinderwake.Desktop.Host;
+
+namespace Cinderwake.Tests;
+
+/// <summary>The log holds whole lines of bounded length, in a file of its own, whatever it is handed.</summary>
+public sealed class LogBoundsTests
+{
+    public static readonly TheoryData<string, int> LongLines = new()
+    {
+        { "x", 10_000_000 },
+        { "版本", 1_000_000 },
+        { "😀", 100_000 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LongLines))]
+    public void NoLineIsLongerThanTheLogsBound(string piece, int times)
+    {
+        using var folder = new TempFolder();
+        using (var log = new FileLog(folder.Path))
+        {
+            log.WriteLine(
+                "[2026-12-31 21:15:10] [Info] ShowVersion: " + string.Concat(Enumerable.Repeat(piece, times))
+            );
+            log.WriteLine("next");
+        }
+        var lines = File.ReadAllText(folder.File(FileLog.FileName)).Split('\n');
+        Assert.Equal(3, lines.Length);
+        Assert.InRange(lines[0].Length, FileLog.MaxLineChars - 1, FileLog.MaxLineChars);
+        Assert.EndsWith("characters, cut)", lines[0], StringComparison.Ordinal);
+        Assert.DoesNotContain('\uFFFD', lines[0]);
+        Assert.Equal(["next", ""], lines[1..]);
+    }
+
+    public static readonly TheoryData<string> OtherNames = ["symbolic", "hard"];
+
+    /// <summary>A log that is another name of a file elsewhere is replaced by one of its own, never written through.</summary>
+    [Theory]
+    [MemberData(nameof(OtherNames))]
+    public void ALogLinkedToAFileElsewhereIsReplaced_AndThatFileIsLeftAlone(string link)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var folder = new TempFolder();
+        using var elsewhere = new TempFolder();
+        var other = elsewhere.File("notes");
+        File.WriteAllText(other, "theirs\n");
+        File.SetUnixFileMode(other, (UnixFileMode)0x1A4);
+        if (link == "symbolic")
+            Odd.Link(folder.File(FileLog.FileName), other);
+        else
+            Odd.HardLink(folder.File(FileLog.FileName), other);
+        using (var log = new FileLog(folder.Path))
+            log.WriteLine("mine");
+        Assert.Equal(("theirs\n", (UnixFileMode)0x1A4), (File.ReadAllText(other), File.GetUnixFileMode(other)));
+        var own = new FileInfo(folder.File(FileLog.FileName));
+        Assert.Null(own.LinkTarget);
+        Assert.Equal(("mine\n", Data.PrivateFile.FileMode), (File.ReadAllText(own.FullName), own.UnixFileMode));
+    }
+
+    /// <summary>A line the disk has room for only part of is not left half written: the next one starts a line.</summary>
+    [Fact]
+    public void ADiskThatFillsMidLineLeavesNoTornLine()
+    {
+        using var disk = FullDisk.TryMount();
+        if (disk is null)
+            return;
+        var path = Path.Combine(disk.Path, FileLog.FileName);
+        using var log = new FileLog(disk.Path, console: TextWriter.Null);
+        log.WriteLine("before");
+        disk.Fill();
+        // Two pages free again at most: the line below takes three.
+        var filler = Path.Combine(disk.Path, ".filler");
+        using (var stream = new FileStream(filler, FileMode.Open, FileAccess.Write))
+            stream.SetLength((stream.Length / 4096 - 1) * 4096);
+        log.WriteLine("[2026-12-31 21:15:10] [Info] " + new string('长', 3900));
+        Assert.Equal(1, log.Dropped);
+        Assert.Equal("before\n", File.ReadAllText(path));
+
+        disk.Free();
+        Thread.Sleep(2100);
+        log.WriteLine("after");
+        Assert.Equal(
+            "before\n(1 log lines were dropped while the log could not be written)\nafter\n",
+            File.ReadAllText(path)
+        );
+    }
+
+    [Fact]
+    public void AHeldLogMakesNoFileUntilItBegins()
+    {
+        using var folder = new TempFolder();
+        using (var refused = FileLog.Held(folder.Path))
+            refused.WriteLine("starting");
+        Assert.Empty(Directory.GetFileSystemEntries(folder.Path));
+
+        using var started = FileLog.Held(folder.Path);
+        started.WriteLine("starting");
+        started.Begin();
+        started.WriteLine("started");
+        Assert.Equal("starting\nstarted\n", File.ReadAllText(folder.File(FileLog.FileName)));
+    }
+
+    [Fact]
+    public void TheConsoleTakesWritesToAFullOrClosedDeviceQuietly()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var full = new StreamWriter(new FileStream("/dev/full", FileMode.Open, FileAccess.Write)) { AutoFlush = true };
+        var quiet = new QuietConsole(full);
+        quiet.WriteLine("warning: a line nobody will read");
+        quiet.Write('x');
+        Assert.True(quiet.Refused);
+        var gone = new StreamWriter(new MemoryStream()) { AutoFlush = true };
+        gone.BaseStream.Dispose();
+        var closed = new QuietConsole(gone);
+        closed.WriteLine("after the end");
+        Assert.True(closed.Refused);
+    }
+}
