@@ -285,6 +285,36 @@ public sealed class SaveTests : GameFixture
         Assert.Single(Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*"));
     }
 
+    // A server that replaced the record at every start would fill the disk with copies: the latest few stay, and
+    // copies made within one second keep their order.
+    [Fact]
+    public void OnlyTheLatestCopiesOfAReplacedRecordAreKept()
+    {
+        for (var i = 0; i < StorageUtil.CopiesKept + 5; i++)
+        {
+            StorageUtil.Save(ClientDataManager.FileName, "copy " + i.ToString(CultureInfo.InvariantCulture));
+            StorageUtil.KeepCopy(ClientDataManager.FileName, "replaced");
+        }
+        var kept = Directory
+            .GetFiles(DataDir, ClientDataManager.FileName + ".replaced-*")
+            .Select(f =>
+                StorageUtil.Decrypt(
+                    File.ReadAllText(f).ToCharArray(),
+                    File.ReadAllText(f).Length,
+                    StorageUtil.DefaultSecretKey
+                )
+            )
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.Equal(
+            Enumerable
+                .Range(5, StorageUtil.CopiesKept)
+                .Select(i => "copy " + i.ToString(CultureInfo.InvariantCulture))
+                .Order(StringComparer.Ordinal),
+            kept
+        );
+    }
+
     /// <summary>Starts the player and returns what was logged meanwhile.</summary>
     private string LogOfStart()
     {

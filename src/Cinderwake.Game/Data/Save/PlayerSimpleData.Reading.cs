@@ -43,8 +43,9 @@ public sealed partial class PlayerSimpleData
         var name = field.Name;
         return field.Get(Blank) switch
         {
-            uint when name is nameof(Uid) or nameof(CharLevel) => (uint)
-                JsonField.Integer(token, name, 1, uint.MaxValue),
+            // A level starts at 1. A uid of 0 is kept: a lenient login once wrote it, and the next login replaces
+            // that record by the account's own with a copy beside it, where refusing it would start a new player.
+            uint when name is nameof(CharLevel) => (uint)JsonField.Integer(token, name, 1, uint.MaxValue),
             uint => (uint)JsonField.Integer(token, name, 0, uint.MaxValue),
             int => (int)JsonField.Integer(token, name, int.MinValue, int.MaxValue),
             long => JsonField.Integer(token, name, 0, long.MaxValue),
