@@ -315,6 +315,30 @@ public sealed class SaveTests : GameFixture
         );
     }
 
+    // A long game's record is read back whole, however far its lists have grown.
+    [Fact]
+    public void ARecordWithALongGamesBagLoadsBack()
+    {
+        var record = PlayerSimpleData.CreateNew();
+        record.EquipBagListStr = string.Join(
+            "&",
+            Enumerable
+                .Range(1, 20_000)
+                .Select(u =>
+                    "{\"u\":"
+                    + u.ToString(CultureInfo.InvariantCulture)
+                    + ",\"e\":1010101,\"s\":12,\"t\":\"101|102|103\",\"l\":\"0|1|0\",\"c\":3,\"d\":false}"
+                )
+        );
+        record.GoldStr = "79228162514264337593543950335";
+        ClientDataManager.Instance.SimpleData = record;
+        Assert.True(ClientDataManager.Instance.SaveClientData());
+        ClientDataManager.Instance.SimpleData = null;
+        ClientDataManager.Instance.LoadClientData();
+        Assert.False(ClientDataManager.Instance.LoadFailed);
+        Assert.Equal(record.EquipBagListStr, ClientDataManager.Instance.SimpleData!.EquipBagListStr);
+    }
+
     /// <summary>Starts the player and returns what was logged meanwhile.</summary>
     private string LogOfStart()
     {

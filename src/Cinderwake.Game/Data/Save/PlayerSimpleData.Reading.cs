@@ -12,6 +12,12 @@ namespace Cinderwake.Data;
 public sealed partial class PlayerSimpleData
 {
     private const int NameBound = 256;
+
+    /// <summary>
+    /// A list may grow with a long game (the bag most of all): it is bounded by the save file's own bound, so that
+    /// no record the game wrote is ever refused for its length.
+    /// </summary>
+    private const int ListBound = (int)StorageUtil.MaxBytes;
     private const int KeyValueBound = 4096;
     private const string EquipSplit = "&";
 
@@ -59,7 +65,7 @@ public sealed partial class PlayerSimpleData
 
     private static string ReadText(string name, JToken token)
     {
-        var text = JsonField.Text(token, name, name == nameof(CharName) ? NameBound : JsonField.TextBound)!;
+        var text = JsonField.Text(token, name, name == nameof(CharName) ? NameBound : ListBound)!;
         var sound = name switch
         {
             nameof(CharName) => true,

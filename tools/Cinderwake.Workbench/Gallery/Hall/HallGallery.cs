@@ -18,17 +18,6 @@ public sealed class HallGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
-        yield return Screen(
-            "hall-long-game",
-            p =>
-            {
-                var english = LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English;
-                LongGame.FillRecord(ClientDataManager.Instance.SimpleData!, chinese: !english);
-                GameDB.Instance.PlayerBaseProxy.Init();
-                LongGame.FillStore();
-                ShowHall(p);
-            }
-        );
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
         yield return Screen(
             "hall-perks-tab",
