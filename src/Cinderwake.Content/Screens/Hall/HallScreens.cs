@@ -59,7 +59,7 @@ public static class HallScreens
             Assets.Register<Sprite>($"image/guanqia{points}", () => KitArt.Get("pill"));
         }
         Assets.Register<Sprite>("Icons/Plot/Captain", () => KitArt.Get("helmet"));
-        Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get("helmet"));
+        Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get(StoryTemplates.RecruitIcon));
         for (var difficulty = 1; difficulty <= 3; difficulty++)
         for (var number = 1; number <= Cards.Length; number++)
         {

@@ -18,17 +18,6 @@ public sealed class HallGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
-        yield return Screen(
-            "hall-long-game",
-            p =>
-            {
-                var english = LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English;
-                LongGame.FillRecord(ClientDataManager.Instance.SimpleData!, chinese: !english);
-                GameDB.Instance.PlayerBaseProxy.Init();
-                LongGame.FillStore();
-                ShowHall(p);
-            }
-        );
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
         yield return Screen(
             "hall-perks-tab",
@@ -137,12 +126,24 @@ public sealed class HallGallery : IGallerySource
         // Shown as late as the others are taken, so that the picture catches the reels turning.
         yield return Screen(
             "battle-skills-spinning",
-            p => CoroutineUtil.StartDelayExec(GameDB.ServerFetchSeconds - Engine.Timing.Time.Now, () => ShowSkills(p, 0)),
+            p =>
+                CoroutineUtil.StartDelayExec(
+                    GameDB.ServerFetchSeconds - Engine.Timing.Time.Now,
+                    () => ShowSkills(p, 0)
+                ),
             seconds: 0.85f
         );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
+        yield return Screen(
+            "hall-hard-hint",
+            p =>
+                ShowHall(
+                    p,
+                    hall => ((HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!).FingerObj.SetActive(true)
+                )
+        );
         yield return HallLesson("hall-lesson-hard", GuideType.DifficultyChapter, 1);
         yield return Screen(
             "hall-lesson-box",
