@@ -22,10 +22,13 @@ public sealed class LaunchProfileTests
         var record = Path.Combine(records, LaunchProfile.FileName("game", AppContext.BaseDirectory));
         var elsewhere = root.File("elsewhere");
         File.WriteAllText(elsewhere, "theirs");
-        if (kind == "link")
-            Odd.Link(record, elsewhere);
-        else
-            Odd.Make(kind, record);
+        foreach (var file in new[] { record, record + LaunchProfile.FolderNoteExtension })
+        {
+            if (kind == "link")
+                Odd.Link(file, elsewhere);
+            else
+                Odd.Make(kind, file);
+        }
         var run = TheProgram.Start(
             ["--data-dir", root.File("data")],
             environment: new Dictionary<string, string> { ["XDG_CACHE_HOME"] = root.File("cache") },
@@ -34,6 +37,11 @@ public sealed class LaunchProfileTests
         Assert.Equal(4, run.ExitCode);
         Assert.Equal("theirs", File.ReadAllText(elsewhere));
         Assert.Null(new FileInfo(record).LinkTarget);
+        if (kind != "folder")
+            Assert.Equal(
+                Path.GetFullPath(AppContext.BaseDirectory),
+                File.ReadAllText(record + LaunchProfile.FolderNoteExtension)
+            );
     }
 
     /// <summary>Builds side by side keep a record each, and a build finds its own again however it is named.</summary>

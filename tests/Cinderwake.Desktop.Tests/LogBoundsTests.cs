@@ -32,6 +32,28 @@ public sealed class LogBoundsTests
         Assert.Equal(["next", ""], lines[1..]);
     }
 
+    /// <summary>A crash's stack is kept whole, line by line; an entry of endless lines is cut after the bound.</summary>
+    [Fact]
+    public void AnEntryOfManyLinesKeepsAStackWholeAndBoundsEachLineAndTheirNumber()
+    {
+        using var folder = new TempFolder();
+        var stack = string.Join(
+            '\n',
+            Enumerable.Range(0, 60).Select(i => $"   at Cinderwake.Frame{i}() in Frame.cs:line {i}")
+        );
+        using (var log = new FileLog(folder.Path))
+        {
+            log.WriteLine("[2026-12-31 21:15:10] [Error] unhandled exception: " + new string('y', 9000) + "\n" + stack);
+            log.WriteLine(string.Concat(Enumerable.Repeat("z\n", 1_000_000)) + "end");
+        }
+        var lines = File.ReadAllText(folder.File(FileLog.FileName)).Split('\n');
+        Assert.All(lines, line => Assert.True(line.Length <= FileLog.MaxLineChars));
+        Assert.EndsWith("(9051 characters, cut)", lines[0], StringComparison.Ordinal);
+        Assert.Equal(stack.Split('\n'), lines[1..61]);
+        Assert.Equal(FileLog.MaxEntryLines + 1, lines.Length - 61 - 1);
+        Assert.Matches(@"^… \(\d+ more characters, cut\)$", lines[^2]);
+    }
+
     public static readonly TheoryData<string> OtherNames = ["symbolic", "hard"];
 
     /// <summary>A log that is another name of a file elsewhere is replaced by one of its own, never written through.</summary>

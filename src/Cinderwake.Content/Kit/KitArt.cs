@@ -103,6 +103,7 @@ public static partial class KitArt
         var skills = new KitAtlas("skill icons", KitAtlas.Size, SkillAtlasHeight);
         AddSkillIcons(skills, Add);
         AddLandscapeCards(atlas, Add);
+        AddLaterCards(atlas, Add);
         atlas.TrimToShelves();
         skills.TrimToShelves();
         System.Threading.Volatile.Write(ref s_pages, [atlas.Texture, skills.Texture]);
@@ -135,6 +136,11 @@ public static partial class KitArt
             FoundryCard,
             RuinsCard,
             TrainingCard,
+            ScorchedCard,
+            TidalCard,
+            GlacierCard,
+            FurnaceCard,
+            ThroneCard,
         ];
         foreach (var name in fixedNames)
             yield return name;

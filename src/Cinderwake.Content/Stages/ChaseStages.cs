@@ -220,7 +220,7 @@ public static class ChaseStages
     /// <summary>The chase by car or by boat through the landscape of the on-foot scene <paramref name="footSceneId"/>.</summary>
     public static Chase For(int footSceneId, bool sea)
     {
-        var landscape = StageLibrary.All.Single(s => s.SceneId == footSceneId).Landscape.Method;
+        var landscape = StageLibrary.All.Single(s => s.SceneId == footSceneId).ChaseLandscape.Method;
         return All.FirstOrDefault(c => c.Sea == sea && c.OnFoot.Method == landscape)
             ?? throw new ArgumentException($"no {(sea ? "boat" : "car")} chase runs where scene {footSceneId} lies");
     }

@@ -197,39 +197,23 @@ public static class Landscapes
         StageProps.Ridge(far, p.MountainFar, 200, 30, seed + 30, At(b.Aside(90, 100 + 30 * 1.2f), 150, -10));
     }
 
-    private const float SeaEdge = -10;
-    private const float WaterLevel = -0.25f;
+    internal const float SeaEdge = -10;
+    internal const float WaterLevel = -0.25f;
     private static readonly Vector4 HarbourWater = Hex(0x2E8A8E);
 
     /// <summary>Where the quay road ends at the harbour basin, and the pier that runs on along its right.</summary>
     public static readonly Basin DocksBasin = new(18, 10);
 
     /// <summary>The harbour: bollards and crates near, containers, cranes and moored boats mid, headlands far; the sea on the left.</summary>
-    public static void Harbour(LandscapeBuilder b, int seed) => Harbour(b, seed, null);
-
-    /// <summary>The harbour where the quay road ends at the open basin, with the pier of containers on the right.</summary>
-    public static void HarbourBasin(LandscapeBuilder b, int seed) => Harbour(b, seed, DocksBasin);
-
-    private static void Harbour(LandscapeBuilder b, int seed, Basin? basin)
+    public static void Harbour(LandscapeBuilder b, int seed)
     {
         var p = b.Palette;
         var random = new GameRandom(seed);
-        b.Ground(2.8f, seaEdge: SeaEdge, basin: basin);
+        b.Ground(2.8f, seaEdge: SeaEdge);
         b.Water(new Vector3(-60, WaterLevel, 100), new Vector2(100, 300), HarbourWater);
-        var quayEnd = basin?.Near ?? float.PositiveInfinity;
-        if (basin is { } water)
-        {
-            var length = 250 - water.Near;
-            b.Water(
-                new Vector3((SeaEdge + water.Right) / 2, WaterLevel, water.Near + length / 2),
-                new Vector2(water.Right - SeaEdge, length),
-                HarbourWater
-            );
-            BasinEdge(b, water);
-        }
         var near = b.Kit("near");
         var metal = b.Kit("near", "m");
-        for (var z = 2; z < MathF.Min(60, quayEnd - 1); z += 6)
+        for (var z = 2; z < 60; z += 6)
             StageProps.Drum(metal, Gunmetal, At(-5.5f, z, 0, 0.6f));
         StageProps.Crate(b.Kit("near", "w"), 0.45f, At(4.8f, 7, 10));
         StageProps.Crate(b.Kit("near", "w"), 0.35f, At(5.4f, 7.6f, -15));
@@ -250,9 +234,8 @@ public static class Landscapes
                     Matrix4x4.CreateTranslation(0, level * 2.65f, 0) * At(x, z, random.Range(-4, 4))
                 );
         }
-        // The cranes stand on the quay; with the basin ahead they straddle the container stacks on the pier.
         foreach (var z in new[] { 40f, 70f })
-            StageProps.Gantry(midMetal, p, basin is null ? At(-8, z, 90, 1.4f) : At(12.5f, z - 14, 90, 1.4f));
+            StageProps.Gantry(midMetal, p, At(-8, z, 90, 1.4f));
         for (var i = 0; i < 4; i++)
             StageProps.Boat(
                 mid,
@@ -283,6 +266,18 @@ public static class Landscapes
                 At(b.Aside(random.Range(25, 70), 3), random.Range(110, 150), -90)
             );
         }
+    }
+
+    /// <summary>The basin's water beyond the quay's end, out from the sea's edge, and its edge with its marks.</summary>
+    internal static void OpenBasin(LandscapeBuilder b, Basin water, Vector4 color)
+    {
+        var length = 250 - water.Near;
+        b.Water(
+            new Vector3((SeaEdge + water.Right) / 2, WaterLevel, water.Near + length / 2),
+            new Vector2(water.Right - SeaEdge, length),
+            color
+        );
+        BasinEdge(b, water);
     }
 
     /// <summary>
@@ -329,7 +324,7 @@ public static class Landscapes
     /// Props of a random size on alternate sides of the road, left first, at random distances out from its middle
     /// and along it.
     /// </summary>
-    private static void Scatter(
+    internal static void Scatter(
         GameRandom random,
         int count,
         (float Min, float Max) size,

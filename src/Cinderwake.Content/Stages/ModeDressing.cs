@@ -54,10 +54,7 @@ public static class ModeDressing
         var go = GameObject.Create(name, parent);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build(name);
-        renderer.SharedMaterial = new Material((emission == Vector3.Zero ? "m_" : "s_") + name)
-        {
-            Emission = emission,
-        };
+        renderer.SharedMaterial = new Material((emission == Vector3.Zero ? "m_" : "s_") + name) { Emission = emission };
         renderer.IsStatic = true;
         renderer.CastShadows = emission == Vector3.Zero;
     }

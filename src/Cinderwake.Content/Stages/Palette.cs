@@ -254,6 +254,31 @@ public sealed record Palette
         AmbientSky = new(0.36f, 0.34f, 0.3f),
     };
 
+    /// <summary>The ember throne at dusk: red stone and soot under a crimson sky, braziers burning on the way up.</summary>
+    public static readonly Palette EmberThrone = Of(
+        "ember_throne",
+        [0x6A4E4A, 0x54403E, 0x3A2E32, 0xE8B070],
+        [0x8E6A62, 0x5E4648, 0x3A2228, 0x2A1A1E],
+        [0x5A4446, 0x6A3A3E, 0x8A5458, 0x4A3A2A],
+        new(new(0.14f, 0.06f, 0.16f), new(0.9f, 0.36f, 0.24f), new(0.3f, 0.16f, 0.16f), new(0.56f, 0.3f, 0.26f)),
+        new(new(1f, 0.6f, 0.4f), new(12, -30, 0), new(0.32f, 0.26f, 0.36f), new(0.38f, 0.2f, 0.16f))
+    );
+
+    /// <summary>The ember throne by night: the citadel black against a deep violet sky, lit by its own fires.</summary>
+    public static readonly Palette EmberThroneNight = EmberThrone with
+    {
+        Name = "ember_throne_night",
+        Mountain = Hex(0x3A2A3E),
+        MountainFar = Hex(0x54405A),
+        SkyTop = new(0.05f, 0.03f, 0.12f),
+        SkyHorizon = new(0.5f, 0.22f, 0.3f),
+        SkyBottom = new(0.14f, 0.08f, 0.12f),
+        Fog = new(0.3f, 0.18f, 0.22f),
+        SunColor = new(1f, 0.66f, 0.44f),
+        SunAngles = new(20, 140, 0),
+        AmbientSky = new(0.3f, 0.26f, 0.42f),
+    };
+
     /// <summary>The sky's three bands and the fog that meets it.</summary>
     private readonly record struct Air(Vector3 Top, Vector3 Horizon, Vector3 Bottom, Vector3 Fog);
 

@@ -47,6 +47,11 @@ public static class SdkTexts
         ),
         ("Sdk_ServerError", Sdk.AntiAdditionLogic.ServerErrorText, "Server error, please try again later"),
         ("Sdk_NetError", Sdk.AntiAdditionLogic.NetErrorText, "Network error, please try again later"),
+        (
+            "Sdk_RealNameCancelled",
+            Sdk.AntiAdditionLogic.CancelledText,
+            "Without the identity check the game cannot be played. It closes when you close this message."
+        ),
         ("Sdk_Next", "去认证", "Continue"),
         ("Sdk_AgeTitle", "适龄提示", "Age Rating"),
         (

@@ -8,7 +8,7 @@ namespace Cinderwake.Desktop.Host;
 /// <summary>
 /// The log file in the data folder. When it passes <see cref="MaxBytes"/> the old file becomes
 /// "cinderwake.log.1" and a fresh one starts, so the two never hold more than twice that. No line is longer than
-/// <see cref="MaxLineChars"/>: a longer one is cut and says how much was cut. Each line is written whole or not at
+/// <see cref="MaxLineChars"/>: a longer one is cut and says how long it was. Each line is written whole or not at
 /// all, so a disk that fills mid-line leaves no torn line behind. Writing never throws: while the disk refuses
 /// (full, gone, read-only) lines are dropped, the console is told once, and the first line that fits again says
 /// how many were lost. A link or anything but a file of its own in the log's place is removed, never written
@@ -22,6 +22,9 @@ public sealed class FileLog : IDisposable
 
     /// <summary>The longest line written, in characters, the note of a cut included.</summary>
     public const int MaxLineChars = 4000;
+
+    /// <summary>The most lines one entry writes.</summary>
+    public const int MaxEntryLines = 400;
 
     /// <summary>How many lines a held log keeps before it starts; later ones count as dropped.</summary>
     private const int MaxHeldLines = 500;
@@ -94,16 +97,46 @@ public sealed class FileLog : IDisposable
         }
     }
 
-    /// <summary>The line, or its start and how many characters were cut from it.</summary>
-    public static string Bounded(string line)
+    /// <summary>
+    /// The entry with each of its lines no longer than <see cref="MaxLineChars"/> (a longer one keeps its start and
+    /// says how long it was) and no more than <see cref="MaxEntryLines"/> lines, as a crash's stack has.
+    /// </summary>
+    public static string Bounded(string entry)
+    {
+        if (entry.Length <= MaxLineChars)
+            return entry;
+        var bounded = new StringBuilder();
+        var start = 0;
+        for (var count = 0; start <= entry.Length; count++)
+        {
+            if (count == MaxEntryLines)
+            {
+                bounded.Append(CultureInfo.InvariantCulture, $"… ({entry.Length - start} more characters, cut)");
+                return bounded.ToString();
+            }
+            var end = entry.IndexOf('\n', start);
+            var line = entry.AsSpan(start, (end < 0 ? entry.Length : end) - start);
+            AppendCut(bounded, line);
+            if (end < 0)
+                break;
+            bounded.Append('\n');
+            start = end + 1;
+        }
+        return bounded.ToString();
+    }
+
+    private static void AppendCut(StringBuilder to, ReadOnlySpan<char> line)
     {
         if (line.Length <= MaxLineChars)
-            return line;
+        {
+            to.Append(line);
+            return;
+        }
         var note = string.Create(CultureInfo.InvariantCulture, $" … ({line.Length} characters, cut)");
         var keep = MaxLineChars - note.Length;
         if (char.IsHighSurrogate(line[keep - 1]))
             keep--;
-        return string.Concat(line.AsSpan(0, keep), note);
+        to.Append(line[..keep]).Append(note);
     }
 
     public void Dispose()

@@ -76,12 +76,17 @@ public static class LaunchProfile
         return $"{program}-{Convert.ToHexStringLower(hash)[..12]}{Extension}";
     }
 
-    /// <summary>Writes which build folder a record belongs to, unless the note already says so.</summary>
+    /// <summary>
+    /// Writes which build folder a record belongs to, unless the note already says so; a note that is not a small
+    /// file of its own is replaced.
+    /// </summary>
     public static void Note(string folder, string record, string buildFolder)
     {
         var note = Path.Combine(folder, record + FolderNoteExtension);
         var full = Path.GetFullPath(buildFolder);
-        if (File.Exists(note) && Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes) == full)
+        if (Data.PrivateFile.UnfitToHandOver(note, Data.PrivateFile.SmallBytes) is not null)
+            TryDelete(note);
+        else if (File.Exists(note) && Data.PrivateFile.ReadAllText(note, Data.PrivateFile.SmallBytes) == full)
             return;
         Data.PrivateFile.WriteAllText(note, full);
     }

@@ -79,7 +79,11 @@ public sealed class EventSystem
             return;
         var down = FindHandler<IPointerDownHandler>(hit);
         var press = down ?? FindHandler<IPointerClickHandler>(hit);
-        if (press is not null && PressGate.WidgetOf(press) is { } widget && !PressGate.TakesPress(widget, Now))
+        if (
+            press is not null
+            && PressGate.WidgetOf(press) is { } widget
+            && !PressGate.TakesPressAt(widget, input.PointerPosition, Now)
+        )
             press = null;
         if (press is not null && press == down)
             Execute<IPointerDownHandler>(press, static (h, d) => h.OnPointerDown(d), _data);

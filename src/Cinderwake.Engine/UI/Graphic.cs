@@ -42,6 +42,13 @@ public abstract class Graphic : Component
             EngineLog.Error($"{GetType().Name} on '{Name}' needs a RectTransform; it is not drawn.");
     }
 
+    // What took touches here goes (a window closes): what lay under it is new to the finger.
+    protected internal override void OnDisable()
+    {
+        if (RaycastTarget && Transform is RectTransform rect && World.HasCurrent)
+            PressGate.NoteUncovered(UiSystem.Of(World.Current), rect);
+    }
+
     /// <summary>Adds this graphic's quads.</summary>
     protected internal abstract void Populate(UiDrawContext context);
 

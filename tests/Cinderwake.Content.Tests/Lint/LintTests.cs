@@ -49,6 +49,8 @@ public sealed class LintTests
                 var clip = new AnimationClip("wave");
                 clip.Track("arm/hand").Key(0f, System.Numerics.Quaternion.Identity);
                 clip.AddEvent(0.1f, "NoSuchHandler");
+                // Only a component that nothing attaches answers this one.
+                clip.AddEvent(0.2f, nameof(Cinderwake.Core.AimEvent.OnEndDes));
                 figure.AddComponent<ClipAnimation>().AddClip(clip);
                 return figure;
             }
@@ -58,6 +60,7 @@ public sealed class LintTests
         Assert.Contains(report.Problems, p => p.StartsWith("template: lint/failing", StringComparison.Ordinal));
         Assert.Contains(report.Problems, p => p.Contains("moves arm/hand", StringComparison.Ordinal));
         Assert.Contains(report.Problems, p => p.Contains("calls NoSuchHandler", StringComparison.Ordinal));
+        Assert.Contains(report.Problems, p => p.Contains("calls OnEndDes", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -82,7 +82,13 @@ public sealed class BossContractTests : ContentFixture
     [InlineData("plane", "rotor", 'Y', "tailRotor", 'X')]
     [InlineData("LR", "fanL", 'Z', "fanR", 'Z')]
     [InlineData("LN", "fan", 'Z', "fan", 'Z')]
-    public void RotorsAndFansTurnAboutTheirOwnAxes(string model, string first, char firstAxis, string second, char secondAxis)
+    public void RotorsAndFansTurnAboutTheirOwnAxes(
+        string model,
+        string first,
+        char firstAxis,
+        string second,
+        char secondAxis
+    )
     {
         var boss = Spawn(model == "plane" ? BossModels.Helicopter : BossModels.Hovercraft(model));
         (Transform Part, char Axis)[] spinners =
@@ -104,7 +110,10 @@ public sealed class BossContractTests : ContentFixture
                 _ => turn.Z,
             };
             Assert.True(MathF.Abs(turn.W) < 0.99f, $"{part.Name} did not turn");
-            Assert.True(MathF.Abs(about) > 0.99f * MathF.Sqrt(1 - turn.W * turn.W), $"{part.Name} turned off its {axis} axis");
+            Assert.True(
+                MathF.Abs(about) > 0.99f * MathF.Sqrt(1 - turn.W * turn.W),
+                $"{part.Name} turned off its {axis} axis"
+            );
         }
     }
 

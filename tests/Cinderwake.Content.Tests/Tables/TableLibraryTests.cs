@@ -48,7 +48,7 @@ public sealed class TableLibraryTests
         {
             var onFoot = stages
                 .Where(r => r.gamePlay == 1 && r.stageType == 1)
-                .Select(r => Content.Stages.StageLibrary.All.Single(s => s.SceneId == sceneOf(r)).Landscape.Method)
+                .Select(r => Content.Stages.StageLibrary.All.Single(s => s.SceneId == sceneOf(r)).ChaseLandscape.Method)
                 .ToHashSet();
             foreach (var row in stages.Where(r => r.gamePlay == 2))
             {

@@ -119,6 +119,24 @@ public sealed class PressGateTests
     }
 
     [Fact]
+    public void WhatACoverLeavesBehindIsNewToTheFinger_ForAMoment()
+    {
+        var cover = UiFixture.Rect("cover", _ui.Root, Vector2.Zero, new Vector2(600, 600));
+        UiFixture.With<Image>(cover);
+        Frames(Later);
+        cover.GameObject.SetActive(false);
+        Frames(Soon);
+        Press();
+        Release();
+        Assert.Equal(0, _clicks);
+
+        Frames(Later);
+        Press();
+        Release();
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
     public void ALoopingPulseIsNoMotion_AndAPressFromCodeIsNeverHeldBack()
     {
         var pulse = UiFixture.With<UiAnimator>((RectTransform)_button.Transform);

@@ -285,6 +285,60 @@ public sealed class SaveTests : GameFixture
         Assert.Single(Directory.GetFiles(DataDir, ClientDataManager.FileName + ".damaged-*"));
     }
 
+    // A server that replaced the record at every start would fill the disk with copies: the latest few stay, and
+    // copies made within one second keep their order.
+    [Fact]
+    public void OnlyTheLatestCopiesOfAReplacedRecordAreKept()
+    {
+        for (var i = 0; i < StorageUtil.CopiesKept + 5; i++)
+        {
+            StorageUtil.Save(ClientDataManager.FileName, "copy " + i.ToString(CultureInfo.InvariantCulture));
+            StorageUtil.KeepCopy(ClientDataManager.FileName, "replaced");
+        }
+        var kept = Directory
+            .GetFiles(DataDir, ClientDataManager.FileName + ".replaced-*")
+            .Select(f =>
+                StorageUtil.Decrypt(
+                    File.ReadAllText(f).ToCharArray(),
+                    File.ReadAllText(f).Length,
+                    StorageUtil.DefaultSecretKey
+                )
+            )
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.Equal(
+            Enumerable
+                .Range(5, StorageUtil.CopiesKept)
+                .Select(i => "copy " + i.ToString(CultureInfo.InvariantCulture))
+                .Order(StringComparer.Ordinal),
+            kept
+        );
+    }
+
+    // A long game's record is read back whole, however far its lists have grown.
+    [Fact]
+    public void ARecordWithALongGamesBagLoadsBack()
+    {
+        var record = PlayerSimpleData.CreateNew();
+        record.EquipBagListStr = string.Join(
+            "&",
+            Enumerable
+                .Range(1, 20_000)
+                .Select(u =>
+                    "{\"u\":"
+                    + u.ToString(CultureInfo.InvariantCulture)
+                    + ",\"e\":1010101,\"s\":12,\"t\":\"101|102|103\",\"l\":\"0|1|0\",\"c\":3,\"d\":false}"
+                )
+        );
+        record.GoldStr = "79228162514264337593543950335";
+        ClientDataManager.Instance.SimpleData = record;
+        Assert.True(ClientDataManager.Instance.SaveClientData());
+        ClientDataManager.Instance.SimpleData = null;
+        ClientDataManager.Instance.LoadClientData();
+        Assert.False(ClientDataManager.Instance.LoadFailed);
+        Assert.Equal(record.EquipBagListStr, ClientDataManager.Instance.SimpleData!.EquipBagListStr);
+    }
+
     /// <summary>Starts the player and returns what was logged meanwhile.</summary>
     private string LogOfStart()
     {

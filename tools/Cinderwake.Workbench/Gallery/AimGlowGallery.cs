@@ -45,7 +45,7 @@ public sealed class AimGlowGallery : IGallerySource
         {
             Seconds = 1.6f,
         };
-        yield return new GalleryEntry("stages", "aim-boss-fight", c => Build(c, "Stage_Harbour_03")) { Seconds = 1.6f };
+        yield return new GalleryEntry("stages", "aim-boss-fight", c => Build(c, "Stage_Tidal_03")) { Seconds = 1.6f };
     }
 
     private static void Build(GalleryContext context, string stageName)

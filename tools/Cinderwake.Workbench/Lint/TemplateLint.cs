@@ -94,12 +94,16 @@ public static class TemplateLint
                 report.Expect(
                     receivers.Contains(clipEvent.FunctionName),
                     "clip event",
-                    () => $"{path}: clip {clip.Name} calls {clipEvent.FunctionName}, which no component has"
+                    () =>
+                        $"{path}: clip {clip.Name} calls {clipEvent.FunctionName}, which no attached component answers"
                 );
         }
     }
 
-    /// <summary>Every method name a component of the game or its content could answer a clip event with.</summary>
+    /// <summary>
+    /// Every method name a component of the game or its content could answer a clip event with; the components left
+    /// unattached on purpose answer nothing, as no object carries them.
+    /// </summary>
     private static HashSet<string> EventReceivers()
     {
         var names = new HashSet<string>(StringComparer.Ordinal);
@@ -112,7 +116,7 @@ public static class TemplateLint
         foreach (var assembly in assemblies)
         foreach (var type in assembly.GetTypes())
         {
-            if (!typeof(Component).IsAssignableFrom(type))
+            if (!typeof(Component).IsAssignableFrom(type) || ComponentLint.LeftUnattached.ContainsKey(type.Name))
                 continue;
             const BindingFlags flags =
                 BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.DeclaredOnly;

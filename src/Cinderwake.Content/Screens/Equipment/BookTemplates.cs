@@ -312,9 +312,10 @@ public static class BookTemplates
                 "EnterButton" + (i + 1)
             ).Button;
             buttons[i].Rect().Pin(1, 0.5f, -6);
-            // A locked way covers its button whole, label and taps alike.
+            // A locked way covers its button's face with a lock; a tap goes through to the button, which says when
+            // the way opens.
             var cover = Kit.Kit.Picture(row, "button_steel", 130, 64, name: "DisableEnterRoot" + (i + 1));
-            cover.RaycastTarget = true;
+            cover.RaycastTarget = false;
             var off = cover.Rect().Pin(1, 0.5f, -6);
             Kit.Kit.Icon(off, "lock", 32).Rect().Pin(0.5f, 0.5f, 0, 2);
             off.GameObject.SetActive(false);

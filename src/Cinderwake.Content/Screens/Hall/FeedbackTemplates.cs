@@ -41,6 +41,7 @@ public static class FeedbackTemplates
         var panel = Ui.Panel(root, 560, 640, Vector2.Zero, "Panel");
         Ui.Animate(root, panel);
         Ui.TitleBar(panel, Ui.T("Feedback_Title"));
+        view.CloseButton = Ui.CloseButton(panel);
         var row = KitLayout.Node("Stars", panel, 5 * 84, 80).Pin(0.5f, 1, 0, -100);
         var stars = new Button[5];
         var lit = new GameObject[5];

@@ -14,19 +14,19 @@ public static class HallScreens
     /// <summary>The chapters whose card pictures ship; a chapter's row names its picture as this prefix and its id.</summary>
     public const string ChapterIconPrefix = "Icons/Chapters/";
 
-    /// <summary>The card of each chapter number within a difficulty (1 to 10), by the landscape it opens in.</summary>
-    private static readonly string[] Cards =
+    /// <summary>The card of each chapter number within a difficulty (1 to 10), a painting of its own landscape.</summary>
+    public static readonly string[] Cards =
     [
         "stage",
         KitArt.HarbourCard,
         KitArt.SnowCard,
         KitArt.FoundryCard,
-        "stage",
-        KitArt.HarbourCard,
-        KitArt.SnowCard,
-        KitArt.FoundryCard,
+        KitArt.ScorchedCard,
+        KitArt.TidalCard,
+        KitArt.GlacierCard,
+        KitArt.FurnaceCard,
         KitArt.RuinsCard,
-        KitArt.FoundryCard,
+        KitArt.ThroneCard,
     ];
 
     public static void Register()
@@ -59,7 +59,7 @@ public static class HallScreens
             Assets.Register<Sprite>($"image/guanqia{points}", () => KitArt.Get("pill"));
         }
         Assets.Register<Sprite>("Icons/Plot/Captain", () => KitArt.Get("helmet"));
-        Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get("helmet"));
+        Assets.Register<Sprite>("Icons/Plot/Recruit", () => KitArt.Get(StoryTemplates.RecruitIcon));
         for (var difficulty = 1; difficulty <= 3; difficulty++)
         for (var number = 1; number <= Cards.Length; number++)
         {

@@ -32,13 +32,17 @@ public static class StoryTemplates
         view.GetRole = Kit.Kit.IconFrame(Ui.Rect(view.GOA), "helmet", 4, 150).Find("icon")!.GetComponent<Image>()!;
         ((RectTransform)view.GetRole.Transform.Parent!).Pin(0, 1, 20, 90);
         (view.GOB, view.PersonBText, view.TalkBText) = Speaker(root, "GOB", left: false);
-        var enemy = Kit.Kit.IconFrame(Ui.Rect(view.GOB), "crosshair", 5, 150);
-        enemy.Pin(1, 1, -20, 90);
+        // The right speaker is the player's recruit: a soldier, not a sight.
+        var recruit = Kit.Kit.IconFrame(Ui.Rect(view.GOB), RecruitIcon, 3, 150);
+        recruit.Pin(1, 1, -20, 90);
 
         view.TiShiAText = Kit.Kit.Label(Ui.Rect(root), "", 22, KitPalette.Dim, TextAnchor.MiddleCenter, 400, 32);
         view.TiShiAText.Rect().Pin(0.5f, 0, 0, 60);
         return root;
     }
+
+    /// <summary>The kit picture of the recruit, who speaks on the right.</summary>
+    public const string RecruitIcon = "person";
 
     private static (GameObject, Text, Text) Speaker(GameObject root, string name, bool left)
     {

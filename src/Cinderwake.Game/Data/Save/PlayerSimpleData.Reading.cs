@@ -12,6 +12,12 @@ namespace Cinderwake.Data;
 public sealed partial class PlayerSimpleData
 {
     private const int NameBound = 256;
+
+    /// <summary>
+    /// A list may grow with a long game (the bag most of all): it is bounded by the save file's own bound, so that
+    /// no record the game wrote is ever refused for its length.
+    /// </summary>
+    private const int ListBound = (int)StorageUtil.MaxBytes;
     private const int KeyValueBound = 4096;
     private const string EquipSplit = "&";
 
@@ -43,8 +49,9 @@ public sealed partial class PlayerSimpleData
         var name = field.Name;
         return field.Get(Blank) switch
         {
-            uint when name is nameof(Uid) or nameof(CharLevel) => (uint)
-                JsonField.Integer(token, name, 1, uint.MaxValue),
+            // A level starts at 1. A uid of 0 is kept: a lenient login once wrote it, and the next login replaces
+            // that record by the account's own with a copy beside it, where refusing it would start a new player.
+            uint when name is nameof(CharLevel) => (uint)JsonField.Integer(token, name, 1, uint.MaxValue),
             uint => (uint)JsonField.Integer(token, name, 0, uint.MaxValue),
             int => (int)JsonField.Integer(token, name, int.MinValue, int.MaxValue),
             long => JsonField.Integer(token, name, 0, long.MaxValue),
@@ -58,7 +65,7 @@ public sealed partial class PlayerSimpleData
 
     private static string ReadText(string name, JToken token)
     {
-        var text = JsonField.Text(token, name, name == nameof(CharName) ? NameBound : JsonField.TextBound)!;
+        var text = JsonField.Text(token, name, name == nameof(CharName) ? NameBound : ListBound)!;
         var sound = name switch
         {
             nameof(CharName) => true,

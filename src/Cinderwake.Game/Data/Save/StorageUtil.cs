@@ -184,15 +184,10 @@ public static class StorageUtil
                 System.Globalization.CultureInfo.InvariantCulture
             );
             var aside = path + "." + reason + "-" + stamp;
-            for (var n = 1; Path.Exists(aside); n++)
-                aside =
-                    path
-                    + "."
-                    + reason
-                    + "-"
-                    + stamp
-                    + "-"
-                    + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Past the highest counter of this second, never into a gap an old copy left, so the name keeps the order.
+            var next = NextCounter(path, reason, stamp);
+            if (next > 0)
+                aside += "-" + next.ToString(System.Globalization.CultureInfo.InvariantCulture);
             if (!move)
                 PrivateFile.Copy(path, aside, MaxBytes);
             else if (Directory.Exists(path))
@@ -209,16 +204,51 @@ public static class StorageUtil
         }
     }
 
+    /// <summary>0 when no file of this stamp is aside yet, else one above the highest counter among them.</summary>
+    private static int NextCounter(string path, string reason, string stamp)
+    {
+        var prefix = Path.GetFileName(path) + "." + reason + "-";
+        var next = 0;
+        foreach (var other in new DirectoryInfo(Path.GetDirectoryName(path)!).GetFileSystemInfos(prefix + stamp + "*"))
+        {
+            var order = CopyOrder(other.Name[prefix.Length..]);
+            if (string.Equals(order.Stamp, stamp, StringComparison.Ordinal))
+                next = Math.Max(next, order.Counter + 1);
+        }
+        return next;
+    }
+
+    /// <summary>"yyyyMMdd-HHmmss" and the counter after it, 0 for none.</summary>
+    private static (string Stamp, int Counter) CopyOrder(string suffix)
+    {
+        const int StampLength = 15;
+        if (suffix.Length <= StampLength + 1)
+            return (suffix, 0);
+        var counter = int.TryParse(
+            suffix.AsSpan(StampLength + 1),
+            System.Globalization.NumberStyles.None,
+            System.Globalization.CultureInfo.InvariantCulture,
+            out var n
+        )
+            ? n
+            : 0;
+        return (suffix[..StampLength], counter);
+    }
+
     private static void PruneCopies(string name, string reason)
     {
         try
         {
+            // A copy keeps its source's write time, so the order is the name's: the stamp, then the counter that
+            // tells copies of one second apart.
+            var prefix = name + "." + reason + "-";
             var copies = new DirectoryInfo(NativeUtil.GetDataPath())
-                .GetFiles(name + "." + reason + "-*")
-                .OrderByDescending(f => f.LastWriteTimeUtc)
-                .ThenByDescending(f => f.Name, StringComparer.Ordinal)
+                .GetFiles(prefix + "*")
+                .Select(f => (File: f, Order: CopyOrder(f.Name[prefix.Length..])))
+                .OrderByDescending(c => c.Order.Stamp, StringComparer.Ordinal)
+                .ThenByDescending(c => c.Order.Counter)
                 .Skip(CopiesKept);
-            foreach (var old in copies)
+            foreach (var (old, _) in copies)
                 old.Delete();
         }
         catch (IOException e)

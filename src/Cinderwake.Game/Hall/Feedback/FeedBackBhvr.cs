@@ -4,11 +4,15 @@ using Cinderwake.UI;
 
 namespace Cinderwake.Hall;
 
-/// <summary>The feedback window's view: five stars, each with its lit image, the comment and the send button.</summary>
+/// <summary>
+/// The feedback window's view: five stars, each with its lit image, the comment, the send button and the close
+/// button that leaves without sending.
+/// </summary>
 public sealed class FeedBackBhvr : UIBehavior
 {
     public InputField CommentText = null!;
     public Button SendButton = null!;
+    public Button? CloseButton;
     public Button Star1 = null!;
     public Button Star2 = null!;
     public Button Star3 = null!;
@@ -29,6 +33,7 @@ public sealed class FeedBackBhvr : UIBehavior
     public override void RemoveAllListen()
     {
         SendButton.OnClick.RemoveAllListeners();
+        CloseButton?.OnClick.RemoveAllListeners();
         foreach (var star in Stars)
             star.OnClick.RemoveAllListeners();
     }

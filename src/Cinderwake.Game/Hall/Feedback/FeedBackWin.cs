@@ -25,6 +25,8 @@ public sealed class FeedBackWin : UIWindow
     {
         var view = View!;
         view.SendButton.OnClick.AddListener(OnClickSendComment);
+        // A player who opened the window by mistake leaves it without sending: nothing is marked.
+        view.CloseButton?.OnClick.AddListener(Hide);
         view.Star1.OnClick.AddListener(OnClickStar1Button);
         view.Star2.OnClick.AddListener(OnClickStar2Button);
         view.Star3.OnClick.AddListener(OnClickStar3Button);

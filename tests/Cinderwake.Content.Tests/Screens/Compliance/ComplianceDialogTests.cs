@@ -70,6 +70,26 @@ public sealed class ComplianceDialogTests : ScreenTest
         );
     }
 
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese, AntiAdditionLogic.CancelledText)]
+    [InlineData(
+        LanguageUtil.LanguageType.English,
+        "Without the identity check the game cannot be played. It closes when you close this message."
+    )]
+    public void Closing_the_form_says_why_the_game_ends_before_it_ends(LanguageUtil.LanguageType language, string said)
+    {
+        Data.ClientDataManager.Instance.SimpleData!.Language = (int)language;
+        Data.StorageUtil.Clear(AntiAdditionLogic.RealNameFile);
+        AntiAdditionLogic.StartAntiAddition(() => mLog.Add("ok"), () => mLog.Add("failed"));
+        TapOn(RealNameTipDialog.Instance!.CloseButton);
+        TapOn(RealNameDialog.Instance!.CloseButton);
+        Assert.Empty(mLog);
+        var message = MessageDialog.Instance!;
+        Assert.Equal(said, message.Text!.Value);
+        TapOn(message.CloseButton);
+        Assert.Equal(["failed"], mLog);
+    }
+
     [Fact]
     public void The_forms_error_line_speaks_english_to_an_english_player()
     {

@@ -140,6 +140,56 @@ public sealed class BookWindowTests : ScreenTest
     }
 
     /// <summary>
+    /// Each of the page's three ways answers its press: the hall's chapter tab or shop when the way is open, a toast
+    /// naming the chapter when it is not. The hard way opens with its hard chapter, whichever easy chapter the
+    /// player has reached.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    public void EveryWayOnThePageAnswersItsPress(int way, bool open)
+    {
+        var chapters = GameDB.Instance.PlayerChapterProxy;
+        // A piece found in chapter 3, by a player short of it or with its easy and hard chapters open.
+        const int piece = 1030305;
+        if (open)
+        {
+            for (var c = 1002; c <= 1003; c++)
+                chapters.UnlockChapter(c);
+            chapters.UnlockChapter(2003);
+        }
+        var hall = ShowTrainedHall();
+        Seconds(0.5f);
+        TuJianEquipWin.ShowByLook(piece);
+        Seconds(0.5f);
+        var page = Panels.GetWindow<TuJianEquipWin>()!;
+        TapOn(page.View!.EnterButtons[way]);
+        Seconds(0.5f);
+        var toast = Panels.GetWindow<Cinderwake.UI.ToastWin>()!;
+        if (!open)
+        {
+            Assert.True(toast.IsActive, $"way {way + 1} of a closed chapter gives no toast");
+            Assert.True(page.IsActive);
+            return;
+        }
+        Assert.False(page.IsActive, $"way {way + 1} leaves the page open");
+        Assert.Equal(
+            way == 2 ? Cinderwake.PlayerData.HallChildViewType.Shop : Cinderwake.PlayerData.HallChildViewType.Chapter,
+            hall.CurChildViewType
+        );
+        if (way == 1)
+            Assert.Equal(
+                2003,
+                ((HallChapterView)hall.GetChildView(Cinderwake.PlayerData.HallChildViewType.Chapter)!).ViewChapterId
+            );
+        Assert.Empty(Errors);
+    }
+
+    /// <summary>
     /// The page lists the combat power first, then the base properties (no magic rows for a piece without magic
     /// damage), none showing a gain; every book entry's rows fit the page.
     /// </summary>

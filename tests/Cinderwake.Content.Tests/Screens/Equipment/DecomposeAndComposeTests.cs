@@ -201,6 +201,33 @@ public sealed class DecomposeAndComposeTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>Auto Fill with too few equal pieces for a set says so, whether it starts empty or from a pick.</summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    public void AutoFillWithTooFewPiecesSaysSo(int purples, bool picked)
+    {
+        var pieces = Enumerable.Range(0, purples).Select(_ => Give(1010301)).ToList();
+        var win = Panels.GetWindow<EquipComposeWin>()!;
+        win.Show();
+        Seconds(0.5f);
+        var view = win.View!;
+        if (picked)
+        {
+            GameDB.Instance.PlayerEquipComposeProxy.AddEquipUidToComposeList(pieces[0].mUid);
+            EventManger.Instance.Trigger(EventName.EVENT_CLICK_COMPOSE_ITEM);
+            Frames(2);
+        }
+        TapOn(view.AutoComposeButton);
+        Frames(2);
+        var toast = Panels.GetWindow<ToastWin>()!;
+        Assert.True(toast.IsActive, "Auto Fill gave no answer");
+        Assert.Equal("没有可以合成的装备", toast.CurrentText);
+        Assert.True(view.ComposeGrayButton.GameObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void AMythicCellSaysItCannotComposeAndAnEmptyCellDoesNothing()
     {

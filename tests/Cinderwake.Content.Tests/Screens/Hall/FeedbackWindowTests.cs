@@ -56,6 +56,18 @@ public sealed class FeedbackWindowTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>The form has a way out other than sending: its close leaves it, and nothing is marked as given.</summary>
+    [Fact]
+    public void TheFormClosesWithoutSending()
+    {
+        OpenFromThePrompt(false);
+        TapOn(Form.CloseButton);
+        Seconds(0.5f);
+        Assert.False(Feedback.IsActive);
+        Assert.Equal("", GameDB.Instance.PlayerKVProxy.Get(PlayerKVProxy.KVKey.IsHaveCommentFinish));
+        Assert.Empty(Errors);
+    }
+
     [Theory]
     [InlineData("200", true)]
     [InlineData("101", false)]

@@ -52,6 +52,24 @@ public sealed class StoryDialogueTests : ScreenTest
         Assert.Empty(Errors);
     }
 
+    /// <summary>The recruit, who speaks on the right, shows a soldier's portrait: the one his lines name as his icon.</summary>
+    [Fact]
+    public void TheRightSpeakersPortraitIsTheRecruits()
+    {
+        var recruit = Lines(1).First(line => line.location != 1);
+        Story.mTalkGuideShow(1, true);
+        for (var i = 0; i < 30 && !Story.IsActive; i++)
+            Frames(1);
+        var portraits = View
+            .GOB.GetComponentsInChildren<Engine.UI.Image>(true)
+            .Where(image => image.GameObject.Name == "icon")
+            .ToList();
+        var expected = Engine.Resources.Assets.Load<Engine.UI.Sprite>(recruit.icon);
+        Assert.Single(portraits);
+        Assert.Same(expected, portraits[0].Sprite);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void AGroupWithoutLinesLetsTheBattleGoAtOnce_AndOnlyAFirstPlayOpensTheDialogue()
     {

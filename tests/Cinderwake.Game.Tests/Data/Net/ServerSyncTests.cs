@@ -91,6 +91,8 @@ public sealed class ServerSyncTests : OnlineFixture
     [Theory]
     [InlineData(20002u, 20001u, 1u, ServerDB.ReplacedByAccount)]
     [InlineData(20001u, 20001u, 12u, ServerDB.ReplacedByServer)]
+    // A record that an earlier, lenient login left with uid 0 still loads, and gives way with its copy kept.
+    [InlineData(20001u, 0u, 1u, ServerDB.ReplacedByAccount)]
     public void ALoginThatReplacesTheRecordKeepsTheOldFileBeside(
         uint serverUid,
         uint localUid,

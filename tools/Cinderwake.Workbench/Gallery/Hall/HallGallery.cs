@@ -137,7 +137,11 @@ public sealed class HallGallery : IGallerySource
         // Shown as late as the others are taken, so that the picture catches the reels turning.
         yield return Screen(
             "battle-skills-spinning",
-            p => CoroutineUtil.StartDelayExec(GameDB.ServerFetchSeconds - Engine.Timing.Time.Now, () => ShowSkills(p, 0)),
+            p =>
+                CoroutineUtil.StartDelayExec(
+                    GameDB.ServerFetchSeconds - Engine.Timing.Time.Now,
+                    () => ShowSkills(p, 0)
+                ),
             seconds: 0.85f
         );
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);

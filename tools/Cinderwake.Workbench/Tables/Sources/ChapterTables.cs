@@ -25,12 +25,12 @@ public sealed class ChapterTables : ITableSource
         ("锈蚀港口", "Rust Harbour", [5, 8], "Battle01", 14),
         ("白霜前哨", "Frost Outpost", [3, 6], "Battle02", 15),
         ("夜焰铸厂", "Night Foundry", [4, 7], "Battle02", 16),
-        ("焦土公路", "Scorched Highway", [13, 9, 31], "Battle01", 18),
+        ("焦土公路", "Scorched Highway", [13, 31], "Battle01", 18),
         ("潮汐码头", "Tidal Docks", [14, 32], "Battle01", 20),
         ("冰川要塞", "Glacier Fortress", [15, 33], "Battle02", 22),
         ("熔炉深处", "Furnace Depths", [16, 34], "Battle02", 24),
         ("灰烬之城", "City of Ash", [11, 12], "Battle01", 27),
-        ("余烬王座", "Ember Throne", [4, 12, 7, 11], "Battle02", 30),
+        ("余烬王座", "Ember Throne", [17, 35], "Battle02", 30),
     ];
 
     /// <summary>
@@ -121,17 +121,19 @@ public sealed class ChapterTables : ITableSource
         (7, "Stage_Foundry_02"),
         (8, "Stage_Harbour_02"),
         (9, "Stage_Train_01"),
-        (StageLibrary.BasinSceneId, "Stage_Harbour_03"),
+        (StageLibrary.BasinSceneId, "Stage_Tidal_03"),
         (11, "Stage_Ruins_01"),
         (12, "Stage_Ruins_02"),
         (13, "Stage_Scorched_01"),
         (14, "Stage_Tidal_01"),
         (15, "Stage_Glacier_01"),
         (16, "Stage_Furnace_01"),
+        (17, "Stage_Throne_01"),
         (31, "Stage_Scorched_02"),
         (32, "Stage_Tidal_02"),
         (33, "Stage_Glacier_02"),
         (34, "Stage_Furnace_02"),
+        (35, "Stage_Throne_02"),
     ];
 
     public static int ChapterId(int difficulty, int number) => difficulty * 1000 + number;

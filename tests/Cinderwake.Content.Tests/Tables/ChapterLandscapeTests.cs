@@ -1,0 +1,52 @@
+using Cinderwake.Content.Stages;
+using Cinderwake.Content.Tables;
+using Cinderwake.Engine.Resources;
+using Cinderwake.Engine.UI;
+
+namespace Cinderwake.Tests.Tables;
+
+/// <summary>
+/// Each chapter feels new: no two chapters of a difficulty fight a step on foot in the same landscape (another
+/// palette on the same roadside is the same landscape), and no two show the same picture on their card in the hall.
+/// </summary>
+public sealed class ChapterLandscapeTests : Models.ContentFixture
+{
+    [Fact]
+    public void NoTwoChaptersFightOnFootInOneLandscape_OrShowOneCard()
+    {
+        var config = ShippedTables.Load();
+        var chapters = config.CfgChapter.Dic.Values.Where(c => c.id % 1000 is >= 1 and <= 10).ToList();
+        Assert.Equal(30, chapters.Count);
+        foreach (var difficulty in chapters.GroupBy(c => c.id / 1000))
+        {
+            var landscapeOf = new Dictionary<string, int>();
+            var cardOf = new Dictionary<Sprite, int>();
+            foreach (var chapter in difficulty.OrderBy(c => c.id))
+            {
+                var number = chapter.id % 1000;
+                for (var id = chapter.startStage; id <= chapter.endStage; id++)
+                {
+                    var row = config.CfgChapterStage.Get(id)!;
+                    if (row.gamePlay != 1)
+                        continue;
+                    var scene = config.CfgSceneGroup.Get(row.sceneGroupId)!.sceneId0;
+                    var landscape = LandscapeOf(StageLibrary.All.Single(s => s.SceneId == scene));
+                    var first = landscapeOf.GetValueOrDefault(landscape, number);
+                    Assert.True(first == number, $"chapters {first} and {number} both fight in {landscape}");
+                    landscapeOf[landscape] = number;
+                }
+                var card = Assets.Load<Sprite>(chapter.icon);
+                Assert.NotNull(card);
+                var before = cardOf.GetValueOrDefault(card!, number);
+                Assert.True(before == number, $"chapters {before} and {number} show one card, {card!.Name}");
+                cardOf[card!] = number;
+            }
+        }
+    }
+
+    /// <summary>A landscape by its builder; the docks' basin is the docks' own landscape with the quay's end.</summary>
+    private static string LandscapeOf(StageLibrary.Stage stage) =>
+        stage.Landscape.Method.Name.Replace("Basin", "", StringComparison.Ordinal)
+        + "@"
+        + stage.Landscape.Method.DeclaringType!.Name;
+}
