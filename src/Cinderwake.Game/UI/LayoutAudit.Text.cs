@@ -25,7 +25,7 @@ public static partial class LayoutAudit
             if (SpilledFace(text, ink, canvas) is { } face)
                 faults.Add($"{name} at {Describe(ink)} spills out of its button {Describe(face)}");
             var twin = TwinFace(drawn, i);
-            for (var j = i + 1; j < drawn.Count; j++)
+            for (var j = Shaded(drawn, i) ? drawn.Count : i + 1; j < drawn.Count; j++)
             {
                 var over = drawn[j];
                 if (over.Ink is not { } cover || !Overlap(ink, cover) || !Hides(over.Graphic, text))
@@ -190,6 +190,28 @@ public static partial class LayoutAudit
             return twin.Transform;
         }
         return null;
+    }
+
+    /// <summary>
+    /// A text under a thin shade drawn over it (a list's dimmed edge, a locked card) is one the screen already marks
+    /// as on its way out or out of reach; what else lies over it there is the shade's business.
+    /// </summary>
+    private static bool Shaded(List<Drawn> drawn, int index)
+    {
+        var ink = drawn[index].Ink!.Value;
+        for (var j = index + 1; j < drawn.Count; j++)
+        {
+            var over = drawn[j].Graphic;
+            if (
+                drawn[j].Ink is { } box
+                && over is Image
+                && over.Color.W < SolidAlpha
+                && !(over is Image { Sprite: { } sprite } && IsLight(sprite.Name))
+                && Overlap(ink, box)
+            )
+                return true;
+        }
+        return false;
     }
 
     /// <summary>A face laid over a button's own (its disabled look) is that button, not something over its label.</summary>

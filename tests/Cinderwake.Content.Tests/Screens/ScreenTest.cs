@@ -18,6 +18,10 @@ public abstract class ScreenTest
     protected readonly List<string> Errors = [];
 
     protected ScreenTest()
+        : this(null) { }
+
+    /// <summary>A fresh game whose new player's record <paramref name="record"/> changes before the player data starts.</summary>
+    protected ScreenTest(Action<PlayerSimpleData>? record)
     {
         World = FreshGame.Start();
         // Every test is a new player: the records an earlier test saved beside the binaries are wiped.
@@ -34,6 +38,7 @@ public abstract class ScreenTest
         for (var i = 0; i < 300 && !loaded; i++)
             World.Frame();
         Assert.True(loaded);
+        record?.Invoke(ClientDataManager.Instance.SimpleData!);
         GameDB.Instance.Init(_ => { });
         UiRoot.Build();
         PanelManager.Live.Init(_ => { });

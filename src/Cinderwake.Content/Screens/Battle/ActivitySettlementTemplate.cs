@@ -12,6 +12,8 @@ namespace Cinderwake.Content.Screens.Battle;
 /// <summary>The event settlement: the points earned rolling up under a burst, the skills taken, double and close.</summary>
 public static class ActivitySettlementTemplate
 {
+    private const int SkillColumns = 3;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<ActivitySettlementBhvr>("eventjiesuan", ViewName.ActivitySettle, ViewLayer.Popup);
@@ -39,17 +41,17 @@ public static class ActivitySettlementTemplate
         view.PointText = points.Rect().Add<NumberRoll>();
 
         Kit.Kit.Caption(panel, Ui.T("Pause_Skills"), 300).Rect().Pin(0.5f, 0.5f, 0, -10);
+        // A row of three that scrolls down to the rest of the skills taken.
         view.SkillScrollRect = Ui.List(
             panel.GameObject,
-            new Vector2(500, SkillInfoTemplate.CellHeight + 16),
+            new Vector2(SkillColumns * (SkillInfoTemplate.CellWidth + 4) + 12, SkillInfoTemplate.CellHeight + 16),
             new Vector2(0, -100),
             p => SkillInfoTemplate.Cell(p),
             new Vector2(SkillInfoTemplate.CellWidth, SkillInfoTemplate.CellHeight),
+            columns: SkillColumns,
             spacing: 4,
             name: "SkillScrollRect"
         );
-        view.SkillScrollRect.Horizontal = true;
-        view.SkillScrollRect.Vertical = false;
 
         view.DoubleButton = Ui.Button(
             panel.GameObject,

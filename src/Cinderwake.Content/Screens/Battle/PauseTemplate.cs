@@ -14,6 +14,8 @@ public static class PauseTemplate
 {
     private static readonly Vector2 ButtonSize = new(230, Ui.ButtonHeight);
 
+    private const int SkillColumns = 3;
+
     public static GameObject Build()
     {
         var (root, view) = Ui.Window<PauseBhvr>("zanting", ViewName.PauseWin, ViewLayer.Popup);
@@ -54,24 +56,24 @@ public static class PauseTemplate
         view.ExpSlider.Rect().Pin(0.5f, 0.5f, 90, 295);
 
         Kit.Kit.Caption(panel, Ui.T("Pause_Skills"), 300).Rect().Pin(0.5f, 0.5f, 0, 240);
+        // Rows of three that scroll down: a long run takes more skills than two rows show.
         view.SkillScrollRect = Ui.List(
             panel.GameObject,
-            new Vector2(500, SkillInfoTemplate.CellHeight + 16),
-            new Vector2(0, 150),
+            new Vector2(SkillColumns * (SkillInfoTemplate.CellWidth + 4) + 12, 2 * SkillInfoTemplate.CellHeight + 20),
+            new Vector2(0, 88),
             p => SkillInfoTemplate.Cell(p),
             new Vector2(SkillInfoTemplate.CellWidth, SkillInfoTemplate.CellHeight),
+            columns: SkillColumns,
             spacing: 4,
             name: "SkillScrollRect"
         );
-        view.SkillScrollRect.Horizontal = true;
         view.NoSkillsNote = SettlementTemplate.EmptyNote(view.SkillScrollRect, "Pause_NoSkills");
-        view.SkillScrollRect.Vertical = false;
 
-        Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300).Rect().Pin(0.5f, 0.5f, 0, 62);
+        Kit.Kit.Caption(panel, Ui.T("Settle_Loot"), 300).Rect().Pin(0.5f, 0.5f, 0, -68);
         view.DropRewardScrollRect = Ui.List(
             panel.GameObject,
-            new Vector2(500, 250),
-            new Vector2(0, -76),
+            new Vector2(500, Ui.CellSize + 16),
+            new Vector2(0, -152),
             p => Ui.ItemCell(p),
             new Vector2(Ui.CellSize, Ui.CellSize),
             columns: 4,

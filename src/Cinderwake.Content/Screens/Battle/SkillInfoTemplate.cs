@@ -15,7 +15,8 @@ namespace Cinderwake.Content.Screens.Battle;
 /// </summary>
 public static class SkillInfoTemplate
 {
-    public const float CellWidth = 120;
+    /// <summary>Wide enough for the longest one-word name ("Sharpshooter") on one line at the smallest size.</summary>
+    public const float CellWidth = 136;
     public const float CellHeight = 128;
     private const float IconSize = 76;
     private const float PanelWidth = 380;

@@ -289,6 +289,8 @@ public static class EquipWidgetTemplates
         return bg.GameObject;
     }
 
+    private const float LabelReach = 8;
+
     /// <summary>A worn slot: the piece in its frame with level, grade stars and the can-strengthen dot.</summary>
     public static CurrentEquipItemView Slot(Transform parent, EquipType type, string emptyIcon, float size)
     {
@@ -304,8 +306,19 @@ public static class EquipWidgetTemplates
         view.GradsText = Grade(frame, size);
         view.EquipStar = Stars(frame, MathF.Min(18, (size - 16) / 5));
         view.EquipStar.Rect().Pin(0.5f, 0, 0, 8);
-        view.StrengthenText = Kit.Kit.Label(root, "", 20, KitPalette.Gold, TextAnchor.MiddleLeft, size / 2, 28, true);
-        view.StrengthenText.Rect().Pin(0, 0);
+        // The level under the frame reaches a little past its left side, so that "Lv.99" beside a power of four
+        // digits keeps to one line.
+        view.StrengthenText = Kit.Kit.Label(
+            root,
+            "",
+            20,
+            KitPalette.Gold,
+            TextAnchor.MiddleLeft,
+            size / 2 + LabelReach,
+            28,
+            true
+        );
+        view.StrengthenText.Rect().Pin(0, 0, -LabelReach);
         view.AbilityText = Kit.Kit.Label(root, "", 19, KitPalette.Dim, TextAnchor.MiddleRight, size / 2, 28);
         view.AbilityText.Rect().Pin(1, 0);
         var dot = Kit.Kit.RedDot(frame);

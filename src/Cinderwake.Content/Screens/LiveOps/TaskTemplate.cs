@@ -14,6 +14,7 @@ public static class TaskTemplate
 {
     private const float CellWidth = 560;
     private const float CellHeight = 150;
+    private const float ProgressWidth = 200;
 
     public static GameObject Build()
     {
@@ -131,22 +132,23 @@ public static class TaskTemplate
     {
         var card = Kit.Kit.Panel(list.Transform, CellWidth, CellHeight, dark: true, name: "TaskItemView");
         var cell = card.Add<TaskItemView>();
-        // The goal heads the card from its left edge, its rewards below it; it stops short of the button.
-        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 400, 40, bold: true);
+        // The goal heads the card from its left edge, its rewards below it; it stops short of the buttons' column.
+        cell.nameText = Kit.Kit.Label(card, "", 22, KitPalette.Text, TextAnchor.MiddleLeft, 376, 40, bold: true);
         cell.nameText.Rect().Pin(0, 1, 24, -10);
         cell.nameText.Wrap = false;
         cell.nameText.BestFit = true;
         cell.nameText.MinFontSize = 19;
         cell.rewardViews = [Reward(card, 0), Reward(card, 1)];
-        cell.progresSlider = Kit.Kit.ProgressBar(card, 250, 26, 0, 1, "green", showText: false);
-        cell.progresSlider.Rect().Pin(0, 0, 300, 30);
+        // Between the rewards and the buttons' column, where the swap button under the claim button leaves it clear.
+        cell.progresSlider = Kit.Kit.ProgressBar(card, ProgressWidth, 26, 0, 1, "green", showText: false);
+        cell.progresSlider.Rect().Pin(0, 0, 200, 30);
         cell.progressText = Kit.Kit.Label(
             cell.progresSlider.Transform,
             "",
-            18,
+            19,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            250,
+            ProgressWidth,
             26,
             bold: true
         );

@@ -122,6 +122,9 @@ public sealed class LegendWin : UIWindow
                     .Instantiate(template.GameObject, template.Transform.Parent, false)
                     .GetComponent<LegendItemView>()!;
         row.Transform.SetParent(template.Transform.Parent, false);
+        // A row back from the pool goes after the rows taken before it, as a new one does, so that the rows stand in
+        // the order of the list whatever tab they showed before.
+        row.Transform.SetAsLastSibling();
         row.Transform.LocalScale = Vector3.One;
         row.Transform.LocalPosition = Vector3.Zero;
         row.GameObject.SetActive(true);

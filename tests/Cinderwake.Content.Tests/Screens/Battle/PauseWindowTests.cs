@@ -5,6 +5,7 @@ using Cinderwake.Data;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.Timing;
+using Cinderwake.Engine.UI;
 using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Battle;
@@ -25,6 +26,10 @@ public sealed class PauseWindowTests : HudTest
     }
 
     private PauseBhvr View => (PauseBhvr)_pause.Behavior!;
+
+    // Sharpshooter, Regeneration, Suppression, Desperation, Interceptor, Medical Supplies, Cluster Grenade,
+    // Piercing Rounds, Drone Upgrade: the longest words and names of the skills.
+    private static readonly int[] LongestSkills = [2, 46, 51, 53, 67, 17, 60, 13, 76];
 
     private void PauseAt(int chapter, int step, float timeScale)
     {
@@ -93,5 +98,28 @@ public sealed class PauseWindowTests : HudTest
         TapOn(View.ShakeButton);
         Assert.Equal(first, record.ShakeToggle);
         Assert.Equal(Core.LanguageUtil.GetLanguage(first ? "VibrationOn" : "VibrationOff"), View.ShakeText.Value);
+    }
+
+    /// <summary>Nine skills of the longest names and words, in the window's own face: all of them to be seen, whole.</summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void NineSkillsTakenStandInRowsThatScrollToTheLast(LanguageUtil.LanguageType language)
+    {
+        using var font = new WindowFont();
+        LanguageUtil.ChangeLanuage(language);
+        GameDB.Instance.PlayerBattleSkillProxy.SkillSelectIdList.AddRange(LongestSkills);
+        PauseAt(AppConst.FirstChapterId, 2, 1f);
+        Assert.Empty(LayoutAudit.Faults(Panels, (RectTransform)_pause.Behavior!.Transform));
+        var list = View.SkillScrollRect;
+        var view = ScreenRect(list.Viewport!);
+        var rows = list.LiveCells.Values.Select(cell => MathF.Round(ScreenRect(cell.Transform).Y)).Distinct();
+        Assert.True(rows.Count() > 1, "the skills stand in one row");
+        Assert.True(list.Vertical, "the skills do not scroll down");
+        list.SrollToCell(8, 0);
+        Seconds(0.5f);
+        Assert.True(list.LiveCells.TryGetValue(8, out var last), "the ninth skill never shows");
+        var box = ScreenRect(last!.Transform);
+        Assert.True(box.Y >= view.Y - 1 && box.YMax <= view.YMax + 1, $"the ninth skill {box} is outside {view}");
     }
 }

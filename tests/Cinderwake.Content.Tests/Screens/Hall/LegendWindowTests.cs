@@ -135,4 +135,33 @@ public sealed class LegendWindowTests : ScreenTest
         foreach (var dot in dots)
             Assert.True(dot.X >= list.X && dot.XMax <= list.XMax, $"the dot {dot} is clipped by the list {list}");
     }
+
+    /// <summary>Rows back from the pool after another tab stand in the list's order: the highest target on top.</summary>
+    [Fact]
+    public void EveryTabListsItsMilestonesInOrder_AfterTheOtherTabs()
+    {
+        View.EquipToggle.IsOn = true;
+        Seconds(0.5f);
+        View.ChapterToggle.IsOn = true;
+        Seconds(0.5f);
+        var chapters = GameDB.Instance.PlayerLegendProxy.GetDatasByType(LegendType.Chapter)!;
+        var tops = Enumerable.Range(0, chapters.Count).Select(i => ScreenRect(Row(i).Transform).Y).ToList();
+        for (var i = 1; i < tops.Count; i++)
+            Assert.True(
+                tops[i] < tops[i - 1],
+                $"the milestone at {i} stands above the one at {i - 1}: {string.Join(", ", tops)}"
+            );
+        var shown = Enumerable
+            .Range(0, chapters.Count)
+            .Select(i => Row(i).m_SingleRewardViews[i % 2].m_Condition!.Value);
+        Assert.Equal(chapters.Select(c => ConditionOf(c)), shown);
+        Assert.Empty(Errors);
+    }
+
+    private static string ConditionOf(LegendItem chapter) =>
+        string.Format(
+            System.Globalization.CultureInfo.InvariantCulture,
+            Core.LanguageUtil.GetLanguage("LegendTitle_03"),
+            chapter.CompleteValue % 1000
+        );
 }

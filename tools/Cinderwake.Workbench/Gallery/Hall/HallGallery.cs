@@ -18,17 +18,6 @@ public sealed class HallGallery : IGallerySource
     public IEnumerable<GalleryEntry> Entries()
     {
         yield return Screen("hall-chapter", p => ShowHall(p));
-        yield return Screen(
-            "hall-long-game",
-            p =>
-            {
-                var english = LanguageUtil.CurSystemLanguageType == LanguageUtil.LanguageType.English;
-                LongGame.FillRecord(ClientDataManager.Instance.SimpleData!, chinese: !english);
-                GameDB.Instance.PlayerBaseProxy.Init();
-                LongGame.FillStore();
-                ShowHall(p);
-            }
-        );
         yield return Screen("battle-hud", ShowHud, seconds: 1.5f);
         yield return Screen(
             "hall-perks-tab",
@@ -48,6 +37,20 @@ public sealed class HallGallery : IGallerySource
                 DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0)));
                 ClientDataManager.Instance.SimpleData!.CharLevel = 8;
                 GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+                GameDB.Instance.PlayerActivityProxy.Init();
+                ShowHall(p);
+            },
+            seconds: 1.5f
+        );
+        yield return Screen(
+            "hall-every-shortcut",
+            p =>
+            {
+                // Both shortcut columns full, the tasks' among them, beside the chapter card's chest bar.
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0)));
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockFangZhi, "1");
                 GameDB.Instance.PlayerActivityProxy.Init();
                 ShowHall(p);
             },
@@ -147,6 +150,14 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
+        yield return Screen(
+            "hall-hard-hint",
+            p =>
+                ShowHall(
+                    p,
+                    hall => ((HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!).FingerObj.SetActive(true)
+                )
+        );
         yield return HallLesson("hall-lesson-hard", GuideType.DifficultyChapter, 1);
         yield return Screen(
             "hall-lesson-box",

@@ -1,5 +1,8 @@
 using System.Globalization;
+using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.LiveOps;
+using Cinderwake.PlayerData;
 
 namespace Cinderwake.Workbench.Gallery.Hall;
 
@@ -27,15 +30,57 @@ public static class LongGame
         record.TotalGem = Diamonds;
         record.Energy = Energy;
         var tables = GameConfigManager.Instance;
-        record.CharLevel = (uint)tables.CfgPlayerLevel.Dic.Keys.Max(int.Parse);
+        // The level follows the experience: the top row's whole ladder and more.
+        var top = tables.CfgPlayerLevel.Dic.Keys.Max(int.Parse);
+        record.CharLevel = (uint)top;
+        record.CharExpStr = (tables.CfgPlayerLevel.Get(top)!.nextLevelExp + 1).ToString(CultureInfo.InvariantCulture);
         record.StageId = tables.CfgChapter.Dic.Values.Where(c => c.id < LastNormalChapter).Max(c => c.endStage);
-        record.CharName = chinese ? new string('鑫', 7) : new string('W', 14);
+        record.CharName = LongestName(chinese ? LanguageUtil.LanguageType.Chinese : LanguageUtil.LanguageType.English);
     }
+
+    /// <summary>The widest name a rename lets through: seven Chinese characters, or fourteen capitals.</summary>
+    public static string LongestName(LanguageUtil.LanguageType language) =>
+        language == LanguageUtil.LanguageType.Chinese ? new string('鑫', 7) : new string('W', 14);
 
     /// <summary>Once the player data has started: the store's values.</summary>
     public static void FillStore()
     {
         foreach (var item in GameDB.Instance.PlayerEquipProxy.GetAllHaveEquipDic().Values)
+        {
             item.mStrengthenCount = SlotLevel;
+            item.ComputeProperty();
+        }
+    }
+
+    /// <summary>Half the list reached (one of them claimed), the rest one short of a goal in the tens of thousands.</summary>
+    public static void FillTasks(TaskType type)
+    {
+        var tasks = GameDB.Instance.PlayerTaskProxy.GetDatasByType(type)!;
+        for (var i = 0; i < tasks.Count; i++)
+        {
+            var task = tasks[i];
+            if (i >= tasks.Count / 2)
+                task.mMaxValue = 20_000 + i;
+            task.mProgress = i < tasks.Count / 2 ? task.MaxValue : task.mMaxValue - 249;
+        }
+        tasks[0].Complete();
+    }
+
+    /// <summary>The last chapter's run ended, having paid gold and diamonds in the hundreds of thousands.</summary>
+    public static void EndABattleThatPaid()
+    {
+        const int chapter = 1010;
+        const int steps = 30;
+        GameDB.Instance.PlayerBattleProxy.LastBattleResultInfo = new BattleResultInfo
+        {
+            CurStageId = chapter * 1000 + steps,
+            CurChapterId = chapter,
+            CurStep = steps,
+        };
+        EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, chapter);
+        GameDB.Instance.PlayerBattleProxy.RestoreDropItemList([
+            new BaseItem(AppConst.GoldId, 103_650),
+            new BaseItem(AppConst.DiamondId, 129_600),
+        ]);
     }
 }

@@ -1,0 +1,110 @@
+using System.Globalization;
+using Cinderwake.BattleUI;
+using Cinderwake.Core;
+using Cinderwake.Data;
+using Cinderwake.Hall;
+using Cinderwake.LiveOps;
+using Cinderwake.PlayerData;
+using Cinderwake.Shop;
+using Cinderwake.UI;
+using Cinderwake.Workbench.Gallery.Hall;
+using Xunit.Abstractions;
+
+namespace Cinderwake.Tests.Screens;
+
+/// <summary>
+/// The screens that need a player's data to show anything, at the values a long game reaches and with every list
+/// full, measured with the window's own face in both languages: nothing wraps a number, runs off its button or
+/// lies under something drawn over it.
+/// </summary>
+public sealed class LongGameLayoutTests(ITestOutputHelper output)
+    : ScreenTest(r => LongGame.FillRecord(r, true)),
+        IDisposable
+{
+    private readonly WindowFont _font = new();
+
+    public static TheoryData<string, LanguageUtil.LanguageType> Screens()
+    {
+        var data = new TheoryData<string, LanguageUtil.LanguageType>();
+        string[] screens =
+        [
+            "equip",
+            "idle",
+            "shop",
+            "tasks",
+            "goals",
+            "settlement",
+            .. NormalChapters.Select(id => "chapter " + id),
+        ];
+        foreach (var screen in screens)
+        foreach (var language in new[] { LanguageUtil.LanguageType.Chinese, LanguageUtil.LanguageType.English })
+            data.Add(screen, language);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void NothingWrapsSpillsOrHides(string screen, LanguageUtil.LanguageType language)
+    {
+        LongGame.FillStore();
+        LanguageUtil.ChangeLanuage(language);
+        ClientDataManager.Instance.SimpleData!.CharName = LongGame.LongestName(language);
+        AtScreen(540, 960);
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        Open(screen);
+        Seconds(2f);
+        var faults = LayoutAudit.Faults(Panels).Distinct().ToList();
+        foreach (var fault in faults)
+            output.WriteLine(fault);
+        Assert.Empty(faults);
+    }
+
+    private void Open(string screen)
+    {
+        if (screen.StartsWith("chapter ", StringComparison.Ordinal))
+        {
+            ShowHallWithItsBar().ShowChapter(int.Parse(screen["chapter ".Length..], CultureInfo.InvariantCulture));
+            return;
+        }
+        switch (screen)
+        {
+            case "equip":
+                // Where the air-drop may hang over a tab is its own check's; here it is out of the way.
+                var hall = ShowHallWithItsBar();
+                hall.SwitchChildView(HallChildViewType.Equip, true);
+                Frames(3);
+                ((HallBhvr)hall.Behavior!).SupplyFlyBox?.SetActive(false);
+                break;
+            case "idle":
+                ShowHallWithItsBar().SwitchChildView(HallChildViewType.Task, true);
+                break;
+            case "shop":
+                ShowHallWithItsBar().ShowShopPage(ShopType.Supply);
+                break;
+            case "settlement":
+                LongGame.EndABattleThatPaid();
+                Panels.GetWindow<SettlementWin>()!.Show();
+                break;
+            case "tasks":
+                LongGame.FillTasks(TaskType.Daily);
+                Panels.GetWindow<TaskWin>()!.ShowByType(TaskType.Daily);
+                break;
+            case "goals":
+                Panels.GetWindow<LegendWin>()!.Show();
+                break;
+        }
+    }
+
+    // The chapters of the normal road: each has its own number of steps, so its own row of chests.
+    private static readonly int[] NormalChapters = [1001, 1002, 1003, 1004, 1005, 1006, 1007, 1008, 1009, 1010];
+
+    private HallWin ShowHallWithItsBar()
+    {
+        var hall = ShowHall();
+        Panels.GetWindow<TopPlayerInfoWin>()!.Show();
+        Frames(3);
+        return hall;
+    }
+
+    public void Dispose() => _font.Dispose();
+}
