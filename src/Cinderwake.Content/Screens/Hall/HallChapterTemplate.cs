@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Content.Kit;
 using Cinderwake.Content.Screens.Common;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
@@ -40,11 +41,31 @@ public static class HallChapterTemplate
         BuildDrops(page, view);
         BuildBattleButtons(page, view);
 
-        view.FingerObj = Kit.Kit.Icon(page, "back", 56).Rect().Pin(0.5f, 1, 90, -170).GameObject;
-        view.FingerObj.Transform.LocalEulerAngles = new Vector3(0, 0, 90);
-        view.FingerObj.Name = "FingerObj";
+        view.FingerObj = HardFinger(page).GameObject;
         view.FingerObj.SetActive(false);
         return view;
+    }
+
+    /// <summary>
+    /// The hint towards the hard chapters: a gold pointer beside the Hard tab, nudging towards it from the right,
+    /// clear of the tab's face and label.
+    /// </summary>
+    private static RectTransform HardFinger(RectTransform page)
+    {
+        const float size = 56;
+        var box = KitLayout.Node("FingerObj", page, size, size).Pin(0.5f, 1, TabWidth + 12 + size / 2 + 12, -104);
+        var pointer = Kit.Kit.Icon(box, "back", size);
+        pointer.Color = KitPalette.Gold;
+        pointer.Rect().Fill();
+        var nudge = box.Add<UiAnimator>();
+        nudge.AddClip(
+            new UiClip("Nudge") { Loop = true }
+                .Offset(0, Vector2.Zero)
+                .Offset(0.35f, new Vector2(-12, 0), Ease.OutQuad)
+                .Offset(0.7f, Vector2.Zero, Ease.InQuad)
+        );
+        nudge.PlayOnEnable = true;
+        return box;
     }
 
     private static Image Backdrop(RectTransform page, string name, Vector4 colour)

@@ -148,8 +148,9 @@ public static class LuckDrawTemplate
     {
         var go = Ui.Child(table, "LuckDrawItem" + index);
         Ui.Place(go, new Vector2(110, 130), CellPosition(index));
-        // The cell leans outwards along its wedge, so it reads upright when the wedge is under the pointer.
-        go.Transform.LocalEulerAngles = new Vector3(0, 0, -index * LuckDrawWin.StepDegrees);
+        // The cell rides on its wedge but stands upright on the screen, so every count reads the right way up
+        // during the spin and wherever it stops.
+        go.AddComponent<UprightUi>();
         var cell = go.AddComponent<LuckDrawItem>();
         var frame = ShopKit.FrameAt(go, FrameSize, new Vector2(0, FrameRise), "Color");
         cell.ColorImage = frame;

@@ -25,6 +25,13 @@ public sealed class WheelAndDropRateTests : ScreenTest
         Assert.Same(cells[index], top);
         Assert.InRange(top.Transform.Position.X - wheel.View.LuckyDarwTableTransform.Position.X, -1f, 1f);
         Assert.True(wheel.IsCanTouch);
+        // Every cell's count and icon stand upright on the screen where the spin stopped, none on its head.
+        World.Frame();
+        foreach (var cell in cells)
+        {
+            var up = System.Numerics.Vector3.Transform(System.Numerics.Vector3.UnitY, cell.Transform.Rotation);
+            Assert.True(up.Y > 0.999f, $"{cell.GameObject.Name} leans to {up} after a spin to {index}");
+        }
     }
 
     [Fact]

@@ -42,6 +42,20 @@ public sealed class HallGallery : IGallerySource
             },
             seconds: 1.5f
         );
+        yield return Screen(
+            "hall-every-shortcut",
+            p =>
+            {
+                // Both shortcut columns full, the tasks' among them, beside the chapter card's chest bar.
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0)));
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockFangZhi, "1");
+                GameDB.Instance.PlayerActivityProxy.Init();
+                ShowHall(p);
+            },
+            seconds: 1.5f
+        );
         yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
@@ -136,6 +150,14 @@ public sealed class HallGallery : IGallerySource
         yield return Screen("battle-skills", p => ShowSkills(p, 0), seconds: 2.6f);
         yield return Screen("battle-skills-second", p => ShowSkills(p, 1), seconds: 3.4f);
         yield return HallLesson("hall-lesson-battle", GuideType.Equip, 1);
+        yield return Screen(
+            "hall-hard-hint",
+            p =>
+                ShowHall(
+                    p,
+                    hall => ((HallChapterView)hall.GetChildView(HallChildViewType.Chapter)!).FingerObj.SetActive(true)
+                )
+        );
         yield return HallLesson("hall-lesson-hard", GuideType.DifficultyChapter, 1);
         yield return Screen(
             "hall-lesson-box",
