@@ -69,11 +69,11 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         switch (screen)
         {
             case "equip":
-                // Where the air-drop may hang over a tab is its own check's; here it is out of the way.
+                // The air-drop flies over this tab: it is measured with the rest.
                 var hall = ShowHallWithItsBar();
                 hall.SwitchChildView(HallChildViewType.Equip, true);
                 Frames(3);
-                ((HallBhvr)hall.Behavior!).SupplyFlyBox?.SetActive(false);
+                Assert.True(((HallBhvr)hall.Behavior!).SupplyFlyBox!.ActiveInHierarchy);
                 break;
             case "idle":
                 ShowHallWithItsBar().SwitchChildView(HallChildViewType.Task, true);
