@@ -38,10 +38,18 @@ public static class PropTemplates
                 EnemyCover(
                     "cover_block_01",
                     k => StageProps.Barrier(k, 1.1f, 0.8f, 4, Matrix4x4.Identity),
-                    new(2.2f, 0.8f, 0.5f),
+                    BlockSize,
                     "s"
                 )
         );
+        foreach (var cover in Stages.ThemedCovers.All)
+        {
+            var c = cover;
+            Assets.RegisterTemplate(
+                c.Path,
+                () => EnemyCover(c.Path[(c.Path.LastIndexOf('/') + 1)..], c.Shape, BlockSize, "s")
+            );
+        }
         Assets.RegisterTemplate(
             CoverSandbags,
             () =>
@@ -131,6 +139,9 @@ public static class PropTemplates
         pieces.SetActive(false);
         group.SetActive(active);
     }
+
+    /// <summary>The collider of an enemies' block of cover, whatever it is made of.</summary>
+    private static readonly Vector3 BlockSize = new(2.2f, 0.8f, 0.5f);
 
     private static GameObject EnemyCover(string name, Action<MeshKit> shape, Vector3 size, string surface)
     {

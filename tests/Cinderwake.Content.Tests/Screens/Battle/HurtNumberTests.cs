@@ -5,6 +5,7 @@ using Cinderwake.BattleUI.Hurt;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
@@ -121,11 +122,12 @@ public sealed class HurtNumberTests : ScreenTest
         Assert.True(HurtUICache.Instance.Spawn(other.Transform, 7, EBehurtType.poison, 1f, n => apart = n));
         Seconds(0.2f);
         Assert.All(ticks, t => Assert.Equal(ticks[0].XMove, t.XMove));
-        var height = ticks[0]._txt!.PreferredHeight;
+        // The numbers' letters, as the window's face draws them, stand one above the other without touching.
+        var height = ticks.Max(t => LayoutAudit.LetterBox(t._txt!)!.Value.Height);
         for (var i = 1; i < ticks.Count; i++)
         {
             var (older, newer) = (ticks[i - 1].Transform.LocalPosition, ticks[i].Transform.LocalPosition);
-            Assert.True(older.Y - newer.Y >= height * 0.8f, $"row {i}: {older} over {newer}, {height} high");
+            Assert.True(older.Y - newer.Y >= height, $"row {i}: {older} over {newer}, {height} high");
         }
         Assert.Equal(0f, apart!.Lift);
         Assert.Equal(0f, ticks[^1].Lift);

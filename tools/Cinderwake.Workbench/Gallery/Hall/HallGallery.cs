@@ -91,6 +91,17 @@ public sealed class HallGallery : IGallerySource
             "hall-over-compose",
             p => p.GetWindow<Cinderwake.Equipment.Compose.EquipComposeWin>()!.Show()
         );
+        yield return OverHall(
+            "hall-over-box",
+            p =>
+                p.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!
+                    .ShowByChestIdList(
+                        [new BaseItem(60001, 1m)],
+                        Cinderwake.Shop.ShopSupplyType.ChapterStagePass,
+                        false,
+                        false
+                    )
+        );
         yield return OverHall("hall-over-idle", p => p.GetWindow<Cinderwake.Idle.OfflineFangZhiWin>()!.Show());
         yield return OverHall(
             "hall-over-drop-rates",
