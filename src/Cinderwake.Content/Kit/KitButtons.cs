@@ -75,6 +75,31 @@ public static partial class Kit
         return amount;
     }
 
+    /// <summary>
+    /// Sets a crossed-out former price on a kit button's face, over its label: the two stand centred together, and
+    /// the label alone in the middle while the former price is hidden. Gives the former price's text.
+    /// </summary>
+    public static Text StruckPrice(Button button, float textSize = 20)
+    {
+        var face = (RectTransform)button.Transform.Find("face")!;
+        var title = (RectTransform)face.GetComponentInChildren<Text>(includeInactive: true)!.Transform;
+        var stack = KitLayout.Node("Prices", face).Fill();
+        var column = stack.Add<VerticalLayoutGroup>();
+        column.ChildAlignment = TextAnchor.MiddleCenter;
+        column.ChildControlWidth = true;
+        column.ChildForceExpandWidth = true;
+        var old = Label(stack, "", textSize, Palette.Text, TextAnchor.MiddleCenter, 100, textSize + 6, bold: true);
+        old.GameObject.Name = "PreDiamondPriceText";
+        old.OutlineWidth = 2;
+        old.OutlineColor = Palette.WithAlpha(Palette.Ink, 0.8f);
+        Picture(old.Transform, "white", 70, 3, Palette.Red, "Strike").Rect().Pin(0.5f, 0.5f);
+        var label = title.GameObject.GetComponent<Text>()!;
+        title.SetParent(stack.Transform, false);
+        title.Pin(0.5f, 0.5f);
+        title.SizeDelta = new Vector2(100, label.FontSize + 8);
+        return old;
+    }
+
     /// <summary>The round red close button of a window.</summary>
     public static Button CloseButton(Transform parent, float size = 64)
     {

@@ -24,6 +24,8 @@ public static partial class LayoutAudit
                 faults.Add($"{name} breaks \"{word}\" over two lines");
             if (SpilledFace(text, ink, canvas) is { } face)
                 faults.Add($"{name} at {Describe(ink)} spills out of its button {Describe(face)}");
+            if (FloatedFace(text, ink, canvas) is { } off)
+                faults.Add($"{name} at {Describe(ink)} floats off its button {Describe(off)}");
             var twin = TwinFace(drawn, i);
             for (var j = Shaded(drawn, i) ? drawn.Count : i + 1; j < drawn.Count; j++)
             {
@@ -156,6 +158,44 @@ public static partial class LayoutAudit
         }
         return null;
     }
+
+    /// <summary>
+    /// The face of a labelled button above which a bare text hung on it (a former price) floats, set off the face;
+    /// a line under the button is a caption of it, and a badge carries its own picture.
+    /// </summary>
+    private static RectF? FloatedFace(Text text, RectF ink, RectTransform canvas)
+    {
+        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<Button>() is not { } button)
+            {
+                if (t.GameObject.GetComponent<Image>() is not null)
+                    return null;
+                continue;
+            }
+            if ((button.TargetGraphic?.Transform ?? t) is not RectTransform rect)
+                return null;
+            var face = RectIn(rect, canvas);
+            // A line under the button is its caption; one set on its upper rim or over it floats.
+            if (OnFace(RectIn(text.RectTransform, canvas), face) || ink.Y + ink.Height / 2 < face.YMax)
+                return null;
+            return HasFaceLabel(button, text, face, canvas) ? face : null;
+        }
+        return null;
+    }
+
+    private static bool OnFace(RectF box, RectF face)
+    {
+        var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
+        return middle.X > face.X && middle.X < face.XMax && middle.Y > face.Y && middle.Y < face.YMax;
+    }
+
+    private static bool HasFaceLabel(Button button, Text text, RectF face, RectTransform canvas) =>
+        button
+            .GetComponentsInChildren<Text>(false)
+            .Any(other =>
+                other != text && other.PlainText.Length > 0 && OnFace(RectIn(other.RectTransform, canvas), face)
+            );
 
     /// <summary>
     /// Whether a graphic drawn after a text hides its letters: another text does, and so does a picture as solid as

@@ -118,7 +118,7 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         box.ShowByChestIdList(
             [new BaseItem(1001, 300m), new BaseItem(60001, 5m), new BaseItem(70001, 2m)],
             type,
-            type == ShopSupplyType.Free,
+            true,
             false
         );
         Seconds(1f);

@@ -167,15 +167,7 @@ public static class SupplyRewardTemplate
         );
         view.BuyOnceButton = buy.Button;
         view.BuyOncePriceText = buy.Label;
-        view.BuyOnceOldPriceText = Ui.Label(
-            buy.Button.GameObject,
-            "",
-            new Vector2(120, 30),
-            new Vector2(60, 58),
-            22f,
-            KitPalette.Dim,
-            name: "OldPrice"
-        );
+        view.BuyOnceOldPriceText = Kit.Kit.StruckPrice(buy.Button);
         // The whole window fades, so the dim comes and goes with it; the box and the cards keep their own motion.
         view.Ani = root.AddComponent<UiAnimator>();
         view.Ani.AddClip(

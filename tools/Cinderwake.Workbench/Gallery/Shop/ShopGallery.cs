@@ -74,6 +74,7 @@ public sealed class ShopGallery : IGallerySource
         yield return Screen("shop-box-result", p => OpenBox(p, 6, 0.6f), seconds: 4.6f);
         yield return Screen("shop-box-extra", p => OpenFreeBoxWithExtra(p, null), seconds: 4.6f);
         yield return Screen("shop-box-extra-three", p => OpenFreeBoxWithExtra(p, ThreeRewards), seconds: 4.6f);
+        yield return Screen("shop-box-legend-result", OpenLegendBoxToItsResult, seconds: 4.6f);
         foreach (var (kind, type) in BoxKinds)
             yield return Screen("shop-box-kind-" + kind, p => OpenBoxOfKind(p, type), seconds: 1.2f);
         yield return Screen("shop-box-glow", p => OpenBoxOfKind(p, ShopSupplyType.Legend, 1120599), seconds: 1.3f);
@@ -214,6 +215,15 @@ public sealed class ShopGallery : IGallerySource
         for (var i = 0; i <= 3; i++)
             TimerManager.Live.Register(0.7f + i * 0.6f, win.OnClickBoxButton, useRealTime: true);
         TimerManager.Live.Register(3.6f, win.OnClickWatchExtraButton, useRealTime: true);
+    }
+
+    /// <summary>A legend box of three rewards tapped out to its result, which offers another at its former price struck out.</summary>
+    private static void OpenLegendBoxToItsResult(PanelManager panels)
+    {
+        var win = panels.GetWindow<SupplyRewardWin>()!;
+        win.ShowByChestIdList([.. ThreeRewards], ShopSupplyType.Legend, true, false);
+        for (var i = 0; i <= 3; i++)
+            TimerManager.Live.Register(0.7f + i * 0.6f, win.OnClickBoxButton, useRealTime: true);
     }
 
     /// <summary>A box holding a skin, tapped once: the skin shows on the equipment card.</summary>
