@@ -85,6 +85,7 @@ public static class StorageUtil
         var temp = path + TempSuffix;
         try
         {
+            ClearWay(name);
             var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
             if (bytes.Length > MaxBytes)
                 throw new IOException($"the record would be {bytes.Length} bytes, more than the {MaxBytes} read back");
@@ -121,7 +122,7 @@ public static class StorageUtil
     public static string? Load(string name)
     {
         var path = PathOf(name);
-        TryDelete(path + TempSuffix);
+        ClearTemporary(name);
         try
         {
             if (!Path.Exists(path))
@@ -135,6 +136,27 @@ public static class StorageUtil
             Log.Error("load " + name + " failed: " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Makes way for a save. Whatever stands at the temporary name goes: a file or a link is deleted, a folder is
+    /// moved aside, as is a folder (or a link to one) at the file's own name, which the rename cannot replace.
+    /// Without this one folder in the way would make every save of that file fail until the player found it.
+    /// </summary>
+    private static void ClearWay(string name)
+    {
+        ClearTemporary(name);
+        if (Directory.Exists(PathOf(name)))
+            KeepAside(name, "misplaced");
+    }
+
+    private static void ClearTemporary(string name)
+    {
+        var temp = PathOf(name) + TempSuffix;
+        if (Directory.Exists(temp) && new FileInfo(temp).LinkTarget is null)
+            KeepAside(name + TempSuffix, "misplaced");
+        else
+            TryDelete(temp);
     }
 
     /// <summary>Whether anything stands under the name, a file or not: a folder in a record's place is a damaged record.</summary>
@@ -277,11 +299,12 @@ public static class StorageUtil
         return new string(units);
     }
 
+    /// <summary>Deletes a file or a link (the link itself, whatever it leads to, or nothing).</summary>
     private static void TryDelete(string path)
     {
         try
         {
-            if (File.Exists(path))
+            if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
                 File.Delete(path);
         }
         catch (IOException) { }
