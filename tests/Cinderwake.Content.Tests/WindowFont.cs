@@ -1,11 +1,13 @@
+using System.Runtime.CompilerServices;
 using Cinderwake.Desktop.Fonts;
 using Cinderwake.Engine.UI;
 
 namespace Cinderwake.Tests;
 
 /// <summary>
-/// The face the window draws with, for the layout checks: a stand-in of fixed widths lays out on one line what the
-/// real face wraps. Disposing puts the stand-in back for the tests that count in its widths.
+/// The face the window draws with, which every screen here is measured in: a stand-in of fixed widths lays out on
+/// one line what the real face wraps. A test that counts in the stand-in's widths takes it for its own span
+/// (<see cref="StandIn"/>) and gives the real face back when disposed.
 /// </summary>
 public sealed class WindowFont : IDisposable
 {
@@ -18,7 +20,16 @@ public sealed class WindowFont : IDisposable
 
     private readonly IFontProvider _before = Fonts.Provider;
 
-    public WindowFont() => Fonts.Provider = Real.Value;
+    public WindowFont()
+        : this(Real.Value) { }
+
+    private WindowFont(IFontProvider font) => Fonts.Provider = font;
+
+    /// <summary>The stand-in of fixed widths, for tests whose expected sizes are counted in it.</summary>
+    public static WindowFont StandIn() => new(new FixedFont());
 
     public void Dispose() => Fonts.Provider = _before;
+
+    [ModuleInitializer]
+    internal static void MeasureEveryScreenInIt() => Fonts.Provider = Real.Value;
 }

@@ -20,6 +20,12 @@ public static partial class KitArt
     private static readonly ChestLook GearChest = new(0x6A5A9E, 0x3B2F66, 0x8470BE, 0x4E3F86, 0xE277FF, 0xF6C8FF);
     private static readonly ChestLook LegendChest = new(0xB8362C, 0x6E1A14, 0xD4493C, 0x8C2219, 0xFFD54A, 0xFFF0A8);
 
+    // The material box: steel blue with cyan bands, as its 3D box.
+    private static readonly ChestLook MaterialChest = new(0x5F7C96, 0x3A5066, 0x7090AA, 0x4F6A82, 0x35C8F0, 0xB6ECFA);
+
+    // The stage-pass box: olive with ember bands, as its 3D box.
+    private static readonly ChestLook StageChest = new(0x66733F, 0x3A4426, 0x78864A, 0x4C5932, 0xFF7A1A, 0xFFC08A);
+
     /// <summary>Draws the lobby's shortcut icons (power up, the notice board, the profile, the timer, the codex, the task list) and the supply chests.</summary>
     private static void DrawLobbyIcon(SKCanvas c, string name)
     {
@@ -42,6 +48,12 @@ public static partial class KitArt
                 break;
             case "chest_legend":
                 Chest(c, LegendChest);
+                break;
+            case "chest_material":
+                Chest(c, MaterialChest);
+                break;
+            case "chest_stage":
+                Chest(c, StageChest);
                 break;
             case "clock":
                 Stopwatch(c);

@@ -45,6 +45,8 @@ public static partial class KitArt
         "chest_free",
         "chest_gear",
         "chest_legend",
+        "chest_stage",
+        "chest_material",
         "clock",
         "book",
         "tasks",

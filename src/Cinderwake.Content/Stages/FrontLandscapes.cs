@@ -261,7 +261,7 @@ public static class FrontLandscapes
             );
     }
 
-    private static void TankTrap(MeshKit k, in Matrix4x4 at)
+    internal static void TankTrap(MeshKit k, in Matrix4x4 at)
     {
         foreach (var (ax, az) in new[] { (0.8f, 0f), (0f, 0.8f), (0.6f, 0.6f) })
             k.Box(
@@ -317,7 +317,7 @@ public static class FrontLandscapes
         k.Cylinder(0.24f, 0.08f, 8, Timber, T(0, 0.9f, 0) * at);
     }
 
-    private static void LobsterPots(MeshKit k, in Matrix4x4 at)
+    internal static void LobsterPots(MeshKit k, in Matrix4x4 at)
     {
         for (var i = 0; i < 3; i++)
             k.Box(
@@ -360,7 +360,7 @@ public static class FrontLandscapes
         k.Lathe([new(1.6f, 0), new(0, 1.6f)], 10, Red, T(0, 18.3f, 0) * at);
     }
 
-    private static void IceShard(MeshKit k, float size, in Matrix4x4 at)
+    internal static void IceShard(MeshKit k, float size, in Matrix4x4 at)
     {
         k.Box(
             new(0.35f * size, 0.9f * size, 0.3f * size),
@@ -417,7 +417,7 @@ public static class FrontLandscapes
         glow.Cylinder(radius * 0.5f, 0.12f, 8, Hex(0xFFE08A), T(radius * 0.2f, 0, 0) * at);
     }
 
-    private static void OreCart(MeshKit k, MeshKit glow, in Matrix4x4 at)
+    internal static void OreCart(MeshKit k, MeshKit glow, in Matrix4x4 at)
     {
         k.Box(new(0.9f, 0.45f, 0.6f), Steel, T(0, 0.75f, 0) * at, 0.05f, 1.15f);
         foreach (var x in new[] { -0.55f, 0.55f })
@@ -455,7 +455,7 @@ public static class FrontLandscapes
         glow.Lathe([new(0.38f, 0), new(0.2f, 0.45f), new(0, 0.7f)], 8, Lava, T(0, 1.25f, 0) * at);
     }
 
-    private static void Masonry(MeshKit k, Palette p, float size, int seed, in Matrix4x4 at)
+    internal static void Masonry(MeshKit k, Palette p, float size, int seed, in Matrix4x4 at)
     {
         var random = new GameRandom(seed);
         k.Box(

@@ -110,7 +110,7 @@ public static class MiniStage
                 StageProps.LampPost(metal, LandscapeBuilder.At(2, z + 1.2f) * Lift);
                 break;
             case 1:
-                StageProps.Barrier(metal, palette, LandscapeBuilder.At(-2, z) * Lift);
+                StageProps.Barrier(metal, 1.1f, 0.8f, 4, LandscapeBuilder.At(-2, z) * Lift);
                 StageProps.Drum(metal, Colors.Hex(0xC8463A), LandscapeBuilder.At(3.5f, z + 0.5f) * Lift);
                 break;
             case 2:

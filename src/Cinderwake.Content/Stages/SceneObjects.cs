@@ -33,6 +33,7 @@ public static class SceneObjects
         new(CoverBlock, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverBlock, "concrete block"),
         new(CoverSandbags, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverSandbags, "sandbags"),
         new(CoverWreck, SceneObjectType.StaticObject, "r:" + PropTemplates.CoverWreck, "wrecked car"),
+        .. ThemedCovers.All.Select(c => new Entry(c.Id, SceneObjectType.StaticObject, "r:" + c.Path, c.Description)),
         .. ChaseStages.All.SelectMany(c =>
             new Entry[]
             {

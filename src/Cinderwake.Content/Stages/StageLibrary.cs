@@ -134,14 +134,26 @@ public static class StageLibrary
             Assets.Register(
                 ConfigPath(s.SceneId),
                 () =>
-                    s.Kind switch
-                    {
-                        StageKind.Activity => StageLayout.Activity(s.Layout),
-                        StageKind.BossOnWater => StageLayout.BossOnWater(s.Layout),
-                        _ => StageLayout.OnFoot(s.Layout),
-                    }
+                    WithCover(
+                        s.Kind switch
+                        {
+                            StageKind.Activity => StageLayout.Activity(s.Layout),
+                            StageKind.BossOnWater => StageLayout.BossOnWater(s.Layout),
+                            _ => StageLayout.OnFoot(s.Layout),
+                        },
+                        ThemedCovers.BlockFor(s)
+                    )
             );
         }
+    }
+
+    /// <summary>The stage's enemies crouch behind the block of cover of its landscape.</summary>
+    private static SceneConfig WithCover(SceneConfig config, int block)
+    {
+        foreach (var mesh in config.MeshList)
+            if (mesh.TypeId == SceneObjects.CoverBlock)
+                mesh.TypeId = block;
+        return config;
     }
 
     public static GameObject Build(Stage stage)

@@ -10,14 +10,25 @@ public static class StageProps
 {
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
-    public static void Barrier(MeshKit k, Palette p, in Matrix4x4 at)
+    /// <summary>
+    /// A concrete barrier facing -z, <paramref name="halfWidth"/> to either side and <paramref name="height"/> high:
+    /// seen from behind and above it reads as one because its face stands nearly upright and darker than its narrow
+    /// top, on a darker foot, with the hazard marks down that face.
+    /// </summary>
+    public static void Barrier(MeshKit k, float halfWidth, float height, int marks, in Matrix4x4 at)
     {
-        k.Box(new(1.1f, 0.4f, 0.24f), Hex(0xB4B0A8), T(0, 0.4f, 0) * at, bevel: 0.06f, taper: 0.7f, taperZ: 0.55f);
-        for (var i = 0; i < 4; i++)
+        const float foot = 0.07f;
+        const float cap = 0.035f;
+        var body = (height - 2 * foot - cap) / 2;
+        k.Box(new(halfWidth + 0.03f, foot, 0.3f), Hex(0x77736C), T(0, foot, 0) * at, bevel: 0.02f);
+        k.Box(new(halfWidth, body, 0.24f), Hex(0x9C988F), T(0, 2 * foot + body, 0) * at, 0.05f, 0.94f, 0.72f);
+        k.Box(new(halfWidth - 0.05f, cap, 0.15f), Hex(0xD2CEC5), T(0, height - cap, 0) * at, bevel: 0.015f);
+        var spacing = (halfWidth * 2 - 0.7f) / (marks - 1);
+        for (var i = 0; i < marks; i++)
             k.Box(
-                new(0.11f, 0.06f, 0.01f),
+                new(0.07f, body * 0.4f, 0.012f),
                 Hazard,
-                Matrix4x4.CreateRotationZ(0.5f) * T(-0.75f + i * 0.5f, 0.48f, -0.19f) * at,
+                Matrix4x4.CreateRotationZ(0.55f) * T(-halfWidth + 0.35f + i * spacing, 2 * foot + body, -0.215f) * at,
                 bevel: 0.01f
             );
     }

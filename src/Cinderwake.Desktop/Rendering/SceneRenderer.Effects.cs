@@ -280,24 +280,8 @@ internal sealed partial class SceneRenderer
                 var b = list.RibbonPoints[ribbon.First + i + 1];
                 var (a0, a1) = Edge(list, ribbon, i, camera.Position);
                 var (b0, b1) = Edge(list, ribbon, i + 1, camera.Position);
-                var ca = GpuMesh.ToColor(
-                    Fogged(
-                        a.Color * ribbon.Material.Color,
-                        Vector3.Distance(a.Position, camera.Position),
-                        fog,
-                        camera.Fog,
-                        additive
-                    )
-                );
-                var cb = GpuMesh.ToColor(
-                    Fogged(
-                        b.Color * ribbon.Material.Color,
-                        Vector3.Distance(b.Position, camera.Position),
-                        fog,
-                        camera.Fog,
-                        additive
-                    )
-                );
+                var ca = RibbonColor(a.Color * ribbon.Material.Color, a.Position, camera, fog, additive);
+                var cb = RibbonColor(b.Color * ribbon.Material.Color, b.Position, camera, fog, additive);
                 var ua = (float)i / (ribbon.Count - 1);
                 var ub = (float)(i + 1) / (ribbon.Count - 1);
                 Rlgl.Color4ub(ca.R, ca.G, ca.B, ca.A);
@@ -315,6 +299,14 @@ internal sealed partial class SceneRenderer
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+    }
+
+    /// <summary>A trail's colour at a point: fogged with its distance, and faded out near the eye.</summary>
+    private static Color RibbonColor(Vector4 color, Vector3 at, in CameraDraw camera, FogSettings fog, bool additive)
+    {
+        var distance = Vector3.Distance(at, camera.Position);
+        var fogged = Fogged(color, distance, fog, camera.Fog, additive);
+        return GpuMesh.ToColor(fogged with { W = fogged.W * VeilLimit.TrailFade(distance) });
     }
 
     private static (Vector3, Vector3) Edge(DrawList list, in RibbonDraw ribbon, int i, Vector3 eye)

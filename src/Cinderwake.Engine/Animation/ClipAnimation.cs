@@ -6,12 +6,14 @@ namespace Cinderwake.Engine.Animation;
 /// A plain clip player: a default clip and a list of named clips, one playing at a time, once or looping, from its
 /// start. With <see cref="PlayAutomatically"/> the default clip starts whenever the object becomes active. Clip
 /// events go by name to this object's components; <see cref="Finished"/> is raised when a clip that does not loop
-/// reaches its end. A stopped player fires nothing more.
+/// reaches its end. A stopped player fires nothing more. A clip that does not loop moves what is under it: the
+/// buttons there take no press while it plays (<see cref="UI.IUiMotion"/>).
 /// </summary>
-public sealed class ClipAnimation : Component, IAnimated
+public sealed class ClipAnimation : Component, IAnimated, UI.IUiMotion
 {
     private List<ClipState> _states = [];
     private ClipState? _playing;
+    private float _restingSince = float.NegativeInfinity;
     private PoseBinding _binding = new();
 
     /// <summary>The clip <see cref="Play()"/> plays; added to the list when set.</summary>
@@ -26,6 +28,8 @@ public sealed class ClipAnimation : Component, IAnimated
     public int ClipCount => _states.Count;
 
     public bool IsPlaying => _playing is not null;
+
+    public float RestingSince => _playing is { Loops: false } ? float.PositiveInfinity : _restingSince;
 
     public ClipState? Playing => _playing;
 
@@ -75,7 +79,14 @@ public sealed class ClipAnimation : Component, IAnimated
         return false;
     }
 
-    public void Stop() => _playing = null;
+    public void Stop() => Rest();
+
+    private void Rest()
+    {
+        if (_playing is { Loops: false })
+            _restingSince = UI.PressGate.Now;
+        _playing = null;
+    }
 
     /// <summary>Poses the object at the playing clip's current time without moving on.</summary>
     public void Sample()
@@ -98,7 +109,7 @@ public sealed class ClipAnimation : Component, IAnimated
         ApplyPose(state);
         if (!state.Cursor.Ended)
             return;
-        _playing = null;
+        Rest();
         Finished?.Invoke(state);
     }
 
@@ -112,7 +123,7 @@ public sealed class ClipAnimation : Component, IAnimated
     protected internal override void OnDisable()
     {
         AnimationSystem.Of(World.Current).Remove(this);
-        _playing = null;
+        Rest();
     }
 
     protected internal override void OnCloned(CloneMap map)
@@ -129,6 +140,8 @@ public sealed class ClipAnimation : Component, IAnimated
     private bool Play(ClipState state)
     {
         state.Cursor.Restart();
+        if (_playing is { Loops: false } && state.Loops)
+            _restingSince = UI.PressGate.Now;
         _playing = state;
         ApplyPose(state);
         return true;

@@ -43,6 +43,20 @@ public static class VeilLimit
         return width * height * Math.Clamp(alpha, 0f, 1f) * Fade(size, depth, camera);
     }
 
+    /// <summary>Metres from the eye within which a trail or line is not drawn at all.</summary>
+    public const float TrailClearDistance = 1.5f;
+
+    /// <summary>Metres from the eye from which a trail or line is drawn at its full strength.</summary>
+    public const float TrailFullDistance = 4f;
+
+    /// <summary>
+    /// The factor on a trail's or a line's strength at a point <paramref name="distance"/> metres from the eye: a
+    /// tracer fired past the camera (the drone's over the soldier's head, a shot that misses him) fades out as it
+    /// nears the eye instead of crossing the whole picture as a streak.
+    /// </summary>
+    public static float TrailFade(float distance) =>
+        Math.Clamp((distance - TrailClearDistance) / (TrailFullDistance - TrailClearDistance), 0f, 1f);
+
     /// <summary>The factor on every puff's opacity that brings a frame's total down to the limit.</summary>
     public static float Thinning(float coverage) => coverage <= MaxCoverage ? 1f : MaxCoverage / coverage;
 }

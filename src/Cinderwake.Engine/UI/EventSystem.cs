@@ -79,16 +79,20 @@ public sealed class EventSystem
             return;
         var down = FindHandler<IPointerDownHandler>(hit);
         var press = down ?? FindHandler<IPointerClickHandler>(hit);
+        GameObject? refused = null;
         if (
             press is not null
             && PressGate.WidgetOf(press) is { } widget
             && !PressGate.TakesPressAt(widget, input.PointerPosition, Now)
         )
-            press = null;
+            (refused, press) = (press, null);
         if (press is not null && press == down)
             Execute<IPointerDownHandler>(press, static (h, d) => h.OnPointerDown(d), _data);
         _data.PointerPress = press;
         _data.PointerDrag = FindHandler<IDragHandler>(hit);
+        // A widget that refused the press is not dragged by it either (a slider); a list under a button still is.
+        if (refused is not null && _data.PointerDrag == refused && PressGate.WidgetOf(refused) is IDragHandler)
+            _data.PointerDrag = null;
         if (_data.PointerDrag is not null)
             Execute<IInitializePotentialDragHandler>(
                 _data.PointerDrag,

@@ -16,6 +16,10 @@ public static class JsonText
         return token as JObject ?? throw new JsonReaderException("expected a JSON object, found " + token.Type);
     }
 
+    /// <summary>
+    /// Parses one JSON value. A member named twice in one object fails the whole text, so that no reader sees
+    /// another value than the one a check before it saw. A failure says where, never what the text held there.
+    /// </summary>
     public static JToken Parse(string text)
     {
         using var reader = new JsonTextReader(new StringReader(text))
@@ -23,14 +27,31 @@ public static class JsonText
             DateParseHandling = DateParseHandling.None,
             FloatParseHandling = FloatParseHandling.Decimal,
         };
-        var token = JToken.ReadFrom(reader);
-        while (reader.Read())
+        try
         {
-            if (reader.TokenType != JsonToken.Comment)
-                throw new JsonReaderException("extra content after the JSON value");
+            var token = JToken.ReadFrom(reader, Strict);
+            while (reader.Read())
+            {
+                if (reader.TokenType != JsonToken.Comment)
+                    throw new JsonReaderException("extra content after the JSON value");
+            }
+            return token;
         }
-        return token;
+        catch (JsonReaderException e)
+        {
+            throw new JsonReaderException(
+                string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"not readable JSON at line {e.LineNumber}, position {e.LinePosition}"
+                )
+            );
+        }
     }
+
+    private static readonly JsonLoadSettings Strict = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
 
     /// <summary>The text of a value as written, independent of the device's culture; nothing for none or null.</summary>
     public static string? TextOf(JToken? token) =>

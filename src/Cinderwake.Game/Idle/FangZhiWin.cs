@@ -26,7 +26,7 @@ public sealed class FangZhiWin : IdleRewardWin
 
     protected override EventManger.EventFunc? OnDataChange => UpdateData;
 
-    public override void OnSetBehavior()
+    protected override void SetBehavior()
     {
         var view = View!;
         view.CloseButton.OnClick.AddListener(OnClickCloseButton);

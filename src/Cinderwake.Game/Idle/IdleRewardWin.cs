@@ -42,10 +42,27 @@ public abstract class IdleRewardWin : UIWindow
             var events = new OrderedDictionary<string, EventManger.EventFunc>(StringComparer.Ordinal);
             if (OnDataChange is { } refresh)
                 events[EventName.EVENT_FANGZHI_DATA_CHANGE] = refresh;
-            events[EventName.EVENT_APPLICATION_RESUME] = UnDisPlay;
             return events;
         }
     }
+
+    private bool mListensToResume;
+
+    /// <summary>
+    /// Wires the view, and from the first set-up on listens for the return to the game, shown or not, for the rest
+    /// of the run.
+    /// </summary>
+    public sealed override void OnSetBehavior()
+    {
+        SetBehavior();
+        if (mListensToResume)
+            return;
+        mListensToResume = true;
+        EventManger.Instance.Register(EventName.EVENT_APPLICATION_RESUME, UnDisPlay);
+    }
+
+    /// <summary>Wires the buttons and the list of a freshly set-up view.</summary>
+    protected abstract void SetBehavior();
 
     public void ImdShow(List<object>? param) => Show();
 

@@ -22,7 +22,7 @@ public sealed class OfflineFangZhiWin : IdleRewardWin
 
     protected override EventManger.EventFunc? OnDataChange => UpdateData;
 
-    public override void OnSetBehavior()
+    protected override void SetBehavior()
     {
         var view = View!;
         view.DoubleButton.OnClick.AddListener(OnClickDoubleButton);

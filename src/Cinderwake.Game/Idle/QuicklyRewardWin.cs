@@ -22,7 +22,7 @@ public sealed class QuicklyRewardWin : IdleRewardWin
 
     public override string UIPath => Path;
 
-    public override void OnSetBehavior()
+    protected override void SetBehavior()
     {
         var view = View!;
         view.CloseButton.OnClick.AddListener(GetRecieveButton);

@@ -100,22 +100,17 @@ public sealed partial class PlayerShopGiftProxy
                 TDStatistics.ResouceChangeReason.Shop,
                 TDStatistics.ResouceChangeReasonDetail.GiftReward
             );
-            GetGiftReward(row.id, pos);
+            GetGiftReward(pos);
             return;
         }
-        var pressed = row.id;
-        GameDB.Instance.PlayerVideoProxy.ShowVideo(
-            EVideoType.Gift,
-            () => GetGiftReward(pressed, pos),
-            null,
-            null,
-            true
-        );
+        // The video ends later: the gift current when it has been watched is the one paid.
+        GameDB.Instance.PlayerVideoProxy.ShowVideo(EVideoType.Gift, () => GetGiftReward(pos), null, null, true);
     }
 
-    /// <summary>Grants the gift that was pressed; the offer moves on only when that gift is still the current one.</summary>
-    private void GetGiftReward(int giftId, Vector3 pos)
+    /// <summary>Grants the gift current now and moves the offer on to the next.</summary>
+    private void GetGiftReward(Vector3 pos)
     {
+        var giftId = mShopGiftId;
         if (mData is null || Table.Get(giftId) is not { } row)
             return;
         TDStatistics.TriggerGiftReward(row.unlockLevel, row.id);
@@ -130,8 +125,7 @@ public sealed partial class PlayerShopGiftProxy
             if (LogicUtil.GetTypeById(id) == ItemType.Equip)
                 equips.Add(new BaseItem(id, count));
         }
-        if (giftId == mShopGiftId)
-            RefreshGiftDataAfterBuy(giftId);
+        RefreshGiftDataAfterBuy(giftId);
         // The hall's pop-up queue waits for the reward window before the gift window can close on the refresh.
         if (equips.Count > 0)
             GameDB.Instance.PlayerBeginProxy.ReplaceViewName((int)ViewName.FirstGift, (int)ViewName.CommonReward);

@@ -62,6 +62,20 @@ public static partial class LayoutAudit
     /// <summary>The box the letters' pictures take on the canvas, as the font draws them; null when blank.</summary>
     private static RectF? Letters(Text text, RectTransform canvas)
     {
+        if (LetterBox(text) is not { } local)
+            return null;
+        var m = text.Transform.LocalToWorld;
+        var a = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(local.X, local.Y, 0), m));
+        var b = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m));
+        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+    }
+
+    /// <summary>
+    /// The box the letters' pictures take in the text's own units, as the font draws them (not the line's full
+    /// height); null when blank.
+    /// </summary>
+    public static RectF? LetterBox(Text text)
+    {
         var font = Fonts.Provider;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var glyph in text.Layout.Glyphs)
@@ -74,12 +88,7 @@ public static partial class LayoutAudit
             min = Vector2.Min(min, corner);
             max = Vector2.Max(max, corner + picture.Size * scale);
         }
-        if (min.X > max.X)
-            return null;
-        var m = text.Transform.LocalToWorld;
-        var a = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(min, 0), m));
-        var b = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(max, 0), m));
-        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return min.X > max.X ? null : RectF.FromMinMax(min.X, min.Y, max.X, max.Y);
     }
 
     /// <summary>What the masks above a graphic let show of the canvas; null when they hide it all.</summary>

@@ -15,7 +15,6 @@ public sealed class KitSheetTests
     public void TheSheetKeepsTheHouseRules_TextOf19AndTargetsOf64(bool english)
     {
         var world = World.Start();
-        Fonts.Provider = new FixedFont();
         EngineLog.ResetErrorCount();
         var render = RenderSystem.Of(world);
         render.ScreenWidth = 1280;

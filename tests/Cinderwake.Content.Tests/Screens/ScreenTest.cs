@@ -155,13 +155,16 @@ public abstract class ScreenTest
         return RectF.FromMinMax(min.X, min.Y, max.X, max.Y);
     }
 
-    /// <summary>A centred text's own letters, not its whole line-wide box.</summary>
+    /// <summary>A text's own letters on the screen, as the font draws them, not its whole line-wide box.</summary>
     protected RectF GlyphRect(Text text)
     {
-        var box = ScreenRect(text.Transform);
-        var width = text.Layout.Extent.X * box.Width / ((RectTransform)text.Transform).Rect.Width;
-        var height = text.Layout.Extent.Y * box.Height / ((RectTransform)text.Transform).Rect.Height;
-        return new RectF(box.X + (box.Width - width) / 2, box.Y + (box.Height - height) / 2, width, height);
+        if (LayoutAudit.LetterBox(text) is not { } letters)
+            return new RectF(ScreenRect(text.Transform).X, ScreenRect(text.Transform).Y, 0, 0);
+        var ui = UiSystem.Of(World);
+        var m = text.Transform.LocalToWorld;
+        var a = ui.WorldToScreen(Vector3.Transform(new Vector3(letters.X, letters.Y, 0), m));
+        var b = ui.WorldToScreen(Vector3.Transform(new Vector3(letters.XMax, letters.YMax, 0), m));
+        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
     }
 
     /// <summary>

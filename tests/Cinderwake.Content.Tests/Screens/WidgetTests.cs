@@ -30,8 +30,8 @@ public sealed class WidgetTests : ScreenTest
         return underline;
     }
 
-    // The house font in tests sets latin characters half the font size apart; a 300-wide label has its pivot in
-    // the middle, so the left edge is at -150.
+    // The stand-in font sets latin characters half the font size apart; a 300-wide label has its pivot in the
+    // middle, so the left edge is at -150.
     [Theory]
     [InlineData(30f, TextAnchor.UpperLeft, 3, 0f, 1f, -150f)]
     [InlineData(8f, TextAnchor.MiddleLeft, 1, 0f, 0.5f, -150f)]
@@ -46,6 +46,7 @@ public sealed class WidgetTests : ScreenTest
         float x
     )
     {
+        using var font = WindowFont.StandIn();
         var underline = UnderlinedLabel("abcd", fontSize, alignment);
         var bar = Assert.Single(underline.Bars);
         var rect = (RectTransform)bar.Transform;

@@ -11,10 +11,11 @@ using Xunit.Abstractions;
 namespace Cinderwake.Tests.Screens;
 
 /// <summary>
-/// Every window, opened again and again with a finger going down at a random moment of its opening (just before it,
-/// while it eases in, as its buttons come to rest, after): a button takes the press only when it had been shown,
-/// under the finger and still for a moment before the finger went down (a press sooner was meant for what was there
-/// before), and a button that had been so takes it.
+/// Every window over the hall, opened and closed again and again with a finger going down at a random moment of its
+/// opening (just before it, while it eases in, as its buttons come to rest, after) and of its closing: a button, of
+/// the window or of the hall under it, takes the press only when it had been shown, under the finger and still for
+/// a moment before the finger went down (a press sooner was meant for what was there before), and a button that had
+/// been so takes it.
 /// </summary>
 public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTest
 {
@@ -32,6 +33,15 @@ public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTes
     /// <summary>Shown without an item, the detail window has no texts of its own to measure.</summary>
     private static readonly HashSet<string> NeedsItsData = ["EquipDetailWin"];
 
+    // The hall and its top bar stay under every window.
+    private static readonly HashSet<string> Floor = ["HallWin", "TopPlayerInfoWin"];
+
+    private enum Moment
+    {
+        Opening,
+        Closing,
+    }
+
     [Theory]
     [InlineData(11)]
     [InlineData(12)]
@@ -39,6 +49,8 @@ public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTes
     {
         PlayerVideoProxy.AdPlayer = (_, done) => done(VideoResult.Success);
         LoadVideoBlocker();
+        ShowTrainedHall();
+        Seconds(1f);
         var random = new GameRandom(seed);
         var faults = new List<string>();
         var clicked = new List<Button>();
@@ -47,18 +59,23 @@ public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTes
         {
             foreach (var window in Panels.Windows.ToList())
             {
-                if (NeedsItsData.Contains(window.GetType().Name))
+                if (NeedsItsData.Contains(window.GetType().Name) || Floor.Contains(window.GetType().Name))
                     continue;
                 var points = ButtonCentres(window, faults);
-                for (var trial = 0; trial < Trials && points.Count > 0; trial++)
+                for (var trial = 0; trial < 2 * Trials && points.Count > 0; trial++)
                 {
+                    var moment = trial % 2 == 0 ? Moment.Opening : Moment.Closing;
                     var point = points[random.Range(0, points.Count)];
                     var pressFrame = random.Range(EarliestPressFrame, LatestPressFrame + 1);
                     var hold = random.Range(1, LongestHold + 1);
+                    if (moment == Moment.Closing && !OpenAndSettle(window))
+                        continue;
                     clicked.Clear();
-                    var fault = PressDuringOpening(window, point, pressFrame, hold, clicked);
+                    var fault = PressAround(window, moment, point, pressFrame, hold, clicked);
                     if (fault is not null)
-                        faults.Add($"{window.GetType().Name}, press at frame {pressFrame} for {hold}: {fault}");
+                        faults.Add(
+                            $"{window.GetType().Name} {moment}, press at frame {pressFrame} for {hold}: {fault}"
+                        );
                     HideAgain(window);
                 }
             }
@@ -99,20 +116,37 @@ public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTes
         return points;
     }
 
-    private string? PressDuringOpening(UIWindow window, Vector2 point, int pressFrame, int hold, List<Button> clicked)
+    private bool OpenAndSettle(UIWindow window)
+    {
+        window.Show();
+        for (var i = 0; i < 60 && (!window.IsActive || window.Behavior?.Animator?.Playing is not null); i++)
+            Frames(1);
+        Seconds(0.5f);
+        return window.IsActive;
+    }
+
+    private string? PressAround(
+        UIWindow window,
+        Moment moment,
+        Vector2 point,
+        int pressFrame,
+        int hold,
+        List<Button> clicked
+    )
     {
         var input = InputSystem.Current;
         var watch = new PointWatch(point);
-        var frame = Math.Min(0, pressFrame);
+        // The finger has watched the point a while: what was settled there before the change counts as such.
+        var frame = Math.Min(-3 * SightFrames, pressFrame);
         for (; frame < pressFrame; frame++)
-            Step(window, watch, frame);
+            Step(window, moment, watch, frame);
         var widget = watch.Widget;
         var readyFor = watch.ReadyFrames;
         input.SetPointer(point, true);
         var taken = false;
         for (var held = 0; held < hold; held++, frame++)
         {
-            Step(window, watch, frame);
+            Step(window, moment, watch, frame);
             taken |= widget is { IsPressed: true };
         }
         var meantForIt = widget is not null && readyFor > SightFrames && watch.Widget == widget && watch.StayedReady;
@@ -135,20 +169,26 @@ public sealed class WindowPressMomentTests(ITestOutputHelper output) : ScreenTes
         return clicked.Count > 0 ? $"{clicked[0].Name} clicked on a press that began {what}" : null;
     }
 
-    private void Step(UIWindow window, PointWatch watch, int frame)
+    private void Step(UIWindow window, Moment moment, PointWatch watch, int frame)
     {
-        if (frame == 0)
+        if (frame == 0 && moment == Moment.Opening)
             window.Show();
+        else if (frame == 0)
+            window.Hide();
         Frames(1);
         watch.Observe(UiSystem.Of(World));
     }
 
-    /// <summary>Closes every window once the one tried has opened (a hide during the opening is ignored).</summary>
+    /// <summary>
+    /// Closes every window but the hall once the one tried has opened (a hide during the opening is ignored).
+    /// </summary>
     private void HideAgain(UIWindow window)
     {
         for (var i = 0; i < 60 && window.Behavior?.Animator?.Playing is not null; i++)
             Frames(1);
-        Panels.HideAll();
+        foreach (var other in Panels.Windows)
+            if (!Floor.Contains(other.GetType().Name))
+                other.Hide();
         for (var i = 0; i < 60 && window.IsActive; i++)
             Frames(1);
         Assert.False(window.IsActive, $"{window.GetType().Name} did not close");

@@ -7,12 +7,13 @@ namespace Cinderwake.Tests.Tables;
 
 /// <summary>
 /// Each chapter feels new: no two chapters of a difficulty fight a step on foot in the same landscape (another
-/// palette on the same roadside is the same landscape), and no two show the same picture on their card in the hall.
+/// palette on the same roadside is the same landscape) or with the enemies behind the same block of cover, and no
+/// two show the same picture on their card in the hall.
 /// </summary>
 public sealed class ChapterLandscapeTests : Models.ContentFixture
 {
     [Fact]
-    public void NoTwoChaptersFightOnFootInOneLandscape_OrShowOneCard()
+    public void NoTwoChaptersFightOnFootInOneLandscape_BehindOneCover_OrShowOneCard()
     {
         var config = ShippedTables.Load();
         var chapters = config.CfgChapter.Dic.Values.Where(c => c.id % 1000 is >= 1 and <= 10).ToList();
@@ -20,6 +21,7 @@ public sealed class ChapterLandscapeTests : Models.ContentFixture
         foreach (var difficulty in chapters.GroupBy(c => c.id / 1000))
         {
             var landscapeOf = new Dictionary<string, int>();
+            var coverOf = new Dictionary<int, int>();
             var cardOf = new Dictionary<Sprite, int>();
             foreach (var chapter in difficulty.OrderBy(c => c.id))
             {
@@ -34,6 +36,18 @@ public sealed class ChapterLandscapeTests : Models.ContentFixture
                     var first = landscapeOf.GetValueOrDefault(landscape, number);
                     Assert.True(first == number, $"chapters {first} and {number} both fight in {landscape}");
                     landscapeOf[landscape] = number;
+                    var layout = Assets.Load<Battle.Stage.SceneConfig>(StageLibrary.ConfigPath(scene))!;
+                    foreach (var mesh in layout.MeshList)
+                    {
+                        if (mesh.TypeId is SceneObjects.CoverSandbags or SceneObjects.CoverWreck)
+                            continue;
+                        var earlier = coverOf.GetValueOrDefault(mesh.TypeId, number);
+                        Assert.True(
+                            earlier == number,
+                            $"chapters {earlier} and {number} both hide behind {mesh.TypeId}"
+                        );
+                        coverOf[mesh.TypeId] = number;
+                    }
                 }
                 var card = Assets.Load<Sprite>(chapter.icon);
                 Assert.NotNull(card);

@@ -41,4 +41,13 @@ public sealed class VeilLimitTests
             total += VeilLimit.Coverage(0.3f, 10f + i, 0.6f, camera);
         Assert.Equal(1f, VeilLimit.Thinning(total));
     }
+
+    [Theory]
+    [InlineData(0.4f, 0f)] // the drone's tracer leaving over the soldier's head
+    [InlineData(1.5f, 0f)]
+    [InlineData(2.75f, 0.5f)]
+    [InlineData(4f, 1f)]
+    [InlineData(25f, 1f)] // down the range at the enemies
+    public void ATrailFadesOutAsItNearsTheEye(float distance, float strength) =>
+        Assert.Equal(strength, VeilLimit.TrailFade(distance), 3);
 }

@@ -119,6 +119,28 @@ public sealed class PressGateTests
     }
 
     [Fact]
+    public void ASliderJustShownIsNotMovedByTheFinger_OneInSightIs()
+    {
+        var rect = UiFixture.Rect("slider", _ui.Root, new Vector2(0, -300), new Vector2(300, 40));
+        UiFixture.With<Image>(rect);
+        var slider = UiFixture.With<Slider>(rect);
+        Frames(Soon);
+        var end = new Vector2(140, -300);
+        _ui.Finger.Press(_ui.Screen(end));
+        Frames(2);
+        _ui.Finger.Release();
+        Frames(1);
+        Assert.Equal(0f, slider.Value);
+
+        Frames(Later);
+        _ui.Finger.Press(_ui.Screen(end));
+        Frames(2);
+        _ui.Finger.Release();
+        Frames(1);
+        Assert.True(slider.Value > 0.9f);
+    }
+
+    [Fact]
     public void WhatACoverLeavesBehindIsNewToTheFinger_ForAMoment()
     {
         var cover = UiFixture.Rect("cover", _ui.Root, Vector2.Zero, new Vector2(600, 600));

@@ -263,4 +263,32 @@ public sealed class BulletTests : BuffFixture
         World.Frame();
         Assert.Equal(0.3f, trail.Time);
     }
+
+    /// <summary>
+    /// The hole's template loads after the bullet has struck and been freed: the hole still goes where the bullet
+    /// struck, a little back along its flight, not where the pool made it.
+    /// </summary>
+    [Fact]
+    public void AHoleWhoseTemplateLoadsAfterTheBulletIsFreedStillMarksTheImpact()
+    {
+        Engine.Resources.Assets.RegisterTemplate(
+            "hitEffect/BulletProjector",
+            () =>
+            {
+                var hole = new GameObject("hole");
+                hole.AddComponent<HittedEffect>();
+                hole.SetActive(false);
+                return hole;
+            }
+        );
+        GlobalCoroutine.CreateHosts();
+        PoolCacheManager.IsWorking = true;
+        var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+        var impact = new Vector3(0.5f, 1.5f, 6f);
+        bullet._bulletLogic!.Biu(Utils.MaterialType.stone, impact, null, true);
+        RunSeconds(0.5f);
+        var holes = World.Current.AllRoots().SelectMany(r => r.GetComponentsInChildren<HittedEffect>(true)).ToList();
+        var placed = Assert.Single(holes);
+        Assert.Equal(impact - 0.1f * Vector3.UnitZ, placed.Transform.Position);
+    }
 }

@@ -264,6 +264,23 @@ public sealed class VehicleTests : EnemyFixture
         Assert.False(suv._isMoving);
     }
 
+    [Fact]
+    public void AnSuvAimedAtWhileDrivingInSwervesAndThenDrivesOnIntoTheField()
+    {
+        StartChapter(1001);
+        ReachCover();
+        GameObject? made = null;
+        Play.EnemyManager.Spawn<SpawnPoint>(2, null, obj => made = obj);
+        Assert.True(RunUntil(() => made is not null, 2f));
+        var vehicle = made!.GetComponent<Vehicle>()!;
+        Assert.True(RunUntil(() => vehicle.ai is AISUV { EnemyState: 1 } && vehicle.Position.Z > 25f, 10f));
+        var suv = (AISUV)vehicle.ai!;
+        EventManger.Instance.Trigger(EventName.EVENT_READY_FIRE, true, suv.GUID, null!, true, Vector3.UnitZ);
+        Assert.True(suv._isMoving);
+        Assert.True(RunUntil(() => suv.EnemyState == 3, 20f));
+        Assert.InRange(vehicle.Position.Z, 13f, 21f);
+    }
+
     private int Seated() =>
         World.AllComponents<Enemy>().Count(e => e.Transform.Root.GameObject.GetComponent<Vehicle>() is not null);
 

@@ -77,7 +77,7 @@ public sealed class GiftPackTests : PlayerDataFixture
     }
 
     [Fact]
-    public void AVideoThatEndsAfterItsGiftRanOutPaysThatGift_AndLeavesTheNextOneOnOffer()
+    public void AVideoThatEndsAfterItsGiftRanOutPaysTheGiftCurrentThen_AndMovesTheOfferOn()
     {
         Begin();
         FinishFirstGuide();
@@ -88,9 +88,8 @@ public sealed class GiftPackTests : PlayerDataFixture
         Assert.Equal(1001, Gifts.ShopGiftId);
         var gold = Db.PlayerBaseProxy.Gold;
         done!(VideoResult.Success);
-        Assert.Equal(gold + 500, Db.PlayerBaseProxy.Gold);
-        Assert.Equal(1001, Gifts.ShopGiftId);
-        Assert.True(Gifts.GetGiftLeftRefreshTime(1001) > 1700);
+        Assert.Equal(gold + 900, Db.PlayerBaseProxy.Gold);
+        Assert.False(Gifts.IsShowGift());
     }
 
     [Fact]

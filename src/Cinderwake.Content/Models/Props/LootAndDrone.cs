@@ -33,10 +33,20 @@ public static class LootAndDrone
     }
 
     /// <summary>A quad-rotor: child 0 the rotors, child 1 the body mesh; a gun under the nose with "firePos"; it bobs.</summary>
+    /// <summary>Where the drone is drawn from its hover point, ahead along its heading, and how large.</summary>
+    private static readonly Vector3 DrawnAhead = new(0, 0, 1.2f);
+
+    private const float DrawnScale = 0.65f;
+
     private static GameObject BuildDrone()
     {
         var root = new GameObject("drone_01");
-        var rotors = GameObject.Create("rotors", root.Transform);
+        // The drone hovers over the soldier's head, a few metres before the camera: drawn small and a little ahead
+        // of its hover point, it reads as a drone at the soldier's shoulder instead of filling a corner of the view.
+        var model = GameObject.Create("model", root.Transform);
+        model.Transform.LocalPosition = DrawnAhead;
+        model.Transform.LocalScale = new Vector3(DrawnScale);
+        var rotors = GameObject.Create("rotors", model.Transform);
         var rotorKit = new MeshKit();
         foreach (var (x, z) in new[] { (-0.28f, -0.28f), (0.28f, -0.28f), (-0.28f, 0.28f), (0.28f, 0.28f) })
         {
@@ -46,7 +56,7 @@ public static class LootAndDrone
             rotorKit.Lathe([new(0.16f, 0.08f), new(0.17f, 0.1f)], 10, Cyan, T(x, 0, z));
         }
         AddMesh(rotors, rotorKit, "drone_rotors");
-        var body = GameObject.Create("body", root.Transform);
+        var body = GameObject.Create("body", model.Transform);
         var k = new MeshKit();
         k.Box(new(0.16f, 0.06f, 0.2f), Olive, T(0, 0.05f, 0), bevel: 0.03f, taper: 0.8f);
         k.Box(new(0.1f, 0.03f, 0.06f), Visor, T(0, 0.07f, 0.18f), bevel: 0.015f);
@@ -62,13 +72,14 @@ public static class LootAndDrone
             );
         k.Cylinder(0.015f, 0.14f, 6, Black, Matrix4x4.CreateRotationX(MathF.PI / 2) * T(0, -0.02f, 0.1f));
         AddMesh(body, k, "drone_body");
-        GameObject.Create("firePos", root.Transform).Transform.LocalPosition = new Vector3(0, -0.02f, 0.26f);
+        GameObject.Create("firePos", root.Transform).Transform.LocalPosition =
+            DrawnAhead + new Vector3(0, -0.02f, 0.26f) * DrawnScale;
         var bob = new AnimationClip("Idle") { Loop = true, Length = 1.6f };
-        bob.Track("body")
+        bob.Track("model/body")
             .Key(0, Quaternion.Identity, Vector3.Zero)
             .Key(0.8f, Rotation.Euler(3, 0, -2), new Vector3(0, 0.04f, 0))
             .Key(1.6f, Quaternion.Identity, Vector3.Zero);
-        bob.Track("rotors")
+        bob.Track("model/rotors")
             .Key(0, position: Vector3.Zero)
             .Key(0.8f, position: new Vector3(0, 0.04f, 0))
             .Key(1.6f, position: Vector3.Zero);

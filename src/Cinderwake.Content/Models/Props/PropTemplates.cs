@@ -37,11 +37,19 @@ public static class PropTemplates
             () =>
                 EnemyCover(
                     "cover_block_01",
-                    k => StageProps.Barrier(k, Palette.AshHighway, Matrix4x4.Identity),
-                    new(2.2f, 0.8f, 0.5f),
+                    k => StageProps.Barrier(k, 1.1f, 0.8f, 4, Matrix4x4.Identity),
+                    BlockSize,
                     "s"
                 )
         );
+        foreach (var cover in Stages.ThemedCovers.All)
+        {
+            var c = cover;
+            Assets.RegisterTemplate(
+                c.Path,
+                () => EnemyCover(c.Path[(c.Path.LastIndexOf('/') + 1)..], c.Shape, BlockSize, "s")
+            );
+        }
         Assets.RegisterTemplate(
             CoverSandbags,
             () =>
@@ -69,14 +77,7 @@ public static class PropTemplates
     {
         var root = new GameObject("shelter_01");
         var plain = new MeshKit();
-        plain.Box(new(1.25f, 0.48f, 0.26f), Hex(0xB4B0A8), T(0, 0.48f, 0), bevel: 0.07f, taper: 0.72f, taperZ: 0.55f);
-        for (var i = 0; i < 5; i++)
-            plain.Box(
-                new(0.11f, 0.06f, 0.01f),
-                Hazard,
-                Matrix4x4.CreateRotationZ(0.5f) * T(-0.9f + i * 0.45f, 0.55f, -0.21f),
-                bevel: 0.01f
-            );
+        StageProps.Barrier(plain, 1.25f, 0.96f, 5, Matrix4x4.Identity);
         Piece(root.Transform, "01", plain, "s_shelter_01", new(2.5f, 0.96f, 0.52f), new(0, 0.48f, 0), true);
 
         var strong = new MeshKit();
@@ -138,6 +139,9 @@ public static class PropTemplates
         pieces.SetActive(false);
         group.SetActive(active);
     }
+
+    /// <summary>The collider of an enemies' block of cover, whatever it is made of.</summary>
+    private static readonly Vector3 BlockSize = new(2.2f, 0.8f, 0.5f);
 
     private static GameObject EnemyCover(string name, Action<MeshKit> shape, Vector3 size, string surface)
     {

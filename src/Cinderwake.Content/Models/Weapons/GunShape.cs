@@ -87,7 +87,7 @@ public sealed partial record GunShape(
             new(0, -0.02f, 0.14f)
         );
 
-    /// <summary>Rotary machine gun ("m134"): six barrels round a drum, a box of belted rounds, a carry handle.</summary>
+    /// <summary>Rotary machine gun ("m134"): six barrels round a drum, a box of belted rounds under it, a carry handle.</summary>
     public static GunShape Minigun(int variant, Vector4 accent) =>
         new(
             "m134",
@@ -108,7 +108,9 @@ public sealed partial record GunShape(
                     );
                 }
                 k.Cylinder(0.055f, 0.03f, 8, Dark, Along(0, 0.07f, 0.55f));
-                k.Box(new(0.08f, 0.07f, 0.09f), Colors.OliveDark, T(-0.13f, 0.02f, 0.06f), bevel: 0.015f);
+                // The box of belted rounds hangs under the receiver, ahead of the grip: on the gun's left it stood in
+                // the middle of the aim view as a block.
+                k.Box(new(0.06f, 0.055f, 0.08f), Colors.OliveDark, T(0, -0.07f, 0.17f), bevel: 0.015f);
                 k.Box(new(0.015f, 0.05f, 0.1f), Dark, T(0, 0.17f, 0.07f), bevel: 0.01f);
                 k.Box(new(0.075f, 0.012f, 0.1f), accent, T(0, 0.142f, 0.08f), bevel: 0.004f);
                 k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.03f, 0f), bevel: 0.008f);

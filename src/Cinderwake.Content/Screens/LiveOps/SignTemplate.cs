@@ -178,14 +178,14 @@ public static class SignTemplate
         cell.ItemCntText.OutlineWidth = 2;
         cell.ItemCntText.OutlineColor = KitPalette.Outline;
         cell.ItemCntText.Rect().Pin(1, 0, -6, 4);
-        cell.ItemNameText = Kit.Kit.Label(card, "", 19, KitPalette.Dim, TextAnchor.MiddleCenter, width - 16, 46);
+        cell.ItemNameText = Kit.Kit.Label(card, "", 19, KitPalette.Dim, TextAnchor.MiddleCenter, width - 16, 50);
         // A long name ("Small material box") takes a second line under the frame, at the body size, rather than
         // shrink to fill the cell's width; only a name too long for two lines shrinks.
         cell.ItemNameText.Wrap = true;
         cell.ItemNameText.LineSpacing = 0.9f;
         cell.ItemNameText.BestFit = true;
         cell.ItemNameText.MinFontSize = 15;
-        cell.ItemNameText.Rect().Pin(0.5f, 0, 0, 14);
+        cell.ItemNameText.Rect().Pin(0.5f, 0, 0, 10);
 
         var cover = Kit
             .Kit.Picture(

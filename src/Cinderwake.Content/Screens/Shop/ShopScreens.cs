@@ -12,6 +12,8 @@ public static class ShopScreens
 {
     public const string GiftIconPath = "icon/gift";
 
+    public const string StagePassChestPath = "icon/chest12";
+
     public static void Register()
     {
         SupplyRewardTemplate.Register();
@@ -23,13 +25,15 @@ public static class ShopScreens
         Assets.RegisterTemplate(SupplyDropInfoWin.Path, DropInfoTemplates.BuildQualities);
         Assets.RegisterTemplate(SupplyMaterialDropInfoWin.Path, DropInfoTemplates.BuildMaterials);
         Assets.Register(GiftIconPath, () => Painter.Whole(GiftIconPath, 128, 128, PaintGift, 1f));
-        // The box kinds' pictures by cost type: free, material, equipment and legend.
-        string[] chests = ["chest_free", "chest", "chest_gear", "chest_legend"];
+        // The box kinds' pictures by cost type: free, material, equipment and legend, each in its 3D box's colours.
+        string[] chests = ["chest_free", "chest_material", "chest_gear", "chest_legend"];
         for (var n = 1; n <= chests.Length; n++)
         {
             var art = chests[n - 1];
             Assets.Register("icon/chest" + n, () => KitArt.Get(art));
         }
+        // The chapter's stage-pass box, olive and ember as its 3D box.
+        Assets.Register(StagePassChestPath, () => KitArt.Get("chest_stage"));
     }
 
     private static float Box(Vector2 p, Vector2 centre, Vector2 size, float radius) =>

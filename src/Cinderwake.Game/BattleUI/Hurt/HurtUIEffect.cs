@@ -18,8 +18,11 @@ public sealed class HurtUIEffect : EffectBase
     /// <summary>How far a showing number is lifted for each newer one on its hit point, in HUD units at full size.</summary>
     public const float RowHeight = 44f;
 
-    /// <summary>The most rows a column of one hit point's numbers rises to.</summary>
-    public const int MostRows = 5;
+    /// <summary>
+    /// The most rows a column of one hit point's numbers rises to: a fast gun or the drone on one enemy makes a short
+    /// stack, not a tower over the fight.
+    /// </summary>
+    public const int MostRows = 3;
 
     private const float LiftSeconds = 0.08f;
 
@@ -167,14 +170,20 @@ public sealed class HurtUIEffect : EffectBase
     }
 
     /// <summary>
-    /// Slides the number sideways until all of it is inside its layer: a hit near the screen's edge would otherwise
+    /// Slides the number until all of it is inside its layer: a hit near the screen's side or top would otherwise
     /// show only part of its digits.
     /// </summary>
     private Vector3 OnScreen(Vector3 at)
     {
         if (_txt is null || Transform.Parent is not RectTransform layer)
             return at;
-        var room = layer.Size.X / 2 - EdgeMargin - _txt.PreferredWidth * Transform.LocalScale.X / 2;
-        return room <= 0 ? at with { X = 0 } : at with { X = Math.Clamp(at.X, -room, room) };
+        var scale = Transform.LocalScale.X;
+        var across = layer.Size.X / 2 - EdgeMargin - _txt.PreferredWidth * scale / 2;
+        var up = layer.Size.Y / 2 - EdgeMargin - _txt.PreferredHeight * scale / 2;
+        return new Vector3(
+            across <= 0 ? 0 : Math.Clamp(at.X, -across, across),
+            up <= 0 ? at.Y : MathF.Min(at.Y, up),
+            at.Z
+        );
     }
 }

@@ -63,17 +63,13 @@ public partial class Bullet
         var onVehicle = GamePlayModeUtil.CurrentTargetKind() == GamePlayTargetKind.Vehicle;
         if (onVehicle && root is not null && root.GameObject.Layer != BlastLayers.Get().Enemy)
             return;
+        // The hole's template may load after the bullet is freed: it goes where the bullet struck, as it was then.
         var forward = Forward;
         var rotation = _trans?.Rotation ?? Quaternion.Identity;
         HittedEffectCache.Instance.Spawn(
             null,
             HoleLife,
-            hole =>
-            {
-                if (hole is null || _trans is null)
-                    return;
-                hole.Transform.SetPositionAndRotation(pos - 0.1f * forward, rotation);
-            }
+            hole => hole?.Transform.SetPositionAndRotation(pos - 0.1f * forward, rotation)
         );
     }
 

@@ -12,10 +12,6 @@ public static class DynConfigData
     public static bool IsAdEnable = true;
     public static bool IsRouletteEnable = PlatformDef.GetPlatform() != Platform.iOS;
 
-    private static readonly JsonSerializer Converter = JsonSerializer.Create(
-        new JsonSerializerSettings { Culture = System.Globalization.CultureInfo.InvariantCulture }
-    );
-
     static DynConfigData() =>
         FreshGame.OnReset(() =>
         {
@@ -42,35 +38,26 @@ public static class DynConfigData
             try
             {
                 if (field.IsLiteral)
-                    throw new InvalidOperationException(member.Name + " is a constant");
-                value = Convert(member.Value, field.FieldType);
+                    throw new FieldFault(member.Name, "is a constant");
+                value = Read(member.Value, field.FieldType, member.Name);
+                if (value != null && Refusal(member.Name, value) is { } reason)
+                    throw new FieldFault(member.Name, reason);
             }
-            catch (Exception e)
+            catch (FieldFault e)
             {
+                // Only the member's name and what was wrong with it: never the value the file held.
                 Log.Error(
                     string.Format(
                         System.Globalization.CultureInfo.InvariantCulture,
-                        "load AppConst dyn property[{0}] error: {1}",
+                        "load AppConst dyn property[{0}] error: {1}; the built-in value is kept",
                         member.Name,
-                        e
+                        e.Message
                     )
                 );
                 continue;
             }
             if (value == null)
                 continue;
-            if (Refusal(member.Name, value) is { } reason)
-            {
-                Log.Error(
-                    string.Format(
-                        System.Globalization.CultureInfo.InvariantCulture,
-                        "load AppConst dyn property[{0}] error: {1}; the built-in value is kept",
-                        member.Name,
-                        reason
-                    )
-                );
-                continue;
-            }
             SetAppConstField(member.Name, value);
         }
     }
@@ -131,12 +118,35 @@ public static class DynConfigData
         [nameof(AppConst.MailValidTime)] = 0,
     };
 
-    /// <summary>Why a converted value is refused, or nothing: any number that is not finite, and one below its least.</summary>
+    /// <summary>
+    /// The largest size of any number the file sets: sums and products of a few constants and a long game's counts
+    /// stay within a 32-bit whole number, and a span added to a time stays within the date arithmetic.
+    /// </summary>
+    private const double Magnitude = 1_000_000_000;
+
+    /// <summary>Constants that are moments (Unix seconds): from 0 to the game clock's latest second.</summary>
+    private static readonly HashSet<string> Times = new(StringComparer.Ordinal)
+    {
+        nameof(AppConst.ChunJieBeginTime),
+        nameof(AppConst.ChunJieEndTime),
+    };
+
+    /// <summary>The most entries a list constant may hold, and the longest text.</summary>
+    private const int ListBound = 256;
+
+    private const int TextBound = 256;
+
+    /// <summary>
+    /// Why a read value is refused, or nothing: any number that is not finite, below its least or beyond its
+    /// bound (a moment beyond the clock's latest second, anything else beyond <see cref="Magnitude"/> either way),
+    /// and a resource name that leaves the game's content.
+    /// </summary>
     private static string? Refusal(string name, object value)
     {
         IEnumerable<double> numbers = value switch
         {
             int i => [i],
+            uint u => [u],
             double d => [d],
             float f => [f],
             int[] list => list.Select(i => (double)i),
@@ -146,18 +156,20 @@ public static class DynConfigData
             Vector4[] list => list.SelectMany(c => new double[] { c.X, c.Y, c.Z, c.W }),
             _ => Enumerable.Empty<double>(),
         };
-        var least = Least.TryGetValue(name, out var floor) ? floor : double.NegativeInfinity;
+        if (name.EndsWith("Path", StringComparison.Ordinal) && value is string path && !TextAssets.IsSafePath(path))
+            return "is not a content path";
+        var moment = Times.Contains(name);
+        var least =
+            moment ? 0
+            : Least.TryGetValue(name, out var floor) ? floor
+            : -Magnitude;
+        var most = moment ? DateTimeUtil.LatestTime : Magnitude;
         foreach (var number in numbers)
         {
             if (!double.IsFinite(number))
-                return "not a finite number";
-            if (number < least)
-                return string.Format(
-                    System.Globalization.CultureInfo.InvariantCulture,
-                    "{0} is below {1}",
-                    number,
-                    least
-                );
+                return "is not a finite number";
+            if (number < least || number > most)
+                return "is out of range";
         }
         return null;
     }
@@ -189,19 +201,60 @@ public static class DynConfigData
     private static FieldInfo? GetAppConstField(string name) =>
         typeof(AppConst).GetField(name, BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly);
 
-    private static object? Convert(JToken token, Type type)
+    /// <summary>
+    /// Reads a member as the constant's own kind, exactly: a whole number only from a JSON whole number, a
+    /// fractional one from a JSON number, a switch from a JSON boolean, a text from a JSON text, a list from a JSON
+    /// list of at most <see cref="ListBound"/> entries each read the same way, a colour from an object of numbers.
+    /// A text that spells a number or a switch is refused, as is a null inside a list. A null member is nothing.
+    /// </summary>
+    private static object? Read(JToken token, Type type, string name)
     {
         if (token.Type == JTokenType.Null)
             return null;
+        if (type == typeof(int))
+            return (int)JsonField.Integer(token, name, int.MinValue, int.MaxValue);
+        if (type == typeof(uint))
+            return (uint)JsonField.Integer(token, name, 0, uint.MaxValue);
+        if (type == typeof(float))
+            return (float)JsonField.Number(token, name, -float.MaxValue, float.MaxValue);
+        if (type == typeof(double))
+            return JsonField.Number(token, name, double.MinValue, double.MaxValue);
+        if (type == typeof(bool))
+            return JsonField.Boolean(token, name);
+        if (type == typeof(string))
+            return JsonField.Text(token, name, TextBound);
         if (type == typeof(Vector4))
-            return ToColour(token);
-        if (type == typeof(Vector4[]))
-            return ((JArray)token).Select(ToColour).ToArray();
-        if (type == typeof(string) && token.Type != JTokenType.String)
-            throw new JsonSerializationException("expected a text");
-        return token.ToObject(type, Converter);
+            return ReadColour(token, name);
+        var element =
+            type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>) ? type.GetGenericArguments()[0]
+            : null;
+        if (element == null)
+            throw new FieldFault(name, "cannot be set by the tuning file");
+        var list = JsonField.List(token, name, ListBound)!;
+        var values = Array.CreateInstance(element, list.Count);
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (JsonField.IsAbsent(list[i]))
+                throw new FieldFault(name, "has an empty entry");
+            values.SetValue(Read(list[i], element, name), i);
+        }
+        if (type.IsArray)
+            return values;
+        var typed = (System.Collections.IList)Activator.CreateInstance(type, list.Count)!;
+        foreach (var value in values)
+            typed.Add(value);
+        return typed;
     }
 
-    private static Vector4 ToColour(JToken token) =>
-        new((float)token["r"]!, (float)token["g"]!, (float)token["b"]!, token["a"] is { } a ? (float)a : 1f);
+    private static Vector4 ReadColour(JToken token, string name)
+    {
+        if (token is not JObject colour)
+            throw new FieldFault(name, "is not a colour");
+        float Channel(string channel, float? absent) =>
+            JsonField.IsAbsent(colour[channel])
+                ? absent ?? throw new FieldFault(name, "lacks a colour channel")
+                : (float)JsonField.Number(colour[channel], name, 0, 1);
+        return new(Channel("r", null), Channel("g", null), Channel("b", null), Channel("a", 1f));
+    }
 }

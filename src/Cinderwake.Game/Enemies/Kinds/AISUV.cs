@@ -29,6 +29,9 @@ public sealed class AISUV : EnemyVehicleAI
         if (args.Length < 2 || Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID)
             return;
         StartRoutine(DelayCanNextMove());
+        // Aimed at while still driving in, it swerves and then drives on to its spot in the field: standing where
+        // the swerve left it, far out beyond the guns' reach, its stage could never be cleared.
+        var drivingIn = Board.Get<int>(KeyEnemyState) <= 1;
         vehicle.InitSpeed(SwerveSpeed);
         _isMoving = true;
         Vector3 target;
@@ -42,7 +45,16 @@ public sealed class AISUV : EnemyVehicleAI
             vehicle.TurnRight();
             target = vehicle.Position + vehicle.Transform.Right * SwerveWidth;
         }
-        vehicle.MoveTo(target, () => SaveState(2));
+        vehicle.MoveTo(
+            target,
+            () =>
+            {
+                if (drivingIn)
+                    MoveTo();
+                else
+                    SaveState(2);
+            }
+        );
     }
 
     private System.Collections.IEnumerator DelayCanNextMove()

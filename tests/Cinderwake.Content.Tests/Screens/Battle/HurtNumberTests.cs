@@ -5,6 +5,7 @@ using Cinderwake.BattleUI.Hurt;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
+using Cinderwake.UI;
 
 namespace Cinderwake.Tests.Screens.Battle;
 
@@ -82,23 +83,29 @@ public sealed class HurtNumberTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(8f)]
-    [InlineData(-8f)]
-    public void ANumberAtTheScreensEdgeShowsAllItsDigits(float side)
+    [InlineData(8f, 0f)] // beyond the right side
+    [InlineData(-8f, 0f)] // beyond the left side
+    [InlineData(-3f, 9f)] // above the top, as a drone or a boss's turret is hit
+    public void ANumberAtTheScreensEdgeShowsAllItsDigits(float x, float y)
     {
         var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
         eye.AddComponent<Engine.Rendering.Camera>();
-        _hit.Transform.Position = new Vector3(side, 0, 12);
+        _hit.Transform.Position = new Vector3(x, y, 12);
         var number = Spawn(EBehurtType.body, 11111);
         Frames(3);
         var layer = (RectTransform)number.Transform.Parent!;
-        var half = number._txt!.PreferredWidth * number.Transform.LocalScale.X / 2;
+        var scale = number.Transform.LocalScale.X;
+        var at = number.Transform.LocalPosition;
         Assert.InRange(
-            MathF.Abs(number.Transform.LocalPosition.X) + half,
+            MathF.Abs(at.X) + number._txt!.PreferredWidth * scale / 2,
             1f,
             layer.Size.X / 2 - HurtUIEffect.EdgeMargin + 0.01f
         );
-        Assert.Equal(MathF.Sign(side), MathF.Sign(number.Transform.LocalPosition.X));
+        Assert.True(
+            at.Y + number._txt.PreferredHeight * scale / 2 <= layer.Size.Y / 2 - HurtUIEffect.EdgeMargin + 0.01f,
+            $"the number at {at} rises past the top of a layer {layer.Size.Y} high"
+        );
+        Assert.Equal(MathF.Sign(x), MathF.Sign(at.X));
     }
 
     [Fact]
@@ -115,11 +122,12 @@ public sealed class HurtNumberTests : ScreenTest
         Assert.True(HurtUICache.Instance.Spawn(other.Transform, 7, EBehurtType.poison, 1f, n => apart = n));
         Seconds(0.2f);
         Assert.All(ticks, t => Assert.Equal(ticks[0].XMove, t.XMove));
-        var height = ticks[0]._txt!.PreferredHeight;
+        // The numbers' letters, as the window's face draws them, stand one above the other without touching.
+        var height = ticks.Max(t => LayoutAudit.LetterBox(t._txt!)!.Value.Height);
         for (var i = 1; i < ticks.Count; i++)
         {
             var (older, newer) = (ticks[i - 1].Transform.LocalPosition, ticks[i].Transform.LocalPosition);
-            Assert.True(older.Y - newer.Y >= height * 0.8f, $"row {i}: {older} over {newer}, {height} high");
+            Assert.True(older.Y - newer.Y >= height, $"row {i}: {older} over {newer}, {height} high");
         }
         Assert.Equal(0f, apart!.Lift);
         Assert.Equal(0f, ticks[^1].Lift);

@@ -143,4 +143,31 @@ public sealed class IdleRewardWindowTests : ScreenTest
         Assert.Equal(declined + declines, Declined);
         Assert.False(window.IsActive);
     }
+
+    /// <summary>
+    /// Each idle window listens for the return to the game from its first set-up on, shown or not, once: a return
+    /// after half an hour or more closes it.
+    /// </summary>
+    [Theory]
+    [InlineData(typeof(FangZhiWin))]
+    [InlineData(typeof(OfflineFangZhiWin))]
+    [InlineData(typeof(QuicklyRewardWin))]
+    public void AnIdleWindowHearsEveryReturnFromItsSetUpOn_AndAReturnAfterHalfAnHourClosesIt(Type kind)
+    {
+        IdleFor(7200, 10);
+        var window = (IdleRewardWin)Panels.Windows.Single(w => w.GetType() == kind);
+        var before = EventManger.Instance.CountListeners(EventName.EVENT_APPLICATION_RESUME);
+        for (var showing = 0; showing < 2; showing++)
+        {
+            window.Show();
+            Seconds(1f);
+            EventManger.Instance.Trigger(EventName.EVENT_APPLICATION_RESUME, 1799.0);
+            Seconds(0.5f);
+            Assert.True(window.IsActive);
+            EventManger.Instance.Trigger(EventName.EVENT_APPLICATION_RESUME, 1800.0);
+            Seconds(1f);
+            Assert.False(window.IsActive);
+            Assert.Equal(before + 1, EventManger.Instance.CountListeners(EventName.EVENT_APPLICATION_RESUME));
+        }
+    }
 }

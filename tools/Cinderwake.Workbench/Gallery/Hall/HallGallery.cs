@@ -42,6 +42,20 @@ public sealed class HallGallery : IGallerySource
             },
             seconds: 1.5f
         );
+        yield return Screen(
+            "hall-every-shortcut",
+            p =>
+            {
+                // Both shortcut columns full, the tasks' among them, beside the chapter card's chest bar.
+                DateTimeUtil.SetGameBeginRealTime(DateTimeUtil.GetUnixTimestampByDateTime(new(2026, 6, 1, 19, 30, 0)));
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockActivity, "1");
+                GameDB.Instance.PlayerKVProxy.Set(PlayerKVProxy.KVKey.IsShowUnlockFangZhi, "1");
+                GameDB.Instance.PlayerActivityProxy.Init();
+                ShowHall(p);
+            },
+            seconds: 1.5f
+        );
         yield return Screen("hall-profile", p => p.GetWindow<RoleInfoWin>()!.Show(), seconds: 1.2f);
         yield return Screen("hall-rename", p => p.GetWindow<ChangeNameWin>()!.Show(), seconds: 1.2f);
         yield return Screen(
@@ -76,6 +90,17 @@ public sealed class HallGallery : IGallerySource
         yield return OverHall(
             "hall-over-compose",
             p => p.GetWindow<Cinderwake.Equipment.Compose.EquipComposeWin>()!.Show()
+        );
+        yield return OverHall(
+            "hall-over-box",
+            p =>
+                p.GetWindow<Cinderwake.Shop.SupplyRewardWin>()!
+                    .ShowByChestIdList(
+                        [new BaseItem(60001, 1m)],
+                        Cinderwake.Shop.ShopSupplyType.ChapterStagePass,
+                        false,
+                        false
+                    )
         );
         yield return OverHall("hall-over-idle", p => p.GetWindow<Cinderwake.Idle.OfflineFangZhiWin>()!.Show());
         yield return OverHall(

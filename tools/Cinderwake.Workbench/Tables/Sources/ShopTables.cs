@@ -79,8 +79,8 @@ public sealed class ShopTables : ITableSource
         (4, 5, 100, "icon/chest4"),
         (5, 3, 0, "icon/chest2"),
         (6, 3, 0, "icon/chest2"),
-        // The chapter's stage-pass box borrows the equipment box's title.
-        (12, 3, 0, "icon/chest3"),
+        // The chapter's stage-pass box has a title picture of its own colours, as its 3D box.
+        (12, 3, 0, "icon/chest12"),
     ];
 
     public void Write(TableSet tables)
