@@ -123,6 +123,7 @@ public static class StorageUtil
     {
         var path = PathOf(name);
         ClearTemporary(name);
+        TryDelete(path + TempSuffix);
         try
         {
             if (!Path.Exists(path))
@@ -139,9 +140,10 @@ public static class StorageUtil
     }
 
     /// <summary>
-    /// Makes way for a save. Whatever stands at the temporary name goes: a file or a link is deleted, a folder is
-    /// moved aside, as is a folder (or a link to one) at the file's own name, which the rename cannot replace.
-    /// Without this one folder in the way would make every save of that file fail until the player found it.
+    /// Makes way for a save. At the temporary name a folder is moved aside and a link that leads to no file is
+    /// deleted (a file, or a link to one, is written over or fails the save once and is deleted with it); a folder,
+    /// or a link to one, at the file's own name, which the rename cannot replace, is moved aside. Without this one
+    /// folder in the way would make every save of that file fail until the player found it.
     /// </summary>
     private static void ClearWay(string name)
     {
@@ -153,9 +155,10 @@ public static class StorageUtil
     private static void ClearTemporary(string name)
     {
         var temp = PathOf(name) + TempSuffix;
-        if (Directory.Exists(temp) && new FileInfo(temp).LinkTarget is null)
+        var link = new FileInfo(temp).LinkTarget is not null;
+        if (!link && Directory.Exists(temp))
             KeepAside(name + TempSuffix, "misplaced");
-        else
+        else if (link && File.ResolveLinkTarget(temp, returnFinalTarget: true) is not FileInfo { Exists: true })
             TryDelete(temp);
     }
 
