@@ -28,7 +28,8 @@ public static class ThemedCovers
         new(83, "template/cover_steel_01", "stacked steel plates", SteelPlates, [FoundryYard.Build]),
         new(84, "template/cover_rubble_01", "rubble heap", RubbleHeap, [RuinedCity.Build]),
         new(85, "template/cover_drums_01", "burnt drums", BurntDrums, [FrontLandscapes.ScorchedHighway]),
-        new(86,
+        new(
+            86,
             "template/cover_fishcrates_01",
             "fish crates and pots",
             FishCrates,

@@ -71,6 +71,12 @@ public sealed partial class GameWindow : IDisposable
     /// </summary>
     public double LastLogicMilliseconds { get; private set; }
 
+    /// <summary>
+    /// The processor time the calling thread itself spent in the last scripted frame's logic, in milliseconds: the
+    /// logic's own cost, without the time it waited for a core or slept.
+    /// </summary>
+    public double LastLogicProcessorMilliseconds { get; private set; }
+
     public double LastDrawMilliseconds { get; private set; }
 
     public FrameLoad LastLoad => _presenter.LastLoad;
@@ -161,7 +167,9 @@ public sealed partial class GameWindow : IDisposable
         input.Dpi = PointerScale.DpiFor(area.Width);
         Profile?.Begin("logic");
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var own = ThreadClock.Milliseconds();
         world.Frame(LogicStep);
+        LastLogicProcessorMilliseconds = ThreadClock.Milliseconds() - own;
         LastLogicMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         _seconds += LogicStep;
         _sound?.Pump(AudioSystem.Of(world));

@@ -22,6 +22,7 @@ internal static partial class GlNative
     private const int One = 1;
     private const int Red = 0x1903;
     private const uint SamplesPassed = 0x8914;
+    private const uint FragmentShaderInvocations = 0x82F4;
     private const uint QueryResultValue = 0x8866;
     private const uint None = 0;
     private const uint SyncGpuCommandsComplete = 0x9117;
@@ -116,6 +117,14 @@ internal static partial class GlNative
     public static void BeginSamplesPassed(uint query) => glBeginQuery(SamplesPassed, query);
 
     public static void EndSamplesPassed() => glEndQuery(SamplesPassed);
+
+    /// <summary>
+    /// Counts the pixel stage's runs, depth test passed or not: what the rasterizer works through, in its own units
+    /// (software GL counts blocks of pixels it ran the stage on, partly covered or wholly).
+    /// </summary>
+    public static void BeginShaded(uint query) => glBeginQuery(FragmentShaderInvocations, query);
+
+    public static void EndShaded() => glEndQuery(FragmentShaderInvocations);
 
     /// <summary>The count of a finished query, waiting for the device to reach it.</summary>
     public static uint QueryResult(uint query)

@@ -19,6 +19,22 @@ public sealed partial class SupplyRewardWin
         group.Alpha = visible ? 1f : 0f;
         group.BlocksRaycasts = visible;
         group.Interactable = visible;
+        PlaceTapLines(visible, group.Transform as Engine.UI.RectTransform);
+    }
+
+    /// <summary>
+    /// While the box is tapped its counter and hint stand where the result list comes up; with the list shown the
+    /// counter goes and the hint heads the list from just above it.
+    /// </summary>
+    private void PlaceTapLines(bool resultShown, Engine.UI.RectTransform? result)
+    {
+        var view = mUIRes!;
+        view.SupplyItemNumText?.Transform.Parent?.GameObject.SetActive(!resultShown);
+        if (view.TouchText?.Transform is not Engine.UI.RectTransform hint || result is null)
+            return;
+        mTouchTextY ??= hint.AnchoredPosition.Y;
+        var above = result.AnchoredPosition.Y + result.SizeDelta.Y / 2 + hint.SizeDelta.Y / 2;
+        hint.AnchoredPosition = new Vector2(hint.AnchoredPosition.X, resultShown ? above : mTouchTextY.Value);
     }
 
     public void ShowResultView()

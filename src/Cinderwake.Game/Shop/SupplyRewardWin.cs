@@ -47,6 +47,7 @@ public sealed partial class SupplyRewardWin : UIWindow
     private int mOpening;
     private GameObject? mBoxObject;
     private float? mCloseButtonX;
+    private float? mTouchTextY;
 
     public override string UIPath => "Builds/shop/rewardchest1";
 

@@ -31,6 +31,8 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
             "equip",
             "idle",
             "shop",
+            "free box result",
+            "legend box result",
             "tasks",
             "goals",
             "settlement",
@@ -69,17 +71,26 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         switch (screen)
         {
             case "equip":
-                // Where the air-drop may hang over a tab is its own check's; here it is out of the way.
+                // The air-drop flies over this tab: it is measured with the rest.
                 var hall = ShowHallWithItsBar();
                 hall.SwitchChildView(HallChildViewType.Equip, true);
                 Frames(3);
-                ((HallBhvr)hall.Behavior!).SupplyFlyBox?.SetActive(false);
+                Assert.True(((HallBhvr)hall.Behavior!).SupplyFlyBox!.ActiveInHierarchy);
                 break;
             case "idle":
+                LongGame.QuickRewardReady();
                 ShowHallWithItsBar().SwitchChildView(HallChildViewType.Task, true);
+                Frames(3);
+                Assert.True(GameDB.Instance.PlayerFangZhiProxy.CanQuickly());
                 break;
             case "shop":
                 ShowHallWithItsBar().ShowShopPage(ShopType.Supply);
+                break;
+            case "free box result":
+                OpenBoxToItsResult(ShopSupplyType.Free);
+                break;
+            case "legend box result":
+                OpenBoxToItsResult(ShopSupplyType.Legend);
                 break;
             case "settlement":
                 LongGame.EndABattleThatPaid();
@@ -93,6 +104,32 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
                 Panels.GetWindow<LegendWin>()!.Show();
                 break;
         }
+    }
+
+    /// <summary>
+    /// A box of three rewards tapped open to its result: the free box with its extra reward taken, the legend box
+    /// offering another at its struck-out price.
+    /// </summary>
+    private void OpenBoxToItsResult(ShopSupplyType type)
+    {
+        Cinderwake.Sdk.PlayerVideoProxy.AdPlayer = (_, done) => done(Cinderwake.Sdk.VideoResult.Success);
+        ShowHallWithItsBar();
+        var box = Panels.GetWindow<SupplyRewardWin>()!;
+        box.ShowByChestIdList(
+            [new BaseItem(1001, 300m), new BaseItem(60001, 5m), new BaseItem(70001, 2m)],
+            type,
+            type == ShopSupplyType.Free,
+            false
+        );
+        Seconds(1f);
+        for (var i = 0; i <= 3; i++)
+        {
+            box.OnClickBoxButton();
+            Seconds(0.7f);
+        }
+        Seconds(1f);
+        if (type == ShopSupplyType.Free)
+            box.OnClickWatchExtraButton();
     }
 
     // The chapters of the normal road: each has its own number of steps, so its own row of chests.

@@ -89,6 +89,29 @@ public sealed class SoundManagerTests : GameFixture
     }
 
     [Fact]
+    public void AStageLoadedStraightAfterAnotherReplacesItsMusicAndLevels()
+    {
+        UseTable("CfgChapter", """{"Dic":{"1001":{"id":1001,"bgm0":"sounds/BGM/Test/BGM0","bgm1":""}}}""");
+        LoadTables();
+        var audio = AudioSystem.Of(World);
+        RunSeconds(0.05f);
+        var quiet = audio.VoiceCount;
+        for (var stage = 0; stage < 3; stage++)
+        {
+            Sound.PreloadGameBGM(1001);
+            Sound.PlayNormalGameBGM();
+            // The soldier falls: the music's levels go down, and the next stage is loaded without leaving.
+            Sound.PlayGamePlayerDead();
+            RunSeconds(0.05f);
+        }
+        Sound.PreloadGameBGM(1001);
+        Sound.PlayNormalGameBGM();
+        RunSeconds(0.05f);
+        Assert.Equal(quiet + 1, audio.VoiceCount);
+        Assert.Equal(0f, Sound.GetMixerParam("BGM0Volume"));
+    }
+
+    [Fact]
     public void TheBattleMusicGoesRoundWithoutSkipping_EvenPastAPause_AndTheBossLayerStaysInStep()
     {
         const string boss = "sounds/BGM/Test/BGM1";

@@ -241,8 +241,31 @@ public sealed class BenchCommand : ICommand
                 )
             );
         }
-        figures.Add(new("headless: logic per frame, median", one.Median, Frame / 16, "ms"));
-        figures.Add(new("headless: logic per frame, 99th percentile", one.P99, Frame / 4, "ms"));
+        // Two more pairs, the cost of four times the enemies taken as the middle of the three.
+        var costs = new List<double> { scaled.Mean / single.Mean };
+        for (var i = 0; i < 2; i++)
+        {
+            var (once, fourfold) = (Run(last, 1, seconds), Run(last, 4, seconds));
+            costs.Add(fourfold.Mean / once.Mean);
+        }
+        Console.WriteLine(
+            Invariant(
+                $"bench: four times the enemies on stage {last.Stage}: the logic {string.Join(" / ", costs.Select(c => Invariant($"{c:0.00}")))} times the cost in three pairs"
+            )
+        );
+        costs.Sort();
+        var load = MachineLoad.Describe(one.MachineLoad);
+        var quiet = MachineLoad.Quiet(one.MachineLoad);
+        figures.Add(
+            new("headless: logic per frame, own time, median", one.LogicOwnMedian, Frame / 16, "ms", Why: load)
+        );
+        figures.Add(
+            new("headless: logic per frame, own time, 99th percentile", one.LogicOwnP99, Frame / 4, "ms", Why: load)
+        );
+        figures.Add(new("headless: logic per frame, median", one.Median, Frame / 16, "ms", Why: load, Judged: quiet));
+        figures.Add(
+            new("headless: logic per frame, 99th percentile", one.P99, Frame / 4, "ms", Why: load, Judged: quiet)
+        );
         figures.Add(new("headless: allocation per frame, mean", one.AllocationMean, 2048, "bytes"));
         figures.Add(new("headless: full collections during the fight", one.FullCollections, 0, ""));
         figures.Add(
@@ -254,7 +277,7 @@ public sealed class BenchCommand : ICommand
                 AtLeast: true
             )
         );
-        figures.Add(new("four times the enemies: logic, times the cost", scaled.Mean / single.Mean, 4.5, "x"));
+        figures.Add(new("four times the enemies: logic, times the cost, median of three", costs[1], 4, "x"));
         if (!memory)
             return;
         var returned = BenchReturns.Run(returns);
@@ -335,10 +358,51 @@ public sealed class BenchCommand : ICommand
             )
         );
         figures.Add(
-            new($"{name}: whole frame of the fight / bare program, median", ratios[ratios.Length / 2], 1.25, "x")
+            new($"{name}: whole frame of the fight / bare program, median", ratios[ratios.Length / 2], 1.15, "x")
         );
-        figures.Add(new($"{name}: logic per frame in the window, median", warm.LogicMedian, Frame / 16, "ms"));
-        figures.Add(new($"{name}: logic per frame in the window, 99th percentile", warm.LogicP99, Frame / 4, "ms"));
+        figures.Add(new($"{name}: whole frame of the fight / bare program, dearest pair", ratios[^1], 1.25, "x"));
+        // The logic's own processor time holds its targets however busy the machine; its wall time, which counts
+        // the waits for a core as well, only while the machine has fewer threads wanting a core than it has cores.
+        var load = MachineLoad.Describe(warm.MachineLoad);
+        var quiet = MachineLoad.Quiet(warm.MachineLoad);
+        figures.Add(
+            new(
+                $"{name}: logic per frame in the window, own time, median",
+                warm.LogicOwnMedian,
+                Frame / 16,
+                "ms",
+                Why: load
+            )
+        );
+        figures.Add(
+            new(
+                $"{name}: logic per frame in the window, own time, 99th percentile",
+                warm.LogicOwnP99,
+                Frame / 4,
+                "ms",
+                Why: load
+            )
+        );
+        figures.Add(
+            new(
+                $"{name}: logic per frame in the window, median",
+                warm.LogicMedian,
+                Frame / 16,
+                "ms",
+                Why: load,
+                Judged: quiet
+            )
+        );
+        figures.Add(
+            new(
+                $"{name}: logic per frame in the window, 99th percentile",
+                warm.LogicP99,
+                Frame / 4,
+                "ms",
+                Why: load,
+                Judged: quiet
+            )
+        );
         figures.Add(new($"{name}: allocation per drawn frame, mean", warm.AllocationMean, 2048, "bytes"));
         figures.Add(new($"{name}: full collections during the drawn fight", warm.FullCollections, 0, ""));
         figures.Add(new($"{name}: whole frame in the hall / bare program", drawn.Hall / drawn.Reference, 0.75, "x"));
@@ -402,8 +466,9 @@ public sealed class BenchCommand : ICommand
         foreach (var figure in figures)
             Console.WriteLine(figure);
         var misses = figures.Count(f => !f.Holds);
+        var unjudged = figures.Count(f => !f.Judged);
         Console.WriteLine(
-            $"bench: {figures.Count - misses} of {figures.Count} held in {clock.Elapsed.TotalSeconds:0} s"
+            $"bench: {figures.Count - misses - unjudged} of {figures.Count - unjudged} held in {clock.Elapsed.TotalSeconds:0} s{(unjudged > 0 ? $"; {unjudged} wall times taken with the machine's load at or above its {MachineLoad.Cores} cores not judged" : "")}"
         );
         return misses == 0 ? 0 : 1;
     }

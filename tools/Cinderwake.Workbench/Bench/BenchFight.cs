@@ -33,6 +33,9 @@ internal sealed class BenchFight(int stage)
         double Mean,
         double LogicMedian,
         double LogicP99,
+        double LogicOwnMedian,
+        double LogicOwnP99,
+        double MachineLoad,
         double AllocationMean,
         double AllocationP99,
         int FullCollections,
@@ -91,6 +94,8 @@ internal sealed class BenchFight(int stage)
         var frames = seconds * 60;
         var times = new List<double>(frames);
         var logic = new List<double>(frames);
+        var logicOwn = new List<double>(frames);
+        var loads = new List<double>();
         var allocations = new List<double>(frames);
         var spikes = worst ? new FrameSpikes($"the cold fight of stage {Stage}") : null;
         var fullBefore = 0;
@@ -107,6 +112,7 @@ internal sealed class BenchFight(int stage)
                 window?.Fragments?.Reset();
                 window?.Profile?.Reset();
                 fullBefore = GC.CollectionCount(2);
+                loads.Add(MachineLoad.Now());
                 sampler?.Start();
             }
             foreach (var player in Game.Level.ActorsOf<Player>())
@@ -120,14 +126,17 @@ internal sealed class BenchFight(int stage)
             input.SetPointer(pointer, true);
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
+            var own = ThreadClock.Milliseconds();
             spikes?.Begin();
             play.Frames(1);
+            own = ThreadClock.Milliseconds() - own;
             spikes?.End(window);
             if (f < warmUp)
                 continue;
             var elapsed = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             times.Add(elapsed);
             logic.Add(window?.LastLogicMilliseconds ?? elapsed);
+            logicOwn.Add(window?.LastLogicProcessorMilliseconds ?? own);
             allocations.Add(GC.GetAllocatedBytesForCurrentThread() - allocated);
             var now = Game.Level.GamePlay?.GetAliveEnemyCount() ?? 0;
             alive += now;
@@ -145,6 +154,7 @@ internal sealed class BenchFight(int stage)
                 break;
         }
         sampler?.Stop();
+        loads.Add(MachineLoad.Now());
         var n = Math.Max(1, times.Count);
         var mean = new FrameLoad(
             (int)(draws / n),
@@ -160,6 +170,7 @@ internal sealed class BenchFight(int stage)
         var timeMean = times.Count == 0 ? 0 : times.Average();
         times.Sort();
         logic.Sort();
+        logicOwn.Sort();
         allocations.Sort();
         return new Result(
             Percentile(times, 0.5),
@@ -167,6 +178,9 @@ internal sealed class BenchFight(int stage)
             timeMean,
             Percentile(logic, 0.5),
             Percentile(logic, 0.99),
+            Percentile(logicOwn, 0.5),
+            Percentile(logicOwn, 0.99),
+            loads.Average(),
             allocationMean,
             Percentile(allocations, 0.99),
             GC.CollectionCount(2) - fullBefore,

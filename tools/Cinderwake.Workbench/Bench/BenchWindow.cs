@@ -46,7 +46,7 @@ internal static class BenchWindow
                     $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
                 );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
-                var coverage = Coverage(fight, play, window, 4, out _);
+                var coverage = Coverage(fight, play, window, 4, out var counted, out var fightTimes, out var counting);
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
                 BenchFight.Result? warm = null;
@@ -72,13 +72,15 @@ internal static class BenchWindow
                 }
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
+                Passes($"{width}x{height}", window, counted, fightTimes, coverage, counting.Load, null);
+                counted.Dispose();
                 // The pause window and the settlement open over the fight and stay: they come after its timing.
                 var openings = FirstOpenings.Run(play, window);
                 cold.Spikes?.Print(reference);
                 foreach (var opening in openings)
                     opening.Print(reference);
                 Console.WriteLine(
-                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size to shade as many samples as the fight's opaque pass ({coverage.Opaque / 1e6:0.000} M) and shadow pass ({coverage.Shadow / 1e6:0.000} M)"
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size to shade as many samples as the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), or to test as many ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) or take as long ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device) if that came first"
                 );
                 Game.GotoHall(null);
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
@@ -146,20 +148,18 @@ internal static class BenchWindow
             height,
             (window, play) =>
             {
-                var coverage = Coverage(fight, play, window, seconds, out var tally, out var run);
+                var coverage = Coverage(fight, play, window, seconds, out var tally, out var profile, out var run);
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
-                using var reference = new FragmentTally();
-                window.Show();
-                ReferenceFrame.Measure(
-                    window.WorldTarget,
-                    run.Load,
+                var (reference, scales) = Passes(
+                    $"{width}x{height}",
+                    window,
+                    tally,
+                    profile,
                     coverage,
-                    out var scales,
-                    30,
-                    reference,
-                    shot: referenceShot
+                    run.Load,
+                    referenceShot
                 );
                 var load = run.Load;
                 var view = load.View!.Value;
@@ -171,15 +171,7 @@ internal static class BenchWindow
                 Print($"{width}x{height}: the fight", tally);
                 Print($"{width}x{height}: the bare program", reference);
                 tally.Dispose();
-                var profile = new FrameProfile();
-                window.Profile = profile;
-                var timed = fight.Measure(play, 1, seconds, window: window);
-                window.Profile = null;
-                var referenceProfile = new FrameProfile();
-                window.Show();
-                ReferenceFrame.Measure(window.WorldTarget, timed.Load, coverage, out _, 120, profile: referenceProfile);
-                Print($"{width}x{height}: the fight", profile);
-                Print($"{width}x{height}: the bare program", referenceProfile);
+                reference.Dispose();
                 // The same again with marks that only read the clocks: where the frame, run in one go, spends its
                 // time on the calling thread, and how much of it that thread was blocked.
                 var flowing = new FrameProfile(waits: false);
@@ -244,13 +236,60 @@ internal static class BenchWindow
         Console.WriteLine($"bench: the hall's last frame: {Path.GetFullPath(shot)}");
     }
 
-    /// <summary>The samples a frame the fight's opaque and shadow passes shade, counted over <paramref name="seconds"/>.</summary>
+    /// <summary>
+    /// Counts the bare program's passes (keeping its last frame at <paramref name="shot"/>), times the sections of the
+    /// fight and of the bare program, each waiting for the device, and prints the passes of both side by side: what
+    /// each shaded and tested, and what it took. A pass the bare program is matched on and took longer in is marked,
+    /// since a yardstick dearer than the fight in its own work would flatter the fight.
+    /// </summary>
+    private static (FragmentTally Reference, (float Figures, float Casters) Scales) Passes(
+        string name,
+        GameWindow window,
+        FragmentTally counted,
+        FrameProfile profile,
+        ReferenceFrame.Coverage coverage,
+        FrameLoad load,
+        string? shot
+    )
+    {
+        var reference = new FragmentTally();
+        window.Show();
+        ReferenceFrame.Measure(window.WorldTarget, load, coverage, out var scales, 30, reference, shot: shot);
+        var referenceProfile = new FrameProfile();
+        window.Show();
+        ReferenceFrame.Measure(window.WorldTarget, load, coverage, out _, 120, profile: referenceProfile);
+        Print($"{name}: the fight", profile);
+        Print($"{name}: the bare program", referenceProfile);
+        foreach (var pass in referenceProfile.Sections)
+        {
+            var matched = pass is "opaque" or "shadow";
+            var (ours, theirs) = (profile.PerFrame(pass), referenceProfile.PerFrame(pass));
+            var work = matched
+                ? Invariant(
+                    $" (fight {counted.PerFrame(pass) / 1e6:0.000} M shaded of {counted.TestedPerFrame(pass) / 1e6:0.000} M tested, bare program {reference.PerFrame(pass) / 1e6:0.000} of {reference.TestedPerFrame(pass) / 1e6:0.000})"
+                )
+                : "";
+            var mark = matched && theirs > ours ? "; the bare program took longer than the fight here" : "";
+            Console.WriteLine(
+                Invariant(
+                    $"bench: {name}: side by side, {pass}: the fight {ours:0.00} ms, the bare program {theirs:0.00} ms a frame waiting for the device{work}{mark}"
+                )
+            );
+        }
+        return (reference, scales);
+    }
+
+    /// <summary>
+    /// The work a frame of the fight's opaque and shadow passes: the samples they shade and test, counted over
+    /// <paramref name="seconds"/> of fight, then their times, each section waiting for the device, over as long again.
+    /// </summary>
     private static ReferenceFrame.Coverage Coverage(
         BenchFight fight,
         ScenarioDriver play,
         GameWindow window,
         int seconds,
         out FragmentTally tally,
+        out FrameProfile times,
         out BenchFight.Result run
     )
     {
@@ -258,20 +297,11 @@ internal static class BenchWindow
         window.Fragments = tally;
         run = fight.Measure(play, 1, seconds, window: window);
         window.Fragments = null;
-        return new ReferenceFrame.Coverage(tally.PerFrame("opaque"), tally.PerFrame("shadow"));
-    }
-
-    private static ReferenceFrame.Coverage Coverage(
-        BenchFight fight,
-        ScenarioDriver play,
-        GameWindow window,
-        int seconds,
-        out BenchFight.Result run
-    )
-    {
-        var coverage = Coverage(fight, play, window, seconds, out var tally, out run);
-        tally.Dispose();
-        return coverage;
+        times = new FrameProfile();
+        window.Profile = times;
+        fight.Measure(play, 1, seconds, window: window);
+        window.Profile = null;
+        return ReferenceFrame.Coverage.Of(tally, times);
     }
 
     private static void Print(string name, FragmentTally tally)

@@ -64,16 +64,26 @@ internal static unsafe class ReferenceFrame
         }
         """;
 
-    private const int WarmUp = 30;
-    private const int Fitting = 22;
+    private const int WarmUp = 40;
+    private const int Fitting = 36;
 
-    /// <summary>The samples a frame the fight's opaque pass and its shadow pass shaded.</summary>
-    public readonly record struct Coverage(double Opaque, double Shadow);
+    /// <summary>Frames drawn at each size tried: the times of a single frame on a busy machine vary too much.</summary>
+    private const int FramesATry = 3;
+
+    /// <summary>The work a frame of the fight's opaque pass and of its shadow pass.</summary>
+    public readonly record struct Coverage(PassWork Opaque, PassWork Shadow)
+    {
+        public static Coverage Of(FragmentTally tally, FrameProfile? times = null) =>
+            new(PassWork.Of(tally, "opaque", times), PassWork.Of(tally, "shadow", times));
+    }
 
     /// <summary>
     /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.
     /// Given the fight's <paramref name="coverage"/>, the warm-up sizes the figures and the shadow casters so that
-    /// each pass shades no fewer samples than the fight's, and no more than it takes, and
+    /// each pass shades as many samples as the fight's, unless the rasterizer would then run the pixel stage more
+    /// often than in the fight's (rows behind others lose the depth test but still cost it) or, where the fight's
+    /// passes were timed, the pass would take longer than the fight's, each waiting for the device; the smallest of
+    /// those sizes is taken, so that the pass never does more than the fight's; and
     /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
     /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
     /// path the last frame is saved there. The world is drawn into the window's own <paramref name="smoothed"/> target.
@@ -159,41 +169,42 @@ internal static unsafe class ReferenceFrame
         var smoothing = smoothed.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var times = new List<double>();
         // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
-        var figureRange = (Low: 0.25f, High: 8f);
+        var figureFit = new SizeFit(0.25f, 8f);
         // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
         // they grow: they may need to stand far larger than a figure to cover as much of the map.
-        var casterRange = (Low: 0.25f, High: 64f);
+        var casterFit = new SizeFit(0.25f, 64f);
         var (figureScale, casterScale) = (1f, 1f);
         using var probe = new FragmentTally();
+        var probeTimes = new FrameProfile();
         for (var f = 0; f < frames + WarmUp; f++)
         {
             var fitting = coverage is not null && f < Fitting;
-            if (fitting)
+            if (fitting && f % FramesATry == 0)
             {
-                figureScale = MathF.Sqrt(figureRange.Low * figureRange.High);
-                casterScale = MathF.Sqrt(casterRange.Low * casterRange.High);
+                (figureScale, casterScale) = (figureFit.Next, casterFit.Next);
             }
-            else if (coverage is not null)
-                (figureScale, casterScale) = (figureRange.High, casterRange.High);
+            else if (!fitting && coverage is not null)
+                (figureScale, casterScale) = (figureFit.Found, casterFit.Found);
             var counting =
                 fitting ? probe
                 : f >= WarmUp ? fragments
                 : null;
             if (f == WarmUp)
                 profile?.Reset();
+            var timing = fitting ? probeTimes : profile;
             var started = Stopwatch.GetTimestamp();
             Raylib.BeginDrawing();
-            profile?.Begin("clear");
+            timing?.Begin("clear");
             if (smoothing)
                 smoothed.Bind();
             Raylib.ClearBackground(sky);
             Rlgl.DrawRenderBatchActive();
-            profile?.Begin("shadow clear");
+            timing?.Begin("shadow clear");
             Rlgl.EnableFramebuffer(fb);
             Rlgl.Viewport(0, 0, shadowSize, shadowSize);
             Rlgl.ColorMask(false, false, false, false);
             Rlgl.ClearScreenBuffers();
-            profile?.Begin("shadow");
+            timing?.Begin("shadow");
             // The fight's matrices hold a left-handed world, which turns the library's front faces around.
             Rlgl.SetCullFace(0);
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.LightViewProj));
@@ -209,7 +220,7 @@ internal static unsafe class ReferenceFrame
                 smoothed.Bind();
             else
                 Rlgl.DisableFramebuffer();
-            profile?.Begin("opaque");
+            timing?.Begin("opaque");
             Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
             Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
@@ -222,22 +233,24 @@ internal static unsafe class ReferenceFrame
             Rlgl.SetCullFace(1);
             Rlgl.DisableDepthTest();
             counting?.EndFrame();
-            if (fitting)
-            {
-                figureRange = Narrow(figureRange, figureScale, probe.PerFrame("opaque") >= coverage!.Value.Opaque);
-                casterRange = Narrow(casterRange, casterScale, probe.PerFrame("shadow") >= coverage!.Value.Shadow);
-                probe.Reset();
-            }
             if (smoothing)
             {
-                profile?.Begin("resolve");
+                timing?.Begin("resolve");
                 smoothed.Resolve(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), depth: false);
             }
             if (shot is not null && f == frames + WarmUp - 1)
                 Screenshot.Save(shot);
-            profile?.Begin("swap");
+            timing?.Begin("swap");
             Raylib.EndDrawing();
-            profile?.EndFrame();
+            timing?.EndFrame();
+            if (fitting && f % FramesATry == FramesATry - 1)
+            {
+                var reached = Coverage.Of(probe, probeTimes);
+                figureFit.Tried(figureScale, reached.Opaque, coverage!.Value.Opaque);
+                casterFit.Tried(casterScale, reached.Shadow, coverage!.Value.Shadow);
+                probe.Reset();
+                probeTimes.Reset();
+            }
             if (f >= WarmUp)
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
@@ -253,9 +266,6 @@ internal static unsafe class ReferenceFrame
         times.Sort();
         return times[times.Count / 2];
     }
-
-    private static (float Low, float High) Narrow((float Low, float High) range, float tried, bool enough) =>
-        enough ? (range.Low, tried) : (tried, range.High);
 
     /// <summary>A ball of about <paramref name="triangles"/> triangles.</summary>
     private static Mesh Sphere(int triangles)

@@ -7,14 +7,22 @@ using Cinderwake.UI;
 namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
-/// A full disk in the middle of play: the save's temporary file is the system's always-full device, so the write
-/// fails as a full disk makes it fail. The last good record stays whole, the player is told in their language, the
+/// A full disk in the middle of play: the data folder is a small file system of its own, filled to the last byte
+/// while the game runs, so the save meets a real full disk through its own writes. The last good record stays whole, the player is told in their language, the
 /// hall keeps answering, and the save goes through at the next save point once there is room again.
 /// </summary>
 public sealed class DiskScenario : IScenario
 {
-    private const string FullDevice = "/dev/full";
     private const int FirstChapter = 1001;
+
+    /// <summary>Room for the data folder of a short game, far more than it writes here.</summary>
+    private const string DiskSize = "16m";
+
+    /// <summary>What the system says of a write to a full disk; a save that failed otherwise fails the scenario.</summary>
+    private const string NoSpace = "No space left on device";
+
+    private SmallDisk? _disk;
+    private string _noDisk = "";
 
     public string Name => "disk";
 
@@ -22,8 +30,22 @@ public sealed class DiskScenario : IScenario
 
     private static string RecordPath => StorageUtil.PathOf(ClientDataManager.FileName);
 
+    public void Prepare(ScenarioSetup setup)
+    {
+        _disk = SmallDisk.TryMount(setup.DataFolder, DiskSize, out _noDisk);
+        if (_disk is { } disk)
+            setup.AtEnd(disk.Dispose);
+        else
+            Console.WriteLine("scenario disk: cannot make a full disk here (" + _noDisk + "); it fails unmet");
+    }
+
     public void Run(ScenarioDriver play)
     {
+        play.Step(
+            "a small disk of its own under the data folder",
+            () => play.Check("a small disk to fill (" + _noDisk + ")", _disk is not null)
+        );
+        var disk = _disk!;
         byte[] good = [];
         decimal gold = 0;
         play.Step(
@@ -51,9 +73,8 @@ public sealed class DiskScenario : IScenario
             "the disk fills up and a save point comes",
             () =>
             {
-                play.Check("the system has an always-full device", File.Exists(FullDevice));
-                play.ExpectError("save " + ClientDataManager.FileName + " failed");
-                File.CreateSymbolicLink(RecordPath + ".tmp", FullDevice);
+                play.ExpectError("save " + ClientDataManager.FileName + " failed: " + NoSpace);
+                disk.Fill();
                 LogicUtil.AddItem(AppConst.GoldId, 500, "scenario");
                 Db.PlayerSaveClientDataProxy.DoSave();
                 play.Seconds(0.6f);
@@ -85,6 +106,7 @@ public sealed class DiskScenario : IScenario
             "with room again the next save point writes the record",
             () =>
             {
+                disk.Free();
                 Db.PlayerSaveClientDataProxy.TriggerSave();
                 play.Frames(2);
                 play.Check("written", !File.ReadAllBytes(RecordPath).AsSpan().SequenceEqual(good));
@@ -92,16 +114,16 @@ public sealed class DiskScenario : IScenario
                 play.Check("and it reads back", StorageUtil.Load(ClientDataManager.FileName) is { Length: > 0 });
             }
         );
-        play.Step("a full disk as a battle begins: the player is told", () => FullAtBattle(play));
+        play.Step("a full disk as a battle begins: the player is told", () => FullAtBattle(play, disk));
         play.Step("the notice closes and the fight goes on", () => FightGoesOn(play));
     }
 
     /// <summary>The resume file of a battle meets the full disk behind the loading screen.</summary>
-    private static void FullAtBattle(ScenarioDriver play)
+    private static void FullAtBattle(ScenarioDriver play, SmallDisk disk)
     {
         var resume = StorageUtil.PathOf(GamePlaySerializer.FileName);
-        play.ExpectError("save " + GamePlaySerializer.FileName + " failed");
-        File.CreateSymbolicLink(resume + ".tmp", FullDevice);
+        play.ExpectError("save " + GamePlaySerializer.FileName + " failed: " + NoSpace);
+        disk.Fill();
         PanelManager.Live.GetWindow<HallWin>()?.Hide();
         Game.LoadGameByChapterStep(FirstChapter, 1, false);
         EventManger.Instance.Trigger(EventName.EVENT_BATTLE_BEGIN, FirstChapter);

@@ -91,9 +91,9 @@ public sealed class ScenarioCommand : ICommand
         EngineLog.AddSink(Sink);
         var clock = Stopwatch.StartNew();
         Console.WriteLine($"scenario {name} (seed {seed}{(window ? ", window" : "")})");
+        var setup = new ScenarioSetup(folder, seed, flags) { Chapter = chapter };
         try
         {
-            var setup = new ScenarioSetup(folder, seed, flags) { Chapter = chapter };
             scenario.Prepare(setup);
             if (!setup.AnswersCompliance)
                 setup.GiveConsent();
@@ -126,6 +126,7 @@ public sealed class ScenarioCommand : ICommand
         finally
         {
             EngineLog.RemoveSink(Sink);
+            setup.End();
             TryDelete(folder);
         }
     }

@@ -41,6 +41,18 @@ public sealed class ScenarioSetup
         Data.StorageUtil.Save(Sdk.AntiAdditionLogic.RealNameFile, "1");
     }
 
+    private readonly List<Action> _atEnd = [];
+
+    /// <summary>Undoes something the scenario arranged (a mounted disk) once the game has quit, pass or fail.</summary>
+    public void AtEnd(Action undo) => _atEnd.Add(undo);
+
+    internal void End()
+    {
+        for (var i = _atEnd.Count - 1; i >= 0; i--)
+            _atEnd[i]();
+        _atEnd.Clear();
+    }
+
     /// <summary>Writes a file into the data folder (a prepared save).</summary>
     public void WriteFile(string name, string text) => File.WriteAllText(Path.Combine(DataFolder, name), text);
 }

@@ -24,7 +24,7 @@ public static class BattleHudTemplate
     private const float Gun2Y = 262;
     private const float BoomCoverY = 376;
     private const float NoticeWidth = 340;
-    private const float NoticeY = 180;
+    private const float NoticeY = 224;
     private const float MarkerRise = 95;
     private const float ReloadSize = WeaponHeight;
     private const float ReloadGap = 10;
@@ -227,7 +227,7 @@ public static class BattleHudTemplate
         num.GameObject.Name = "num";
         num.OutlineWidth = 2;
         num.OutlineColor = KitPalette.Outline;
-        num.Rect().Pin(0.5f, 0, 0, -10);
+        num.Rect().Pin(0.5f, 0, 0, 14);
         view.Boom = boom.Rect().Add<Button>();
         view.Boom.TargetGraphic = boom;
 

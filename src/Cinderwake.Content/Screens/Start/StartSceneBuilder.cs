@@ -14,6 +14,15 @@ namespace Cinderwake.Content.Screens.Start;
 /// </summary>
 public static class StartSceneBuilder
 {
+    /// <summary>
+    /// What an icon shows while its picture loads, or when it has none: a clear pixel, so that the place stays
+    /// empty instead of a white square flashing where each icon of a window will be.
+    /// </summary>
+    public static readonly Sprite EmptyIcon = new(
+        "EmptyFillIcon",
+        new Engine.Rendering.Texture("clear", 1, 1, [0, 0, 0, 0])
+    );
+
     public static Main Build()
     {
         ContentLibrary.Register();
@@ -80,6 +89,7 @@ public static class StartSceneBuilder
             new Cinderwake.Sdk.SdkStartupServices()
         );
         main.AgeTip = ageButton;
+        main.EmptyFillIcon = EmptyIcon;
         // The hall and the menus are heard from the UI camera; a battle's camera takes over while it runs.
         main.UIAudioListener = root
             .Transform.Find(UiRoot.CameraName)!

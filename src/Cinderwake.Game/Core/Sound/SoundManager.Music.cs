@@ -41,6 +41,10 @@ public sealed partial class SoundManager
 
     public void PreloadGameBGM(int chapterId)
     {
+        // A stage loaded straight after another finds that one's layers still looping, its cycle armed and its levels
+        // where its end left them: they go as they do on leaving a battle, or each stage would add its music to the
+        // last's.
+        ExitGame();
         Stop(SoundName.HallBGM, mHallBGM);
         mHallBGM = null;
         var row = GameConfigManager.Instance.CfgChapter.Get(chapterId);

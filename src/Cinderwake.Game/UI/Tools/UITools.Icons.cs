@@ -109,7 +109,7 @@ public static partial class UITools
             return;
         var first = IconLoadItemList[0];
         if (first.Image is not null && first.Image.IsAlive() && !IsFollowUpHaveLoad(first))
-            first.Image.Sprite = sprite;
+            first.Image.Sprite = sprite ?? EmptyIcon;
         RemoveFirst();
         LoadIcon();
     }

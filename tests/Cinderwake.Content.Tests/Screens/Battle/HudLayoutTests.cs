@@ -100,6 +100,29 @@ public sealed class HudLayoutTests : HudTest
         Assert.True(height - (pause.Y + pause.Height) < edge, $"the pause button {pause} stands off the top");
     }
 
+    /// <summary>
+    /// A boss fight at its busiest, in the window's own face: the warning, a skill taking effect and the reload hint
+    /// at once, and the grenade's count on its button. Each stands whole and clear of the others.
+    /// </summary>
+    [Theory]
+    [InlineData(Core.LanguageUtil.LanguageType.Chinese)]
+    [InlineData(Core.LanguageUtil.LanguageType.English)]
+    public void TheReloadHintTheSkillBannerAndTheGrenadeCountAllStandClear(Core.LanguageUtil.LanguageType language)
+    {
+        using var font = new WindowFont();
+        Core.LanguageUtil.ChangeLanuage(language);
+        _view.Boom.GameObject.SetActive(true);
+        _view.BossRoot!.SetActive(true);
+        _view.BossWarning!.SetActive(true);
+        _hud.ShowOrHideReloadNotice(true);
+        _hud.ShowSkillTakeEffect(13);
+        Frames(30);
+        Assert.True(_view.SkillRoot!.ActiveInHierarchy && _view.NoticeChange.GameObject.ActiveInHierarchy);
+        var faults = UI.LayoutAudit.Faults(Panels, (Engine.UI.RectTransform)_hud.Behavior!.Transform);
+        Assert.True(_view.Boom.GameObject.ActiveInHierarchy);
+        Assert.Empty(faults);
+    }
+
     [Theory]
     [InlineData(540, 960)]
     [InlineData(720, 1080)]
