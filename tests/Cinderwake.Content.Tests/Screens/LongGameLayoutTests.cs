@@ -78,7 +78,10 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
                 Assert.True(((HallBhvr)hall.Behavior!).SupplyFlyBox!.ActiveInHierarchy);
                 break;
             case "idle":
+                LongGame.QuickRewardReady();
                 ShowHallWithItsBar().SwitchChildView(HallChildViewType.Task, true);
+                Frames(3);
+                Assert.True(GameDB.Instance.PlayerFangZhiProxy.CanQuickly());
                 break;
             case "shop":
                 ShowHallWithItsBar().ShowShopPage(ShopType.Supply);

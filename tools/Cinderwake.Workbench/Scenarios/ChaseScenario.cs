@@ -95,10 +95,12 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
                 var input = InputSystem.Of(play.World);
                 var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
                 var limit = play.Frame + 60 * 60;
-                // The player picks the nearest boat or car ahead and puts his shots into its hull, not its riders.
+                // The player puts his shots into the hull of a boat or car ahead, not its riders: the one most shot up,
+                // to finish it, and while none is yet the nearest, rather than spreading them over whichever comes
+                // nearest.
                 while (!Vehicles().Exists(v => v._isBoom))
                 {
-                    RoadPlay.HoldAndAimAt(play, centre, 0.5f, NearestHull);
+                    RoadPlay.HoldAndAimAt(play, centre, 0.5f, FocusHull);
                     if (play.Frame > limit)
                         throw new ScenarioFailure("no vehicle broke up within a minute");
                 }
@@ -158,15 +160,19 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
 
     private static List<Vehicle> Vehicles() => [.. Game.Level.GetActors<Vehicle>()];
 
-    /// <summary>The hull of the whole vehicle in the field nearest the soldier.</summary>
-    private static Vector3? NearestHull()
+    /// <summary>
+    /// The hull of the whole vehicle in the field with the smallest share of its hit points left, the nearest the
+    /// soldier of those equally shot up.
+    /// </summary>
+    private static Vector3? FocusHull()
     {
         if (Engine.Rendering.Camera.Main is not { } camera)
             return null;
         var from = camera.Transform.Position;
         var target = Vehicles()
             .Where(v => !v.IsDestroyed && !v.IsDead() && !v._isBoom && v.ai?.EnemyState == 3)
-            .OrderBy(v => Vector3.DistanceSquared(v.Position, from))
+            .OrderBy(v => v.CurHp / (float)Math.Max(1, v.MaxHp))
+            .ThenBy(v => Vector3.DistanceSquared(v.Position, from))
             .FirstOrDefault();
         return target is null ? null : RoadPlay.HullPoint(target, camera);
     }

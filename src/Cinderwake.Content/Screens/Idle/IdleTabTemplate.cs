@@ -408,6 +408,9 @@ public static class IdleTabTemplate
             "QuicklyRewardButton",
             "video"
         );
+        // Its two words run wider than the room beside the mark, so the mark stands over them.
+        StackIcon(quickButton.Button, quickButton.Label);
+        quickButton.Label.FontSize = 20;
         view.QuicklyRewardButton = quickButton.Button;
         view.GuideTarget3Button = quickButton.Button;
         var dot = Kit.Kit.RedDot(quick, 24);
@@ -431,6 +434,8 @@ public static class IdleTabTemplate
         view.DisableRoot1 = waiting.GameObject;
     }
 
+    private const float LabelLine = 30;
+
     /// <summary>A square button is too narrow for its mark beside the label, so the mark sits above it.</summary>
     private static void StackIcon(Button button, Text label)
     {
@@ -438,7 +443,14 @@ public static class IdleTabTemplate
             return;
         face.Fill(8, 8, Kit.Kit.ButtonLip + 6, 6);
         var mark = face.GetComponentsInChildren<Image>(true).FirstOrDefault(i => i.Sprite?.Name == Ui.VideoIcon);
-        mark?.Rect().Pin(0.5f, 1, 0, -2);
-        label.Rect().Fill(0, 0, 0, 46);
+        // The label keeps a line's height under the mark; a low button's mark shrinks for it.
+        var faceHeight = ((RectTransform)button.Transform).SizeDelta.Y - Kit.Kit.ButtonLip - 12;
+        var markSize = MathF.Min(mark?.Rect().SizeDelta.Y ?? 44, faceHeight - LabelLine - 2);
+        if (mark is not null)
+        {
+            mark.Rect().SizeDelta = new Vector2(markSize, markSize);
+            mark.Rect().Pin(0.5f, 1, 0, -2);
+        }
+        label.Rect().Fill(0, 0, 0, markSize + 2);
     }
 }

@@ -66,6 +66,16 @@ public static class LongGame
         tasks[0].Complete();
     }
 
+    /// <summary>The quick reward's wait is long over and none taken today: the idle tab offers it on its button.</summary>
+    public static void QuickRewardReady()
+    {
+        var kv = GameDB.Instance.PlayerKVProxy;
+        var longAgo = DateTimeUtil.GetTimeNow() - 2 * AppConst.ReceiveCountDown;
+        kv.Set(PlayerKVProxy.KVKey.LastGetQuicklyRecieveTime, Cinderwake.Idle.PlayerFangZhiProxy.Number(longAgo));
+        kv.Set(PlayerKVProxy.KVKey.TodayGetQuicklyRecieveCount, "0");
+        GameDB.Instance.PlayerFangZhiProxy.GetQuicklyTime();
+    }
+
     /// <summary>The last chapter's run ended, having paid gold and diamonds in the hundreds of thousands.</summary>
     public static void EndABattleThatPaid()
     {

@@ -20,7 +20,18 @@ public sealed class LongGameGallery : IGallerySource
             "long-equip",
             p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Equip, true))
         );
-        yield return Screen("long-idle", p => ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Task, true)));
+        yield return Screen(
+            "long-idle",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        LongGame.QuickRewardReady();
+                        hall.SwitchChildView(HallChildViewType.Task, true);
+                    }
+                )
+        );
         yield return Screen("long-shop", p => ShowHall(p, hall => hall.ShowShopPage(ShopType.Supply)));
         yield return Screen(
             "long-tasks",
