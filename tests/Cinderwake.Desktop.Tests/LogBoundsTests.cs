@@ -139,4 +139,39 @@ public sealed class LogBoundsTests
         closed.WriteLine("after the end");
         Assert.True(closed.Refused);
     }
+
+    // A console led into a pipe whose reader has stopped reading (a paused pager, a stuck logger): the write that
+    // would wait on it must hold up no frame and no quit, and what it held is passed on, in order, once read.
+    [Fact]
+    public void AConsoleWhoseReaderHasStalledHoldsUpNoWriteAndAFlushOnlyForItsBound()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var pipe = new System.IO.Pipes.AnonymousPipeServerStream(System.IO.Pipes.PipeDirection.Out);
+        using var reader = new System.IO.Pipes.AnonymousPipeClientStream(
+            System.IO.Pipes.PipeDirection.In,
+            pipe.ClientSafePipeHandle
+        );
+        var filled = new byte[65536];
+        pipe.Write(filled);
+        var quiet = new QuietConsole(new StreamWriter(pipe) { AutoFlush = true });
+
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var i = 0; i < 1000; i++)
+            quiet.WriteLine("warning: line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 500);
+        quiet.Flush();
+        Assert.InRange(clock.Elapsed, QuietConsole.FlushBound * 0.9, QuietConsole.FlushBound * 2);
+
+        var read = 0;
+        while (read < filled.Length)
+            read += reader.Read(filled, 0, filled.Length - read);
+        var lines = new StreamReader(reader);
+        for (var i = 0; i < 1000; i++)
+            Assert.Equal(
+                "warning: line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                lines.ReadLine()
+            );
+        Assert.False(quiet.Refused);
+    }
 }

@@ -52,6 +52,16 @@ public static class SdkTexts
             Sdk.AntiAdditionLogic.CancelledText,
             "Without the identity check the game cannot be played. It closes when you close this message."
         ),
+        (
+            "Sdk_PlayTimeRefused",
+            Sdk.AntiAdditionLogic.RefusedText,
+            "You have used up today's playing time. The game has saved your progress and gone back to the start screen; next time you carry on from there."
+        ),
+        (
+            "Sdk_PlayTimeStopped",
+            Sdk.AntiAdditionLogic.StoppedText,
+            "You have used up today's playing time. The game has saved your progress; next time you carry on from there."
+        ),
         ("Sdk_Next", "去认证", "Continue"),
         ("Sdk_AgeTitle", "适龄提示", "Age Rating"),
         (

@@ -11,6 +11,19 @@ public static class App
     public static int Run(string[] args)
     {
         QuietConsole.Install();
+        try
+        {
+            return RunQuietly(args);
+        }
+        finally
+        {
+            // What is still on its way to the console is passed on before the exit, for a bounded while.
+            QuietConsole.FlushBoth();
+        }
+    }
+
+    private static int RunQuietly(string[] args)
+    {
         LaunchOptions options;
         try
         {
@@ -119,6 +132,7 @@ public static class App
         log.Begin();
         log.WriteLine(LogFormat.Line(LogLevel.Error, $"unhandled exception: {exception}", DateTime.Now));
         Console.Error.WriteLine($"{Title} stopped on an unexpected error; the details are in {log.Path}");
+        QuietConsole.FlushBoth();
     }
 
     private static int Fail(LaunchError error)

@@ -21,7 +21,7 @@ public static partial class AntiAdditionLogic
                 LogReply(NetSender.OpName.RREAL_NAME_INFO, code);
                 if (code != 200 || !TryRead(reply, InfoToRealNameInfo, out var info))
                 {
-                    MessageDialog.Show(ServerErrorText, () => RequestRealNameInfo(cb));
+                    Tell(ServerErrorText, () => RequestRealNameInfo(cb));
                     return;
                 }
                 cb(info);
@@ -29,7 +29,7 @@ public static partial class AntiAdditionLogic
             failure =>
             {
                 Log.Error("login error: " + (int)failure);
-                MessageDialog.Show(NetErrorText, () => RequestRealNameInfo(cb));
+                Tell(NetErrorText, () => RequestRealNameInfo(cb));
             }
         );
 

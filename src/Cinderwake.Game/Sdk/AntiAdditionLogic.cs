@@ -19,6 +19,9 @@ public static partial class AntiAdditionLogic
     public const string StoppedText =
         "亲爱的玩家，根据国家相关法规规定，您已超过可游戏时间。游戏已保存进度，下次游戏时将返回保存位置。";
 
+    /// <summary>Every message of the identity check and the play-time rules, in the player's language.</summary>
+    private static void Tell(string text, Action then) => MessageDialog.Show(RealNameDialog.Wording(text), then);
+
     public sealed class RealNameInfo
     {
         public bool IsValid;
@@ -113,7 +116,7 @@ public static partial class AntiAdditionLogic
     private static void Cancel(Action onFailed)
     {
         RealNameDialog.Close();
-        MessageDialog.Show(RealNameDialog.Wording(CancelledText), onFailed);
+        Tell(CancelledText, onFailed);
     }
 
     public static void JudgeAntiAddition(RealNameInfo info, Action onSuccess, Action onFailed)
@@ -130,7 +133,7 @@ public static partial class AntiAdditionLogic
             onSuccess();
             return;
         }
-        MessageDialog.Show(RefusedText, onFailed);
+        Tell(RefusedText, onFailed);
     }
 
     /// <summary>
@@ -145,7 +148,7 @@ public static partial class AntiAdditionLogic
                 Data.ServerDB.Instance.SaveServerData();
                 Data.ClientDataManager.Instance.SaveClientData();
             }
-            MessageDialog.Show(StoppedText, Main.RequestQuit);
+            Tell(StoppedText, Main.RequestQuit);
         }
         if (sec <= 0)
         {

@@ -40,6 +40,10 @@ public static class WindowFreeArea
     {
         if (view.ViewLayer is <= ViewLayer.Base or > ViewLayer.Tip || view.Transform is not RectTransform root)
             return;
+        // The player bar is one of the bars, carried to a pop-up's layer: lowering its root each time it showed
+        // there walked the bar down the screen over the hall's title.
+        if (view.ViewName == ViewName.TopPlayerInfo)
+            return;
         if (root.AnchorMin != Vector2.Zero || root.AnchorMax != Vector2.One)
             return;
         var made = s_made.GetValue(root, Made.Of);

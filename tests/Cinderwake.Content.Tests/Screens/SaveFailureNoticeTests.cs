@@ -15,24 +15,22 @@ public sealed class SaveFailureNoticeTests : ScreenTest, IDisposable
     {
         NativeUtil.Configure(_folder, "", NativeUtil.DefaultVersion);
         NativeUtil.Init();
-        var blocked = Path.Combine(_folder, "t.data.tmp");
+        // A record past what is read back is refused before anything is written: a save that fails for real.
+        var tooLarge = new string('x', (int)StorageUtil.MaxBytes + 1);
         var box = Panels.GetWindow<MessageCloseWin>()!;
 
-        Directory.CreateDirectory(blocked);
-        Assert.False(StorageUtil.Save("t.data", "a"));
+        Assert.False(StorageUtil.Save("t.data", tooLarge));
         Frames(30);
         Assert.True(box.IsActive);
         Assert.Equal("进度保存失败，刚才的进度还没有存下。请检查磁盘空间，游戏会在下次存档时自动重试。", box.Content);
         Click(box.mUIRes!.ConfirmButton);
         Frames(30);
-        Assert.False(StorageUtil.Save("t.data", "b"));
+        Assert.False(StorageUtil.Save("t.data", tooLarge));
         Frames(30);
         Assert.False(box.IsActive);
 
-        Directory.Delete(blocked);
         Assert.True(StorageUtil.Save("t.data", "c"));
-        Directory.CreateDirectory(blocked);
-        Assert.False(StorageUtil.Save("t.data", "d"));
+        Assert.False(StorageUtil.Save("t.data", tooLarge));
         Frames(30);
         Assert.True(box.IsActive);
         Assert.Equal("c", StorageUtil.Load("t.data"));

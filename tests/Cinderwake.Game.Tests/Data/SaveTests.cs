@@ -355,4 +355,53 @@ public sealed class SaveTests : GameFixture
         }
         return string.Join("\n", lines);
     }
+
+    // A folder or a link standing at a save's own name or at its temporary one would make every save of that file
+    // fail for the rest of the game; it is moved aside (a folder keeps what it holds) and the save goes through.
+    [Theory]
+    [InlineData("a folder at the temporary name", ".tmp", "folder")]
+    [InlineData("a folder holding a file at the temporary name", ".tmp", "full folder")]
+    [InlineData("a link to a folder at the temporary name", ".tmp", "link to folder")]
+    [InlineData("a link to nothing at the temporary name", ".tmp", "link to nothing")]
+    [InlineData("a folder at the file's name", "", "folder")]
+    [InlineData("a folder holding a file at the file's name", "", "full folder")]
+    [InlineData("a link to a folder at the file's name", "", "link to folder")]
+    public void ASaveGoesThroughWhateverStandsInItsWay(string what, string suffix, string kind)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("cw-elsewhere-").FullName;
+        try
+        {
+            var blocker = Path.Combine(DataDir, "policy" + suffix);
+            switch (kind)
+            {
+                case "folder":
+                    Directory.CreateDirectory(blocker);
+                    break;
+                case "full folder":
+                    Directory.CreateDirectory(blocker);
+                    File.WriteAllText(Path.Combine(blocker, "mine.txt"), "kept");
+                    break;
+                case "link to folder":
+                    File.CreateSymbolicLink(blocker, elsewhere);
+                    break;
+                default:
+                    File.CreateSymbolicLink(blocker, Path.Combine(elsewhere, "nothing"));
+                    break;
+            }
+            Assert.True(StorageUtil.Save("policy", "1"), what);
+            Assert.Equal("1", StorageUtil.Load("policy"));
+            Assert.True(File.Exists(Path.Combine(DataDir, "policy")), what);
+            Assert.False(Path.Exists(Path.Combine(DataDir, "policy.tmp")), what);
+            Assert.True(Directory.Exists(elsewhere), what);
+            if (kind == "full folder")
+            {
+                var aside = Assert.Single(Directory.GetDirectories(DataDir, "policy*.misplaced-*"));
+                Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "mine.txt")));
+            }
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, true);
+        }
+    }
 }

@@ -70,7 +70,11 @@ public static class HttpViaWebRequest
         Action<string>? onSuccess,
         Action<string>? onFail,
         IReadOnlyDictionary<string, string>? headers
-    ) => _ = Task.Run(() => Run(method, url, data, onSuccess, onFail, headers));
+    )
+    {
+        var game = HttpResultCantainer.Game;
+        _ = Task.Run(() => Run(method, url, data, onSuccess, onFail, headers, game));
+    }
 
     private static async Task Run(
         HttpMethod method,
@@ -78,7 +82,8 @@ public static class HttpViaWebRequest
         byte[]? data,
         Action<string>? onSuccess,
         Action<string>? onFail,
-        IReadOnlyDictionary<string, string>? headers
+        IReadOnlyDictionary<string, string>? headers,
+        int game
     )
     {
         try
@@ -105,13 +110,13 @@ public static class HttpViaWebRequest
                 HttpResultCantainer.AddToCache(result);
                 throw;
             }
-            HttpResultCantainer.AddToWorking(result);
+            HttpResultCantainer.AddToWorking(result, game);
         }
         catch (Exception e)
         {
             var result = HttpResultCantainer.GetFromCache();
             result.Fill(false, e.Message, onSuccess, onFail);
-            HttpResultCantainer.AddToWorking(result);
+            HttpResultCantainer.AddToWorking(result, game);
         }
     }
 

@@ -85,6 +85,7 @@ public static class StorageUtil
         var temp = path + TempSuffix;
         try
         {
+            ClearWay(name);
             var bytes = Utf8.GetBytes(Encrypt(content, mSecretKey));
             if (bytes.Length > MaxBytes)
                 throw new IOException($"the record would be {bytes.Length} bytes, more than the {MaxBytes} read back");
@@ -121,6 +122,7 @@ public static class StorageUtil
     public static string? Load(string name)
     {
         var path = PathOf(name);
+        ClearTemporary(name);
         TryDelete(path + TempSuffix);
         try
         {
@@ -135,6 +137,29 @@ public static class StorageUtil
             Log.Error("load " + name + " failed: " + e.Message);
             return null;
         }
+    }
+
+    /// <summary>
+    /// Makes way for a save. At the temporary name a folder is moved aside and a link that leads to no file is
+    /// deleted (a file, or a link to one, is written over or fails the save once and is deleted with it); a folder,
+    /// or a link to one, at the file's own name, which the rename cannot replace, is moved aside. Without this one
+    /// folder in the way would make every save of that file fail until the player found it.
+    /// </summary>
+    private static void ClearWay(string name)
+    {
+        ClearTemporary(name);
+        if (Directory.Exists(PathOf(name)))
+            KeepAside(name, "misplaced");
+    }
+
+    private static void ClearTemporary(string name)
+    {
+        var temp = PathOf(name) + TempSuffix;
+        var link = new FileInfo(temp).LinkTarget is not null;
+        if (!link && Directory.Exists(temp))
+            KeepAside(name + TempSuffix, "misplaced");
+        else if (link && File.ResolveLinkTarget(temp, returnFinalTarget: true) is not FileInfo { Exists: true })
+            TryDelete(temp);
     }
 
     /// <summary>Whether anything stands under the name, a file or not: a folder in a record's place is a damaged record.</summary>
@@ -277,11 +302,12 @@ public static class StorageUtil
         return new string(units);
     }
 
+    /// <summary>Deletes a file or a link (the link itself, whatever it leads to, or nothing).</summary>
     private static void TryDelete(string path)
     {
         try
         {
-            if (File.Exists(path))
+            if (File.Exists(path) || new FileInfo(path).LinkTarget is not null)
                 File.Delete(path);
         }
         catch (IOException) { }

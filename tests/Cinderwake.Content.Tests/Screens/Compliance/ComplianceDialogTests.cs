@@ -118,6 +118,25 @@ public sealed class ComplianceDialogTests : ScreenTest
         Assert.Equal(1, quits);
     }
 
+    /// <summary>The play-time messages, like every other message of these rules, speak the player's language.</summary>
+    [Theory]
+    [InlineData(20, 59, "You have used up today's playing time. The game has saved your progress; next time")]
+    [InlineData(21, 0, "You have used up today's playing time. The game has saved your progress and gone back")]
+    public void The_play_time_messages_speak_english_to_an_english_player(int hour, int minute, string start)
+    {
+        Main.QuitRequested = () => { };
+        Data.ClientDataManager.Instance.SimpleData!.Language = (int)LanguageUtil.LanguageType.English;
+        var info = new AntiAdditionLogic.RealNameInfo
+        {
+            IsValid = true,
+            Age = 12,
+            IsHoliday = true,
+            ServerNow = new DateTime(2024, 10, 1, hour, minute, 59, 500),
+        };
+        AntiAdditionLogic.JudgeAntiAddition(info, () => mLog.Add("ok"), () => mLog.Add("failed"));
+        Assert.StartsWith(start, MessageDialog.Instance!.Text!.Value, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_minor_outside_the_hour_is_refused()
     {

@@ -114,4 +114,36 @@ public sealed class PlayerBarTests : ScreenTest
         Assert.Equal(hallRequest.IsActiveRoleInfo, TopView.RolInfoButton.Enabled);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void TheBarStaysAtTheTopOfTheScreen_HoweverOftenItReturnsOverAPopUp()
+    {
+        OpenHall();
+        var profile = Panels.GetWindow<RoleInfoWin>()!;
+        profile.Show();
+        Seconds(0.5f);
+        Assert.Equal(ViewLayer.Popup, TopView.ViewLayer);
+        // A fight hides the bar and the return shows it again, while the pop-up's request still stands; another
+        // pop-up over it moves the bar to its layer and back.
+        var rename = Panels.GetWindow<ChangeNameWin>()!;
+        for (var i = 0; i < 4; i++)
+        {
+            Top.Hide();
+            Seconds(0.3f);
+            Top.Show();
+            Seconds(0.3f);
+            rename.Show();
+            Seconds(0.5f);
+            rename.Hide();
+            Seconds(0.5f);
+            Assert.Equal(TopEdge(TopView.Transform.Parent!), TopEdge(Bar.Transform), 0.01f);
+        }
+    }
+
+    private static float TopEdge(Cinderwake.Engine.Scene.Transform t)
+    {
+        Span<System.Numerics.Vector3> corners = stackalloc System.Numerics.Vector3[4];
+        ((Cinderwake.Engine.UI.RectTransform)t).GetWorldCorners(corners);
+        return MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+    }
 }

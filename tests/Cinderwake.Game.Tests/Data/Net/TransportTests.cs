@@ -96,6 +96,32 @@ public sealed class TransportTests : OnlineFixture
         Assert.Equal(HttpResult.cfg_CacheCount, HttpResultCantainer.CachedCount);
     }
 
+    /// <summary>
+    /// A request still out when the game starts afresh: its answer, come in later, reaches nothing of the new game.
+    /// </summary>
+    [Fact]
+    public void AnAnswerToAGameThatStartedAfreshReachesNothing()
+    {
+        using var silent = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        silent.Start();
+        var url = "http://127.0.0.1:" + ((System.Net.IPEndPoint)silent.LocalEndpoint).Port + "/";
+        var answered = new List<string>();
+        HttpViaWebRequest.Post(url, [1], _ => answered.Add("old"), _ => answered.Add("old"), null);
+        using var held = silent.AcceptSocket();
+
+        var fresh = Cinderwake.Core.FreshGame.Start();
+        Cinderwake.Core.GlobalCoroutine.CreateHosts();
+        HttpResultCantainer.Init();
+        held.Send("HTTP/1.1 200 OK\r\nContent-Length: 2\r\nConnection: close\r\n\r\n{}"u8);
+        var until = Environment.TickCount64 + 500;
+        while (Environment.TickCount64 < until)
+        {
+            fresh.Frame();
+            System.Threading.Thread.Sleep(2);
+        }
+        Assert.Empty(answered);
+    }
+
     [Fact]
     public void APostWithAnEmptyBodySendsNoneAndStillSucceeds()
     {

@@ -205,6 +205,7 @@ public sealed partial class DailyScenario : IScenario
         );
     }
 
+    // The activity is named by its Chinese title, whichever language the run reads in.
     private static void OpenActivity(ScenarioDriver play, string title)
     {
         DismissPopups(play);
@@ -215,7 +216,7 @@ public sealed partial class DailyScenario : IScenario
         var index = list.OpenIds.FindIndex(e =>
             e.misShow
             && PlayerActivityProxy.RowOf((ActivityType)e.mid) is { } row
-            && LanguageUtil.GetLanguage(row.acyivityName) == title
+            && GameConfigManager.Instance.CfgLanguage[row.acyivityName]?.Chinese == title
         );
         play.Check($"{title} is open in the list", index >= 0);
         var id = list.OpenIds[index].mid;
