@@ -130,14 +130,7 @@ public partial class Downloader
 
     public double Progress => Snapshot() is { Count: > 0 } all ? all.Average(s => s.Progress) : 0;
 
-    public TimeSpan Left
-    {
-        get
-        {
-            var rate = Rate;
-            return rate == 0 ? TimeSpan.MaxValue : TimeSpan.FromSeconds(Snapshot().Sum(s => s.MissingTransfer) / rate);
-        }
-    }
+    public TimeSpan Left => TransferTime.Left(Snapshot().Sum(s => s.MissingTransfer), Rate);
 
     public bool IsWorking() =>
         state is DownloaderState.Preparing or DownloaderState.WaitingForReconnect or DownloaderState.Working;

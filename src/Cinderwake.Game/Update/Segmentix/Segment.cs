@@ -114,7 +114,7 @@ public sealed class Segment
             if (seconds <= 0)
                 return;
             rate = (StartPosition - start) / seconds;
-            left = rate > 0 ? TimeSpan.FromSeconds(MissingTransfer / rate) : TimeSpan.MaxValue;
+            left = TransferTime.Left(MissingTransfer, rate);
         }
     }
 
