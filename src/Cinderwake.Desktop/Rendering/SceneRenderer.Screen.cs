@@ -130,10 +130,12 @@ internal sealed partial class SceneRenderer
                 ref var ribbon = ref list.Ribbons[r];
                 if (!Layers.Contains(camera.CullingMask, ribbon.Layer) || ribbon.Count < 2)
                     continue;
-                for (var i = 0; i < ribbon.Count; i++)
+                // The strip runs between its points, each edge half its width from the line through them.
+                for (var i = 0; i + 1 < ribbon.Count; i++)
                 {
-                    var point = list.RibbonPoints[ribbon.First + i];
-                    _effectTiles.MarkBox(point.Position, point.Width, viewProjection, area);
+                    var (a, b) = (list.RibbonPoints[ribbon.First + i], list.RibbonPoints[ribbon.First + i + 1]);
+                    var reach = MathF.Max(a.Width, b.Width);
+                    _effectTiles.MarkSegment(a.Position, b.Position, reach, viewProjection, area);
                 }
             }
         }
