@@ -204,12 +204,14 @@ public static partial class LayoutAudit
     /// <summary>
     /// Whether a graphic drawn after a text hides its letters: another text does, and so does a picture as solid as
     /// a button or an icon. A touch area draws nothing, a soft light or a shade of less than half lets the letters
-    /// through, a picture hung on the text itself (an underline, a strike) or on its button is part of its face, and a
-    /// pointing mark is meant to lie over what it points at.
+    /// through, a picture hung on the text itself (an underline, a strike) or on its button is part of its face, a
+    /// pointing mark is meant to lie over what it points at, and the HUD passes over the marks it carries on the world.
     /// </summary>
     private static bool Hides(Graphic over, Text text)
     {
         if (SameButton(over, text) || over.GetComponentInParent<PointingMark>() is not null)
+            return false;
+        if (text.GetComponentInParent<WorldMarks>() is { } marks && over.GetComponentInParent<WorldMarks>() != marks)
             return false;
         if (over is Text)
             return true;
