@@ -61,7 +61,12 @@ public sealed class UpdateCheckTests : GameFixture
         var manifest = Manifest("0.0.1", "9.9.9");
         Assert.True(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
         manifest[key] = value.Length > 0 ? value : new string('a', 100_000);
+        using var log = new LogLines();
         Assert.False(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
+        // The refusal names the member and what is wrong with it, never the text it held.
+        var refusal = Assert.Single(log.With("manifest is refused"));
+        Assert.Contains($"field '{key}' is ", refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain(value.Length > 0 ? value : "aaaa", refusal, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -71,8 +76,16 @@ public sealed class UpdateCheckTests : GameFixture
         numeric["recommendDescription"] = 3;
         var missing = Manifest("9.9.9", "9.9.9");
         missing.Remove("remoteMD5");
+        using var log = new LogLines();
         Assert.False(UpdateController.ReadManifest(numeric).IsHaveNewVersion);
         Assert.False(UpdateController.ReadManifest(missing).IsHaveNewVersion);
+        Assert.Equal(
+            [
+                "the update manifest is refused: its field 'recommendDescription' is not a text",
+                "the update manifest is refused: its field 'remoteMD5' is missing",
+            ],
+            log.With("manifest is refused").Select(line => line[line.IndexOf("the update", StringComparison.Ordinal)..])
+        );
     }
 
     [Fact]
