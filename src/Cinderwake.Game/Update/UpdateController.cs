@@ -85,6 +85,7 @@ public static partial class UpdateController
             () =>
             {
                 timedOut = true;
+                UpdateUtil.ManifestFaults.Ended("the check gave up");
                 Log.Info("update check: no manifest within the time-out; no update this run");
                 cb(new UpdateParam());
             }
@@ -100,6 +101,7 @@ public static partial class UpdateController
                     return;
                 }
                 timeout.Stop();
+                UpdateUtil.ManifestFaults.Ended("the manifest came after all");
                 var found = ReadManifest(config);
                 Log.Info(
                     found.IsHaveNewVersion
