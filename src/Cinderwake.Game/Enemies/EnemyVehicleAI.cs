@@ -150,8 +150,15 @@ public partial class EnemyVehicleAI : AIBase
     /// </summary>
     public virtual void FindTarget()
     {
-        var spot = RandomSpot();
-        if (PlayerController.Instance?.Target is not null && _vehicle is { } vehicle)
+        var driver = PlayerController.Instance?.Target is not null ? _vehicle : null;
+        var spot = EnemyPlacement.Choose(
+            RandomSpot,
+            EnemyPlacement.VehicleRadius,
+            bar: false,
+            EnemyPlacement.HeldBy(this),
+            driver is null ? null : s => driver.CanGoTo(s) == NavMeshPathStatus.PathComplete
+        );
+        if (driver is { } vehicle)
         {
             var tries = 0;
             while (vehicle.CanGoTo(spot) != NavMeshPathStatus.PathComplete)
@@ -165,8 +172,17 @@ public partial class EnemyVehicleAI : AIBase
             }
         }
         sharedBlackboard?.Set(TargetKey, spot);
+        HoldPlace(spot);
         SaveState(1);
     }
+
+    /// <summary>Holds the place this vehicle drives to, or stands at, against the others' choosing.</summary>
+    public void HoldPlace(Vector3 spot) =>
+        EnemyPlacement.Hold(
+            this,
+            new EnemyPlacement.Claim(spot, EnemyPlacement.VehicleRadius, false),
+            () => !IsDead() && !IsDestroyed
+        );
 
     private System.Collections.IEnumerator FindTargetAgain()
     {
@@ -175,7 +191,8 @@ public partial class EnemyVehicleAI : AIBase
             FindTarget();
     }
 
-    private static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));
+    /// <summary>A spot in the field ahead for a vehicle.</summary>
+    public static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));
 
     protected string TargetKey => "TargetPos" + GUID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -191,7 +208,10 @@ public partial class EnemyVehicleAI : AIBase
             {
                 SaveState(2);
                 if (!vehicle.IsDestroyed)
+                {
                     sharedBlackboard?.Set(TargetKey, vehicle.Position);
+                    HoldPlace(vehicle.Position);
+                }
             }
         );
     }
