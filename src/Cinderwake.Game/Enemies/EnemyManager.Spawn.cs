@@ -195,18 +195,22 @@ public sealed partial class EnemyManager
     /// </summary>
     private static void PlaceOn(Transform target, Transform point, bool isFree, bool vehicle)
     {
-        var (radius, bar) = vehicle ? (EnemyPlacement.VehicleRadius, false) : (EnemyPlacement.PersonRadius, true);
+        var footprint = vehicle ? EnemyPlacement.FootprintOf(target.GameObject) : EnemyPlacement.PersonHalf;
+        Func<Vector3, EnemyPlacement.Claim> place = vehicle
+            ? spot => EnemyPlacement.Vehicle(spot, footprint)
+            : EnemyPlacement.Soldier;
         var held = EnemyPlacement.HeldBy();
         var at = point.Position;
-        if (isFree && EnemyPlacement.Clear(new EnemyPlacement.Claim(at, radius, bar), held))
+        if (isFree && EnemyPlacement.Clear(place(at), held))
         {
             target.SetPositionAndRotation(at, point.Rotation);
             return;
         }
+        var step = vehicle ? 2f * footprint.Y : 2f * footprint.X;
         Func<Vector3> aside = vehicle
-            ? () => at + new Vector3(0f, 0f, Utils.RandomRange(1f, 3f) * 2f * radius)
-            : () => at + RandomUtil.RandomXZOnCircle(Utils.RandomRange(1f, 2f) * 2f * radius);
-        target.SetPositionAndRotation(EnemyPlacement.Choose(aside, radius, bar, held), point.Rotation);
+            ? () => at + new Vector3(0f, 0f, Utils.RandomRange(1f, 3f) * step)
+            : () => at + RandomUtil.RandomXZOnCircle(Utils.RandomRange(1f, 2f) * step);
+        target.SetPositionAndRotation(EnemyPlacement.Choose(aside, place, held), point.Rotation);
     }
 
     /// <summary>A summoned soldier comes in beside its summoner, clear of the places the others hold.</summary>
@@ -215,8 +219,7 @@ public sealed partial class EnemyManager
         var z = src.Position.Z;
         var at = EnemyPlacement.Choose(
             () => new Vector3(Utils.RandomRange(-3f, 3f), 0f, z + Utils.RandomRange(-2f, 2f)),
-            EnemyPlacement.PersonRadius,
-            bar: true,
+            EnemyPlacement.Soldier,
             EnemyPlacement.HeldBy()
         );
         dest.SetPositionAndRotation(at, src.Rotation);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cinderwake.Core;
+using Cinderwake.Engine.Physics;
+using Cinderwake.Engine.Scene;
 
 namespace Cinderwake.Enemies;
 
@@ -10,17 +12,39 @@ namespace Cinderwake.Enemies;
 /// </summary>
 public static class EnemyPlacement
 {
-    /// <summary>How far from its middle a soldier takes room on the ground, in metres.</summary>
-    public const float PersonRadius = 0.5f;
+    /// <summary>Half the room a soldier takes on the ground, across and along, in metres.</summary>
+    public static readonly Vector2 PersonHalf = new(0.5f, 0.5f);
 
-    /// <summary>How far from its middle a vehicle takes room on the ground, in metres: about half a jeep's length.</summary>
-    public const float VehicleRadius = 2.1f;
+    /// <summary>
+    /// Half the room a vehicle takes on the ground, across and along, in metres, when its body does not tell: the
+    /// armoured car's width and the truck's length. Vehicles face the player, along z.
+    /// </summary>
+    public static readonly Vector2 VehicleHalf = new(1.3f, 2.7f);
 
-    /// <summary>How many spots a search draws before it settles for the roomiest of them.</summary>
-    public const int Draws = 64;
+    /// <summary>How many spots a search draws at the most.</summary>
+    public const int Draws = 48;
 
-    /// <summary>A place held: where, how much room it takes, whether a health bar stands over it, while whom lives.</summary>
-    public readonly record struct Claim(Vector3 Spot, float Radius, bool Bar);
+    /// <summary>How many clear spots a search weighs before it takes the roomiest of them.</summary>
+    public const int ClearPicks = 6;
+
+    /// <summary>A place held: where, half the room it takes across and along, whether a health bar stands over it.</summary>
+    public readonly record struct Claim(Vector3 Spot, Vector2 Half, bool Bar);
+
+    /// <summary>A soldier's place, with its health bar over it.</summary>
+    public static Claim Soldier(Vector3 spot) => new(spot, PersonHalf, true);
+
+    /// <summary>A vehicle's place, half <paramref name="half"/> across and along; its riders' bars ride with it.</summary>
+    public static Claim Vehicle(Vector3 spot, Vector2 half) => new(spot, half, false);
+
+    /// <summary>Half the room a vehicle's body takes across and along: the box the crosshair finds it by.</summary>
+    public static Vector2 FootprintOf(GameObject vehicle)
+    {
+        var aimBody = Layers.NameToLayer("AimBody");
+        foreach (var box in vehicle.GetComponentsInChildren<BoxCollider>(true))
+            if (box.GameObject.Layer == aimBody)
+                return new Vector2(box.Size.X, box.Size.Z) / 2;
+        return VehicleHalf;
+    }
 
     private static readonly Dictionary<object, (Claim Claim, Func<bool> Alive)> Held = [];
 
@@ -57,8 +81,9 @@ public static class EnemyPlacement
     /// <summary>Whether two held places leave each other room on the ground and, both with bars, on the screen.</summary>
     public static bool Apart(in Claim a, in Claim b)
     {
-        var flat = new Vector2(a.Spot.X - b.Spot.X, a.Spot.Z - b.Spot.Z);
-        if (flat.Length() < a.Radius + b.Radius)
+        var across = MathF.Abs(a.Spot.X - b.Spot.X) - (a.Half.X + b.Half.X);
+        var along = MathF.Abs(a.Spot.Z - b.Spot.Z) - (a.Half.Y + b.Half.Y);
+        if (across < 0 && along < 0)
             return false;
         if (!a.Bar || !b.Bar)
             return true;
@@ -76,21 +101,24 @@ public static class EnemyPlacement
     }
 
     /// <summary>
-    /// A spot from <paramref name="draw"/> clear of <paramref name="others"/> and accepted by
-    /// <paramref name="usable"/>; when no draw is clear, the usable one that crowds the fewest others, or the last
-    /// draw when none is usable.
+    /// A spot from <paramref name="draw"/>, held as <paramref name="place"/> makes it, accepted by
+    /// <paramref name="usable"/> and clear of <paramref name="others"/>: of the first few clear draws the one
+    /// farthest from its nearest neighbour, so that the field fills evenly and still unforeseen. When no draw is
+    /// clear, the roomiest point of <paramref name="lattice"/> that is; failing that, the usable spot that crowds
+    /// the fewest others; when none is usable, the last draw.
     /// </summary>
     public static Vector3 Choose(
         Func<Vector3> draw,
-        float radius,
-        bool bar,
+        Func<Vector3, Claim> place,
         IReadOnlyCollection<Claim> others,
-        Func<Vector3, bool>? usable = null
+        Func<Vector3, bool>? usable = null,
+        IEnumerable<Vector3>? lattice = null
     )
     {
         var best = Vector3.Zero;
-        var bestCrowd = int.MaxValue;
-        for (var i = 0; i < Draws; i++)
+        var (bestCrowd, bestRoom) = (int.MaxValue, float.MinValue);
+        var clear = 0;
+        for (var i = 0; i < Draws && clear < ClearPicks; i++)
         {
             var spot = draw();
             if (usable is not null && !usable(spot))
@@ -99,22 +127,46 @@ public static class EnemyPlacement
                     best = spot;
                 continue;
             }
-            var crowd = Crowding(new Claim(spot, radius, bar), others);
+            var (crowd, room) = Crowding(place(spot), others);
             if (crowd == 0)
-                return spot;
-            if (crowd < bestCrowd)
-                (best, bestCrowd) = (spot, crowd);
+                clear++;
+            if (crowd < bestCrowd || crowd == bestCrowd && room > bestRoom)
+                (best, bestCrowd, bestRoom) = (spot, crowd, room);
+        }
+        if (bestCrowd == 0 || lattice is null)
+            return best;
+        // The draws found no room: the field's lattice is walked for the roomiest clear point left.
+        foreach (var spot in lattice)
+        {
+            if (usable is not null && !usable(spot))
+                continue;
+            var (crowd, room) = Crowding(place(spot), others);
+            if (crowd < bestCrowd || crowd == bestCrowd && room > bestRoom)
+                (best, bestCrowd, bestRoom) = (spot, crowd, room);
         }
         return best;
     }
 
-    private static int Crowding(in Claim claim, IReadOnlyCollection<Claim> others)
+    /// <summary>The points of a field from x <paramref name="min"/> to <paramref name="max"/> every <paramref name="step"/>, ends included.</summary>
+    public static IEnumerable<Vector3> Lattice(Vector3 min, Vector3 max, float step)
     {
-        var crowd = 0;
+        for (var z = min.Z; z <= max.Z + 1e-3f; z += step)
+        for (var x = min.X; x <= max.X + 1e-3f; x += step)
+            yield return new Vector3(x, 0f, z);
+    }
+
+    /// <summary>How many of the others a place crowds, and how far off the nearest of them stands.</summary>
+    private static (int Crowd, float Room) Crowding(in Claim claim, IReadOnlyCollection<Claim> others)
+    {
+        var (crowd, room) = (0, float.MaxValue);
         foreach (var other in others)
+        {
             if (!Apart(claim, other))
                 crowd++;
-        return crowd;
+            var flat = new Vector2(claim.Spot.X - other.Spot.X, claim.Spot.Z - other.Spot.Z);
+            room = MathF.Min(room, flat.Length());
+        }
+        return (crowd, room);
     }
 
     /// <summary>The places held for the living, but <paramref name="except"/>'s own.</summary>

@@ -153,10 +153,10 @@ public partial class EnemyVehicleAI : AIBase
         var driver = PlayerController.Instance?.Target is not null ? _vehicle : null;
         var spot = EnemyPlacement.Choose(
             RandomSpot,
-            EnemyPlacement.VehicleRadius,
-            bar: false,
+            s => EnemyPlacement.Vehicle(s, Footprint),
             EnemyPlacement.HeldBy(this),
-            driver is null ? null : s => driver.CanGoTo(s) == NavMeshPathStatus.PathComplete
+            driver is null ? null : s => driver.CanGoTo(s) == NavMeshPathStatus.PathComplete,
+            SpotLattice
         );
         if (driver is { } vehicle)
         {
@@ -176,13 +176,14 @@ public partial class EnemyVehicleAI : AIBase
         SaveState(1);
     }
 
+    private Vector2? _footprint;
+
+    /// <summary>Half the room this vehicle takes across and along.</summary>
+    public Vector2 Footprint => _footprint ??= EnemyPlacement.FootprintOf(GameObject);
+
     /// <summary>Holds the place this vehicle drives to, or stands at, against the others' choosing.</summary>
     public void HoldPlace(Vector3 spot) =>
-        EnemyPlacement.Hold(
-            this,
-            new EnemyPlacement.Claim(spot, EnemyPlacement.VehicleRadius, false),
-            () => !IsDead() && !IsDestroyed
-        );
+        EnemyPlacement.Hold(this, EnemyPlacement.Vehicle(spot, Footprint), () => !IsDead() && !IsDestroyed);
 
     private System.Collections.IEnumerator FindTargetAgain()
     {
@@ -190,6 +191,17 @@ public partial class EnemyVehicleAI : AIBase
         if (!IsDead() && Board.Get<int>(KeyEnemyState) == 0)
             FindTarget();
     }
+
+    /// <summary>
+    /// Where a vehicle goes when no drawn spot has room: the field <see cref="RandomSpot"/> draws from every half
+    /// metre, and behind it a second row as deep as a truck is long, for the fourth of a full field.
+    /// </summary>
+    public static readonly Vector3[] SpotLattice =
+    [
+        .. EnemyPlacement.Lattice(new Vector3(-3f, 0f, 14f), new Vector3(3f, 0f, 20f + OverflowDepth), 0.5f),
+    ];
+
+    private const float OverflowDepth = 6f;
 
     /// <summary>A spot in the field ahead for a vehicle.</summary>
     public static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));

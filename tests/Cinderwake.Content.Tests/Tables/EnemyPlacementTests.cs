@@ -29,7 +29,10 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
             // In a chase the riflemen ride their vehicles' seats.
             if (row.gamePlay == 2)
                 soldiers.Clear();
-            (mostSoldiers, mostVehicles) = (Math.Max(mostSoldiers, soldiers.Count), Math.Max(mostVehicles, vehicles));
+            (mostSoldiers, mostVehicles) = (
+                Math.Max(mostSoldiers, soldiers.Count),
+                Math.Max(mostVehicles, vehicles.Count)
+            );
             // Soldiers who take cover stand at the stage's stop points; the covers must leave each other room.
             var covers = layout.AIStopPointList.Select(p => Soldier(p.Position)).ToList();
             for (var i = 0; i < covers.Count; i++)
@@ -45,18 +48,22 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
                         Soldier(
                             EnemyPlacement.Choose(
                                 () => EnemyPersonAI.DrawSpot(depths.Min, depths.Max),
-                                EnemyPlacement.PersonRadius,
-                                true,
-                                held
+                                EnemyPlacement.Soldier,
+                                held,
+                                lattice: EnemyPersonAI.SpotLattice(depths.Min, depths.Max)
                             )
                         )
                     );
-                for (var v = 0; v < vehicles; v++)
+                foreach (var half in vehicles)
                     held.Add(
-                        new Claim(
-                            EnemyPlacement.Choose(EnemyVehicleAI.RandomSpot, EnemyPlacement.VehicleRadius, false, held),
-                            EnemyPlacement.VehicleRadius,
-                            false
+                        EnemyPlacement.Vehicle(
+                            EnemyPlacement.Choose(
+                                EnemyVehicleAI.RandomSpot,
+                                spot => EnemyPlacement.Vehicle(spot, half),
+                                held,
+                                lattice: EnemyVehicleAI.SpotLattice
+                            ),
+                            half
                         )
                     );
                 for (var i = inCover; i < held.Count; i++)
@@ -64,14 +71,14 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
                         crowded.Add($"stage {row.id}, run {run}: {held[i].Spot} has no room");
             }
         }
-        Assert.True(crowded.Count == 0, string.Join("\n", crowded.Take(20)));
+        Assert.True(crowded.Count == 0, crowded.Count + " crowded:\n" + string.Join("\n", crowded.Take(20)));
         // The waves were read: the fullest fields hold a squad on foot and a chase's four vehicles.
         Assert.InRange(mostSoldiers, 8, 40);
         Assert.Equal(4, mostVehicles);
     }
 
     [Fact]
-    public void ASpotIsTakenAgainOnlyWhenTheFieldIsFull()
+    public void PlacesAreApartOnTheGroundAndOnTheScreen_AndASearchTakesTheRoomLeft()
     {
         // Two riflemen closer than a pace overlap on the ground; far off, side by side a pace apart, one's bar hides
         // most of the other's; one behind the other, far enough, both show.
@@ -83,26 +90,32 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
         Assert.False(EnemyPlacement.Apart(at(-3, 7.5f), at(-3.2f, 8.2f)));
         Assert.True(EnemyPlacement.Apart(at(-3, 7.5f), at(-3.2f, 11f)));
         // A jeep and a truck: no bars counted, only the ground.
-        var jeep = new Claim(new Vector3(-1, 0, 16), EnemyPlacement.VehicleRadius, false);
-        Assert.False(EnemyPlacement.Apart(jeep, jeep with { Spot = new Vector3(1, 0, 17) }));
+        var jeep = EnemyPlacement.Vehicle(new Vector3(-1, 0, 16), new Vector2(1f, 1.8f));
+        Assert.False(EnemyPlacement.Apart(jeep, jeep with { Spot = new Vector3(0.5f, 0, 17) }));
         Assert.True(EnemyPlacement.Apart(jeep, jeep with { Spot = new Vector3(-1, 0, 21) }));
-        // With one spot left in reach, the search takes it; with none, it settles for the least crowded.
-        var spots = new Queue<Vector3>([new(0, 0, 8), new(0.2f, 0, 8), new(3, 0, 8)]);
-        Assert.Equal(new Vector3(3, 0, 8), EnemyPlacement.Choose(spots.Dequeue, 0.5f, true, [at(0, 8)]));
+        // With one drawn spot clear, the search takes it; with none, it settles for the least crowded.
+        Vector3[] spots = [new(0, 0, 8), new(0.2f, 0, 8), new(3, 0, 8)];
+        var drawn = 0;
+        Assert.Equal(spots[2], EnemyPlacement.Choose(() => spots[drawn++ % 3], Soldier, [at(0, 8)]));
+        drawn = 0;
+        Assert.Equal(spots[1], EnemyPlacement.Choose(() => spots[drawn++ % 2], Soldier, [at(0, 8), at(-0.3f, 8)]));
+        // No draw with room, but the field's lattice has some: the roomiest lattice point.
+        Vector3[] lattice = [new(0.5f, 0, 8), new(2, 0, 8), new(3.5f, 0, 8)];
+        Assert.Equal(lattice[2], EnemyPlacement.Choose(() => spots[0], Soldier, [at(0, 8)], lattice: lattice));
     }
 
-    private static Claim Soldier(Vector3 spot) => new(spot, EnemyPlacement.PersonRadius, true);
+    private static Claim Soldier(Vector3 spot) => EnemyPlacement.Soldier(spot);
 
     /// <summary>
     /// The stage's fullest group on the field at once: each soldier on foot by its spot depths (drones fly, bosses
     /// hold their own ground), and the vehicles.
     /// </summary>
-    private static (List<(float Min, float Max, bool Cover)> Soldiers, int Vehicles) FullestWave(
+    private static (List<(float Min, float Max, bool Cover)> Soldiers, List<Vector2> Vehicles) FullestWave(
         Data.GameConfigManager config,
         int libId
     )
     {
-        var fullest = (Soldiers: new List<(float, float, bool)>(), Vehicles: 0);
+        var fullest = (Soldiers: new List<(float, float, bool)>(), Vehicles: new List<Vector2>());
         var lib = config.CfgEnemyLib.Get(libId);
         if (lib is null)
             return fullest;
@@ -128,12 +141,13 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
             foreach (var list in lists)
             {
                 var soldiers = new List<(float, float, bool)>();
-                var vehicles = 0;
+                var vehicles = new List<Vector2>();
                 foreach (var (id, count) in Pairs(list + group.enemyListFixedTime))
                 {
                     if (EnemyUtil.ParseEnemyType(id) == EnemyKind.Vehicle)
                     {
-                        vehicles += count;
+                        var body = Assets.Load<Engine.Scene.GameObject>(config.CfgVehicle.Get(id)!.vehicleModel[2..])!;
+                        vehicles.AddRange(Enumerable.Repeat(EnemyPlacement.FootprintOf(body), count));
                         continue;
                     }
                     if (config.CfgEnemy.Get(id) is not { enemyType: 1 } enemy || Flies(enemy.AIType))
@@ -144,15 +158,18 @@ public sealed class EnemyPlacementTests : Models.ContentFixture
                         soldiers.Add((min, max, EnemyPersonAI.TakesCover(enemy.AIType)));
                     }
                 }
-                if (soldiers.Count + vehicles > fullest.Soldiers.Count + fullest.Vehicles)
+                if (soldiers.Count + vehicles.Count > fullest.Soldiers.Count + fullest.Vehicles.Count)
                     fullest = (soldiers, vehicles);
             }
         }
         return fullest;
     }
 
+    /// <summary>Kinds that never stand on a spot of their own: drones fly, the rest rush the player or drop in.</summary>
     private static bool Flies(string aiType) =>
-        aiType.StartsWith("drone", StringComparison.Ordinal) || aiType is "walle" or "GiftBox";
+        aiType.StartsWith("drone", StringComparison.Ordinal)
+        || aiType.StartsWith("zombie", StringComparison.Ordinal)
+        || aiType is "walle" or "GiftBox" or "holidayMonster";
 
     private static IEnumerable<(int Id, int Count)> Pairs(string list)
     {

@@ -107,12 +107,7 @@ public abstract class CoverAI : EnemyPersonAI
     private List<int> RoomyCovers(List<AIStopPoint> points, List<int> free)
     {
         var held = EnemyPlacement.HeldBy(this);
-        var roomy = free.FindAll(i =>
-            EnemyPlacement.Clear(
-                new EnemyPlacement.Claim(points[i].Transform.Position, EnemyPlacement.PersonRadius, true),
-                held
-            )
-        );
+        var roomy = free.FindAll(i => EnemyPlacement.Clear(EnemyPlacement.Soldier(points[i].Transform.Position), held));
         return roomy.Count > 0 ? roomy : free;
     }
 
