@@ -191,7 +191,7 @@ public sealed partial class EnemyManager
 
     /// <summary>
     /// A free point gives its pose; a taken one, or one where another enemy's place lies, the same a little aside,
-    /// clear of every place held: a soldier a metre or so around it, a vehicle a length or more behind it.
+    /// clear of every place held: a soldier a metre or two around it, a vehicle up to a length behind it.
     /// </summary>
     private static void PlaceOn(Transform target, Transform point, bool isFree, bool vehicle)
     {
@@ -206,10 +206,12 @@ public sealed partial class EnemyManager
             target.SetPositionAndRotation(at, point.Rotation);
             return;
         }
-        var step = vehicle ? 2f * footprint.Y : 2f * footprint.X;
+        // A vehicle stays within a length behind and a width or so aside, on the ground it drives in over.
         Func<Vector3> aside = vehicle
-            ? () => at + new Vector3(0f, 0f, Utils.RandomRange(1f, 3f) * step)
-            : () => at + RandomUtil.RandomXZOnCircle(Utils.RandomRange(1f, 2f) * step);
+            ? () =>
+                at
+                + new Vector3(Utils.RandomRange(-3f, 3f) * footprint.X, 0f, Utils.RandomRange(1f, 2.4f) * footprint.Y)
+            : () => at + RandomUtil.RandomXZOnCircle(Utils.RandomRange(2f, 4f) * footprint.X);
         target.SetPositionAndRotation(EnemyPlacement.Choose(aside, place, held), point.Rotation);
     }
 
