@@ -55,7 +55,7 @@ public static class EnemyPlacement
     private static readonly Vector3 Forward = Vector3.Normalize(new Vector3(0f, 1.3f, 10f) - Eye);
     private static readonly Vector3 Right = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, Forward));
     private static readonly Vector3 Up = Vector3.Cross(Forward, Right);
-    private const float FieldOfView = 52f;
+    private const float FieldOfView = 50f;
     private const float HalfScreenHeight = 600f;
     private static readonly float UnitsPerSlope = HalfScreenHeight / MathF.Tan(FieldOfView * MathF.PI / 360f);
 
