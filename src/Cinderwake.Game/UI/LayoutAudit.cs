@@ -8,7 +8,8 @@ namespace Cinderwake.UI;
 /// <summary>
 /// Measures the open windows for what a player winces at: a close button cut off at the screen's edge or lying
 /// under the top bar, a text larger than its box, a word broken over two lines, a label off its button and letters
-/// under something drawn over them.
+/// under something drawn over them, and red dots
+/// that something drawn later hides.
 /// Rectangles are compared in the units of the screen's canvas, on what is shown now.
 /// </summary>
 public static partial class LayoutAudit
@@ -67,6 +68,7 @@ public static partial class LayoutAudit
                 faults.Add($"{name} needs {extent.X:0}×{extent.Y:0} in a box of {box.Width:0}×{box.Height:0}");
         }
         AuditTexts(window, canvas, faults);
+        AuditMarks(window, canvas, faults);
     }
 
     private static RectF? FindTopBar(PanelManager panels)
@@ -103,9 +105,23 @@ public static partial class LayoutAudit
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var a = canvas.WorldToLocalPoint(corners[0]);
-        var b = canvas.WorldToLocalPoint(corners[2]);
-        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return Upright(
+            canvas.WorldToLocalPoint(corners[0]),
+            canvas.WorldToLocalPoint(corners[1]),
+            canvas.WorldToLocalPoint(corners[3])
+        );
+    }
+
+    /// <summary>
+    /// The box of a rectangle given by a corner and its two neighbours, set upright about its middle: a turned
+    /// picture (a spinning wheel, a tilted tag) is measured as laid out, not by the larger box its turned corners
+    /// sweep, which a round wheel never fills.
+    /// </summary>
+    private static RectF Upright(Vector2 corner, Vector2 up, Vector2 across)
+    {
+        var middle = (up + across) / 2;
+        var (width, height) = (Vector2.Distance(corner, across), Vector2.Distance(corner, up));
+        return new RectF(middle.X - width / 2, middle.Y - height / 2, width, height);
     }
 
     private static bool Inside(RectF inner, RectF outer) =>
