@@ -189,7 +189,4 @@ public static class EnemyPlacement
 
     /// <summary>Holds <paramref name="claim"/> for <paramref name="owner"/> in place of its last, while it lives.</summary>
     public static void Hold(object owner, in Claim claim, Func<bool> alive) => Held[owner] = (claim, alive);
-
-    /// <summary>Gives up <paramref name="owner"/>'s place.</summary>
-    public static void Release(object owner) => Held.Remove(owner);
 }
