@@ -108,6 +108,34 @@ public sealed class LogBoundsTests
         );
     }
 
+    /// <summary>
+    /// Logs left far over the bound (an older build's, a crash loop's) are cut to their last whole lines when the
+    /// log opens and when it rolls over, never moved whole into the kept file.
+    /// </summary>
+    [Fact]
+    public void EveryFileTheLogKeepsIsBounded_HoweverLargeItWasLeft()
+    {
+        const long bound = 10_000;
+        using var folder = new TempFolder();
+        var current = folder.File(FileLog.FileName);
+        var kept = current + ".1";
+        static string Lines(string name, int count) =>
+            string.Concat(Enumerable.Range(0, count).Select(i => $"{name} line {i:00000} of the old run\n"));
+        File.WriteAllText(current, Lines("current", 20_000));
+        File.WriteAllText(kept, Lines("kept", 20_000));
+
+        using (var log = new FileLog(folder.Path, bound))
+        {
+            Assert.InRange(new FileInfo(kept).Length, 1, bound);
+            log.WriteLine("the new run");
+        }
+        var keptText = File.ReadAllText(kept);
+        Assert.InRange(keptText.Length, bound - 100, bound);
+        Assert.StartsWith("current line ", keptText, StringComparison.Ordinal);
+        Assert.EndsWith("current line 19999 of the old run\n", keptText, StringComparison.Ordinal);
+        Assert.Equal("the new run\n", File.ReadAllText(current));
+    }
+
     [Fact]
     public void AHeldLogMakesNoFileUntilItBegins()
     {

@@ -36,11 +36,33 @@ public sealed class RefusedStartTests
     }
 
     /// <summary>
-    /// Without a display the start stops after every file check; the folder it made stays empty, and it and its
-    /// missing parents are the account's own whatever the umask, as are the launch cache's folders and notes.
+    /// A refusal removes the folders the start made for the data folder, and only those: a folder that was there
+    /// before, or one something else wrote into meanwhile, stays.
     /// </summary>
     [Fact]
-    public void AStartWithoutADisplayWritesNothing_AndTheFoldersItMakesAreTheAccountsOwnUnderAnyUmask()
+    public void ARefusedStartRemovesOnlyTheEmptyFoldersItMade()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var root = new TempFolder();
+        Directory.CreateDirectory(Path.Combine(root.Path, "kept"));
+        var made = Data.PrivateFile.CreateFolder(Path.Combine(root.Path, "kept", "x", "y", "z"));
+        Assert.Equal(3, made.Count);
+        File.WriteAllText(Path.Combine(root.Path, "kept", "x", "note"), "someone else's");
+        Data.PrivateFile.RemoveMadeFolders(made);
+        Assert.Equal(
+            ["note"],
+            Directory.GetFileSystemEntries(Path.Combine(root.Path, "kept", "x")).Select(Path.GetFileName)
+        );
+        Assert.Equal(["kept"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
+    }
+
+    /// <summary>
+    /// Without a display the start stops after every file check and removes the data folder it made, with the
+    /// parents it made for it; the launch cache's folders and notes are the account's own whatever the umask.
+    /// </summary>
+    [Fact]
+    public void AStartWithoutADisplayLeavesNoDataFolder_AndTheCacheFoldersItMakesAreTheAccountsOwnUnderAnyUmask()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -54,19 +76,8 @@ public sealed class RefusedStartTests
         );
         Assert.Equal(4, run.ExitCode);
         Assert.Matches("^cinderwake: no display: [^\n]*\n$", run.Error);
-        Assert.Empty(Directory.GetFileSystemEntries(data));
-        foreach (
-            var made in new[]
-            {
-                "a",
-                "a/b",
-                "a/b/c",
-                "cache",
-                "cache/x",
-                "cache/x/Cinderwake",
-                "cache/x/Cinderwake/Launch",
-            }
-        )
+        Assert.Equal(["cache"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
+        foreach (var made in new[] { "cache", "cache/x", "cache/x/Cinderwake", "cache/x/Cinderwake/Launch" })
             Assert.Equal(
                 (made, Data.PrivateFile.FolderMode),
                 (made, File.GetUnixFileMode(Path.Combine(root.Path, made)))

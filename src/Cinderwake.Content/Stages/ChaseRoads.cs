@@ -23,58 +23,6 @@ public static class ChaseRoads
 
     private static float Facing(float side) => side < 0 ? 90 : -90;
 
-    public static void DesertFar(LandscapeBuilder b, GameRandom random)
-    {
-        Land(b, b.Palette.Ground, -0.01f);
-        Landscapes.DesertSkyline(b, random, RoadSceneId);
-    }
-
-    /// <summary>The desert road: sand drifts, rocks, power poles, palms and the odd house of the town, a wreck.</summary>
-    public static void Desert(LandscapeBuilder b, bool station)
-    {
-        var p = b.Palette;
-        var k = b.Kit(Surface);
-        var random = new GameRandom(RoadSceneId);
-        Drifts(b, 9);
-        for (var i = 0; i < 6; i++)
-        {
-            var side = Side(i);
-            var z = -28f + i * 11f;
-            var x = side * (9f + i % 3 * 3f);
-            if (Clear(station, x, z))
-                StageProps.Rock(k, p, 1.2f + (i % 3) * 0.5f, i + 11, At(x, z));
-        }
-        foreach (var z in Along(3))
-        foreach (var side in new[] { -1f, 1f })
-            StageProps.PowerPole(k, At(side * 7.5f, z));
-        StageProps.Sign(k, Hazard, At(-6.5f, -9f, -90));
-        StageProps.WreckCar(k, Steel, At(11f, 21f, 30));
-        foreach (var z in Along(4))
-        {
-            var side = z < 0 ? -1f : 1f;
-            if (Clear(station, side * 9f, z))
-                StageProps.Palm(k, p, (int)z + 40, At(side * random.Range(8.5f, 10f), z + random.Range(-2f, 2f)));
-        }
-        foreach (var (x, z) in new[] { (-17f, 4f), (18f, -18f) })
-            if (Clear(station, x, z))
-                StageProps.House(
-                    k,
-                    p,
-                    random.Range(2.4f, 3.2f),
-                    random.Range(1.8f, 2.6f),
-                    2.5f,
-                    (int)z,
-                    At(x, z, Facing(x))
-                );
-        for (var i = 0; i < 4; i++)
-        {
-            var x = Side(i) * random.Range(12f, 27f);
-            var z = random.Range(-30f, 30f);
-            if (Clear(station, x, z))
-                StageProps.Bush(k, p, random.Range(0.4f, 0.8f), At(x, z));
-        }
-    }
-
     public static void SnowFar(LandscapeBuilder b, GameRandom random)
     {
         Land(b, b.Palette.Ground, -0.01f);

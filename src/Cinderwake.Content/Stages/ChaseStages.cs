@@ -67,15 +67,15 @@ public static class ChaseStages
             RoadScene,
             "road",
             false,
-            Palette.AshHighway with
+            Palette.ScorchedHighway with
             {
                 Name = "chase_road",
             },
-            Landscapes.AshHighway,
+            FrontLandscapes.ScorchedHighway,
             SceneObjects.RoadPlate,
             SceneObjects.RoadStation,
-            ChaseRoads.DesertFar,
-            ChaseRoads.Desert
+            FrontChaseRoads.ScorchedFar,
+            FrontChaseRoads.Scorched
         ),
         new(
             23,
@@ -145,15 +145,15 @@ public static class ChaseStages
             SeaScene,
             "sea",
             true,
-            Palette.AshHighway with
+            Palette.ScorchedHighway with
             {
                 Name = "chase_sea",
             },
-            Landscapes.AshHighway,
+            FrontLandscapes.ScorchedHighway,
             SceneObjects.SeaPlate,
             SceneObjects.SeaStation,
-            ChaseWaters.DesertCoastFar,
-            ChaseWaters.DesertCoast
+            FrontChaseWaters.ScorchedRiverFar,
+            FrontChaseWaters.ScorchedRiver
         ),
         new(
             27,
@@ -214,6 +214,129 @@ public static class ChaseStages
             56,
             ChaseWaters.CityRiverFar,
             ChaseWaters.CityRiver
+        ),
+        new(
+            36,
+            "Stage_Chase_Road_Tidal_01",
+            "tidal_road",
+            false,
+            Palette.TidalDocks with
+            {
+                Name = "chase_tidal_road",
+            },
+            FrontLandscapes.TidalDocks,
+            57,
+            58,
+            FrontChaseRoads.TidalFar,
+            FrontChaseRoads.Tidal
+        )
+        {
+            LeftShore = FrontChaseRoads.PierEdge,
+        },
+        new(
+            37,
+            "Stage_Chase_Road_Glacier_01",
+            "glacier_road",
+            false,
+            Palette.GlacierFortress with
+            {
+                Name = "chase_glacier_road",
+            },
+            FrontLandscapes.GlacierFortress,
+            59,
+            60,
+            FrontChaseRoads.GlacierFar,
+            FrontChaseRoads.Glacier
+        ),
+        new(
+            38,
+            "Stage_Chase_Road_Furnace_01",
+            "furnace_road",
+            false,
+            Palette.FurnaceDepths with
+            {
+                Name = "chase_furnace_road",
+            },
+            FrontLandscapes.FurnaceDepths,
+            61,
+            62,
+            FrontChaseRoads.FurnaceFar,
+            FrontChaseRoads.Furnace
+        ),
+        new(
+            39,
+            "Stage_Chase_Road_Throne_01",
+            "throne_road",
+            false,
+            Palette.EmberThrone with
+            {
+                Name = "chase_throne_road",
+            },
+            FrontLandscapes.EmberThrone,
+            63,
+            64,
+            FrontChaseRoads.ThroneFar,
+            FrontChaseRoads.Throne
+        ),
+        new(
+            40,
+            "Stage_Chase_Sea_Tidal_01",
+            "tidal_sea",
+            true,
+            Palette.TidalDocks with
+            {
+                Name = "chase_tidal_sea",
+            },
+            FrontLandscapes.TidalDocks,
+            65,
+            66,
+            FrontChaseWaters.TidalFlatsFar,
+            FrontChaseWaters.TidalFlats
+        ),
+        new(
+            41,
+            "Stage_Chase_Sea_Glacier_01",
+            "glacier_sea",
+            true,
+            Palette.GlacierFortress with
+            {
+                Name = "chase_glacier_sea",
+            },
+            FrontLandscapes.GlacierFortress,
+            67,
+            68,
+            FrontChaseWaters.MoatFar,
+            FrontChaseWaters.Moat
+        ),
+        new(
+            42,
+            "Stage_Chase_Sea_Furnace_01",
+            "furnace_sea",
+            true,
+            Palette.FurnaceDepths with
+            {
+                Name = "chase_furnace_sea",
+            },
+            FrontLandscapes.FurnaceDepths,
+            69,
+            70,
+            FrontChaseWaters.UndergroundRiverFar,
+            FrontChaseWaters.UndergroundRiver
+        ),
+        new(
+            43,
+            "Stage_Chase_Sea_Throne_01",
+            "throne_sea",
+            true,
+            Palette.EmberThrone with
+            {
+                Name = "chase_throne_sea",
+            },
+            FrontLandscapes.EmberThrone,
+            71,
+            72,
+            FrontChaseWaters.CanalFar,
+            FrontChaseWaters.Canal
         ),
     ];
 

@@ -13,36 +13,15 @@ namespace Cinderwake.Content.Stages;
 /// </summary>
 public static class ChaseWaters
 {
-    private const float WaterLevel = -0.3f;
+    internal const float WaterLevel = -0.3f;
 
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
     private static float Side(int i) => i % 2 == 0 ? -1f : 1f;
 
     /// <summary>Water out to the horizon under the plates, in the water's colour.</summary>
-    private static void Open(LandscapeBuilder b, uint color) =>
+    internal static void Open(LandscapeBuilder b, uint color) =>
         b.Water(new Vector3(0, WaterLevel, 110), new Vector2(420, 320), Hex(color));
-
-    public static void DesertCoastFar(LandscapeBuilder b, GameRandom random)
-    {
-        Open(b, 0x2F7FA8);
-        Landscapes.DesertSkyline(b, random, SeaSceneId);
-    }
-
-    /// <summary>Off the desert coast: channel buoys and rocks standing out of the sea.</summary>
-    public static void DesertCoast(LandscapeBuilder b, bool station)
-    {
-        var k = b.Kit(Surface);
-        for (var i = 0; i < 6; i++)
-        {
-            var side = Side(i);
-            var z = -30f + i * 11f;
-            Buoy(k, i % 2 == 0 ? Red : Hazard, side * 8f, z);
-            var x = side * (16f + i % 3 * 4f);
-            if (Clear(station, x, z + 3f))
-                StageProps.Rock(k, b.Palette, 2f + (i % 3), i + 31, At(x, z + 3f));
-        }
-    }
 
     public static void HarbourCoastFar(LandscapeBuilder b, GameRandom random)
     {
@@ -260,7 +239,7 @@ public static class ChaseWaters
     }
 
     /// <summary>A channel buoy afloat.</summary>
-    private static void Buoy(MeshKit k, Vector4 paint, float x, float z) =>
+    internal static void Buoy(MeshKit k, Vector4 paint, float x, float z) =>
         k.Lathe([new(0, 0), new(0.35f, 0.1f), new(0.3f, 0.9f), new(0, 1.1f)], 8, paint, At(x, z));
 
     /// <summary>Red buoys down the left of the channel and green down its right, <paramref name="count"/> a side.</summary>

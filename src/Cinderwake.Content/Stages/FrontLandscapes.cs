@@ -14,16 +14,16 @@ public static class FrontLandscapes
 {
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
 
-    private static readonly Vector4 Char = Hex(0x262022);
-    private static readonly Vector4 Ash = Hex(0x4A4244);
-    private static readonly Vector4 Timber = Hex(0x7A5A3E);
-    private static readonly Vector4 TimberDark = Hex(0x4A3626);
-    private static readonly Vector4 Ice = Hex(0xBCDDF0);
-    private static readonly Vector4 IceDeep = Hex(0x7EAED0);
-    private static readonly Vector4 Lava = Hex(0xFFB347);
-    private static readonly Vector4 LavaDeep = Hex(0xFF5A1A);
+    internal static readonly Vector4 Char = Hex(0x262022);
+    internal static readonly Vector4 Ash = Hex(0x4A4244);
+    internal static readonly Vector4 Timber = Hex(0x7A5A3E);
+    internal static readonly Vector4 TimberDark = Hex(0x4A3626);
+    internal static readonly Vector4 Ice = Hex(0xBCDDF0);
+    internal static readonly Vector4 IceDeep = Hex(0x7EAED0);
+    internal static readonly Vector4 Lava = Hex(0xFFB347);
+    internal static readonly Vector4 LavaDeep = Hex(0xFF5A1A);
     private static readonly Vector4 Crimson = Hex(0xB8262A);
-    private static readonly Vector4 TidalWater = Hex(0x2A7A80);
+    internal static readonly Vector4 TidalWater = Hex(0x2A7A80);
 
     /// <summary>
     /// The scorched highway: the road after the fighting went through; craters and burnt-out cars near, charred
@@ -239,7 +239,7 @@ public static class FrontLandscapes
 
     // The props of these landscapes, each small, bevelled and built from the kit's shapes.
 
-    private static void Crater(MeshKit k, Palette p, float radius, in Matrix4x4 at)
+    internal static void Crater(MeshKit k, Palette p, float radius, in Matrix4x4 at)
     {
         k.Lathe(
             [new(radius * 1.25f, 0), new(radius, 0.16f), new(radius * 0.8f, 0.02f), new(0, 0.02f)],
@@ -250,7 +250,7 @@ public static class FrontLandscapes
         k.Cylinder(radius * 0.78f, 0.03f, 10, Char, at);
     }
 
-    private static void Embers(MeshKit glow, in Matrix4x4 at)
+    internal static void Embers(MeshKit glow, in Matrix4x4 at)
     {
         for (var i = 0; i < 5; i++)
             glow.Box(
@@ -272,7 +272,7 @@ public static class FrontLandscapes
             );
     }
 
-    private static void BurntHouse(MeshKit k, Palette p, float width, in Matrix4x4 at)
+    internal static void BurntHouse(MeshKit k, Palette p, float width, in Matrix4x4 at)
     {
         // Walls standing to uneven heights, no roof left, soot over the window holes.
         k.Box(new(width, 1.1f, 0.15f), p.WallDark, T(0, 1.1f, -2.2f) * at, 0.04f);
@@ -284,7 +284,7 @@ public static class FrontLandscapes
         k.Box(new(width * 0.8f, 0.25f, 1.6f), Ash, T(0.3f, 0.25f, 0) * at, 0.1f, 0.7f);
     }
 
-    private static void DeadTree(MeshKit k, float height, in Matrix4x4 at)
+    internal static void DeadTree(MeshKit k, float height, in Matrix4x4 at)
     {
         k.Cylinder(0.16f, height, 6, Char, at, 0.06f);
         for (var i = 0; i < 3; i++)
@@ -304,14 +304,14 @@ public static class FrontLandscapes
         }
     }
 
-    private static void FallenPole(MeshKit k, bool down, in Matrix4x4 at)
+    internal static void FallenPole(MeshKit k, bool down, in Matrix4x4 at)
     {
         var lean = down ? Matrix4x4.CreateRotationX(1.35f) : Matrix4x4.CreateRotationX(0.3f);
         k.Cylinder(0.12f, 6.5f, 6, TimberDark, lean * at);
         k.Box(new(0.9f, 0.06f, 0.06f), TimberDark, T(0, 6f, 0) * lean * at);
     }
 
-    private static void MooringPost(MeshKit k, in Matrix4x4 at)
+    internal static void MooringPost(MeshKit k, in Matrix4x4 at)
     {
         k.Cylinder(0.2f, 0.9f, 8, TimberDark, at, 0.17f);
         k.Cylinder(0.24f, 0.08f, 8, Timber, T(0, 0.9f, 0) * at);
@@ -328,21 +328,21 @@ public static class FrontLandscapes
             );
     }
 
-    private static void NetHeap(MeshKit k, in Matrix4x4 at)
+    internal static void NetHeap(MeshKit k, in Matrix4x4 at)
     {
         k.Box(new(0.8f, 0.3f, 0.6f), Hex(0x3E6A5A), T(0, 0.25f, 0) * at, 0.25f, 0.6f);
         k.Ball(0.18f, Hex(0xF0A030), T(0.5f, 0.5f, 0.2f) * at);
         k.Ball(0.16f, Hex(0xF0A030), T(-0.4f, 0.45f, -0.3f) * at);
     }
 
-    private static void BoatShed(MeshKit k, Palette p, float width, in Matrix4x4 at)
+    internal static void BoatShed(MeshKit k, Palette p, float width, in Matrix4x4 at)
     {
         k.Box(new(width, 1.6f, 2.8f), Timber, T(0, 1.6f, 0) * at, 0.05f);
         k.Box(new(width + 0.3f, 0.9f, 3.1f), p.Roof, T(0, 3.6f, 0) * at, 0.05f, 0.05f, 1);
         k.Box(new(width * 0.55f, 1.2f, 0.05f), TimberDark, T(0, 1.2f, 2.82f) * at);
     }
 
-    private static void DryingRack(MeshKit k, in Matrix4x4 at)
+    internal static void DryingRack(MeshKit k, in Matrix4x4 at)
     {
         foreach (var x in new[] { -1.6f, 1.6f })
             k.Box(new(0.06f, 1f, 0.06f), TimberDark, T(x, 1f, 0) * at);
@@ -351,7 +351,7 @@ public static class FrontLandscapes
             k.Box(new(0.1f, 0.3f, 0.02f), Hex(0xB8B0A0), T(-1.3f + i * 0.52f, 1.55f, 0) * at);
     }
 
-    private static void Lighthouse(MeshKit k, MeshKit glow, in Matrix4x4 at)
+    internal static void Lighthouse(MeshKit k, MeshKit glow, in Matrix4x4 at)
     {
         k.Lathe([new(2.4f, 0), new(1.6f, 16f), new(1.9f, 16.3f), new(0, 16.5f)], 10, White, at);
         for (var i = 0; i < 3; i++)
@@ -378,16 +378,16 @@ public static class FrontLandscapes
         );
     }
 
-    private static void FortressWall(MeshKit k, Palette p, float x, float from, float to)
+    internal static void FortressWall(MeshKit k, Palette p, float x, float from, float to)
     {
         var half = (to - from) / 2;
         k.Box(new(0.9f, 2.6f, half), p.WallDark, T(x, 2.6f, from + half), 0.08f);
-        for (var z = from + 1.5f; z < to; z += 3)
+        for (var z = from + 1.5f; z + 0.7f < to; z += 3)
             k.Box(new(1f, 0.35f, 0.7f), p.Wall, T(x, 5.5f, z), 0.05f);
         k.Box(new(1.2f, 0.5f, half), Ice, T(x, 0.3f, from + half), 0.2f, 0.7f);
     }
 
-    private static void Tower(MeshKit k, MeshKit metal, MeshKit glow, Palette p, in Matrix4x4 at)
+    internal static void Tower(MeshKit k, MeshKit metal, MeshKit glow, Palette p, in Matrix4x4 at)
     {
         k.Box(new(2f, 4.5f, 2f), p.Wall, T(0, 4.5f, 0) * at, 0.1f, 0.92f);
         k.Box(new(2.3f, 0.5f, 2.3f), p.WallDark, T(0, 9.2f, 0) * at, 0.06f);
@@ -396,7 +396,7 @@ public static class FrontLandscapes
         glow.Cylinder(0.22f, 0.05f, 8, Hex(0xFFF0C0), Matrix4x4.CreateRotationX(-1.2f) * T(0, 10f, 0.2f) * at);
     }
 
-    private static void Gatehouse(MeshKit k, MeshKit glow, Palette p, in Matrix4x4 at)
+    internal static void Gatehouse(MeshKit k, MeshKit glow, Palette p, in Matrix4x4 at)
     {
         foreach (var x in new[] { -6f, 6f })
             k.Box(new(3f, 6f, 3f), p.WallDark, T(x, 6f, 0) * at, 0.1f);
@@ -404,13 +404,13 @@ public static class FrontLandscapes
         glow.Box(new(1.6f, 0.5f, 0.05f), Hex(0xFFD27A), T(0, 9f, 2.65f) * at);
     }
 
-    private static void IceCliff(MeshKit k, float width, float height, in Matrix4x4 at)
+    internal static void IceCliff(MeshKit k, float width, float height, in Matrix4x4 at)
     {
         k.Box(new(width / 2, height / 2, 6), IceDeep, T(0, height / 2, 0) * at, 0.5f, 0.7f);
         k.Box(new(width * 0.3f, height * 0.3f, 4), Ice, T(width * 0.15f, height * 0.95f, -1) * at, 0.4f, 0.5f);
     }
 
-    private static void LavaPool(MeshKit k, MeshKit glow, float radius, in Matrix4x4 at)
+    internal static void LavaPool(MeshKit k, MeshKit glow, float radius, in Matrix4x4 at)
     {
         k.Lathe([new(radius * 1.3f, 0), new(radius * 1.05f, 0.2f), new(radius, 0.08f)], 10, Hex(0x2A2024), at);
         glow.Cylinder(radius, 0.1f, 10, Lava, at);
@@ -426,7 +426,7 @@ public static class FrontLandscapes
         glow.Box(new(0.8f, 0.15f, 0.5f), LavaDeep, T(0, 1.15f, 0) * at, 0.1f, 0.6f);
     }
 
-    private static void PipeRun(MeshKit k, float x, float from, float to)
+    internal static void PipeRun(MeshKit k, float x, float from, float to)
     {
         var rotate = Matrix4x4.CreateRotationX(MathF.PI / 2);
         k.Cylinder(0.3f, to - from, 8, Hex(0x5A4A42), rotate * T(x, 0.9f, from));
@@ -434,13 +434,13 @@ public static class FrontLandscapes
             k.Box(new(0.35f, 0.45f, 0.12f), Gunmetal, T(x, 0.45f, z), 0.03f);
     }
 
-    private static void LavaFall(MeshKit glow, in Matrix4x4 at)
+    internal static void LavaFall(MeshKit glow, in Matrix4x4 at)
     {
         glow.Box(new(0.8f, 7f, 0.3f), Lava, T(0, 7f, 0) * at, 0.2f, 0.6f);
         glow.Box(new(1.6f, 0.15f, 1.4f), LavaDeep, T(0, 0.1f, 0.8f) * at, 0.1f);
     }
 
-    private static void PumpRig(MeshKit k, MeshKit glow, in Matrix4x4 at)
+    internal static void PumpRig(MeshKit k, MeshKit glow, in Matrix4x4 at)
     {
         foreach (var x in new[] { -1.2f, 1.2f })
             k.Box(new(0.12f, 2.5f, 0.12f), Steel, T(x, 2.5f, 0) * at);
@@ -449,7 +449,7 @@ public static class FrontLandscapes
         glow.Box(new(0.3f, 0.2f, 0.05f), Ember, T(0, 1.6f, 2.02f) * at);
     }
 
-    private static void Brazier(MeshKit k, MeshKit glow, in Matrix4x4 at)
+    internal static void Brazier(MeshKit k, MeshKit glow, in Matrix4x4 at)
     {
         k.Lathe([new(0.25f, 0), new(0.12f, 0.8f), new(0.45f, 1.1f), new(0.4f, 1.3f)], 8, Gunmetal, at);
         glow.Lathe([new(0.38f, 0), new(0.2f, 0.45f), new(0, 0.7f)], 8, Lava, T(0, 1.25f, 0) * at);
@@ -473,7 +473,7 @@ public static class FrontLandscapes
         );
     }
 
-    private static void Column(MeshKit k, Palette p, float height, in Matrix4x4 at)
+    internal static void Column(MeshKit k, Palette p, float height, in Matrix4x4 at)
     {
         k.Box(new(0.6f, 0.2f, 0.6f), p.WallDark, T(0, 0.2f, 0) * at, 0.05f);
         k.Cylinder(0.42f, height, 10, p.Wall, T(0, 0.4f, 0) * at, 0.38f);
@@ -481,13 +481,13 @@ public static class FrontLandscapes
             k.Box(new(0.6f, 0.2f, 0.6f), p.WallDark, T(0, height + 0.5f, 0) * at, 0.05f);
     }
 
-    private static void Banner(MeshKit k, in Matrix4x4 at)
+    internal static void Banner(MeshKit k, in Matrix4x4 at)
     {
         k.Box(new(0.05f, 0.05f, 0.8f), Gunmetal, T(0, 5.6f, 0) * at);
         k.Box(new(0.03f, 1.6f, 0.7f), Crimson, T(0, 3.9f, 0) * at, 0, 1, 0.7f);
     }
 
-    private static void Keep(MeshKit k, MeshKit glow, Palette p, in Matrix4x4 at)
+    internal static void Keep(MeshKit k, MeshKit glow, Palette p, in Matrix4x4 at)
     {
         k.Box(new(14, 12, 8), p.WallDark, T(0, 12, 0) * at, 0.3f, 0.9f);
         foreach (var x in new[] { -17f, 17f })

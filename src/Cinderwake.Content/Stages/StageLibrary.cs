@@ -21,10 +21,10 @@ public static class StageLibrary
         StageKind Kind = StageKind.OnFoot
     )
     {
-        /// <summary>The landscape whose chases a chapter through this stage runs: its own, unless it has none.</summary>
+        /// <summary>The landscape whose chases a chapter through this stage runs: its own, unless it is a part of another.</summary>
         public Action<LandscapeBuilder, int> ChaseLandscape => ChasesThrough ?? Landscape;
 
-        /// <summary>The kindred landscape whose chases stand in for this one's, which has none of its own.</summary>
+        /// <summary>The landscape this one is a part of, whose chases it shares (the docks' basin is the docks').</summary>
         public Action<LandscapeBuilder, int>? ChasesThrough { get; init; }
     }
 
@@ -59,44 +59,16 @@ public static class StageLibrary
         new(8, "Stage_Harbour_02", Palette.HarbourStorm, Landscapes.Harbour, 0),
         new(11, "Stage_Ruins_01", Palette.RuinedCity, RuinedCity.Build, 0),
         new(12, "Stage_Ruins_02", Palette.RuinedCityMorning, RuinedCity.Build, 1),
-        Chasing(
-            13,
-            "Stage_Scorched_01",
-            Palette.ScorchedHighway,
-            FrontLandscapes.ScorchedHighway,
-            Landscapes.AshHighway,
-            1
-        ),
-        Chasing(14, "Stage_Tidal_01", Palette.TidalDocks, FrontLandscapes.TidalDocks, Landscapes.Harbour, 0),
-        Chasing(
-            15,
-            "Stage_Glacier_01",
-            Palette.GlacierFortress,
-            FrontLandscapes.GlacierFortress,
-            Landscapes.SnowBase,
-            1
-        ),
-        Chasing(16, "Stage_Furnace_01", Palette.FurnaceDepths, FrontLandscapes.FurnaceDepths, FoundryYard.Build, 1),
-        Chasing(17, "Stage_Throne_01", Palette.EmberThrone, FrontLandscapes.EmberThrone, RuinedCity.Build, 0),
-        Chasing(
-            31,
-            "Stage_Scorched_02",
-            Palette.ScorchedHighwayNoon,
-            FrontLandscapes.ScorchedHighway,
-            Landscapes.AshHighway,
-            0
-        ),
-        Chasing(32, "Stage_Tidal_02", Palette.TidalDocksNight, FrontLandscapes.TidalDocks, Landscapes.Harbour, 1),
-        Chasing(
-            33,
-            "Stage_Glacier_02",
-            Palette.GlacierFortressDawn,
-            FrontLandscapes.GlacierFortress,
-            Landscapes.SnowBase,
-            0
-        ),
-        Chasing(34, "Stage_Furnace_02", Palette.FurnaceDepthsHaze, FrontLandscapes.FurnaceDepths, FoundryYard.Build, 0),
-        Chasing(35, "Stage_Throne_02", Palette.EmberThroneNight, FrontLandscapes.EmberThrone, RuinedCity.Build, 1),
+        new(13, "Stage_Scorched_01", Palette.ScorchedHighway, FrontLandscapes.ScorchedHighway, 1),
+        new(14, "Stage_Tidal_01", Palette.TidalDocks, FrontLandscapes.TidalDocks, 0),
+        new(15, "Stage_Glacier_01", Palette.GlacierFortress, FrontLandscapes.GlacierFortress, 1),
+        new(16, "Stage_Furnace_01", Palette.FurnaceDepths, FrontLandscapes.FurnaceDepths, 1),
+        new(17, "Stage_Throne_01", Palette.EmberThrone, FrontLandscapes.EmberThrone, 0),
+        new(31, "Stage_Scorched_02", Palette.ScorchedHighwayNoon, FrontLandscapes.ScorchedHighway, 0),
+        new(32, "Stage_Tidal_02", Palette.TidalDocksNight, FrontLandscapes.TidalDocks, 1),
+        new(33, "Stage_Glacier_02", Palette.GlacierFortressDawn, FrontLandscapes.GlacierFortress, 0),
+        new(34, "Stage_Furnace_02", Palette.FurnaceDepthsHaze, FrontLandscapes.FurnaceDepths, 0),
+        new(35, "Stage_Throne_02", Palette.EmberThroneNight, FrontLandscapes.EmberThrone, 1),
         new(
             BasinSceneId,
             "Stage_Tidal_03",
@@ -106,21 +78,10 @@ public static class StageLibrary
             StageKind.BossOnWater
         )
         {
-            ChasesThrough = Landscapes.Harbour,
+            ChasesThrough = FrontLandscapes.TidalDocks,
         },
         new(ActivitySceneId, "Stage_Event_01", Palette.AshHighwayDusk, Landscapes.AshHighway, 0, StageKind.Activity),
     ];
-
-    /// <summary>A stage whose landscape has no chases of its own: a chapter through it chases through a kindred one.</summary>
-    private static Stage Chasing(
-        int sceneId,
-        string resName,
-        Palette palette,
-        Action<LandscapeBuilder, int> landscape,
-        Action<LandscapeBuilder, int> chasesThrough,
-        int layout,
-        StageKind kind = StageKind.OnFoot
-    ) => new(sceneId, resName, palette, landscape, layout, kind) { ChasesThrough = chasesThrough };
 
     public static string ConfigPath(int sceneId) =>
         "Config/SceneConfig/scene-" + sceneId.ToString(CultureInfo.InvariantCulture);

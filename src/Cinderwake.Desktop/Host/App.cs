@@ -50,11 +50,25 @@ public static class App
 
     /// <summary>
     /// Everything that can refuse the start (the data folder and its disk, the settings file, the device id, the
-    /// lock, the display) is tried before anything is written: a start refused leaves the folder as it was.
+    /// lock, the display) is tried before anything is written: a start refused leaves the folder as it was, and
+    /// removes it again, with each parent, where the start had to make it.
     /// </summary>
     private static int Start(LaunchOptions options)
     {
-        var folder = DataFolder.Prepare(options.DataDir);
+        var folder = DataFolder.Prepare(options.DataDir, out var made);
+        try
+        {
+            return Start(options, folder);
+        }
+        catch (LaunchError)
+        {
+            Data.PrivateFile.RemoveMadeFolders(made);
+            throw;
+        }
+    }
+
+    private static int Start(LaunchOptions options, string folder)
+    {
         var settings = DesktopSettings.Read(folder);
         Boot.ReadDeviceId(folder);
         using var instanceLock = InstanceLock.Hold(folder);

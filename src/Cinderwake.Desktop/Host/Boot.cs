@@ -84,9 +84,10 @@ public static class Boot
         if (ReadDeviceId(folder) is { } known)
             return known;
         var made = Convert.ToHexStringLower(System.Security.Cryptography.RandomNumberGenerator.GetBytes(16));
-        if (!TryWriteDeviceId(path, made))
+        var faults = new RetryFaults("writing the device id");
+        if (!TryWriteDeviceId(path, made, faults))
         {
-            Data.StorageUtil.WriteAtNextSave(() => TryWriteDeviceId(path, made));
+            Data.StorageUtil.WriteAtNextSave(() => TryWriteDeviceId(path, made, faults));
             UI.SaveFailureNotice.Failed();
         }
         return made;
@@ -121,18 +122,19 @@ public static class Boot
     }
 
     /// <summary>Writes the id whole or leaves no file; an id some other write put there meanwhile is kept.</summary>
-    private static bool TryWriteDeviceId(string path, string id)
+    private static bool TryWriteDeviceId(string path, string id, RetryFaults faults)
     {
         try
         {
             if (File.Exists(path) && Data.PrivateFile.ReadAllText(path, MaxDeviceIdChars + 2).Trim().Length > 0)
                 return true;
             Data.PrivateFile.WriteAllText(path, id);
+            faults.Ended("written now");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"cannot write {path}, the device id is kept for this run: {e.Message}");
+            faults.Failed(LogType.Error, $"cannot write {path}, the device id is kept for this run: {e.Message}");
             try
             {
                 File.Delete(path);

@@ -27,28 +27,37 @@ public static class DataFolder
     /// files can be written in it and that its disk has room for a save. The per-user folder is the game's own, so
     /// an older one that others could read is closed as well. Anything in it that is not a regular file or a folder
     /// (a pipe, a device, a link to one or to nothing) stops the start, as a full disk does: the game would only
-    /// fail on it later.
+    /// fail on it later. The folders it had to make are given back, so that a start refused later can remove them;
+    /// a refusal here removes them itself.
     /// </summary>
-    public static string Prepare(string? requested)
+    public static string Prepare(string? requested) => Prepare(requested, out _);
+
+    public static string Prepare(string? requested, out IReadOnlyList<string> made)
     {
         var path = Path.GetFullPath(requested ?? Default());
+        made = [];
         try
         {
-            PrivateFile.CreateFolder(path);
+            made = PrivateFile.CreateFolder(path);
             if (requested is null)
                 PrivateFile.Restrict(path);
             CheckEntries(path);
             Probe(path);
+            return path;
         }
-        catch (IOException e) when (PrivateFile.IsDiskFull(e))
+        catch (Exception e)
+            when (e is LaunchError or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            throw new LaunchError($"data folder {path} has no room left on its disk: {e.Message}");
+            PrivateFile.RemoveMadeFolders(made);
+            throw e switch
+            {
+                LaunchError refused => refused,
+                IOException full when PrivateFile.IsDiskFull(full) => new LaunchError(
+                    $"data folder {path} has no room left on its disk: {e.Message}"
+                ),
+                _ => new LaunchError($"data folder {path} is not writable: {e.Message}"),
+            };
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            throw new LaunchError($"data folder {path} is not writable: {e.Message}");
-        }
-        return path;
     }
 
     private static void CheckEntries(string folder)

@@ -88,12 +88,14 @@ public sealed class DesktopSettings
             };
             var token = JToken.ReadFrom(reader);
             if (reader.Read())
-                throw new JsonReaderException("text after the end of the settings object");
-            return token as JObject ?? throw new JsonReaderException("the file must hold one JSON object");
+                throw new LaunchError($"settings file {path} is malformed: text after the end of the settings object");
+            return token as JObject
+                ?? throw new LaunchError($"settings file {path} is malformed: the file must hold one JSON object");
         }
         catch (JsonReaderException e)
         {
-            throw new LaunchError($"settings file {path} is malformed: {e.Message}");
+            // The place and the field only: the reader's message can quote what stands there, a key say.
+            throw new LaunchError($"settings file {path} is malformed: {Data.RecordFault.Reason(e)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -7,7 +7,8 @@ namespace Cinderwake.Desktop.Host;
 
 /// <summary>
 /// The log file in the data folder. When it passes <see cref="MaxBytes"/> the old file becomes
-/// "cinderwake.log.1" and a fresh one starts, so the two never hold more than twice that. No line is longer than
+/// "cinderwake.log.1" and a fresh one starts, so the two never hold more than twice that: a file kept from before
+/// that is larger (an older build's, say) keeps only its last whole lines that fit. No line is longer than
 /// <see cref="MaxLineChars"/>: a longer one is cut and says how long it was. Each line is written whole or not at
 /// all, so a disk that fills mid-line leaves no torn line behind. Writing never throws: while the disk refuses
 /// (full, gone, read-only) lines are dropped, the console is told once, and the first line that fits again says
@@ -220,8 +221,50 @@ public sealed class FileLog : IDisposable
     private void Rotate()
     {
         Close();
-        File.Move(Path, Path + ".1", overwrite: true);
+        File.Move(Path, KeptPath, overwrite: true);
+        BoundQuietly(KeptPath);
         Open();
+    }
+
+    private string KeptPath => Path + ".1";
+
+    private void BoundQuietly(string path)
+    {
+        try
+        {
+            Bound(path, _maxBytes);
+        }
+        catch (UnfitFileException)
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>Cuts a file longer than <paramref name="maxBytes"/> down to the last whole lines that fit.</summary>
+    public static void Bound(string path, long maxBytes)
+    {
+        if (!File.Exists(path))
+            return;
+        using var file = PrivateFile.OpenHandle(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+        var length = RandomAccess.GetLength(file);
+        if (length <= maxBytes)
+            return;
+        var tail = new byte[maxBytes];
+        var read = 0;
+        while (read < tail.Length)
+        {
+            var got = RandomAccess.Read(file, tail.AsSpan(read), length - maxBytes + read);
+            if (got == 0)
+                break;
+            read += got;
+        }
+        // The cut falls inside a line: the kept part starts after its end.
+        var end = Array.IndexOf(tail, (byte)'\n', 0, read);
+        var start = end < 0 ? read : end + 1;
+        var kept = tail.AsSpan(start, read - start);
+        RandomAccess.Write(file, kept, 0);
+        RandomAccess.SetLength(file, kept.Length);
     }
 
     /// <summary>Opens the log at its end; what stands in its place and is not a file of its own goes first.</summary>
@@ -239,6 +282,7 @@ public sealed class FileLog : IDisposable
         }
         _length = RandomAccess.GetLength(file);
         _file = file;
+        BoundQuietly(KeptPath);
     }
 
     /// <summary>Gives the file up until the retry time, and says so on the console the first time.</summary>

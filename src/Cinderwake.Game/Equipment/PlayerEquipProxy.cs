@@ -62,7 +62,7 @@ public sealed partial class PlayerEquipProxy : DataInterface
             catch (Exception e) when (JsonText.IsMalformed(e))
             {
                 // One damaged piece must not keep the player out of the game: the others load.
-                Log.Warning("A malformed equipment piece is skipped: " + e.GetType().Name);
+                Log.Warning("A malformed equipment piece is skipped: " + RecordFault.Reason(e));
                 continue;
             }
             if (item.mUid == 0 || !mEquipItems.TryAdd(item.mUid, item))

@@ -90,8 +90,8 @@ public static partial class AntiAdditionLogic
         }
         catch (Exception e) when (JsonText.IsMalformed(e))
         {
-            // Only the kind of fault: its message may quote a field such as the birthday.
-            Log.Warning("a malformed real-name reply: " + e.GetType().Name);
+            // The field and the fault only: the reader's message may quote a field such as the birthday.
+            Log.Warning("a malformed real-name reply: " + Data.RecordFault.Reason(e));
             value = default!;
             return false;
         }

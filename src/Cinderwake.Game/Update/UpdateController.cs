@@ -85,6 +85,7 @@ public static partial class UpdateController
             () =>
             {
                 timedOut = true;
+                UpdateUtil.ManifestFaults.Ended("the check gave up");
                 Log.Info("update check: no manifest within the time-out; no update this run");
                 cb(new UpdateParam());
             }
@@ -100,6 +101,7 @@ public static partial class UpdateController
                     return;
                 }
                 timeout.Stop();
+                UpdateUtil.ManifestFaults.Ended("the manifest came after all");
                 var found = ReadManifest(config);
                 Log.Info(
                     found.IsHaveNewVersion
@@ -119,7 +121,11 @@ public static partial class UpdateController
     {
         foreach (var key in ManifestKeys)
             if (config[key] is not { Type: JTokenType.String })
+            {
+                var problem = JsonField.IsAbsent(config[key]) ? "is missing" : "is not a text";
+                Log.Warning($"the update manifest is refused: its field '{key}' {problem}");
                 return new UpdateParam();
+            }
         if (ManifestFault(config) is { } fault)
         {
             Log.Warning("the update manifest is refused: its " + fault);
@@ -157,16 +163,19 @@ public static partial class UpdateController
         foreach (var key in ManifestKeys)
         {
             var text = config.Value<string>(key)!;
-            var sound = key switch
+            var problem = key switch
             {
-                "remoteVersion" or "forceVersion" or "recommendVersion" => text.Length <= VersionBound
-                    && text.All(c => c is '.' or (>= '0' and <= '9')),
-                "remoteMD5" => text.Length <= HashBound && text.Trim().All(char.IsAsciiHexDigit),
-                "url" => text.Length <= AddressBound,
-                _ => text.Length <= DescriptionBound,
+                "remoteVersion" or "forceVersion" or "recommendVersion" => text.Length > VersionBound ? "is too long"
+                : text.All(c => c is '.' or (>= '0' and <= '9')) ? null
+                : "is not digits and dots",
+                "remoteMD5" => text.Length > HashBound ? "is too long"
+                : text.Trim().All(char.IsAsciiHexDigit) ? null
+                : "is not hex digits",
+                "url" => text.Length > AddressBound ? "is too long" : null,
+                _ => text.Length > DescriptionBound ? "is too long" : null,
             };
-            if (!sound)
-                return key + " is not of its shape";
+            if (problem is not null)
+                return $"field '{key}' {problem}";
         }
         return null;
     }

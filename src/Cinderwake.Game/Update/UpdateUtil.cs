@@ -23,7 +23,15 @@ public static class UpdateUtil
 
     private static Ahead? s_ahead;
 
-    static UpdateUtil() => FreshGame.OnReset(() => s_ahead = null);
+    /// <summary>The check asks again every half second: a server that keeps failing is told of once a fault.</summary>
+    public static readonly RetryFaults ManifestFaults = new("the update manifest");
+
+    static UpdateUtil() =>
+        FreshGame.OnReset(() =>
+        {
+            s_ahead = null;
+            ManifestFaults.Forget();
+        });
 
     /// <summary>
     /// Sends the manifest request while the start screen is still being built, so that the check, when it starts,
@@ -70,9 +78,10 @@ public static class UpdateUtil
         ConfigLoader.LoadConfig(
             PathUtil.JoinPath(ServerDef.ConfigURLRoot, "update", GetFileName()),
             cb,
+            ManifestFaults,
             error =>
             {
-                Log.Warning("load update config error: " + error);
+                ManifestFaults.Failed(LogType.Warning, "load update config error: " + error);
                 cb(null);
             }
         );

@@ -141,8 +141,10 @@ public sealed class ChaseStageTests : ContentFixture
         Assert.False(harbour.Sea);
         Assert.True(ChaseStages.For(5, sea: true).Sea);
         Assert.NotSame(harbour, ChaseStages.For(3, sea: false));
-        Assert.Equal(ChaseStages.RoadSceneId, ChaseStages.For(1, sea: false).SceneId);
-        Assert.Equal(ChaseStages.SeaSceneId, ChaseStages.For(2, sea: true).SceneId);
+        Assert.Equal(ChaseStages.RoadSceneId, ChaseStages.For(13, sea: false).SceneId);
+        Assert.Equal(ChaseStages.SeaSceneId, ChaseStages.For(31, sea: true).SceneId);
+        Assert.Same(ChaseStages.For(14, sea: true), ChaseStages.For(StageLibrary.BasinSceneId, sea: true));
         Assert.Throws<ArgumentException>(() => ChaseStages.For(9, sea: false));
+        Assert.Throws<ArgumentException>(() => ChaseStages.For(1, sea: false));
     }
 }

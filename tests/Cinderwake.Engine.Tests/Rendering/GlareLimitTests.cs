@@ -5,17 +5,7 @@ namespace Cinderwake.Tests.Rendering;
 
 public sealed class GlareLimitTests
 {
-    private static CameraDraw AimView() =>
-        new()
-        {
-            Projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-                50f * MathF.PI / 180f,
-                540f / 960f,
-                0.1f,
-                300f
-            ),
-            Near = 0.1f,
-        };
+    private static CameraDraw AimView() => PortraitCamera.WithLens(50f);
 
     /// <summary>The light that a frame's glows add once the renderer has shrunk and dimmed them.</summary>
     private static float LightAdded((float Size, float Depth, Vector4 Color)[] glows)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cinderwake.Engine.Rendering;
 
 namespace Cinderwake.Tests.Rendering;
@@ -6,17 +5,7 @@ namespace Cinderwake.Tests.Rendering;
 public sealed class VeilLimitTests
 {
     /// <summary>The aim view: a narrow lens on a portrait picture.</summary>
-    private static CameraDraw AimView() =>
-        new()
-        {
-            Projection = Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(
-                30f * MathF.PI / 180f,
-                540f / 960f,
-                0.1f,
-                300f
-            ),
-            Near = 0.1f,
-        };
+    private static CameraDraw AimView() => PortraitCamera.WithLens(30f);
 
     [Theory]
     [InlineData(0.4f, 15f, 1f)] // muzzle smoke down the range: drawn as made

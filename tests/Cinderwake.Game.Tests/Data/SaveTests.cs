@@ -254,6 +254,40 @@ public sealed class SaveTests : GameFixture
             Assert.Equal(PrivateFile.FileMode, File.GetUnixFileMode(PlayerFile));
     }
 
+    /// <summary>
+    /// A disk that stays full fails every save point alike: the fault is logged once, how often it came back is
+    /// said when a save goes through, and a fault after that is logged again.
+    /// </summary>
+    [Fact]
+    public void ASaveThatFailsAlikeAtEverySavePointIsLoggedOnce()
+    {
+        using var log = new LogLines();
+        StorageUtil.StepHook = _ => throw new IOException("No space left on device");
+        for (var i = 0; i < 5; i++)
+            Assert.False(StorageUtil.Save("t.data", "a"));
+        StorageUtil.StepHook = step =>
+        {
+            if (step == "flush")
+                throw new IOException("Input/output error");
+        };
+        Assert.False(StorageUtil.Save("t.data", "a"));
+        StorageUtil.StepHook = null;
+        Assert.True(StorageUtil.Save("t.data", "b"));
+        StorageUtil.StepHook = _ => throw new IOException("No space left on device");
+        Assert.False(StorageUtil.Save("t.data", "c"));
+        StorageUtil.StepHook = null;
+
+        Assert.Equal(
+            [
+                "save t.data failed: No space left on device",
+                "save t.data failed: Input/output error",
+                "saving t.data: 4 more of the same faults; saved now",
+                "save t.data failed: No space left on device",
+            ],
+            log.With("t.data").Select(line => line[(line.IndexOf("] ", 22, StringComparison.Ordinal) + 2)..])
+        );
+    }
+
     [Fact]
     public void ARecordThatFailsToParseIsLoggedBySizeAndPlace_NeverByContent()
     {

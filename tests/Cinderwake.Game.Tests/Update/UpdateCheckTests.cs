@@ -61,7 +61,12 @@ public sealed class UpdateCheckTests : GameFixture
         var manifest = Manifest("0.0.1", "9.9.9");
         Assert.True(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
         manifest[key] = value.Length > 0 ? value : new string('a', 100_000);
+        using var log = new LogLines();
         Assert.False(UpdateController.ReadManifest(manifest).IsHaveNewVersion);
+        // The refusal names the member and what is wrong with it, never the text it held.
+        var refusal = Assert.Single(log.With("manifest is refused"));
+        Assert.Contains($"field '{key}' is ", refusal, StringComparison.Ordinal);
+        Assert.DoesNotContain(value.Length > 0 ? value : "aaaa", refusal, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -71,8 +76,16 @@ public sealed class UpdateCheckTests : GameFixture
         numeric["recommendDescription"] = 3;
         var missing = Manifest("9.9.9", "9.9.9");
         missing.Remove("remoteMD5");
+        using var log = new LogLines();
         Assert.False(UpdateController.ReadManifest(numeric).IsHaveNewVersion);
         Assert.False(UpdateController.ReadManifest(missing).IsHaveNewVersion);
+        Assert.Equal(
+            [
+                "the update manifest is refused: its field 'recommendDescription' is not a text",
+                "the update manifest is refused: its field 'remoteMD5' is missing",
+            ],
+            log.With("manifest is refused").Select(line => line[line.IndexOf("the update", StringComparison.Ordinal)..])
+        );
     }
 
     [Fact]
@@ -141,6 +154,46 @@ public sealed class UpdateCheckTests : GameFixture
             );
         // A retry already waiting at the time-out may still ask once; nothing after that.
         Assert.True(askedAt.Count(t => t > finishedAt) <= 1, $"asked at {string.Join(", ", askedAt)}");
+    }
+
+    /// <summary>
+    /// A server that answers every retry with the same fault, a 404 or a body that is no JSON, is told of in one
+    /// line, and the check's end says how often it came back.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "[Warning] load update config error: ")]
+    [InlineData(true, "[Error] load config error: ")]
+    public void AManifestThatFailsAlikeAtEveryRetryIsLoggedOnce(bool served, string fault)
+    {
+        var path = "/update/" + UpdateUtil.GetFileName();
+        var files = served ? new Dictionary<string, byte[]> { [path] = "not a manifest"u8.ToArray() } : [];
+        using var server = new LoopbackFiles(files);
+        Cinderwake.Data.ServerDef.Configure(
+            (Cinderwake.Data.ServerDef.ServerType)Cinderwake.Core.ClientConfig.ServerType,
+            "",
+            server.Root
+        );
+        Cinderwake.Data.HttpResultCantainer.Init();
+        using var log = new LogLines();
+        var launched = 0;
+        UpdateController.Check(new UIParam(null, null, null), () => launched++);
+        var until = Environment.TickCount64 + 30_000;
+        while (launched == 0 && Environment.TickCount64 < until)
+        {
+            World.Frame();
+            System.Threading.Thread.Sleep(server.Asked(path) > 0 ? 20 : 4);
+        }
+
+        Assert.Equal(1, launched);
+        Assert.True(server.Asked(path) >= 4, $"asked {server.Asked(path)} times");
+        Assert.Single(log.With(fault));
+        // A retry already on its way at the time-out may come back after the summary.
+        var summary = Assert.Single(log.With("the update manifest: "));
+        var repeats = int.Parse(
+            System.Text.RegularExpressions.Regex.Match(summary, @": (\d+) more of the same faults; ").Groups[1].Value,
+            System.Globalization.CultureInfo.InvariantCulture
+        );
+        Assert.InRange(repeats, server.Asked(path) - 2, server.Asked(path) - 1);
     }
 
     [Fact]

@@ -7,6 +7,10 @@ namespace Cinderwake.Data;
 public static class ConfigLoader
 {
     public static void LoadConfig(string url, Action<JObject?> onSuccess, Action<string> onFail) =>
+        LoadConfig(url, onSuccess, null, onFail);
+
+    /// <summary>A document asked for again and again: a body that keeps failing to parse is told of once.</summary>
+    public static void LoadConfig(string url, Action<JObject?> onSuccess, RetryFaults? faults, Action<string> onFail) =>
         HttpViaWebRequest.Get(
             url,
             text =>
@@ -19,7 +23,11 @@ public static class ConfigLoader
                 }
                 catch (Exception e)
                 {
-                    Log.Error("load config error: " + e.Message);
+                    var line = "load config error: " + e.Message;
+                    if (faults is null)
+                        Log.Error(line);
+                    else
+                        faults.Failed(LogType.Error, line);
                 }
                 onSuccess(data);
             },

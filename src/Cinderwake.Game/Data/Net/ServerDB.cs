@@ -84,7 +84,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
 
     /// <summary>
     /// A server record with a field of the wrong form is not taken: the login counts as failed, so the player is
-    /// offered the retry and neither record is overwritten. Only the kind of fault is logged, never the record.
+    /// offered the retry and neither record is overwritten. Only the field and its fault are logged, never the record.
     /// </summary>
     private bool TryReadRecord(JObject reply)
     {
@@ -95,7 +95,7 @@ public sealed class ServerDB : SingleManger<ServerDB>
         }
         catch (Exception e) when (JsonText.IsMalformed(e))
         {
-            Log.Warning("the server's player record is unreadable: " + e.GetType().Name);
+            Log.Warning("the server's player record is unreadable: " + RecordFault.Reason(e));
             return false;
         }
         ServerData = server;

@@ -104,18 +104,11 @@ public static partial class PrivateFile
 
     /// <summary>
     /// Creates a folder and each of its missing parents with <see cref="FolderMode"/>, whatever the process's
-    /// umask; folders that are there already are left as they are.
+    /// umask; folders that are there already are left as they are. Returns the folders it made, outermost first.
     /// </summary>
-    public static void CreateFolder(string path)
+    public static IReadOnlyList<string> CreateFolder(string path)
     {
         var full = Path.GetFullPath(path);
-        if (OperatingSystem.IsWindows())
-        {
-#pragma warning disable RS0030 // The one place folders are made; Windows has no modes to give them.
-            Directory.CreateDirectory(full);
-#pragma warning restore RS0030
-            return;
-        }
         var missing = new Stack<string>();
         for (var at = full; !Directory.Exists(at); at = Path.GetDirectoryName(at)!)
         {
@@ -123,14 +116,58 @@ public static partial class PrivateFile
             if (Path.GetDirectoryName(at) is null)
                 break;
         }
-        while (missing.TryPop(out var folder))
+        var made = new List<string>();
+        try
         {
-#pragma warning disable RS0030 // The one place folders are made: each one alone, so that none takes the umask's mode.
-            Directory.CreateDirectory(folder, FolderMode);
+            while (missing.TryPop(out var folder))
+            {
+                MakeOne(folder);
+                made.Add(folder);
+            }
+        }
+        catch
+        {
+            RemoveMadeFolders(made);
+            throw;
+        }
+        return made;
+    }
+
+    private static void MakeOne(string folder)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+#pragma warning disable RS0030 // The one place folders are made; Windows has no modes to give them.
+            Directory.CreateDirectory(folder);
 #pragma warning restore RS0030
-            // The umask may have taken more than the mode gives; a folder that exists already is not ours to change.
-            if ((File.GetUnixFileMode(folder) & FolderMode) != FolderMode)
-                File.SetUnixFileMode(folder, FolderMode);
+            return;
+        }
+#pragma warning disable RS0030 // The one place folders are made: each one alone, so that none takes the umask's mode.
+        Directory.CreateDirectory(folder, FolderMode);
+#pragma warning restore RS0030
+        // The umask may have taken more than the mode gives; a folder that exists already is not ours to change.
+        if ((File.GetUnixFileMode(folder) & FolderMode) != FolderMode)
+            File.SetUnixFileMode(folder, FolderMode);
+    }
+
+    /// <summary>
+    /// Removes folders that <see cref="CreateFolder"/> made, innermost first, each only while it is still empty:
+    /// what something else put in one meanwhile keeps it and its parents.
+    /// </summary>
+    public static void RemoveMadeFolders(IReadOnlyList<string> made)
+    {
+        for (var i = made.Count - 1; i >= 0; i--)
+        {
+            try
+            {
+                if (Directory.EnumerateFileSystemEntries(made[i]).Any())
+                    return;
+                Directory.Delete(made[i]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return;
+            }
         }
     }
 

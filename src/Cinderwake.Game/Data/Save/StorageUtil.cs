@@ -35,7 +35,22 @@ public static class StorageUtil
             StepHook = null;
             lock (mLateWrites)
                 mLateWrites.Clear();
+            lock (mSaveFaults)
+                mSaveFaults.Clear();
         });
+
+    /// <summary>Each file's failed saves: a disk that stays full is told of once a fault, not at every save point.</summary>
+    private static readonly Dictionary<string, RetryFaults> mSaveFaults = [];
+
+    private static RetryFaults SaveFaults(string name)
+    {
+        lock (mSaveFaults)
+        {
+            if (!mSaveFaults.TryGetValue(name, out var faults))
+                mSaveFaults[name] = faults = new RetryFaults("saving " + name);
+            return faults;
+        }
+    }
 
     /// <summary>
     /// A write that failed is tried again at every save point until it returns true; while it fails, the player is
@@ -104,10 +119,13 @@ public static class StorageUtil
         catch (Exception e)
         {
             TryDelete(temp);
-            Log.Error("save " + name + " failed: " + e.Message);
+            SaveFaults(name).Failed(LogType.Error, "save " + name + " failed: " + e.Message);
             UI.SaveFailureNotice.Failed();
             return false;
         }
+        var faults = SaveFaults(name);
+        faults.Ended("saved now");
+        faults.Forget();
         if (lateOnesWritten)
             UI.SaveFailureNotice.Succeeded();
         else

@@ -104,7 +104,10 @@ public sealed partial class PlayerActivityProxy
                 }
                 catch (Exception e) when (e is FormatException or OverflowException)
                 {
-                    Log.Warning("a step of today's activity rewards is unreadable: " + e.GetType().Name);
+                    Log.Warning(
+                        $"a step of today's activity rewards in '{keys[ActivityTodayRewardsIndex]}' is unreadable: "
+                            + RecordFault.Reason(e)
+                    );
                     return [];
                 }
             }

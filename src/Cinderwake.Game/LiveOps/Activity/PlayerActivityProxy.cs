@@ -83,7 +83,7 @@ public sealed partial class PlayerActivityProxy : DataInterface
     {
         if (!mActivityKeys.TryGetValue(type, out var keys))
             return;
-        var states = ReadStates(KV.Get(keys[ActivityRecordIndex]));
+        var states = ReadStates(KV.Get(keys[ActivityRecordIndex]), keys[ActivityRecordIndex]);
         var points = ReadInt(keys[ActivityPointIndex]);
         var loadTime = KV.Get(keys[ActivityRefreshDataTimeIndex]);
         var reset = string.IsNullOrEmpty(loadTime) || !IsToday(ReadTime(loadTime));
@@ -225,7 +225,7 @@ public sealed partial class PlayerActivityProxy : DataInterface
     private static IEnumerable<ActivityData> StepsOf(ActivityType type) =>
         Config.CfgActivity.Dic.Values.Where(row => LogicUtil.GetActivityTypeById(row.id) == type);
 
-    private static Dictionary<int, ActivityStatus> ReadStates(string text)
+    private static Dictionary<int, ActivityStatus> ReadStates(string text, string key)
     {
         try
         {
@@ -237,7 +237,7 @@ public sealed partial class PlayerActivityProxy : DataInterface
         }
         catch (Exception e) when (e is FormatException or OverflowException or ArgumentException)
         {
-            Log.Warning("the activity steps' record is unreadable and starts again: " + e.GetType().Name);
+            Log.Warning($"the activity steps' record '{key}' is unreadable and starts again: {RecordFault.Reason(e)}");
             return [];
         }
     }

@@ -401,11 +401,22 @@ public sealed class ServerSyncTests : OnlineFixture
         Server.ServerTime = serverTime;
         NativeUtilSave(level: 3, uid: 20001);
         ClientDataManager.Instance.Init();
-        Assert.Equal(ServerCode.DataNotOK, Login());
+        var log = new LogLines();
+        using (log)
+            Assert.Equal(ServerCode.DataNotOK, Login());
         Assert.Equal(NetSender.SenderLoginState.LoginFail, NetSender.LoginState);
         Assert.Null(ServerDB.Instance.ServerData);
         Assert.Equal(3u, ClientDataManager.Instance.SimpleData!.CharLevel);
         Assert.Equal(["LOGIN"], Server.Ops);
+        if (field.Length == 0)
+            return;
+        // The refusal names the field and what was wrong with it, and quotes nothing the record held there.
+        var refusal = Assert.Single(log.With("player record is unreadable"));
+        Assert.Contains($"'{field}'", refusal, StringComparison.Ordinal);
+        Assert.Matches(@"'\s+(is|has|names|holds|does|failed)\b|\(", refusal);
+        var held = JToken.Parse(json) is JValue { Type: JTokenType.String } text ? (string)text! : "";
+        if (held.Length >= 3)
+            Assert.DoesNotContain(held, refusal, StringComparison.Ordinal);
     }
 
     private void NativeUtilSave(uint level, uint uid = 10000, string gold = "0")
