@@ -134,6 +134,14 @@ public sealed class LogBoundsTests
         Assert.StartsWith("current line ", keptText, StringComparison.Ordinal);
         Assert.EndsWith("current line 19999 of the old run\n", keptText, StringComparison.Ordinal);
         Assert.Equal("the new run\n", File.ReadAllText(current));
+
+        // One entry that alone passes the bound: as many of its lines as fit, and a note.
+        using (var log = new FileLog(folder.Path, bound))
+            log.WriteLine(string.Join("\n", Enumerable.Range(0, 400).Select(i => $"{i:000} " + new string('版', 300))));
+        Assert.InRange(new FileInfo(current).Length, 1, bound);
+        Assert.InRange(new FileInfo(kept).Length, 1, bound);
+        Assert.EndsWith("cut to fit the log)\n", File.ReadAllText(current), StringComparison.Ordinal);
+        Assert.Contains("000 版", File.ReadAllText(current), StringComparison.Ordinal);
     }
 
     [Fact]

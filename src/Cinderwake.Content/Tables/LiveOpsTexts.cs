@@ -6,6 +6,7 @@ public static class LiveOpsTexts
     public static readonly (string Key, string Chinese, string English)[] Rows =
     [
         ("Sign_Title", "七日签到", "7-Day Sign-In"),
+        ("Activity_FestivalTitle", "节日快乐！", "Happy Holidays!"),
         ("SignTitle_01", "已累计签到{0}天", "Days signed in: {0}"),
         ("SignTitle_02", "今日已领取，明天再来吧", "Already claimed today. Come back tomorrow!"),
         ("SignDate_01", "第{0}天", "Day {0}"),

@@ -29,6 +29,8 @@ public static class SdkTexts
         ),
         ("Sdk_UserCaption", Sdk.PrivacyDialog.UserAgreementCaption, "Terms of Use"),
         ("Sdk_PrivacyCaption", Sdk.PrivacyDialog.PrivacyPolicyCaption, "Privacy Policy"),
+        ("Sdk_AgreementPage", Screens.Sdk.CompliancePages.AgreementZh, Screens.Sdk.CompliancePages.AgreementEn),
+        ("Sdk_PrivacyPage", Screens.Sdk.CompliancePages.PrivacyZh, Screens.Sdk.CompliancePages.PrivacyEn),
         ("Sdk_Agree", "同意", "Agree"),
         ("Sdk_Refuse", "不同意", "Refuse"),
         ("Sdk_RealNameTitle", "实名认证", "Identity Check"),
@@ -47,6 +49,7 @@ public static class SdkTexts
         ),
         ("Sdk_ServerError", Sdk.AntiAdditionLogic.ServerErrorText, "Server error, please try again later"),
         ("Sdk_NetError", Sdk.AntiAdditionLogic.NetErrorText, "Network error, please try again later"),
+        ("Sdk_VerifyFailed", Sdk.AntiAdditionLogic.VerifyFailedText, "The identity check failed (error {0})"),
         (
             "Sdk_RealNameCancelled",
             Sdk.AntiAdditionLogic.CancelledText,

@@ -176,12 +176,29 @@ public sealed class FileLog : IDisposable
                     $"({Dropped} log lines were dropped while the log could not be written)\n{line}\n"
                 )
                 : line + "\n";
-        var bytes = Utf8.GetBytes(text);
+        var bytes = Fitted(Utf8.GetBytes(text), _maxBytes);
         if (_length > 0 && _length + bytes.Length > _maxBytes)
             Rotate();
         Append(bytes);
         Dropped = 0;
         _told = false;
+    }
+
+    /// <summary>
+    /// An entry that alone passes the file's bound (hundreds of long lines of Chinese) keeps its first whole lines
+    /// that fit beside a note of what was cut, so that no file holds more than the bound.
+    /// </summary>
+    private static byte[] Fitted(byte[] entry, long maxBytes)
+    {
+        if (entry.Length <= maxBytes)
+            return entry;
+        var note = Utf8.GetBytes(
+            string.Create(CultureInfo.InvariantCulture, $"… ({entry.Length} bytes in all, cut to fit the log)\n")
+        );
+        var room = (int)Math.Max(0, maxBytes - note.Length);
+        var end = room == 0 ? -1 : Array.LastIndexOf(entry, (byte)'\n', room - 1);
+        var kept = end + 1;
+        return [.. entry.AsSpan(0, kept), .. note];
     }
 
     /// <summary>Writes the bytes at the end, or cuts back what part of them reached the disk.</summary>

@@ -35,7 +35,7 @@ public sealed class PlayerStuffProxy : DataInterface
             )
                 yield return (id, count);
             else if (entry.Length > 0)
-                Log.Warning("materials: skipped a malformed entry");
+                Log.Warning("materials: skipped an entry of field 'StuffDicStr' that is not an id and a count");
         }
     }
 

@@ -211,7 +211,7 @@ public sealed partial class PlayerFangZhiProxy : DataInterface
                 || !decimal.TryParse(parts[1], NumberStyles.Number, CultureInfo.InvariantCulture, out var value)
             )
             {
-                Log.Error("idle reward text has an unreadable piece");
+                Log.Error("idle rewards: a piece of field 'SaoDangRewards' is not an id and an amount");
                 continue;
             }
             items.Add(new BaseItem(id, decimal.Truncate(value)));

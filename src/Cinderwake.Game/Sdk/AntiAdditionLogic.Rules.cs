@@ -122,7 +122,8 @@ public static partial class AntiAdditionLogic
             1 => ServerErrorText,
             2 => NetErrorText,
             4 => InvalidInfoText,
-            var other => string.Format(CultureInfo.InvariantCulture, "信息验证失败，错误{0}", other),
+            // Worded before the number goes in: the player's language knows the text, not the text with a number.
+            var other => string.Format(CultureInfo.InvariantCulture, RealNameDialog.Wording(VerifyFailedText), other),
         };
 
     public static RealNameInfo InfoToRealNameInfo(JObject reply)

@@ -13,6 +13,7 @@ public static partial class AntiAdditionLogic
     public const string InvalidInfoText = "信息无效，请输入有效的身份信息";
     public const string ServerErrorText = "服务器错误，请稍后再试";
     public const string NetErrorText = "网络错误，请稍后再试";
+    public const string VerifyFailedText = "信息验证失败，错误{0}";
     public const string CancelledText = "未完成实名认证，无法进入游戏。关闭后游戏将退出。";
     public const string RefusedText =
         "亲爱的玩家，根据国家相关法规规定，您已超过可游戏时间。游戏已返回登录界面并保存进度，下次游戏时将返回保存位置。";

@@ -58,7 +58,7 @@ public sealed class PlayerFreeDiamondProxy : DataInterface
             return;
         }
         if (s.Length > 0)
-            Log.Error("unreadable free-diamond view time");
+            Log.Error($"free diamonds: field '{PlayerKVProxy.KVKey.FreeDiamondLastLookViewFinishTime}' is not a time");
         KV.Set(PlayerKVProxy.KVKey.FreeDiamondLastLookViewFinishTime, TimeText(DateTimeUtil.GetTimeNow()));
     }
 

@@ -133,7 +133,9 @@ public sealed partial class PlayerLuckDrawProxy : DataInterface
             return;
         }
         if (stored is { Count: > 0 })
-            Log.Error("The stored lucky wheel cannot be read; a new one is drawn.");
+            Log.Error(
+                $"The stored lucky wheel in field '{nameof(Data.DailyLuckDrawItemIdList)}' is not a whole wheel of ids; a new one is drawn."
+            );
         mLuckDarwItemList = CreateDarwItemList();
     }
 

@@ -188,12 +188,16 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
     private void InitQualityBottom()
     {
         ResetQualityBottom();
-        ReadBottom(Data.SupplyBuyEquipQualityRecord, mEquipQualityBottomDic);
-        ReadBottom(Data.SupplyBuyLegendQualityRecord, mLegendQualityBottomDic);
+        ReadBottom(Data.SupplyBuyEquipQualityRecord, mEquipQualityBottomDic, nameof(Data.SupplyBuyEquipQualityRecord));
+        ReadBottom(
+            Data.SupplyBuyLegendQualityRecord,
+            mLegendQualityBottomDic,
+            nameof(Data.SupplyBuyLegendQualityRecord)
+        );
     }
 
     /// <summary>Reads "q_count|q_count"; a piece that is not two whole numbers is skipped.</summary>
-    public static void ReadBottom(string? text, Dictionary<EquipQuality, int> into)
+    public static void ReadBottom(string? text, Dictionary<EquipQuality, int> into, string field = "")
     {
         if (string.IsNullOrEmpty(text) || text == "0")
             return;
@@ -209,7 +213,7 @@ public sealed partial class PlayerShopSupplyProxy : DataInterface
             )
                 into[(EquipQuality)q] = count;
             else
-                Log.Error("unreadable supply counter");
+                Log.Error($"supply counters: a piece of field '{field}' is not a quality and a count");
         }
     }
 

@@ -264,9 +264,9 @@ public static partial class LayoutAudit
     }
 
     /// <summary>A face laid over a button's own (its disabled look) is that button, not something over its label.</summary>
-    private static bool SameButton(Graphic over, Text text)
+    private static bool SameButton(Graphic over, Graphic mine)
     {
-        for (var t = text.Transform.Parent; t is not null; t = t.Parent)
+        for (var t = mine.Transform.Parent; t is not null; t = t.Parent)
             if (t.GameObject.GetComponent<Button>() is not null)
                 return over.Transform.IsChildOf(t);
         return false;

@@ -8,7 +8,8 @@ namespace Cinderwake.UI;
 /// <summary>
 /// Measures the open windows for what a player winces at: a close button cut off at the screen's edge or lying
 /// under the top bar, a text larger than its box, a word broken over two lines, a label off its button and letters
-/// under something drawn over them.
+/// under something drawn over them, and red dots
+/// that something drawn later hides.
 /// Rectangles are compared in the units of the screen's canvas, on what is shown now.
 /// </summary>
 public static partial class LayoutAudit
@@ -67,6 +68,7 @@ public static partial class LayoutAudit
                 faults.Add($"{name} needs {extent.X:0}×{extent.Y:0} in a box of {box.Width:0}×{box.Height:0}");
         }
         AuditTexts(window, canvas, faults);
+        AuditMarks(window, canvas, faults);
     }
 
     private static RectF? FindTopBar(PanelManager panels)

@@ -64,6 +64,52 @@ public sealed class LintTests
     }
 
     [Fact]
+    public void AChineseTextShownWithoutTheTextTableIsReported()
+    {
+        const string code = """"
+            // 注释里的 "中文" is prose
+            class Texts
+            {
+                const string Row = "信息无效";
+                const string Festival = "节日快乐！";
+                const string TitleZh = "余烬突击";
+                const string TitleEn = "CINDERWAKE";
+                static readonly (string, string)[] Swatches = [("墨", "Ink"), ("{0}天", "{0}d")];
+                const string Quit = "Update_Quit|退出|Quit";
+                const string Half = "Update_Later|暂不更新|暂不更新";
+                void Show(int other, Label title)
+                {
+                    Log.Info("播放广告 {" + other + "} 开始");
+                    Log.Debug(
+                        "战斗力系数 ："
+                            + other
+                    );
+                    var failed = string.Format(CultureInfo.InvariantCulture, "信息验证失败，错误{0}", other);
+                    title.Value = "节日快乐！";
+                    title.Value = "信息无效";
+                    title.Value = @"他说""好""";
+                }
+            }
+            """";
+        var problems = ShownTextLint.Unrouted(
+            code,
+            text => text is "信息无效" or "节日快乐！",
+            constant => constant == "Row"
+        );
+        Assert.Equal(
+            [
+                "\"节日快乐！\" is shown without the text table",
+                "\"Update_Later|暂不更新|暂不更新\" is shown without the text table",
+                "\"信息验证失败，错误{0}\" is formatted before it is worded",
+                "\"节日快乐！\" is shown without the text table",
+                "\"信息无效\" is shown without the text table",
+                "\"他说\"好\"\" is shown without the text table",
+            ],
+            problems
+        );
+    }
+
+    [Fact]
     public void AComponentNamedOnlyInItsOwnFilesOrInProseIsUnattached()
     {
         (string, string)[] sources =

@@ -20,6 +20,7 @@ public static class Linter
             var report = new LintReport();
             TableLint.Check(config, report);
             CodeLint.Check(root, config, report);
+            ShownTextLint.Check(root, config, report);
             ComponentLint.Check(root, report);
             if (!tablesOnly)
                 TemplateLint.Check(world, report);

@@ -33,6 +33,10 @@ public sealed class HudScenario : IScenario
                     30
                 )
         );
+        // The stage's clear is heard from the first shot on: the shots of any step may fell its last enemy.
+        var cleared = false;
+        void OnClear(object[] _) => cleared = true;
+        EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, OnClear);
         play.Step("hits from the left and the right", () => HitFromBothSides(play));
         play.Step(
             "low health muffles the battle",
@@ -55,26 +59,29 @@ public sealed class HudScenario : IScenario
                 play.Check("no low-health warning", !BattleWin.Instance.mUIRes!.PlayerHpView.IsEnterLowTip);
             }
         );
-        play.Step("the stage is cleared: its loot flies in", () => FightUntilCleared(play));
+        play.Step(
+            "the stage is cleared: its loot flies in",
+            () =>
+            {
+                FightUntil(play, () => cleared);
+                EventManger.Instance.Unregister(EventName.EVENT_MISSION_CLEAR, OnClear);
+                play.Check("the stage was cleared", cleared);
+                play.Seconds(1.6f);
+            }
+        );
     }
 
-    private static void FightUntilCleared(ScenarioDriver play)
+    private static void FightUntil(ScenarioDriver play, Func<bool> cleared)
     {
-        var cleared = false;
-        void OnClear(object[] _) => cleared = true;
-        EventManger.Instance.Register(EventName.EVENT_MISSION_CLEAR, OnClear);
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
-        for (var round = 0; round < 60 && !cleared; round++)
+        for (var round = 0; round < 60 && !cleared(); round++)
         {
             input.SetPointer(centre, true);
             play.Seconds(1.5f);
             input.SetPointer(centre, false);
             play.Seconds(0.8f);
         }
-        EventManger.Instance.Unregister(EventName.EVENT_MISSION_CLEAR, OnClear);
-        play.Check("the stage was cleared", cleared);
-        play.Seconds(1.6f);
     }
 
     private static void HitFromBothSides(ScenarioDriver play)

@@ -156,11 +156,17 @@ public sealed class MonkeyScenario : IScenario
                 }
             play.Back();
             play.Seconds(0.5f);
+            // Home is looked for after every move: a tap that follows once the hall is back may open a box or a
+            // video of its own, and the way back would never be seen to end.
+            if (AtHome(play))
+                break;
             // Some windows go on with a tap anywhere (revealing cards, skipping a count-up); a lesson goes on
             // with a tap on what it points at, the only button it leaves reachable.
             var input = InputSystem.Of(play.World);
             play.Tap(new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f));
             play.Seconds(0.5f);
+            if (AtHome(play))
+                break;
             if (RandomButton(play, random) is { } button)
                 play.Tap(button);
         }

@@ -50,17 +50,18 @@ public sealed class ScenarioBatch
             i =>
             {
                 var (name, seed) = runs[i];
+                var started = Stopwatch.StartNew();
                 var result = _twice ? PlayTwice(name, seed) : Play(name, seed);
                 results[i] = result;
                 lock (console)
-                    verdicts.WriteLine($"{name} seed {seed}: {(result.Passed ? "passed" : result.Failure)}");
+                    verdicts.WriteLine($"{name} seed {seed}: {result.Verdict} ({started.Elapsed.TotalSeconds:0.0} s)");
                 if (result.Passed)
                     return;
                 var log = Path.Combine(logs, $"{name}-{seed.ToString(CultureInfo.InvariantCulture)}.log");
                 File.WriteAllText(log, result.Output);
                 if (!single)
                     lock (console)
-                        Console.WriteLine($"{name} seed {seed}: {result.Failure} (log: {log})");
+                        Console.WriteLine($"{name} seed {seed}: {result.Verdict} (log: {log})");
             }
         );
         var failed = results.Count(result => !result.Passed);
@@ -71,7 +72,7 @@ public sealed class ScenarioBatch
                 Console.Write(result.Output);
             for (var i = 0; i < runs.Count; i++)
                 if (!results[i].Passed)
-                    Console.WriteLine($"{runs[i].Name} seed {runs[i].Seed}: {results[i].Failure}");
+                    Console.WriteLine($"{runs[i].Name} seed {runs[i].Seed}: {results[i].Verdict}");
         }
         Console.WriteLine(
             $"{_names.Count} scenario(s) on seeds {_seeds}, {runs.Count} runs in {clock.Elapsed.TotalSeconds:0.0} s, {jobs} at a time"
@@ -102,7 +103,7 @@ public sealed class ScenarioBatch
         var stdout = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         var output = stdout + stderr.Result;
-        return new RunResult(process.ExitCode == 0, output, FailureOf(name, output, process.ExitCode));
+        return new RunResult(process.ExitCode == 0, output, VerdictOf(name, output, process.ExitCode));
     }
 
     private RunResult PlayTwice(string name, long seed)
@@ -139,17 +140,15 @@ public sealed class ScenarioBatch
         ];
 
     /// <summary>The run's own verdict line, less its "scenario NAME: " head; else how the process ended.</summary>
-    private static string FailureOf(string name, string output, int exitCode)
+    private static string VerdictOf(string name, string output, int exitCode)
     {
         var head = $"scenario {name}: ";
         foreach (var line in output.Split('\n'))
-            if (
-                line.StartsWith(head, StringComparison.Ordinal)
-                && !line.StartsWith(head + "passed", StringComparison.Ordinal)
-            )
+            if (line.StartsWith(head, StringComparison.Ordinal))
                 return line[head.Length..].TrimEnd();
         return $"failed, the process ended with code {exitCode} and no verdict";
     }
 
-    private readonly record struct RunResult(bool Passed, string Output, string Failure);
+    /// <param name="Verdict">The run's verdict line (steps and frames when it passed), or how its process ended without one.</param>
+    private readonly record struct RunResult(bool Passed, string Output, string Verdict);
 }

@@ -152,7 +152,14 @@ public sealed class ScenarioCommand : ICommand
             LanguageOverride = language,
         };
         if (!window)
-            return new HeadlessScenarioHost(() => Boot.Start(context));
+            return new HeadlessScenarioHost(() =>
+            {
+                var world = Boot.Start(context);
+                // Compiling ahead keeps a window's first frames smooth; with no window it only takes a core from
+                // the runs beside this one.
+                Core.Main.StartButtonShown = null;
+                return world;
+            });
         var gameWindow = GameWindow.Open(
             new LaunchOptions { Width = 540, Height = 960 },
             $"Cinderwake scenario {name}"

@@ -27,6 +27,9 @@ public static class EquipTabTemplate
     private const int LargeColumns = 2;
     private const float Gap = 12;
 
+    // The shortcut column's centre from the page's middle: clear of the left slots and the red dots on their corners.
+    private const float ShortcutX = -136;
+
     private static readonly (EquipType Type, string Icon)[] LeftSlots =
     [
         (EquipType.MainWeapon, "rifle"),
@@ -126,7 +129,7 @@ public static class EquipTabTemplate
     {
         var button = Kit.Kit.Shortcut(panel, icon, Ui.T(key), size: 70);
         button.GameObject.Name = name;
-        button.Rect().Pin(0.5f, 1, -152, -78 - row * 106);
+        button.Rect().Pin(0.5f, 1, ShortcutX, -78 - row * 106);
         return button;
     }
 

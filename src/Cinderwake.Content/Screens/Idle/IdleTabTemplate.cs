@@ -413,9 +413,6 @@ public static class IdleTabTemplate
         quickButton.Label.FontSize = 20;
         view.QuicklyRewardButton = quickButton.Button;
         view.GuideTarget3Button = quickButton.Button;
-        var dot = Kit.Kit.RedDot(quick, 24);
-        dot.Rect().Pin(1, 1, -6, -6);
-        view.RedPointTiShi = dot.GameObject;
         var waiting = IdleUi.Inset(quick, new Vector2(160, Ui.ButtonHeight), Vector2.Zero, "DisableRoot1");
         Kit.Kit.Label(waiting, Ui.T("MiniQuick"), 19, KitPalette.Dim, TextAnchor.MiddleCenter, 150, 26)
             .Rect()
@@ -432,6 +429,10 @@ public static class IdleTabTemplate
         );
         view.DisableRoot1Text.Rect().Pin(0.5f, 0.5f, 0, -16);
         view.DisableRoot1 = waiting.GameObject;
+        // The dot comes last, over whichever face the button shows.
+        var dot = Kit.Kit.RedDot(quick, 24);
+        dot.Rect().Pin(1, 1, -6, -6);
+        view.RedPointTiShi = dot.GameObject;
     }
 
     private const float LabelLine = 30;

@@ -11,7 +11,8 @@ namespace Cinderwake.Core;
 public sealed partial class Main : Component
 {
     public const float HallEntryDelay = 0.1f;
-    public const string TuningFailedText = "网络错误，请检查网络后再试";
+    public const string TuningFailedText =
+        "TuningFailed|网络错误，请检查网络后再试|Network error. Check your connection and try again.";
 
     private static Main? mInstance;
 
@@ -83,7 +84,7 @@ public sealed partial class Main : Component
             if (ok)
                 next();
             else
-                Screen.ShowMessage(TuningFailedText, () => LoadConfig(next));
+                Screen.ShowMessage(LanguageUtil.GetStartWinLanguage(TuningFailedText), () => LoadConfig(next));
         });
     }
 

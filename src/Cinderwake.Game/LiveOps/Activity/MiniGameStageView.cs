@@ -9,8 +9,6 @@ namespace Cinderwake.LiveOps;
 /// <summary>One activity of the list: open with a red dot and a working enter button, or greyed out.</summary>
 public sealed class MiniGameStageView : LoopItemView
 {
-    private const string FestivalTitle = "节日快乐！";
-
     public GameObject MiniGameOpen = null!;
     public GameObject MiniGameClose = null!;
     public Text MiniGameTitle = null!;
@@ -42,7 +40,9 @@ public sealed class MiniGameStageView : LoopItemView
     {
         if (GameConfigManager.Instance.CfgActivityBase.Get(id) is not { } row)
             return;
-        MiniGameTitle.Value = row.festivalActivity ? FestivalTitle : LanguageUtil.GetLanguage(row.acyivityName);
+        MiniGameTitle.Value = row.festivalActivity
+            ? LanguageUtil.GetLanguage("Activity_FestivalTitle")
+            : LanguageUtil.GetLanguage(row.acyivityName);
         UITools.FillIcon(row.titleIcon, BgIcon, false);
     }
 

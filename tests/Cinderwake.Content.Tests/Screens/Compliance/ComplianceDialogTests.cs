@@ -90,6 +90,18 @@ public sealed class ComplianceDialogTests : ScreenTest
         Assert.Equal(["failed"], mLog);
     }
 
+    /// <summary>A result the game has no word for carries its number in the player's language.</summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese, "信息验证失败，错误5")]
+    [InlineData(LanguageUtil.LanguageType.English, "The identity check failed (error 5)")]
+    public void An_unlisted_result_is_worded_before_its_number_goes_in(LanguageUtil.LanguageType language, string said)
+    {
+        Data.ClientDataManager.Instance.SimpleData!.Language = (int)language;
+        var text = AntiAdditionLogic.ErrorToString((AntiAdditionLogic.RegisterResult)5);
+        RealNameDialog.Show(text, (_, _) => { }, () => { });
+        Assert.Equal(said, RealNameDialog.Instance!.TipText!.Value);
+    }
+
     [Fact]
     public void The_forms_error_line_speaks_english_to_an_english_player()
     {

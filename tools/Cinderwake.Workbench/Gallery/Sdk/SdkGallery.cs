@@ -29,6 +29,16 @@ public sealed class SdkGallery : IGallerySource
             _ => RealNameDialog.Show(AntiAdditionLogic.InvalidInfoText, (_, _) => { }, () => { }),
             seconds: 0.3f
         );
+        yield return Entry(
+            "realname-error-unlisted",
+            _ =>
+                RealNameDialog.Show(
+                    AntiAdditionLogic.ErrorToString((AntiAdditionLogic.RegisterResult)5),
+                    (_, _) => { },
+                    () => { }
+                ),
+            seconds: 0.3f
+        );
         yield return Entry("age-tip", _ => AgeTipDialog.Open());
     }
 
