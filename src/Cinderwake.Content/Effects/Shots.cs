@@ -123,7 +123,11 @@ public static class Shots
         return root;
     }
 
-    /// <summary>A brass casing flicked out to the right, tumbling down.</summary>
+    /// <summary>
+    /// A brass casing flicked up out of the port, a little right and ahead, tumbling down to the ground. Thrown
+    /// sideways it would leave a portrait view within a frame or two: this way it rises a hand's breadth beside the
+    /// raised gun and falls past it.
+    /// </summary>
     public static GameObject Casing(string name, float size)
     {
         var root = new GameObject(name);
@@ -135,17 +139,17 @@ public static class Shots
             C(0xB08020),
             1,
             new(0.7f, 0.9f),
-            new(1.6f, 2.4f),
+            new(1.3f, 1.7f),
             new(0.035f * size, 0.045f * size),
             1,
             ParticleShape.Cone,
             0.005f,
             gravity: 1.2f,
-            cone: 15,
+            cone: 5,
             stretch: 0.012f,
             spin: new(-720, 720)
         );
-        ps.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-40, 80, 0);
+        ps.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-65, 10, 0);
         Layer(
             root.Transform,
             "puff",

@@ -181,7 +181,7 @@ public sealed record Palette
         [0x6E7E92, 0x4A566A, 0xC8DCEC, 0x7AE0F0],
         [0x3E4A5A, 0x5A7896, 0x8AA6C4, 0x24443E],
         new(new(0.05f, 0.08f, 0.2f), new(0.42f, 0.56f, 0.74f), new(0.2f, 0.26f, 0.36f), new(0.34f, 0.44f, 0.58f)),
-        new(new(0.7f, 0.82f, 1f), new(30, 140, 0), new(0.3f, 0.38f, 0.56f), new(0.24f, 0.3f, 0.4f))
+        new(new(0.7f, 0.82f, 1f), new(30, 40, 0), new(0.3f, 0.38f, 0.56f), new(0.24f, 0.3f, 0.4f))
     );
 
     /// <summary>The furnace depths: slag-grey ground, violet-black sheds, a smoky night sky lit orange from below.</summary>
@@ -191,7 +191,7 @@ public sealed record Palette
         [0x5E5660, 0x3E3A46, 0x2A2A34, 0xFF9A36],
         [0x45404A, 0x3A3448, 0x5A5068, 0x3A3A2A],
         new(new(0.08f, 0.06f, 0.14f), new(0.82f, 0.42f, 0.2f), new(0.16f, 0.1f, 0.14f), new(0.3f, 0.22f, 0.26f)),
-        new(new(1f, 0.62f, 0.36f), new(12, 150, 0), new(0.28f, 0.26f, 0.38f), new(0.4f, 0.2f, 0.12f))
+        new(new(1f, 0.62f, 0.36f), new(12, 30, 0), new(0.28f, 0.26f, 0.38f), new(0.4f, 0.2f, 0.12f))
     );
 
     /// <summary>The scorched highway further on at a hazy noon: ash-white sky, the smoke thinned to a pale veil.</summary>
@@ -220,7 +220,7 @@ public sealed record Palette
         SkyBottom = new(0.12f, 0.14f, 0.22f),
         Fog = new(0.22f, 0.26f, 0.36f),
         SunColor = new(1f, 0.78f, 0.5f),
-        SunAngles = new(24, 120, 0),
+        SunAngles = new(24, 60, 0),
         AmbientSky = new(0.36f, 0.4f, 0.58f),
     };
 
@@ -250,7 +250,7 @@ public sealed record Palette
         SkyBottom = new(0.3f, 0.26f, 0.18f),
         Fog = new(0.5f, 0.44f, 0.3f),
         SunColor = new(1f, 0.82f, 0.5f),
-        SunAngles = new(20, -110, 0),
+        SunAngles = new(20, -70, 0),
         AmbientSky = new(0.36f, 0.34f, 0.3f),
     };
 
@@ -275,7 +275,7 @@ public sealed record Palette
         SkyBottom = new(0.14f, 0.08f, 0.12f),
         Fog = new(0.3f, 0.18f, 0.22f),
         SunColor = new(1f, 0.66f, 0.44f),
-        SunAngles = new(20, 140, 0),
+        SunAngles = new(20, 40, 0),
         AmbientSky = new(0.3f, 0.26f, 0.42f),
     };
 

@@ -87,7 +87,7 @@ public static class StageLayout
                     (3.4f, 9.8f, SceneObjects.CoverSandbags),
                     (-0.8f, 11.2f, SceneObjects.CoverBlock),
                     (2.2f, 12f, 0),
-                    (-3.4f, 11.8f, 0),
+                    (-3.8f, 11.8f, 0),
                 ];
         for (var i = 0; i < stops.Length; i++)
         {

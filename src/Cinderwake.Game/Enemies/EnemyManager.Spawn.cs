@@ -132,13 +132,15 @@ public sealed partial class EnemyManager
                 CopyTransformWithRandomXZPosForCallAI(obj.Transform, summoner.Transform);
                 break;
             case { } ground:
-                PlaceOn(obj.Transform, ground.Transform, isFree);
+                PlaceOn(obj.Transform, ground.Transform, isFree, vehicle: false);
                 break;
             default:
                 Log.Error("enemy generate: not found spawnpoint, type = " + reader.createType);
                 break;
         }
         var ai = EnemyPersonAI.AddAIPersonComponent(obj, reader.AIType, enemyId);
+        if (!onSeat)
+            ai.HoldPlace(obj.Transform.Position);
         if (place is AISpawnPointOnCar carSeat)
             ai.SetStopPoint(carSeat.GameObject.GetComponent<AIStopPoint>());
         if (place is Enemy)
@@ -171,11 +173,11 @@ public sealed partial class EnemyManager
     {
         var vehicle = Game.Level.CreateActor<Vehicle>(null, true, obj)!;
         if (place is not null)
-            PlaceOn(obj.Transform, place.Transform, isFree);
+            PlaceOn(obj.Transform, place.Transform, isFree, vehicle: true);
         else
             Log.Error("enemy generate: not found spawnpoint, type = " + reader.createType);
         vehicle.SetMat(obj.GetComponentInChildren<Engine.Rendering.MeshRenderer>()?.SharedMaterial);
-        EnemyVehicleAI.AddAIPersonComponent(obj, reader.AIType, enemyId);
+        EnemyVehicleAI.AddAIPersonComponent(obj, reader.AIType, enemyId).HoldPlace(obj.Transform.Position);
         Log.Info("enemy pos = " + obj.Transform.Position);
         obj.GetComponent<NavMeshAgent>()?.Warp(obj.Transform.Position);
     }
@@ -187,18 +189,42 @@ public sealed partial class EnemyManager
         target.GameObject.GetComponent<NavMeshAgent>()?.Warp(at);
     }
 
-    /// <summary>A free point gives its pose; a taken one the same a metre aside.</summary>
-    private static void PlaceOn(Transform target, Transform point, bool isFree)
+    /// <summary>
+    /// A free point gives its pose; a taken one, or one where another enemy's place lies, the same a little aside,
+    /// clear of every place held: a soldier a metre or two around it, a vehicle up to a length behind it.
+    /// </summary>
+    private static void PlaceOn(Transform target, Transform point, bool isFree, bool vehicle)
     {
-        var offset = isFree ? Vector3.Zero : RandomUtil.RandomXZOnCircle(1f);
-        target.SetPositionAndRotation(point.Position + offset, point.Rotation);
+        var footprint = vehicle ? EnemyPlacement.FootprintOf(target.GameObject) : EnemyPlacement.PersonHalf;
+        Func<Vector3, EnemyPlacement.Claim> place = vehicle
+            ? spot => EnemyPlacement.Vehicle(spot, footprint)
+            : EnemyPlacement.Soldier;
+        var held = EnemyPlacement.HeldBy();
+        var at = point.Position;
+        if (isFree && EnemyPlacement.Clear(place(at), held))
+        {
+            target.SetPositionAndRotation(at, point.Rotation);
+            return;
+        }
+        // A vehicle stays within a length behind and a width or so aside, on the ground it drives in over.
+        Func<Vector3> aside = vehicle
+            ? () =>
+                at
+                + new Vector3(Utils.RandomRange(-3f, 3f) * footprint.X, 0f, Utils.RandomRange(1f, 2.4f) * footprint.Y)
+            : () => at + RandomUtil.RandomXZOnCircle(Utils.RandomRange(2f, 4f) * footprint.X);
+        target.SetPositionAndRotation(EnemyPlacement.Choose(aside, place, held), point.Rotation);
     }
 
+    /// <summary>A summoned soldier comes in beside its summoner, clear of the places the others hold.</summary>
     public static void CopyTransformWithRandomXZPosForCallAI(Transform dest, Transform src)
     {
-        var x = Utils.RandomRange(-3f, 3f);
-        var z = src.Position.Z + Utils.RandomRange(-2f, 2f);
-        dest.SetPositionAndRotation(new Vector3(x, 0f, z), src.Rotation);
+        var z = src.Position.Z;
+        var at = EnemyPlacement.Choose(
+            () => new Vector3(Utils.RandomRange(-3f, 3f), 0f, z + Utils.RandomRange(-2f, 2f)),
+            EnemyPlacement.Soldier,
+            EnemyPlacement.HeldBy()
+        );
+        dest.SetPositionAndRotation(at, src.Rotation);
     }
 
     /// <summary>An airdrop enemy at a destination, which it holds until it dies.</summary>

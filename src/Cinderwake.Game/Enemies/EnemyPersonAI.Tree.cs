@@ -111,13 +111,16 @@ public partial class EnemyPersonAI
             return;
         }
         var near = _weapon is { weaponType: (int)WeaponType.GrenadeLauncher } ? _minRPGDis : _minDis;
-        var candidate = new Vector3(
-            Utils.RandomRange(-SpotHalfWidth, SpotHalfWidth),
-            0,
-            Utils.RandomRange(near, _maxDis)
-        );
         var player = PlayerController.Instance?.Target;
-        if (player is not null && _enemy is { } body)
+        var walker = player is not null ? _enemy : null;
+        var candidate = EnemyPlacement.Choose(
+            () => DrawSpot(near, _maxDis),
+            EnemyPlacement.Soldier,
+            EnemyPlacement.HeldBy(this),
+            walker is null ? null : spot => walker.CanGoTo(spot) != NavMeshPathStatus.PathInvalid,
+            SpotLattice(near, _maxDis)
+        );
+        if (walker is { } body)
         {
             var k = 0;
             while (body.CanGoTo(candidate) == NavMeshPathStatus.PathInvalid)
@@ -131,9 +134,31 @@ public partial class EnemyPersonAI
             }
         }
         sharedBlackboard?.Set(TargetKey, candidate);
+        HoldPlace(candidate);
         SaveState(1);
         _time = Now;
     }
+
+    /// <summary>Holds the place this soldier is heading for, or stands at, against the others' choosing.</summary>
+    public void HoldPlace(Vector3 spot) =>
+        EnemyPlacement.Hold(this, EnemyPlacement.Soldier(spot), () => !IsDead() && !IsDestroyed);
+
+    /// <summary>A spot in the field ahead for a soldier that keeps between <paramref name="near"/> and <paramref name="far"/> metres.</summary>
+    public static Vector3 DrawSpot(float near, float far) =>
+        new(Utils.RandomRange(-SpotHalfWidth, SpotHalfWidth), 0, Utils.RandomRange(near, far));
+
+    /// <summary>
+    /// Where a soldier goes when no drawn spot has room: the field <see cref="DrawSpot"/> draws from every half
+    /// metre, widened by a couple of paces nearer and farther, no nearer than the nearest soldiers keep.
+    /// </summary>
+    public static IEnumerable<Vector3> SpotLattice(float near, float far) =>
+        EnemyPlacement.Lattice(
+            new Vector3(-SpotHalfWidth, 0, MathF.Max(near - LatticeWiden, NearMin)),
+            new Vector3(SpotHalfWidth, 0, far + LatticeWiden),
+            0.5f
+        );
+
+    private const float LatticeWiden = 2f;
 
     private Vector3 Retry(float near, int k)
     {
@@ -177,7 +202,10 @@ public partial class EnemyPersonAI
         SaveState(2);
         _runUsedTime = Now - _time;
         if (_enemy is { } body)
+        {
             sharedBlackboard?.Set(TargetKey, body.Position);
+            HoldPlace(body.Position);
+        }
     }
 
     public virtual void CheckPos()

@@ -150,8 +150,15 @@ public partial class EnemyVehicleAI : AIBase
     /// </summary>
     public virtual void FindTarget()
     {
-        var spot = RandomSpot();
-        if (PlayerController.Instance?.Target is not null && _vehicle is { } vehicle)
+        var driver = PlayerController.Instance?.Target is not null ? _vehicle : null;
+        var spot = EnemyPlacement.Choose(
+            RandomSpot,
+            s => EnemyPlacement.Vehicle(s, Footprint),
+            EnemyPlacement.HeldBy(this),
+            driver is null ? null : s => driver.CanGoTo(s) == NavMeshPathStatus.PathComplete,
+            SpotLattice
+        );
+        if (driver is { } vehicle)
         {
             var tries = 0;
             while (vehicle.CanGoTo(spot) != NavMeshPathStatus.PathComplete)
@@ -165,8 +172,18 @@ public partial class EnemyVehicleAI : AIBase
             }
         }
         sharedBlackboard?.Set(TargetKey, spot);
+        HoldPlace(spot);
         SaveState(1);
     }
+
+    private Vector2? _footprint;
+
+    /// <summary>Half the room this vehicle takes across and along.</summary>
+    public Vector2 Footprint => _footprint ??= EnemyPlacement.FootprintOf(GameObject);
+
+    /// <summary>Holds the place this vehicle drives to, or stands at, against the others' choosing.</summary>
+    public void HoldPlace(Vector3 spot) =>
+        EnemyPlacement.Hold(this, EnemyPlacement.Vehicle(spot, Footprint), () => !IsDead() && !IsDestroyed);
 
     private System.Collections.IEnumerator FindTargetAgain()
     {
@@ -175,7 +192,19 @@ public partial class EnemyVehicleAI : AIBase
             FindTarget();
     }
 
-    private static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));
+    /// <summary>
+    /// Where a vehicle goes when no drawn spot has room: the field <see cref="RandomSpot"/> draws from every half
+    /// metre, and behind it a second row as deep as a truck is long, for the fourth of a full field.
+    /// </summary>
+    public static readonly Vector3[] SpotLattice =
+    [
+        .. EnemyPlacement.Lattice(new Vector3(-3f, 0f, 14f), new Vector3(3f, 0f, 20f + OverflowDepth), 0.5f),
+    ];
+
+    private const float OverflowDepth = 6f;
+
+    /// <summary>A spot in the field ahead for a vehicle.</summary>
+    public static Vector3 RandomSpot() => new(Utils.RandomRange(-3f, 3f), 0f, Utils.RandomRange(14f, 20f));
 
     protected string TargetKey => "TargetPos" + GUID.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
@@ -191,7 +220,10 @@ public partial class EnemyVehicleAI : AIBase
             {
                 SaveState(2);
                 if (!vehicle.IsDestroyed)
+                {
                     sharedBlackboard?.Set(TargetKey, vehicle.Position);
+                    HoldPlace(vehicle.Position);
+                }
             }
         );
     }

@@ -32,6 +32,8 @@ public static partial class LayoutAudit
                 var over = drawn[j];
                 if (over.Ink is not { } cover || !Overlap(ink, cover) || !Hides(over.Graphic, text))
                     continue;
+                if (IsHollow(over.Graphic) && Inside(ink, Inset(cover, HollowRim)))
+                    continue;
                 if (twin is not null && over.Graphic.Transform.IsChildOf(twin))
                     continue;
                 var what = over.Graphic is Text other
@@ -67,9 +69,8 @@ public static partial class LayoutAudit
         if (LetterBox(text) is not { } local)
             return null;
         var m = text.Transform.LocalToWorld;
-        var a = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(local.X, local.Y, 0), m));
-        var b = canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(local.XMax, local.YMax, 0), m));
-        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        Vector2 At(float x, float y) => canvas.WorldToLocalPoint(Vector3.Transform(new Vector3(x, y, 0), m));
+        return Upright(At(local.X, local.Y), At(local.X, local.YMax), At(local.XMax, local.Y));
     }
 
     /// <summary>
@@ -140,21 +141,24 @@ public static partial class LayoutAudit
 
     /// <summary>
     /// The face of the nearest button above a label set on it (its box's middle on the face the button lights) when
-    /// the letters run off that face; a caption set under an icon button is not on its face.
+    /// the letters run off that face; a caption set under an icon button is not on its face. A picture between the
+    /// label and its button (a chip hung on the button's corner) is the label's own face, which it must keep to.
     /// </summary>
     private static RectF? SpilledFace(Text text, RectF ink, RectTransform canvas)
     {
+        RectTransform? chip = null;
         for (var t = text.Transform.Parent; t is not null; t = t.Parent)
         {
             if (t.GameObject.GetComponent<Button>() is not { } button)
+            {
+                if (chip is null && t.GameObject.GetComponent<Image>() is { } picture && Shown(picture))
+                    chip = t as RectTransform;
                 continue;
-            if ((button.TargetGraphic?.Transform ?? t) is not RectTransform rect)
+            }
+            if ((chip ?? button.TargetGraphic?.Transform ?? t) is not RectTransform rect)
                 return null;
             var face = RectIn(rect, canvas);
-            var box = RectIn(text.RectTransform, canvas);
-            var middle = new Vector2(box.X + box.Width / 2, box.Y + box.Height / 2);
-            var onFace = middle.X > face.X && middle.X < face.XMax && middle.Y > face.Y && middle.Y < face.YMax;
-            return onFace && !Inside(ink, face) ? face : null;
+            return OnFace(RectIn(text.RectTransform, canvas), face) && !Inside(ink, face) ? face : null;
         }
         return null;
     }
@@ -200,11 +204,14 @@ public static partial class LayoutAudit
     /// <summary>
     /// Whether a graphic drawn after a text hides its letters: another text does, and so does a picture as solid as
     /// a button or an icon. A touch area draws nothing, a soft light or a shade of less than half lets the letters
-    /// through, and a picture hung on the text itself (an underline, a strike) or on its button is part of its face.
+    /// through, a picture hung on the text itself (an underline, a strike) or on its button is part of its face, a
+    /// pointing mark is meant to lie over what it points at, and the HUD passes over the marks it carries on the world.
     /// </summary>
     private static bool Hides(Graphic over, Text text)
     {
-        if (SameButton(over, text))
+        if (SameButton(over, text) || over.GetComponentInParent<PointingMark>() is not null)
+            return false;
+        if (text.GetComponentInParent<WorldMarks>() is { } marks && over.GetComponentInParent<WorldMarks>() != marks)
             return false;
         if (over is Text)
             return true;
@@ -243,7 +250,9 @@ public static partial class LayoutAudit
 
     /// <summary>
     /// A text under a thin shade drawn over it (a list's dimmed edge, a locked card) is one the screen already marks
-    /// as on its way out or out of reach; what else lies over it there is the shade's business.
+    /// as on its way out or out of reach, and so is one a sheet drawn later covers whole (a pop-up's dim or panel
+    /// over the window under it, a claimed card's cover): what else lies over it there is the shade's business.
+    /// A sheet that covers only part of the letters still cuts them.
     /// </summary>
     private static bool Shaded(List<Drawn> drawn, int index)
     {
@@ -254,9 +263,8 @@ public static partial class LayoutAudit
             if (
                 drawn[j].Ink is { } box
                 && over is Image
-                && over.Color.W < SolidAlpha
                 && !(over is Image { Sprite: { } sprite } && IsLight(sprite.Name))
-                && Overlap(ink, box)
+                && (over.Color.W < SolidAlpha ? Overlap(ink, box) : !IsHollow(over) && Inside(ink, box))
             )
                 return true;
         }
@@ -272,8 +280,19 @@ public static partial class LayoutAudit
         return false;
     }
 
-    private static bool IsLight(string sprite) =>
-        sprite.EndsWith("/glow", StringComparison.Ordinal)
-        || sprite.EndsWith("/rays", StringComparison.Ordinal)
-        || sprite.Equals("glow", StringComparison.Ordinal);
+    /// <summary>
+    /// An outline drawn round something (a burst's ring, a cell's border): it covers only its rim, so letters well
+    /// inside it show, and it is no sheet over them.
+    /// </summary>
+    private static bool IsHollow(Graphic graphic) =>
+        graphic is Image { Sprite: { } sprite } && sprite.Name[(sprite.Name.LastIndexOf('/') + 1)..] == "frame";
+
+    // The outline's stroke and the corner it cuts lie within this much of its edge.
+    private const float HollowRim = 8;
+
+    private static RectF Inset(RectF r, float by) =>
+        RectF.FromMinMax(r.X + by, r.Y + by, MathF.Max(r.X + by, r.XMax - by), MathF.Max(r.Y + by, r.YMax - by));
+
+    /// <summary>A soft glow or rays, loaded by path or by name.</summary>
+    private static bool IsLight(string sprite) => sprite[(sprite.LastIndexOf('/') + 1)..] is "glow" or "rays";
 }

@@ -105,9 +105,23 @@ public static partial class LayoutAudit
     {
         Span<Vector3> corners = stackalloc Vector3[4];
         rect.GetWorldCorners(corners);
-        var a = canvas.WorldToLocalPoint(corners[0]);
-        var b = canvas.WorldToLocalPoint(corners[2]);
-        return RectF.FromMinMax(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y));
+        return Upright(
+            canvas.WorldToLocalPoint(corners[0]),
+            canvas.WorldToLocalPoint(corners[1]),
+            canvas.WorldToLocalPoint(corners[3])
+        );
+    }
+
+    /// <summary>
+    /// The box of a rectangle given by a corner and its two neighbours, set upright about its middle: a turned
+    /// picture (a spinning wheel, a tilted tag) is measured as laid out, not by the larger box its turned corners
+    /// sweep, which a round wheel never fills.
+    /// </summary>
+    private static RectF Upright(Vector2 corner, Vector2 up, Vector2 across)
+    {
+        var middle = (up + across) / 2;
+        var (width, height) = (Vector2.Distance(corner, across), Vector2.Distance(corner, up));
+        return new RectF(middle.X - width / 2, middle.Y - height / 2, width, height);
     }
 
     private static bool Inside(RectF inner, RectF outer) =>

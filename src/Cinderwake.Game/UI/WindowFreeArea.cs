@@ -69,6 +69,31 @@ public static class WindowFreeArea
             animator.Fit = fit;
     }
 
+    /// <summary>
+    /// Fits a shown window again to the room it was given after its content grew or shrank (a panel that unfolds
+    /// more rows): what fitted at its opening may reach under the bars later.
+    /// </summary>
+    public static void Refit(UIBehavior view)
+    {
+        if (view.Transform is not RectTransform root || !s_made.TryGetValue(root, out var made) || BottomInset <= 0f)
+            return;
+        foreach (var (content, scale) in made.Content)
+            content.LocalScale = scale;
+        var animator = view.Animator as WindowAnimator;
+        var panel = animator?.Panel;
+        var moving = panel?.LocalScale;
+        if (panel is not null)
+            panel.LocalScale = Vector3.One;
+        var fit = MathF.Min(1f, FitScale(root));
+        foreach (var (content, scale) in made.Content)
+            content.LocalScale = new Vector3(scale.X * fit, scale.Y * fit, scale.Z);
+        if (animator is null || panel is null)
+            return;
+        animator.Fit = fit;
+        // While it opens or closes the animation goes on scaling the panel, now by the new fit.
+        panel.LocalScale = animator.Playing is null ? new Vector3(fit, fit, 1f) : moving!.Value;
+    }
+
     private static readonly ConditionalWeakTable<RectTransform, Made> s_made = new();
 
     /// <summary>A window's root as its template made it: its offsets, its fillers' and its content's scale.</summary>

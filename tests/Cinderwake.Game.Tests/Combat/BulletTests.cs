@@ -236,6 +236,81 @@ public sealed class BulletTests : BuffFixture
         Assert.Same(shield.Transform, logic._safeTrans);
     }
 
+    /// <summary>
+    /// A bounce spins the bullet about the shield's jittered forward axis: across the line of fire that spin points
+    /// it anywhere on a circle through straight up. Shields square to the shot, across it and tilted back all turn
+    /// it, but none sends it climbing over the horizon more steeply than an aimed shot.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(90f, 0f)]
+    [InlineData(40f, -30f)]
+    [InlineData(180f, 25f)]
+    public void NoShieldBounceClimbsSteeplyIntoTheSky(float yaw, float tilt)
+    {
+        var shield = Shield(new Vector3(0, 1, 5));
+        shield.Transform.Rotation = Cinderwake.Engine.Maths.Rotation.Euler(tilt, yaw, 0);
+        shield.GetComponent<BoxCollider>()!.Size = new Vector3(3, 3, 3);
+        var turns = 0;
+        for (var shot = 0; shot < 40; shot++)
+        {
+            var bullet = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+            var logic = bullet._bulletLogic!;
+            for (var i = 0; i < 30 && !logic._changedSpeed; i++)
+                World.Frame();
+            if (logic._changedSpeed)
+            {
+                turns++;
+                AssertSkims(logic._vSpeed);
+            }
+            GameObject.DestroyImmediate(bullet.GameObject);
+        }
+        Assert.Equal(40, turns);
+    }
+
+    /// <summary>
+    /// With bullet collision on, the player's round knocks an enemy round aside by spinning its own course about the
+    /// enemy round's: one crossing the line of fire is so sent anywhere round a circle through straight up.
+    /// </summary>
+    [Fact]
+    public void AnEnemyRoundKnockedAsideNeverClimbsSteeplyIntoTheSky()
+    {
+        Player.BuffProperty.AddValue(BuffTargetType.Player, BuffEffectType.BulletCollide, 1f);
+        var shooter = EnemyAt(30f);
+        var knocked = 0;
+        for (var shot = 0; shot < 40; shot++)
+        {
+            var round = new GameObject("Bullet_enemy").AddComponent<BulletCom>();
+            var box = new GameObject("Bullet") { Layer = Layers.NameToLayer("Bullet") };
+            box.Transform.SetParent(round.Transform, false);
+            box.AddComponent<BoxCollider>().Size = new Vector3(0.6f, 0.6f, 0.6f);
+            round.Init(
+                WeaponType.AssaultRifle,
+                "9_1",
+                new Shot(new Vector3(0.05f, 1, 8), new Vector3(0.05f, 1, 8), -Vector3.UnitX, shooter, 0.5f, 0, 0, 0, 1)
+            );
+            World.Frame();
+            var mine = Fire(new Vector3(0, 1, 0), Vector3.UnitZ, 100f);
+            var logic = round._bulletLogic!;
+            for (var i = 0; i < 30 && !logic._changedSpeed; i++)
+                World.Frame();
+            if (logic._changedSpeed)
+            {
+                knocked++;
+                AssertSkims(logic._vSpeed);
+            }
+            GameObject.DestroyImmediate(round.GameObject);
+            GameObject.DestroyImmediate(mine.GameObject);
+        }
+        Assert.Equal(40, knocked);
+    }
+
+    private static void AssertSkims(Vector3 velocity)
+    {
+        var climb = MathF.Asin(Vector3.Normalize(velocity).Y) * 180f / MathF.PI;
+        Assert.True(climb <= Bullet.MostRiseAfterTurn + 0.01f, $"climbs {climb:0.0} degrees: {velocity}");
+    }
+
     // A turn switches the tracer off for a step; a bullet freed within that step must not come back from the
     // pool without one.
     [Fact]

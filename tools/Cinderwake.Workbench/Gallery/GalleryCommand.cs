@@ -16,12 +16,17 @@ public sealed class GalleryCommand : ICommand
 
     public string Name => "gallery";
 
-    public string Usage => "gallery [FILTER] --out DIR [--language zh|en] [--size WxH]";
+    public string Usage => "gallery [FILTER] --out DIR [--language zh|en] [--size WxH] | gallery [FILTER] --audit";
+
+    /// <summary>The phone shapes every screen is measured at by <c>--audit</c>.</summary>
+    public static readonly (int Width, int Height)[] AuditShapes = [(540, 960), (1080, 1920)];
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments);
-        args.Only("--out", "--language", "--size");
+        var args = new Args(arguments, "--audit");
+        args.Only("--out", "--language", "--size", "--audit");
+        if (args.Has("--audit"))
+            return Audit(args);
         var output = args.Get("--out") ?? throw new UsageError("--out DIR is required");
         var language = args.Get("--language") ?? "zh";
         if (language is not ("zh" or "en"))
@@ -63,6 +68,63 @@ public sealed class GalleryCommand : ICommand
         {
             EngineLog.RemoveSink(Sink);
         }
+    }
+
+    /// <summary>
+    /// ./dev gallery --audit: every screen in both languages at each shape, laid out with the window's font and
+    /// measured without drawing; a fault or an error line fails it.
+    /// </summary>
+    private static int Audit(Args args)
+    {
+        if (args.Has("--out"))
+            throw new UsageError("--audit draws nothing: leave out --out");
+        var filter = args.Words.Count > 0 ? args.Words[0] : "";
+        var languages = args.Get("--language") is { } one ? [one] : new[] { "zh", "en" };
+        if (languages.Any(language => language is not ("zh" or "en")))
+            throw new UsageError("--language must be zh or en");
+        var screens = Select(filter).FindAll(entry => entry.Kind == "screens");
+        if (screens.Count == 0)
+        {
+            Console.Error.WriteLine($"no screen matches \"{filter}\"");
+            return 1;
+        }
+        var shapes = args.Get("--size") is { } size ? [size] : AuditShapes.Select(s => $"{s.Width}x{s.Height}");
+        App.UseSystemFont();
+        if (Engine.UI.Fonts.Provider is Engine.UI.FixedFont)
+        {
+            Console.Error.WriteLine("gallery: the window's font is missing, so nothing can be measured as it is drawn");
+            return 1;
+        }
+        var clock = Stopwatch.StartNew();
+        var faults = 0;
+        string? current = null;
+        void Sink(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error)
+                return;
+            faults++;
+            Console.Error.WriteLine($"  {current}: {message}");
+        }
+        EngineLog.AddSink(Sink);
+        try
+        {
+            foreach (var shape in shapes)
+            foreach (var language in languages)
+            foreach (var entry in Resize(screens, shape))
+            {
+                current = $"{language} {entry.Width}x{entry.Height}";
+                Settle(entry, language);
+            }
+        }
+        finally
+        {
+            EngineLog.RemoveSink(Sink);
+        }
+        Console.WriteLine(
+            $"gallery audit: {screens.Count} screens × {languages.Length} language(s) × {shapes.Count()} shape(s), "
+                + $"{faults} fault(s), {clock.Elapsed.TotalSeconds:0} s"
+        );
+        return faults == 0 ? 0 : 1;
     }
 
     public static List<GalleryEntry> Select(string filter)
@@ -145,7 +207,8 @@ public sealed class GalleryCommand : ICommand
             EngineLog.Error($"gallery: {entry.Id}: {fault}");
     }
 
-    private static void Draw(GalleryEntry entry, FramePresenter presenter, string path, string language)
+    /// <summary>Builds an entry in a fresh world and runs it to the moment of its picture, then audits its layout.</summary>
+    private static World Settle(GalleryEntry entry, string language)
     {
         var world = FreshGame.Start(new WorldOptions { Clock = new ManualClock(), Seed = 1 });
         entry.Build(new GalleryContext(world, language));
@@ -154,6 +217,12 @@ public sealed class GalleryCommand : ICommand
         for (var i = 0; i < frames; i++)
             host.Advance(world);
         AuditLayout(entry);
+        return world;
+    }
+
+    private static void Draw(GalleryEntry entry, FramePresenter presenter, string path, string language)
+    {
+        var world = Settle(entry, language);
         var width = entry.Width * Supersample;
         var height = entry.Height * Supersample;
         var target = Raylib.LoadRenderTexture(width, height);

@@ -92,8 +92,9 @@ public sealed class AimScenario : IScenario
                 play.Seconds(0.5f);
             }
         );
+        var rest = Vector3.Zero;
         play.Step(
-            "hold and drag sideways: the gun swings and rolls with the turn, then settles",
+            "hold and drag sideways: the gun swings and rolls with the turn",
             () =>
             {
                 var rig = play.World.AllComponents<WeaponRoot>().FirstOrDefault();
@@ -104,7 +105,7 @@ public sealed class AimScenario : IScenario
                 );
                 input.SetPointer(centre, true);
                 play.Seconds(0.6f);
-                var rest = rig!.Transform.LocalEulerAngles;
+                rest = rig!.Transform.LocalEulerAngles;
                 var (swing, roll) = (0f, 0f);
                 for (var i = 1; i <= SwayFrames; i++)
                 {
@@ -116,6 +117,13 @@ public sealed class AimScenario : IScenario
                 }
                 play.Check($"the gun swung with the turn ({swing:0.0} degrees)", swing > 1f);
                 play.Check($"the gun rolled with the turn ({roll:0.0} degrees)", roll > 1f);
+            }
+        );
+        play.Step(
+            "the finger rests: the gun settles",
+            () =>
+            {
+                var rig = play.World.AllComponents<WeaponRoot>().First();
                 play.Seconds(2f);
                 var settled = rig.Transform.LocalEulerAngles;
                 play.Check(

@@ -41,6 +41,8 @@ public sealed class BattleScenario : IScenario
     private readonly Dictionary<int, int> _shots = [];
     private readonly Dictionary<int, int> _casings = [];
     private readonly HashSet<(CCEffect, float)> _seenCasings = [];
+    private readonly Dictionary<int, int> _casingFramesInView = [];
+    private bool _casingInView;
     private readonly HashSet<PersonState> _states = [];
     private int _clears;
     private int _falls;
@@ -87,6 +89,9 @@ public sealed class BattleScenario : IScenario
                         $"gun kind {type}: {shots} shots, casings {thrown}",
                         Math.Abs(_casings.GetValueOrDefault(type) - shots) <= 1 + shots / 50
                     );
+                    // Each casing shows for a part of its flight: a few frames of each gun's casings at the least.
+                    var inView = _casingFramesInView.GetValueOrDefault(type);
+                    play.Check($"gun kind {type}: its casings were in the view {inView} frames", inView >= shots);
                 }
             }
         );
@@ -135,6 +140,14 @@ public sealed class BattleScenario : IScenario
                 RoadPlay.Fight(play, 90, () => Watch() && _shots.GetValueOrDefault(type) >= before + ShotsEach);
                 play.Check($"gun kind {type} fired", _shots.GetValueOrDefault(type) >= before + ShotsEach);
                 play.Check($"holding left cover to aim ({string.Join(",", _states)})", _states.Overlaps(OutOfCover));
+                play.Check($"a casing of gun kind {type} flies in the view", HoldUntilACasingFlies(play));
+            }
+        );
+        play.Step(
+            $"{where}: letting go ducks back",
+            () =>
+            {
+                LetGo(play);
                 play.Seconds(1f);
                 play.Check(
                     "letting go ducked back",
@@ -159,14 +172,17 @@ public sealed class BattleScenario : IScenario
                 var before = _shots.GetValueOrDefault(type);
                 RoadPlay.Fight(play, 90, () => _shots.GetValueOrDefault(type) >= before + ShotsEach);
                 play.Check($"gun kind {type} fired", _shots.GetValueOrDefault(type) >= before + ShotsEach);
+                play.Check($"a casing of gun kind {type} flies in the view", HoldUntilACasingFlies(play));
             }
         );
         play.Step(
             $"{where}: the stage is cleared",
             () =>
             {
+                LetGo(play);
                 if (mainFinishes && _clears == clears)
                 {
+                    play.WaitUntil("a weapon button", () => play.Find("SelectGun1") is not null, 10);
                     play.Tap(play.Find("SelectGun1")!.Value);
                     play.WaitUntil("the first gun in hand", () => InHand() == main, 5);
                 }
@@ -193,9 +209,13 @@ public sealed class BattleScenario : IScenario
         }
     }
 
-    /// <summary>Each casing that came out of the pool since the last frame, counted to the gun kind in hand.</summary>
+    /// <summary>
+    /// Each casing that came out of the pool since the last frame, counted to the gun kind in hand, and the frames
+    /// in which a casing of that gun flies inside the player's view.
+    /// </summary>
     private void CountCasings()
     {
+        _casingInView = false;
         foreach (var casing in Engine.Scene.World.Current.AllComponents<Cinderwake.Core.CCEffect>())
         {
             // The gun's warming spawn at its set-up lives for a moment only; a thrown casing lives a second.
@@ -205,11 +225,55 @@ public sealed class BattleScenario : IScenario
                 || !casing.Name.StartsWith(CasingName, StringComparison.Ordinal)
             )
                 continue;
-            if (!_seenCasings.Add((casing, casing.SpawnTime)) || InHand() is not { } id)
+            if (InHand() is not { } id)
                 continue;
             var type = WeaponType(id);
-            _casings[type] = _casings.GetValueOrDefault(type) + 1;
+            if (_seenCasings.Add((casing, casing.SpawnTime)))
+                _casings[type] = _casings.GetValueOrDefault(type) + 1;
+            if (InView(casing))
+            {
+                _casingInView = true;
+                _casingFramesInView[type] = _casingFramesInView.GetValueOrDefault(type) + 1;
+            }
         }
+    }
+
+    /// <summary>
+    /// Holds on the enemies until a casing of the gun in hand flies in the view, as one does a moment after each
+    /// shot; the step ends with the finger still down, so its picture shows the casing in flight.
+    /// </summary>
+    private bool HoldUntilACasingFlies(ScenarioDriver play)
+    {
+        var input = Engine.Input.InputSystem.Of(play.World);
+        var centre = new System.Numerics.Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
+        RoadPlay.HoldAndAim(play, centre, CasingWaitSeconds, until: () => _casingInView);
+        return _casingInView;
+    }
+
+    private const float CasingWaitSeconds = 6f;
+
+    private static void LetGo(ScenarioDriver play)
+    {
+        var input = Engine.Input.InputSystem.Of(play.World);
+        input.SetPointer(new System.Numerics.Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f), false);
+    }
+
+    private static bool InView(CCEffect casing)
+    {
+        if (Engine.Rendering.Camera.Main is not { } camera)
+            return false;
+        // The brass itself, not the puff of smoke the port gives off.
+        if (
+            casing.Transform.Find("shell")?.GameObject.GetComponent<Engine.Rendering.ParticleSystem>() is not { } flight
+        )
+            return false;
+        foreach (var particle in flight.Particles)
+        {
+            var at = camera.WorldToViewportPoint(particle.Position);
+            if (at is { Z: > 0.1f, X: > 0f and < 1f, Y: > 0f and < 1f })
+                return true;
+        }
+        return false;
     }
 
     private const string CasingName = "ShellFX";

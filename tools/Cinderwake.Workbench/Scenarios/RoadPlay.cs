@@ -209,7 +209,13 @@ internal static partial class RoadPlay
     /// crosshair; lets go early when a lesson or the slot machine comes up, or the magazine runs low, and takes the
     /// revive offered when the soldier falls.
     /// </summary>
-    internal static void HoldAndAim(ScenarioDriver play, Vector2 centre, float seconds, Thumb? thumb = null)
+    internal static void HoldAndAim(
+        ScenarioDriver play,
+        Vector2 centre,
+        float seconds,
+        Thumb? thumb = null,
+        Func<bool>? until = null
+    )
     {
         thumb ??= Thumb.Sure;
         var input = InputSystem.Of(play.World);
@@ -219,7 +225,7 @@ internal static partial class RoadPlay
         var reaction = (int)(thumb.ReactionSeconds / ScenarioDriver.FrameSeconds);
         Cinderwake.Enemies.Enemy? marked = null;
         var noticing = reaction;
-        for (var f = 0; f < frames; f++)
+        for (var f = 0; f < frames && until?.Invoke() != true; f++)
         {
             var held = HeldFrame(play, input, centre, ref pointer, f, frames);
             if (held == Held.Over)

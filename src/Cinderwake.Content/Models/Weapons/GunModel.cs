@@ -41,7 +41,7 @@ public static class GunModel
         Point(root.Transform, "firePos", shape.Muzzle);
         var effect = GameObject.Create("effect", root.Transform);
         Point(effect.Transform, "kaihuo", shape.Muzzle);
-        Point(effect.Transform, "paodanchuang", shape.Port);
+        Point(effect.Transform, "paodanchuang", shape.Port).LocalRotation = Engine.Maths.Rotation.Euler(shape.PortTurn);
         Point(root.Transform, "ikr", shape.ForeGrip);
         if (animated)
             root.AddComponent<Animator>().Controller = shape.Key == "sg" ? GunController.Pump : GunController.Shared;
@@ -78,6 +78,10 @@ public static class GunModel
         return Meshes["rocket"] = kit.Build("rocket");
     }
 
-    private static void Point(Transform parent, string name, Vector3 position) =>
-        GameObject.Create(name, parent).Transform.LocalPosition = position;
+    private static Transform Point(Transform parent, string name, Vector3 position)
+    {
+        var point = GameObject.Create(name, parent).Transform;
+        point.LocalPosition = position;
+        return point;
+    }
 }

@@ -5,7 +5,8 @@ namespace Cinderwake.Content.Models.Weapons;
 
 /// <summary>
 /// The outline of one gun: the grip is at the origin, the barrel runs along +z, up is +y. Named points say where
-/// the muzzle, the ejection port and the fore-grip are. Each kind comes in three models (<see cref="Variant"/> 0 to 2)
+/// the muzzle, the ejection port and the fore-grip are; the port's turn (Euler degrees) sets which way its casings
+/// fly. Each kind comes in three models (<see cref="Variant"/> 0 to 2)
 /// that differ in outline, not only in their accent colour.
 /// </summary>
 public sealed partial record GunShape(
@@ -14,7 +15,8 @@ public sealed partial record GunShape(
     Action<MeshKit> Build,
     Vector3 Muzzle,
     Vector3 Port,
-    Vector3 ForeGrip
+    Vector3 ForeGrip,
+    Vector3 PortTurn = default
 )
 {
     private static Matrix4x4 T(float x, float y, float z) => Matrix4x4.CreateTranslation(x, y, z);
@@ -61,8 +63,9 @@ public sealed partial record GunShape(
                 RifleParts(k, variant, accent);
             },
             new(0, 0.065f, 0.66f + RifleReach(variant)),
-            new(0.03f, 0.07f, 0.08f),
-            new(-0.01f, 0.02f, 0.3f)
+            new(0.03f, 0.095f, 0.08f),
+            new(-0.01f, 0.02f, 0.3f),
+            new(0, 0, 35)
         );
 
     /// <summary>Submachine gun: short and boxy, straight magazine, wire stock.</summary>
@@ -83,7 +86,7 @@ public sealed partial record GunShape(
                 SmgParts(k, variant, accent);
             },
             new(0, 0.07f, 0.34f + SmgReach(variant)),
-            new(0.03f, 0.07f, 0.1f),
+            new(0.03f, 0.095f, 0.1f),
             new(0, -0.02f, 0.14f)
         );
 
@@ -117,8 +120,9 @@ public sealed partial record GunShape(
                 MinigunParts(k, variant, accent);
             },
             new(0, 0.07f, 0.8f),
-            new(0.07f, 0.06f, 0.06f),
-            new(0, 0.19f, 0.1f)
+            new(0.035f, 0.14f, 0.12f),
+            new(0, 0.19f, 0.1f),
+            new(0, 0, 30)
         );
 
     /// <summary>Pump shotgun: long barrel over a tube, wooden pump and stock.</summary>
@@ -149,7 +153,7 @@ public sealed partial record GunShape(
                 ShotgunParts(k, variant, accent);
             },
             new(0, 0.075f, 0.62f + ShotgunReach(variant)),
-            new(0.03f, 0.06f, 0.06f),
+            new(0.03f, 0.085f, 0.06f),
             new(0, 0.02f, 0.33f)
         );
 
@@ -195,8 +199,9 @@ public sealed partial record GunShape(
                 SniperParts(k, variant, accent);
             },
             new(0, 0.07f, 0.8f + SniperReach(variant)),
-            new(0.03f, 0.07f, 0.07f),
-            new(0, 0.02f, 0.28f)
+            new(0.03f, 0.09f, 0.07f),
+            new(0, 0.02f, 0.28f),
+            new(0, 0, 45)
         );
 
     /// <summary>Grenade launcher: a fat tube on a grip, sights on top.</summary>
@@ -216,7 +221,8 @@ public sealed partial record GunShape(
                 LauncherParts(k, variant, accent);
             },
             new(0, 0.09f, 0.46f + LauncherReach(variant)),
-            new(0.06f, 0.09f, -0.1f),
-            new(0, -0.02f, 0.22f)
+            new(-0.02f, 0.15f, 0.1f),
+            new(0, -0.02f, 0.22f),
+            new(0, 0, 30)
         );
 }

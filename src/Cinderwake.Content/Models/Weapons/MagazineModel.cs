@@ -29,7 +29,7 @@ public static class MagazineModel
     /// Where the top of the magazine hangs under the fight camera, in metres: right of the middle and below the
     /// crosshair, just left of the raised gun, near enough that no wall or cover comes between it and the camera.
     /// </summary>
-    public static readonly Vector3 Placement = new(0.037f, -0.044f, 0.4f);
+    public static readonly Vector3 Placement = new(0.0142f, -0.06f, 0.4f);
 
     /// <summary>The largest scale of a model; a long case is scaled down until it fits <see cref="MaxCaseHeight"/>.</summary>
     public const float MaxScale = 0.3f;

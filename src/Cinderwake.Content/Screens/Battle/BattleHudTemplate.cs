@@ -36,7 +36,9 @@ public static class BattleHudTemplate
 
         PlayerPanelsTemplate.Build(hud, view);
         view.HealthBarRoot = KitLayout.Node("HealthBarRoot", hud).Fill();
+        view.HealthBarRoot.GameObject.AddComponent<WorldMarks>();
         view.HurtRoot = KitLayout.Node("HurtRoot", hud).Fill();
+        view.HurtRoot.GameObject.AddComponent<WorldMarks>();
         HurtNumberTemplate.Build(hud, view);
         FrontSightTemplate.Build(hud);
         view.Sign = TargetMarker(hud);

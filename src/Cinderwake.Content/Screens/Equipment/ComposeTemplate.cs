@@ -65,8 +65,12 @@ public static class ComposeTemplate
         var target = Slot(area, cell * 1.15f, "ComposeTargetItem", KitPalette.Gold);
         target.Rect().Pin(0.5f, 1, 0, -20);
         view.ComposeTargetItem = target;
-        var arrow = Kit.Kit.Label(area, "▲", 30, KitPalette.Gold, TextAnchor.MiddleCenter, 40, 36, true);
-        arrow.Rect().Pin(0.5f, 1, 0, -34 - cell.Y * 1.15f);
+        // The arrow from the inputs up to what they make stands in the room between the two rows.
+        var (above, below) = (20 + cell.Y * 1.15f, 300 - 16 - cell.Y);
+        var size = MathF.Min(28, below - above - 4);
+        var arrow = Kit.Kit.Icon(area, "arrow_up", size);
+        arrow.Color = KitPalette.Gold;
+        arrow.Rect().Pin(0.5f, 1, 0, -(above + below - size) / 2);
         var rowWidth = inputs * cell.X + (inputs - 1) * Gap;
         for (var i = 0; i < inputs; i++)
         {

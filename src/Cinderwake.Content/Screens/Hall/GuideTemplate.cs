@@ -77,6 +77,7 @@ public static class GuideTemplate
     public static (RectTransform Box, UiAnimator Bob) Finger(RectTransform parent, string name, float lift)
     {
         var box = KitLayout.Node(name, parent, 80, 80);
+        box.Add<PointingMark>();
         var finger = Kit.Kit.Icon(box, "back", 72);
         finger.Color = KitPalette.Gold;
         finger.Transform.LocalEulerAngles = new Vector3(0, 0, 90);

@@ -91,7 +91,7 @@ public static class GiftTemplates
         );
         view.BuyButton = buy.Button;
         view.DiamondPriceText = buy.Label;
-        view.PreDiamondPriceText = FloatingStruckPrice(buy.Button.GameObject, new Vector2(-60, 60));
+        view.PreDiamondPriceText = Kit.Kit.StruckPrice(buy.Button);
         view.SaleText = Badge(buy.Button.GameObject, "", new Vector2(130, 40), KitPalette.Red)
             .GetComponentInChildren<Text>(includeInactive: true)!;
         return root;
@@ -235,14 +235,6 @@ public static class GiftTemplates
         layout.Spacing = 4;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         return row;
-    }
-
-    private static Text FloatingStruckPrice(GameObject parent, Vector2 at)
-    {
-        var text = Ui.Label(parent, "", new Vector2(120, 30), at, 22f, KitPalette.Dim, true, "PreDiamondPriceText");
-        var strike = Kit.Kit.Picture(text.Transform, "white", 70, 3, KitPalette.Red, "Strike");
-        strike.Rect().Pin(0.5f, 0.5f);
-        return text;
     }
 
     private static GameObject Badge(GameObject parent, string text, Vector2 at, Vector4 tone)

@@ -163,14 +163,15 @@ public static class ShopTabTemplate
             3
         );
         section.DiamondCount.Rect().Pin(0, 0, 170, 16);
-        var badge = Kit.Kit.Picture(root, "button_red", 150, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
+        // The badge ends short of the title beside it, which starts where the pile's column ends.
+        var badge = Kit.Kit.Picture(root, "button_red", 134, 34, name: "DoubleTitle").Rect().Pin(0, 1, 24, 10);
         Kit.Kit.Label(
                 badge,
                 Ui.T("FreeDiamond_Double"),
                 19,
                 KitPalette.Text,
                 TextAnchor.MiddleCenter,
-                140,
+                124,
                 30,
                 bold: true
             )

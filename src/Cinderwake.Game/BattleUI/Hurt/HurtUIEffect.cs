@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Combat;
 using Cinderwake.Core;
+using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
 
@@ -11,7 +12,10 @@ namespace Cinderwake.BattleUI.Hurt;
 /// One damage number: it bursts sideways and up from the hit's world point for a tenth of a second, hangs, then
 /// drops; far hits are smaller and burst less. It keeps to the world point while the camera turns. Numbers that
 /// come on one hit point while others still show there (the ticks of a burn, shots on one body part) take the same
-/// path as the newest of them and lift those a row each, so they read as a column instead of a heap.
+/// path as the newest of them and lift those a row each, so they read as a column instead of a heap; so does a
+/// number whose column would stand on another hit point's (enemies side by side) when no burst to either side
+/// keeps it clear. Only the newest of a column drops: one with a newer under it hangs until its life ends, one
+/// already dropping leaves as a newer comes, and one that would be lifted past the column's top row goes out.
 /// </summary>
 public sealed class HurtUIEffect : EffectBase
 {
@@ -24,8 +28,6 @@ public sealed class HurtUIEffect : EffectBase
     /// </summary>
     public const int MostRows = 3;
 
-    private const float LiftSeconds = 0.08f;
-
     /// <summary>The numbers now showing on each hit point, oldest first.</summary>
     private static readonly Dictionary<Transform, List<HurtUIEffect>> s_showing = [];
 
@@ -33,7 +35,7 @@ public sealed class HurtUIEffect : EffectBase
 
     private Transform? _follow;
     private float _lift;
-    private float _liftGoal;
+    private bool _covered;
 
     /// <summary>The burst size of a hit right at the player, in HUD units.</summary>
     public const float R = 40f;
@@ -73,7 +75,10 @@ public sealed class HurtUIEffect : EffectBase
         Leave();
         _followPos = follow.Position;
         if (_txt is not null)
+        {
             _txt.Value = StringUtil.FormatNumberToString(hurtNum);
+            _txt.Enabled = true;
+        }
         GameObject.SetActive(true);
         if (_ani is not null)
         {
@@ -83,12 +88,17 @@ public sealed class HurtUIEffect : EffectBase
         var player = PlayerController.Instance?.Target?.Transform.Position ?? _followPos;
         var t = Math.Clamp(Vector3.Distance(_followPos, player) / FarDistance, 0f, 1f);
         var scale = 1f + (FarScale - 1f) * t;
+        Transform.LocalScale = new Vector3(scale, scale, scale);
         var column = Join(follow);
+        if (column.Count == 1)
+        {
+            var side = World.Current.Random.Range(0, 2);
+            Burst(t, side);
+            if (Neighbour() is { } beside && !BurstClear(t, side))
+                column = Move(beside);
+        }
         if (column.Count > 1)
             FollowNewest(column, scale);
-        else
-            Burst(t, World.Current.Random.Range(0, 2));
-        Transform.LocalScale = new Vector3(scale, scale, scale);
         Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos));
         _tempAdded = Vector3.Zero;
         _useTime = 0f;
@@ -102,8 +112,89 @@ public sealed class HurtUIEffect : EffectBase
         column.RemoveAll(n => n._follow != follow || !n.GameObject.ActiveSelf);
         column.Add(this);
         _follow = follow;
-        _lift = _liftGoal = 0f;
+        (_lift, _covered) = (0f, false);
         return column;
+    }
+
+    // Kept between the letters of numbers resting side by side, in HUD units: room for a wider number to come.
+    private const float RestGap = 12f;
+
+    /// <summary>
+    /// The newest number of another hit point whose column would overlap the one this number starts: a column
+    /// takes the room of its widest number where its newest one rests and up to its top row, and along that one's
+    /// burst from the hit point while it still flies.
+    /// </summary>
+    private HurtUIEffect? Neighbour()
+    {
+        var mine = ColumnBox([this], true);
+        foreach (var (point, others) in s_showing)
+        {
+            if (point == _follow || others.Count == 0 || others[^1] is not { } newest || !newest.GameObject.ActiveSelf)
+                continue;
+            var theirs = ColumnBox(others, newest._useTime < BurstSeconds);
+            if (
+                mine.X < theirs.XMax + RestGap
+                && theirs.X < mine.XMax + RestGap
+                && mine.Y < theirs.YMax + RestGap
+                && theirs.Y < mine.YMax + RestGap
+            )
+                return newest;
+        }
+        return null;
+    }
+
+    /// <summary>The room a column of numbers takes on the HUD, in HUD units, y up; its burst's too while it flies.</summary>
+    private static RectF ColumnBox(List<HurtUIEffect> column, bool flying)
+    {
+        var newest = column[^1];
+        var scale = newest.Transform.LocalScale.X;
+        var point = Utils.World2ScreenPos(newest._followPos);
+        var rest = newest.OnScreen(point + new Vector3(newest._xMove, newest.BurstUp, 0f) * BurstSeconds * BurstFactor);
+        var start = flying ? newest.OnScreen(point) : rest;
+        var (width, height) = (0f, 0f);
+        foreach (var number in column)
+            if (number._txt is { } text)
+                (width, height) = (
+                    MathF.Max(width, text.PreferredWidth * scale),
+                    MathF.Max(height, text.PreferredHeight * scale)
+                );
+        return RectF.FromMinMax(
+            MathF.Min(start.X, rest.X) - width / 2,
+            MathF.Min(start.Y, rest.Y) - height / 2,
+            MathF.Max(start.X, rest.X) + width / 2,
+            MathF.Max(start.Y, rest.Y) + height / 2 + MostRows * RowHeight * scale
+        );
+    }
+
+    /// <summary>
+    /// Looks for a burst that keeps this number's column clear of the others: the other side first, then wider
+    /// to either side; false, with the burst as it was, when none is.
+    /// </summary>
+    private bool BurstClear(float t, int side)
+    {
+        var (x, up) = (_xMove, BurstUp);
+        foreach (var turn in (int[])[1 - side, side])
+        foreach (var share in (float[])[0.5f, 0.75f, 1f])
+        {
+            var size = R + (FarSize - R) * t;
+            _xMove = MathF.Max(MinSideSpeed, size * share) * (turn == 0 ? 1 : -1);
+            _vU = BurstUp = size - MathF.Abs(_xMove);
+            if (Neighbour() is null)
+                return true;
+        }
+        (_xMove, _vU, BurstUp) = (x, up, up);
+        return false;
+    }
+
+    /// <summary>Takes this number from its own hit point's column into the neighbour's, at the neighbour's point.</summary>
+    private List<HurtUIEffect> Move(HurtUIEffect beside)
+    {
+        Leave();
+        var theirs = s_showing[beside._follow!];
+        theirs.Add(this);
+        _follow = beside._follow;
+        _followPos = beside._followPos;
+        return theirs;
     }
 
     /// <summary>Takes the burst of the newest number already showing there and lifts the older ones a row.</summary>
@@ -114,10 +205,32 @@ public sealed class HurtUIEffect : EffectBase
         var rows = 0;
         for (var i = column.Count - 2; i >= 0; i--)
         {
-            rows = Math.Min(rows + 1, MostRows);
-            column[i]._liftGoal = rows * RowHeight * scale;
+            var older = column[i];
+            if (older.Dropping)
+            {
+                older.FreeObj();
+                continue;
+            }
+            if (++rows > MostRows)
+            {
+                older.PushOut();
+                continue;
+            }
+            // At once: a row that slid up would still lie on the one under it when the next tick comes.
+            older._covered = true;
+            older._lift = rows * RowHeight * scale;
         }
     }
+
+    /// <summary>Lifted past the column's top row: it leaves the column and no longer shows for the rest of its life.</summary>
+    private void PushOut()
+    {
+        Leave();
+        if (_txt is not null)
+            _txt.Enabled = false;
+    }
+
+    private bool Dropping => _useTime >= HoldUntil && !_covered;
 
     /// <summary>The upward burst speed it started with; the hold sets the running one to 0.</summary>
     private float BurstUp { get; set; }
@@ -160,11 +273,10 @@ public sealed class HurtUIEffect : EffectBase
         {
             _vU = 0f;
         }
-        else
+        else if (!_covered)
         {
             _tempAdded += new Vector3(0f, -1f, 0f) * dt * FallFactor;
         }
-        _lift = MathF.Min(_liftGoal, _lift + RowHeight / LiftSeconds * dt);
         Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos) + _tempAdded + new Vector3(0f, _lift, 0f));
         _useTime += dt;
     }

@@ -107,7 +107,7 @@ public partial class Bullet
             return;
         }
         _changedSpeed = true;
-        var forward = Utils.SafeNormal(speed);
+        var forward = HeldLow(Utils.SafeNormal(speed), _vSpeed);
         _trans.Rotation = LookRotation(forward);
         _time = FlightClock.Now;
         _trans.Position = startPos;
@@ -126,6 +126,29 @@ public partial class Bullet
             Log.Error("unknown material " + collider.GameObject.Name + " of " + collider.Transform.Root.Name);
         BiuSound(material, startPos);
         Biu(material, startPos, null, false);
+    }
+
+    /// <summary>
+    /// Degrees over the horizon that a turned bullet may climb: a ricochet off a shield or an enemy round knocked
+    /// aside skims on as low as an aimed shot flies, instead of streaking up into the sky. Turns are random spins
+    /// about an axis, which point a bullet anywhere, straight up included.
+    /// </summary>
+    public const float MostRiseAfterTurn = 8f;
+
+    /// <summary>
+    /// The direction with its climb held to <see cref="MostRiseAfterTurn"/> and its heading kept; one that points
+    /// straight up takes the heading the bullet had before.
+    /// </summary>
+    public static Vector3 HeldLow(Vector3 direction, Vector3 before)
+    {
+        var rise = MostRiseAfterTurn * MathF.PI / 180f;
+        if (direction.Y <= MathF.Sin(rise))
+            return direction;
+        var heading = direction with { Y = 0f };
+        if (heading.LengthSquared() < 1e-6f)
+            heading = before with { Y = 0f };
+        heading = heading.LengthSquared() < 1e-6f ? Vector3.UnitZ : Vector3.Normalize(heading);
+        return heading * MathF.Cos(rise) + Vector3.UnitY * MathF.Sin(rise);
     }
 
     public void Free()

@@ -59,14 +59,20 @@ public partial class NearWeaponCom
             {
                 if (shell is null || port is null)
                     return;
-                shell.Transform.Position = port.Position;
-                shell.GameObject.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
-                shell.Transform.LocalRotation = port.Rotation;
+                PlaceCasing(shell.Transform, port);
                 CombatSound.Play(ESoundGroup.WeapShellEject, null, Transform.Position, _wp.BulletSound + "/Eject");
                 GameObject.SetActive(true);
                 LaterDownSound();
             }
         );
+    }
+
+    /// <summary>Puts a casing at the ejection port, turned as the port is, and throws it.</summary>
+    public static void PlaceCasing(Engine.Scene.Transform shell, Engine.Scene.Transform port)
+    {
+        shell.Position = port.Position;
+        shell.GameObject.GetComponentInChildren<Engine.Rendering.ParticleSystem>()?.Play();
+        shell.LocalRotation = port.Rotation;
     }
 
     /// <summary>The casing lands a second later, heard beside the gun; lowering the gun before then silences it.</summary>

@@ -28,23 +28,23 @@ public sealed class AISUV : EnemyVehicleAI
             return;
         if (args.Length < 2 || Convert.ToInt32(args[1], System.Globalization.CultureInfo.InvariantCulture) != GUID)
             return;
-        StartRoutine(DelayCanNextMove());
         // Aimed at while still driving in, it swerves and then drives on to its spot in the field: standing where
         // the swerve left it, far out beyond the guns' reach, its stage could never be cleared.
         var drivingIn = Board.Get<int>(KeyEnemyState) <= 1;
+        var left = vehicle.Position.X > 0f;
+        var target = vehicle.Position + (left ? -1f : 1f) * vehicle.Transform.Right * SwerveWidth;
+        // A standing one never swerves into another's place: it holds where the swerve ends.
+        if (!drivingIn && !EnemyPlacement.Clear(EnemyPlacement.Vehicle(target, Footprint), EnemyPlacement.HeldBy(this)))
+            return;
+        StartRoutine(DelayCanNextMove());
         vehicle.InitSpeed(SwerveSpeed);
         _isMoving = true;
-        Vector3 target;
-        if (vehicle.Position.X > 0f)
-        {
+        if (left)
             vehicle.TurnLeft();
-            target = vehicle.Position - vehicle.Transform.Right * SwerveWidth;
-        }
         else
-        {
             vehicle.TurnRight();
-            target = vehicle.Position + vehicle.Transform.Right * SwerveWidth;
-        }
+        if (!drivingIn)
+            HoldPlace(target);
         vehicle.MoveTo(
             target,
             () =>

@@ -93,12 +93,22 @@ public abstract class CoverAI : EnemyPersonAI
         _finded = true;
         OnClaim();
         _time = Now;
-        var index = free[RandomUtil.RandomIndex(free.Count)];
+        var roomy = RoomyCovers(points, free);
+        var index = roomy[RandomUtil.RandomIndex(roomy.Count)];
         _selected = points[index];
         _shlterInShareBlackBoard = index;
         claims.Add(index);
         sharedBlackboard?.Set(TargetKey, _selected.Transform.Position);
+        HoldPlace(_selected.Transform.Position);
         SaveState(1);
+    }
+
+    /// <summary>The free covers clear of every place another enemy holds; all the free ones when none is.</summary>
+    private List<int> RoomyCovers(List<AIStopPoint> points, List<int> free)
+    {
+        var held = EnemyPlacement.HeldBy(this);
+        var roomy = free.FindAll(i => EnemyPlacement.Clear(EnemyPlacement.Soldier(points[i].Transform.Position), held));
+        return roomy.Count > 0 ? roomy : free;
     }
 
     protected virtual void NoFreeCover() => _selected = null;

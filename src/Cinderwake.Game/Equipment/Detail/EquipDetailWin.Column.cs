@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Engine.Tweening;
 using Cinderwake.Engine.UI;
+using Cinderwake.UI;
 
 namespace Cinderwake.Equipment.Detail;
 
@@ -132,6 +133,7 @@ public sealed partial class EquipDetailWin
         if (view.BottomTipCanvasGroup.GameObject.ActiveSelf)
             footer += view.BottomTipHeight;
         root.SetSizeWithCurrentAnchors(1, view.HeaderHeight + view.PropertyRectMask.Height + footer);
+        WindowFreeArea.Refit(view);
     }
 
     /// <summary>Sets or tweens the top inset of the base block; a negative inset folds the rows away.</summary>

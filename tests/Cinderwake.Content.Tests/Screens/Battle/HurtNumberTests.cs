@@ -148,6 +148,44 @@ public sealed class HurtNumberTests : ScreenTest
     }
 
     [Fact]
+    public void NumbersOnACrowdSideBySideNeverComeToRestOverEachOther()
+    {
+        var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
+        eye.AddComponent<Engine.Rendering.Camera>();
+        // Five enemies a step apart, two depths, ticking burns, poisons and shots every few frames, some in one frame.
+        var crowd = Enumerable
+            .Range(0, 5)
+            .Select(i => new GameObject("enemy " + i)
+            {
+                Transform = { Position = new Vector3((i - 2) * 0.9f, 0, 12 + i % 2) },
+            })
+            .ToList();
+        EBehurtType[] kinds = [EBehurtType.burn, EBehurtType.poison, EBehurtType.elect, EBehurtType.body];
+        var faults = new List<string>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            for (var tick = frame; frame % 3 == 0 && tick < frame + 1 + frame / 3 % 2; tick++)
+            {
+                var damage = 18 + 37 * (tick % 5) + (tick % 7 == 0 ? 12000 : 0);
+                Spawn(crowd[tick % crowd.Count], damage, kinds[tick % kinds.Length]);
+            }
+            Frames(1);
+            // The numbers still bursting out of their hit points are left out: those that hang must stand apart.
+            var flying = BattleWin
+                .Instance.mUIRes!.HurtRoot.GameObject.GetComponentsInChildren<HurtUIEffect>()
+                .Where(n => n.VU != 0 && n._txt!.Enabled)
+                .ToList();
+            flying.ForEach(n => n._txt!.Enabled = false);
+            faults.AddRange(LayoutAudit.Faults(Panels).Select(f => $"frame {frame}: {f}"));
+            flying.ForEach(n => n._txt!.Enabled = true);
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(12)));
+    }
+
+    private static void Spawn(GameObject hit, int damage, EBehurtType type) =>
+        Assert.True(HurtUICache.Instance.Spawn(hit.Transform, damage, type, 1f, _ => { }));
+
+    [Fact]
     public void NothingIsSpawnedOutsideABattle()
     {
         PoolCacheManager.IsWorking = false;

@@ -82,4 +82,29 @@ public sealed class TransformWindowTests : ScreenTest
         Assert.False(Detail.View.BottomTipCanvasGroup.GameObject.ActiveSelf);
         Assert.True(Detail.View.EquipTransformRoot.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void AWindowGrownByItsDrawStaysBetweenTheHallsBars(LanguageUtil.LanguageType language)
+    {
+        // A legendary piece: four lines, and the result panel under them, make the tallest window.
+        LogicUtil.AddItem(70001, 2, "test");
+        LanguageUtil.ChangeLanuage(language);
+        AtScreen(540, 960);
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        ShowHall().SwitchChildView(Cinderwake.PlayerData.HallChildViewType.Equip, true);
+        Panels.GetWindow<Cinderwake.Hall.TopPlayerInfoWin>()!.Show();
+        Seconds(0.5f);
+        Store.PushEquip(1010401, 1, null);
+        EquipDetailWin.ShowByData(Store.GetNewGetEquips()[^1], () => { });
+        Seconds(0.5f);
+        var opened = Cinderwake.UI.LayoutAudit.Faults(Panels);
+        Detail.OnClickGoToTransform();
+        Seconds(0.5f);
+        Detail.OnClickTransform();
+        Seconds(0.8f);
+        Assert.Empty(opened);
+        Assert.Empty(Cinderwake.UI.LayoutAudit.Faults(Panels));
+    }
 }
