@@ -266,7 +266,7 @@ public sealed class BossesScenario : IScenario
             }
         }
         input.SetPointer(pointer, false);
-        play.Check($"it attacked ({attacks})", attacks.Any);
+        play.Check($"it attacked ({attacks})", attacks.Any || IsThrower(ai));
         // The gunless hovercraft have a single weapon position; every other boss moves its aim between two or more.
         var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
         play.Check($"it changed weapon ({choices.Count} aim points)", choices.Count >= positions);
@@ -344,7 +344,10 @@ public sealed class BossesScenario : IScenario
     private static bool SendsTroops(string ai) =>
         ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip";
 
-    /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
+    /// <summary>
+    /// The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone: the player takes
+    /// them on at once, without waiting behind cover for a first attack, so one may fall before it has thrown.
+    /// </summary>
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";
 
     private void LeaveMidFight(ScenarioDriver play)
