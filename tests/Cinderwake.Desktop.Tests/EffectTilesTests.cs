@@ -78,6 +78,31 @@ public sealed class EffectTilesTests
         Assert.All(tiles.Runs().ToArray(), r => Assert.True(r.Marked));
     }
 
+    // A thin line from corner to corner of the view, as a trail or an aiming line draws: its middle is as much its
+    // own as its ends are, and the far corners of the rectangle around it are none of it.
+    [Fact]
+    public void ALineAcrossTheViewMarksTheTilesAlongItAndNotTheRectangleAroundIt()
+    {
+        var viewProjection = Camera();
+        var area = new ViewArea(0, 0, Width, Height);
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        var (from, to) = (new Vector3(-3.5f, -5.2f, 10), new Vector3(3.5f, 5.2f, 10));
+        tiles.MarkSegment(from, to, 0.02f, viewProjection, area);
+        var runs = tiles.Runs().ToArray();
+        bool Marked(int x, int y) =>
+            runs.Any(r => r.Marked && x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height);
+        for (var t = 0f; t <= 1f; t += 0.01f)
+        {
+            var clip = Vector4.Transform(new Vector4(Vector3.Lerp(from, to, t), 1), viewProjection);
+            var x = (int)((clip.X / clip.W * 0.5f + 0.5f) * Width);
+            var y = (int)((clip.Y / clip.W * 0.5f + 0.5f) * Height);
+            Assert.True(Marked(x, y), $"the line's pixel {x},{y} is left out");
+        }
+        Assert.False(Marked(2, Height - 2), "the top left corner, far from the line, is marked");
+        Assert.False(Marked(Width - 2, 2), "the bottom right corner, far from the line, is marked");
+    }
+
     /// <summary>At the origin looking along +z, y up, 60 degrees high, as the engine builds its cameras.</summary>
     private static Matrix4x4 Camera() =>
         Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * Projection();

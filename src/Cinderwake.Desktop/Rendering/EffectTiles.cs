@@ -16,6 +16,9 @@ internal sealed class EffectTiles
     // A corner this near the eye's plane, or behind it, has no place on screen.
     private const float NearestW = 1e-4f;
 
+    // The most pieces a line is marked in: one across the whole of a tall picture is fewer.
+    private const int MaxPieces = 64;
+
     private bool[] _marked = [];
     private Run[] _runs = new Run[64];
     private int _columns;
@@ -68,6 +71,45 @@ internal sealed class EffectTiles
             outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
         }
         Mark(outline, 8, area);
+    }
+
+    /// <summary>
+    /// Marks the tiles under what lies within <paramref name="reach"/>, along each axis, of the line from
+    /// <paramref name="from"/> to <paramref name="to"/>, through <paramref name="viewProjection"/> in
+    /// <paramref name="area"/>: in pieces no longer on screen than a tile, so that a line across the picture marks
+    /// the tiles along it rather than the whole rectangle around it; as <see cref="MarkBox"/> near the eye.
+    /// </summary>
+    public void MarkSegment(Vector3 from, Vector3 to, float reach, in Matrix4x4 viewProjection, in ViewArea area)
+    {
+        var a = Vector4.Transform(new Vector4(from, 1), viewProjection);
+        var b = Vector4.Transform(new Vector4(to, 1), viewProjection);
+        var pieces = 1;
+        if (a.W >= NearestW && b.W >= NearestW)
+        {
+            var across = (b.X / b.W - a.X / a.W) * 0.5f * area.Width;
+            var up = (b.Y / b.W - a.Y / a.W) * 0.5f * area.Height;
+            pieces = (int)Math.Clamp(MathF.Ceiling(MathF.Sqrt(across * across + up * up) / Size), 1, MaxPieces);
+        }
+        for (var piece = 0; piece < pieces; piece++)
+        {
+            var start = Vector3.Lerp(from, to, piece / (float)pieces);
+            var end = Vector3.Lerp(from, to, (piece + 1) / (float)pieces);
+            var (low, high) = (
+                Vector3.Min(start, end) - new Vector3(reach),
+                Vector3.Max(start, end) + new Vector3(reach)
+            );
+            var outline = Outline.Empty;
+            for (var corner = 0; corner < 8; corner++)
+            {
+                var point = new Vector3(
+                    (corner & 1) == 0 ? low.X : high.X,
+                    (corner & 2) == 0 ? low.Y : high.Y,
+                    (corner & 4) == 0 ? low.Z : high.Z
+                );
+                outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
+            }
+            Mark(outline, 8, area);
+        }
     }
 
     /// <summary>

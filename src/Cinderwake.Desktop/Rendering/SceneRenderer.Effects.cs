@@ -128,6 +128,34 @@ internal sealed partial class SceneRenderer
         return puff;
     }
 
+    /// <summary>
+    /// The farthest from its middle, in metres, that a billboard facing the eye can change a pixel, however it is
+    /// turned: a round sprite no farther than its reach at its tint, which the fog, the glare limit and the veil limit
+    /// only lower, the corners of its octagon at most, any other sprite the corners of its square; a glow at the size
+    /// the glare limit shrinks it to. 0 when it draws nothing.
+    /// </summary>
+    private float FacingReach(in BillboardDraw b, in CameraDraw camera, in DetailView detail)
+    {
+        var additive = b.Material.Shader == ShaderKind.Additive;
+        var depth = Vector3.Dot(b.Position - camera.Position, camera.Forward);
+        var half = (additive ? GlareLimit.Size(b.Size, depth, camera) : b.Size) * 0.5f;
+        var sprite = b.Material.MainTexture ?? ParticleTexture;
+        if (!_roundSprites.IsRound(sprite))
+            return half * RoundSprites.Cut;
+        var color = b.Color * b.Material.Color;
+        if (!additive)
+            color.W *= VeilLimit.Fade(b.Size, depth, camera);
+        var c = GpuMesh.ToColor(color);
+        var reach = _roundSprites.Reach(sprite, additive ? AddedStrength(c) : c.A);
+        if (reach <= 0)
+            return 0;
+        reach = RoundSprites.Widened(reach, half * detail.PixelsPerMetreAt(b.Position));
+        return half * (reach < 1 ? reach : OctagonFarthest);
+    }
+
+    /// <summary>How far the corners of a round sprite's whole octagon lie from its middle, in half-widths.</summary>
+    private static readonly float OctagonFarthest = MathF.Sqrt(1 + (RoundSprites.Cut - 1) * (RoundSprites.Cut - 1));
+
     /// <summary>A box around everything a billboard can cover, however it is turned.</summary>
     private static Bounds Extent(in BillboardDraw b)
     {

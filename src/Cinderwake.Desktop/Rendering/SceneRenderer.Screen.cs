@@ -114,6 +114,7 @@ internal sealed partial class SceneRenderer
             ref var camera = ref list.Cameras[_screenCameras[k]];
             var area = local.Sub(camera.Viewport);
             var viewProjection = camera.View * camera.Projection;
+            var detail = DetailView.Of(camera, area.Height);
             for (var i = 0; i < list.Billboards.Count; i++)
             {
                 ref var b = ref list.Billboards[i];
@@ -122,17 +123,19 @@ internal sealed partial class SceneRenderer
                     Layers.Contains(camera.CullingMask, b.Layer)
                     && Vector3.Dot(b.Position - camera.Position, camera.Forward) >= camera.Near
                 )
-                    MarkBillboard(b, ref camera, viewProjection, area);
+                    MarkBillboard(b, ref camera, viewProjection, area, detail);
             }
             for (var r = 0; r < list.Ribbons.Count; r++)
             {
                 ref var ribbon = ref list.Ribbons[r];
                 if (!Layers.Contains(camera.CullingMask, ribbon.Layer) || ribbon.Count < 2)
                     continue;
-                for (var i = 0; i < ribbon.Count; i++)
+                // The strip runs between its points, each edge half its width from the line through them.
+                for (var i = 0; i + 1 < ribbon.Count; i++)
                 {
-                    var point = list.RibbonPoints[ribbon.First + i];
-                    _effectTiles.MarkBox(point.Position, point.Width, viewProjection, area);
+                    var (a, b) = (list.RibbonPoints[ribbon.First + i], list.RibbonPoints[ribbon.First + i + 1]);
+                    var reach = MathF.Max(a.Width, b.Width);
+                    _effectTiles.MarkSegment(a.Position, b.Position, reach, viewProjection, area);
                 }
             }
         }
@@ -140,15 +143,24 @@ internal sealed partial class SceneRenderer
     }
 
     /// <summary>
-    /// A billboard lies square to the eye, so its outline on screen is that of its square; a stretched one is bounded
-    /// by its box.
+    /// A billboard lies square to the eye, so what it can show on screen lies within the square facing the eye around
+    /// the farthest it can reach from its middle, however it is turned; a stretched one is bounded by its box.
     /// </summary>
-    private void MarkBillboard(in BillboardDraw b, ref CameraDraw camera, in Matrix4x4 viewProjection, in ViewArea area)
+    private void MarkBillboard(
+        in BillboardDraw b,
+        ref CameraDraw camera,
+        in Matrix4x4 viewProjection,
+        in ViewArea area,
+        in DetailView detail
+    )
     {
-        var reach = Extent(b).Extents.X;
         if (b.Stretch != Vector3.Zero)
-            _effectTiles.MarkBox(b.Position, reach, viewProjection, area);
-        else
+        {
+            _effectTiles.MarkBox(b.Position, Extent(b).Extents.X, viewProjection, area);
+            return;
+        }
+        var reach = FacingReach(b, camera, detail);
+        if (reach > 0)
             _effectTiles.MarkFacing(Vector3.Transform(b.Position, camera.View), reach, camera.Projection, area);
     }
 

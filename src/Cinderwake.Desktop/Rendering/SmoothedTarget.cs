@@ -306,15 +306,23 @@ public sealed class SmoothedTarget : IDisposable
     private static void DrawRun(EffectTiles.Run run, float width, float height, int step)
     {
         var (x0, x1) = (run.X / width, (run.X + run.Width) / width);
-        for (var y = run.Y; y < run.Y + run.Height; y += step)
+        var top = run.Y + run.Height;
+        for (int y = run.Y, next; y < top; y = next)
         {
-            var (y0, y1) = (y / height, Math.Min(y + step, run.Y + run.Height) / height);
+            next = StripTop(y, top, step);
+            var (y0, y1) = (y / height, next / height);
             Rlgl.Vertex2f(x0, y0);
             Rlgl.Vertex2f(x1, y0);
             Rlgl.Vertex2f(x1, y1);
             Rlgl.Vertex2f(x0, y1);
         }
     }
+
+    /// <summary>
+    /// The top of the strip starting at <paramref name="y"/> of a run ending at <paramref name="top"/>, strips being at
+    /// most <paramref name="step"/> pixels high: a step past the run (a whole run in one) is never added to a row.
+    /// </summary>
+    internal static int StripTop(int y, int top, int step) => top - y <= step ? top : y + step;
 
     /// <summary>
     /// The sky's resolves, without the sun and with it, each without depth and with it, built on first use; none when
