@@ -37,6 +37,9 @@ public sealed class GameRandom
         return z ^ (z >> 31);
     }
 
+    /// <summary>Where the source stands in its sequence, folded into one number: sources alike here draw alike.</summary>
+    public ulong Place => (((ulong)_s0 << 32) | _s1) ^ ((((ulong)_s2 << 32) | _s3) * 0x9E3779B97F4A7C15UL);
+
     public uint NextUInt()
     {
         var result = BitOperations.RotateLeft(_s1 * 5, 7) * 9;

@@ -32,6 +32,7 @@ public sealed class AimScenario : IScenario
             "the start button shows",
             () => play.WaitUntil("the start button", () => play.Find("StartButton") is not null, 15)
         );
+        using var drag = new DragTurn();
         play.Step("press start", () => play.Click("StartButton"));
         play.Step("the training battle loads", () => RoadPlay.WaitForStage(play, 1999));
         play.Step(
@@ -48,7 +49,7 @@ public sealed class AimScenario : IScenario
         );
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
-        var start = (Pitch: 0f, Marker: Vector3.Zero);
+        var markerAtStart = Vector3.Zero;
         play.Step(
             "hold in the middle: the crosshair shows there",
             () =>
@@ -62,18 +63,21 @@ public sealed class AimScenario : IScenario
                 // The aim assist may be about to swing the view onto an enemy by itself: a player lets it settle
                 // before dragging, or the swing would undo the drag.
                 play.WaitUntil("the view settles", () => !AssistTurnPending, 2);
-                start = (Pitch, Marker!.LocalPosition);
+                markerAtStart = Marker!.LocalPosition;
             }
         );
         play.Step(
             "drag far down: the view looks down, the marker rides up",
             () =>
             {
+                drag.Restart();
                 Drag(play, centre, -DragPixels);
-                var pitched = MathX.DeltaAngle(start.Pitch, Pitch);
-                play.Check($"the view looked down ({pitched:0.0} degrees)", pitched > 8f);
+                play.Check(
+                    $"the view looked down as the drag promised ({drag})",
+                    drag.Turned.Pitch > 0f && drag.AsPromised()
+                );
                 play.Check("the crosshair stays in the middle", SightOffset() < 1f);
-                play.Check("the marker rode up with the enemy", Marker!.LocalPosition.Y > start.Marker.Y + 100f);
+                play.Check("the marker rode up with the enemy", Marker!.LocalPosition.Y > markerAtStart.Y + 100f);
                 play.Check("the gun is off the enemy", BattleFrontSight._aimEnemyID < 0);
             }
         );
@@ -139,8 +143,6 @@ public sealed class AimScenario : IScenario
     private static BattleFrontSight? Sight => BattleFrontSight.Active;
 
     private static Engine.UI.RectTransform? Marker => BattleWin.Instance.mUIRes?.Sign;
-
-    private static float Pitch => CameraManager.Instance!.Transform.EulerAngles.X;
 
     private static float SightOffset() =>
         Sight?.Transform is Engine.UI.RectTransform rect ? rect.LocalPosition.Length() : float.MaxValue;

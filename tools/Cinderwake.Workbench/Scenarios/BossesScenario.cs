@@ -148,13 +148,16 @@ public sealed class BossesScenario : IScenario
         play.Check("it has a health bar's hit points", body.MaxHp > 0);
         var kills = _bossKills;
         var slows = _slowMotions;
-        var volleys = Enemy.SHOOTINDEX;
+        var attacks = new BossAttacks(body);
         play.WaitUntil("it starts fighting", () => boss._initOK, 5);
         // The player holds fire behind cover until the boss opens up (a few seconds at most), so that a quick kill
         // still shows it firing; the docks' gun boat, a fight for the kill, is taken on at once.
         var hold = keepAlive || IsThrower(ai) ? 0f : OpeningFireSeconds;
-        for (var waited = 0f; waited < hold && Enemy.SHOOTINDEX == volleys; waited += 0.1f)
+        for (var waited = 0f; waited < hold && !attacks.Any; waited += 0.1f)
+        {
             play.Seconds(0.1f);
+            attacks.Look(play.World);
+        }
         var choices = new HashSet<Engine.Scene.Transform?>();
         var sawPhase = false;
         var sawBreak = false;
@@ -247,6 +250,7 @@ public sealed class BossesScenario : IScenario
             }
             input.SetPointer(pointer, true);
             play.Frames(1);
+            attacks.Look(play.World);
             if (AimOffset(centre, boss, outOfReach) is { } offset)
             {
                 var wanted = pointer + offset * AimGain;
@@ -262,7 +266,7 @@ public sealed class BossesScenario : IScenario
             }
         }
         input.SetPointer(pointer, false);
-        play.Check($"it fired ({Enemy.SHOOTINDEX - volleys} volleys)", Enemy.SHOOTINDEX > volleys || IsThrower(ai));
+        play.Check($"it attacked ({attacks})", attacks.Any || IsThrower(ai));
         // The gunless hovercraft have a single weapon position; every other boss moves its aim between two or more.
         var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
         play.Check($"it changed weapon ({choices.Count} aim points)", choices.Count >= positions);
@@ -340,7 +344,10 @@ public sealed class BossesScenario : IScenario
     private static bool SendsTroops(string ai) =>
         ai.StartsWith("hovercraft", StringComparison.Ordinal) || ai == "transportShip";
 
-    /// <summary>The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone.</summary>
+    /// <summary>
+    /// The bosses with a thrower, which may fight a short fight with grenades and bomb robots alone: the player takes
+    /// them on at once, without waiting behind cover for a first attack, so one may fall before it has thrown.
+    /// </summary>
     private static bool IsThrower(string ai) => ai is "hovercraftLN" or "hovercraftRN" or "robotGrenade" or "robotKing";
 
     private void LeaveMidFight(ScenarioDriver play)

@@ -5,20 +5,24 @@ namespace Cinderwake.Workbench.Scenarios;
 
 /// <summary>
 /// Runs scenarios on a range of seeds, each run in its own process, a bounded number at once. A failing run's whole
-/// output is kept in a log file; the console gets one line per failure and a tally.
+/// output is kept in a log file; the console gets one line per failure and a tally. Played twice, a seed also fails
+/// when its second run reaches another state than its first after some step.
 /// </summary>
 public sealed class ScenarioBatch
 {
     private readonly IReadOnlyList<string> _names;
     private readonly SeedRange _seeds;
     private readonly IReadOnlyList<string> _passOn;
+    private readonly bool _twice;
 
     /// <param name="passOn">Options handed on to every run as they were given, such as --full.</param>
-    public ScenarioBatch(IReadOnlyList<string> names, SeedRange seeds, IReadOnlyList<string> passOn)
+    /// <param name="twice">Plays each run twice, tracing both, and compares them step by step.</param>
+    public ScenarioBatch(IReadOnlyList<string> names, SeedRange seeds, IReadOnlyList<string> passOn, bool twice = false)
     {
         _names = names;
         _seeds = seeds;
-        _passOn = passOn;
+        _passOn = twice && !passOn.Contains(ScenarioDriver.TraceFlag) ? [.. passOn, ScenarioDriver.TraceFlag] : passOn;
+        _twice = twice;
     }
 
     /// <summary>Half the cores: the runs are single-threaded, and the machine stays usable while they play.</summary>
@@ -47,7 +51,7 @@ public sealed class ScenarioBatch
             {
                 var (name, seed) = runs[i];
                 var started = Stopwatch.StartNew();
-                var result = Play(name, seed);
+                var result = _twice ? PlayTwice(name, seed) : Play(name, seed);
                 results[i] = result;
                 lock (console)
                     verdicts.WriteLine($"{name} seed {seed}: {result.Verdict} ({started.Elapsed.TotalSeconds:0.0} s)");
@@ -101,6 +105,39 @@ public sealed class ScenarioBatch
         var output = stdout + stderr.Result;
         return new RunResult(process.ExitCode == 0, output, VerdictOf(name, output, process.ExitCode));
     }
+
+    private RunResult PlayTwice(string name, long seed)
+    {
+        var first = Play(name, seed);
+        var second = Play(name, seed);
+        var output = first.Output + second.Output;
+        if (FirstDifference(first.Output, second.Output) is { } step)
+            return new RunResult(false, output, $"played twice, the runs went apart by the end of step {step}");
+        return first.Passed ? second with { Output = output } : first with { Output = output };
+    }
+
+    /// <summary>The first step after which two traced runs differ, in state or in how they ended; null when alike.</summary>
+    internal static string? FirstDifference(string first, string second)
+    {
+        var a = TraceLines(first);
+        var b = TraceLines(second);
+        for (var i = 0; i < Math.Min(a.Count, b.Count); i++)
+            if (a[i] != b[i])
+                return a[i][ScenarioDriver.TracePrefix.Length..a[i].IndexOf(':', StringComparison.Ordinal)];
+        if (a.Count == b.Count)
+            return null;
+        var longer = a.Count > b.Count ? a : b;
+        var step = longer[Math.Min(a.Count, b.Count)];
+        return step[ScenarioDriver.TracePrefix.Length..step.IndexOf(':', StringComparison.Ordinal)];
+    }
+
+    private static List<string> TraceLines(string output) =>
+        [
+            .. output
+                .Split('\n')
+                .Select(line => line.TrimEnd('\r'))
+                .Where(line => line.StartsWith(ScenarioDriver.TracePrefix, StringComparison.Ordinal)),
+        ];
 
     /// <summary>The run's own verdict line, less its "scenario NAME: " head; else how the process ended.</summary>
     private static string VerdictOf(string name, string output, int exitCode)

@@ -10,18 +10,25 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--seed N | --seeds A-B] [--jobs N] | --list";
+        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--twice] [--trace] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--seed N | --seeds A-B] [--twice] [--jobs N] | --list";
 
-    /// <summary>Switches handed to the scenario itself: the campaign's whole run and its player who never upgrades.</summary>
-    private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade"];
+    /// <summary>
+    /// Switches handed to the scenario itself: the campaign's whole run, its player who never upgrades, and the state
+    /// printed after each step.
+    /// </summary>
+    private static readonly string[] ScenarioFlags = ["--full", "--no-upgrade", ScenarioDriver.TraceFlag];
+
+    /// <summary>Plays each run twice, each time in a process of its own, and fails a seed whose two runs differ.</summary>
+    private const string TwiceFlag = "--twice";
 
     public int Run(IReadOnlyList<string> arguments)
     {
-        var args = new Args(arguments, ["--all", "--list", "--window", .. ScenarioFlags]);
+        var args = new Args(arguments, ["--all", "--list", "--window", TwiceFlag, .. ScenarioFlags]);
         args.Only([
             "--all",
             "--list",
             "--window",
+            TwiceFlag,
             "--seed",
             "--seeds",
             "--shots",
@@ -38,7 +45,7 @@ public sealed class ScenarioCommand : ICommand
         }
         if (args.Has("--seed") && args.Has("--seeds"))
             throw new UsageError("give --seed or --seeds, not both");
-        if (args.Has("--all") || args.Has("--seeds"))
+        if (args.Has("--all") || args.Has("--seeds") || args.Has(TwiceFlag))
             return RunBatch(args, arguments);
         if (args.Words.Count != 1)
             throw new UsageError("name one scenario, or --all");
@@ -178,7 +185,7 @@ public sealed class ScenarioCommand : ICommand
     private static int RunBatch(Args args, IReadOnlyList<string> arguments)
     {
         if (args.Has("--window"))
-            throw new UsageError("--window plays one run; it does not go with --all or --seeds");
+            throw new UsageError("--window plays one run; it does not go with --all, --seeds or --twice");
         if (args.Has("--all") == (args.Words.Count == 1))
             throw new UsageError("name one scenario, or --all");
         var names = new List<string>();
@@ -195,7 +202,7 @@ public sealed class ScenarioCommand : ICommand
         var seeds = args.Has("--seeds")
             ? SeedRange.Parse(args.Get("--seeds")!)
             : new SeedRange(args.GetInt("--seed", 1), args.GetInt("--seed", 1));
-        return new ScenarioBatch(names, seeds, PassedOn(arguments)).Run(
+        return new ScenarioBatch(names, seeds, PassedOn(arguments), args.Has(TwiceFlag)).Run(
             args.GetInt("--jobs", ScenarioBatch.DefaultJobs)
         );
     }

@@ -13,6 +13,11 @@ public sealed class ScenarioDriver
 {
     public const float FrameSeconds = 1f / 60f;
 
+    /// <summary>Prints the state each step reached (<see cref="ScenarioTrace"/>) on a line of its own.</summary>
+    public const string TraceFlag = "--trace";
+
+    public const string TracePrefix = "  trace after step ";
+
     /// <summary>Locators the UI toolkit adds; asked in order.</summary>
     public static readonly List<IWidgetLocator> Locators = [new UiWidgetLocator()];
 
@@ -61,6 +66,8 @@ public sealed class ScenarioDriver
         }
         StepsHeld++;
         Console.WriteLine($"  step {_step} ok: {name} ({Frame - start} frames)");
+        if (Setup.Flags.Contains(TraceFlag))
+            Console.WriteLine($"{TracePrefix}{_step}: {ScenarioTrace.Of(World, Frame):x16}");
         _host.StepDone(_step, name);
     }
 

@@ -24,6 +24,7 @@ public sealed class StageScenario : IScenario
     public void Run(ScenarioDriver play)
     {
         play.Step("start the game's data", () => StartData(play));
+        using var drag = new DragTurn();
         play.Step(
             "enter chapter 1001",
             () =>
@@ -58,15 +59,18 @@ public sealed class StageScenario : IScenario
             () =>
             {
                 var input = InputSystem.Of(play.World!);
-                var yaw = CameraManager.Instance!.Transform.EulerAngles.Y;
+                drag.Restart();
                 for (var i = 1; i <= 20; i++)
                 {
                     input.SetPointer(centre + new Vector2(i * 6, 0), true);
                     play.Frames(1);
                 }
                 play.Frames(10);
-                var turned = Engine.Maths.MathX.DeltaAngle(yaw, CameraManager.Instance.Transform.EulerAngles.Y);
-                play.Check($"turned right ({turned:F1} degrees)", turned > 5f);
+                play.Check($"every step of the drag reached the camera ({drag.Reports})", drag.Reports == 20);
+                play.Check(
+                    $"the view turned right as the drag promised ({drag})",
+                    drag.Turned.Yaw > 0f && drag.AsPromised()
+                );
             }
         );
         play.Step(

@@ -108,7 +108,8 @@ public static class EnemyVehicles
         // Up to the seats only, so the crosshair finds a standing rider above the body.
         box.Size = new Vector3(halfWidth * 2 * AimReach, seatHeight, halfLength * 2 * AimReach);
         box.Center = new Vector3(0, seatHeight / 2f, 0);
-        AimOverBody(aim, group.Transform, seatHeight);
+        AimOverBody(aim, group.Transform, seatHeight, box);
+        AimOverWheels(aim, root.Transform);
         // Kept as far apart as a vehicle is long, so that two in a column never drive through each other.
         root.AddComponent<NavMeshAgent>().Radius = halfLength * AimReach;
         root.AddComponent<Animator>().Controller = Controller(root.Transform.FindDeep("doorL") is not null);
@@ -116,19 +117,38 @@ public static class EnemyVehicles
     }
 
     /// <summary>
-    /// The crosshair also finds the body where it rises above the seats, as a cab, a turret or a rail does: the aim
-    /// volume takes each such piece's boxes, which leave a standing rider's chest clear as the pieces do.
+    /// The crosshair also finds the body where it rises above the seats, as a cab, a turret or a rail does, or reaches
+    /// out past the volume under them, as a bull bar does: the aim volume takes each such piece's boxes, which leave
+    /// a standing rider's chest clear as the pieces do.
     /// </summary>
-    private static void AimOverBody(GameObject aim, Transform pieces, float seatHeight)
+    private static void AimOverBody(GameObject aim, Transform pieces, float seatHeight, BoxCollider under)
     {
         foreach (var part in pieces.GetComponentsInChildren<BoxCollider>(true))
         {
             var (size, centre) = (part.Size, part.Center + part.Transform.LocalPosition);
-            if (centre.Y + size.Y / 2f <= seatHeight)
+            if (centre.Y + size.Y / 2f <= seatHeight && Inside(centre, size, under))
                 continue;
             var box = aim.AddComponent<BoxCollider>();
             box.Size = size;
             box.Center = centre;
+        }
+    }
+
+    private static bool Inside(Vector3 centre, Vector3 size, BoxCollider volume) =>
+        Vector3.Max(centre + size / 2f, volume.Center + volume.Size / 2f) == volume.Center + volume.Size / 2f
+        && Vector3.Min(centre - size / 2f, volume.Center - volume.Size / 2f) == volume.Center - volume.Size / 2f;
+
+    /// <summary>The wheels stand out past the body's sides, and a shot strikes them: the aim volume takes them too.</summary>
+    private static void AimOverWheels(GameObject aim, Transform root)
+    {
+        for (var i = 0; i < root.ChildCount; i++)
+        {
+            var wheel = root.GetChild(i);
+            if (wheel.GameObject.Name != "lun" || wheel.GameObject.GetComponent<SphereCollider>() is not { } tyre)
+                continue;
+            var ball = aim.AddComponent<SphereCollider>();
+            ball.Radius = tyre.Radius;
+            ball.Center = wheel.LocalPosition + tyre.Center;
         }
     }
 
