@@ -75,6 +75,9 @@ public sealed class ParticleSystem : Renderer
     /// <summary>Seconds of motion a particle is stretched along (sparks); 0 keeps them square.</summary>
     public float StretchBySpeed { get; set; }
 
+    /// <summary>Restarts the particles' random draws from <paramref name="seed"/>: the same seed throws the same particles.</summary>
+    public void Reseed(long seed) => _random.Reseed(seed);
+
     public bool IsPlaying => _emitting;
 
     /// <summary>Emitting, or particles still alive.</summary>

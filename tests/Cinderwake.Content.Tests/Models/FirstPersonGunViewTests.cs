@@ -39,7 +39,8 @@ public sealed class FirstPersonGunViewTests : ContentFixture
     /// <summary>Metres a casing must have fallen below the port by the end of its life: the eye is 1.6 m up.</summary>
     private const float FallsAtLeast = 1.2f;
 
-    private const int ThrowsEach = 12;
+    /// <summary>Throws drawn for each gun and pitch, each from its own seed, so every run sees the same spread.</summary>
+    private const int ThrowsEach = 256;
 
     private static readonly float[] Aspects = [9f / 16, 2f / 3];
 
@@ -89,7 +90,7 @@ public sealed class FirstPersonGunViewTests : ContentFixture
             for (var a = 0; a < Aspects.Length; a++)
                 seen[a] = [];
             for (var i = 0; i < ThrowsEach; i++)
-                faults.AddRange(Throw(wp, port, main, outlines, seen, name));
+                faults.AddRange(Throw(wp, port, main, outlines, seen, name, i));
             for (var a = 0; a < Aspects.Length; a++)
             {
                 var times = seen[a].Order().ToList();
@@ -110,13 +111,15 @@ public sealed class FirstPersonGunViewTests : ContentFixture
         Camera main,
         Triangle[][] outlines,
         List<float>[] seen,
-        string name
+        string name,
+        int seed
     )
     {
         var shell = GameObject.Instantiate(Assets.Load<GameObject>(Path(wp.ShellFX))!);
         NearWeaponCom.PlaceCasing(shell.Transform, port);
         shell.SetActive(true);
         var flight = shell.GetComponentInChildren<ParticleSystem>()!;
+        flight.Reseed(seed);
         var start = port.Position;
         var path = new List<Vector3>();
         for (var t = 0f; t < 5f && (path.Count == 0 || flight.ParticleCount > 0); t += Frame)

@@ -122,7 +122,8 @@ public sealed partial record GunShape(
             new(0, 0.07f, 0.8f),
             new(0.035f, 0.14f, 0.12f),
             new(0, 0.19f, 0.1f),
-            new(0, 0, 30)
+            // Turned well over so its casings clear the drum rather than crossing over it.
+            new(0, 0, 45)
         );
 
     /// <summary>Pump shotgun: long barrel over a tube, wooden pump and stock.</summary>
@@ -201,6 +202,7 @@ public sealed partial record GunShape(
             new(0, 0.07f, 0.8f + SniperReach(variant)),
             new(0.03f, 0.09f, 0.07f),
             new(0, 0.02f, 0.28f),
+            // Turned well over so its casings clear the drum rather than crossing over it.
             new(0, 0, 45)
         );
 
