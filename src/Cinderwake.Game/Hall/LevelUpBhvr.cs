@@ -15,5 +15,10 @@ public sealed class LevelUpBhvr : UIBehavior
     public GameObject GetTianf = null!;
     public MultipleButton? MultipleButton;
 
+    /// <summary>The panel, which gives up the new perks' row (this high) when a level brings none.</summary>
+    public RectTransform? Panel;
+
+    public float PerksRowHeight;
+
     public override void RemoveAllListen() => GetButton.OnClick.RemoveAllListeners();
 }

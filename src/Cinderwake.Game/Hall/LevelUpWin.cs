@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Cinderwake.Core;
 using Cinderwake.Data;
 using Cinderwake.Sdk;
@@ -93,6 +94,19 @@ public sealed class LevelUpWin : UIWindow
         item.value += amount;
     }
 
+    private (float Height, float Y)? _panelAsBuilt;
+
+    /// <summary>Without new perks the panel ends their row's height sooner, its top where it was.</summary>
+    private void CloseUpPerksRow(LevelUpBhvr view, bool perks)
+    {
+        if (view.Panel is not { } panel)
+            return;
+        var (height, y) = _panelAsBuilt ??= (panel.SizeDelta.Y, panel.AnchoredPosition.Y);
+        var lift = perks ? 0 : view.PerksRowHeight;
+        panel.SizeDelta = new Vector2(panel.SizeDelta.X, height - lift);
+        panel.AnchoredPosition = new Vector2(panel.AnchoredPosition.X, y + lift / 2);
+    }
+
     protected override void OnShow()
     {
         base.OnShow();
@@ -103,6 +117,7 @@ public sealed class LevelUpWin : UIWindow
             : LanguageUtil.GetLanguage("LevelUpWinTianFuPoint") + "+" + LvlUpPerks;
         view.LevelText.Value = mNextLevel.ToString(CultureInfo.InvariantCulture);
         view.GetTianf.SetActive(mPerksItemDatas.Count > 0);
+        CloseUpPerksRow(view, mPerksItemDatas.Count > 0);
         if (mPerksItemDatas.Count > 0)
         {
             view.PerksScrollRect.totalCount = mPerksItemDatas.Count;

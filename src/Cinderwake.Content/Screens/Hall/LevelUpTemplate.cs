@@ -26,8 +26,14 @@ public static class LevelUpTemplate
         badge.Pin(0.5f, 1, 0, -40);
         view.LevelText = Kit.Kit.Title(badge, "", 56, KitPalette.Text, 130, 80);
         view.LevelText.Rect().Pin(0.5f, 0.5f, 0, -6);
+        // The upper part keeps to the panel's top and the lower to its bottom, so that the panel closes up round the
+        // rewards when a level brings no new perks.
+        var upper = KitLayout.Node("Upper", panel, 560, PanelHeight).Pin(0.5f, 1);
+        var lower = KitLayout.Node("Lower", panel, 560, PanelHeight).Pin(0.5f, 0);
+        view.Panel = panel;
+        view.PerksRowHeight = PerksRowHeight;
         view.PerksPointText = Ui.Label(
-            panel.GameObject,
+            upper.GameObject,
             "",
             new Vector2(480, 36),
             new Vector2(0, 190 + Lift),
@@ -36,7 +42,7 @@ public static class LevelUpTemplate
             true
         );
 
-        var perks = KitLayout.Node("GetTianf", panel, 500, 150).Pin(0.5f, 0.5f, 0, 80 + Lift);
+        var perks = KitLayout.Node("GetTianf", upper, 500, 150).Pin(0.5f, 0.5f, 0, 80 + Lift);
         Kit.Kit.Caption(perks, Ui.T("LevelUp_NewPerks"), 300).Rect().Pin(0.5f, 1);
         view.PerksScrollRect = Ui.List(
             perks.GameObject,
@@ -50,9 +56,9 @@ public static class LevelUpTemplate
         );
         view.GetTianf = perks.GameObject;
 
-        Kit.Kit.Caption(panel, Ui.T("LevelUp_Rewards"), 300).Rect().Pin(0.5f, 0.5f, 0, -20 + Lift);
+        Kit.Kit.Caption(lower, Ui.T("LevelUp_Rewards"), 300).Rect().Pin(0.5f, 0.5f, 0, -20 + Lift);
         view.RewardScrollRect = Ui.List(
-            panel.GameObject,
+            lower.GameObject,
             new Vector2(480, 124),
             new Vector2(0, -100 + Lift),
             p => Ui.ItemCell(p),
@@ -61,9 +67,9 @@ public static class LevelUpTemplate
             spacing: 12,
             name: "RewardScrollRect"
         );
-        view.MultipleButton = MultipleButtonTemplate.Build(panel.GameObject, new Vector2(0, -272 + Lift));
+        view.MultipleButton = MultipleButtonTemplate.Build(lower.GameObject, new Vector2(0, -272 + Lift));
         view.GetButton = Ui.Button(
-            panel.GameObject,
+            lower.GameObject,
             Ui.T("UI_Get"),
             ButtonStyle.Ember,
             new Vector2(300, Ui.ButtonHeight),
@@ -77,6 +83,9 @@ public static class LevelUpTemplate
     // content pinned to its centre moves up by half the extra height to stay where it was.
     private const float PanelHeight = 940;
     private const float Lift = 60;
+
+    // The new perks' row with the room under it down to the rewards' caption.
+    private const float PerksRowHeight = 160;
 
     // Perk names may be wider than their icon; the gap between cells keeps neighbouring names apart.
     private const float PerkCellWidth = 110;
