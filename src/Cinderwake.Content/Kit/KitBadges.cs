@@ -56,8 +56,11 @@ public static partial class Kit
     {
         var chip = Picture(parent, "chip", width, 40, name: "chip").Rect();
         Icon(chip, icon, 40).Rect().Pin(0, 0.5f, -6);
-        var text = Label(chip, amount, 21, Palette.Text, TextAnchor.MiddleCenter, width - 70, 36, bold: true);
-        text.Rect().Pin(0.5f, 0.5f, 2);
+        // The amount keeps to the room between the icon and the plus, clear of both, and shrinks to fit it.
+        const float left = 40 - 6 + 2;
+        var right = plus ? width - 5 - 30 - 5 : width - 8;
+        var text = Label(chip, amount, 21, Palette.Text, TextAnchor.MiddleCenter, right - left, 36, bold: true);
+        text.Rect().Pin(0, 0.5f, left);
         if (plus)
             Icon(chip, "plus", 30).Rect().Pin(1, 0.5f, -5);
         return chip;

@@ -41,6 +41,45 @@ public static partial class LayoutAudit
                     : over.Graphic.GameObject.Name;
                 faults.Add($"{name} at {Describe(ink)} lies under {what} at {Describe(cover)}");
             }
+            foreach (var touched in TouchedFaces(window, text, ink, canvas))
+                faults.Add($"{name} at {Describe(ink)} touches a button it is not on at {Describe(touched)}");
+        }
+    }
+
+    // A text beside a button it does not belong to keeps at least this much clear of the button's face.
+    private const float ButtonGap = 4;
+
+    /// <summary>
+    /// The faces of the buttons a text runs up to without being one of their labels: the letters come nearer than
+    /// the gap to the face's edge. Letters over a face are another fault (under it, or a label set on it); the text's
+    /// own button does not count, nor does a touch area that draws nothing.
+    /// </summary>
+    private static IEnumerable<RectF> TouchedFaces(RectTransform window, Text text, RectF ink, RectTransform canvas)
+    {
+        foreach (var button in window.GameObject.GetComponentsInChildren<Button>())
+        {
+            if (
+                !Shown(button)
+                || text.Transform.IsChildOf(button.Transform)
+                || button.Transform.IsChildOf(text.Transform)
+                || button.TargetGraphic is not Image { Transform: RectTransform rect } picture
+                || !Shown(picture)
+                || picture.Color.W < SolidAlpha
+            )
+                continue;
+            if (Clip(rect, canvas) is not { } clip)
+                continue;
+            var face = RectIn(rect, canvas).Intersect(clip);
+            if (face.Width <= Slack || face.Height <= Slack || Overlap(ink, face))
+                continue;
+            var near = RectF.FromMinMax(
+                face.X - ButtonGap,
+                face.Y - ButtonGap,
+                face.XMax + ButtonGap,
+                face.YMax + ButtonGap
+            );
+            if (Overlap(ink, near))
+                yield return face;
         }
     }
 

@@ -11,7 +11,8 @@ namespace Cinderwake.Tests.Screens;
 /// <summary>
 /// The layout check tells what a player sees from what only looks alike in boxes: a label behind a whole sheet is
 /// hidden, one a sheet cuts through is not; a ring round a label, a turned round wheel, rays, the lesson's hand and
-/// the HUD over the world's marks cover nothing; a badge keeps to its own chip.
+/// the HUD over the world's marks cover nothing; a badge keeps to its own chip; an amount keeps clear of a button
+/// beside it that draws a face.
 /// </summary>
 public sealed class LayoutAuditTests : ScreenTest
 {
@@ -29,6 +30,9 @@ public sealed class LayoutAuditTests : ScreenTest
             { "world marks over each other", true },
             { "badge on the button's corner", false },
             { "badge label out of its chip", true },
+            { "amount touching the plus beside it", true },
+            { "amount clear of the plus beside it", false },
+            { "amount beside a touch area", false },
         };
 
     [Theory]
@@ -96,6 +100,15 @@ public sealed class LayoutAuditTests : ScreenTest
             case "badge label out of its chip":
                 Badge(window, "Brand new", 44);
                 break;
+            case "amount touching the plus beside it":
+                Beside(window, 1, true);
+                break;
+            case "amount clear of the plus beside it":
+                Beside(window, 8, true);
+                break;
+            case "amount beside a touch area":
+                Beside(window, 1, false);
+                break;
         }
     }
 
@@ -105,6 +118,21 @@ public sealed class LayoutAuditTests : ScreenTest
         label.BestFit = false;
         label.Rect().AnchoredPosition = new Vector2(x, y);
         return label;
+    }
+
+    /// <summary>
+    /// A right-set amount with a plus button the given gap past its box, as a counter's plus is; the plus is a bare
+    /// touch area when it draws nothing.
+    /// </summary>
+    private static void Beside(RectTransform window, float gap, bool drawn)
+    {
+        Label(window, "1774.7K", 0, 0).Alignment = TextAnchor.MiddleRight;
+        var plus = Kit.Icon(window, "plus", 30);
+        plus.Rect().AnchoredPosition = new Vector2(100 + gap + 15, 0);
+        if (!drawn)
+            plus.Color = Vector4.Zero;
+        plus.RaycastTarget = true;
+        plus.GameObject.AddComponent<Button>().TargetGraphic = plus;
     }
 
     /// <summary>A chip hung over the top-right corner of a button, as the bag's new badge is.</summary>

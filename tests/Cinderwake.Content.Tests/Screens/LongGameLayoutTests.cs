@@ -2,6 +2,8 @@ using System.Globalization;
 using Cinderwake.BattleUI;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.LiveOps;
 using Cinderwake.PlayerData;
@@ -59,6 +61,53 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         foreach (var fault in faults)
             output.WriteLine(fault);
         Assert.Empty(faults);
+    }
+
+    /// <summary>
+    /// On the narrowest screen every chapter's chests and step numbers keep clear of both shortcut columns: their
+    /// frames, captions and red dots, with the tasks shortcut shown.
+    /// </summary>
+    [Theory]
+    [InlineData(LanguageUtil.LanguageType.Chinese)]
+    [InlineData(LanguageUtil.LanguageType.English)]
+    public void ChestTrackKeepsBetweenTheShortcutColumns(LanguageUtil.LanguageType language)
+    {
+        LongGame.FillStore();
+        LongGame.FillTasks(TaskType.Daily);
+        LanguageUtil.ChangeLanuage(language);
+        AtScreen(540, 1170);
+        GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
+        foreach (var chapter in NormalChapters)
+        {
+            var hall = ShowHallWithItsBar();
+            hall.ShowChapter(chapter);
+            Seconds(1f);
+            var page = hall.Behavior!.Transform.FindDeep("HallChapterView")!;
+            var (_, leftEnd) = Span(page.FindDeep("LeftButtons")!);
+            var (rightStart, _) = Span(page.FindDeep("RightButtons")!);
+            var (trackStart, trackEnd) = Span(page.FindDeep("TsChestPanel")!);
+            Assert.True(trackEnd > trackStart, $"chapter {chapter} shows no chests");
+            Assert.True(
+                trackStart >= leftEnd + 4 && trackEnd <= rightStart - 4,
+                $"chapter {chapter}: chests {trackStart:0}..{trackEnd:0} between columns ending {leftEnd:0} and starting {rightStart:0}"
+            );
+        }
+    }
+
+    /// <summary>Where the pictures and letters shown under a node start and end across the screen.</summary>
+    private (float Start, float End) Span(Transform node)
+    {
+        var (start, end) = (float.MaxValue, float.MinValue);
+        foreach (var graphic in node.GameObject.GetComponentsInChildren<Graphic>())
+        {
+            if (!graphic.GameObject.ActiveInHierarchy || graphic.Color.W < 0.05f)
+                continue;
+            var box = graphic is Text text ? GlyphRect(text) : ScreenRect(graphic.Transform);
+            if (box.Width <= 0)
+                continue;
+            (start, end) = (MathF.Min(start, box.X), MathF.Max(end, box.XMax));
+        }
+        return (start, end);
     }
 
     private void Open(string screen)

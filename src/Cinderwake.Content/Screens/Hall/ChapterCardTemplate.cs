@@ -12,7 +12,21 @@ namespace Cinderwake.Content.Screens.Hall;
 public static class ChapterCardTemplate
 {
     private const float PictureSize = 320;
-    private const float BarWidth = 420;
+    private const float ChestSize = 40;
+
+    // Clear room between the chest track and the shortcut columns on either side, with room for the pulses of a
+    // ready chest's glow and of the red dots on the columns.
+    private const float ColumnGap = 10;
+
+    /// <summary>
+    /// The bar runs between the shortcut columns of the narrowest screen, less the part of a chest that stands past
+    /// each end of it.
+    /// </summary>
+    private const float BarWidth =
+        NarrowestWidth - 2 * (Kit.Kit.Margin + HallChapterTemplate.ColumnWidth + ColumnGap) - ChestSize;
+
+    // The canvas is this wide on the narrowest screens and wider on broader ones.
+    private const float NarrowestWidth = 640;
 
     public static ChapterItemViewNew Build(RectTransform page)
     {
@@ -72,7 +86,8 @@ public static class ChapterCardTemplate
     private static void BuildBar(RectTransform card, ChapterItemViewNew view)
     {
         view.ChapterSlider = Kit.Kit.ProgressBar(card, BarWidth, 22, 0, 1, "ember", showText: false);
-        var bar = view.ChapterSlider.Rect().Pin(0.5f, 0, 0, 20);
+        // Shifted so that the chests, which start a little before their marks, stand evenly within the room.
+        var bar = view.ChapterSlider.Rect().Pin(0.5f, 0, ChapterItemViewNew.ChestOffset - ChestSize / 2, 20);
         view.ChapterSliderRect = bar;
         view.ChapterProgressBgImage = bar.GetComponent<Image>()!;
         view.ChapterProgressImage = view.ChapterSlider.FillRect!.GetComponent<Image>()!;
@@ -89,7 +104,7 @@ public static class ChapterCardTemplate
 
     private static ChapterItemChestView ChestTemplate(RectTransform parent)
     {
-        var root = KitLayout.Node("ChapterItemChestView", parent, 40, 40);
+        var root = KitLayout.Node("ChapterItemChestView", parent, ChestSize, ChestSize);
         root.AnchorMin = root.AnchorMax = new Vector2(0, 0.5f);
         root.Pivot = new Vector2(0, 0.5f);
         var chest = root.Add<ChapterItemChestView>();
@@ -103,9 +118,9 @@ public static class ChapterCardTemplate
         pulse.AddClip(UiClip.Pulse());
         pulse.PlayOnEnable = true;
         chest.GoChestEffect = glow.GameObject;
-        chest.GoChestLock = Kit.Kit.Icon(root, "chest", 40).GameObject;
+        chest.GoChestLock = Kit.Kit.Icon(root, "chest", ChestSize).GameObject;
         chest.GoChestLock.Name = "GoChestLock";
-        var open = Kit.Kit.Icon(root, "chest", 40);
+        var open = Kit.Kit.Icon(root, "chest", ChestSize);
         open.Color = KitPalette.Mix(KitPalette.Text, KitPalette.Dim, 0.5f);
         open.GameObject.Name = "GoChestOpen";
         chest.GoChestOpen = open.GameObject;

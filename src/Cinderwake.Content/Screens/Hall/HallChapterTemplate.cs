@@ -19,6 +19,11 @@ public static class HallChapterTemplate
     private const float TabWidth = 170;
     private const float TabHeight = 64;
 
+    /// <summary>
+    /// The width of each shortcut column: a shortcut's caption, and the red dot on its frame's corner, keep within it.
+    /// </summary>
+    public const float ColumnWidth = 96;
+
     public static HallChildView Build(Transform parent)
     {
         var page = KitLayout.Node("HallChapterView", parent, 640, 1088).Fill();
@@ -184,7 +189,7 @@ public static class HallChapterTemplate
     private static RectTransform Column(RectTransform page, int side)
     {
         var column = KitLayout
-            .Node(side == 0 ? "LeftButtons" : "RightButtons", page, 100, 640)
+            .Node(side == 0 ? "LeftButtons" : "RightButtons", page, ColumnWidth, 640)
             .Pin(side, 1, side == 0 ? Kit.Kit.Margin : -Kit.Kit.Margin, -190);
         var layout = column.Add<VerticalLayoutGroup>();
         // Room for a red dot above a shortcut without it touching the label of the one above.

@@ -101,8 +101,8 @@ public static class LegendTemplate
     {
         var card = Kit.Kit.Panel(row, 240, 176, dark: true, name: "Card").Pin(0.5f, 0.5f, x);
         var view = card.Add<LegendSingleRewardView>();
-        view.m_Reward = Ui.ItemCell(card.GameObject, new Vector2(-56, 24), "Reward", 96);
-        var condition = KitLayout.Node("Condition", card, 120, 60).Pin(0.5f, 0.5f, 56, 40);
+        view.m_Reward = Ui.ItemCell(card.GameObject, new Vector2(-56, 28), "Reward", 96);
+        var condition = KitLayout.Node("Condition", card, 120, 60).Pin(0.5f, 0.5f, 56, 44);
         view.m_Condition = Kit.Kit.Label(
             condition,
             "",
@@ -120,7 +120,7 @@ public static class LegendTemplate
             Ui.T("Legend_Claim"),
             ButtonStyle.Ember,
             new Vector2(104, 64),
-            new Vector2(-58, -52),
+            new Vector2(-58, -54),
             "OriginButton"
         ).Button;
         view.m_DoubleRewardButton = Ui.Button(
@@ -128,7 +128,7 @@ public static class LegendTemplate
             Ui.T("Legend_Double"),
             ButtonStyle.Green,
             new Vector2(104, 64),
-            new Vector2(58, -52),
+            new Vector2(58, -54),
             "DoubleButton"
         ).Button;
         view.m_ExtraRewardButton = Ui.Button(
@@ -136,12 +136,12 @@ public static class LegendTemplate
             Ui.T("Legend_Extra"),
             ButtonStyle.Green,
             new Vector2(104, 64),
-            new Vector2(58, -52),
+            new Vector2(58, -54),
             "ExtraButton"
         ).Button;
-        view.m_DoingTag = Tag(card, "Legend_Doing", KitPalette.Dim, "DoingTag", new Vector2(56, -52));
+        view.m_DoingTag = Tag(card, "Legend_Doing", KitPalette.Dim, "DoingTag", new Vector2(56, -54));
         view.m_CompleteTag = Tag(card, "Legend_Reached", KitPalette.Green, "CompleteTag", new Vector2(56, 4));
-        view.m_GetOriginTag = Tag(card, "Legend_GotOne", KitPalette.Cyan, "GetOriginTag", new Vector2(-56, -52));
+        view.m_GetOriginTag = Tag(card, "Legend_GotOne", KitPalette.Cyan, "GetOriginTag", new Vector2(-56, -54));
         view.m_GetAllTag = Tag(card, "Legend_GotAll", KitPalette.Gold, "GetAllTag", new Vector2(56, 4));
         // Inside the card's corner: the right column's cards end near the list's edge, which would clip a dot hanging
         // outside them.

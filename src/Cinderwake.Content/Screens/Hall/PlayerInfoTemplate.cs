@@ -19,9 +19,9 @@ public static class PlayerInfoTemplate
 
     private const float CounterGap = 4;
 
-    private const float EnergyWidth = 136;
+    private const float EnergyWidth = 144;
 
-    private const float CoinWidth = 150;
+    private const float CoinWidth = 166;
 
     public static GameObject Build()
     {

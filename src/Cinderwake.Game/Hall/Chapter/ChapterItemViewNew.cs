@@ -19,7 +19,9 @@ public sealed class ChapterItemViewNew : Component
     public const string LockState = "ChapterLock";
     public const string UnlockState = "ChapterUnlock";
     private const float UnlockDelay = 0.1f;
-    private const float ChestOffset = 15f;
+
+    /// <summary>How far a chest's left edge sits before its step's mark on the bar.</summary>
+    public const float ChestOffset = 15f;
 
     /// <summary>
     /// The distance between neighbouring chests at their full size: the chest's 44 wide glow at the top of its
