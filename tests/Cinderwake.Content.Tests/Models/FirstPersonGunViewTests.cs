@@ -7,16 +7,19 @@ using Cinderwake.Engine.Maths;
 using Cinderwake.Engine.Rendering;
 using Cinderwake.Engine.Resources;
 using Cinderwake.Engine.Scene;
+using Cinderwake.Engine.UI;
+using Cinderwake.Tests.Screens.Battle;
 
 namespace Cinderwake.Tests.Models;
 
 /// <summary>
 /// Every gun the player can hold, raised in the fight's own camera rig with its table pose, at the portrait shapes a
 /// window takes: the gun stays in the lower right, clear of the crosshair, the enemies and the rounds of its
-/// magazine; its ejection port shows, and each casing it throws is seen in flight beside the gun (the gun is drawn
-/// over everything, so a casing behind its outline is hidden), stays low and falls away to the ground.
+/// magazine; its ejection port shows, and each casing it throws is seen in flight beside the gun (the gun and the
+/// HUD's buttons are drawn over everything, so a casing behind the gun's outline or a button is hidden), stays low
+/// and falls away to the ground.
 /// </summary>
-public sealed class FirstPersonGunViewTests : ContentFixture
+public sealed class FirstPersonGunViewTests : HudTest
 {
     private const float Frame = 1f / 60;
 
@@ -42,18 +45,42 @@ public sealed class FirstPersonGunViewTests : ContentFixture
     /// <summary>Throws drawn for each gun and pitch, each from its own seed, so every run sees the same spread.</summary>
     private const int ThrowsEach = 256;
 
-    private static readonly float[] Aspects = [9f / 16, 2f / 3];
+    /// <summary>Portrait windows, in pixels.</summary>
+    private static readonly (int Width, int Height)[] Windows = [(540, 960), (720, 1080)];
+
+    private static readonly float[] Aspects = [.. Windows.Select(w => (float)w.Width / w.Height)];
 
     /// <summary>Level, and looking up and down at enemies on roofs or in a ditch.</summary>
     private static readonly float[] Pitches = [0f, -12f, 12f];
 
+    /// <summary>For each window, the HUD's buttons on the gun's side as the raised gun leaves them, in viewport units.</summary>
+    private readonly RectF[][] _buttons;
+
     public FirstPersonGunViewTests()
     {
-        bool? ok = null;
-        GameConfigManager.Instance.Init(result => ok = result);
-        for (var i = 0; i < 300 && ok == null; i++)
-            World.Current.Frame();
-        Assert.True(ok);
+        _buttons = [.. Windows.Select(window => RightHandButtons(window.Width, window.Height))];
+    }
+
+    private RectF[] RightHandButtons(int width, int height)
+    {
+        AtScreen(width, height);
+        _hud.ShowGunUI();
+        // Raising the gun puts the weapon buttons away and brings the grenade down beside it.
+        _hud.HideGunUI(false);
+        Frames(1);
+        var boxes = _view
+            .Boom.Transform.Parent!.GetComponentsInChildren<Selectable>()
+            .Where(button => button is Button or Toggle && button.GameObject.ActiveInHierarchy)
+            .Select(button => ScreenRect(button.Transform))
+            .Where(box => box.X + box.Width / 2 > width / 2f)
+            .Select(box => new RectF(box.X / width, box.Y / height, box.Width / width, box.Height / height))
+            .ToArray();
+        var grenade = ScreenRect(_view.Boom.Transform);
+        Assert.Contains(
+            new RectF(grenade.X / width, grenade.Y / height, grenade.Width / width, grenade.Height / height),
+            boxes
+        );
+        return boxes;
     }
 
     [Fact]
@@ -83,14 +110,14 @@ public sealed class FirstPersonGunViewTests : ContentFixture
                 if (top > GunTop)
                     faults.Add($"{name}, aspect {aspect:0.00}: the gun reaches {top:0.00} of the view's height");
                 foreach (var round in Rounds(wp.magModel, row.capacity, main))
-                    if (Covers(outlines[a], Viewport(main, aspect, round)))
+                    if (Covers(outlines[a], [], Viewport(main, aspect, round)))
                         faults.Add($"{name}, aspect {aspect:0.00}: the gun hides a round of its magazine");
             }
             var seen = new List<float>[Aspects.Length];
             for (var a = 0; a < Aspects.Length; a++)
                 seen[a] = [];
             for (var i = 0; i < ThrowsEach; i++)
-                faults.AddRange(Throw(wp, port, main, outlines, seen, name, i));
+                faults.AddRange(Throw(wp, port, main, outlines, _buttons, seen, name, i));
             for (var a = 0; a < Aspects.Length; a++)
             {
                 var times = seen[a].Order().ToList();
@@ -110,6 +137,7 @@ public sealed class FirstPersonGunViewTests : ContentFixture
         Transform port,
         Camera main,
         Triangle[][] outlines,
+        RectF[][] buttons,
         List<float>[] seen,
         string name,
         int seed
@@ -139,7 +167,7 @@ public sealed class FirstPersonGunViewTests : ContentFixture
             var aspect = Aspects[a];
             var frames = path.Count(p =>
                 Viewport(main, aspect, p) is { Z: > 0.1f, X: > 0 and < 1, Y: > 0 and < 1 } at
-                && !Covers(outlines[a], at)
+                && !Covers(outlines[a], buttons[a], at)
             );
             seen[a].Add(frames * Frame);
         }
@@ -215,9 +243,11 @@ public sealed class FirstPersonGunViewTests : ContentFixture
         return [.. triangles];
     }
 
-    private static bool Covers(Triangle[] outline, Vector3 at)
+    private static bool Covers(Triangle[] outline, RectF[] boxes, Vector3 at)
     {
         var p = new Vector2(at.X, at.Y);
+        if (boxes.Any(b => p.X >= b.X && p.X <= b.XMax && p.Y >= b.Y && p.Y <= b.YMax))
+            return true;
         foreach (var t in outline)
         {
             var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));

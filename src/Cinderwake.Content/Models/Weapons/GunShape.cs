@@ -155,7 +155,9 @@ public sealed partial record GunShape(
             },
             new(0, 0.075f, 0.62f + ShotgunReach(variant)),
             new(0.03f, 0.085f, 0.06f),
-            new(0, 0.02f, 0.33f)
+            new(0, 0.02f, 0.33f),
+            // Turned so its heavy shells arc up beside the gun, clear of the grenade button.
+            new(0, 0, 35)
         );
 
     /// <summary>Sniper rifle: very long barrel, big scope, bipod folded under.</summary>
@@ -202,7 +204,6 @@ public sealed partial record GunShape(
             new(0, 0.07f, 0.8f + SniperReach(variant)),
             new(0.03f, 0.09f, 0.07f),
             new(0, 0.02f, 0.28f),
-            // Turned well over so its casings clear the drum rather than crossing over it.
             new(0, 0, 45)
         );
 
