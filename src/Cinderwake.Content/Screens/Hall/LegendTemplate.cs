@@ -102,14 +102,15 @@ public static class LegendTemplate
         var card = Kit.Kit.Panel(row, 240, 176, dark: true, name: "Card").Pin(0.5f, 0.5f, x);
         var view = card.Add<LegendSingleRewardView>();
         view.m_Reward = Ui.ItemCell(card.GameObject, new Vector2(-56, 28), "Reward", 96);
-        var condition = KitLayout.Node("Condition", card, 120, 60).Pin(0.5f, 0.5f, 56, 44);
+        // Left of the red dot in the card's corner, so a condition of two lines ends before it.
+        var condition = KitLayout.Node("Condition", card, 110, 60).Pin(0.5f, 0.5f, 46, 44);
         view.m_Condition = Kit.Kit.Label(
             condition,
             "",
             20,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            120,
+            110,
             60,
             bold: true
         );

@@ -238,7 +238,7 @@ public static class ShopTabTemplate
             Kit.Kit.Label(root, "", 24, KitPalette.Gold, TextAnchor.MiddleCenter, width - 16, 32, bold: true)
         );
         cell.NumText.Rect().Pin(0.5f, 1, 0, -114);
-        var buttons = KitLayout.Node("Buttons", root, width - 20, 56).Pin(0.5f, 0, 0, 26);
+        var buttons = KitLayout.Node("Buttons", root, width - 20, 56).Pin(0.5f, 0, 0, 30);
         cell.BuyButton = ActionButton(buttons, "", "ember", "diamond", out _, width - 20, 56);
         cell.PriceText = cell.BuyButton.GetComponentInChildren<Text>(includeInactive: true);
         cell.FreeButton = ActionButton(buttons, "Shop_Free", "green", "video", out var freeCount, width - 20, 56);
@@ -277,13 +277,13 @@ public static class ShopTabTemplate
 
     private static CanvasGroup Group(Button button) => button.GameObject.AddComponent<CanvasGroup>();
 
-    /// <summary>The claims-left line just under a shop button.</summary>
+    /// <summary>The claims-left line under a shop button, its letters clear of the button's edge.</summary>
     private static Text CountLabel(RectTransform button)
     {
         var count = ShopKit.Outlined(
             Kit.Kit.Label(button, "", 19, KitPalette.Text, TextAnchor.MiddleCenter, 120, 26, bold: true)
         );
-        count.Rect().Pin(0.5f, 0, 0, -24);
+        count.Rect().Pin(0.5f, 0, 0, -28);
         return count;
     }
 
