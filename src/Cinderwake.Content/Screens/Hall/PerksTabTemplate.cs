@@ -67,9 +67,10 @@ public static class PerksTabTemplate
         (row.activeConditionButton, row.activeConditionText) = Condition(actions, "activeConditionButton");
         (row.unlockConditionButton, row.unlockConditionText) = Condition(actions, "unlockConditionButton");
         row.costButton = Action(actions, "Perks_LevelUp", ButtonStyle.Ember, "costButton");
-        row.costGoldText = CostLine(row.costButton);
+        // The gold price rides on the raise buttons under a coin, as every gold price in the game does.
+        row.costGoldText = Kit.Kit.CostLine(row.costButton, "ember", "coin", ActionSize.Y);
         row.cantCostButton = Action(actions, "Perks_LevelUp", ButtonStyle.Steel, "cantCostButton");
-        row.cantCostGoldText = CostLine(row.cantCostButton);
+        row.cantCostGoldText = Kit.Kit.CostLine(row.cantCostButton, "steel", "coin", ActionSize.Y);
         row.inActiveButton = Action(actions, "Perks_Activate", ButtonStyle.Green, "inActiveButton");
         row.cantInActiveButton = Action(actions, "Perks_Activate", ButtonStyle.Steel, "cantInActiveButton");
         row.costPerksPointText = Kit.Kit.Label(
@@ -102,23 +103,5 @@ public static class PerksTabTemplate
     {
         var button = Ui.Button(actions.GameObject, "", ButtonStyle.Steel, ActionSize, new Vector2(0, -12), name);
         return button;
-    }
-
-    private static Text CostLine(Button button)
-    {
-        var line = Kit.Kit.Label(
-            button.Transform,
-            "",
-            19,
-            KitPalette.Text,
-            TextAnchor.MiddleCenter,
-            ActionSize.X,
-            24,
-            bold: true
-        );
-        line.OutlineWidth = 2;
-        line.OutlineColor = KitPalette.Outline;
-        line.Rect().Pin(0.5f, 0, 0, -26);
-        return line;
     }
 }

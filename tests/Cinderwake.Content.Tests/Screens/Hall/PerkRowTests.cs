@@ -1,5 +1,7 @@
+using Cinderwake.Content.Kit;
 using Cinderwake.Core;
 using Cinderwake.Data;
+using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.Sdk;
@@ -99,6 +101,30 @@ public sealed class PerkRowTests : ScreenTest
         Assert.Equal(level, LevelOf(1));
         Assert.Equal(points, Perks.PerksPoint);
         Assert.Equal(raising ? 1 : 0, shakes);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(0)]
+    public void ARaiseButtonWritesItsGoldPriceBesideACoin_WhetherOrNotTheGoldIsThere(int gold)
+    {
+        Perks.AddPerksPoint(2);
+        Perks.ActiveOrLevelUpPerks(1);
+        LogicUtil.AddItem(AppConst.GoldId, gold, TDStatistics.ResouceChangeReason.Perks);
+        OpenTab();
+        var row = Row(1);
+        var (button, amount) =
+            gold > 0 ? (row.costButton, row.costGoldText) : (row.cantCostButton, row.cantCostGoldText);
+        Assert.True(button.GameObject.ActiveInHierarchy);
+
+        var cost = (decimal)GameConfigManager.Instance.CfgPerksLevel.Get(1)!.cost;
+        Assert.Equal("x" + StringUtil.ToNumberString(cost), amount.Value);
+        Assert.True(amount.GameObject.ActiveInHierarchy);
+        var coin = Assert.Single(
+            amount.Transform.Parent!.GetComponentsInChildren<Image>(),
+            image => image.GameObject.ActiveInHierarchy && image.Sprite == KitArt.Get("coin")
+        );
+        Assert.True(coin.Transform.IsChildOf(button.Transform));
     }
 
     [Fact]

@@ -30,6 +30,20 @@ public sealed class HallGallery : IGallerySource
             }
         );
         yield return Screen(
+            "hall-perks-raise",
+            p =>
+            {
+                // Two perks already raised and gold to pay the next level: their rows show the gold price.
+                ClientDataManager.Instance.SimpleData!.CharLevel = 8;
+                var perks = GameDB.Instance.PlayerPerksProxy;
+                perks.AddPerksPoint(5);
+                foreach (var id in new[] { 1, 1, 2 })
+                    perks.ActiveOrLevelUpPerks(id);
+                LogicUtil.AddItem(AppConst.GoldId, 100, "gallery");
+                ShowHall(p, hall => hall.SwitchChildView(HallChildViewType.Perks, true));
+            }
+        );
+        yield return Screen(
             "hall-festival",
             p =>
             {
