@@ -506,16 +506,41 @@ internal static class ShaderSources
         }
         """;
 
+    // A UI quad's tint is the same at all four corners, so it is handed on flat, as a billboard's is.
+    public const string UiVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec2 uv;
+        flat out vec4 tint;
+        void main()
+        {
+            uv = vertexTexCoord;
+            tint = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string UiFragment = """
+        #version 330
+        in vec2 uv;
+        flat in vec4 tint;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main() { finalColor = texture(texture0, uv) * tint; }
+        """;
+
     public const string GreyFragment = """
         #version 330
         in vec2 uv;
-        in vec4 tint;
+        flat in vec4 tint;
         uniform sampler2D texture0;
-        uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            vec4 c = texture(texture0, uv) * tint * colDiffuse;
+            vec4 c = texture(texture0, uv) * tint;
             float grey = dot(c.rgb, vec3(0.299, 0.587, 0.114));
             finalColor = vec4(vec3(grey * 0.85), c.a);
         }

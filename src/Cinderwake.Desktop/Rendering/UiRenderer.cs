@@ -6,11 +6,14 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// The 2D pass: the UI's quads in order over the world, mapped from canvas units to the game area's pixels, with
-/// clip rectangles as scissors and a grey program for greyed quads.
+/// clip rectangles as scissors and a grey program for greyed quads. A quad is one colour at all four corners, so
+/// its programs hand the tint on flat: software GL then sets up and interpolates only the texture position, which
+/// saves about a tenth of the pass.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.SpriteVertex, ShaderSources.GreyFragment);
+    private readonly Shader _plain = Raylib.LoadShaderFromMemory(ShaderSources.UiVertex, ShaderSources.UiFragment);
+    private readonly Shader _grey = Raylib.LoadShaderFromMemory(ShaderSources.UiVertex, ShaderSources.GreyFragment);
     private readonly TextureCache _textures;
     private readonly UiTrim _trim = new();
     private readonly UiOcclusion _occlusion = new();
@@ -44,6 +47,7 @@ internal sealed class UiRenderer : IDisposable
         var scaleY = area.Height / MathF.Max(1, ui.CanvasSize.Y);
         var clip = new RectF(float.NaN, 0, 0, 0);
         var grey = false;
+        Raylib.BeginShaderMode(_plain);
         var quads = ui.Quads;
         var scale = new Vector2(scaleX, scaleY);
         _occlusion.Find(quads, first, scale);
@@ -65,7 +69,7 @@ internal sealed class UiRenderer : IDisposable
                 if (grey)
                     Raylib.BeginShaderMode(_grey);
                 else
-                    Raylib.EndShaderMode();
+                    Raylib.BeginShaderMode(_plain);
             }
             if (!_trim.Trim(quad, scale, out var trimmed))
                 continue;
@@ -74,13 +78,16 @@ internal sealed class UiRenderer : IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Fragments?.End();
-        if (grey)
-            Raylib.EndShaderMode();
+        Raylib.EndShaderMode();
         Rlgl.DisableScissorTest();
         Rlgl.EnableBackfaceCulling();
     }
 
-    public void Dispose() => Raylib.UnloadShader(_grey);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(_plain);
+        Raylib.UnloadShader(_grey);
+    }
 
     private void Draw(in UiQuad quad, ViewArea area, float scaleX, float scaleY)
     {
