@@ -17,6 +17,31 @@ public sealed class WorkerCrewTests
     }
 
     [Fact]
+    public void Helpers_that_wake_late_run_only_items_of_the_job_they_join()
+    {
+        // Short jobs back to back: most end before every helper has woken, and a late helper must neither run an
+        // item twice nor run one of a job that is over, nor let a job return before all of its items have run.
+        using var crew = new WorkerCrew(7);
+        var random = new Random(5);
+        for (var job = 0; job < 3000; job++)
+        {
+            var count = random.Next(0, 6);
+            var runs = new int[count];
+            var open = 1;
+            crew.Run(
+                count,
+                i =>
+                {
+                    Assert.Equal(1, Volatile.Read(ref open));
+                    Interlocked.Increment(ref runs[i]);
+                }
+            );
+            Volatile.Write(ref open, 0);
+            Assert.All(runs, r => Assert.Equal(1, r));
+        }
+    }
+
+    [Fact]
     public void A_failing_item_is_thrown_to_the_caller_after_the_rest_have_run()
     {
         using var crew = new WorkerCrew(2);
