@@ -28,6 +28,7 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScre
         [
             "equip",
             "idle",
+            "perks",
             "shop",
             "free box result",
             "legend box result",
@@ -127,6 +128,10 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScre
                 ShowHallWithItsBar().SwitchChildView(HallChildViewType.Task, true);
                 Frames(3);
                 Assert.True(GameDB.Instance.PlayerFangZhiProxy.CanQuickly());
+                break;
+            case "perks":
+                LongGame.FillPerks();
+                ShowHallWithItsBar().SwitchChildView(HallChildViewType.Perks, true);
                 break;
             case "shop":
                 ShowHallWithItsBar().ShowShopPage(ShopType.Supply);
