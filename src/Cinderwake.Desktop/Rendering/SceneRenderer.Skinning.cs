@@ -47,9 +47,13 @@ internal sealed partial class SceneRenderer
             return null;
         if (copy.Frame != _frame)
         {
-            CpuSkin(mesh, item.Skin!, copy.Positions, copy.Normals);
-            copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
             copy.Frame = _frame;
+            if (!copy.Pose.Same(item.Skin, mesh.Version))
+            {
+                copy.Pose.Remember(item.Skin, mesh.Version);
+                CpuSkin(mesh, item.Skin!, copy.Positions, copy.Normals);
+                copy.Gpu.UpdateVertices(copy.Positions, copy.Normals);
+            }
         }
         return copy.Gpu;
     }
@@ -99,6 +103,9 @@ internal sealed partial class SceneRenderer
         if (CopyFor(ref item, mesh) is not { } copy || copy.Frame == _frame)
             return;
         copy.Frame = _frame;
+        if (copy.Pose.Same(item.Skin, mesh.Version))
+            return;
+        copy.Pose.Remember(item.Skin, mesh.Version);
         _posing.Add((mesh, item.Skin!, copy));
     }
 
@@ -142,6 +149,7 @@ internal sealed partial class SceneRenderer
         if (!_spare.TryTake(mesh, copy => copy.Fits(mesh), Free, out var copy))
             return null;
         copy.Frame = -1;
+        copy.Pose.Forget();
         return copy;
     }
 
@@ -203,7 +211,8 @@ internal sealed partial class SceneRenderer
             if (w.Weight3 > 0)
                 Accumulate(p, n, palette[Math.Clamp(w.Bone3, 0, last)], w.Weight3, ref position, ref normal);
             positions[v] = position;
-            normals[v] = normal == Vector3.Zero ? Vector3.UnitY : Vector3.Normalize(normal);
+            // The lit program makes every normal one long, so only one that points nowhere needs a direction here.
+            normals[v] = normal == Vector3.Zero ? Vector3.UnitY : normal;
         }
     }
 
@@ -233,6 +242,9 @@ internal sealed partial class SceneRenderer
 
         /// <summary>The frame it was last posed in.</summary>
         public int Frame { get; set; } = -1;
+
+        /// <summary>What its vertices on the device were last posed with.</summary>
+        public PoseMemory Pose { get; } = new();
 
         /// <summary>The last frame under a cover that listed its figure without drawing it.</summary>
         public int Listed { get; set; } = -1;
