@@ -128,15 +128,18 @@ public static class Shots
     /// sideways it would leave a portrait view within a frame or two: this way it rises a hand's breadth beside the
     /// raised gun and falls past it.
     /// </summary>
-    public static GameObject Casing(string name, float size)
+    public static GameObject Casing(string name, float size) => Casing(name, size, C(0xD6A43A), C(0xB08020));
+
+    /// <summary>A spent casing of <paramref name="size"/> times a rifle's, its colour going from one tone to the next as it tumbles.</summary>
+    public static GameObject Casing(string name, float size, Vector4 color, Vector4 tumbled)
     {
         var root = new GameObject(name);
         var ps = Layer(
             root.Transform,
             "shell",
             false,
-            C(0xD6A43A),
-            C(0xB08020),
+            color,
+            tumbled,
             1,
             new(0.7f, 0.9f),
             new(1.3f, 1.7f),
