@@ -44,6 +44,7 @@ public sealed class BattleScenario : IScenario
     private readonly Dictionary<int, int> _casingFramesInView = [];
     private bool _casingInView;
     private readonly HashSet<PersonState> _states = [];
+    private readonly SkyStreaks _streaks = new();
     private int _clears;
     private int _falls;
 
@@ -74,6 +75,10 @@ public sealed class BattleScenario : IScenario
                 for (var type = 1; type <= 6; type++)
                     play.Check($"gun kind {type} fired ({fired})", _shots.GetValueOrDefault(type) >= ShotsEach);
             }
+        );
+        play.Step(
+            "no tracer or trail streaks up into the sky",
+            () => play.Check($"{_streaks.Frames} frames drew one ({_streaks.First})", _streaks.Frames == 0)
         );
         play.Step(
             "every shot of every gun threw one casing",
@@ -215,6 +220,7 @@ public sealed class BattleScenario : IScenario
     /// </summary>
     private void CountCasings()
     {
+        _streaks.Watch(Engine.Scene.World.Current);
         _casingInView = false;
         foreach (var casing in Engine.Scene.World.Current.AllComponents<Cinderwake.Core.CCEffect>())
         {
