@@ -26,6 +26,11 @@ internal sealed class SkyStreaks
 
     public string First { get; private set; } = "";
 
+    /// <summary>The highest-climbing ribbon seen, for the report.</summary>
+    public string Worst { get; private set; } = "none";
+
+    private float _worstRise;
+
     public void Watch(World world)
     {
         RenderSystem.Of(world).Build(_list);
@@ -33,6 +38,13 @@ internal sealed class SkyStreaks
         foreach (ref readonly var ribbon in _list.Ribbons.Items)
         {
             var trail = points.Slice(ribbon.First, ribbon.Count);
+            var rise = trail[^1].Position.Y - trail[0].Position.Y;
+            if (MathF.Abs(rise) > _worstRise)
+            {
+                _worstRise = MathF.Abs(rise);
+                Worst =
+                    $"{trail.Length} points from {trail[0].Position} to {trail[^1].Position}, width {trail[0].Width:0.000}..{trail[^1].Width:0.000}, layer {ribbon.Layer}, frame {world.Time.FrameCount}";
+            }
             if (Streak(trail) is not { } what)
                 continue;
             if (Frames++ == 0)
