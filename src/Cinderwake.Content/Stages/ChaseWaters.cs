@@ -19,14 +19,19 @@ public static class ChaseWaters
 
     private static float Side(int i) => i % 2 == 0 ? -1f : 1f;
 
-    /// <summary>Water out to the horizon under the plates, in the water's colour.</summary>
-    internal static void Open(LandscapeBuilder b, uint color) =>
-        b.Water(new Vector3(0, WaterLevel, 110), new Vector2(420, 320), Hex(color));
+    /// <summary>
+    /// Water out to the horizon under the plates, in the water's colour, with the land beyond its banks lying at
+    /// <paramref name="top"/>; with <paramref name="left"/> off the water runs on to the horizon on the left.
+    /// </summary>
+    internal static void Open(LandscapeBuilder b, uint water, Vector4 ground, float top, bool left = true)
+    {
+        b.Water(new Vector3(0, WaterLevel, 110), new Vector2(420, 320), Hex(water));
+        Land(b, ground, top, left: left, road: false);
+    }
 
     public static void HarbourCoastFar(LandscapeBuilder b, GameRandom random)
     {
-        Open(b, 0x2E8A8E);
-        Land(b, b.Palette.Ground, Quay, left: false, road: false);
+        Open(b, 0x2E8A8E, b.Palette.Ground, Quay, left: false);
         Landscapes.HarbourHeadlands(b, random, 27);
     }
 
@@ -77,8 +82,7 @@ public static class ChaseWaters
 
     public static void FoundryDocksFar(LandscapeBuilder b, GameRandom random)
     {
-        Open(b, 0x1E2A32);
-        Land(b, b.Palette.Ground, Quay, road: false);
+        Open(b, 0x1E2A32, b.Palette.Ground, Quay);
         FoundryYard.Skyline(b, random, 28);
     }
 
@@ -115,8 +119,7 @@ public static class ChaseWaters
 
     public static void FjordFar(LandscapeBuilder b, GameRandom random)
     {
-        Open(b, 0x3A6E84);
-        Land(b, b.Palette.Ground, Shore, road: false);
+        Open(b, 0x3A6E84, b.Palette.Ground, Shore);
         Landscapes.SnowPeaks(b, random.Range(0, 1000));
     }
 
@@ -167,8 +170,7 @@ public static class ChaseWaters
 
     public static void CityRiverFar(LandscapeBuilder b, GameRandom random)
     {
-        Open(b, 0x4E5E56);
-        Land(b, b.Palette.Ground, Embankment, road: false);
+        Open(b, 0x4E5E56, b.Palette.Ground, Embankment);
         RuinedCity.Skyline(b, random, 30);
     }
 

@@ -23,19 +23,29 @@ public static class FrontChaseWaters
 
     private const float Bank = 0.3f;
 
-    /// <summary>Both banks along the plate at <paramref name="edge"/> from the boat's lane, lying at the bank's height.</summary>
-    private static void Banks(MeshKit k, Palette p, float edge, Vector4 ground)
+    /// <summary>
+    /// A river plate's kits and its own random source, with both banks laid along it at <paramref name="edge"/>
+    /// from the boat's lane, lying at the bank's height.
+    /// </summary>
+    private static (MeshKit K, MeshKit Glow, GameRandom Random) Riverbanks(
+        LandscapeBuilder b,
+        int seed,
+        float edge,
+        Vector4 ground
+    )
     {
+        var k = b.Kit(Surface);
+        var glow = b.Glow(Surface);
         foreach (var side in new[] { -1f, 1f })
-            ChaseStages.Bank(k, p, side * edge, Bank, ground);
+            ChaseStages.Bank(k, b.Palette, side * edge, Bank, ground);
+        return (k, glow, new GameRandom(seed));
     }
 
     private static Matrix4x4 OnBank => T(0, Bank, 0);
 
     public static void ScorchedRiverFar(LandscapeBuilder b, GameRandom random)
     {
-        ChaseWaters.Open(b, 0x5A5648);
-        Land(b, b.Palette.GroundDark, Bank, road: false);
+        ChaseWaters.Open(b, 0x5A5648, b.Palette.GroundDark, Bank);
         Landscapes.DesertSkyline(b, random, 41);
     }
 
@@ -46,11 +56,8 @@ public static class FrontChaseWaters
     public static void ScorchedRiver(LandscapeBuilder b, bool station)
     {
         var p = b.Palette;
-        var k = b.Kit(Surface);
-        var glow = b.Glow(Surface);
-        var random = new GameRandom(41);
         const float edge = 12f;
-        Banks(k, p, edge, p.GroundDark);
+        var (k, glow, random) = Riverbanks(b, 41, edge, p.GroundDark);
         foreach (var side in new[] { -1f, 1f })
         {
             for (var z = -25f + (side > 0 ? 6 : 0); z < 28; z += random.Range(14f, 19f))
@@ -81,8 +88,7 @@ public static class FrontChaseWaters
 
     public static void TidalFlatsFar(LandscapeBuilder b, GameRandom random)
     {
-        ChaseWaters.Open(b, 0x2A7A80);
-        Land(b, b.Palette.Ground, Bank, left: false, road: false);
+        ChaseWaters.Open(b, 0x2A7A80, b.Palette.Ground, Bank, left: false);
         Lighthouse(b.Kit("far"), b.Glow("far"), At(-52, 120));
         Landscapes.HarbourHeadlands(b, random, 42);
     }
@@ -127,8 +133,7 @@ public static class FrontChaseWaters
 
     public static void MoatFar(LandscapeBuilder b, GameRandom random)
     {
-        ChaseWaters.Open(b, 0x4A86A0);
-        Land(b, b.Palette.Ground, Bank, road: false);
+        ChaseWaters.Open(b, 0x4A86A0, b.Palette.Ground, Bank);
         FrontChaseRoads.IceCliffs(b, random);
         Landscapes.SnowPeaks(b, random.Range(0, 1000));
     }
@@ -140,11 +145,8 @@ public static class FrontChaseWaters
     public static void Moat(LandscapeBuilder b, bool station)
     {
         var p = b.Palette;
-        var k = b.Kit(Surface);
-        var glow = b.Glow(Surface);
-        var random = new GameRandom(43);
         const float edge = 11.5f;
-        Banks(k, p, edge, p.Ground);
+        var (k, glow, random) = Riverbanks(b, 43, edge, p.Ground);
         foreach (var side in new[] { -1f, 1f })
         {
             FortressWall(k, p, side * (edge + 3), -PlateLength / 2, PlateLength / 2);
@@ -171,8 +173,7 @@ public static class FrontChaseWaters
 
     public static void UndergroundRiverFar(LandscapeBuilder b, GameRandom random)
     {
-        ChaseWaters.Open(b, 0x2A2428);
-        Land(b, b.Palette.GroundDark, Bank, road: false);
+        ChaseWaters.Open(b, 0x2A2428, b.Palette.GroundDark, Bank);
         FrontChaseRoads.CavernWall(b, random, 44);
     }
 
@@ -183,11 +184,8 @@ public static class FrontChaseWaters
     public static void UndergroundRiver(LandscapeBuilder b, bool station)
     {
         var p = b.Palette;
-        var k = b.Kit(Surface);
-        var glow = b.Glow(Surface);
-        var random = new GameRandom(44);
         const float edge = 11f;
-        Banks(k, p, edge, p.GroundDark);
+        var (k, glow, random) = Riverbanks(b, 44, edge, p.GroundDark);
         foreach (var side in new[] { -1f, 1f })
         {
             foreach (var z in Along(5))
@@ -212,8 +210,7 @@ public static class FrontChaseWaters
 
     public static void CanalFar(LandscapeBuilder b, GameRandom random)
     {
-        ChaseWaters.Open(b, 0x3A3442);
-        Land(b, b.Palette.Ground, Bank, road: false);
+        ChaseWaters.Open(b, 0x3A3442, b.Palette.Ground, Bank);
         Keep(b.Kit("far"), b.Glow("far"), b.Palette, At(0, 160));
         RuinedCity.Skyline(b, random, 45);
     }
@@ -225,11 +222,8 @@ public static class FrontChaseWaters
     public static void Canal(LandscapeBuilder b, bool station)
     {
         var p = b.Palette;
-        var k = b.Kit(Surface);
-        var glow = b.Glow(Surface);
-        var random = new GameRandom(45);
         const float edge = 11f;
-        Banks(k, p, edge, Shade(p.Ground, 1.05f));
+        var (k, glow, random) = Riverbanks(b, 45, edge, Shade(p.Ground, 1.05f));
         foreach (var side in new[] { -1f, 1f })
         {
             foreach (var z in Along(8))

@@ -261,7 +261,7 @@ public sealed partial class PersonControl
             if (toIndex == _currentWeaponIdex && CurrentHand?.Near is { } near)
             {
                 near.GameObject.SetActive(true);
-                near.onNearShow([]);
+                FireFun();
             }
         }
         if (toIndex == _currentWeaponIdex)
@@ -309,11 +309,16 @@ public sealed partial class PersonControl
         _currentWeaponIdex = _state == PersonState.ChangeG ? _delayWeaponIdex : _weapon._currentIndex;
         ChangeNearWeapon();
         _weapon.SelectCurrentWeapon(_currentWeaponIdex, true, false);
-        var near = CurrentHand?.Near;
-        if (near is null)
-            BattleWin.Instance.HideGunUI(false);
-        else
+        FireFun();
+    }
+
+    /// <summary>The first-person gun in hand comes up with its magazine and starts firing by itself.</summary>
+    private void FireFun()
+    {
+        if (CurrentHand?.Near is { } near)
             near.onNearShow([]);
+        else
+            BattleWin.Instance.HideGunUI(false);
     }
 
     private void ChangeNearWeapon()

@@ -50,4 +50,8 @@ public static partial class TDStatistics
 
     /// <summary>A watched ad: how many and for how long it was on screen.</summary>
     public static void TriggerSetUserViewAD(int count, float time) => TDCaller.SetUserViewAD(count, time);
+
+    /// <summary>The player leaves: how far the player has come and the gold in hand, with the time of leaving.</summary>
+    public static void TriggerSetUserExitInfo(string dungeon, int coin) =>
+        TDCaller.SetUserExitInfo(dungeon, coin, GetTimeStringNow());
 }

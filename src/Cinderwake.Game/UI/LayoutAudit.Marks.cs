@@ -33,11 +33,8 @@ public static partial class LayoutAudit
                     || common.Width * common.Height <= area * (1 - MarkShownShare)
                 )
                     continue;
-                var what = over.Graphic is Text text
-                    ? $"'{Short(text.PlainText)}' ({text.GameObject.Name})"
-                    : over.Graphic.GameObject.Name;
                 faults.Add(
-                    $"{window.Name}: red dot ({drawn[i].Graphic.GameObject.Name}) at {Describe(dot)} lies under {what} at {Describe(cover)}"
+                    $"{window.Name}: red dot ({drawn[i].Graphic.GameObject.Name}) at {Describe(dot)} lies under {What(over.Graphic)} at {Describe(cover)}"
                 );
                 break;
             }

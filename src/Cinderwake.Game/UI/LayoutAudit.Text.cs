@@ -9,7 +9,8 @@ public static partial class LayoutAudit
 {
     /// <summary>
     /// What a player cannot read in one window: a word or a number broken over two lines ("103.6" above "K"), a
-    /// label that spills out of its button, and letters that another text or a picture drawn later covers.
+    /// label that spills out of its button, letters that another text or a picture drawn later covers, and letters
+    /// run up against a button or a chip beside them.
     /// Only what shows through the window's clips counts.
     /// </summary>
     private static void AuditTexts(RectTransform window, RectTransform canvas, List<string> faults)
@@ -36,15 +37,54 @@ public static partial class LayoutAudit
                     continue;
                 if (twin is not null && over.Graphic.Transform.IsChildOf(twin))
                     continue;
-                var what = over.Graphic is Text other
-                    ? $"'{Short(other.PlainText)}' ({other.GameObject.Name})"
-                    : over.Graphic.GameObject.Name;
-                faults.Add($"{name} at {Describe(ink)} lies under {what} at {Describe(cover)}");
+                faults.Add($"{name} at {Describe(ink)} lies under {What(over.Graphic)} at {Describe(cover)}");
             }
             foreach (var touched in TouchedFaces(window, text, ink, canvas))
                 faults.Add($"{name} at {Describe(ink)} touches a button it is not on at {Describe(touched)}");
+            foreach (var (beside, box) in CloseBeside(drawn, i))
+                faults.Add($"{name} at {Describe(ink)} runs into {What(beside)} at {Describe(box)} beside it");
         }
     }
+
+    // Letters keep at least this much clear of a chip beside them on their row, or the two read as one.
+    private const float RowGap = ButtonGap;
+
+    /// <summary>
+    /// The chips beside a text on its row that come nearer its letters than the row's gap, on either side: a
+    /// picture that carries a label of its own (a level, a count, a tag) set up against a caption. What the text
+    /// lies on or carries is its own, anything it overlaps is another fault, and a button's face is measured as one.
+    /// </summary>
+    private static IEnumerable<(Graphic Beside, RectF Box)> CloseBeside(List<Drawn> drawn, int index)
+    {
+        var text = (Text)drawn[index].Graphic;
+        var ink = drawn[index].Ink!.Value;
+        foreach (var (other, box) in drawn)
+        {
+            if (box is not { } face || other is not Image chip || !IsChip(chip, text))
+                continue;
+            if (Overlap(ink, face) || !OnOneRow(ink, face))
+                continue;
+            if (MathF.Max(face.X - ink.XMax, ink.X - face.XMax) < RowGap)
+                yield return (chip, face);
+        }
+    }
+
+    /// <summary>Boxes side by side across: their heights share more than the slack.</summary>
+    private static bool OnOneRow(RectF a, RectF b) => MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > Slack;
+
+    /// <summary>A solid picture with a label of its own on it, apart from the text measured and from any button.</summary>
+    private static bool IsChip(Image picture, Text text) =>
+        picture.Color.W >= SolidAlpha
+        && !(picture.Sprite is { } sprite && IsLight(sprite.Name))
+        && !text.Transform.IsChildOf(picture.Transform)
+        && !picture.Transform.IsChildOf(text.Transform)
+        && picture.GetComponentInParent<Button>() is null
+        && picture
+            .GameObject.GetComponentsInChildren<Text>()
+            .Any(label => label != text && Shown(label) && label.PlainText.Trim().Length > 0);
+
+    private static string What(Graphic graphic) =>
+        graphic is Text other ? $"'{Short(other.PlainText)}' ({other.GameObject.Name})" : graphic.GameObject.Name;
 
     // A text beside a button it does not belong to keeps at least this much clear of the button's face.
     private const float ButtonGap = 4;

@@ -8,8 +8,8 @@ namespace Cinderwake.UI;
 /// <summary>
 /// Measures the open windows for what a player winces at: a close button cut off at the screen's edge or lying
 /// under the top bar, a text larger than its box, a word broken over two lines, a label off its button and letters
-/// under something drawn over them, and red dots
-/// that something drawn later hides.
+/// under something drawn over them or run up against a chip beside them, and red dots that something drawn later
+/// hides.
 /// Rectangles are compared in the units of the screen's canvas, on what is shown now.
 /// </summary>
 public static partial class LayoutAudit

@@ -33,6 +33,9 @@ public sealed class LayoutAuditTests : ScreenTest
             { "amount touching the plus beside it", true },
             { "amount clear of the plus beside it", false },
             { "amount beside a touch area", false },
+            { "caption touching a chip beside it", true },
+            { "caption clear of a chip beside it", false },
+            { "amount touching its own icon", false },
         };
 
     [Theory]
@@ -109,6 +112,15 @@ public sealed class LayoutAuditTests : ScreenTest
             case "amount beside a touch area":
                 Beside(window, 1, false);
                 break;
+            case "caption touching a chip beside it":
+                ChipBeside(window, 0, "19");
+                break;
+            case "caption clear of a chip beside it":
+                ChipBeside(window, 8, "19");
+                break;
+            case "amount touching its own icon":
+                ChipBeside(window, 0, null);
+                break;
         }
     }
 
@@ -133,6 +145,24 @@ public sealed class LayoutAuditTests : ScreenTest
             plus.Color = Vector4.Zero;
         plus.RaycastTarget = true;
         plus.GameObject.AddComponent<Button>().TargetGraphic = plus;
+    }
+
+    /// <summary>
+    /// A left-set caption with a level chip the given gap before its box on the same row, as a perk's level stands
+    /// before the point's cost; without a level the chip is a bare icon, which belongs to the text it stands by.
+    /// </summary>
+    private static void ChipBeside(RectTransform window, float gap, string? level)
+    {
+        Label(window, "Costs 1 perk point", 0, 0, 300).Alignment = TextAnchor.MiddleLeft;
+        const float width = 60;
+        var chip = level is null ? Kit.Icon(window, "coin", 30) : Kit.Picture(window, "chip", width, 30);
+        var half = level is null ? 15 : width / 2;
+        chip.Rect().AnchoredPosition = new Vector2(-150 - gap - half, 0);
+        if (level is null)
+            return;
+        var label = Kit.Label(chip.Rect(), level, 20, Palette.Gold, TextAnchor.MiddleCenter, width, 28, true);
+        label.BestFit = false;
+        label.Rect().Fill();
     }
 
     /// <summary>A chip hung over the top-right corner of a button, as the bag's new badge is.</summary>

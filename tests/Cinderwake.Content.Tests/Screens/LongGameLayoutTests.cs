@@ -19,12 +19,8 @@ namespace Cinderwake.Tests.Screens;
 /// full, measured with the window's own face in both languages: nothing wraps a number, runs off its button or
 /// lies under something drawn over it.
 /// </summary>
-public sealed class LongGameLayoutTests(ITestOutputHelper output)
-    : ScreenTest(r => LongGame.FillRecord(r, true)),
-        IDisposable
+public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScreenTest
 {
-    private readonly WindowFont _font = new();
-
     public static TheoryData<string, LanguageUtil.LanguageType> Screens()
     {
         var data = new TheoryData<string, LanguageUtil.LanguageType>();
@@ -32,6 +28,7 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         [
             "equip",
             "idle",
+            "perks",
             "shop",
             "free box result",
             "legend box result",
@@ -132,6 +129,10 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
                 Frames(3);
                 Assert.True(GameDB.Instance.PlayerFangZhiProxy.CanQuickly());
                 break;
+            case "perks":
+                LongGame.FillPerks();
+                ShowHallWithItsBar().SwitchChildView(HallChildViewType.Perks, true);
+                break;
             case "shop":
                 ShowHallWithItsBar().ShowShopPage(ShopType.Supply);
                 break;
@@ -191,6 +192,4 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output)
         Frames(3);
         return hall;
     }
-
-    public void Dispose() => _font.Dispose();
 }

@@ -14,12 +14,8 @@ namespace Cinderwake.Tests.Screens;
 /// Every red dot a screen can show, all lit at once on the hall's tabs and on every window at the values a long game
 /// reaches, in both languages: none lies under a button, a frame or a text drawn after it.
 /// </summary>
-public sealed class RedDotLayoutTests(ITestOutputHelper output)
-    : ScreenTest(r => LongGame.FillRecord(r, true)),
-        IDisposable
+public sealed class RedDotLayoutTests(ITestOutputHelper output) : LongGameScreenTest
 {
-    private readonly WindowFont _font = new();
-
     // Long enough for the windows that hold their close button back for a moment (the sign-in's, 2 s).
     private const int Settle = 150;
 
@@ -80,6 +76,4 @@ public sealed class RedDotLayoutTests(ITestOutputHelper output)
         var faults = LayoutAudit.Faults(Panels, (RectTransform)window.Behavior.Transform);
         return [.. faults.Where(f => f.Contains(": red dot (", StringComparison.Ordinal))];
     }
-
-    public void Dispose() => _font.Dispose();
 }

@@ -12,10 +12,11 @@ public static partial class CodeLint
     public static void Check(string root, GameConfigManager config, LintReport report)
     {
         var texts = config.CfgLanguage.Dic;
-        foreach (var file in Sources(root))
+        var projects = new[] { "src/Cinderwake.Game", "src/Cinderwake.Content" };
+        foreach (
+            var (name, code) in projects.SelectMany(project => LintSources.Read(Path.Combine(root, project), root))
+        )
         {
-            var name = Path.GetRelativePath(root, file);
-            var code = File.ReadAllText(file);
             foreach (Match match in TextKey().Matches(code))
             {
                 var key = match.Groups[1].Value;
@@ -26,17 +27,6 @@ public static partial class CodeLint
                 var path = match.Groups[1].Value;
                 report.Expect(TableLint.PathExists("r:" + path), "path", () => $"{name} loads {path}");
             }
-        }
-    }
-
-    private static IEnumerable<string> Sources(string root)
-    {
-        foreach (var project in new[] { "src/Cinderwake.Game", "src/Cinderwake.Content" })
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, project), "*.cs", SearchOption.AllDirectories))
-        {
-            var parts = file.Split(Path.DirectorySeparatorChar);
-            if (!parts.Contains("obj") && !parts.Contains("bin"))
-                yield return file;
         }
     }
 

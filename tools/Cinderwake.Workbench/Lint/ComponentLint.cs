@@ -11,9 +11,7 @@ namespace Cinderwake.Workbench.Lint;
 public static partial class ComponentLint
 {
     /// <summary>The components that stay unattached on purpose, each with its reason.</summary>
-    public static readonly IReadOnlyDictionary<string, string> LeftUnattached = new Dictionary<string, string>(
-        StringComparer.Ordinal
-    )
+    public static readonly Exemptions LeftUnattached = new()
     {
         // Developer tools: they act only where a developer drops them into a scene.
         ["FPSOnGUI"] = "a frame-rate read-out for developers",
@@ -53,12 +51,12 @@ public static partial class ComponentLint
                 "component",
                 () => $"{name} is attached nowhere: no template, scene or code outside its own files names it"
             );
-        foreach (var name in LeftUnattached.Keys)
-            report.Expect(
-                unattached.Contains(name),
-                "component",
-                () => $"{name} is listed as left unattached, but something now attaches it (or it is gone)"
-            );
+        LeftUnattached.ReportStale(
+            report,
+            "component",
+            unattached.Contains,
+            "is listed as left unattached, but something now attaches it (or it is gone)"
+        );
     }
 
     /// <summary>The names of the component classes that no source outside their own declaring files names.</summary>
@@ -104,17 +102,8 @@ public static partial class ComponentLint
 
     private static bool IsGenerated(Type type) => type.Name.Contains('<', StringComparison.Ordinal);
 
-    public static IReadOnlyList<(string Path, string Code)> Sources(string root)
-    {
-        var sources = new List<(string, string)>();
-        foreach (var file in Directory.EnumerateFiles(Path.Combine(root, "src"), "*.cs", SearchOption.AllDirectories))
-        {
-            var parts = file.Split(Path.DirectorySeparatorChar);
-            if (!parts.Contains("obj") && !parts.Contains("bin"))
-                sources.Add((Path.GetRelativePath(root, file), File.ReadAllText(file)));
-        }
-        return sources;
-    }
+    public static IReadOnlyList<(string Path, string Code)> Sources(string root) =>
+        [.. LintSources.Read(Path.Combine(root, "src"), root)];
 
     private static string StripComments(string code) => Comment().Replace(code, "");
 

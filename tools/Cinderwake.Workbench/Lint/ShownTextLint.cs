@@ -15,9 +15,7 @@ namespace Cinderwake.Workbench.Lint;
 public static partial class ShownTextLint
 {
     /// <summary>The files whose Chinese texts are not shown to the player, each with its reason.</summary>
-    public static readonly IReadOnlyDictionary<string, string> NeverShown = new Dictionary<string, string>(
-        StringComparer.Ordinal
-    )
+    public static readonly Exemptions NeverShown = new()
     {
         ["Sdk/EVideoType.cs"] = "the names of the ad places, sent with the analytics events",
         ["Sdk/EPopAdsType.cs"] = "the names of the forced-ad kinds, for the log and the analytics events",
@@ -41,19 +39,12 @@ public static partial class ShownTextLint
     public static void Check(string root, GameConfigManager config, LintReport report)
     {
         var chinese = config.CfgLanguage.Dic.Values.Where(r => r.English.Length > 0).Select(r => r.Chinese).ToList();
-        var sources = new List<(string, string)>();
-        foreach (var project in new[] { "src/Cinderwake.Game", "src/Cinderwake.Content" })
-        {
-            var folder = Path.Combine(root, project);
-            foreach (var file in Directory.EnumerateFiles(folder, "*.cs", SearchOption.AllDirectories))
-            {
-                var parts = file.Split(Path.DirectorySeparatorChar);
-                if (!parts.Contains("obj") && !parts.Contains("bin"))
-                    sources.Add((Path.GetRelativePath(folder, file).Replace('\\', '/'), File.ReadAllText(file)));
-            }
-        }
+        var sources = new[] { "src/Cinderwake.Game", "src/Cinderwake.Content" }
+            .Select(project => Path.Combine(root, project))
+            .SelectMany(folder => LintSources.Read(folder, folder))
+            .ToList();
         var rows = string.Concat(
-            sources.Where(s => s.Item1.StartsWith("Tables/", StringComparison.Ordinal)).Select(s => s.Item2)
+            sources.Where(s => s.Path.StartsWith("Tables/", StringComparison.Ordinal)).Select(s => s.Code)
         );
         var withChinese = new HashSet<string>(StringComparer.Ordinal);
         foreach (var (name, code) in sources)
@@ -70,12 +61,12 @@ public static partial class ShownTextLint
             if (found.Count == 0)
                 report.Pass();
         }
-        foreach (var name in NeverShown.Keys)
-            report.Expect(
-                withChinese.Contains(name),
-                "shown text",
-                () => $"{name} is listed as never shown, but it holds no Chinese text any more (or it is gone)"
-            );
+        NeverShown.ReportStale(
+            report,
+            "shown text",
+            withChinese.Contains,
+            "is listed as never shown, but it holds no Chinese text any more (or it is gone)"
+        );
     }
 
     /// <summary>What is wrong with each Chinese text of the code that reaches the player unworded.</summary>

@@ -93,18 +93,18 @@ public abstract class ChaseScenario(string name, int step, MainVehicle.MainVehic
             () =>
             {
                 var input = InputSystem.Of(play.World);
-                var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
                 var limit = play.Frame + 60 * 60;
                 // The player puts his shots into the hull of a boat or car ahead, not its riders: the one most shot up,
                 // to finish it, and while none is yet the nearest, rather than spreading them over whichever comes
                 // nearest.
+                var thumb = new HeldDrag(input);
                 while (!Vehicles().Exists(v => v._isBoom))
                 {
-                    RoadPlay.HoldAndAimAt(play, centre, 0.5f, FocusHull);
+                    RoadPlay.HoldAndAimAt(play, thumb, 0.5f, FocusHull);
                     if (play.Frame > limit)
                         throw new ScenarioFailure("no vehicle broke up within a minute");
                 }
-                input.SetPointer(centre, false);
+                thumb.Lift();
                 play.Seconds(0.6f);
                 var wreck = Vehicles().Find(v => v._isBoom);
                 play.Check("the wreck rides the ground", wreck is null || wreck.Transform.Parent is not null);

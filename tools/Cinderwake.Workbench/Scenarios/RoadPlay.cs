@@ -297,30 +297,34 @@ internal static partial class RoadPlay
     }
 
     /// <summary>
-    /// Holds the pointer down and drags the crosshair onto the point <paramref name="mark"/> names each frame (none:
-    /// the thumb rests), as a player does who has picked what to shoot; lets go like <see cref="HoldAndAim"/>.
+    /// Keeps <paramref name="thumb"/> down and drags the crosshair onto the point <paramref name="mark"/> names each
+    /// frame (none: the thumb rests), as a player does who has picked what to shoot; stops early like
+    /// <see cref="HoldAndAim"/>. The thumb stays down where it is when this returns, so the next call carries on the drag.
     /// </summary>
-    internal static void HoldAndAimAt(ScenarioDriver play, Vector2 centre, float seconds, Func<Vector3?> mark)
+    internal static void HoldAndAimAt(ScenarioDriver play, HeldDrag thumb, float seconds, Func<Vector3?> mark)
     {
-        var thumb = Thumb.Sure;
         var input = InputSystem.Of(play.World);
-        var pointer = centre;
-        input.SetPointer(pointer, true);
+        var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var frames = (int)MathF.Ceiling(seconds / ScenarioDriver.FrameSeconds);
         for (var f = 0; f < frames; f++)
         {
+            var pointer = thumb.Pointer;
             var held = HeldFrame(play, input, centre, ref pointer, f, frames);
             if (held == Held.Over)
                 return;
             if (held == Held.Revived)
+            {
+                thumb.Lost();
                 continue;
-            if (Engine.Rendering.Camera.Main is not { } camera || mark() is not { } point)
+            }
+            if (Engine.Rendering.Camera.Main is not { } camera || CameraManager.Instance is not { } view)
                 continue;
-            var screen = camera.WorldToScreenPoint(point);
-            if (screen.Z <= 0f)
-                continue;
-            var offset = new Vector2(screen.X, screen.Y) - centre;
-            pointer = Drag(input, pointer, (offset + thumb.Wobble(f)) * thumb.Gain);
+            // Each drag report turns the view a third of the screen's degrees per pixel at 60 frames a second.
+            thumb.Toward(
+                camera,
+                mark(),
+                view.DegreesPerPixel * Engine.Maths.MathX.Clamp01(Engine.Timing.Time.DeltaTime * 20f)
+            );
         }
     }
 

@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--twice] [--trace] [--window [--size WxH] --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | --all [--seed N | --seeds A-B] [--twice] [--jobs N] | --list";
+        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--twice] [--trace] [--window [--size WxH] --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | NAME NAME... | --all [--seed N | --seeds A-B] [--twice] [--jobs N] | --list";
 
     /// <summary>
     /// Switches handed to the scenario itself: the campaign's whole run, its player who never upgrades, and the state
@@ -46,7 +46,7 @@ public sealed class ScenarioCommand : ICommand
         }
         if (args.Has("--seed") && args.Has("--seeds"))
             throw new UsageError("give --seed or --seeds, not both");
-        if (args.Has("--all") || args.Has("--seeds") || args.Has(TwiceFlag))
+        if (args.Has("--all") || args.Has("--seeds") || args.Has(TwiceFlag) || args.Words.Count > 1)
             return RunBatch(args, arguments);
         if (args.Words.Count != 1)
             throw new UsageError("name one scenario, or --all");
@@ -202,24 +202,26 @@ public sealed class ScenarioCommand : ICommand
         return unexpected;
     }
 
-    /// <summary>--all, or one scenario on --seeds: each run in a process of its own.</summary>
+    /// <summary>--all, several scenarios, or one on --seeds: each run in a process of its own.</summary>
     private static int RunBatch(Args args, IReadOnlyList<string> arguments)
     {
         if (args.Has("--window"))
             throw new UsageError("--window plays one run; it does not go with --all, --seeds or --twice");
-        if (args.Has("--all") == (args.Words.Count == 1))
-            throw new UsageError("name one scenario, or --all");
+        if (args.Has("--all") == (args.Words.Count > 0))
+            throw new UsageError("name the scenarios, or --all");
         var names = new List<string>();
         if (args.Has("--all"))
             foreach (var scenario in ScenarioCatalog.All())
                 names.Add(scenario.Name);
-        else if (ScenarioCatalog.Find(args.Words[0]) is null)
+        foreach (var word in args.Words)
         {
-            Console.Error.WriteLine($"no scenario named {args.Words[0]}; ./dev scenario --list shows them");
-            return 2;
+            if (ScenarioCatalog.Find(word) is null)
+            {
+                Console.Error.WriteLine($"no scenario named {word}; ./dev scenario --list shows them");
+                return 2;
+            }
+            names.Add(word);
         }
-        else
-            names.Add(args.Words[0]);
         var seeds = args.Has("--seeds")
             ? SeedRange.Parse(args.Get("--seeds")!)
             : new SeedRange(args.GetInt("--seed", 1), args.GetInt("--seed", 1));

@@ -97,20 +97,23 @@ public static class LegendTemplate
         return view;
     }
 
+    private const float ConditionWidth = 104;
+
     private static LegendSingleRewardView Card(RectTransform row, float x)
     {
         var card = Kit.Kit.Panel(row, 240, 176, dark: true, name: "Card").Pin(0.5f, 0.5f, x);
         var view = card.Add<LegendSingleRewardView>();
         view.m_Reward = Ui.ItemCell(card.GameObject, new Vector2(-56, 28), "Reward", 96);
-        // Left of the red dot in the card's corner, so a condition of two lines ends before it.
-        var condition = KitLayout.Node("Condition", card, 110, 60).Pin(0.5f, 0.5f, 46, 44);
+        // Clear of the reward on its left and of the red dot in the card's corner, so a condition of two lines
+        // ends before the dot.
+        var condition = KitLayout.Node("Condition", card, ConditionWidth, 60).Pin(0.5f, 0.5f, 48, 44);
         view.m_Condition = Kit.Kit.Label(
             condition,
             "",
             20,
             KitPalette.Text,
             TextAnchor.MiddleCenter,
-            110,
+            ConditionWidth,
             60,
             bold: true
         );

@@ -15,6 +15,10 @@ public static class PerksTabTemplate
     private const float RowWidth = 600;
     private const float RowHeight = 132;
     private static readonly Vector2 ActionSize = new(176, 72);
+    private const float TextLeft = 126;
+    private const float NameWidth = 216;
+    private const float ChipGap = 4;
+    private const float LevelChipWidth = 60;
 
     public static HallChildView Build(Transform parent)
     {
@@ -55,10 +59,23 @@ public static class PerksTabTemplate
         var frame = Kit.Kit.IconFrame(root, "star", 3, 96);
         frame.Pin(0, 0.5f, 16);
         row.image = frame.Find("icon")!.GetComponent<Image>()!;
-        row.nameText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, 220, 36, bold: true);
-        row.nameText.Rect().Pin(0, 1, 126, -14);
-        var level = Kit.Kit.Picture(root, "chip", 92, 30, name: "levelRoot").Rect().Pin(0, 1, 126 + 200, -16);
-        row.levelText = Kit.Kit.Label(level, "", 20, KitPalette.Gold, TextAnchor.MiddleCenter, 90, 28, bold: true);
+        row.nameText = Kit.Kit.Label(root, "", 26, KitPalette.Text, TextAnchor.MiddleLeft, NameWidth, 36, bold: true);
+        row.nameText.Rect().Pin(0, 1, TextLeft, -14);
+        // Past the name's box, and narrow enough for "MAX" or two figures to end clear of the point's cost.
+        var level = Kit
+            .Kit.Picture(root, "chip", LevelChipWidth, 30, name: "levelRoot")
+            .Rect()
+            .Pin(0, 1, TextLeft + NameWidth + ChipGap, -16);
+        row.levelText = Kit.Kit.Label(
+            level,
+            "",
+            20,
+            KitPalette.Gold,
+            TextAnchor.MiddleCenter,
+            LevelChipWidth - 2,
+            28,
+            bold: true
+        );
         row.levelText.Rect().Fill();
         row.levelRoot = level.GameObject;
         row.propertyTexts = [Property(root, -58, KitPalette.Dim), Property(root, -90, KitPalette.Green)];
@@ -89,7 +106,7 @@ public static class PerksTabTemplate
     private static Text Property(RectTransform root, float y, Vector4 colour)
     {
         var text = Kit.Kit.Label(root, "", 21, colour, TextAnchor.MiddleLeft, 280, 30);
-        text.Rect().Pin(0, 1, 126, y);
+        text.Rect().Pin(0, 1, TextLeft, y);
         return text;
     }
 

@@ -62,7 +62,7 @@ public sealed partial class Main
         var db = GameDB.Instance;
         var dungeon = db.PlayerChapterProxy.EasyChapter.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var coin = (int)Math.Min(db.PlayerBaseProxy.mGold, int.MaxValue);
-        TDCaller.SetUserExitInfo(dungeon, coin, TDStatistics.GetTimeStringNow());
+        TDStatistics.TriggerSetUserExitInfo(dungeon, coin);
     }
 
     public static void PushInfo()

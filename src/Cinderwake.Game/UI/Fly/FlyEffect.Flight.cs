@@ -42,7 +42,7 @@ public static partial class FlyEffect
     static FlyEffect() => FreshGame.OnReset(Reset);
 
     private static readonly Dictionary<FlyEffectComponent, Flight> FlightOf = [];
-    private static readonly Stack<FlyEffectComponent> Pool = new();
+    private static readonly Stack<FlyEffectComponent> mEffectObjectPool = new();
     private static GameObject? s_template;
     private static int s_created;
 
@@ -147,9 +147,9 @@ public static partial class FlyEffect
 
     private static FlyEffectComponent? Take(Transform parent)
     {
-        while (Pool.Count > 0)
+        while (mEffectObjectPool.Count > 0)
         {
-            var pooled = Pool.Pop();
+            var pooled = mEffectObjectPool.Pop();
             if (pooled.IsAlive())
             {
                 pooled.GameObject.SetActive(true);
@@ -176,8 +176,8 @@ public static partial class FlyEffect
             return;
         }
         fly.GameObject.SetActive(false);
-        if (!Pool.Contains(fly))
-            Pool.Push(fly);
+        if (!mEffectObjectPool.Contains(fly))
+            mEffectObjectPool.Push(fly);
     }
 
     /// <summary>Seconds within which a pick-up sound starts once, however many flights start together.</summary>
@@ -203,7 +203,7 @@ public static partial class FlyEffect
         FlightOf.Clear();
         mFlights.Clear();
         s_settlePending = false;
-        Pool.Clear();
+        mEffectObjectPool.Clear();
         s_template = null;
         s_created = 0;
         GoldPosition = DiamondPosition = HallEquipTogglePosition = ExpPosition = EnergyPosition = Vector3.Zero;

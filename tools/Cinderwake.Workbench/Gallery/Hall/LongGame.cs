@@ -52,6 +52,28 @@ public static class LongGame
         }
     }
 
+    /// <summary>
+    /// Every perk raised to two figures and the first to its top, with points to spare: the rows show their widest
+    /// level chips, the top one's "MAX" among them, beside the point's cost and the gold price.
+    /// </summary>
+    public static void FillPerks()
+    {
+        var perks = GameDB.Instance.PlayerPerksProxy;
+        foreach (var row in GameConfigManager.Instance.CfgPerksId.Dic.Values)
+        {
+            var target = row.id == FirstPerk ? row.maxLevel : row.maxLevel - 1;
+            while (perks.GetPerksLevel(row.id) is { } perk && perk.value < target)
+            {
+                perks.AddPerksPoint(1);
+                perks.ActiveOrLevelUpPerks(row.id);
+            }
+        }
+        perks.AddPerksPoint(PerkPointsLeft);
+    }
+
+    private const int FirstPerk = 1;
+    private const int PerkPointsLeft = 99;
+
     /// <summary>Half the list reached (one of them claimed), the rest one short of a goal in the tens of thousands.</summary>
     public static void FillTasks(TaskType type)
     {

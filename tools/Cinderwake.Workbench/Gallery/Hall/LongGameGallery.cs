@@ -32,6 +32,18 @@ public sealed class LongGameGallery : IGallerySource
                     }
                 )
         );
+        yield return Screen(
+            "long-perks",
+            p =>
+                ShowHall(
+                    p,
+                    hall =>
+                    {
+                        LongGame.FillPerks();
+                        hall.SwitchChildView(HallChildViewType.Perks, true);
+                    }
+                )
+        );
         yield return Screen("long-shop", p => ShowHall(p, hall => hall.ShowShopPage(ShopType.Supply)));
         yield return Screen(
             "long-tasks",
