@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Cinderwake.Desktop.Host;
 
 namespace Cinderwake.Workbench.Bench;
 
@@ -13,9 +14,6 @@ namespace Cinderwake.Workbench.Bench;
 public sealed class BenchCommand : ICommand
 {
     private const double Frame = 1000.0 / 60;
-
-    /// <summary>Seconds each of the survey's costliest stages is fought again, each time, to choose the busiest.</summary>
-    private const int ChoiceSeconds = 20;
 
     // Marks a line by which a window's measuring process hands a figure back.
     private const string FigureMark = "bench-figure ";
@@ -45,6 +43,7 @@ public sealed class BenchCommand : ICommand
             "--jobs",
             "--fragments",
             "--survey-slice",
+            "--choose",
             "--empty-probe",
             "--launch-probe",
             "--update-root",
@@ -57,6 +56,11 @@ public sealed class BenchCommand : ICommand
         var seconds = args.GetInt("--seconds", 40);
         if (args.Get("--survey-slice") is { } slice)
             return BenchSurvey.RunSlice(slice, seconds);
+        if (args.Get("--choose") is { } candidates)
+        {
+            var (width, height) = Size(args.Get("--drawn-size") ?? BusiestFight.ChoiceSize);
+            return BusiestFight.Choose(candidates, width, height);
+        }
         if (args.Get("--empty-probe") is { } emptySize)
             return BenchLaunch.EmptyWindow(Size(emptySize).Width, Size(emptySize).Height);
         if (args.Get("--launch-probe") is { } gameSize)
@@ -73,10 +77,14 @@ public sealed class BenchCommand : ICommand
                 Launch(figures, Size(size), args.GetInt("--runs", 5));
             return Report(figures, clock);
         }
+        var phases = new PhaseClock();
+        var windowed = new[] { "--window", "--window-only", "--fragments", "--memory-only" }.Any(args.Has);
         var (fight, runnersUp) = Busiest(
             args.GetInt("--stage", 0),
-            args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 2, 1, 6))
+            args.GetInt("--jobs", Math.Clamp(Environment.ProcessorCount / 2, 1, 6)),
+            windowed
         );
+        phases.Mark("choosing the busiest fight");
         if (args.Get("--fragments") is { } shots)
         {
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
@@ -112,85 +120,28 @@ public sealed class BenchCommand : ICommand
         }
         var drawn = args.Has("--window") || args.Has("--window-only");
         if (!args.Has("--window-only"))
+        {
             Headless(figures, fight, runnersUp, seconds, returns, args.Has("--allocations"), memory: !drawn);
+            phases.Mark("headless");
+        }
         if (drawn)
             foreach (var size in (args.Get("--sizes") ?? "540x960,1080x1920").Split(','))
+            {
                 DrawnFresh(figures, fight, seconds, size, returns);
+                phases.Mark($"the window at {size}");
+            }
         else
             Console.WriteLine("bench: the drawn figures need --window (a display or Xvfb)");
+        Console.WriteLine($"bench: the run took {phases}");
         return Report(figures, clock);
     }
 
-    /// <summary>
-    /// Fights every stage for a few seconds side by side, then the five costliest twice again for longer, one at a time
-    /// and after a warming fight; the one whose cheaper fight cost most is the busiest fight.
-    /// </summary>
-    private static (BenchFight Chosen, IReadOnlyList<BenchFight> RunnersUp) Busiest(int asked, int jobs)
+    private static (BenchFight Chosen, IReadOnlyList<BenchFight> RunnersUp) Busiest(int asked, int jobs, bool drawn)
     {
-        if (asked != 0)
-        {
-            Console.WriteLine($"bench: stage {asked}, as asked");
-            return (new BenchFight(asked), []);
-        }
-        var survey = BenchSurvey.Run(jobs, 12);
-        Console.WriteLine(
-            $"bench: surveyed {survey.Count} stages, 12 s of fight each, {jobs} at a time; the costliest:"
-        );
-        foreach (var row in BenchSurvey.Costliest(survey, 5))
-            Console.WriteLine(
-                Invariant(
-                    $"  stage {row.Stage}: {row.LogicMean:0.000} ms of logic a frame, {row.MeanAlive:0.0} enemies alive on average, {row.PeakAlive} at most"
-                )
-            );
-        var crowded = survey.MaxBy(r => r.MeanAlive);
-        if (crowded is not null)
-            Console.WriteLine(
-                Invariant(
-                    $"  (the most crowded is stage {crowded.Stage}: {crowded.MeanAlive:0.0} alive on average, {crowded.PeakAlive} at most)"
-                )
-            );
-        using var session = BenchSession.Start("bench-choice");
-        var candidates = BenchSurvey.Costliest(survey, 5);
-        // As before the measured fights: a first fight compiles and loads what fights use, so the first candidate
-        // is not charged for the process's warming.
-        if (candidates.Count > 0)
-            new BenchFight(candidates[0].Stage).Measure(session.Driver, 1, 10);
-        // Fought twice, in turn and then the other way round, and each stage's cheaper fight kept: a fight slowed
-        // by the process still warming or by a busy spell of the machine counts for nothing, wherever in the order.
-        var costs = new double[candidates.Count];
-        var alive = new double[candidates.Count];
-        Array.Fill(costs, double.MaxValue);
-        for (var pass = 0; pass < 2; pass++)
-        for (var k = 0; k < candidates.Count; k++)
-        {
-            var i = pass == 0 ? k : candidates.Count - 1 - k;
-            var result = new BenchFight(candidates[i].Stage).Measure(session.Driver, 1, ChoiceSeconds);
-            Console.WriteLine(
-                Invariant(
-                    $"  again for {ChoiceSeconds} s: stage {candidates[i].Stage}: {result.Mean:0.000} ms a frame, {result.MeanAlive:0.0} alive"
-                )
-            );
-            if (result.Mean < costs[i])
-                (costs[i], alive[i]) = (result.Mean, result.MeanAlive);
-        }
-        for (var i = 0; i < candidates.Count; i++)
-        {
-            Console.WriteLine(
-                Invariant(
-                    $"  the cheaper of its two: stage {candidates[i].Stage}: {costs[i]:0.000} ms a frame, {alive[i]:0.0} alive"
-                )
-            );
-        }
-        var ranked = Enumerable
-            .Range(0, candidates.Count)
-            .OrderByDescending(i => costs[i])
-            .Select(i => new BenchFight(candidates[i].Stage))
-            .ToList();
-        var chosen = ranked.Count > 0 ? ranked[0] : throw new InvalidOperationException("the survey fought no stage");
-        Console.WriteLine(
-            $"bench: the busiest fight is stage {chosen.Stage}, the costliest logic a frame in the cheaper of its two fights"
-        );
-        return (chosen, ranked.GetRange(1, ranked.Count - 1));
+        if (asked == 0)
+            return BusiestFight.Find(jobs, drawn);
+        Console.WriteLine($"bench: stage {asked}, as asked");
+        return (new BenchFight(asked), []);
     }
 
     private static void Headless(
@@ -203,8 +154,8 @@ public sealed class BenchCommand : ICommand
         bool memory
     )
     {
-        // A first fight compiles and loads what the fight uses; the measured ones start warm.
-        Run(fight, 1, 10);
+        // The measured fights start in a warm process, as the window's do after its cold fight.
+        Warm(fight);
         using var sampler = sample ? new AllocationSampler() : null;
         var one = Run(fight, 1, seconds, sampler);
         if (sampler is not null)
@@ -231,7 +182,7 @@ public sealed class BenchCommand : ICommand
                     $"bench: stage {last.Stage} had {scaled.MeanAlive:0.0} enemies alive at four times against {single.MeanAlive:0.0}: its enemies do not multiply; four times the enemies is measured on the next costliest, stage {other.Stage}"
                 )
             );
-            Run(other, 1, 10);
+            Warm(other);
             single = Run(other, 1, seconds);
             scaled = Run(other, 4, seconds);
             last = other;
@@ -241,19 +192,21 @@ public sealed class BenchCommand : ICommand
                 )
             );
         }
-        // Two more pairs, the cost of four times the enemies taken as the middle of the three.
-        var costs = new List<double> { scaled.Mean / single.Mean };
+        // Two more pairs, the cost of four times the enemies taken as the middle of the three, in wall time and in
+        // the logic's own processor time, which a busy machine does not swell.
+        var pairs = new List<(BenchFight.Result Once, BenchFight.Result Fourfold)> { (single, scaled) };
         for (var i = 0; i < 2; i++)
-        {
-            var (once, fourfold) = (Run(last, 1, seconds), Run(last, 4, seconds));
-            costs.Add(fourfold.Mean / once.Mean);
-        }
+            pairs.Add((Run(last, 1, seconds), Run(last, 4, seconds)));
+        var costs = pairs.Select(p => p.Fourfold.Mean / p.Once.Mean).ToList();
+        var ownCosts = pairs.Select(p => p.Fourfold.LogicOwnMean / p.Once.LogicOwnMean).ToList();
         Console.WriteLine(
             Invariant(
-                $"bench: four times the enemies on stage {last.Stage}: the logic {string.Join(" / ", costs.Select(c => Invariant($"{c:0.00}")))} times the cost in three pairs"
+                $"bench: four times the enemies on stage {last.Stage}: the logic {string.Join(" / ", costs.Select(c => Invariant($"{c:0.00}")))} times the cost in three pairs, its own time {string.Join(" / ", ownCosts.Select(c => Invariant($"{c:0.00}")))}"
             )
         );
         costs.Sort();
+        ownCosts.Sort();
+        var fourfoldLoad = pairs.Max(p => Math.Max(p.Once.MachineLoad, p.Fourfold.MachineLoad));
         var load = MachineLoad.Describe(one.MachineLoad);
         var quiet = MachineLoad.Quiet(one.MachineLoad);
         figures.Add(
@@ -277,7 +230,25 @@ public sealed class BenchCommand : ICommand
                 AtLeast: true
             )
         );
-        figures.Add(new("four times the enemies: logic, times the cost, median of three", costs[1], 4, "x"));
+        figures.Add(
+            new(
+                "four times the enemies: logic's own time, times the cost, median of three",
+                ownCosts[1],
+                4,
+                "x",
+                Why: MachineLoad.Describe(fourfoldLoad)
+            )
+        );
+        figures.Add(
+            new(
+                "four times the enemies: logic, times the cost, median of three",
+                costs[1],
+                4,
+                "x",
+                Why: MachineLoad.Describe(fourfoldLoad),
+                Judged: MachineLoad.Quiet(fourfoldLoad)
+            )
+        );
         if (!memory)
             return;
         var returned = BenchReturns.Run(returns);
@@ -292,30 +263,17 @@ public sealed class BenchCommand : ICommand
     /// </summary>
     private static void DrawnFresh(List<BenchFigure> figures, BenchFight fight, int seconds, string size, int returns)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardInput = true,
-            UseShellExecute = false,
-        };
-        foreach (
-            var part in new[]
-            {
-                typeof(BenchCommand).Assembly.Location,
-                "bench",
-                "--drawn-size",
-                size,
-                "--stage",
-                Invariant($"{fight.Stage}"),
-                "--seconds",
-                Invariant($"{seconds}"),
-                "--returns",
-                Invariant($"{returns}"),
-            }
-        )
-            start.ArgumentList.Add(part);
-        using var process = Process.Start(start)!;
-        process.StandardInput.Close();
+        using var process = BenchChild.Start(
+            false,
+            "--drawn-size",
+            size,
+            "--stage",
+            Invariant($"{fight.Stage}"),
+            "--seconds",
+            Invariant($"{seconds}"),
+            "--returns",
+            Invariant($"{returns}")
+        );
         var found = 0;
         while (process.StandardOutput.ReadLine() is { } line)
         {
@@ -347,7 +305,9 @@ public sealed class BenchCommand : ICommand
     )
     {
         var name = $"{size.Width}x{size.Height}";
+        var launching = Stopwatch.StartNew();
         Launch(figures, size, 3);
+        Console.WriteLine(Invariant($"bench: {name}: the launches took {launching.Elapsed.TotalSeconds:0} s"));
         var drawn = BenchWindow.Run(fight, seconds, size.Width, size.Height, returns);
         var ratios = (double[])drawn.Ratios.Clone();
         Array.Sort(ratios);
@@ -471,6 +431,15 @@ public sealed class BenchCommand : ICommand
             $"bench: {figures.Count - misses - unjudged} of {figures.Count - unjudged} held in {clock.Elapsed.TotalSeconds:0} s{(unjudged > 0 ? $"; {unjudged} wall times taken with the machine's load at or above its {MachineLoad.Cores} cores not judged" : "")}"
         );
         return misses == 0 ? 0 : 1;
+    }
+
+    private static void Warm(BenchFight fight)
+    {
+        using var session = BenchSession.Start("bench-warming");
+        WarmUp.Settle(
+            () => fight.Measure(session.Driver, 1, WarmUp.FightSeconds, warmUpSeconds: 0f).LogicOwnMedian,
+            () => CodeWarmer.Done
+        );
     }
 
     private static BenchFight.Result Run(

@@ -35,6 +35,7 @@ internal sealed class BenchFight(int stage)
         double LogicP99,
         double LogicOwnMedian,
         double LogicOwnP99,
+        double LogicOwnMean,
         double MachineLoad,
         double AllocationMean,
         double AllocationP99,
@@ -168,6 +169,7 @@ internal sealed class BenchFight(int stage)
         };
         var allocationMean = allocations.Count == 0 ? 0 : allocations.Average();
         var timeMean = times.Count == 0 ? 0 : times.Average();
+        var ownMean = logicOwn.Count == 0 ? 0 : logicOwn.Average();
         times.Sort();
         logic.Sort();
         logicOwn.Sort();
@@ -180,6 +182,7 @@ internal sealed class BenchFight(int stage)
             Percentile(logic, 0.99),
             Percentile(logicOwn, 0.5),
             Percentile(logicOwn, 0.99),
+            ownMean,
             loads.Average(),
             allocationMean,
             Percentile(allocations, 0.99),

@@ -1,25 +1,32 @@
 using System.Diagnostics;
 using System.Globalization;
 using Cinderwake.Data;
+using Cinderwake.Desktop.Host;
 
 namespace Cinderwake.Workbench.Bench;
 
 /// <summary>
 /// Every stage of the shipped tables fought for a few seconds by the bench's thumb, in child processes side by
-/// side: how many enemies stand at once and what the logic costs a frame. The busiest fight is then chosen by these
-/// figures, not by counting a table's lists.
+/// side: how many enemies stand at once and what the logic costs a frame, as the main thread's own processor time
+/// (side by side the processes wait for cores, and a wall time would rank whichever fight waited longest). The
+/// busiest fight is then chosen from these figures, not by counting a table's lists.
 /// </summary>
 internal static class BenchSurvey
 {
     private const string Marker = "survey ";
+    private const string WarmingMarker = "survey-warming ";
 
-    public sealed record Row(int Stage, double MeanAlive, int PeakAlive, double LogicMean, int Frames);
+    /// <summary>A stage's fight: enemies alive, and the logic's own processor time a frame, on average.</summary>
+    public sealed record Row(int Stage, double MeanAlive, int PeakAlive, double LogicOwn, int Frames);
+
+    /// <summary>How a slice's process was warmed: fights of its first stage, the first's and the last's cost.</summary>
+    public sealed record Warming(int Stage, int Fights, double First, double Last);
 
     /// <summary>Surveys every stage in <paramref name="jobs"/> child processes of this tool.</summary>
-    public static List<Row> Run(int jobs, int seconds)
+    public static (List<Row> Rows, List<Warming> Warmings) Run(int jobs, int seconds)
     {
-        var dll = typeof(BenchSurvey).Assembly.Location;
         var rows = new List<Row>();
+        var warmings = new List<Warming>();
         var failures = new List<string>();
         Parallel.For(
             0,
@@ -27,28 +34,27 @@ internal static class BenchSurvey
             new ParallelOptions { MaxDegreeOfParallelism = jobs },
             slice =>
             {
-                var start = new ProcessStartInfo("dotnet")
-                {
-                    RedirectStandardOutput = true,
-                    RedirectStandardError = true,
-                    RedirectStandardInput = true,
-                    UseShellExecute = false,
-                };
-                foreach (
-                    var part in new[] { dll, "bench", "--survey-slice", $"{slice}/{jobs}", "--seconds", $"{seconds}" }
-                )
-                    start.ArgumentList.Add(part);
-                using var process = Process.Start(start)!;
-                process.StandardInput.Close();
+                using var process = BenchChild.Start(
+                    true,
+                    "--survey-slice",
+                    $"{slice}/{jobs}",
+                    "--seconds",
+                    $"{seconds}"
+                );
                 var stderr = process.StandardError.ReadToEndAsync();
                 var found = new List<Row>();
+                Warming? warmed = null;
                 while (process.StandardOutput.ReadLine() is { } line)
                     if (Parse(line) is { } row)
                         found.Add(row);
+                    else
+                        warmed ??= ParseWarming(line);
                 process.WaitForExit();
                 lock (rows)
                 {
                     rows.AddRange(found);
+                    if (warmed is not null)
+                        warmings.Add(warmed);
                     if (process.ExitCode != 0)
                         failures.Add($"slice {slice}: exit {process.ExitCode} {stderr.Result.Trim()}");
                 }
@@ -57,10 +63,13 @@ internal static class BenchSurvey
         foreach (var failure in failures)
             Console.WriteLine($"bench: survey {failure}");
         rows.Sort((a, b) => a.Stage.CompareTo(b.Stage));
-        return rows;
+        warmings.Sort((a, b) => a.Stage.CompareTo(b.Stage));
+        return (rows, warmings);
     }
 
-    /// <summary>Fights the stages of one slice in this process and prints a line for each.</summary>
+    /// <summary>
+    /// Fights the stages of one slice in this process, once it is warm, twice each, and prints a line for each.
+    /// </summary>
     public static int RunSlice(string slice, int seconds)
     {
         var parts = slice.Split('/');
@@ -79,28 +88,52 @@ internal static class BenchSurvey
         foreach (var stage in GameConfigManager.Instance.CfgChapterStage.Dic.Values)
             stages.Add(stage.id);
         stages.Sort();
-        // A first fight compiles what every fight uses; the stages after it are measured warm.
-        if (index < stages.Count)
-            new BenchFight(stages[index]).Measure(session.Driver, 1, 2, warmUpSeconds: 0f);
+        var mine = new List<int>();
         for (var i = index; i < stages.Count; i += count)
-        {
-            var result = new BenchFight(stages[i]).Measure(session.Driver, 1, seconds, warmUpSeconds: 2f);
+            mine.Add(stages[i]);
+        var (warming, results) = WarmUp.Survey(
+            mine,
+            stage =>
+                new BenchFight(stage).Measure(session.Driver, 1, WarmUp.FightSeconds, warmUpSeconds: 0f).LogicOwnMedian,
+            stage =>
+                (Stage: stage, Fight: new BenchFight(stage).Measure(session.Driver, 1, seconds, warmUpSeconds: 2f)),
+            result => result.Fight.LogicOwnMean,
+            () => CodeWarmer.Done
+        );
+        foreach (var (stage, result) in results)
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{Marker}{stages[i]} {result.MeanAlive:0.00} {result.PeakAlive} {result.Mean:0.0000} {result.Frames}"
+                    $"{Marker}{stage} {result.MeanAlive:0.00} {result.PeakAlive} {result.LogicOwnMean:0.0000} {result.Frames}"
                 )
             );
-        }
+        if (warming.Count > 0)
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{WarmingMarker}{mine[0]} {warming.Count} {warming[0]:0.0000} {warming[^1]:0.0000}"
+                )
+            );
         return 0;
     }
 
-    /// <summary>The stages whose logic cost most a frame, the costliest first.</summary>
+    /// <summary>The stages whose logic cost most processor time a frame, the costliest first.</summary>
     public static List<Row> Costliest(List<Row> rows, int count)
     {
         var sorted = new List<Row>(rows);
-        sorted.Sort((a, b) => b.LogicMean.CompareTo(a.LogicMean));
+        sorted.Sort((a, b) => b.LogicOwn.CompareTo(a.LogicOwn));
         return sorted.GetRange(0, Math.Min(count, sorted.Count));
+    }
+
+    private static Warming? ParseWarming(string line)
+    {
+        if (!line.StartsWith(WarmingMarker, StringComparison.Ordinal))
+            return null;
+        var f = line[WarmingMarker.Length..].Split(' ');
+        if (f.Length != 4)
+            return null;
+        var c = CultureInfo.InvariantCulture;
+        return new Warming(int.Parse(f[0], c), int.Parse(f[1], c), double.Parse(f[2], c), double.Parse(f[3], c));
     }
 
     private static Row? Parse(string line)

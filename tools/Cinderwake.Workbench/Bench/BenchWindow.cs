@@ -42,11 +42,16 @@ internal static class BenchWindow
             (window, play) =>
             {
                 var fightSeconds = Math.Min(seconds, 20);
+                var phases = new PhaseClock();
                 Console.WriteLine(
                     $"bench: {width}x{height}: at the start of the cold fight {CodeWarmer.Methods} methods were compiled ahead{(CodeWarmer.Done ? ", all of them" : ", and more to come")}"
                 );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
+                phases.Mark("the cold fight");
                 var coverage = Coverage(fight, play, window, 4, out var counted, out var fightTimes, out var counting);
+                var (fightShot, referenceShot) = Shots(fight, width, height);
+                window.Present(play.World, fightShot);
+                phases.Mark("the fight's passes counted and timed");
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
                 BenchFight.Result? warm = null;
@@ -70,12 +75,26 @@ internal static class BenchWindow
                     );
                     warm ??= run;
                 }
+                phases.Mark($"{Pairs} pairs");
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
-                Passes($"{width}x{height}", window, counted, fightTimes, coverage, counting.Load, null);
+                var (referenceTally, _) = Passes(
+                    $"{width}x{height}",
+                    window,
+                    counted,
+                    fightTimes,
+                    coverage,
+                    counting.Load,
+                    referenceShot
+                );
                 counted.Dispose();
+                referenceTally.Dispose();
+                phases.Mark("the bare program's passes counted and timed");
+                Console.WriteLine($"bench: {width}x{height}: the fight's frame: {fightShot}");
+                Console.WriteLine($"bench: {width}x{height}: the bare program's frame: {referenceShot}");
                 // The pause window and the settlement open over the fight and stay: they come after its timing.
                 var openings = FirstOpenings.Run(play, window);
+                phases.Mark("first openings");
                 cold.Spikes?.Print(reference);
                 foreach (var opening in openings)
                     opening.Print(reference);
@@ -93,7 +112,10 @@ internal static class BenchWindow
                     hall.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 }
                 hall.Sort();
+                phases.Mark("the hall");
                 var memory = returns > 0 ? BenchReturns.Run(play, returns, window) : null;
+                phases.Mark($"{returns} returns");
+                Console.WriteLine($"bench: {width}x{height}: the window took {phases}");
                 return new Result(
                     ratios,
                     reference,
@@ -106,6 +128,17 @@ internal static class BenchWindow
                 );
             }
         );
+
+    /// <summary>Where a run keeps the last frames of the fight and of the bare program, beside the build.</summary>
+    private static (string Fight, string Reference) Shots(BenchFight fight, int width, int height)
+    {
+        var folder = Path.GetFullPath(Path.Combine("out", "bench"));
+        Directory.CreateDirectory(folder);
+        return (
+            Path.Combine(folder, $"fight-{fight.Stage}-{width}x{height}.png"),
+            Path.Combine(folder, $"reference-{fight.Stage}-{width}x{height}.png")
+        );
+    }
 
     /// <summary>
     /// Only the memory figures: one cold fight of <paramref name="seconds"/>, then <paramref name="returns"/> fights
@@ -370,7 +403,7 @@ internal static class BenchWindow
             );
     }
 
-    private static T InWindow<T>(int width, int height, Func<GameWindow, ScenarioDriver, T> measure)
+    public static T InWindow<T>(int width, int height, Func<GameWindow, ScenarioDriver, T> measure)
     {
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-window-{Environment.ProcessId}");
         if (Directory.Exists(folder))
