@@ -143,8 +143,9 @@ internal static class BusiestFight
     }
 
     /// <summary>
-    /// In the window: the process warmed on the first candidate, then every candidate fought twice, in turn and the
-    /// other way round, each fight's whole frame and logic handed back.
+    /// In the window: every candidate fought twice, in turn and the other way round, each fight's whole frame and
+    /// logic handed back. A minute or more of drawn fights lies between a candidate's two, so the cheaper of them is
+    /// not one charged for the process's warming, and no warming fight is needed.
     /// </summary>
     public static int Choose(string stages, int width, int height)
     {
@@ -154,13 +155,6 @@ internal static class BusiestFight
             height,
             (window, play) =>
             {
-                WarmUp.Settle(
-                    () =>
-                        new BenchFight(list[0])
-                            .Measure(play, 1, WarmUp.FightSeconds, warmUpSeconds: 0f, window: window)
-                            .Median,
-                    () => CodeWarmer.Done
-                );
                 foreach (var i in BothWays(list.Count))
                 {
                     var result = new BenchFight(list[i]).Measure(
