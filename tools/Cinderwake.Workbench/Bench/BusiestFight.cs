@@ -50,7 +50,7 @@ internal static class BusiestFight
         foreach (var warm in warmings)
             Console.WriteLine(
                 Invariant(
-                    $"  warmed on stage {warm.Stage}: {warm.Fights} fights of {WarmUp.FightSeconds} s until their cost stopped falling, {warm.First:0.000} ms a frame at first, {warm.Last:0.000} at last"
+                    $"  warmed on stage {warm.Stage}: {warm.Fights} fights of {WarmUp.FightSeconds} s, until their cost stopped falling and the compiling ahead was done, {warm.First:0.000} ms a frame at first, {warm.Last:0.000} at last"
                 )
             );
         Console.WriteLine("  the costliest:");
