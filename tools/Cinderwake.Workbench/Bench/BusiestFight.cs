@@ -19,10 +19,7 @@ internal static class BusiestFight
     private const int ChoiceSeconds = 20;
 
     /// <summary>Seconds each candidate is fought again, each time, in the window.</summary>
-    private const int DrawnChoiceSeconds = 8;
-
-    /// <summary>Seconds of each fight in the window before it is timed, as the survey's fights have.</summary>
-    private const float OpeningSeconds = 2f;
+    private const int DrawnChoiceSeconds = 10;
 
     /// <summary>The survey's costliest stages that are fought again, and its most crowded.</summary>
     private const int Costliest = 3;
@@ -157,13 +154,8 @@ internal static class BusiestFight
             {
                 foreach (var i in BothWays(list.Count))
                 {
-                    var result = new BenchFight(list[i]).Measure(
-                        play,
-                        1,
-                        DrawnChoiceSeconds,
-                        warmUpSeconds: OpeningSeconds,
-                        window: window
-                    );
+                    // Opened as the measured fights are, so that a crowd that builds up over a fight is met.
+                    var result = new BenchFight(list[i]).Measure(play, 1, DrawnChoiceSeconds, window: window);
                     Console.WriteLine(
                         Invariant(
                             $"  in the window at {width}x{height} for {DrawnChoiceSeconds} s: stage {list[i]}: {result.Median:0.00} ms a frame, {result.LogicMedian:0.000} ms of it logic, {result.MeanAlive:0.0} alive"
