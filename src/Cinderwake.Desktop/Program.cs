@@ -4,9 +4,5 @@ namespace Cinderwake.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args)
-    {
-        LaunchProfile.Start("game");
-        return App.Run(args);
-    }
+    public static int Main(string[] args) => App.Run(args);
 }

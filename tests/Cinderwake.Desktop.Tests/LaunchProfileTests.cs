@@ -29,19 +29,49 @@ public sealed class LaunchProfileTests
             else
                 Odd.Make(kind, file);
         }
-        var run = TheProgram.Start(
-            ["--data-dir", root.File("data")],
-            environment: new Dictionary<string, string> { ["XDG_CACHE_HOME"] = root.File("cache") },
-            seconds: 20
-        );
-        Assert.Equal(4, run.ExitCode);
+        var handed = Odd.Within(20, () => LaunchProfile.Prepare(records, "game", AppContext.BaseDirectory));
         Assert.Equal("theirs", File.ReadAllText(elsewhere));
         Assert.Null(new FileInfo(record).LinkTarget);
-        if (kind != "folder")
+        // A folder in the record's place cannot go: this launch records nothing rather than hand it over.
+        if (kind == "folder")
+        {
+            Assert.Null(handed);
+            return;
+        }
+        Assert.Equal(Path.GetFileName(record), handed);
+        Assert.False(File.Exists(record), $"the {kind} is still in the record's place");
+        Assert.Equal(
+            Path.GetFullPath(AppContext.BaseDirectory),
+            File.ReadAllText(record + LaunchProfile.FolderNoteExtension)
+        );
+    }
+
+    /// <summary>The cache folders and notes a launch lays down are the account's own, whatever they are made under.</summary>
+    [Fact]
+    public void TheCacheFoldersAndNotesAreTheAccountsOwn()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        using var root = new TempFolder();
+        var records = Path.Combine(root.Path, "cache", "x", DataFolder.AppName, "Launch");
+        Assert.NotNull(LaunchProfile.Prepare(records, "game", AppContext.BaseDirectory));
+        foreach (
+            var made in new[]
+            {
+                "cache",
+                "cache/x",
+                $"cache/x/{DataFolder.AppName}",
+                $"cache/x/{DataFolder.AppName}/Launch",
+            }
+        )
             Assert.Equal(
-                Path.GetFullPath(AppContext.BaseDirectory),
-                File.ReadAllText(record + LaunchProfile.FolderNoteExtension)
+                (made, Data.PrivateFile.FolderMode),
+                (made, File.GetUnixFileMode(Path.Combine(root.Path, made)))
             );
+        var notes = Directory.GetFiles(records, "*" + LaunchProfile.FolderNoteExtension);
+        Assert.NotEmpty(notes);
+        foreach (var note in notes)
+            Assert.Equal(Data.PrivateFile.FileMode, File.GetUnixFileMode(note));
     }
 
     /// <summary>Builds side by side keep a record each, and a build finds its own again however it is named.</summary>

@@ -4,7 +4,7 @@ namespace Cinderwake.Tests;
 
 /// <summary>
 /// The program refuses a start in one line and a non-zero exit, whatever its streams lead to, and leaves the data
-/// folder as it was: no lock, no log, no settings or id written.
+/// folder as it was: no lock, no log, no settings or id written, and nothing made in the user's cache.
 /// </summary>
 public sealed class RefusedStartTests
 {
@@ -27,7 +27,11 @@ public sealed class RefusedStartTests
             return;
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DesktopSettings.FileName), BadSettings);
-        var run = TheProgram.Start(["--data-dir", folder.Path], redirect);
+        var run = TheProgram.Start(
+            ["--data-dir", folder.Path],
+            redirect,
+            environment: new Dictionary<string, string> { ["XDG_CACHE_HOME"] = folder.File("cache") }
+        );
         Assert.Equal(2, run.ExitCode);
         if (redirect == "")
             Assert.Matches("^cinderwake: settings file .*\"Language\" must be \"zh\" or \"en\"\n$", run.Error);
@@ -59,10 +63,10 @@ public sealed class RefusedStartTests
 
     /// <summary>
     /// Without a display the start stops after every file check and removes the data folder it made, with the
-    /// parents it made for it; the launch cache's folders and notes are the account's own whatever the umask.
+    /// parents it made for it, and makes nothing in the user's cache: no folder, no record, no note.
     /// </summary>
     [Fact]
-    public void AStartWithoutADisplayLeavesNoDataFolder_AndTheCacheFoldersItMakesAreTheAccountsOwnUnderAnyUmask()
+    public void AStartWithoutADisplayLeavesNoDataFolderAndNothingInTheCache()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -76,19 +80,7 @@ public sealed class RefusedStartTests
         );
         Assert.Equal(4, run.ExitCode);
         Assert.Matches("^cinderwake: no display: [^\n]*\n$", run.Error);
-        Assert.Equal(["cache"], Directory.GetFileSystemEntries(root.Path).Select(Path.GetFileName));
-        foreach (var made in new[] { "cache", "cache/x", "cache/x/Cinderwake", "cache/x/Cinderwake/Launch" })
-            Assert.Equal(
-                (made, Data.PrivateFile.FolderMode),
-                (made, File.GetUnixFileMode(Path.Combine(root.Path, made)))
-            );
-        foreach (
-            var note in Directory.GetFiles(
-                Path.Combine(cache, "Cinderwake", "Launch"),
-                "*" + LaunchProfile.FolderNoteExtension
-            )
-        )
-            Assert.Equal(Data.PrivateFile.FileMode, File.GetUnixFileMode(note));
+        Assert.Empty(Directory.GetFileSystemEntries(root.Path));
     }
 
     /// <summary>On a full disk the start stops before it touches a file: the old lock, log and settings stay as they were.</summary>

@@ -51,8 +51,18 @@ public sealed class WarmUpTests
         var settled = FreshProcess[^8..].Average();
         Assert.True(fought.Count < FreshProcess.Length, $"{fought.Count} fights");
         Assert.InRange(fought[^1], 0.95 * settled, 1.05 * settled);
-        // A flat process is warm after the two runs compared.
+        // A flat process is warm after the two runs compared, once its compiling ahead is done.
         Assert.Equal(8, WarmUp.Settle(() => 0.2).Count);
+        var fights = 0;
+        var compiling = WarmUp.Settle(
+            () =>
+            {
+                fights++;
+                return 0.2;
+            },
+            () => fights >= 12
+        );
+        Assert.Equal(12, compiling.Count);
     }
 
     /// <summary>

@@ -51,7 +51,7 @@ public static class App
     /// <summary>
     /// Everything that can refuse the start (the data folder and its disk, the settings file, the device id, the
     /// lock, the display) is tried before anything is written: a start refused leaves the folder as it was, and
-    /// removes it again, with each parent, where the start had to make it.
+    /// removes it again, with each parent, where the start had to make it, and makes nothing in the user's cache.
     /// </summary>
     private static int Start(LaunchOptions options)
     {
@@ -66,6 +66,9 @@ public static class App
             throw;
         }
     }
+
+    /// <summary>The name the game's own launches keep their record of compiled methods under.</summary>
+    public const string LaunchProgram = "game";
 
     private static int Start(LaunchOptions options, string folder)
     {
@@ -86,6 +89,9 @@ public static class App
             EngineLog.Info($"{Title} starting; data folder {folder}");
             Boot.Prepare();
             using var window = GameWindow.Open(options, Title);
+            // Nothing can refuse the start from here on: only now is anything written, the launch cache's record
+            // included, which then compiles ahead what the boot and the start screen need.
+            LaunchProfile.Start(LaunchProgram);
             instanceLock.Claim();
             log.Begin();
             if (instanceLock.WriteFailure is { } lockFailure)

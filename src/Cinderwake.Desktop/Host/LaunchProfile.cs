@@ -15,23 +15,41 @@ public static class LaunchProfile
     /// <summary>Beside each record, the full path of the build folder it was made for.</summary>
     public const string FolderNoteExtension = ".from";
 
-    /// <summary>Starts replaying the last record of <paramref name="program"/> and recording this launch's.</summary>
+    /// <summary>
+    /// Starts replaying the last record of <paramref name="program"/> and recording this launch's. Called once the
+    /// start can no longer be refused, since it writes into the user's cache.
+    /// </summary>
     public static void Start(string program)
     {
+        var folder = Folder();
+        if (Prepare(folder, program, AppContext.BaseDirectory) is not { } record)
+            return;
         try
         {
-            var folder = Folder();
-            Data.PrivateFile.CreateFolder(folder);
-            var buildFolder = AppContext.BaseDirectory;
-            var record = FileName(program, buildFolder);
-            Note(folder, record, buildFolder);
-            Prune(folder, record);
-            if (!Fit(Path.Combine(folder, record)))
-                return;
             System.Runtime.ProfileOptimization.SetProfileRoot(folder);
             System.Runtime.ProfileOptimization.StartProfile(record);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException) { }
+    }
+
+    /// <summary>
+    /// Makes the cache folder, notes whose the record is and prunes the records of builds that are gone; gives the
+    /// record's name when it may be handed to the runtime, null when this launch records nothing.
+    /// </summary>
+    public static string? Prepare(string folder, string program, string buildFolder)
+    {
+        try
+        {
+            Data.PrivateFile.CreateFolder(folder);
+            var record = FileName(program, buildFolder);
+            Note(folder, record, buildFolder);
+            Prune(folder, record);
+            return Fit(Path.Combine(folder, record)) ? record : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            return null;
+        }
     }
 
     /// <summary>The largest record replayed: many times what a launch compiles.</summary>

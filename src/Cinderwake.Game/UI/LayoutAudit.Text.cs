@@ -143,7 +143,7 @@ public static partial class LayoutAudit
     }
 
     /// <summary>The box the letters' pictures take on the canvas, as the font draws them; null when blank.</summary>
-    private static RectF? Letters(Text text, RectTransform canvas)
+    public static RectF? Letters(Text text, RectTransform canvas)
     {
         if (LetterBox(text) is not { } local)
             return null;

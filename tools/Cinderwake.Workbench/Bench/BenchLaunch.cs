@@ -119,8 +119,6 @@ internal static class BenchLaunch
     /// <summary>In the child: the game's window and boot, frame by frame until the start button stands.</summary>
     public static int Game(int width, int height, string? updateRoot)
     {
-        // As the game's own entry does: the record of the last launch is compiled ahead on spare cores.
-        LaunchProfile.Start("launch-probe");
         var folder = Path.Combine(Path.GetTempPath(), $"cinderwake-bench-launch-{Environment.ProcessId}");
         Directory.CreateDirectory(folder);
         var update = "";
@@ -147,6 +145,8 @@ internal static class BenchLaunch
             var context = new HostContext(setup.DataFolder, settings.Values, settings.Language, setup.Clock, 1, "");
             Boot.Prepare();
             var window = GameWindow.Open(new LaunchOptions { Width = width, Height = height }, "Cinderwake bench");
+            // As the game does once its window stands: the record of the last launch is compiled ahead on spare cores.
+            LaunchProfile.Start("launch-probe");
             window.TargetFrameRate = 0;
             Trace("window");
             using var host = new WindowScenarioHost(window, () => Boot.Start(context), "bench", null);

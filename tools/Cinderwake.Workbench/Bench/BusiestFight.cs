@@ -19,10 +19,7 @@ internal static class BusiestFight
     private const int ChoiceSeconds = 20;
 
     /// <summary>Seconds each candidate is fought again, each time, in the window.</summary>
-    private const int DrawnChoiceSeconds = 8;
-
-    /// <summary>Seconds of each fight in the window before it is timed, as the survey's fights have.</summary>
-    private const float OpeningSeconds = 2f;
+    private const int DrawnChoiceSeconds = 10;
 
     /// <summary>The survey's costliest stages that are fought again, and its most crowded.</summary>
     private const int Costliest = 3;
@@ -50,7 +47,7 @@ internal static class BusiestFight
         foreach (var warm in warmings)
             Console.WriteLine(
                 Invariant(
-                    $"  warmed on stage {warm.Stage}: {warm.Fights} fights of {WarmUp.FightSeconds} s until their cost stopped falling, {warm.First:0.000} ms a frame at first, {warm.Last:0.000} at last"
+                    $"  warmed on stage {warm.Stage}: {warm.Fights} fights of {WarmUp.FightSeconds} s, until their cost stopped falling and the compiling ahead was done, {warm.First:0.000} ms a frame at first, {warm.Last:0.000} at last"
                 )
             );
         Console.WriteLine("  the costliest:");
@@ -143,8 +140,9 @@ internal static class BusiestFight
     }
 
     /// <summary>
-    /// In the window: the process warmed on the first candidate, then every candidate fought twice, in turn and the
-    /// other way round, each fight's whole frame and logic handed back.
+    /// In the window: every candidate fought twice, in turn and the other way round, each fight's whole frame and
+    /// logic handed back. A minute or more of drawn fights lies between a candidate's two, so the cheaper of them is
+    /// not one charged for the process's warming, and no warming fight is needed.
     /// </summary>
     public static int Choose(string stages, int width, int height)
     {
@@ -154,22 +152,10 @@ internal static class BusiestFight
             height,
             (window, play) =>
             {
-                WarmUp.Settle(
-                    () =>
-                        new BenchFight(list[0])
-                            .Measure(play, 1, WarmUp.FightSeconds, warmUpSeconds: 0f, window: window)
-                            .Median,
-                    () => CodeWarmer.Done
-                );
                 foreach (var i in BothWays(list.Count))
                 {
-                    var result = new BenchFight(list[i]).Measure(
-                        play,
-                        1,
-                        DrawnChoiceSeconds,
-                        warmUpSeconds: OpeningSeconds,
-                        window: window
-                    );
+                    // Opened as the measured fights are, so that a crowd that builds up over a fight is met.
+                    var result = new BenchFight(list[i]).Measure(play, 1, DrawnChoiceSeconds, window: window);
                     Console.WriteLine(
                         Invariant(
                             $"  in the window at {width}x{height} for {DrawnChoiceSeconds} s: stage {list[i]}: {result.Median:0.00} ms a frame, {result.LogicMedian:0.000} ms of it logic, {result.MeanAlive:0.0} alive"

@@ -44,6 +44,10 @@ public sealed class BossesScenario : IScenario
     // cover until they have come out and fight, for at most this long.
     private const float TroopWaitSeconds = 60f;
 
+    // A boss draws its next weapon at random and may draw the one it holds again and again: past half its hit
+    // points the player waits behind cover until it has changed weapon, for at most this long.
+    private const float WeaponWaitSeconds = 60f;
+
     private readonly List<string> _raised = [];
     private int _bossKills;
     private int _slowMotions;
@@ -173,6 +177,19 @@ public sealed class BossesScenario : IScenario
         var input = InputSystem.Of(play.World);
         var centre = new Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
         var pointer = centre;
+        // The gunless hovercraft have a single weapon position; every other boss moves its aim between two or more.
+        var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
+        var waitedForWeapon = 0f;
+        // The wait is long enough for a lucky volley over the cover to tell: the dressing keeps him up.
+        void WaitBehindCover(ref float waited, float most, string failure)
+        {
+            waited += ScenarioDriver.FrameSeconds;
+            if (waited > most)
+                throw new ScenarioFailure($"{ai} {failure} in {most} s behind cover");
+            Dress();
+            input.SetPointer(pointer, false);
+            play.Frames(1);
+        }
         var limit = play.Frame + (int)(seconds / ScenarioDriver.FrameSeconds);
         var held = 0;
         var outOfReach = false;
@@ -208,27 +225,20 @@ public sealed class BossesScenario : IScenario
                 }
             if (keepAlive)
                 Dress();
-            if (SendsTroops(ai) && !boss.HasDied && !sawReleased && body.CurHp * 2 < body.MaxHp)
+            var wounded = !boss.HasDied && body.CurHp * 2 < body.MaxHp;
+            if (SendsTroops(ai) && wounded && !sawReleased)
             {
-                waitedForTroops += ScenarioDriver.FrameSeconds;
-                if (waitedForTroops > TroopWaitSeconds)
-                    throw new ScenarioFailure($"{ai} sent no troops to fight in {TroopWaitSeconds} s behind cover");
-                Dress();
-                input.SetPointer(pointer, false);
-                play.Frames(1);
+                WaitBehindCover(ref waitedForTroops, TroopWaitSeconds, "sent no troops to fight");
                 continue;
             }
-            if (IsWalker(ai) && !boss.HasDied && walked <= Stride && body.CurHp * 2 < body.MaxHp)
+            if (IsWalker(ai) && wounded && walked <= Stride)
             {
-                waitedForStride += ScenarioDriver.FrameSeconds;
-                if (waitedForStride > StrideWaitSeconds)
-                    throw new ScenarioFailure(
-                        $"{ai} walked {walked:F1} m between volleys in {StrideWaitSeconds} s behind cover"
-                    );
-                // The wait is long enough for a lucky volley over the cover to tell: the dressing keeps him up.
-                Dress();
-                input.SetPointer(pointer, false);
-                play.Frames(1);
+                WaitBehindCover(ref waitedForStride, StrideWaitSeconds, $"walked {walked:F1} m between volleys");
+                continue;
+            }
+            if (wounded && choices.Count < positions)
+            {
+                WaitBehindCover(ref waitedForWeapon, WeaponWaitSeconds, "kept to one weapon");
                 continue;
             }
             // Hold for a while, let go a moment to reload behind cover, as a thumb does.
@@ -267,8 +277,6 @@ public sealed class BossesScenario : IScenario
         }
         input.SetPointer(pointer, false);
         play.Check($"it attacked ({attacks})", attacks.Any || IsThrower(ai));
-        // The gunless hovercraft have a single weapon position; every other boss moves its aim between two or more.
-        var positions = ai is "hovercraftLN" or "hovercraftRN" ? 1 : 2;
         play.Check($"it changed weapon ({choices.Count} aim points)", choices.Count >= positions);
         play.Check("parts broke off or the phase changed", sawBreak || sawPhase);
         play.Check("hit parts flashed white", sawFlash);

@@ -15,7 +15,8 @@ namespace Cinderwake.BattleUI.Hurt;
 /// path as the newest of them and lift those a row each, so they read as a column instead of a heap; so does a
 /// number whose column would stand on another hit point's (enemies side by side) when no burst to either side
 /// keeps it clear. Only the newest of a column drops: one with a newer under it hangs until its life ends, one
-/// already dropping leaves as a newer comes, and one that would be lifted past the column's top row goes out.
+/// already dropping leaves as a newer comes, and one that would be lifted past the column's top row goes out, as
+/// does one that would meet the HUD's own letters (a notice over the fight).
 /// </summary>
 public sealed class HurtUIEffect : EffectBase
 {
@@ -121,17 +122,17 @@ public sealed class HurtUIEffect : EffectBase
 
     /// <summary>
     /// The newest number of another hit point whose column would overlap the one this number starts: a column
-    /// takes the room of its widest number where its newest one rests and up to its top row, and along that one's
-    /// burst from the hit point while it still flies.
+    /// takes the room of its widest number along its burst from the hit point, where it rests and up to its top
+    /// row. The burst counts even once its numbers rest, since the next number on that hit point flies it again.
     /// </summary>
     private HurtUIEffect? Neighbour()
     {
-        var mine = ColumnBox([this], true);
+        var mine = ColumnBox([this]);
         foreach (var (point, others) in s_showing)
         {
             if (point == _follow || others.Count == 0 || others[^1] is not { } newest || !newest.GameObject.ActiveSelf)
                 continue;
-            var theirs = ColumnBox(others, newest._useTime < BurstSeconds);
+            var theirs = ColumnBox(others);
             if (
                 mine.X < theirs.XMax + RestGap
                 && theirs.X < mine.XMax + RestGap
@@ -143,14 +144,14 @@ public sealed class HurtUIEffect : EffectBase
         return null;
     }
 
-    /// <summary>The room a column of numbers takes on the HUD, in HUD units, y up; its burst's too while it flies.</summary>
-    private static RectF ColumnBox(List<HurtUIEffect> column, bool flying)
+    /// <summary>The room a column of numbers takes on the HUD with its burst, in HUD units, y up.</summary>
+    private static RectF ColumnBox(List<HurtUIEffect> column)
     {
         var newest = column[^1];
         var scale = newest.Transform.LocalScale.X;
         var point = Utils.World2ScreenPos(newest._followPos);
         var rest = newest.OnScreen(point + new Vector3(newest._xMove, newest.BurstUp, 0f) * BurstSeconds * BurstFactor);
-        var start = flying ? newest.OnScreen(point) : rest;
+        var start = newest.OnScreen(point);
         var (width, height) = (0f, 0f);
         foreach (var number in column)
             if (number._txt is { } text)
@@ -279,6 +280,26 @@ public sealed class HurtUIEffect : EffectBase
         }
         Transform.LocalPosition = OnScreen(Utils.World2ScreenPos(_followPos) + _tempAdded + new Vector3(0f, _lift, 0f));
         _useTime += dt;
+        KeepUnderHudLetters();
+    }
+
+    /// <summary>
+    /// The HUD's letters win: the newest number of a column rests just under letters it would rise into, and an
+    /// older one lifted into them goes out, as one lifted past the top row does.
+    /// </summary>
+    private void KeepUnderHudLetters()
+    {
+        if (_txt is not { Enabled: true } text || Transform.Parent is not RectTransform layer)
+            return;
+        if (HudLetters.Box(text, layer) is not { } mine || HudLetters.Above(layer, mine) is not { } ceiling)
+            return;
+        if (_covered)
+        {
+            PushOut();
+            return;
+        }
+        var at = Transform.LocalPosition;
+        Transform.LocalPosition = at with { Y = at.Y - (mine.YMax - ceiling) };
     }
 
     /// <summary>

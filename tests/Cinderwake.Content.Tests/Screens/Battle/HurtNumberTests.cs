@@ -2,6 +2,7 @@ using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.BattleUI;
 using Cinderwake.BattleUI.Hurt;
+using Cinderwake.Combat;
 using Cinderwake.Core;
 using Cinderwake.Engine.Scene;
 using Cinderwake.Engine.UI;
@@ -88,8 +89,7 @@ public sealed class HurtNumberTests : ScreenTest
     [InlineData(-3f, 9f)] // above the top, as a drone or a boss's turret is hit
     public void ANumberAtTheScreensEdgeShowsAllItsDigits(float x, float y)
     {
-        var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        eye.AddComponent<Engine.Rendering.Camera>();
+        Eye();
         _hit.Transform.Position = new Vector3(x, y, 12);
         var number = Spawn(EBehurtType.body, 11111);
         Frames(3);
@@ -111,13 +111,16 @@ public sealed class HurtNumberTests : ScreenTest
     [Fact]
     public void TicksOnOneHitPointStandInAColumn_WhileAnotherPointBurstsOnItsOwn()
     {
+        // The other hit point stands well apart on the screen: one on the same spot shares the column.
+        Eye();
+        _hit.Transform.Position = new Vector3(-4, 0, 12);
         var ticks = new List<HurtUIEffect>();
         for (var i = 0; i < 4; i++)
         {
             ticks.Add(Spawn(EBehurtType.burn, 30 + i));
             Seconds(0.15f);
         }
-        var other = new GameObject("other hit");
+        var other = new GameObject("other hit") { Transform = { Position = new Vector3(4, 0, 12) } };
         HurtUIEffect? apart = null;
         Assert.True(HurtUICache.Instance.Spawn(other.Transform, 7, EBehurtType.poison, 1f, n => apart = n));
         Seconds(0.2f);
@@ -147,17 +150,19 @@ public sealed class HurtNumberTests : ScreenTest
         Assert.Equal(HurtUIEffect.MostRows * HurtUIEffect.RowHeight, ticks[0].Lift, 3);
     }
 
-    [Fact]
-    public void NumbersOnACrowdSideBySideNeverComeToRestOverEachOther()
+    [Theory]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(1.5f)]
+    public void NumbersOnACrowdSideBySideNeverLieOverEachOther(float apart)
     {
-        var eye = new GameObject("Main Camera") { Tag = Engine.Rendering.Camera.MainCameraTag };
-        eye.AddComponent<Engine.Rendering.Camera>();
-        // Five enemies a step apart, two depths, ticking burns, poisons and shots every few frames, some in one frame.
+        Eye();
+        // Five enemies side by side, two depths, ticking burns, poisons and shots every few frames, some in one frame.
         var crowd = Enumerable
             .Range(0, 5)
             .Select(i => new GameObject("enemy " + i)
             {
-                Transform = { Position = new Vector3((i - 2) * 0.9f, 0, 12 + i % 2) },
+                Transform = { Position = new Vector3((i - 2) * apart, 0, 12 + i % 2) },
             })
             .ToList();
         EBehurtType[] kinds = [EBehurtType.burn, EBehurtType.poison, EBehurtType.elect, EBehurtType.body];
@@ -170,17 +175,58 @@ public sealed class HurtNumberTests : ScreenTest
                 Spawn(crowd[tick % crowd.Count], damage, kinds[tick % kinds.Length]);
             }
             Frames(1);
-            // The numbers still bursting out of their hit points are left out: those that hang must stand apart.
-            var flying = BattleWin
-                .Instance.mUIRes!.HurtRoot.GameObject.GetComponentsInChildren<HurtUIEffect>()
-                .Where(n => n.VU != 0 && n._txt!.Enabled)
-                .ToList();
-            flying.ForEach(n => n._txt!.Enabled = false);
+            // Every number counts, those still bursting out of their hit points too.
             faults.AddRange(LayoutAudit.Faults(Panels).Select(f => $"frame {frame}: {f}"));
-            flying.ForEach(n => n._txt!.Enabled = true);
         }
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(12)));
     }
+
+    [Fact]
+    public void NumbersRisingIntoTheReloadNoticeRestUnderIt_OrGoOut()
+    {
+        Eye();
+        BattleWin.Instance.ShowOrHideReloadNotice(true);
+        Frames(2);
+        var notice = BattleWin.Instance.mUIRes!.NoticeChange;
+        var canvas = Panels.FirstLayer;
+        var under = LayoutAudit.Letters(notice, canvas)!.Value;
+        // Hit points across the notice's width, a little below it, so that their numbers burst and stack up into it.
+        var height = 0f;
+        while (height < 20 && Utils.World2ScreenPos(new Vector3(0, height, 12)).Y < under.Y - 40)
+            height += 0.05f;
+        var points = Enumerable
+            .Range(0, 4)
+            .Select(i => new GameObject("under the notice " + i)
+            {
+                Transform = { Position = new Vector3((i - 1.5f) * 0.8f, height, 12) },
+            })
+            .ToList();
+        var faults = new List<string>();
+        var shown = 0;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            if (frame % 4 == 0)
+                foreach (var point in points)
+                    Spawn(point, 100 + frame, EBehurtType.burn);
+            Frames(1);
+            foreach (
+                var number in BattleWin.Instance.mUIRes.HurtRoot.GameObject.GetComponentsInChildren<HurtUIEffect>()
+            )
+                if (number._txt is { Enabled: true } text && LayoutAudit.Letters(text, canvas) is { } letters)
+                    if (++shown > 0 && letters.Intersect(under) is { Width: > 0, Height: > 0 })
+                        faults.Add($"frame {frame}: '{text.Value}' at {letters} under the notice at {under}");
+            faults.AddRange(LayoutAudit.Faults(Panels).Select(f => $"frame {frame}: {f}"));
+        }
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults.Take(12)));
+        Assert.True(shown > 0, "no number showed at all");
+    }
+
+    /// <summary>The battle camera at the origin looking ahead, through which the hit points are seen on the HUD.</summary>
+    private static void Eye() =>
+        new GameObject("Main Camera")
+        {
+            Tag = Engine.Rendering.Camera.MainCameraTag,
+        }.AddComponent<Engine.Rendering.Camera>();
 
     private static void Spawn(GameObject hit, int damage, EBehurtType type) =>
         Assert.True(HurtUICache.Instance.Spawn(hit.Transform, damage, type, 1f, _ => { }));
