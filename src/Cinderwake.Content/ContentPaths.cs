@@ -75,8 +75,18 @@ public static class ContentPaths
     public const string MuzzleRifle = R + EffectLibrary.MuzzleRifle;
     public const string MuzzleHeavy = R + EffectLibrary.MuzzleHeavy;
     public const string MuzzleEnemy = R + EffectLibrary.MuzzleDefault;
-    public const string ShellRifle = R + EffectLibrary.ShellRifle;
-    public const string ShellShotgun = R + EffectLibrary.ShellShotgun;
+
+    /// <summary>The casing a weapon kind throws: small for the submachine gun, shells for shotguns, fat cases for the launcher.</summary>
+    public static string Shell(int weaponType) =>
+        R
+        + weaponType switch
+        {
+            2 => EffectLibrary.ShellPistol,
+            4 => EffectLibrary.ShellShotgun,
+            6 => EffectLibrary.ShellGrenade,
+            _ => EffectLibrary.ShellRifle,
+        };
+
     public const string BulletPlayer = R + "Effects/bulletFXs/Bullet_player";
     public const string BulletEnemy = R + "Effects/bulletFXs/Bullet_enemy";
     public const string BulletEnemyBig = R + "Effects/bulletFXs/Bullet_enemy_big";

@@ -14,6 +14,8 @@ public static class EffectLibrary
     public const string MuzzleDefault = "Effects/muzzleFXs/default/tujibuqiang";
     public const string ShellRifle = "Effects/shellFXs/ShellFXRifle";
     public const string ShellShotgun = "Effects/shellFXs/ShellFXShotgun";
+    public const string ShellPistol = "Effects/shellFXs/ShellFXPistol";
+    public const string ShellGrenade = "Effects/shellFXs/ShellFXGrenade";
     public const string HitStone = "Effects/hitFXs/hitStone_01";
     public const string HitMetal = "Effects/hitFXs/hitMetal_01";
     public const string HitWood = "Effects/hitFXs/hitWood_01";
@@ -68,7 +70,10 @@ public static class EffectLibrary
         yield return ("Effects/muzzleFXs/muzzleFXs/muzzle_01", n => Shots.MuzzleFlash(n, C(0xFFD070), 0.7f));
         yield return ("Effects/muzzleFXs/muzzleFXs/muzzle_02", n => Shots.MuzzleFlash(n, C(0xFF7A30), 1.2f));
         yield return (ShellRifle, n => Shots.Casing(n, 1));
-        yield return (ShellShotgun, n => Shots.Casing(n, 1.6f));
+        // A shotgun's hull is red plastic; a launcher's 40 mm case is short, fat brass.
+        yield return (ShellShotgun, n => Shots.Casing(n, 1.6f, C(0xC8322A), C(0x8E2420)));
+        yield return (ShellPistol, n => Shots.Casing(n, 0.75f));
+        yield return (ShellGrenade, n => Shots.Casing(n, 2.2f, C(0xC89A40), C(0x8A6A28)));
         yield return ("Effects/bulletFXs/Bullet_player", n => Shots.Bullet(n, C(0xFFD878), 0.018f, false));
         yield return ("Effects/bulletFXs/Bullet_player2", n => Shots.Bullet(n, C(0x7FE8FF), 0.022f, false));
         yield return ("Effects/bulletFXs/Bullet_sgame", n => Shots.Bullet(n, C(0xFFE0A0), 0.016f, false));

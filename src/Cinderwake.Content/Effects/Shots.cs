@@ -124,19 +124,22 @@ public static class Shots
     }
 
     /// <summary>
-    /// A brass casing flicked up out of the port, a little right and ahead, tumbling down to the ground. Thrown
+    /// A spent casing flicked up out of the port, a little right and ahead, tumbling down to the ground. Thrown
     /// sideways it would leave a portrait view within a frame or two: this way it rises a hand's breadth beside the
     /// raised gun and falls past it.
     /// </summary>
-    public static GameObject Casing(string name, float size)
+    public static GameObject Casing(string name, float size) => Casing(name, size, C(0xD6A43A), C(0xB08020));
+
+    /// <summary>A spent casing of <paramref name="size"/> times a rifle's, its colour going from one tone to the next as it tumbles.</summary>
+    public static GameObject Casing(string name, float size, Vector4 color, Vector4 tumbled)
     {
         var root = new GameObject(name);
         var ps = Layer(
             root.Transform,
             "shell",
             false,
-            C(0xD6A43A),
-            C(0xB08020),
+            color,
+            tumbled,
             1,
             new(0.7f, 0.9f),
             new(1.3f, 1.7f),
@@ -146,9 +149,10 @@ public static class Shots
             0.005f,
             gravity: 1.2f,
             cone: 5,
-            stretch: 0.012f,
             spin: new(-720, 720)
         );
+        // A hard-edged case that tumbles end over end, not a soft glowing puff.
+        ps.SharedMaterial = CasingMaterial;
         ps.Transform.LocalRotation = Engine.Maths.Rotation.Euler(-65, 10, 0);
         Layer(
             root.Transform,
@@ -165,5 +169,46 @@ public static class Shots
         );
         root.AddComponent<FxReplay>();
         return root;
+    }
+
+    private static Material? _casingMaterial;
+
+    private static Material CasingMaterial =>
+        _casingMaterial ??= new Material("fx_casing", ShaderKind.Particle) { MainTexture = CasingSprite() };
+
+    /// <summary>Pixels across the casing's square sprite.</summary>
+    private const int CasingPixels = 32;
+
+    /// <summary>
+    /// A spent case seen side-on, white so that a layer's colour tints it: a cylinder shaded across its girth, the
+    /// open mouth at the top, the rim and its groove at the base. Its edges are softened by a pixel.
+    /// </summary>
+    private static Texture CasingSprite()
+    {
+        const int n = CasingPixels;
+        const float halfWidth = 5.5f;
+        const float top = 4f;
+        const float bottom = 29f;
+        var pixels = new byte[n * n * 4];
+        for (var y = 0; y < n; y++)
+        for (var x = 0; x < n; x++)
+        {
+            var (px, py) = (x + 0.5f - n / 2f, y + 0.5f);
+            var edge = MathF.Min(halfWidth - MathF.Abs(px), MathF.Min(py - top, bottom - py));
+            var alpha = Math.Clamp(edge + 0.5f, 0f, 1f);
+            if (alpha <= 0f)
+                continue;
+            var across = px / halfWidth;
+            var shade = 0.62f + 0.38f * MathF.Sqrt(MathF.Max(0f, 1f - across * across)) - 0.12f * across;
+            if (py < top + 2f)
+                shade *= 0.7f;
+            else if (py > bottom - 5f && py < bottom - 3f)
+                shade *= 0.6f;
+            var i = (y * n + x) * 4;
+            var grey = (byte)(Math.Clamp(shade, 0f, 1f) * 255);
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = grey;
+            pixels[i + 3] = (byte)(alpha * 255);
+        }
+        return new Texture("casing", n, n, pixels);
     }
 }

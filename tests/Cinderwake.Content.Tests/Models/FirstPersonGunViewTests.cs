@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Combat;
+using Cinderwake.Content.Models.Weapons;
 using Cinderwake.Content.Stages;
 using Cinderwake.Data;
 using Cinderwake.Engine.Maths;
@@ -129,6 +130,122 @@ public sealed class FirstPersonGunViewTests : HudTest
         }
         Assert.True(checkedGuns >= 6 * Pitches.Length, $"{checkedGuns} guns checked");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Take(60)));
+    }
+
+    /// <summary>The most of the view a raised gun may cover: it is seen at the edge of the fight, not across it.</summary>
+    private const float MostCovered = 0.1f;
+
+    /// <summary>No part of the gun comes further left than this: the crosshair and the enemies about it stay clear.</summary>
+    private const float GunLeft = 0.58f;
+
+    /// <summary>The most of the drawn gun its accent colour may take: a stripe on a gun, not a coloured slab.</summary>
+    private const float MostAccent = 0.12f;
+
+    /// <summary>Cells across and up the view that the drawn gun is counted in.</summary>
+    private const int Cells = 240;
+
+    [Fact]
+    public void EveryGunHangsAtTheEdgeOfTheViewAndReadsAsAGun()
+    {
+        var faults = new List<string>();
+        foreach (var (model, id) in GunModels())
+        {
+            var rig = Raise(id, 0f, out var gun, out _);
+            var weapon = Cameras(rig).Weapon;
+            var accent = WeaponLibrary.Finishes[int.Parse(model[^2..]) - 1];
+            foreach (var aspect in Aspects)
+            {
+                var (covered, accented, left) = Drawn(gun, weapon, aspect, accent);
+                var name = $"{model}, aspect {aspect:0.00}";
+                if (covered > MostCovered)
+                    faults.Add($"{name}: the gun covers {covered:0.000} of the view");
+                if (left < GunLeft)
+                    faults.Add($"{name}: the gun reaches left to {left:0.00} of the view's width");
+                if (accented > MostAccent)
+                    faults.Add($"{name}: {accented:0.00} of the drawn gun is its accent colour");
+            }
+            GameObject.DestroyImmediate(rig);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    private static IEnumerable<(string Model, int Id)> GunModels() =>
+        GameConfigManager
+            .Instance.CfgEquipment.Dic.Values.Where(row => row.weaponType > 0)
+            .GroupBy(row => row.model)
+            .Select(group => (group.Key, group.First().id));
+
+    /// <summary>
+    /// The gun drawn as the weapon camera draws it, nearest face first, over a grid of the view: the share of the view
+    /// it covers, the share of the drawn gun that is its accent colour, and its left edge.
+    /// </summary>
+    private static (float Covered, float Accented, float Left) Drawn(
+        GameObject gun,
+        Camera weapon,
+        float aspect,
+        Vector4 accent
+    )
+    {
+        var depth = new float[Cells, Cells];
+        var isAccent = new bool[Cells, Cells];
+        for (var i = 0; i < Cells; i++)
+        for (var j = 0; j < Cells; j++)
+            depth[i, j] = float.MaxValue;
+        foreach (var renderer in gun.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (!renderer.GameObject.ActiveInHierarchy || renderer.Mesh is not { } mesh)
+                continue;
+            var toWorld = renderer.Transform.LocalToWorld;
+            var points = mesh.Positions.Select(v => Viewport(weapon, aspect, Vector3.Transform(v, toWorld))).ToArray();
+            for (var t = 0; t + 2 < mesh.Indices.Length; t += 3)
+            {
+                var (a, b, c) = (points[mesh.Indices[t]], points[mesh.Indices[t + 1]], points[mesh.Indices[t + 2]]);
+                if (a.Z <= weapon.NearClipPlane || b.Z <= weapon.NearClipPlane || c.Z <= weapon.NearClipPlane)
+                    continue;
+                var coloured = Vector4.DistanceSquared(mesh.Colors[mesh.Indices[t]], accent) < 1e-4f;
+                Fill(depth, isAccent, a, b, c, coloured);
+            }
+        }
+        int covered = 0,
+            accented = 0;
+        var left = 1f;
+        for (var i = 0; i < Cells; i++)
+        for (var j = 0; j < Cells; j++)
+        {
+            if (depth[i, j] == float.MaxValue)
+                continue;
+            covered++;
+            accented += isAccent[i, j] ? 1 : 0;
+            left = MathF.Min(left, (i + 0.5f) / Cells);
+        }
+        return ((float)covered / (Cells * Cells), covered == 0 ? 0 : (float)accented / covered, left);
+    }
+
+    private static void Fill(float[,] depth, bool[,] isAccent, Vector3 a, Vector3 b, Vector3 c, bool coloured)
+    {
+        var area = Side(new(a.X, a.Y), new(b.X, b.Y), new(c.X, c.Y));
+        if (MathF.Abs(area) < 1e-12f)
+            return;
+        var x0 = Math.Max(0, (int)(MathF.Min(a.X, MathF.Min(b.X, c.X)) * Cells));
+        var x1 = Math.Min(Cells - 1, (int)(MathF.Max(a.X, MathF.Max(b.X, c.X)) * Cells));
+        var y0 = Math.Max(0, (int)(MathF.Min(a.Y, MathF.Min(b.Y, c.Y)) * Cells));
+        var y1 = Math.Min(Cells - 1, (int)(MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) * Cells));
+        for (var i = x0; i <= x1; i++)
+        for (var j = y0; j <= y1; j++)
+        {
+            var p = new Vector2((i + 0.5f) / Cells, (j + 0.5f) / Cells);
+            var wa = Side(p, new(b.X, b.Y), new(c.X, c.Y)) / area;
+            var wb = Side(p, new(c.X, c.Y), new(a.X, a.Y)) / area;
+            var wc = 1 - wa - wb;
+            if (wa < 0 || wb < 0 || wc < 0)
+                continue;
+            // Depth is interpolated straight on the screen, which is near enough to tell which face is in front.
+            var z = wa * a.Z + wb * b.Z + wc * c.Z;
+            if (z >= depth[i, j])
+                continue;
+            depth[i, j] = z;
+            isAccent[i, j] = coloured;
+        }
     }
 
     /// <summary>One casing thrown as the gun's eject throws it, followed frame by frame through the main camera.</summary>

@@ -19,7 +19,7 @@ namespace Cinderwake.Tests.Screens;
 /// full, measured with the window's own face in both languages: nothing wraps a number, runs off its button or
 /// lies under something drawn over it.
 /// </summary>
-public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScreenTest
+public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScreenTest(output)
 {
     public static TheoryData<string, LanguageUtil.LanguageType> Screens()
     {
@@ -47,17 +47,13 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScre
     [MemberData(nameof(Screens))]
     public void NothingWrapsSpillsOrHides(string screen, LanguageUtil.LanguageType language)
     {
-        LongGame.FillStore();
-        LanguageUtil.ChangeLanuage(language);
+        PlayIn(language);
         ClientDataManager.Instance.SimpleData!.CharName = LongGame.LongestName(language);
         AtScreen(540, 960);
         GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
         Open(screen);
         Seconds(2f);
-        var faults = LayoutAudit.Faults(Panels).Distinct().ToList();
-        foreach (var fault in faults)
-            output.WriteLine(fault);
-        Assert.Empty(faults);
+        AssertNone(LayoutAudit.Faults(Panels));
     }
 
     /// <summary>
@@ -69,9 +65,8 @@ public sealed class LongGameLayoutTests(ITestOutputHelper output) : LongGameScre
     [InlineData(LanguageUtil.LanguageType.English)]
     public void ChestTrackKeepsBetweenTheShortcutColumns(LanguageUtil.LanguageType language)
     {
-        LongGame.FillStore();
+        PlayIn(language);
         LongGame.FillTasks(TaskType.Daily);
-        LanguageUtil.ChangeLanuage(language);
         AtScreen(540, 1170);
         GameDB.Instance.PlayerChapterProxy.SetTrainStageComplete();
         foreach (var chapter in NormalChapters)

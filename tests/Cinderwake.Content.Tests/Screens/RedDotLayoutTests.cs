@@ -5,7 +5,6 @@ using Cinderwake.Engine.UI;
 using Cinderwake.Hall;
 using Cinderwake.PlayerData;
 using Cinderwake.UI;
-using Cinderwake.Workbench.Gallery.Hall;
 using Xunit.Abstractions;
 
 namespace Cinderwake.Tests.Screens;
@@ -14,7 +13,7 @@ namespace Cinderwake.Tests.Screens;
 /// Every red dot a screen can show, all lit at once on the hall's tabs and on every window at the values a long game
 /// reaches, in both languages: none lies under a button, a frame or a text drawn after it.
 /// </summary>
-public sealed class RedDotLayoutTests(ITestOutputHelper output) : LongGameScreenTest
+public sealed class RedDotLayoutTests(ITestOutputHelper output) : LongGameScreenTest(output)
 {
     // Long enough for the windows that hold their close button back for a moment (the sign-in's, 2 s).
     private const int Settle = 150;
@@ -36,8 +35,7 @@ public sealed class RedDotLayoutTests(ITestOutputHelper output) : LongGameScreen
     [InlineData(LanguageUtil.LanguageType.English)]
     public void NoRedDotLiesUnderWhatIsDrawnAfterIt(LanguageUtil.LanguageType language)
     {
-        LongGame.FillStore();
-        LanguageUtil.ChangeLanuage(language);
+        PlayIn(language);
         AtScreen(540, 960);
         var hall = ShowTrainedHall();
         Panels.GetWindow<TopPlayerInfoWin>()!.Show();
@@ -60,9 +58,7 @@ public sealed class RedDotLayoutTests(ITestOutputHelper output) : LongGameScreen
             window.Hide();
             Frames(40);
         }
-        foreach (var fault in faults.Distinct())
-            output.WriteLine(fault);
-        Assert.Empty(faults.Distinct());
+        AssertNone(faults);
     }
 
     /// <summary>Lights every red dot of the window whose place is shown, and measures what covers them.</summary>

@@ -43,7 +43,9 @@ public sealed class BattleScenario : IScenario
     private readonly HashSet<(CCEffect, float)> _seenCasings = [];
     private readonly Dictionary<int, int> _casingFramesInView = [];
     private bool _casingInView;
+    private int _casingFramesRunning;
     private readonly HashSet<PersonState> _states = [];
+    private readonly SkyStreaks _streaks = new();
     private int _clears;
     private int _falls;
 
@@ -74,6 +76,14 @@ public sealed class BattleScenario : IScenario
                 for (var type = 1; type <= 6; type++)
                     play.Check($"gun kind {type} fired ({fired})", _shots.GetValueOrDefault(type) >= ShotsEach);
             }
+        );
+        play.Step(
+            "no tracer or trail streaks up into the sky",
+            () =>
+                play.Check(
+                    $"{_streaks.Frames} frames drew one ({_streaks.First}); the ribbon that rose or fell most: {_streaks.Worst}",
+                    _streaks.Frames == 0
+                )
         );
         play.Step(
             "every shot of every gun threw one casing",
@@ -215,6 +225,7 @@ public sealed class BattleScenario : IScenario
     /// </summary>
     private void CountCasings()
     {
+        _streaks.Watch(Engine.Scene.World.Current);
         _casingInView = false;
         foreach (var casing in Engine.Scene.World.Current.AllComponents<Cinderwake.Core.CCEffect>())
         {
@@ -236,21 +247,26 @@ public sealed class BattleScenario : IScenario
                 _casingFramesInView[type] = _casingFramesInView.GetValueOrDefault(type) + 1;
             }
         }
+        _casingFramesRunning = _casingInView ? _casingFramesRunning + 1 : 0;
     }
 
     /// <summary>
-    /// Holds on the enemies until a casing of the gun in hand flies in the view, as one does a moment after each
-    /// shot; the step ends with the finger still down, so its picture shows the casing in flight.
+    /// Holds on the enemies until casings of the gun in hand have flown in the view for some frames, as they do a
+    /// moment after each shot; the step ends with the finger still down, so its picture shows the casing in flight.
     /// </summary>
     private bool HoldUntilACasingFlies(ScenarioDriver play)
     {
         var input = Engine.Input.InputSystem.Of(play.World);
         var centre = new System.Numerics.Vector2(input.ScreenWidth / 2f, input.ScreenHeight / 2f);
-        RoadPlay.HoldAndAim(play, centre, CasingWaitSeconds, until: () => _casingInView);
-        return _casingInView;
+        _casingFramesRunning = 0;
+        RoadPlay.HoldAndAim(play, centre, CasingWaitSeconds, until: () => _casingFramesRunning >= CasingFlightFrames);
+        return _casingFramesRunning >= CasingFlightFrames;
     }
 
     private const float CasingWaitSeconds = 6f;
+
+    /// <summary>Frames a casing flies in the view before the step ends: by then it has cleared the port and the gun.</summary>
+    private const int CasingFlightFrames = 8;
 
     private static void LetGo(ScenarioDriver play)
     {

@@ -10,7 +10,7 @@ public sealed class ScenarioCommand : ICommand
     public string Name => "scenario";
 
     public string Usage =>
-        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--twice] [--trace] [--window --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | NAME NAME... | --all [--seed N | --seeds A-B] [--twice] [--jobs N] | --list";
+        "scenario NAME [--seed N | --seeds A-B [--jobs N]] [--twice] [--trace] [--window [--size WxH] --shots DIR] [--language zh|en] [--full] [--no-upgrade] [--chapter ID] | NAME NAME... | --all [--seed N | --seeds A-B] [--twice] [--jobs N] | --list";
 
     /// <summary>
     /// Switches handed to the scenario itself: the campaign's whole run, its player who never upgrades, and the state
@@ -32,6 +32,7 @@ public sealed class ScenarioCommand : ICommand
             "--seed",
             "--seeds",
             "--shots",
+            "--size",
             "--jobs",
             "--language",
             "--chapter",
@@ -51,6 +52,9 @@ public sealed class ScenarioCommand : ICommand
             throw new UsageError("name one scenario, or --all");
         if (args.Has("--shots") && !args.Has("--window"))
             throw new UsageError("--shots needs --window");
+        if (args.Has("--size") && !args.Has("--window"))
+            throw new UsageError("--size needs --window");
+        var size = WindowSize(args.Get("--size"));
         var language = args.Get("--language");
         if (language is not (null or "zh" or "en"))
             throw new UsageError("--language takes zh or en");
@@ -58,7 +62,7 @@ public sealed class ScenarioCommand : ICommand
         return RunOne(
             args.Words[0],
             args.GetInt("--seed", 1),
-            args.Has("--window"),
+            args.Has("--window") ? size : null,
             args.Get("--shots"),
             flags,
             language,
@@ -66,10 +70,27 @@ public sealed class ScenarioCommand : ICommand
         );
     }
 
+    /// <summary>The window's size in pixels: 540 x 960 unless asked for as "WxH".</summary>
+    private static (int Width, int Height) WindowSize(string? asked)
+    {
+        if (asked is null)
+            return (540, 960);
+        var parts = asked.Split('x');
+        if (
+            parts.Length != 2
+            || !int.TryParse(parts[0], System.Globalization.CultureInfo.InvariantCulture, out var width)
+            || !int.TryParse(parts[1], System.Globalization.CultureInfo.InvariantCulture, out var height)
+            || width < 240
+            || height < 320
+        )
+            throw new UsageError("--size takes WxH, at least 240x320");
+        return (width, height);
+    }
+
     private static int RunOne(
         string name,
         long seed,
-        bool window,
+        (int Width, int Height)? window,
         string? shots,
         IReadOnlySet<string> flags,
         string? language,
@@ -97,7 +118,7 @@ public sealed class ScenarioCommand : ICommand
         }
         EngineLog.AddSink(Sink);
         var clock = Stopwatch.StartNew();
-        Console.WriteLine($"scenario {name} (seed {seed}{(window ? ", window" : "")})");
+        Console.WriteLine($"scenario {name} (seed {seed}{(window is { } w ? $", window {w.Width}x{w.Height}" : "")})");
         var setup = new ScenarioSetup(folder, seed, flags) { Chapter = chapter };
         try
         {
@@ -141,7 +162,7 @@ public sealed class ScenarioCommand : ICommand
     private static IScenarioHost StartHost(
         string name,
         ScenarioSetup setup,
-        bool window,
+        (int Width, int Height)? window,
         string? shots,
         string? language
     )
@@ -151,7 +172,7 @@ public sealed class ScenarioCommand : ICommand
         {
             LanguageOverride = language,
         };
-        if (!window)
+        if (window is not { } size)
             return new HeadlessScenarioHost(() =>
             {
                 var world = Boot.Start(context);
@@ -161,7 +182,7 @@ public sealed class ScenarioCommand : ICommand
                 return world;
             });
         var gameWindow = GameWindow.Open(
-            new LaunchOptions { Width = 540, Height = 960 },
+            new LaunchOptions { Width = size.Width, Height = size.Height },
             $"Cinderwake scenario {name}"
         );
         return new WindowScenarioHost(gameWindow, () => Boot.Start(context), name, shots);

@@ -129,6 +129,8 @@ public sealed class SkillsScenario : IScenario
 
     private static void Take(int skillId) => GameDB.Instance.PlayerBattleSkillProxy.SelectSkill(skillId, true);
 
+    private const float HoldSeconds = 2f;
+
     /// <summary>How soon after its shot a bullet counts as one the shot sent, not a ricochet off a hit.</summary>
     private const int LeavingFrames = 2;
 
@@ -153,10 +155,8 @@ public sealed class SkillsScenario : IScenario
         var shots = NearWeaponCom.SHOOTINDEX;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         var volleys = new Dictionary<string, (int Frame, int Bullets)>(StringComparer.Ordinal);
-        input.SetPointer(centre, true);
-        for (var f = 0; f < 120; f++)
+        void CountLeaving()
         {
-            RoadPlay.HoldAndAim(play, centre, ScenarioDriver.FrameSeconds);
             foreach (var bullet in play.World.AllComponents<BulletCom>())
             {
                 if (!bullet._isOwnerPlayer || !seen.Add(bullet._id) || !FromTheGun(bullet))
@@ -167,6 +167,19 @@ public sealed class SkillsScenario : IScenario
                     volleys[volley] = (frame, bullets + 1);
             }
         }
+        // One unbroken drag: a hold that starts again from the middle each frame would only ever turn the view
+        // a fraction of the way to an enemy off the crosshair.
+        RoadPlay.HoldAndAim(
+            play,
+            centre,
+            HoldSeconds,
+            until: () =>
+            {
+                CountLeaving();
+                return false;
+            }
+        );
+        CountLeaving();
         input.SetPointer(centre, false);
         play.Seconds(1f);
         play.Check($"the gun fired ({NearWeaponCom.SHOOTINDEX - shots} shots)", NearWeaponCom.SHOOTINDEX > shots);

@@ -38,7 +38,7 @@ public sealed partial record GunShape(
                 k.Box(new(0.03f, 0.035f, 0.11f), Dark, T(0, 0.055f, 0.3f), bevel: 0.012f);
                 k.Cylinder(0.011f, 0.2f, 6, Metal, Along(0, 0.065f, 0.41f));
                 k.Cylinder(0.017f, 0.05f, 6, Dark, Along(0, 0.065f, 0.6f));
-                k.Box(new(0.03f, 0.008f, 0.08f), accent, T(0, 0.1f, 0.3f), bevel: 0.004f);
+                k.Box(new(0.009f, 0.004f, 0.08f), accent, T(0, 0.092f, 0.3f), bevel: 0.002f);
                 k.Box(new(0.012f, 0.02f, 0.02f), Dark, T(0, 0.115f, 0.42f), bevel: 0.004f);
                 k.Box(new(0.012f, 0.02f, 0.12f), Dark, T(0, 0.115f, 0.03f), bevel: 0.006f);
                 k.Extrude(
@@ -82,7 +82,7 @@ public sealed partial record GunShape(
                 k.Box(new(0.008f, 0.01f, 0.12f), Light, T(0.02f, 0.06f, -0.15f));
                 k.Box(new(0.008f, 0.01f, 0.12f), Light, T(-0.02f, 0.06f, -0.15f));
                 k.Box(new(0.03f, 0.04f, 0.01f), Dark, T(0, 0.045f, -0.27f), bevel: 0.006f);
-                k.Box(new(0.032f, 0.008f, 0.07f), accent, T(0, 0.108f, 0.09f), bevel: 0.003f);
+                k.Box(new(0.009f, 0.004f, 0.07f), accent, T(0, 0.107f, 0.09f), bevel: 0.002f);
                 SmgParts(k, variant, accent);
             },
             new(0, 0.07f, 0.34f + SmgReach(variant)),
@@ -115,7 +115,7 @@ public sealed partial record GunShape(
                 // the middle of the aim view as a block.
                 k.Box(new(0.06f, 0.055f, 0.08f), Colors.OliveDark, T(0, -0.07f, 0.17f), bevel: 0.015f);
                 k.Box(new(0.015f, 0.05f, 0.1f), Dark, T(0, 0.17f, 0.07f), bevel: 0.01f);
-                k.Box(new(0.075f, 0.012f, 0.1f), accent, T(0, 0.142f, 0.08f), bevel: 0.004f);
+                k.Box(new(0.016f, 0.005f, 0.09f), accent, T(-0.04f, 0.142f, 0.08f), bevel: 0.002f);
                 k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.03f, 0f), bevel: 0.008f);
                 MinigunParts(k, variant, accent);
             },
@@ -150,7 +150,7 @@ public sealed partial record GunShape(
                     furniture,
                     Matrix4x4.CreateRotationY(-MathF.PI / 2)
                 );
-                k.Box(new(0.03f, 0.008f, 0.05f), accent, T(0, 0.098f, 0.04f), bevel: 0.003f);
+                k.Box(new(0.008f, 0.004f, 0.045f), accent, T(0, 0.097f, 0.04f), bevel: 0.002f);
                 ShotgunParts(k, variant, accent);
             },
             new(0, 0.075f, 0.62f + ShotgunReach(variant)),
@@ -172,7 +172,7 @@ public sealed partial record GunShape(
                 k.Cylinder(0.02f, 0.06f, 6, Dark, Along(0, 0.07f, 0.74f));
                 k.Cylinder(0.025f, 0.26f, 8, Dark, Along(0, 0.14f, -0.05f));
                 k.Cylinder(0.032f, 0.05f, 8, Metal, Along(0, 0.14f, 0.19f));
-                k.Box(new(0.035f, 0.012f, 0.06f), accent, T(0, 0.14f, 0.03f), bevel: 0.004f);
+                k.Cylinder(0.027f, 0.014f, 8, accent, Along(0, 0.14f, 0.03f));
                 k.Box(new(0.012f, 0.05f, 0.04f), Dark, T(0, -0.01f, 0.12f), bevel: 0.005f);
                 k.Box(new(0.02f, 0.05f, 0.022f), Dark, T(0, -0.02f, 0f), bevel: 0.007f);
                 k.Extrude(
@@ -217,7 +217,7 @@ public sealed partial record GunShape(
                 k.Cylinder(0.055f, 0.62f, 8, LauncherTube(variant), Along(0, 0.09f, -0.2f));
                 k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, 0.4f));
                 k.Cylinder(0.065f, 0.05f, 8, Dark, Along(0, 0.09f, -0.22f));
-                k.Box(new(0.06f, 0.008f, 0.14f), accent, T(0, 0.15f, 0.1f), bevel: 0.004f);
+                k.Box(new(0.012f, 0.004f, 0.12f), accent, T(0, 0.147f, 0.1f), bevel: 0.002f);
                 k.Box(new(0.015f, 0.04f, 0.04f), Dark, T(0.07f, 0.14f, 0.02f), bevel: 0.006f);
                 k.Box(new(0.025f, 0.06f, 0.025f), Dark, T(0, -0.01f, 0f), bevel: 0.008f);
                 k.Box(new(0.025f, 0.05f, 0.025f), Dark, T(0, 0.0f, 0.22f), bevel: 0.008f);

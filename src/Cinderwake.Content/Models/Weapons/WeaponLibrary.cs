@@ -23,6 +23,16 @@ public static class WeaponLibrary
 
     public static string GunPath(string kind, int finish) => $"weapon/gun_{kind}_{finish + 1:00}";
 
+    /// <summary>The outline of the player's gun at this path ("weapon/gun_ar_01", with or without its "r:").</summary>
+    public static GunShape ShapeOf(string path)
+    {
+        foreach (var (kind, shape) in PlayerGuns)
+            for (var finish = 0; finish < Finishes.Length; finish++)
+                if (path.EndsWith(GunPath(kind, finish), StringComparison.Ordinal))
+                    return shape(finish, Finishes[finish]);
+        throw new ArgumentException($"no player gun at {path}", nameof(path));
+    }
+
     public static void Register()
     {
         foreach (var (kind, shape) in PlayerGuns)

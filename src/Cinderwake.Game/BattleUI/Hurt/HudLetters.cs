@@ -22,7 +22,7 @@ internal static class HudLetters
 
     private static void Reset()
     {
-        (s_layer, s_frame) = (null, -1);
+        (s_layer, s_frame, s_listed) = (null, -1, -1);
         s_texts.Clear();
         s_boxes.Clear();
     }
@@ -49,15 +49,29 @@ internal static class HudLetters
         var frame = Engine.Timing.Time.FrameCount;
         if (frame == s_frame && layer == s_layer)
             return;
+        if (layer != s_layer || frame - s_listed >= RelistFrames || frame < s_listed)
+            List(layer, frame);
         (s_frame, s_layer) = (frame, layer);
         s_boxes.Clear();
-        if (layer.Parent is not { } hud)
-            return;
-        hud.GameObject.GetComponentsInChildren(s_texts);
         foreach (var text in s_texts)
-            if (Shown(text) && text.GetComponentInParent<WorldMarks>() is null && Box(text, layer) is { } box)
+            if (!text.IsDestroyed && text.GameObject.ActiveInHierarchy && Shown(text) && Box(text, layer) is { } box)
                 s_boxes.Add(box);
     }
+
+    /// <summary>The HUD's own texts, shown or not, outside the world's marks; listed again now and then for new ones.</summary>
+    private static void List(RectTransform layer, int frame)
+    {
+        s_listed = frame;
+        s_texts.Clear();
+        if (layer.Parent is not { } hud)
+            return;
+        hud.GameObject.GetComponentsInChildren(s_texts, includeInactive: true);
+        s_texts.RemoveAll(text => text.GetComponentInParent<WorldMarks>() is not null);
+    }
+
+    // How often the list of the HUD's texts is made again, in frames: a toast made meanwhile counts from then on.
+    private const int RelistFrames = 30;
+    private static int s_listed = -1;
 
     private static bool Shown(Text text)
     {

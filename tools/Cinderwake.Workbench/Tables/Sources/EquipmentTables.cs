@@ -1,4 +1,5 @@
 using Cinderwake.Content;
+using Cinderwake.Content.Models.Weapons;
 
 namespace Cinderwake.Workbench.Tables.Sources;
 
@@ -267,17 +268,6 @@ public sealed class EquipmentTables : ITableSource
             _ => 0,
         };
 
-    // Metres from the camera to the raised gun's grip: low at the right of the portrait view, near enough that its
-    // ejection port and the casings it throws show, low enough that nothing on it rises to the crosshair, and right
-    // of the magazine beside it. The machine gun and the launcher are the bulkiest, so they hang further out.
-    private static System.Numerics.Vector3 HeldPose(int weaponType) =>
-        weaponType switch
-        {
-            3 => new(0.105f, -0.29f, 0.5f),
-            6 => new(0.1f, -0.245f, 0.42f),
-            _ => new(0.07f, -0.235f, 0.42f),
-        };
-
     // Shots per minute, as the battle's shot interval reads it.
     private static float ShotsPerMinute(int weaponType) =>
         weaponType switch
@@ -355,9 +345,9 @@ public sealed class EquipmentTables : ITableSource
                     muzzleFX = shoots ? (round == 3 ? ContentPaths.MuzzleHeavy : ContentPaths.MuzzleRifle) : "",
                     bulletFX = shoots ? ContentPaths.BulletPlayer : "",
                     magModel = gun ? ContentPaths.Magazine(p.WeaponType) : "",
-                    weaponModelPosX = gun ? HeldPose(p.WeaponType).X : 0f,
-                    weaponModelPosY = gun ? HeldPose(p.WeaponType).Y : 0f,
-                    weaponModelPosZ = gun ? HeldPose(p.WeaponType).Z : 0f,
+                    weaponModelPosX = gun ? HeldFrame.Pose(p.Model).X : 0f,
+                    weaponModelPosY = gun ? HeldFrame.Pose(p.Model).Y : 0f,
+                    weaponModelPosZ = gun ? HeldFrame.Pose(p.Model).Z : 0f,
                     weaponCamFOV = gun ? 50 : 0,
                     positionX = gun ? 0.05f : 0f,
                     positionY = gun ? 0.05f : 0f,
@@ -369,7 +359,7 @@ public sealed class EquipmentTables : ITableSource
                     hitFXMetal = shoots ? ContentPaths.HitMetal : "",
                     hitFXStone = gun ? ContentPaths.HitStone : "",
                     hitFXWood = gun ? ContentPaths.HitWood : "",
-                    shellFX = gun ? ContentPaths.ShellRifle : "",
+                    shellFX = gun ? ContentPaths.Shell(p.WeaponType) : "",
                 }
             );
             tables.Add(
