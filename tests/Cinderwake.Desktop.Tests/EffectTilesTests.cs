@@ -103,6 +103,47 @@ public sealed class EffectTilesTests
         Assert.False(Marked(Width - 2, 2), "the bottom right corner, far from the line, is marked");
     }
 
+    // A puff facing the eye reaches no farther than a disc round its middle: every pixel of the disc is marked, the
+    // corners of the square round a large one are not, and a spark marks little more than its own pixels.
+    [Theory]
+    [InlineData(0f, 0f, 10f, 3f)]
+    [InlineData(-1.3f, 2.1f, 12f, 0.05f)]
+    [InlineData(3.9f, -5f, 10f, 1.5f)]
+    public void AFacingDiscMarksItsOwnPixelsAndNotTheCornersRoundIt(float x, float y, float z, float reach)
+    {
+        var area = new ViewArea(0, 0, Width, Height);
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        var centre = new Vector3(x, y, z);
+        tiles.MarkFacing(centre, reach, Projection(), area);
+        var runs = tiles.Runs().ToArray();
+        bool Marked(int px, int py) =>
+            runs.Any(r => r.Marked && px >= r.X && px < r.X + r.Width && py >= r.Y && py < r.Y + r.Height);
+        (float X, float Y) Pixel(Vector3 point)
+        {
+            var clip = Vector4.Transform(new Vector4(point, 1), Projection());
+            return ((clip.X / clip.W * 0.5f + 0.5f) * Width, (clip.Y / clip.W * 0.5f + 0.5f) * Height);
+        }
+        var middle = Pixel(centre);
+        var radius = Pixel(centre + new Vector3(reach, 0, 0)).X - middle.X;
+        var inside = 0;
+        for (var px = 0; px < Width; px++)
+        for (var py = 0; py < Height; py++)
+        {
+            var (dx, dy) = (px + 0.5f - middle.X, py + 0.5f - middle.Y);
+            var distance = MathF.Sqrt(dx * dx + dy * dy);
+            if (distance <= radius + 0.75f)
+            {
+                inside++;
+                Assert.True(Marked(px, py), $"pixel {px},{py} of the disc is left out");
+            }
+            // Beyond a tile's diagonal past the rim nothing is marked: a square's corners would be.
+            else if (distance > radius + EffectTiles.Size * 1.5f + 2)
+                Assert.False(Marked(px, py), $"pixel {px},{py}, {distance - radius:0} past the rim, is marked");
+        }
+        Assert.True(inside > 0);
+    }
+
     /// <summary>At the origin looking along +z, y up, 60 degrees high, as the engine builds its cameras.</summary>
     private static Matrix4x4 Camera() =>
         Matrix4x4.CreateLookAtLeftHanded(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY) * Projection();

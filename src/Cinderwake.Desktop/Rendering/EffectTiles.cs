@@ -10,8 +10,11 @@ namespace Cinderwake.Desktop.Rendering;
 /// </summary>
 internal sealed class EffectTiles
 {
-    /// <summary>Pixels along a tile's side, the device's own binning size.</summary>
-    public const int Size = 64;
+    /// <summary>
+    /// Pixels along a tile's side: the blocks the device rasterizes in, a quarter of its binning size either way, so
+    /// that a spark or a thin trail gives depth to little more than it covers.
+    /// </summary>
+    public const int Size = 16;
 
     // A corner this near the eye's plane, or behind it, has no place on screen.
     private const float NearestW = 1e-4f;
@@ -113,9 +116,10 @@ internal sealed class EffectTiles
     }
 
     /// <summary>
-    /// Marks the tiles under a square facing the eye, <paramref name="reach"/> from <paramref name="viewCentre"/> (in
-    /// the eye's space) along its sides, through <paramref name="projection"/> in <paramref name="area"/>; as
-    /// <see cref="MarkBox"/> near the eye.
+    /// Marks the tiles under a disc facing the eye, <paramref name="reach"/> round <paramref name="viewCentre"/> (in
+    /// the eye's space), through <paramref name="projection"/> in <paramref name="area"/>; as <see cref="MarkBox"/>
+    /// near the eye. Square to the eye, the disc shows as the ellipse inside the rectangle its square's corners make,
+    /// and each row of tiles is marked only as far as the ellipse reaches in it.
     /// </summary>
     public void MarkFacing(Vector3 viewCentre, float reach, in Matrix4x4 projection, in ViewArea area)
     {
@@ -126,7 +130,47 @@ internal sealed class EffectTiles
                 viewCentre + new Vector3((corner & 1) == 0 ? -reach : reach, (corner & 2) == 0 ? -reach : reach, 0);
             outline.Add(Vector4.Transform(new Vector4(point, 1), projection));
         }
-        Mark(outline, 4, area);
+        if (outline.Behind > 0)
+        {
+            Mark(outline, 4, area);
+            return;
+        }
+        // In pixels from the picture's lower left: the middle and the half sides, two pixels wider each way, which
+        // holds the disc's pixels however they round and however the picture stretches it.
+        var centreX = area.X + ((outline.MinX + outline.MaxX) * 0.25f + 0.5f) * area.Width;
+        var centreY = area.Y + ((outline.MinY + outline.MaxY) * 0.25f + 0.5f) * area.Height;
+        var halfX = (outline.MaxX - outline.MinX) * 0.25f * area.Width + 2;
+        var halfY = (outline.MaxY - outline.MinY) * 0.25f * area.Height + 2;
+        MarkEllipse(centreX, centreY, halfX, halfY, area);
+    }
+
+    /// <summary>
+    /// Marks the tiles under an ellipse of half sides <paramref name="halfX"/> and <paramref name="halfY"/> pixels
+    /// round <paramref name="centreX"/>, <paramref name="centreY"/>, clipped to <paramref name="area"/>: each row of
+    /// tiles as wide as the ellipse is where it comes nearest the middle in that row.
+    /// </summary>
+    private void MarkEllipse(float centreX, float centreY, float halfX, float halfY, in ViewArea area)
+    {
+        var bottom = (int)MathF.Floor(MathF.Max(centreY - halfY, area.Y));
+        var top = (int)MathF.Ceiling(MathF.Min(centreY + halfY, area.Y + area.Height));
+        if (top <= bottom || halfX <= 0)
+            return;
+        for (var y = bottom - bottom % Size; y < top; y += Size)
+        {
+            var (low, high) = (Math.Max(y, bottom), Math.Min(y + Size, top));
+            // The row's pixels nearest the middle: the middle itself when the row holds it.
+            var off =
+                centreY < low ? low - centreY
+                : centreY > high ? centreY - high
+                : 0;
+            var share = 1 - off / halfY * (off / halfY);
+            if (share <= 0)
+                continue;
+            var half = halfX * MathF.Sqrt(share);
+            var left = (int)MathF.Floor(MathF.Max(centreX - half, area.X));
+            var right = (int)MathF.Ceiling(MathF.Min(centreX + half, area.X + area.Width));
+            MarkPixels(left, low, right - left, high - low);
+        }
     }
 
     private void Mark(in Outline outline, int corners, in ViewArea area)
