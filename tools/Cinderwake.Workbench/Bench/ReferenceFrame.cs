@@ -69,8 +69,11 @@ internal static unsafe class ReferenceFrame
     /// <summary>Tries of the fit, each halving the range of sizes that can hold the fight's work.</summary>
     private const int Tries = 12;
 
-    /// <summary>Frames drawn at each size tried: the times of a single frame on a busy machine vary too much.</summary>
-    private const int FramesATry = 3;
+    /// <summary>Frames timed at each size tried: the times of a single frame on a busy machine vary too much.</summary>
+    private const int FramesATry = 5;
+
+    /// <summary>Frames drawn, untimed, before the first try and before each check: the first builds the programs.</summary>
+    private const int FramesBeforeTries = 10;
 
     /// <summary>Frames counted, then frames timed, in each check of a fit: as many as the printed figures take.</summary>
     public const int CountedFrames = 30;
@@ -116,24 +119,31 @@ internal static unsafe class ReferenceFrame
         // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
         // they grow: they may need to stand far larger than a figure to cover as much of the map.
         var casterFit = new SizeFit(0.25f, 64f);
-        scene.Draw(FramesATry, new Scales(figureFit.Next, casterFit.Next));
+        scene.Draw(FramesBeforeTries, new Scales(figureFit.Next, casterFit.Next));
+        var (opaque, shadow) = (new double[FramesATry], new double[FramesATry]);
         using (var probe = new FragmentTally())
         {
             for (var i = 0; i < Tries; i++)
             {
                 var tried = new Scales(figureFit.Next, casterFit.Next);
-                var times = new FrameProfile();
-                scene.Draw(FramesATry, tried, probe, times);
-                var reached = Coverage.Of(probe, times);
-                figureFit.Tried(tried.Figures, reached.Opaque, coverage.Opaque);
-                casterFit.Tried(tried.Casters, reached.Shadow, coverage.Shadow);
+                scene.Draw(1, tried, probe);
+                // Timed apart from the count, whose queries slow the passes, as the fight's were; a single frame
+                // slowed by a busy spell of the machine counts for nothing in the median.
+                for (var f = 0; f < FramesATry; f++)
+                {
+                    var times = new FrameProfile();
+                    scene.Draw(1, tried, timing: times);
+                    (opaque[f], shadow[f]) = (times.PerFrame("opaque"), times.PerFrame("shadow"));
+                }
+                figureFit.Tried(tried.Figures, PassWork.Of(probe, "opaque").Timed(Median(opaque)), coverage.Opaque);
+                casterFit.Tried(tried.Casters, PassWork.Of(probe, "shadow").Timed(Median(shadow)), coverage.Shadow);
                 probe.Reset();
             }
         }
         for (var check = 1; ; check++)
         {
             var scales = new Scales(figureFit.Found, casterFit.Found);
-            scene.Draw(FramesATry, scales);
+            scene.Draw(FramesBeforeTries, scales);
             var counted = new FragmentTally();
             scene.Draw(CountedFrames, scales, counted, shot: shot);
             var timed = new FrameProfile();
@@ -346,6 +356,12 @@ internal static unsafe class ReferenceFrame
             Raylib.UnloadMesh(_mesh);
             Raylib.UnloadMesh(_shadowMesh);
         }
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
     }
 
     /// <summary>
