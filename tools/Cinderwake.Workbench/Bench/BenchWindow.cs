@@ -20,6 +20,9 @@ internal static class BenchWindow
     private const int Pairs = 3;
     private const int HallFrames = 120;
 
+    /// <summary>Seconds of fight whose passes are counted, and as many again timed, for the bare program's work.</summary>
+    private const int PassSeconds = 4;
+
     /// <summary>Kinds of draw, and single draws that slept, printed from a fight with its draws timed.</summary>
     private const int DrawKindsShown = 8;
     private const int SleepiestShown = 4;
@@ -48,12 +51,27 @@ internal static class BenchWindow
                 );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
                 phases.Mark("the cold fight");
-                var coverage = Coverage(fight, play, window, 4, out var counted, out var fightTimes, out var counting);
+                var coverage = Coverage(
+                    fight,
+                    play,
+                    window,
+                    PassSeconds,
+                    out var counted,
+                    out var fightTimes,
+                    out var counting
+                );
                 var (fightShot, referenceShot) = Shots(fight, width, height);
                 window.Present(play.World, fightShot);
                 phases.Mark("the fight's passes counted and timed");
                 window.Show();
-                using var fit = ReferenceFrame.Size(window.WorldTarget, counting.Load, coverage, referenceShot);
+                using var fit = ReferenceFrame.Size(
+                    window.WorldTarget,
+                    counting.Load,
+                    coverage,
+                    fightTimes,
+                    () => TimeFight(fight, play, window, PassSeconds),
+                    referenceShot
+                );
                 var scales = fit.Scales;
                 phases.Mark("the bare program sized");
                 var ratios = new double[Pairs];
@@ -81,7 +99,7 @@ internal static class BenchWindow
                 phases.Mark($"{Pairs} pairs");
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
-                Passes($"{width}x{height}", counted, fightTimes, fit);
+                Passes($"{width}x{height}", counted, fit);
                 counted.Dispose();
                 Console.WriteLine($"bench: {width}x{height}: the fight's frame: {fightShot}");
                 Console.WriteLine($"bench: {width}x{height}: the bare program's frame: {referenceShot}");
@@ -179,9 +197,16 @@ internal static class BenchWindow
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
                 window.Show();
-                using var fit = ReferenceFrame.Size(window.WorldTarget, run.Load, coverage, referenceShot);
+                using var fit = ReferenceFrame.Size(
+                    window.WorldTarget,
+                    run.Load,
+                    coverage,
+                    profile,
+                    () => TimeFight(fight, play, window, seconds),
+                    referenceShot
+                );
                 var scales = fit.Scales;
-                Passes($"{width}x{height}", tally, profile, fit);
+                Passes($"{width}x{height}", tally, fit);
                 var load = run.Load;
                 var view = load.View!.Value;
                 Console.WriteLine(
@@ -250,14 +275,14 @@ internal static class BenchWindow
     }
 
     /// <summary>
-    /// Prints the sections of the fight and of the bare program as its <paramref name="fit"/> last measured them, each
-    /// waiting for the device, and their passes side by side: what each shaded and tested, and what it took. A pass
+    /// Prints the sections of the fight and of the bare program as the <paramref name="fit"/>'s last check measured
+    /// them, each waiting for the device, and their passes side by side: what each shaded and tested, and what it took. A pass
     /// the bare program is matched on and took longer in is marked, since a yardstick dearer than the fight in its
     /// own work would flatter the fight.
     /// </summary>
-    private static void Passes(string name, FragmentTally counted, FrameProfile profile, ReferenceFrame.Fit fit)
+    private static void Passes(string name, FragmentTally counted, ReferenceFrame.Fit fit)
     {
-        var (reference, referenceProfile) = (fit.Counted, fit.Timed);
+        var (profile, reference, referenceProfile) = (fit.Fight, fit.Counted, fit.Timed);
         Print($"{name}: the fight", profile);
         Print($"{name}: the bare program", referenceProfile);
         foreach (var pass in referenceProfile.Sections)
@@ -278,8 +303,8 @@ internal static class BenchWindow
         }
         Console.WriteLine(
             fit.Held
-                ? $"bench: {name}: the bare program's sizes held within the fight's work at the check {fit.Checks} of their fit"
-                : $"bench: {name}: the bare program's sizes went over the fight's work at each of {fit.Checks} checks of their fit"
+                ? $"bench: {name}: the bare program's passes held within the fight's on check {fit.Checks} of its sizes"
+                : $"bench: {name}: the bare program's passes went over the fight's on all {fit.Checks} checks of its sizes"
         );
     }
 
@@ -301,11 +326,19 @@ internal static class BenchWindow
         window.Fragments = tally;
         run = fight.Measure(play, 1, seconds, window: window);
         window.Fragments = null;
-        times = new FrameProfile();
+        times = TimeFight(fight, play, window, seconds);
+        return ReferenceFrame.Coverage.Of(tally, times);
+    }
+
+    /// <summary>The fight's sections over <paramref name="seconds"/> of fight, each waiting for the device.</summary>
+    private static FrameProfile TimeFight(BenchFight fight, ScenarioDriver play, GameWindow window, int seconds)
+    {
+        var times = new FrameProfile();
         window.Profile = times;
         fight.Measure(play, 1, seconds, window: window);
         window.Profile = null;
-        return ReferenceFrame.Coverage.Of(tally, times);
+        window.Show();
+        return times;
     }
 
     private static void Print(string name, FragmentTally tally)

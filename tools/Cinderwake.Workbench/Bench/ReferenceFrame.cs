@@ -80,7 +80,7 @@ internal static unsafe class ReferenceFrame
     public const int TimedFrames = 120;
 
     /// <summary>Checks of a fit before it is given up as over the fight's work.</summary>
-    private const int Checks = 10;
+    private const int Checks = 8;
 
     /// <summary>The work a frame of the fight's opaque pass and of its shadow pass.</summary>
     public readonly record struct Coverage(PassWork Opaque, PassWork Shadow)
@@ -95,11 +95,18 @@ internal static unsafe class ReferenceFrame
     /// <summary>
     /// A fit of the bare program to the fight's work: its sizes, and the last check at them, the samples of
     /// <see cref="CountedFrames"/> frames counted and the sections of <see cref="TimedFrames"/> more timed, each
-    /// waiting for the device, as the fight's were; <paramref name="Held"/> when that check found every matched pass
-    /// within the fight's, after <paramref name="Checks"/> checks.
+    /// waiting for the device, as the fight's were, beside the fight's sections timed just before it;
+    /// <paramref name="Held"/> when that check found every matched pass within the fight's, after
+    /// <paramref name="Checks"/> checks.
     /// </summary>
-    public sealed record Fit(Scales Scales, FragmentTally Counted, FrameProfile Timed, int Checks, bool Held)
-        : IDisposable
+    public sealed record Fit(
+        Scales Scales,
+        FragmentTally Counted,
+        FrameProfile Timed,
+        FrameProfile Fight,
+        int Checks,
+        bool Held
+    ) : IDisposable
     {
         public void Dispose() => Counted.Dispose();
     }
@@ -110,9 +117,19 @@ internal static unsafe class ReferenceFrame
     /// than the fight's, runs the pixel stage no more often (rows behind others lose the depth test but still cost
     /// it) and, where the fight's passes were timed, takes no longer, each waiting for the device. A fit by halving
     /// on short tries finds it; checks as long as the printed figures then measure it, and a size a check finds over
-    /// is given up for a smaller, until one holds. The last check's frame is saved at <paramref name="shot"/>.
+    /// is given up for a smaller, until one holds. A busy machine slows the fight and the bare program alike, so
+    /// each check after the first is judged against the fight's sections timed again just before it by
+    /// <paramref name="timeFight"/>, the first against <paramref name="fightTimes"/>. The last check's frame is saved
+    /// at <paramref name="shot"/>.
     /// </summary>
-    public static Fit Size(SmoothedTarget smoothed, FrameLoad load, Coverage coverage, string? shot = null)
+    public static Fit Size(
+        SmoothedTarget smoothed,
+        FrameLoad load,
+        Coverage coverage,
+        FrameProfile fightTimes,
+        Func<FrameProfile> timeFight,
+        string? shot = null
+    )
     {
         using var scene = new Scene(smoothed, load);
         var figureFit = new SizeFit(0.25f, 8f);
@@ -142,6 +159,12 @@ internal static unsafe class ReferenceFrame
         }
         for (var check = 1; ; check++)
         {
+            if (check > 1)
+                fightTimes = timeFight();
+            var limit = new Coverage(
+                coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
+                coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
+            );
             var scales = new Scales(figureFit.Found, casterFit.Found);
             scene.Draw(FramesBeforeTries, scales);
             var counted = new FragmentTally();
@@ -150,18 +173,18 @@ internal static unsafe class ReferenceFrame
             scene.Draw(TimedFrames, scales, timing: timed);
             var done = Coverage.Of(counted, timed);
             var held = true;
-            if (!done.Opaque.Within(coverage.Opaque))
+            if (!done.Opaque.Within(limit.Opaque))
             {
                 figureFit.Over(scales.Figures);
                 held = false;
             }
-            if (!done.Shadow.Within(coverage.Shadow))
+            if (!done.Shadow.Within(limit.Shadow))
             {
                 casterFit.Over(scales.Casters);
                 held = false;
             }
             if (held || check == Checks)
-                return new Fit(scales, counted, timed, check, held);
+                return new Fit(scales, counted, timed, fightTimes, check, held);
             counted.Dispose();
         }
     }
