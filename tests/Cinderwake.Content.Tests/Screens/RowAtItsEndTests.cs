@@ -24,6 +24,8 @@ public sealed class RowAtItsEndTests : ScreenTest
         WornPieceAtItsTopStrengthen,
         AccessoryOfferSold,
         EnergyPackAtItsDailyLimit,
+        FreeGoldPackAtItsDailyLimit,
+        FreeDiamondsAtTheirDailyLimit,
         FreeBoxOpenedForTheDay,
     }
 
@@ -31,6 +33,7 @@ public sealed class RowAtItsEndTests : ScreenTest
         : base(record =>
         {
             record.EnergyDailyBuyNum = "9|9|9";
+            record.GoldDailyBuyNum = 9;
         })
     {
         var record = ClientDataManager.Instance.SimpleData!;
@@ -96,8 +99,10 @@ public sealed class RowAtItsEndTests : ScreenTest
         return hall.GetChildView(tab)!;
     }
 
-    /// <summary>Opens the row at its last step: the row's parts, and the parts that would show its cost.</summary>
-    private (Component[] Parts, Component[] Costs) Open(Row row)
+    /// <summary>
+    /// Opens the row at its last step: the row's parts, and the parts that would show its cost or offer another step.
+    /// </summary>
+    private (Component[] Parts, Component[] Gone) Open(Row row)
     {
         switch (row)
         {
@@ -167,6 +172,21 @@ public sealed class RowAtItsEndTests : ScreenTest
                 Assert.False(DB.PlayerShopCurrencyProxy.CheckCanBuyEnergy(1));
                 return ([cell], [cell.PriceText!]);
             }
+            case Row.FreeGoldPackAtItsDailyLimit:
+            {
+                var cell = ShowTab(HallChildViewType.Shop)
+                    .GetComponentsInChildren<GoldItemView>()
+                    .Single(cell => cell.mIndex == 0);
+                Assert.False(DB.PlayerShopCurrencyProxy.CheckCanBuyFreeGold(0));
+                return ([cell], [cell.PriceText!, cell.FreeButton!]);
+            }
+            case Row.FreeDiamondsAtTheirDailyLimit:
+            {
+                DB.PlayerFreeDiamondProxy.LookViewCount = PlayerFreeDiamondProxy.DailyLimit;
+                var section = ShowTab(HallChildViewType.Shop).GetComponentsInChildren<FreeDiamondView>().Single();
+                Assert.True(section.LimitButton!.GameObject.ActiveInHierarchy);
+                return ([section], [section.GetButton!, section.CantGetButton!]);
+            }
             default:
             {
                 var cell = ShowTab(HallChildViewType.Shop)
@@ -183,12 +203,14 @@ public sealed class RowAtItsEndTests : ScreenTest
     [InlineData(Row.WornPieceAtItsTopStrengthen)]
     [InlineData(Row.AccessoryOfferSold)]
     [InlineData(Row.EnergyPackAtItsDailyLimit)]
+    [InlineData(Row.FreeGoldPackAtItsDailyLimit)]
+    [InlineData(Row.FreeDiamondsAtTheirDailyLimit)]
     [InlineData(Row.FreeBoxOpenedForTheDay)]
     public void ARowAtItsLastStepShowsNoCost_AndNoPressOnItSpendsOrRaisesAnything(Row row)
     {
-        var (parts, costs) = Open(row);
-        foreach (var cost in costs)
-            Assert.False(Seen(cost), $"{row}: {cost.GameObject.Name} shows");
+        var (parts, gone) = Open(row);
+        foreach (var part in gone)
+            Assert.False(Seen(part), $"{row}: {part.GameObject.Name} shows");
 
         var wallet = Wallet();
         var buttons = parts
