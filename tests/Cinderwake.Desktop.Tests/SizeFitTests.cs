@@ -70,15 +70,16 @@ public sealed class SizeFitTests
     [InlineData(7)]
     [InlineData(42)]
     [InlineData(2026)]
-    public void MeasuringNoiseNeverLeavesTheKeptSizeOverTheFight(int seed)
+    public void MeasuringNoiseNeverLeavesTheKeptSizeOverTheFightNorFarUnderIt(int seed)
     {
         var random = new Random(seed);
         const float HiddenFrom = 100f;
+        const double Noise = 0.05;
         var fight = new PassWork(4e5, 6e5, 4.5);
         PassWork Noisy(float size)
         {
             var work = Balls(size, HiddenFrom);
-            return work.Timed(work.Milliseconds * (0.95 + 0.1 * random.NextDouble()));
+            return work.Timed(work.Milliseconds * (1 - Noise + 2 * Noise * random.NextDouble()));
         }
         var fit = new SizeFit(Smallest, Largest);
         for (var i = 0; i < Tries; i++)
@@ -86,38 +87,74 @@ public sealed class SizeFitTests
             var size = fit.Next;
             fit.Tried(size, Noisy(size), fight);
         }
-        PassWork printed;
-        var checks = 0;
-        while (!(printed = Noisy(fit.Found)).Within(fight))
-        {
-            fit.Over(fit.Found);
-            Assert.True(++checks < 10, $"seed {seed}: still over after {checks} checks");
-        }
-        Assert.True(printed.Within(fight), $"seed {seed}: printed {printed} against {fight}");
-        // No smaller than the noise asks: a step of the checks above the kept size costs at least the fight's time
-        // less the noise.
-        var safe = Balls(fit.Found / SizeFit.Backoff * 1.002f, HiddenFrom);
-        Assert.True(
-            safe.Milliseconds >= fight.Milliseconds / 1.05,
-            $"seed {seed}: kept {fit.Found}, which costs {Balls(fit.Found, HiddenFrom).Milliseconds} ms"
+        var (sizes, printed, held, checks) = SizeChecks.Settle(
+            [fit.Found],
+            20,
+            (s, _) =>
+            {
+                var done = Noisy(s[0]);
+                return new SizeChecks.Check<PassWork>([done], [fight], done);
+            },
+            _ => { }
         );
+        Assert.True(held && printed.Within(fight), $"seed {seed}: printed {printed} against {fight}");
+        Assert.True(checks < 20, $"seed {seed}: still walking after {checks} checks");
+        // No smaller than the noise asks: a step up from the kept size costs, noise aside, more than the fight's
+        // time less the noise, and a step grows the time by no more than the square of the step.
+        var kept = Balls(sizes[0], HiddenFrom).Milliseconds;
+        var floor = fight.Milliseconds * SizeFit.Step * SizeFit.Step / (1 + Noise);
+        Assert.True(kept >= floor * 0.999, $"seed {seed}: kept {sizes[0]}, {kept} ms against {floor}");
     }
 
     [Fact]
-    public void ASizeFoundOverOnACheckIsGivenUpWithEverythingAboveIt()
+    public void ChecksStepAPassOverDownAndKeepTheLastSizesAtWhichEveryPassHeld()
+    {
+        // The first pass costs its size and goes over above 2.95; the second costs its size up to 4.8, then jumps
+        // over its limit of 5.
+        PassWork[] limits = [new(2.95, 2.95), new(5, 5)];
+        var dropped = new List<float[]>();
+        var (sizes, measured, held, checks) = SizeChecks.Settle(
+            [3f, 4.7f],
+            20,
+            (s, _) =>
+            {
+                var second = s[1] < 4.8f ? s[1] : 10;
+                return new SizeChecks.Check<float[]>([new(s[0], s[0]), new(second, second)], limits, [.. s]);
+            },
+            dropped.Add
+        );
+        Assert.True(held);
+        Assert.Equal(sizes, measured);
+        // The first stepped down once, to 2.91, and had no room for a step up; the second, with room, stepped up and
+        // went over: the sizes of the check before are kept, and the walk ends there.
+        Assert.Equal(3f * SizeFit.Step, sizes[0], 4);
+        Assert.Equal(4.7f, sizes[1], 4);
+        Assert.Equal(3, checks);
+        Assert.Equal(checks - 1, dropped.Count);
+        Assert.DoesNotContain(dropped, d => d.SequenceEqual(measured));
+    }
+
+    [Fact]
+    public void ChecksThatNeverHoldSaySo()
+    {
+        var (_, _, held, checks) = SizeChecks.Settle(
+            [3f],
+            4,
+            (s, _) => new SizeChecks.Check<int>([new(s[0] + 10, 1)], [new(1, 1)], 0),
+            _ => { }
+        );
+        Assert.False(held);
+        Assert.Equal(4, checks);
+    }
+
+    [Fact]
+    public void ATryAtOrAboveASizeFoundOverCannotBringItBack()
     {
         var fit = new SizeFit(Smallest, Largest);
         var fight = new PassWork(1e6, 1e6);
         fit.Tried(4f, new PassWork(1, 1), fight);
-        fit.Tried(8f, new PassWork(1, 1), fight);
-        fit.Over(8f);
-        Assert.True(fit.Found < 8f && fit.Found >= 4f, $"kept {fit.Found}");
-        // A later try that holds above the size given up cannot bring it back.
+        fit.Tried(8f, new PassWork(2e6, 1), fight);
         fit.Tried(10f, new PassWork(1, 1), fight);
-        Assert.True(fit.Found < 8f, $"kept {fit.Found}");
-        // Nor can the smallest allowed, found over, stay kept.
-        var small = new SizeFit(Smallest, Largest);
-        small.Over(Smallest);
-        Assert.True(small.Found < Smallest);
+        Assert.Equal(4f, fit.Found);
     }
 }

@@ -116,10 +116,10 @@ internal static unsafe class ReferenceFrame
     /// <paramref name="coverage"/> as it can and no more: the largest size at which the pass shades no more samples
     /// than the fight's, runs the pixel stage no more often (rows behind others lose the depth test but still cost
     /// it) and, where the fight's passes were timed, takes no longer, each waiting for the device. A fit by halving
-    /// on short tries finds it; checks as long as the printed figures then measure it, and a size a check finds over
-    /// is given up for a smaller, until one holds. A busy machine slows the fight and the bare program alike, so
+    /// on short tries finds it; checks as long as the printed figures then measure it, stepping a size down from a
+    /// check that finds it over and up from one that finds room to spare, and the last sizes that held are kept. A busy machine slows the fight and the bare program alike, so
     /// each check after the first is judged against the fight's sections timed again just before it by
-    /// <paramref name="timeFight"/>, the first against <paramref name="fightTimes"/>. The last check's frame is saved
+    /// <paramref name="timeFight"/>, the first against <paramref name="fightTimes"/>. A frame at the sizes kept is saved
     /// at <paramref name="shot"/>.
     /// </summary>
     public static Fit Size(
@@ -157,36 +157,36 @@ internal static unsafe class ReferenceFrame
                 probe.Reset();
             }
         }
-        for (var check = 1; ; check++)
-        {
-            if (check > 1)
-                fightTimes = timeFight();
-            var limit = new Coverage(
-                coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
-                coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
-            );
-            var scales = new Scales(figureFit.Found, casterFit.Found);
-            scene.Draw(FramesBeforeTries, scales);
-            var counted = new FragmentTally();
-            scene.Draw(CountedFrames, scales, counted, shot: shot);
-            var timed = new FrameProfile();
-            scene.Draw(TimedFrames, scales, timing: timed);
-            var done = Coverage.Of(counted, timed);
-            var held = true;
-            if (!done.Opaque.Within(limit.Opaque))
+        var (sizes, (counted, timed, fight), held, checks) = SizeChecks.Settle(
+            [figureFit.Found, casterFit.Found],
+            Checks,
+            (sizes, check) =>
             {
-                figureFit.Over(scales.Figures);
-                held = false;
-            }
-            if (!done.Shadow.Within(limit.Shadow))
-            {
-                casterFit.Over(scales.Casters);
-                held = false;
-            }
-            if (held || check == Checks)
-                return new Fit(scales, counted, timed, fightTimes, check, held);
-            counted.Dispose();
-        }
+                if (check > 1)
+                    fightTimes = timeFight();
+                var scales = new Scales(sizes[0], sizes[1]);
+                scene.Draw(FramesBeforeTries, scales);
+                var counted = new FragmentTally();
+                scene.Draw(CountedFrames, scales, counted);
+                var timed = new FrameProfile();
+                scene.Draw(TimedFrames, scales, timing: timed);
+                var done = Coverage.Of(counted, timed);
+                var limit = new Coverage(
+                    coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
+                    coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
+                );
+                return new SizeChecks.Check<(FragmentTally, FrameProfile, FrameProfile)>(
+                    [done.Opaque, done.Shadow],
+                    [limit.Opaque, limit.Shadow],
+                    (counted, timed, fightTimes)
+                );
+            },
+            dropped => dropped.Item1.Dispose()
+        );
+        var kept = new Scales(sizes[0], sizes[1]);
+        if (shot is not null)
+            scene.Draw(1, kept, shot: shot);
+        return new Fit(kept, counted, timed, fight, checks, held);
     }
 
     /// <summary>
@@ -295,8 +295,9 @@ internal static unsafe class ReferenceFrame
         }
 
         /// <summary>
-        /// Draws <paramref name="frames"/> frames at <paramref name="scales"/>, in the fight's order: the shadow map
-        /// cleared and drawn, then the world cleared, drawn, resolved and shown. Their passes are counted into
+        /// Draws <paramref name="frames"/> frames at <paramref name="scales"/>, in the fight's order and its sections:
+        /// the shadow map cleared and drawn, the world's target bound, then the world cleared, drawn, resolved and
+        /// shown. Their passes are counted into
         /// <paramref name="counting"/> and their sections timed into <paramref name="timing"/> when given, the last
         /// frame is saved at <paramref name="shot"/>, and each frame's milliseconds are added to <paramref name="times"/>.
         /// </summary>
@@ -335,12 +336,14 @@ internal static unsafe class ReferenceFrame
                 Rlgl.DrawRenderBatchActive();
                 counting?.End();
                 Rlgl.ColorMask(true, true, true, true);
-                timing?.Begin("clear");
+                // The fight binds its world's target where it waits for its shadow map, outside its clear.
+                timing?.Begin("shadow wait");
                 if (_smoothing)
                     _smoothed.Bind();
                 else
                     Rlgl.DisableFramebuffer();
                 Rlgl.Viewport(0, 0, width, height);
+                timing?.Begin("clear");
                 Raylib.ClearBackground(_clear);
                 Rlgl.DrawRenderBatchActive();
                 timing?.Begin("opaque");

@@ -27,14 +27,12 @@ internal readonly record struct PassWork(double Passed, double Tested, double Mi
 
 /// <summary>
 /// Finds the largest size at which the bare program's pass stays within a pass of the fight's work. Each try halves
-/// the range of sizes, on a log scale, between the largest known to stay within and the smallest known not to; a
-/// size a longer measure then finds over is given up, with a step below it, so that what is kept has held when it
-/// was last measured.
+/// the range of sizes, on a log scale, between the largest known to stay within and the smallest known not to.
 /// </summary>
 internal struct SizeFit(float low, float high)
 {
-    /// <summary>What a size found over the limit on a check is cut by before it is measured again.</summary>
-    public const float Backoff = 0.97f;
+    /// <summary>The step a check moves a size by: down from one found over, up from one with room to spare.</summary>
+    public const float Step = 0.97f;
 
     /// <summary>The largest size known to stay within the limit (the smallest allowed, until one has).</summary>
     public float Low { get; private set; } = low;
@@ -55,17 +53,74 @@ internal struct SizeFit(float low, float high)
         if (done.Within(limit))
             Low = size < High ? MathF.Max(Low, size) : Low;
         else
-            Over(size);
+            High = MathF.Min(High, size);
+    }
+}
+
+/// <summary>
+/// Settles the sizes a fit found with checks as long as the printed figures, every pass measured at once: a pass over
+/// its limit steps down, and while every pass has held, a pass with more than a step's room to spare steps up. The
+/// sizes kept are the last at which every pass held, with the check that found it; the walk ends at the first step
+/// down after one has held, or when a check finds no pass with room.
+/// </summary>
+internal static class SizeChecks
+{
+    /// <summary>One check: what each pass did at the sizes given, the limit each is judged by, and what was measured.</summary>
+    public readonly record struct Check<T>(PassWork[] Done, PassWork[] Limits, T Measured);
+
+    /// <summary>
+    /// Checks <paramref name="sizes"/> at most <paramref name="checks"/> times with <paramref name="check"/> (given the
+    /// sizes and the check's number from 1), handing each check not kept to <paramref name="drop"/>; returns the
+    /// sizes kept, the check that measured them, whether every pass held there, and the checks made.
+    /// </summary>
+    public static (float[] Sizes, T Measured, bool Held, int Checks) Settle<T>(
+        float[] sizes,
+        int checks,
+        Func<float[], int, Check<T>> check,
+        Action<T> drop
+    )
+    {
+        sizes = [.. sizes];
+        (float[] Sizes, T Measured)? kept = null;
+        for (var n = 1; ; n++)
+        {
+            var result = check(sizes, n);
+            var over = Enumerable.Range(0, sizes.Length).Where(i => !result.Done[i].Within(result.Limits[i])).ToList();
+            if (over.Count == 0)
+            {
+                if (kept is { } before)
+                    drop(before.Measured);
+                kept = ([.. sizes], result.Measured);
+                var roomy = Enumerable
+                    .Range(0, sizes.Length)
+                    .Where(i => result.Done[i].Within(Shrunk(result.Limits[i])))
+                    .ToList();
+                if (roomy.Count == 0 || n == checks)
+                    return (kept.Value.Sizes, kept.Value.Measured, true, n);
+                foreach (var i in roomy)
+                    sizes[i] /= SizeFit.Step;
+                continue;
+            }
+            if (kept is { } held)
+            {
+                drop(result.Measured);
+                return (held.Sizes, held.Measured, true, n);
+            }
+            if (n == checks)
+                return (sizes, result.Measured, false, n);
+            drop(result.Measured);
+            foreach (var i in over)
+                sizes[i] *= SizeFit.Step;
+        }
     }
 
     /// <summary>
-    /// Gives up <paramref name="size"/>, measured over the limit: every size from it up goes, and the size to keep
-    /// falls below it if it was not already.
+    /// The limit a step up must stay within: a step grows a ball's area, and what it shades and tests, by the square
+    /// of the step, and its time by no more.
     /// </summary>
-    public void Over(float size)
+    private static PassWork Shrunk(PassWork limit)
     {
-        High = MathF.Min(High, size);
-        if (Low >= High)
-            Low = High * Backoff;
+        var step = SizeFit.Step * SizeFit.Step;
+        return new(limit.Passed * step, limit.Tested * step, limit.Milliseconds * step);
     }
 }
