@@ -4,9 +4,10 @@ namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>
 /// Where the sky's resolve cuts its quads across, so that the sky's height gradient, worked out at their corners and
-/// carried straight across, stays within half a colour level of the true one everywhere. The gradient bends hard only
-/// near the horizon, so the strips are a few tiles high there and as tall as the picture where it runs straight: software
-/// GL shades the blocks along a quad's diagonal once for each of its triangles, a quarter of a thin strip's.
+/// carried straight across, stays within half a colour level of the true one, and within about a level in the few
+/// rows where the horizon bends it hardest. The strips are a few pixels high there and as tall as the picture where
+/// the gradient runs straight: software GL shades the blocks along a quad's diagonal once for each of its triangles,
+/// a quarter of a strip one tile high.
 /// </summary>
 internal static class SkyStrips
 {
