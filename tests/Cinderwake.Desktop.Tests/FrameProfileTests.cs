@@ -18,7 +18,9 @@ public sealed class FrameProfileTests
             profile.EndFrame();
         }
         Assert.Equal(2, profile.Frames);
-        Assert.InRange(profile.ProcessorPerFrame("work"), 29, profile.PerFrame("work") + 1);
+        // The processor time is taken inside the wall time's span: it can never be more, whatever the first calls
+        // around the readings cost (only the two clocks' own drift).
+        Assert.InRange(profile.ProcessorPerFrame("work"), 29, profile.PerFrame("work") + 0.05);
         Assert.InRange(profile.PerFrame("wait"), 29, 1000);
         Assert.InRange(profile.ProcessorPerFrame("wait"), 0, 5);
         // A sleep is neither the thread's own time nor time queued for a core. (The spinning section is not held to

@@ -93,12 +93,16 @@ public sealed class FrameProfile(bool waits = true)
         _current = section;
         _drawsAtStart = draws;
         if (!waits)
-        {
             _schedule ??= new ThreadSchedule();
-            (_queuedStarted, _slicesStarted) = _schedule.Read();
-            _cpuStarted = ThreadClock.Milliseconds();
-        }
+        // The wall clock is read first here and last at the close, so that the processor and queued times are
+        // taken over spans inside the section's wall time and can never add up to more than it: the bookkeeping
+        // around the readings (and whatever the runtime does on its first call) falls outside all three.
         _started = Stopwatch.GetTimestamp();
+        if (!waits)
+        {
+            _cpuStarted = ThreadClock.Milliseconds();
+            (_queuedStarted, _slicesStarted) = _schedule!.Read();
+        }
     }
 
     /// <summary>Ends the running section and the frame.</summary>
@@ -127,11 +131,13 @@ public sealed class FrameProfile(bool waits = true)
             return;
         if (waits)
             GlNative.Finish();
+        // Read in the opposite order to the start's, before anything else is done.
+        var (queued, slices) = waits ? (0d, 0L) : _schedule!.Read();
+        var cpu = waits ? 0 : ThreadClock.Milliseconds();
         var wall = Stopwatch.GetElapsedTime(_started).TotalMilliseconds;
         if (!waits)
         {
-            _cpu[_current] = _cpu.GetValueOrDefault(_current) + ThreadClock.Milliseconds() - _cpuStarted;
-            var (queued, slices) = _schedule!.Read();
+            _cpu[_current] = _cpu.GetValueOrDefault(_current) + cpu - _cpuStarted;
             _queued[_current] = _queued.GetValueOrDefault(_current) + queued - _queuedStarted;
             _slices[_current] = _slices.GetValueOrDefault(_current) + slices - _slicesStarted;
         }
