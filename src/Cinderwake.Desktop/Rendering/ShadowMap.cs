@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Cinderwake.Desktop.Rendering;
 
 /// <summary>A depth-only target the sun's view is drawn into.</summary>
-internal sealed unsafe class ShadowMap : IDisposable
+public sealed unsafe class ShadowMap : IDisposable
 {
     private readonly uint _color;
 

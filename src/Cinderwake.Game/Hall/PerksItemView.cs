@@ -96,6 +96,7 @@ public sealed class PerksItemView : LoopItemView
         var level = (int)perk.value;
         var state = LogicUtil.CheckState(perk, unlock);
         costPerksPointText.Color = PointColour;
+        costPerksPointText.GameObject.SetActive(true);
         costGoldText.Color = Vector4.One;
         cantCostGoldText.Color = mCantCostGoldTextColor;
         levelRoot.SetActive(false);
@@ -142,8 +143,8 @@ public sealed class PerksItemView : LoopItemView
                 levelText.Value = "MAX";
                 propertyTexts[1].GameObject.SetActive(false);
                 propertyTexts[0].Value = Format("PerksCurrentProperty", GetPropertyAdditionStr(row, level));
-                maxButton.GameObject.SetActive(true);
                 costGoldText.Value = "";
+                UITools.ShowAtEnd(maxButton.GameObject, costPerksPointText.GameObject);
                 break;
         }
     }

@@ -20,6 +20,9 @@ internal static class BenchWindow
     private const int Pairs = 3;
     private const int HallFrames = 120;
 
+    /// <summary>Seconds of fight whose passes are counted, and as many again timed, for the bare program's work.</summary>
+    private const int PassSeconds = 4;
+
     /// <summary>Kinds of draw, and single draws that slept, printed from a fight with its draws timed.</summary>
     private const int DrawKindsShown = 8;
     private const int SleepiestShown = 4;
@@ -48,14 +51,32 @@ internal static class BenchWindow
                 );
                 var cold = fight.Measure(play, 1, fightSeconds, worst: true, window: window);
                 phases.Mark("the cold fight");
-                var coverage = Coverage(fight, play, window, 4, out var counted, out var fightTimes, out var counting);
+                var coverage = Coverage(
+                    fight,
+                    play,
+                    window,
+                    PassSeconds,
+                    out var counted,
+                    out var fightTimes,
+                    out var counting
+                );
                 var (fightShot, referenceShot) = Shots(fight, width, height);
                 window.Present(play.World, fightShot);
                 phases.Mark("the fight's passes counted and timed");
+                window.Show();
+                using var fit = ReferenceFrame.Size(
+                    window.WorldTarget,
+                    counting.Load,
+                    coverage,
+                    fightTimes,
+                    () => TimeFight(fight, play, window, PassSeconds),
+                    referenceShot
+                );
+                var scales = fit.Scales;
+                phases.Mark("the bare program sized");
                 var ratios = new double[Pairs];
                 var references = new double[Pairs];
                 BenchFight.Result? warm = null;
-                var scales = (Figures: 1f, Casters: 1f);
                 for (var i = 0; i < Pairs; i++)
                 {
                     var run = fight.Measure(play, 1, fightSeconds, window: window);
@@ -66,7 +87,7 @@ internal static class BenchWindow
                             $"the fight drew nothing at {width}x{height}: something covers it ({RoadPlay.Situation()})"
                         );
                     window.Show();
-                    references[i] = ReferenceFrame.Measure(window.WorldTarget, run.Load, coverage, out scales);
+                    references[i] = ReferenceFrame.Measure(window.WorldTarget, run.Load, scales);
                     ratios[i] = run.Median / references[i];
                     Console.WriteLine(
                         Invariant(
@@ -78,18 +99,8 @@ internal static class BenchWindow
                 phases.Mark($"{Pairs} pairs");
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
-                var (referenceTally, _) = Passes(
-                    $"{width}x{height}",
-                    window,
-                    counted,
-                    fightTimes,
-                    coverage,
-                    counting.Load,
-                    referenceShot
-                );
+                Passes($"{width}x{height}", counted, fit);
                 counted.Dispose();
-                referenceTally.Dispose();
-                phases.Mark("the bare program's passes counted and timed");
                 Console.WriteLine($"bench: {width}x{height}: the fight's frame: {fightShot}");
                 Console.WriteLine($"bench: {width}x{height}: the bare program's frame: {referenceShot}");
                 // The pause window and the settlement open over the fight and stay: they come after its timing.
@@ -99,7 +110,7 @@ internal static class BenchWindow
                 foreach (var opening in openings)
                     opening.Print(reference);
                 Console.WriteLine(
-                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size to shade as many samples as the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), or to test as many ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) or take as long ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device) if that came first"
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size, the largest at which it shades no more samples than the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), tests no more ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) and takes no longer ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device)"
                 );
                 Game.GotoHall(null);
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
@@ -185,15 +196,17 @@ internal static class BenchWindow
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
-                var (reference, scales) = Passes(
-                    $"{width}x{height}",
-                    window,
-                    tally,
-                    profile,
-                    coverage,
+                window.Show();
+                using var fit = ReferenceFrame.Size(
+                    window.WorldTarget,
                     run.Load,
+                    coverage,
+                    profile,
+                    () => TimeFight(fight, play, window, seconds),
                     referenceShot
                 );
+                var scales = fit.Scales;
+                Passes($"{width}x{height}", tally, fit);
                 var load = run.Load;
                 var view = load.View!.Value;
                 Console.WriteLine(
@@ -202,9 +215,8 @@ internal static class BenchWindow
                     )
                 );
                 Print($"{width}x{height}: the fight", tally);
-                Print($"{width}x{height}: the bare program", reference);
+                Print($"{width}x{height}: the bare program", fit.Counted);
                 tally.Dispose();
-                reference.Dispose();
                 // The same again with marks that only read the clocks: where the frame, run in one go, spends its
                 // time on the calling thread, and how much of it that thread was blocked.
                 var flowing = new FrameProfile(waits: false);
@@ -217,14 +229,7 @@ internal static class BenchWindow
                 );
                 var referenceFlowing = new FrameProfile(waits: false);
                 window.Show();
-                ReferenceFrame.Measure(
-                    window.WorldTarget,
-                    flowed.Load,
-                    coverage,
-                    out _,
-                    120,
-                    profile: referenceFlowing
-                );
+                ReferenceFrame.Measure(window.WorldTarget, flowed.Load, scales, 120, profile: referenceFlowing);
                 Print($"{width}x{height}: the fight", flowing);
                 Print($"{width}x{height}: the bare program", referenceFlowing);
                 var timedDraws = new FrameProfile(waits: false) { Draws = new DrawTimes() };
@@ -270,27 +275,14 @@ internal static class BenchWindow
     }
 
     /// <summary>
-    /// Counts the bare program's passes (keeping its last frame at <paramref name="shot"/>), times the sections of the
-    /// fight and of the bare program, each waiting for the device, and prints the passes of both side by side: what
-    /// each shaded and tested, and what it took. A pass the bare program is matched on and took longer in is marked,
-    /// since a yardstick dearer than the fight in its own work would flatter the fight.
+    /// Prints the sections of the fight and of the bare program as the <paramref name="fit"/>'s last check measured
+    /// them, each waiting for the device, and their passes side by side: what each shaded and tested, and what it took. A pass
+    /// the bare program is matched on and took longer in is marked, since a yardstick dearer than the fight in its
+    /// own work would flatter the fight.
     /// </summary>
-    private static (FragmentTally Reference, (float Figures, float Casters) Scales) Passes(
-        string name,
-        GameWindow window,
-        FragmentTally counted,
-        FrameProfile profile,
-        ReferenceFrame.Coverage coverage,
-        FrameLoad load,
-        string? shot
-    )
+    private static void Passes(string name, FragmentTally counted, ReferenceFrame.Fit fit)
     {
-        var reference = new FragmentTally();
-        window.Show();
-        ReferenceFrame.Measure(window.WorldTarget, load, coverage, out var scales, 30, reference, shot: shot);
-        var referenceProfile = new FrameProfile();
-        window.Show();
-        ReferenceFrame.Measure(window.WorldTarget, load, coverage, out _, 120, profile: referenceProfile);
+        var (profile, reference, referenceProfile) = (fit.Fight, fit.Counted, fit.Timed);
         Print($"{name}: the fight", profile);
         Print($"{name}: the bare program", referenceProfile);
         foreach (var pass in referenceProfile.Sections)
@@ -309,7 +301,11 @@ internal static class BenchWindow
                 )
             );
         }
-        return (reference, scales);
+        Console.WriteLine(
+            fit.Held
+                ? $"bench: {name}: the bare program's passes held within the fight's on check {fit.Checks} of its sizes"
+                : $"bench: {name}: the bare program's passes went over the fight's on all {fit.Checks} checks of its sizes"
+        );
     }
 
     /// <summary>
@@ -330,11 +326,19 @@ internal static class BenchWindow
         window.Fragments = tally;
         run = fight.Measure(play, 1, seconds, window: window);
         window.Fragments = null;
-        times = new FrameProfile();
+        times = TimeFight(fight, play, window, seconds);
+        return ReferenceFrame.Coverage.Of(tally, times);
+    }
+
+    /// <summary>The fight's sections over <paramref name="seconds"/> of fight, each waiting for the device.</summary>
+    private static FrameProfile TimeFight(BenchFight fight, ScenarioDriver play, GameWindow window, int seconds)
+    {
+        var times = new FrameProfile();
         window.Profile = times;
         fight.Measure(play, 1, seconds, window: window);
         window.Profile = null;
-        return ReferenceFrame.Coverage.Of(tally, times);
+        window.Show();
+        return times;
     }
 
     private static void Print(string name, FragmentTally tally)

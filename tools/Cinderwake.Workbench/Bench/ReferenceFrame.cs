@@ -10,10 +10,10 @@ namespace Cinderwake.Workbench.Bench;
 /// The yardstick for drawing: what the graphics library does with bare calls in the same window (so with the same
 /// size, and smoothed the way the fight's world is: into a 4x target resolved into the window), given the work the
 /// game's own frame sent and framed the way the game framed it: as many lit draws and triangles seen through the
-/// fight's own camera, one of them a ground grid filling the view as the
-/// fight's ground does and the rest figures standing on it, and a shadow pass of as many draws and triangles, seen
-/// from the fight's sun, into a shadow map of the same size; a clear sky the colour of the fight's horizon. Its
-/// shader is bare: one shadow lookup and one diffuse term. The game's frames are measured against it.
+/// fight's own camera, one of them a ground grid filling the view as the fight's ground does and the rest figures
+/// standing on it, and a shadow pass of as many draws and triangles, seen from the fight's sun, into shadow maps of
+/// the fight's own kind and size; the world's target cleared as the fight clears it. Its shader is bare: one
+/// filtered shadow lookup and one diffuse term. The game's frames are measured against it.
 /// </summary>
 internal static unsafe class ReferenceFrame
 {
@@ -52,23 +52,35 @@ internal static unsafe class ReferenceFrame
         #version 330
         in vec3 normal;
         in vec4 lightSpace;
-        uniform sampler2D texture1;
+        uniform sampler2DShadow texture1;
         uniform vec3 sunDirection;
         out vec4 colour;
         void main()
         {
             vec3 p = lightSpace.xyz / lightSpace.w * 0.5 + 0.5;
-            float lit = p.z - 0.003 > texture(texture1, p.xy).r ? 0.35 : 1.0;
+            float lit = mix(0.35, 1.0, texture(texture1, vec3(p.xy, p.z - 0.003)));
             float diffuse = max(dot(normalize(normal), -sunDirection), 0.0);
             colour = vec4(vec3(0.8, 0.6, 0.45) * (0.25 + diffuse * lit), 1.0);
         }
         """;
 
     private const int WarmUp = 40;
-    private const int Fitting = 36;
 
-    /// <summary>Frames drawn at each size tried: the times of a single frame on a busy machine vary too much.</summary>
-    private const int FramesATry = 3;
+    /// <summary>Tries of the fit, each halving the range of sizes that can hold the fight's work.</summary>
+    private const int Tries = 12;
+
+    /// <summary>Frames timed at each size tried: the times of a single frame on a busy machine vary too much.</summary>
+    private const int FramesATry = 5;
+
+    /// <summary>Frames drawn, untimed, before the first try and before each check: the first builds the programs.</summary>
+    private const int FramesBeforeTries = 10;
+
+    /// <summary>Frames counted, then frames timed, in each check of a fit: as many as the printed figures take.</summary>
+    public const int CountedFrames = 30;
+    public const int TimedFrames = 120;
+
+    /// <summary>Checks of a fit before it is given up as over the fight's work.</summary>
+    private const int Checks = 8;
 
     /// <summary>The work a frame of the fight's opaque pass and of its shadow pass.</summary>
     public readonly record struct Coverage(PassWork Opaque, PassWork Shadow)
@@ -77,203 +89,358 @@ internal static unsafe class ReferenceFrame
             new(PassWork.Of(tally, "opaque", times), PassWork.Of(tally, "shadow", times));
     }
 
+    /// <summary>How large the figures and the shadow casters stand, times a figure's size.</summary>
+    public readonly record struct Scales(float Figures, float Casters);
+
     /// <summary>
-    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/>, after a warm-up.
-    /// Given the fight's <paramref name="coverage"/>, the warm-up sizes the figures and the shadow casters so that
-    /// each pass shades as many samples as the fight's, unless the rasterizer would then run the pixel stage more
-    /// often than in the fight's (rows behind others lose the depth test but still cost it) or, where the fight's
-    /// passes were timed, the pass would take longer than the fight's, each waiting for the device; the smallest of
-    /// those sizes is taken, so that the pass never does more than the fight's; and
-    /// <paramref name="scales"/> tells how it sized them. With a <paramref name="fragments"/> tally the timed frames'
-    /// passes are counted too, and with a <paramref name="profile"/> they are timed; with a <paramref name="shot"/>
-    /// path the last frame is saved there. The world is drawn into the window's own <paramref name="smoothed"/> target.
+    /// A fit of the bare program to the fight's work: its sizes, and the last check at them, the samples of
+    /// <see cref="CountedFrames"/> frames counted and the sections of <see cref="TimedFrames"/> more timed, each
+    /// waiting for the device, as the fight's were, beside the fight's sections timed just before it;
+    /// <paramref name="Held"/> when that check found every matched pass within the fight's, after
+    /// <paramref name="Checks"/> checks.
+    /// </summary>
+    public sealed record Fit(
+        Scales Scales,
+        FragmentTally Counted,
+        FrameProfile Timed,
+        FrameProfile Fight,
+        int Checks,
+        bool Held
+    ) : IDisposable
+    {
+        public void Dispose() => Counted.Dispose();
+    }
+
+    /// <summary>
+    /// Sizes the figures and the shadow casters so that each pass does as much of the fight's
+    /// <paramref name="coverage"/> as it can and no more: the largest size at which the pass shades no more samples
+    /// than the fight's, runs the pixel stage no more often (rows behind others lose the depth test but still cost
+    /// it) and, where the fight's passes were timed, takes no longer, each waiting for the device. A fit by halving
+    /// on short tries finds it; checks as long as the printed figures then measure it, and a size a check finds over
+    /// is given up for a smaller, until one holds. A busy machine slows the fight and the bare program alike, so
+    /// each check after the first is judged against the fight's sections timed again just before it by
+    /// <paramref name="timeFight"/>, the first against <paramref name="fightTimes"/>. The last check's frame is saved
+    /// at <paramref name="shot"/>.
+    /// </summary>
+    public static Fit Size(
+        SmoothedTarget smoothed,
+        FrameLoad load,
+        Coverage coverage,
+        FrameProfile fightTimes,
+        Func<FrameProfile> timeFight,
+        string? shot = null
+    )
+    {
+        using var scene = new Scene(smoothed, load);
+        var figureFit = new SizeFit(0.25f, 8f);
+        // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
+        // they grow: they may need to stand far larger than a figure to cover as much of the map.
+        var casterFit = new SizeFit(0.25f, 64f);
+        scene.Draw(FramesBeforeTries, new Scales(figureFit.Next, casterFit.Next));
+        var (opaque, shadow) = (new double[FramesATry], new double[FramesATry]);
+        using (var probe = new FragmentTally())
+        {
+            for (var i = 0; i < Tries; i++)
+            {
+                var tried = new Scales(figureFit.Next, casterFit.Next);
+                scene.Draw(1, tried, probe);
+                // Timed apart from the count, whose queries slow the passes, as the fight's were; a single frame
+                // slowed by a busy spell of the machine counts for nothing in the median.
+                for (var f = 0; f < FramesATry; f++)
+                {
+                    var times = new FrameProfile();
+                    scene.Draw(1, tried, timing: times);
+                    (opaque[f], shadow[f]) = (times.PerFrame("opaque"), times.PerFrame("shadow"));
+                }
+                figureFit.Tried(tried.Figures, PassWork.Of(probe, "opaque").Timed(Median(opaque)), coverage.Opaque);
+                casterFit.Tried(tried.Casters, PassWork.Of(probe, "shadow").Timed(Median(shadow)), coverage.Shadow);
+                probe.Reset();
+            }
+        }
+        for (var check = 1; ; check++)
+        {
+            if (check > 1)
+                fightTimes = timeFight();
+            var limit = new Coverage(
+                coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
+                coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
+            );
+            var scales = new Scales(figureFit.Found, casterFit.Found);
+            scene.Draw(FramesBeforeTries, scales);
+            var counted = new FragmentTally();
+            scene.Draw(CountedFrames, scales, counted, shot: shot);
+            var timed = new FrameProfile();
+            scene.Draw(TimedFrames, scales, timing: timed);
+            var done = Coverage.Of(counted, timed);
+            var held = true;
+            if (!done.Opaque.Within(limit.Opaque))
+            {
+                figureFit.Over(scales.Figures);
+                held = false;
+            }
+            if (!done.Shadow.Within(limit.Shadow))
+            {
+                casterFit.Over(scales.Casters);
+                held = false;
+            }
+            if (held || check == Checks)
+                return new Fit(scales, counted, timed, fightTimes, check, held);
+            counted.Dispose();
+        }
+    }
+
+    /// <summary>
+    /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/> with its figures and
+    /// shadow casters at <paramref name="scales"/>, after a warm-up. With a <paramref name="fragments"/> tally the
+    /// timed frames' passes are counted too, and with a <paramref name="profile"/> they are timed; with a
+    /// <paramref name="shot"/> path the last frame is saved there. The world is drawn into the window's own
+    /// <paramref name="smoothed"/> target.
     /// </summary>
     public static double Measure(
         SmoothedTarget smoothed,
         FrameLoad load,
-        Coverage? coverage,
-        out (float Figures, float Casters) scales,
+        Scales scales,
         int frames = 120,
         FragmentTally? fragments = null,
         FrameProfile? profile = null,
         string? shot = null
     )
     {
-        var view =
-            load.View
-            ?? throw new InvalidOperationException("the fight drew nothing to the screen, so it has no framing");
-        var draws = Math.Max(1, load.Draws);
-        var figures = draws - 1;
-        var share = load.Triangles / draws;
-        var shadowDraws = load.ShadowDraws;
-        var shadowSize = Math.Max(1, load.ShadowMapSize);
-        var (low, high) = ReferenceLayout.Ground(view);
-        var size = high - low;
-        var (cellsX, cellsZ) = ReferenceLayout.Grid(size, share);
-        var ground = Raylib.GenMeshPlane(size.X, size.Y, cellsX, cellsZ);
-        var groundPlace = Matrix4x4.Transpose(
-            Matrix4x4.CreateTranslation((low.X + high.X) / 2, 0, (low.Y + high.Y) / 2)
-        );
-        var stands = ReferenceLayout.Stands(view, Math.Max(figures, shadowDraws), view.ShadowDistance);
-        var mesh = Sphere((load.Triangles - share) / Math.Max(1, figures));
-        var shadowMesh = Sphere(load.ShadowTriangles / Math.Max(1, shadowDraws));
-        var depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
-        var lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
-        var fb = Rlgl.LoadFramebuffer();
-        Rlgl.EnableFramebuffer(fb);
-        var depthTexture = Rlgl.LoadTextureDepth(shadowSize, shadowSize, false);
-        var colourTexture = Rlgl.LoadTexture(null, shadowSize, shadowSize, PixelFormat.UncompressedR8G8B8A8, 1);
-        Rlgl.FramebufferAttach(
-            fb,
-            colourTexture,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        Rlgl.FramebufferAttach(
-            fb,
-            depthTexture,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        Rlgl.DisableFramebuffer();
-        var depthMaterial = Raylib.LoadMaterialDefault();
-        depthMaterial.Shader = depth;
-        var litMaterial = Raylib.LoadMaterialDefault();
-        litMaterial.Shader = lit;
-        litMaterial.Maps[1].Texture = new Texture2D
-        {
-            Id = depthTexture,
-            Width = shadowSize,
-            Height = shadowSize,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR32,
-        };
-        var sun = Vector3.Normalize(view.SunDirection);
-        Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "sunDirection"), sun, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValueMatrix(
-            lit,
-            Raylib.GetShaderLocation(lit, "lightViewProj"),
-            Matrix4x4.Transpose(view.LightViewProj)
-        );
-        var sky = new Color(
-            (byte)Math.Clamp(view.Horizon.X * 255, 0, 255),
-            (byte)Math.Clamp(view.Horizon.Y * 255, 0, 255),
-            (byte)Math.Clamp(view.Horizon.Z * 255, 0, 255),
-            (byte)255
-        );
-        // The fight's world is drawn smoothed into a target of its own and resolved into the window; so is this, into
-        // the same target, which the window keeps at its size: one made and let go for each measure would leave the
-        // C allocator placing later blocks of that size in its heap, and the memory figures would show it.
-        var smoothing = smoothed.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        using var scene = new Scene(smoothed, load);
+        scene.Draw(WarmUp, scales);
         var times = new List<double>();
-        // Each warm-up frame halves the range of sizes, on a log scale, that can hold the fight's coverage.
-        var figureFit = new SizeFit(0.25f, 8f);
-        // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
-        // they grow: they may need to stand far larger than a figure to cover as much of the map.
-        var casterFit = new SizeFit(0.25f, 64f);
-        var (figureScale, casterScale) = (1f, 1f);
-        using var probe = new FragmentTally();
-        var probeTimes = new FrameProfile();
-        for (var f = 0; f < frames + WarmUp; f++)
-        {
-            var fitting = coverage is not null && f < Fitting;
-            if (fitting && f % FramesATry == 0)
-            {
-                (figureScale, casterScale) = (figureFit.Next, casterFit.Next);
-            }
-            else if (!fitting && coverage is not null)
-                (figureScale, casterScale) = (figureFit.Found, casterFit.Found);
-            var counting =
-                fitting ? probe
-                : f >= WarmUp ? fragments
-                : null;
-            if (f == WarmUp)
-                profile?.Reset();
-            var timing = fitting ? probeTimes : profile;
-            var started = Stopwatch.GetTimestamp();
-            Raylib.BeginDrawing();
-            timing?.Begin("clear");
-            if (smoothing)
-                smoothed.Bind();
-            Raylib.ClearBackground(sky);
-            Rlgl.DrawRenderBatchActive();
-            timing?.Begin("shadow clear");
-            Rlgl.EnableFramebuffer(fb);
-            Rlgl.Viewport(0, 0, shadowSize, shadowSize);
-            Rlgl.ColorMask(false, false, false, false);
-            Rlgl.ClearScreenBuffers();
-            timing?.Begin("shadow");
-            // The fight's matrices hold a left-handed world, which turns the library's front faces around.
-            Rlgl.SetCullFace(0);
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.LightViewProj));
-            Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-            Rlgl.EnableDepthTest();
-            counting?.Begin("shadow");
-            for (var i = 0; i < shadowDraws; i++)
-                Raylib.DrawMesh(shadowMesh, depthMaterial, Place(stands[i], casterScale, i, f));
-            Rlgl.DrawRenderBatchActive();
-            counting?.End();
-            Rlgl.ColorMask(true, true, true, true);
-            if (smoothing)
-                smoothed.Bind();
-            else
-                Rlgl.DisableFramebuffer();
-            timing?.Begin("opaque");
-            Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            Rlgl.SetMatrixProjection(Matrix4x4.Transpose(view.Projection));
-            Rlgl.SetMatrixModelView(Matrix4x4.Transpose(view.View));
-            Rlgl.EnableDepthTest();
-            counting?.Begin("opaque");
-            Raylib.DrawMesh(ground, litMaterial, groundPlace);
-            for (var i = 0; i < figures; i++)
-                Raylib.DrawMesh(mesh, litMaterial, Place(stands[i], figureScale, i, f));
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.SetCullFace(1);
-            Rlgl.DisableDepthTest();
-            counting?.EndFrame();
-            if (smoothing)
-            {
-                timing?.Begin("resolve");
-                smoothed.Resolve(0, 0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), depth: false);
-            }
-            if (shot is not null && f == frames + WarmUp - 1)
-                Screenshot.Save(shot);
-            timing?.Begin("swap");
-            Raylib.EndDrawing();
-            timing?.EndFrame();
-            if (fitting && f % FramesATry == FramesATry - 1)
-            {
-                var reached = Coverage.Of(probe, probeTimes);
-                figureFit.Tried(figureScale, reached.Opaque, coverage!.Value.Opaque);
-                casterFit.Tried(casterScale, reached.Shadow, coverage!.Value.Shadow);
-                probe.Reset();
-                probeTimes.Reset();
-            }
-            if (f >= WarmUp)
-                times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-        }
-        Raylib.UnloadShader(depth);
-        Raylib.UnloadShader(lit);
-        Rlgl.UnloadFramebuffer(fb);
-        Rlgl.UnloadTexture(depthTexture);
-        Rlgl.UnloadTexture(colourTexture);
-        Raylib.UnloadMesh(ground);
-        Raylib.UnloadMesh(mesh);
-        Raylib.UnloadMesh(shadowMesh);
-        scales = (figureScale, casterScale);
+        scene.Draw(frames, scales, fragments, profile, shot, times);
         times.Sort();
         return times[times.Count / 2];
     }
 
-    /// <summary>A ball of about <paramref name="triangles"/> triangles.</summary>
-    private static Mesh Sphere(int triangles)
+    /// <summary>The bare program's meshes, programs and targets for one load of the fight's.</summary>
+    private sealed class Scene : IDisposable
     {
+        private readonly SmoothedTarget _smoothed;
+        private readonly FrameView _view;
+        private readonly int _figures;
+        private readonly int _shadowDraws;
+        private readonly Mesh _ground;
+        private readonly Matrix4x4 _groundPlace;
+        private readonly Vector3[] _stands;
+        private readonly Mesh _mesh;
+        private readonly Mesh _shadowMesh;
+        private readonly Shader _depth;
+        private readonly Shader _lit;
+        private readonly Material _depthMaterial;
+        private readonly Material _litMaterial;
+
+        // Two maps taken in turn, as the fight takes them, so that a frame never draws into the map the last one read.
+        private readonly ShadowMap[] _maps;
+        private readonly Color _clear;
+        private readonly bool _smoothing;
+        private int _frame;
+
+        public Scene(SmoothedTarget smoothed, FrameLoad load)
+        {
+            _smoothed = smoothed;
+            _view =
+                load.View
+                ?? throw new InvalidOperationException("the fight drew nothing to the screen, so it has no framing");
+            var draws = Math.Max(1, load.Draws);
+            _figures = draws - 1;
+            var share = load.Triangles / draws;
+            _shadowDraws = load.ShadowDraws;
+            var shadowSize = Math.Max(1, load.ShadowMapSize);
+            var (low, high) = ReferenceLayout.Ground(_view);
+            var size = high - low;
+            var (cellsX, cellsZ) = ReferenceLayout.Grid(size, share);
+            _ground = Raylib.GenMeshPlane(size.X, size.Y, cellsX, cellsZ);
+            _groundPlace = Matrix4x4.Transpose(
+                Matrix4x4.CreateTranslation((low.X + high.X) / 2, 0, (low.Y + high.Y) / 2)
+            );
+            _stands = ReferenceLayout.Stands(_view, Math.Max(_figures, _shadowDraws), _view.ShadowDistance);
+            _mesh = Ball((load.Triangles - share) / Math.Max(1, _figures));
+            _shadowMesh = Ball(load.ShadowTriangles / Math.Max(1, _shadowDraws));
+            _depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
+            _lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
+            // The fight's own kind of map: depth alone, compared as it is read.
+            _maps = [new ShadowMap(shadowSize), new ShadowMap(shadowSize)];
+            _depthMaterial = Raylib.LoadMaterialDefault();
+            _depthMaterial.Shader = _depth;
+            _litMaterial = Raylib.LoadMaterialDefault();
+            _litMaterial.Shader = _lit;
+            var sun = Vector3.Normalize(_view.SunDirection);
+            Raylib.SetShaderValue(
+                _lit,
+                Raylib.GetShaderLocation(_lit, "sunDirection"),
+                sun,
+                ShaderUniformDataType.Vec3
+            );
+            Raylib.SetShaderValueMatrix(
+                _lit,
+                Raylib.GetShaderLocation(_lit, "lightViewProj"),
+                Matrix4x4.Transpose(_view.LightViewProj)
+            );
+            var sky = new Color(
+                (byte)Math.Clamp(_view.Horizon.X * 255, 0, 255),
+                (byte)Math.Clamp(_view.Horizon.Y * 255, 0, 255),
+                (byte)Math.Clamp(_view.Horizon.Z * 255, 0, 255),
+                (byte)255
+            );
+            // The fight's world is drawn smoothed into a target of its own and resolved into the window; so is this,
+            // into the same target, which the window keeps at its size: one made and let go for each measure would
+            // leave the C allocator placing later blocks of that size in its heap, and the memory figures would show it.
+            _smoothing = smoothed.Ensure(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            // A target that paints the sky as it resolves is cleared by the fight to transparent black, and the sky
+            // painted later where the world leaves it showing: this clears the same, though its plain resolve then
+            // leaves the sky black.
+            _clear = _smoothing && smoothed.PaintsSky ? new Color(0, 0, 0, 0) : sky;
+        }
+
+        /// <summary>
+        /// Draws <paramref name="frames"/> frames at <paramref name="scales"/>, in the fight's order: the shadow map
+        /// cleared and drawn, then the world cleared, drawn, resolved and shown. Their passes are counted into
+        /// <paramref name="counting"/> and their sections timed into <paramref name="timing"/> when given, the last
+        /// frame is saved at <paramref name="shot"/>, and each frame's milliseconds are added to <paramref name="times"/>.
+        /// </summary>
+        public void Draw(
+            int frames,
+            Scales scales,
+            FragmentTally? counting = null,
+            FrameProfile? timing = null,
+            string? shot = null,
+            List<double>? times = null
+        )
+        {
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            for (var f = 0; f < frames; f++, _frame++)
+            {
+                var map = _maps[_frame % _maps.Length];
+                _litMaterial.Maps[1].Texture = map.Texture;
+                var started = Stopwatch.GetTimestamp();
+                Raylib.BeginDrawing();
+                timing?.Begin("shadow clear");
+                Rlgl.EnableFramebuffer(map.Id);
+                Rlgl.Viewport(0, 0, map.Size, map.Size);
+                Rlgl.ColorMask(false, false, false, false);
+                // The map holds no colour, so this clears its depth alone, as the fight's does.
+                Rlgl.ClearScreenBuffers();
+                timing?.Begin("shadow");
+                // The fight's matrices hold a left-handed world, which turns the library's front faces around.
+                Rlgl.SetCullFace(0);
+                Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_view.LightViewProj));
+                Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+                Rlgl.EnableDepthTest();
+                counting?.Begin("shadow");
+                for (var i = 0; i < _shadowDraws; i++)
+                    Raylib.DrawMesh(_shadowMesh, _depthMaterial, Place(_stands[i], scales.Casters, i, _frame));
+                Rlgl.DrawRenderBatchActive();
+                counting?.End();
+                Rlgl.ColorMask(true, true, true, true);
+                timing?.Begin("clear");
+                if (_smoothing)
+                    _smoothed.Bind();
+                else
+                    Rlgl.DisableFramebuffer();
+                Rlgl.Viewport(0, 0, width, height);
+                Raylib.ClearBackground(_clear);
+                Rlgl.DrawRenderBatchActive();
+                timing?.Begin("opaque");
+                Rlgl.SetMatrixProjection(Matrix4x4.Transpose(_view.Projection));
+                Rlgl.SetMatrixModelView(Matrix4x4.Transpose(_view.View));
+                Rlgl.EnableDepthTest();
+                counting?.Begin("opaque");
+                Raylib.DrawMesh(_ground, _litMaterial, _groundPlace);
+                for (var i = 0; i < _figures; i++)
+                    Raylib.DrawMesh(_mesh, _litMaterial, Place(_stands[i], scales.Figures, i, _frame));
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.SetCullFace(1);
+                Rlgl.DisableDepthTest();
+                counting?.EndFrame();
+                if (_smoothing)
+                {
+                    timing?.Begin("resolve");
+                    _smoothed.Resolve(0, 0, 0, width, height, depth: false);
+                }
+                if (shot is not null && f == frames - 1)
+                    Screenshot.Save(shot);
+                timing?.Begin("swap");
+                Raylib.EndDrawing();
+                timing?.EndFrame();
+                times?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+        }
+
+        public void Dispose()
+        {
+            Raylib.UnloadShader(_depth);
+            Raylib.UnloadShader(_lit);
+            foreach (var map in _maps)
+                map.Dispose();
+            Raylib.UnloadMesh(_ground);
+            Raylib.UnloadMesh(_mesh);
+            Raylib.UnloadMesh(_shadowMesh);
+        }
+    }
+
+    private static double Median(double[] values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    /// <summary>
+    /// A ball a unit across of about <paramref name="triangles"/> triangles, its vertices shared between the
+    /// triangles that meet at them and drawn through indices, as the fight's meshes are.
+    /// </summary>
+    private static Mesh Ball(int triangles)
+    {
+        // Rings of quads from pole to pole, each cut in two but at the poles: 4 r (r - 1) triangles for r rings
+        // around 2 r slices.
         var rings = 3;
-        while (2 * rings * (2 * rings) < triangles && rings < 200)
+        while (rings < 120 && 4 * (rings + 1) * rings <= triangles)
             rings++;
-        return Raylib.GenMeshSphere(0.5f, rings, 2 * rings);
+        var slices = 2 * rings;
+        var mesh = new Mesh((rings + 1) * (slices + 1), 4 * rings * (rings - 1));
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocIndices();
+        var positions = mesh.VerticesAs<Vector3>();
+        var normals = mesh.NormalsAs<Vector3>();
+        var indices = mesh.IndicesAs<ushort>();
+        for (var r = 0; r <= rings; r++)
+        for (var s = 0; s <= slices; s++)
+        {
+            var (up, around) = (MathF.PI * r / rings, 2 * MathF.PI * s / slices);
+            var normal = new Vector3(
+                MathF.Sin(up) * MathF.Cos(around),
+                MathF.Cos(up),
+                MathF.Sin(up) * MathF.Sin(around)
+            );
+            positions[r * (slices + 1) + s] = normal * 0.5f;
+            normals[r * (slices + 1) + s] = normal;
+        }
+        var n = 0;
+        for (var r = 0; r < rings; r++)
+        for (var s = 0; s < slices; s++)
+        {
+            var (a, b) = ((ushort)(r * (slices + 1) + s), (ushort)((r + 1) * (slices + 1) + s));
+            if (r > 0)
+                Face(indices, ref n, positions, a, (ushort)(a + 1), b);
+            if (r < rings - 1)
+                Face(indices, ref n, positions, (ushort)(a + 1), (ushort)(b + 1), b);
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return mesh;
+    }
+
+    /// <summary>Adds a triangle facing out of the ball: counter-clockwise seen from outside.</summary>
+    private static void Face(Span<ushort> indices, ref int n, Span<Vector3> positions, ushort a, ushort b, ushort c)
+    {
+        var outward = Vector3.Dot(
+            Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]),
+            positions[a] + positions[b] + positions[c]
+        );
+        (indices[n], indices[n + 1], indices[n + 2]) = outward >= 0 ? (a, b, c) : (a, c, b);
+        n += 3;
     }
 
     /// <summary>

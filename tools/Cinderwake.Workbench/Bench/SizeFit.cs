@@ -13,38 +13,59 @@ internal readonly record struct PassWork(double Passed, double Tested, double Mi
         new(tally.PerFrame(pass), tally.TestedPerFrame(pass), times?.PerFrame(pass) ?? 0);
 
     /// <summary>
-    /// Whether a pass doing this work has reached <paramref name="target"/>'s: as many samples shaded, as many runs of
-    /// the pixel stage, or as long a time where both are timed, whichever comes first, so that it never works
-    /// through more than the target does nor takes longer.
+    /// Whether a pass doing this work stays within <paramref name="limit"/>'s: no more samples shaded, no more runs of
+    /// the pixel stage, and, where both are timed, no longer, so that it never does more than the limit's pass.
     /// </summary>
-    public bool Reaches(PassWork target) =>
-        Passed >= target.Passed
-        || Tested >= target.Tested
-        || (target.Milliseconds > 0 && Milliseconds >= target.Milliseconds);
+    public bool Within(PassWork limit) =>
+        Passed <= limit.Passed
+        && Tested <= limit.Tested
+        && (limit.Milliseconds <= 0 || Milliseconds <= 0 || Milliseconds <= limit.Milliseconds);
+
+    /// <summary>This work with the time measured elsewhere.</summary>
+    public PassWork Timed(double milliseconds) => this with { Milliseconds = milliseconds };
 }
 
 /// <summary>
-/// Finds, one try a frame, the size at which the bare program's pass does a pass of the fight's work: each try halves
-/// the range of sizes, on a log scale, that can hold it, and the size found is the smallest that reached it.
+/// Finds the largest size at which the bare program's pass stays within a pass of the fight's work. Each try halves
+/// the range of sizes, on a log scale, between the largest known to stay within and the smallest known not to; a
+/// size a longer measure then finds over is given up, with a step below it, so that what is kept has held when it
+/// was last measured.
 /// </summary>
 internal struct SizeFit(float low, float high)
 {
+    /// <summary>What a size found over the limit on a check is cut by before it is measured again.</summary>
+    public const float Backoff = 0.97f;
+
+    /// <summary>The largest size known to stay within the limit (the smallest allowed, until one has).</summary>
     public float Low { get; private set; } = low;
 
+    /// <summary>The smallest size known to go over it (the largest allowed, until one has).</summary>
     public float High { get; private set; } = high;
 
     /// <summary>The size to try next.</summary>
     public readonly float Next => MathF.Sqrt(Low * High);
 
-    /// <summary>The smallest size known to reach the work (the largest allowed, when none tried has).</summary>
-    public readonly float Found => High;
+    /// <summary>The size to keep: the largest known to stay within the limit.</summary>
+    public readonly float Found => Low;
 
-    /// <summary>Narrows the range by what a pass drawn at <paramref name="size"/> did against <paramref name="target"/>.</summary>
-    public void Tried(float size, PassWork done, PassWork target)
+    /// <summary>Narrows the range by what a pass drawn at <paramref name="size"/> did against <paramref name="limit"/>.</summary>
+    public void Tried(float size, PassWork done, PassWork limit)
     {
-        if (done.Reaches(target))
-            High = size;
+        // A size at or above one found over stays given up, whatever a try at it showed.
+        if (done.Within(limit))
+            Low = size < High ? MathF.Max(Low, size) : Low;
         else
-            Low = size;
+            Over(size);
+    }
+
+    /// <summary>
+    /// Gives up <paramref name="size"/>, measured over the limit: every size from it up goes, and the size to keep
+    /// falls below it if it was not already.
+    /// </summary>
+    public void Over(float size)
+    {
+        High = MathF.Min(High, size);
+        if (Low >= High)
+            Low = High * Backoff;
     }
 }

@@ -50,13 +50,17 @@ public sealed partial class EquipDetailWin
         view.CantStrengthenLevelLowerRoot.SetActive(false);
         view.CantStrengthenCostGoldRoot.SetActive(false);
         view.FreeLevelUpButton.GameObject.SetActive(false);
+        // The material's chip holds its icon and its amount.
+        var stuffChip = view.StrengthenCostStuffText.Transform.Parent!.GameObject;
+        stuffChip.SetActive(true);
         UpdateMaxStrengthenCount();
         if (mIsMaxStrengthenCount)
         {
-            // No cost row exists for the next step: the refusal block stands alone.
+            // No cost row exists for the next step: the refusal block stands alone, with no material over it.
             view.StrengthenCostStuffText.Value = "";
             view.StrengthenCostGoldText.Value = "";
             Refuse(view, view.CantStrengthenMaxRoot);
+            UITools.ShowAtEnd(view.CantStrengthenMaxRoot, stuffChip);
             return;
         }
         var cost = CostOf(item);

@@ -45,6 +45,20 @@ public static partial class UITools
         }
     }
 
+    /// <summary>
+    /// A row that raises, unlocks or buys something, at its last step: <paramref name="mark"/> (the words that say
+    /// so) shows and takes no press, and every part of the cost the row shows on its other steps (a price, a
+    /// material, a point) is put away. A row filled again for another step shows its cost parts again itself.
+    /// </summary>
+    public static void ShowAtEnd(GameObject mark, params GameObject?[] costs)
+    {
+        foreach (var cost in costs)
+            cost?.SetActive(false);
+        mark.SetActive(true);
+        if (mark.GetComponent<Selectable>() is { } press)
+            press.Interactable = false;
+    }
+
     public static bool IsShow(GameObject go) => go.Transform.LocalScale == Vector3.One;
 
     public static bool IsShow(Component widget) => IsShow(widget.GameObject);
