@@ -39,6 +39,20 @@ public sealed class EffectTilesTests
         Assert.Equal(w > 0 && h > 0 && x + w > 0 && y + h > 0, tiles.Any);
     }
 
+    // Rows of tiles alike join up: one puff's tiles are one rectangle, and so are the open rows below and above it.
+    [Fact]
+    public void TilesAlikeInNeighbouringRowsMakeOneRectangle()
+    {
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        tiles.MarkPixels(32, 48, 32, 64);
+        var runs = tiles.Runs().ToArray();
+        Assert.Equal(5, runs.Length);
+        Assert.Equal(new EffectTiles.Run(32, 48, 32, 64, true), Assert.Single(runs, r => r.Marked));
+        Assert.Contains(new EffectTiles.Run(0, 0, Width, 48, false), runs);
+        Assert.Contains(new EffectTiles.Run(0, 112, Width, Height - 112, false), runs);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

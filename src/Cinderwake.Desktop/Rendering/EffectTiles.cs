@@ -24,6 +24,11 @@ internal sealed class EffectTiles
 
     private bool[] _marked = [];
     private Run[] _runs = new Run[64];
+
+    // The rectangles reaching the top of the row below, and those reaching this row's, each in order from the left.
+    private Run[] _open = new Run[64];
+    private Run[] _reaching = new Run[64];
+    private int _count;
     private int _columns;
     private int _rows;
 
@@ -241,30 +246,56 @@ internal sealed class EffectTiles
     }
 
     /// <summary>
-    /// The picture as rows of tiles alike, marked or not, together covering it once; valid until the next
-    /// <see cref="Begin"/>.
+    /// The picture as rectangles of tiles alike, marked or not, together covering it once; valid until the next
+    /// <see cref="Begin"/>. Each row's runs of tiles alike carry on the rectangle of the row below that has the same
+    /// columns and mark, so an open stretch of sky or a puff's column is one tall rectangle: software GL rasterizes
+    /// the blocks a quad's diagonal crosses twice, which in a row of tiles is a quarter of them.
     /// </summary>
     public ReadOnlySpan<Run> Runs()
     {
-        var count = 0;
+        _count = 0;
+        var open = 0;
         for (var row = 0; row < _rows; row++)
         {
             var y = row * Size;
             var height = Math.Min(Size, Height - y);
+            var (under, reaching) = (0, 0);
             var start = 0;
             for (var column = 1; column <= _columns; column++)
             {
                 var first = _marked[row * _columns + start];
                 if (column < _columns && _marked[row * _columns + column] == first)
                     continue;
-                var x = start * Size;
-                var width = Math.Min(column * Size, Width) - x;
-                if (count == _runs.Length)
-                    Array.Resize(ref _runs, count * 2);
-                _runs[count++] = new Run(x, y, width, height, first);
+                var run = new Run(start * Size, y, Math.Min(column * Size, Width) - start * Size, height, first);
                 start = column;
+                // What reaches up from the row below and ends left of this run, or is cut off by it, ends there.
+                while (under < open && _open[under].X < run.X)
+                    Add(ref _runs, ref _count, _open[under++]);
+                if (
+                    under < open
+                    && _open[under].X == run.X
+                    && _open[under].Width == run.Width
+                    && _open[under].Marked == run.Marked
+                )
+                {
+                    run = _open[under] with { Height = _open[under].Height + height };
+                    under++;
+                }
+                Add(ref _reaching, ref reaching, run);
             }
+            while (under < open)
+                Add(ref _runs, ref _count, _open[under++]);
+            (_open, _reaching, open) = (_reaching, _open, reaching);
         }
-        return _runs.AsSpan(0, count);
+        for (var i = 0; i < open; i++)
+            Add(ref _runs, ref _count, _open[i]);
+        return _runs.AsSpan(0, _count);
+    }
+
+    private static void Add(ref Run[] runs, ref int count, in Run run)
+    {
+        if (count == runs.Length)
+            Array.Resize(ref runs, count * 2);
+        runs[count++] = run;
     }
 }

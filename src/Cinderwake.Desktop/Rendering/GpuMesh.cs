@@ -132,7 +132,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     /// the main-memory arrays Raylib keeps beside them are dropped. The indices stay, since Raylib draws a mesh
     /// indexed only while it still has them.
     /// </summary>
-    private static void FreeHostCopies(ref RlMesh part)
+    internal static void FreeHostCopies(ref RlMesh part)
     {
         Raylib.MemFree(part.Vertices);
         Raylib.MemFree(part.Normals);

@@ -5,7 +5,7 @@ using Raylib_cs;
 
 namespace Cinderwake.Desktop.Rendering;
 
-internal sealed unsafe partial class SceneRenderer
+internal sealed unsafe partial class SceneRenderer : BlendedRuns.IDrawer
 {
     private const int CullEngineBack = 0;
 
@@ -95,10 +95,28 @@ internal sealed unsafe partial class SceneRenderer
         _blended.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         Rlgl.DisableDepthMask();
         Blend(additive: false);
-        foreach (var (_, index) in _blended)
-            DrawItem(ref list.Meshes[index]);
+        _run = 0;
+        _runs.Draw(list, _blended, this);
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
+    }
+
+    Engine.Rendering.Mesh BlendedRuns.IDrawer.MeshFor(in MeshDraw item) => _detail.MeshFor(item, _detailPixels);
+
+    (int Program, int Lights) BlendedRuns.IDrawer.ProgramFor(in MeshDraw item)
+    {
+        var (kind, lights, _) = ProgramFor(item);
+        return (kind, lights);
+    }
+
+    void BlendedRuns.IDrawer.DrawItem(ref MeshDraw item) => DrawItem(ref item);
+
+    void BlendedRuns.IDrawer.DrawRun(ref MeshDraw first, int indices)
+    {
+        if (_run == _runMeshes.Count)
+            _runMeshes.Add(new RunMesh());
+        var part = _runMeshes[_run++].Fill(_runs, indices);
+        DrawPart(ref first, part, Matrix4x4.Identity, ProgramFor(first), "see-through run");
     }
 
     private const int BlendZero = 0;
@@ -136,10 +154,21 @@ internal sealed unsafe partial class SceneRenderer
         var (gpu, transform) = Prepare(ref item, _detail.MeshFor(item, _detailPixels));
         if (gpu is null || item.SubMesh >= gpu.Parts.Length)
             return;
+        DrawPart(ref item, gpu.Parts[item.SubMesh], transform, ProgramFor(item), item.Mesh.Name);
+    }
+
+    private static bool Unlit(Engine.Rendering.Material material) =>
+        material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive;
+
+    /// <summary>The lit program an item is drawn with, the point lights that reach it and whether the map does.</summary>
+    private (int Kind, int Lights, bool Mapped) ProgramFor(in MeshDraw item)
+    {
         var material = item.Material;
-        var unlit = material.Shader is ShaderKind.Unlit or ShaderKind.Particle or ShaderKind.Additive;
         var mapped =
-            _shadowed && item.ReceiveShadows && !unlit && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
+            _shadowed
+            && item.ReceiveShadows
+            && !Unlit(material)
+            && ShadowReach.Touches(_lightViewProj, item.WorldBounds);
         var fogged = _fog is { } fog && FogReach.Touches(fog.Eye, fog.Start, item.WorldBounds);
         var lights = _lights.Reaching(item.WorldBounds);
         var kind = LitProgram.For(
@@ -149,6 +178,21 @@ internal sealed unsafe partial class SceneRenderer
             fogged,
             BitOperations.PopCount((uint)lights)
         );
+        return (kind, lights, mapped);
+    }
+
+    /// <summary>Draws a part of a device mesh placed by <paramref name="transform"/> as <paramref name="item"/> is drawn.</summary>
+    private void DrawPart(
+        ref MeshDraw item,
+        Raylib_cs.Mesh part,
+        in Matrix4x4 transform,
+        (int Kind, int Lights, bool Mapped) chosen,
+        string name
+    )
+    {
+        var (kind, lights, mapped) = chosen;
+        var material = item.Material;
+        var unlit = Unlit(material);
         var program = _programs[kind];
         _material.Shader = program.Shader;
         _material.Maps[(int)MaterialMapIndex.Albedo].Texture = Textures.Get(material.MainTexture ?? Texture.White);
@@ -169,21 +213,21 @@ internal sealed unsafe partial class SceneRenderer
         var place = GlSpace.ToRaylib(transform);
         if (_warmPrograms)
         {
-            var warm = new WarmDraw(gpu.Parts[item.SubMesh], place, uvTransform, material.Emission, surface, lights);
+            var warm = new WarmDraw(part, place, uvTransform, material.Emission, surface, lights);
             Warm(warm, kind, !item.Blended);
             if (!item.Blended)
                 WarmBlended(warm, kind);
         }
         var timer = Profile?.Draws;
         timer?.Start();
-        Raylib.DrawMesh(gpu.Parts[item.SubMesh], _material, place);
+        Raylib.DrawMesh(part, _material, place);
         timer?.Stop(
             Profile!.Current ?? "",
             DrawKind(program.Shader.Id, _material.Maps[0].Texture.Id, item.Skin is not null, mapped),
-            item.Mesh.Name
+            name
         );
         _drawCalls++;
-        _triangles += gpu.Parts[item.SubMesh].TriangleCount;
+        _triangles += part.TriangleCount;
         if (material.Shader == ShaderKind.Additive)
             Blend(additive: false);
         if (material.DoubleSided)

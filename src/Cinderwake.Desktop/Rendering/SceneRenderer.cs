@@ -45,6 +45,11 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
     private readonly WeakCopies<Engine.Rendering.Mesh, GpuMesh> _meshes = new();
     private readonly Dictionary<object, SkinnedCopy> _skinned = new(ReferenceEqualityComparer.Instance);
     private readonly List<(float Distance, int Index)> _blended = [];
+    private readonly BlendedRuns _runs = new();
+    private readonly List<RunMesh> _runMeshes = [];
+
+    /// <summary>The next of <see cref="_runMeshes"/> a run of this camera's see-through items goes into.</summary>
+    private int _run;
     private readonly StaticBatcher _batcher = new();
     private Action<Engine.Rendering.Mesh>? _releaseBatch;
     private RlMaterial _material = Raylib.LoadMaterialDefault();
@@ -330,6 +335,8 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
             copy.Gpu.Dispose();
         _spare.Clear(Free);
         _batcher.Dispose();
+        foreach (var mesh in _runMeshes)
+            mesh.Dispose();
         _effects.Dispose();
         _smoothed.Dispose();
         foreach (var map in _shadows)

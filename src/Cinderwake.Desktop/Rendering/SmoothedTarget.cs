@@ -27,17 +27,14 @@ public sealed class SmoothedTarget : IDisposable
     private SmoothedReads _reads;
     private readonly int[] _origin = new int[2];
 
-    // The sky's resolve works out its height gradient at the corners of strips this many pixels high: across one the
-    // gradient is near enough straight, off by no more than a thirtieth of the way from horizon to zenith, and that
-    // only in the strip the horizon crosses, where it steepens.
-    private const int SkyStrip = 16;
-
     private (int Width, int Height) _viewport;
 
     // The resolves that paint the sky where the world leaves it showing: without the sun and with it, each without
     // depth and with the farthest sample's; null until first built, empty when the device cannot build them.
     private SkyShader[]? _skyResolves;
     private SkyView? _sky;
+    private int[] _cuts = new int[16];
+    private int _cutCount;
 
     /// <summary>The target's framebuffer, 0 until it is made.</summary>
     internal uint Framebuffer => _framebuffer;
@@ -228,6 +225,7 @@ public sealed class SmoothedTarget : IDisposable
     private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
         _viewport = (width, height);
+        _cutCount = SkyStrips.Cut(sky, width, height, ref _cuts);
         Rlgl.Viewport(x, y, width, height);
         ViewQuad.Enter();
         Rlgl.EnableDepthTest();
@@ -273,43 +271,43 @@ public sealed class SmoothedTarget : IDisposable
         resolve.Set("colourSamples", ColourUnit);
         resolve.Set("depthSamples", DepthUnit);
         Raylib.BeginShaderMode(resolve.Shader);
-        DrawTiles(tiles, marked, _viewport);
+        DrawTiles(tiles, marked, strips: true);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndShaderMode();
     }
 
     /// <summary>
-    /// Draws the whole viewport when <paramref name="tiles"/> is null, else its runs of tiles that are
-    /// <paramref name="marked"/> or not, in the viewport's 0..1 square; given the <paramref name="strips"/> viewport's
-    /// size, in strips no more than <see cref="SkyStrip"/> pixels high.
+    /// Draws the whole viewport when <paramref name="tiles"/> is null, else its rectangles of tiles that are
+    /// <paramref name="marked"/> or not, in the viewport's 0..1 square; with <paramref name="strips"/>, cut across at
+    /// the sky's strips.
     /// </summary>
-    private static void DrawTiles(EffectTiles? tiles, bool marked, (int Width, int Height)? strips = null)
+    private void DrawTiles(EffectTiles? tiles, bool marked, bool strips = false)
     {
-        if (tiles is null && strips is null)
+        if (tiles is null && !strips)
         {
             ViewQuad.Draw(textured: false);
             return;
         }
-        var (width, height) = tiles is null ? strips!.Value : (tiles.Width, tiles.Height);
-        var step = strips is null ? int.MaxValue : SkyStrip;
+        var (width, height) = tiles is null ? _viewport : (tiles.Width, tiles.Height);
+        var cuts = strips ? _cuts.AsSpan(0, _cutCount) : [];
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
         if (tiles is null)
-            DrawRun(new EffectTiles.Run(0, 0, width, height, marked), width, height, step);
+            DrawRun(new EffectTiles.Run(0, 0, width, height, marked), width, height, cuts);
         else
             foreach (var run in tiles.Runs())
                 if (run.Marked == marked)
-                    DrawRun(run, width, height, step);
+                    DrawRun(run, width, height, cuts);
         Rlgl.End();
     }
 
-    private static void DrawRun(EffectTiles.Run run, float width, float height, int step)
+    private static void DrawRun(EffectTiles.Run run, float width, float height, ReadOnlySpan<int> cuts)
     {
         var (x0, x1) = (run.X / width, (run.X + run.Width) / width);
         var top = run.Y + run.Height;
         for (int y = run.Y, next; y < top; y = next)
         {
-            next = StripTop(y, top, step);
+            next = cuts.IsEmpty ? top : SkyStrips.Top(y, top, cuts);
             var (y0, y1) = (y / height, next / height);
             Rlgl.Vertex2f(x0, y0);
             Rlgl.Vertex2f(x1, y0);
@@ -317,12 +315,6 @@ public sealed class SmoothedTarget : IDisposable
             Rlgl.Vertex2f(x0, y1);
         }
     }
-
-    /// <summary>
-    /// The top of the strip starting at <paramref name="y"/> of a run ending at <paramref name="top"/>, strips being at
-    /// most <paramref name="step"/> pixels high: a step past the run (a whole run in one) is never added to a row.
-    /// </summary>
-    internal static int StripTop(int y, int top, int step) => top - y <= step ? top : y + step;
 
     /// <summary>
     /// The sky's resolves, without the sun and with it, each without depth and with it, built on first use; none when
