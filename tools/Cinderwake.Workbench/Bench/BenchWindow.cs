@@ -63,13 +63,14 @@ internal static class BenchWindow
                 var (fightShot, referenceShot) = Shots(fight, width, height);
                 window.Present(play.World, fightShot);
                 phases.Mark("the fight's passes counted and timed");
-                window.Show();
-                using var fit = ReferenceFrame.Size(
-                    window.WorldTarget,
+                using var fit = SizeFloor(
+                    fight,
+                    play,
+                    window,
+                    PassSeconds,
                     counting.Load,
                     coverage,
                     fightTimes,
-                    () => TimeFight(fight, play, window, PassSeconds),
                     referenceShot
                 );
                 var scales = fit.Scales;
@@ -196,15 +197,7 @@ internal static class BenchWindow
                 var shot = Path.Combine(shots, $"fight-{fight.Stage}-{width}x{height}.png");
                 window.Present(play.World, shot);
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
-                window.Show();
-                using var fit = ReferenceFrame.Size(
-                    window.WorldTarget,
-                    run.Load,
-                    coverage,
-                    profile,
-                    () => TimeFight(fight, play, window, seconds),
-                    referenceShot
-                );
+                using var fit = SizeFloor(fight, play, window, seconds, run.Load, coverage, profile, referenceShot);
                 var scales = fit.Scales;
                 Passes($"{width}x{height}", tally, fit);
                 var load = run.Load;
@@ -328,6 +321,33 @@ internal static class BenchWindow
         window.Fragments = null;
         times = TimeFight(fight, play, window, seconds);
         return ReferenceFrame.Coverage.Of(tally, times);
+    }
+
+    /// <summary>
+    /// Sizes the bare program to the fight's <paramref name="coverage"/> of <paramref name="load"/>, its checks judged
+    /// against <paramref name="fightTimes"/> and then against the fight timed again over <paramref name="seconds"/>,
+    /// and keeps a frame of it at <paramref name="shot"/>.
+    /// </summary>
+    private static ReferenceFrame.Fit SizeFloor(
+        BenchFight fight,
+        ScenarioDriver play,
+        GameWindow window,
+        int seconds,
+        FrameLoad load,
+        ReferenceFrame.Coverage coverage,
+        FrameProfile fightTimes,
+        string shot
+    )
+    {
+        window.Show();
+        return ReferenceFrame.Size(
+            window.WorldTarget,
+            load,
+            coverage,
+            fightTimes,
+            () => TimeFight(fight, play, window, seconds),
+            shot
+        );
     }
 
     /// <summary>The fight's sections over <paramref name="seconds"/> of fight, each waiting for the device.</summary>
