@@ -322,8 +322,10 @@ internal sealed partial class SceneRenderer
             }
             Rlgl.End();
             Rlgl.SetTexture(0);
-            Rlgl.DrawRenderBatchActive();
         }
+        // The trails go to the device together, in their order: a change of blend sends what came before it, and
+        // a change of texture starts another draw of the same batch.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
