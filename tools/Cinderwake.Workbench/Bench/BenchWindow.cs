@@ -111,7 +111,7 @@ internal static class BenchWindow
                 foreach (var opening in openings)
                     opening.Print(reference);
                 Console.WriteLine(
-                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew {fit.Triangles.Opaque} and {fit.Triangles.Shadow} triangles in as many draws through the fight's camera, its {scales}, the largest at which it shades no more samples than the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), tests no more ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) and takes no longer ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device)"
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program, sized on the fight's counted frames of {counting.Load.Triangles} and {counting.Load.ShadowTriangles} triangles, drew {fit.Triangles.Opaque} and {fit.Triangles.Shadow} in as many draws through the fight's camera, its {scales}, the largest at which it shades no more samples than the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), tests no more ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) and takes no longer ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device)"
                 );
                 Game.GotoHall(null);
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
@@ -298,6 +298,8 @@ internal static class BenchWindow
                 )
             );
         }
+        foreach (var check in fit.Walk)
+            Console.WriteLine($"bench: {name}: the bare program's {check}");
         Console.WriteLine(
             fit.Held
                 ? $"bench: {name}: the bare program's passes held within the fight's on check {fit.Checks} of its sizes"

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Host;
 using Cinderwake.Desktop.Rendering;
 using Raylib_cs;
@@ -16,8 +17,16 @@ namespace Cinderwake.Workbench.Bench;
 /// the fight's own kind and size; the world's target cleared as the fight clears it. Its shader is bare: one
 /// filtered shadow lookup and one diffuse term. The game's frames are measured against it.
 /// </summary>
-internal static unsafe class ReferenceFrame
+internal static unsafe partial class ReferenceFrame
 {
+    private const uint DepthBufferBit = 0x100;
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glDepthMask(byte flag);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glClear(uint mask);
+
     private const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -119,7 +128,7 @@ internal static unsafe class ReferenceFrame
     /// <see cref="CountedFrames"/> frames counted and the sections of <see cref="TimedFrames"/> more timed, each
     /// waiting for the device, as the fight's were, beside the fight's sections timed just before it;
     /// <paramref name="Held"/> when that check found every matched pass within the fight's, after
-    /// <paramref name="Checks"/> checks.
+    /// <paramref name="Checks"/> checks, each of which <paramref name="Walk"/> describes.
     /// </summary>
     public sealed record Fit(
         Scales Scales,
@@ -128,7 +137,8 @@ internal static unsafe class ReferenceFrame
         FrameProfile Timed,
         FrameProfile Fight,
         int Checks,
-        bool Held
+        bool Held,
+        IReadOnlyList<string> Walk
     ) : IDisposable
     {
         public void Dispose() => Counted.Dispose();
@@ -182,6 +192,7 @@ internal static unsafe class ReferenceFrame
                 probe.Reset();
             }
         }
+        var walk = new List<string>();
         var (sizes, (counted, timed, fight), held, checks) = SizeChecks.Settle(
             [figureFit.Found, casterFit.Found],
             Checks,
@@ -200,6 +211,11 @@ internal static unsafe class ReferenceFrame
                     coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
                     coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
                 );
+                walk.Add(
+                    Invariant(
+                        $"check {check}: {scales}: opaque {Against(done.Opaque, limit.Opaque)}; shadow {Against(done.Shadow, limit.Shadow)}"
+                    )
+                );
                 return new SizeChecks.Check<(FragmentTally, FrameProfile, FrameProfile)>(
                     [done.Opaque, done.Shadow],
                     [limit.Opaque, limit.Shadow],
@@ -212,8 +228,14 @@ internal static unsafe class ReferenceFrame
         var kept = new Scales(sizes[0], sizes[1]);
         if (shot is not null)
             scene.Draw(1, kept, shot: shot);
-        return new Fit(kept, scene.Triangles(kept), counted, timed, fight, checks, held);
+        return new Fit(kept, scene.Triangles(kept), counted, timed, fight, checks, held, walk);
     }
+
+    /// <summary>A pass's work beside its limit, as a check's line prints it, marked where it went over.</summary>
+    private static string Against(PassWork done, PassWork limit) =>
+        Invariant(
+            $"{done.Passed / 1e6:0.000} of {limit.Passed / 1e6:0.000} M shaded, {done.Tested / 1e6:0.000} of {limit.Tested / 1e6:0.000} M tested, {done.Milliseconds:0.00} of {limit.Milliseconds:0.00} ms{(done.Within(limit) ? "" : ", over")}"
+        );
 
     /// <summary>
     /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/> with its figures and
@@ -355,8 +377,9 @@ internal static unsafe class ReferenceFrame
                 Rlgl.EnableFramebuffer(map.Id);
                 Rlgl.Viewport(0, 0, map.Size, map.Size);
                 Rlgl.ColorMask(false, false, false, false);
-                // The map holds no colour, so this clears its depth alone, as the fight's does.
-                Rlgl.ClearScreenBuffers();
+                // The map holds no colour: its depth alone is cleared, by the fight's own call.
+                glDepthMask(1);
+                glClear(DepthBufferBit);
                 timing?.Begin("shadow");
                 // The fight's matrices hold a left-handed world, which turns the library's front faces around.
                 Rlgl.SetCullFace(0);
