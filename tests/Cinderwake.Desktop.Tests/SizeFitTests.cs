@@ -117,6 +117,18 @@ public sealed class SizeFitTests
         return new(tested / 2, tested, perTriangles * knobs.Share + tested / 1e5);
     }
 
+    /// <summary>The short tries the bench makes, over settings from the least share of the smallest size.</summary>
+    private static SizeFit FitSettings(Func<float, PassWork> pass, PassWork fight)
+    {
+        var fit = new SizeFit(Knobs.Lowest(Smallest), Largest);
+        for (var i = 0; i < Tries; i++)
+        {
+            var setting = fit.Next;
+            fit.Tried(setting, pass(setting), fight);
+        }
+        return fit;
+    }
+
     public static TheoryData<string, double, double, bool> ShadowFights =>
         new()
         {
@@ -138,12 +150,7 @@ public sealed class SizeFitTests
     )
     {
         var fight = new PassWork(1e9, 1e9, milliseconds);
-        var fit = new SizeFit(Knobs.Lowest(Smallest), Largest);
-        for (var i = 0; i < Tries; i++)
-        {
-            var setting = fit.Next;
-            fit.Tried(setting, Casters(setting, perTriangles), fight);
-        }
+        var fit = FitSettings(s => Casters(s, perTriangles), fight);
         var done = Casters(fit.Found, perTriangles);
         Assert.True(done.Within(fight), $"{name}: {done} against {fight}");
         Assert.False(Casters(fit.Found * 1.01f, perTriangles).Within(fight), name);
@@ -177,12 +184,7 @@ public sealed class SizeFitTests
             var work = Casters(setting, 2.9);
             return work.Timed(work.Milliseconds * (1 - Noise + 2 * Noise * random.NextDouble()));
         }
-        var fit = new SizeFit(Knobs.Lowest(Smallest), Largest);
-        for (var i = 0; i < Tries; i++)
-        {
-            var setting = fit.Next;
-            fit.Tried(setting, Noisy(setting), fight);
-        }
+        var fit = FitSettings(Noisy, fight);
         var (settings, printed, held, _) = SizeChecks.Settle(
             [farOver ? 0.79f : fit.Found],
             BenchChecks,
