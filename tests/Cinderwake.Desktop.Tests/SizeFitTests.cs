@@ -206,6 +206,21 @@ public sealed class SizeFitTests
     }
 
     [Fact]
+    public void APassStartedFarUnderItsLimitClimbsNearItWithinTheBenchsChecks()
+    {
+        // Tries fooled by a busy spell into half the size the pass has room for: steps of one a check would end
+        // at 0.62 of it after the bench's eight checks.
+        var (sizes, _, held, _) = SizeChecks.Settle(
+            [0.5f],
+            8,
+            (s, _) => new SizeChecks.Check<int>([new(s[0], s[0])], [new(1, 1)], 0),
+            _ => { }
+        );
+        Assert.True(held);
+        Assert.InRange(sizes[0], 0.85f, 1f);
+    }
+
+    [Fact]
     public void AKeptSettingAtOrAboveOneLaterFoundOverIsGivenUp()
     {
         // The first pass is lucky at 3 on the first check alone, with no room to grow, while the second still steps

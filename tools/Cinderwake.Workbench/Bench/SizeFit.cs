@@ -80,7 +80,8 @@ internal readonly record struct Knobs(float Size, float Share)
 /// pass walks on its own between the largest setting it has held at and the smallest it went over at: a pass over
 /// steps down, by a step that doubles while it stays over with nothing held below, and halves the way back up to the
 /// largest it held at once it has held; a pass that held steps halfway up towards the smallest it went over at, or,
-/// with nothing over above it, a step up where it has more than a step's room to spare. The walk ends when every pass
+/// with nothing over above it, up where it has more than a step's room to spare, by a step that doubles while it
+/// keeps that room. The walk ends when every pass
 /// holds within a step of where it would go over (or with no room), and the settings kept are the last at which every
 /// pass held at once, with the check that measured them, never at or above a setting a pass has gone over at.
 /// </summary>
@@ -108,6 +109,7 @@ internal static class SizeChecks
         var held = new float?[count];
         var over = new float?[count];
         var overs = new int[count];
+        var ups = new int[count];
         (float[] Sizes, T Measured)? kept = null;
         for (var n = 1; ; n++)
         {
@@ -120,19 +122,22 @@ internal static class SizeChecks
                 {
                     held[i] = MathF.Max(held[i] ?? 0, sizes[i]);
                     overs[i] = 0;
+                    var roomy = result.Done[i].Within(Shrunk(result.Limits[i]));
+                    ups[i] = over[i] is null && roomy ? ups[i] + 1 : 0;
                     next[i] = over[i] is { } above
                         ? (Apart(sizes[i], above) ? MathF.Sqrt(sizes[i] * above) : sizes[i])
-                        : (result.Done[i].Within(Shrunk(result.Limits[i])) ? sizes[i] / SizeFit.Step : sizes[i]);
+                        : (roomy ? sizes[i] / Steps(ups[i]) : sizes[i]);
                     continue;
                 }
                 over[i] = MathF.Min(over[i] ?? float.MaxValue, sizes[i]);
                 overs[i]++;
+                ups[i] = 0;
                 // What held at or above a setting now found over held by chance of the measure.
                 if (held[i] >= over[i])
                     held[i] = null;
                 next[i] = held[i] is { } below
                     ? (Apart(below, over[i]!.Value) ? MathF.Sqrt(below * over[i]!.Value) : below)
-                    : sizes[i] * MathF.Pow(SizeFit.Step, 1 << Math.Min(overs[i] - 1, 8));
+                    : sizes[i] * Steps(overs[i]);
                 if (least is not null)
                     next[i] = MathF.Max(next[i], least[i]);
             }
@@ -157,6 +162,9 @@ internal static class SizeChecks
             sizes = next;
         }
     }
+
+    /// <summary>The <paramref name="n"/>th step in a row one way, from nothing found beyond: a step, then twice as far.</summary>
+    private static float Steps(int n) => MathF.Pow(SizeFit.Step, 1 << Math.Min(n - 1, 8));
 
     /// <summary>Whether a setting held at and one gone over at are more than a step apart.</summary>
     private static bool Apart(float held, float over) => held < over * SizeFit.Step * (1 - 1e-4f);
