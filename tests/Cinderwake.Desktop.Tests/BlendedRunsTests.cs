@@ -45,6 +45,7 @@ public sealed class BlendedRunsTests
         public readonly List<Vector3[]> RunPositions = [];
         public readonly List<Vector3[]> RunNormals = [];
         public readonly List<ushort[]> RunIndices = [];
+        public readonly List<(int Program, int Lights)> RunPrograms = [];
 
         public Mesh MeshFor(in MeshDraw item) => item.Mesh;
 
@@ -53,8 +54,9 @@ public sealed class BlendedRunsTests
 
         public void DrawItem(ref MeshDraw item) => Draws.Add($"item {item.World.Translation.X}");
 
-        public void DrawRun(ref MeshDraw first, int indices)
+        public void DrawRun(ref MeshDraw first, int indices, int program, int lights)
         {
+            RunPrograms.Add((program, lights));
             Draws.Add($"run from {first.World.Translation.X}, {indices / 6} items");
             RunPositions.Add(runs.Positions[..runs.Vertices]);
             RunNormals.Add(runs.Normals[..runs.Vertices]);
@@ -135,23 +137,40 @@ public sealed class BlendedRunsTests
         );
     }
 
+    /// <summary>
+    /// A light adds nothing past its range, the fog nothing nearer than where it starts and the map nothing beside
+    /// it: a road's marks that some of these reach and others do not stay one run, drawn with all that any of them
+    /// takes, while a textured item among them is drawn apart.
+    /// </summary>
     [Fact]
-    public void ItemsTakingAnotherProgramOrOtherLightsStartARunOfTheirOwn_AndALoneOneIsDrawnAsItIs()
+    public void MarksReachedByDifferentLightsTheFogOrTheMapStayOneRunDrawnWithAllOfThem()
     {
-        // Marks 0-2 out in the open, 3-4 in the fog, 5 in a lamp's reach.
-        var list = List([.. Enumerable.Range(0, 6).Select(i => Item(new Vector3(i, 0, 0)))]);
+        // Marks 0-1 out in the open, 2 in the fog and on the map, 3 in a lamp's reach, 4 in another's, 5 textured.
+        var items = Enumerable.Range(0, 8).Select(i => Item(new Vector3(i, 0, 0))).ToArray();
+        items[5].Material.MainTexture = new Texture("tread", 2, 2);
+        var list = List(items);
         var runs = new BlendedRuns();
         var drawer = new Drawer(
             runs,
             i =>
-                i < 3 ? (0, 0)
-                : i < 5 ? (LitProgram.Fogged, 0)
-                : (LitProgram.Fogged, 1)
+                i switch
+                {
+                    2 => (LitProgram.Fogged | LitProgram.Mapped, 0),
+                    3 => (LitProgram.TwoLights, 0b0001),
+                    4 => (LitProgram.Fogged | LitProgram.TwoLights, 0b0100),
+                    5 => (LitProgram.Textured, 0),
+                    6 => (LitProgram.FourLights, 0b1110),
+                    _ => (0, 0),
+                }
         );
 
         runs.Draw(list, InOrder(list), drawer);
 
-        Assert.Equal(["run from 0, 3 items", "run from 3, 2 items", "item 5"], drawer.Draws);
+        Assert.Equal(["run from 0, 5 items", "item 5", "run from 6, 2 items"], drawer.Draws);
+        Assert.Equal(
+            [(LitProgram.Fogged | LitProgram.Mapped | LitProgram.TwoLights, 0b0101), (LitProgram.FourLights, 0b1110)],
+            drawer.RunPrograms
+        );
     }
 
     [Fact]

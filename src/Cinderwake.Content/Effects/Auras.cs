@@ -203,7 +203,7 @@ public static class Auras
     {
         var root = new GameObject(name);
         var kit = new Models.Kit.MeshKit();
-        kit.Lathe([new(0, 0.01f), new(0.45f, 0.01f)], 12, C(0x000000, 0.45f), Matrix4x4.Identity);
+        kit.FlatDisc(0.45f, 12, C(0x000000, 0.45f), Matrix4x4.CreateTranslation(0, 0.01f, 0));
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = kit.Build(name);
         var material = new Material("shadow", ShaderKind.Unlit) { Color = new Vector4(0, 0, 0, 0.4f) };

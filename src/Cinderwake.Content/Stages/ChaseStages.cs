@@ -520,13 +520,13 @@ public static class ChaseStages
             var side = i % 2 == 0 ? -1f : 1f;
             var outward = random.Range(3.5f, 16f);
             var z = random.Range(-PlateLength / 2 + 1, PlateLength / 2 - 1);
-            var size = new Vector3(random.Range(0.25f, 0.55f), 0.01f, random.Range(0.5f, 1.1f));
+            var size = new Vector2(random.Range(0.25f, 0.55f), random.Range(0.5f, 1.1f));
             var alpha = 0.75f - 0.025f * outward;
-            k.Box(
+            k.Flat(
                 size,
                 Colors.Hex(0xDFF3F8, alpha),
                 Matrix4x4.CreateRotationY(random.Range(-1.2f, 1.2f))
-                    * Matrix4x4.CreateTranslation(side * outward, -0.28f, z)
+                    * Matrix4x4.CreateTranslation(side * outward, -0.27f, z)
             );
         }
     }

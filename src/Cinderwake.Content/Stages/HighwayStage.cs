@@ -141,8 +141,13 @@ public static class HighwayStage
     private static GameObject TrackMark()
     {
         var mark = new GameObject("plane");
+        // Laid with its z axis up: the strip's face is where the top of a 1 cm slab would be.
         var strip = new MeshKit()
-            .Box(new Vector3(0.18f, 0.5f, 0.005f), Colors.Hex(0x2E2C30, 0.7f), Matrix4x4.Identity)
+            .Flat(
+                new Vector2(0.18f, 0.5f),
+                Colors.Hex(0x2E2C30, 0.7f),
+                Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, 0.005f)
+            )
             .Build("track_mark");
         Static(mark.Transform, "strip", strip, "m_track", Vector3.Zero).GetComponent<MeshRenderer>()!.CastShadows =
             false;

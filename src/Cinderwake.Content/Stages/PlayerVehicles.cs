@@ -66,7 +66,7 @@ public static class PlayerVehicles
             wake.Transform.LocalPosition = new Vector3(x, -0.2f, -3.3f);
             Mesh(
                 wake,
-                new MeshKit().Box(new(0.5f, 0.01f, 1.6f), Hex(0xEAF6FA, 0.85f), T(0, 0, -1.2f)),
+                new MeshKit().Flat(new(0.5f, 1.6f), Hex(0xEAF6FA, 0.85f), T(0, 0.01f, -1.2f)),
                 "m_player_boat_wake"
             );
         }

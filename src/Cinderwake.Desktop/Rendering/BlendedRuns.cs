@@ -21,6 +21,9 @@ internal sealed class BlendedRuns
     private readonly List<Member> _members = [];
     private Look _look;
 
+    /// <summary>The program and the point lights the run under way is drawn with: all its items take, together.</summary>
+    private (int Program, int Lights) _drawn;
+
     public Vector3[] Positions { get; private set; } = [];
     public Vector3[] Normals { get; private set; } = [];
     public Color[] Colors { get; private set; } = [];
@@ -30,7 +33,10 @@ internal sealed class BlendedRuns
     /// <summary>Vertices of the run under way, as many as <see cref="Positions"/> holds of it once merged.</summary>
     public int Vertices { get; private set; }
 
-    /// <summary>What two items must share to be drawn as one: everything a draw's program is given.</summary>
+    /// <summary>
+    /// What two items must share to be drawn as one: every value a draw's program is given, and the kind of program
+    /// (textured or not) short of what reaches it.
+    /// </summary>
     private readonly record struct Look(
         ShaderKind Shader,
         Texture? Texture,
@@ -40,11 +46,10 @@ internal sealed class BlendedRuns
         Vector2 Offset,
         bool DoubleSided,
         bool ReceiveShadows,
-        int Program,
-        int Lights
+        int Kind
     )
     {
-        public static Look Of(in MeshDraw item, int program, int lights)
+        public static Look Of(in MeshDraw item, int program)
         {
             var m = item.Material;
             return new Look(
@@ -56,8 +61,7 @@ internal sealed class BlendedRuns
                 m.TextureOffset,
                 m.DoubleSided,
                 item.ReceiveShadows,
-                program,
-                lights
+                program & ~Reached
             );
         }
     }
@@ -73,8 +77,11 @@ internal sealed class BlendedRuns
 
         void DrawItem(ref MeshDraw item);
 
-        /// <summary>Draws the run merged just now, <paramref name="indices"/> indices long, as its first item is drawn.</summary>
-        void DrawRun(ref MeshDraw first, int indices);
+        /// <summary>
+        /// Draws the run merged just now, <paramref name="indices"/> indices long, as its first item is drawn but
+        /// with <paramref name="program"/> and <paramref name="lights"/>.
+        /// </summary>
+        void DrawRun(ref MeshDraw first, int indices, int program, int lights);
     }
 
     /// <summary>
@@ -95,10 +102,10 @@ internal sealed class BlendedRuns
                 continue;
             }
             var (program, lights) = drawer.ProgramFor(item);
-            var look = Look.Of(item, program, lights);
+            var look = Look.Of(item, program);
             if (!Takes(look, mesh.VertexCount))
                 Flush(list, drawer);
-            Add(look, index, mesh, item.World);
+            Add(look, index, mesh, item.World, program, lights);
         }
         Flush(list, drawer);
     }
@@ -112,7 +119,7 @@ internal sealed class BlendedRuns
         if (_members.Count == 1)
             drawer.DrawItem(ref first);
         else
-            drawer.DrawRun(ref first, Merge(list));
+            drawer.DrawRun(ref first, Merge(list), _drawn.Program, _drawn.Lights);
         Clear();
     }
 
@@ -123,13 +130,22 @@ internal sealed class BlendedRuns
         && mesh.VertexCount <= MaxItemVertices
         && item.SubMesh < mesh.SubMeshCount;
 
+    /// <summary>The parts of a program that tell what reaches an item rather than what it is.</summary>
+    private const int Reached = LitProgram.Mapped | LitProgram.Fogged | LitProgram.LightBits;
+
     private bool Takes(in Look look, int vertices) =>
         _members.Count > 0 && look == _look && Vertices + vertices <= MaxRunVertices;
 
-    private void Add(in Look look, int index, Mesh mesh, in Matrix4x4 world)
+    private void Add(in Look look, int index, Mesh mesh, in Matrix4x4 world, int program, int lights)
     {
         if (_members.Count == 0)
+        {
             _look = look;
+            _drawn = (0, 0);
+        }
+        var reaching = _drawn.Lights | lights;
+        var reached = (_drawn.Program | program) & (LitProgram.Mapped | LitProgram.Fogged);
+        _drawn = (look.Kind | reached | LitProgram.LightsFor(BitOperations.PopCount((uint)reaching)), reaching);
         _members.Add(new Member(index, mesh, world));
         Vertices += mesh.VertexCount;
     }

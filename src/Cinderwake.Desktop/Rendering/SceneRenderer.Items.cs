@@ -114,12 +114,13 @@ internal sealed unsafe partial class SceneRenderer : BlendedRuns.IDrawer
 
     void BlendedRuns.IDrawer.DrawItem(ref MeshDraw item) => DrawItem(ref item);
 
-    void BlendedRuns.IDrawer.DrawRun(ref MeshDraw first, int indices)
+    void BlendedRuns.IDrawer.DrawRun(ref MeshDraw first, int indices, int program, int lights)
     {
         if (_run == _runMeshes.Count)
             _runMeshes.Add(new RunMesh());
         var part = _runMeshes[_run++].Fill(_runs, indices);
-        DrawPart(ref first, part, Matrix4x4.Identity, ProgramFor(first), "see-through run");
+        var mapped = (program & LitProgram.Mapped) != 0;
+        DrawPart(ref first, part, Matrix4x4.Identity, (program, lights, mapped), "see-through run");
     }
 
     private const int BlendZero = 0;

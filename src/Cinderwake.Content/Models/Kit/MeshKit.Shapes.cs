@@ -186,6 +186,32 @@ public sealed partial class MeshKit
             new(p.X * widen * MathF.Cos(angle), p.Y, p.X * widen * MathF.Sin(angle));
     }
 
+    /// <summary>
+    /// A flat rectangle of half extents <paramref name="half"/> (x, z) on the placed ground plane, its one face turned
+    /// up the placed y axis: a mark, a wake or a patch of foam lying on a surface, whose thickness no camera sees, is
+    /// drawn with four corners and two triangles.
+    /// </summary>
+    public MeshKit Flat(Vector2 half, Vector4 color, in Matrix4x4 place) =>
+        Polygon(
+            [new(-half.X, 0, -half.Y), new(half.X, 0, -half.Y), new(half.X, 0, half.Y), new(-half.X, 0, half.Y)],
+            color,
+            place,
+            Vector3.UnitY
+        );
+
+    /// <summary>A flat disc of <paramref name="sides"/> corners on the placed ground plane, its one face turned up.</summary>
+    public MeshKit FlatDisc(float radius, int sides, Vector4 color, in Matrix4x4 place)
+    {
+        sides = Math.Max(3, SidesFor(sides));
+        Span<Vector3> rim = sides <= 32 ? stackalloc Vector3[sides] : new Vector3[sides];
+        for (var j = 0; j < sides; j++)
+        {
+            var (sin, cos) = MathF.SinCos(MathF.Tau * j / sides);
+            rim[j] = new Vector3(radius * cos, 0, radius * sin);
+        }
+        return Polygon(rim, color, place, Vector3.UnitY);
+    }
+
     /// <summary>A cylinder of <paramref name="sides"/> sides standing on the placed origin.</summary>
     public MeshKit Cylinder(
         float radius,

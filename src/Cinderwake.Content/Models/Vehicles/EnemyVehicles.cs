@@ -292,11 +292,7 @@ public static class EnemyVehicles
         {
             var wake = GameObject.Create(x < 0 ? "WaterCirclesL" : "WaterCirclesR", model);
             wake.Transform.LocalPosition = new Vector3(x, -0.2f, -halfLength - 1f);
-            Mesh(
-                wake,
-                new MeshKit().Box(new(0.45f, 0.01f, 1.4f), Hex(0xEAF6FA, 0.85f), Matrix4x4.Identity),
-                "m_enemy_boat_wake"
-            );
+            Mesh(wake, new MeshKit().Flat(new(0.45f, 1.4f), Hex(0xEAF6FA, 0.85f), T(0, 0.01f, 0)), "m_enemy_boat_wake");
         }
     }
 
