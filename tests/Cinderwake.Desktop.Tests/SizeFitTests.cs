@@ -106,6 +106,140 @@ public sealed class SizeFitTests
         Assert.True(kept >= floor * 0.999, $"seed {seed}: kept {sizes[0]}, {kept} ms against {floor}");
     }
 
+    /// <summary>
+    /// Balls drawn into a shadow map at a setting: their time is mostly what each triangle costs whatever their size,
+    /// so shrinking them cannot bring it under a fight that is quick for its triangles; keeping fewer of them can.
+    /// </summary>
+    private static PassWork Casters(float setting, double perTriangles)
+    {
+        var knobs = Knobs.Of(setting, Smallest);
+        var tested = knobs.Size * knobs.Size * 1e4;
+        return new(tested / 2, tested, perTriangles * knobs.Share + tested / 1e5);
+    }
+
+    /// <summary>The short tries the bench makes, over settings from the least share of the smallest size.</summary>
+    private static SizeFit FitSettings(Func<float, PassWork> pass, PassWork fight)
+    {
+        var fit = new SizeFit(Knobs.Lowest(Smallest), Largest);
+        for (var i = 0; i < Tries; i++)
+        {
+            var setting = fit.Next;
+            fit.Tried(setting, pass(setting), fight);
+        }
+        return fit;
+    }
+
+    public static TheoryData<string, double, double, bool> ShadowFights =>
+        new()
+        {
+            // The triangles leave room: the casters grow until their pixels' time meets the fight's.
+            { "size binds", 2.0, 2.5, false },
+            // Even the smallest casters drawing every triangle take longer than the fight.
+            { "triangles bind", 2.9, 2.7, true },
+            // Just over at the smallest size: a few triangles given up.
+            { "a few triangles", 2.71, 2.7, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(ShadowFights))]
+    public void TheShareOfTrianglesIsGivenUpOnlyWhereTheSmallestSizeIsStillOverAndOnlyAsFarAsNeeded(
+        string name,
+        double perTriangles,
+        double milliseconds,
+        bool sharing
+    )
+    {
+        var fight = new PassWork(1e9, 1e9, milliseconds);
+        var fit = FitSettings(s => Casters(s, perTriangles), fight);
+        var done = Casters(fit.Found, perTriangles);
+        Assert.True(done.Within(fight), $"{name}: {done} against {fight}");
+        Assert.False(Casters(fit.Found * 1.01f, perTriangles).Within(fight), name);
+        var knobs = Knobs.Of(fit.Found, Smallest);
+        if (sharing)
+            Assert.True(knobs.Size == Smallest && knobs.Share < 1, $"{name}: {knobs}");
+        else
+            Assert.True(knobs.Share == 1 && knobs.Size > Smallest, $"{name}: {knobs}");
+    }
+
+    /// <summary>
+    /// A shadow pass bound by its triangles, timed with noise of a twentieth either way, its checks started where
+    /// short tries left it or far over (every triangle at a size the tries were fooled into): the checks the bench
+    /// makes bring it within the fight, and no further under it than the noise asks where they start near.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(7, false)]
+    [InlineData(42, false)]
+    [InlineData(2026, false)]
+    [InlineData(1, true)]
+    [InlineData(42, true)]
+    public void ChecksBringATriangleBoundPassWithinTheFight(int seed, bool farOver)
+    {
+        const int BenchChecks = 8;
+        const double Noise = 0.05;
+        var random = new Random(seed);
+        var fight = new PassWork(1e9, 1e9, 2.7);
+        PassWork Noisy(float setting)
+        {
+            var work = Casters(setting, 2.9);
+            return work.Timed(work.Milliseconds * (1 - Noise + 2 * Noise * random.NextDouble()));
+        }
+        var fit = FitSettings(Noisy, fight);
+        var (settings, printed, held, _) = SizeChecks.Settle(
+            [farOver ? 0.79f : fit.Found],
+            BenchChecks,
+            (s, _) =>
+            {
+                var done = Noisy(s[0]);
+                return new SizeChecks.Check<PassWork>([done], [fight], done);
+            },
+            _ => { },
+            [Knobs.Lowest(Smallest)]
+        );
+        Assert.True(held && printed.Within(fight), $"seed {seed}: printed {printed} against {fight}");
+        Assert.True(Knobs.Of(settings[0], Smallest).Share < 1, $"seed {seed}: kept {settings[0]}");
+        if (farOver)
+            return;
+        var kept = Casters(settings[0], 2.9).Milliseconds;
+        var floor = fight.Milliseconds * SizeFit.Step * SizeFit.Step / (1 + Noise);
+        Assert.True(kept >= floor * 0.999, $"seed {seed}: kept {settings[0]}, {kept} ms against {floor}");
+    }
+
+    [Fact]
+    public void APassStartedFarUnderItsLimitClimbsNearItWithinTheBenchsChecks()
+    {
+        // Tries fooled by a busy spell into half the size the pass has room for: steps of one a check would end
+        // at 0.62 of it after the bench's eight checks.
+        var (sizes, _, held, _) = SizeChecks.Settle(
+            [0.5f],
+            8,
+            (s, _) => new SizeChecks.Check<int>([new(s[0], s[0])], [new(1, 1)], 0),
+            _ => { }
+        );
+        Assert.True(held);
+        Assert.InRange(sizes[0], 0.85f, 1f);
+    }
+
+    [Fact]
+    public void AKeptSettingAtOrAboveOneLaterFoundOverIsGivenUp()
+    {
+        // The first pass is lucky at 3 on the first check alone, with no room to grow, while the second still steps
+        // up: 3 is found over on the next check, so the sizes kept from the first are given up and the first pass
+        // goes on below it.
+        var (sizes, _, held, _) = SizeChecks.Settle(
+            [3f, 1f],
+            10,
+            (s, n) =>
+            {
+                var first = n == 1 ? 2.85f : s[0];
+                return new SizeChecks.Check<int>([new(first, first), new(s[1], s[1])], [new(2.9, 2.9), new(2, 2)], n);
+            },
+            _ => { }
+        );
+        Assert.True(held);
+        Assert.True(sizes[0] <= 2.9f, $"kept {sizes[0]}");
+    }
+
     [Fact]
     public void ChecksStepAPassOverDownAndKeepTheLastSizesAtWhichEveryPassHeld()
     {

@@ -92,7 +92,7 @@ internal static class BenchWindow
                     ratios[i] = run.Median / references[i];
                     Console.WriteLine(
                         Invariant(
-                            $"bench: {width}x{height}: pair {i + 1}: the fight {run.Median:0.0} ms a frame, the bare program {references[i]:0.0} ms, {ratios[i]:0.00} x; the bare program's figures {scales.Figures:0.00} and shadow casters {scales.Casters:0.00} times a figure's size"
+                            $"bench: {width}x{height}: pair {i + 1}: the fight {run.Median:0.0} ms a frame, the bare program {references[i]:0.0} ms, {ratios[i]:0.00} x; the bare program's {scales}"
                         )
                     );
                     warm ??= run;
@@ -100,7 +100,7 @@ internal static class BenchWindow
                 phases.Mark($"{Pairs} pairs");
                 Array.Sort(references);
                 var reference = references[Pairs / 2];
-                Passes($"{width}x{height}", counted, fit);
+                Passes($"{width}x{height}", counted, fit, counting.Load);
                 counted.Dispose();
                 Console.WriteLine($"bench: {width}x{height}: the fight's frame: {fightShot}");
                 Console.WriteLine($"bench: {width}x{height}: the bare program's frame: {referenceShot}");
@@ -111,7 +111,7 @@ internal static class BenchWindow
                 foreach (var opening in openings)
                     opening.Print(reference);
                 Console.WriteLine(
-                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program drew the same through the fight's camera, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size, the largest at which it shades no more samples than the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), tests no more ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) and takes no longer ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device)"
+                    $"bench: {width}x{height}: the fight drew {warm!.Load.Draws} draws of {warm.Load.Triangles} triangles and a shadow pass of {warm.Load.ShadowDraws} draws of {warm.Load.ShadowTriangles} triangles into a {warm.Load.ShadowMapSize} map a frame; the bare program, sized on the fight's counted frames of {counting.Load.Triangles} and {counting.Load.ShadowTriangles} triangles, drew {fit.Triangles.Opaque} and {fit.Triangles.Shadow} in as many draws through the fight's camera, its {scales}, the largest at which it shades no more samples than the fight's opaque pass ({coverage.Opaque.Passed / 1e6:0.000} M) and shadow pass ({coverage.Shadow.Passed / 1e6:0.000} M), tests no more ({coverage.Opaque.Tested / 1e6:0.000} M and {coverage.Shadow.Tested / 1e6:0.000} M) and takes no longer ({coverage.Opaque.Milliseconds:0.00} ms and {coverage.Shadow.Milliseconds:0.00} ms waiting for the device)"
                 );
                 Game.GotoHall(null);
                 play.WaitUntil("the hall", () => PanelManager.Instance?.GetWindow<HallWin>() is { IsActive: true }, 60);
@@ -199,12 +199,12 @@ internal static class BenchWindow
                 var referenceShot = Path.Combine(shots, $"reference-{fight.Stage}-{width}x{height}.png");
                 using var fit = SizeFloor(fight, play, window, seconds, run.Load, coverage, profile, referenceShot);
                 var scales = fit.Scales;
-                Passes($"{width}x{height}", tally, fit);
+                Passes($"{width}x{height}", tally, fit, run.Load);
                 var load = run.Load;
                 var view = load.View!.Value;
                 Console.WriteLine(
                     Invariant(
-                        $"bench: {width}x{height}: the fight drew {load.Draws} draws of {load.Triangles} triangles and a shadow pass of {load.ShadowDraws} draws of {load.ShadowTriangles} triangles into a {load.ShadowMapSize} map a frame, through a camera at {view.Position:0.0} looking {view.Forward:0.00} with {view.FieldOfView:0.0} degrees, {view.Near:0.00} to {view.Far:0} m; the bare program drew the same, framed the same, its figures {scales.Figures:0.00} and its shadow casters {scales.Casters:0.00} times a figure's size"
+                        $"bench: {width}x{height}: the fight drew {load.Draws} draws of {load.Triangles} triangles and a shadow pass of {load.ShadowDraws} draws of {load.ShadowTriangles} triangles into a {load.ShadowMapSize} map a frame, through a camera at {view.Position:0.0} looking {view.Forward:0.00} with {view.FieldOfView:0.0} degrees, {view.Near:0.00} to {view.Far:0} m; the bare program drew {fit.Triangles.Opaque} and {fit.Triangles.Shadow} triangles in as many draws, framed the same, its {scales}"
                     )
                 );
                 Print($"{width}x{height}: the fight", tally);
@@ -273,7 +273,7 @@ internal static class BenchWindow
     /// the bare program is matched on and took longer in is marked, since a yardstick dearer than the fight in its
     /// own work would flatter the fight.
     /// </summary>
-    private static void Passes(string name, FragmentTally counted, ReferenceFrame.Fit fit)
+    private static void Passes(string name, FragmentTally counted, ReferenceFrame.Fit fit, FrameLoad load)
     {
         var (profile, reference, referenceProfile) = (fit.Fight, fit.Counted, fit.Timed);
         Print($"{name}: the fight", profile);
@@ -282,9 +282,13 @@ internal static class BenchWindow
         {
             var matched = pass is "opaque" or "shadow";
             var (ours, theirs) = (profile.PerFrame(pass), referenceProfile.PerFrame(pass));
+            var (fightTriangles, drawn) =
+                pass == "shadow"
+                    ? (load.ShadowTriangles, fit.Triangles.Shadow)
+                    : (load.Triangles, fit.Triangles.Opaque);
             var work = matched
                 ? Invariant(
-                    $" (fight {counted.PerFrame(pass) / 1e6:0.000} M shaded of {counted.TestedPerFrame(pass) / 1e6:0.000} M tested, bare program {reference.PerFrame(pass) / 1e6:0.000} of {reference.TestedPerFrame(pass) / 1e6:0.000})"
+                    $" (fight {counted.PerFrame(pass) / 1e6:0.000} M shaded of {counted.TestedPerFrame(pass) / 1e6:0.000} M tested and {fightTriangles} triangles, bare program {reference.PerFrame(pass) / 1e6:0.000} of {reference.TestedPerFrame(pass) / 1e6:0.000} and {drawn})"
                 )
                 : "";
             var mark = matched && theirs > ours ? "; the bare program took longer than the fight here" : "";
@@ -294,6 +298,8 @@ internal static class BenchWindow
                 )
             );
         }
+        foreach (var check in fit.Walk)
+            Console.WriteLine($"bench: {name}: the bare program's {check}");
         Console.WriteLine(
             fit.Held
                 ? $"bench: {name}: the bare program's passes held within the fight's on check {fit.Checks} of its sizes"

@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Cinderwake.Desktop.Host;
 using Cinderwake.Desktop.Rendering;
 using Raylib_cs;
+using static System.FormattableString;
 
 namespace Cinderwake.Workbench.Bench;
 
@@ -15,8 +17,16 @@ namespace Cinderwake.Workbench.Bench;
 /// the fight's own kind and size; the world's target cleared as the fight clears it. Its shader is bare: one
 /// filtered shadow lookup and one diffuse term. The game's frames are measured against it.
 /// </summary>
-internal static unsafe class ReferenceFrame
+internal static unsafe partial class ReferenceFrame
 {
+    private const uint DepthBufferBit = 0x100;
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glDepthMask(byte flag);
+
+    [LibraryImport("libGL.so.1")]
+    private static partial void glClear(uint mask);
+
     private const string DepthVertex = """
         #version 330
         in vec3 vertexPosition;
@@ -89,23 +99,46 @@ internal static unsafe class ReferenceFrame
             new(PassWork.Of(tally, "opaque", times), PassWork.Of(tally, "shadow", times));
     }
 
-    /// <summary>How large the figures and the shadow casters stand, times a figure's size.</summary>
-    public readonly record struct Scales(float Figures, float Casters);
+    /// <summary>The smallest a figure or a shadow caster is drawn, times a figure's size.</summary>
+    private const float Smallest = 0.25f;
 
     /// <summary>
-    /// A fit of the bare program to the fight's work: its sizes, and the last check at them, the samples of
+    /// The settings of the figures and of the shadow casters: how large they stand, times a figure's size, and below
+    /// the smallest size the share of the fight's triangles they keep (see <see cref="Knobs"/>).
+    /// </summary>
+    public readonly record struct Scales(float Figures, float Casters)
+    {
+        public Knobs FigureKnobs => Knobs.Of(Figures, Smallest);
+
+        public Knobs CasterKnobs => Knobs.Of(Casters, Smallest);
+
+        /// <summary>The sizes, and any share of the fight's triangles given up, as the bench prints them.</summary>
+        public override string ToString() =>
+            Invariant($"figures {Describe(FigureKnobs)} and shadow casters {Describe(CasterKnobs)}");
+
+        private static string Describe(Knobs knobs) =>
+            knobs.Share < 1
+                ? Invariant($"{knobs.Size:0.00} times a figure's size, each keeping {knobs.Share:0%} of its triangles")
+                : Invariant($"{knobs.Size:0.00} times a figure's size");
+    }
+
+    /// <summary>
+    /// A fit of the bare program to the fight's work: its settings, the triangles they draw a frame in the opaque
+    /// pass and the shadow pass, and the last check at them, the samples of
     /// <see cref="CountedFrames"/> frames counted and the sections of <see cref="TimedFrames"/> more timed, each
     /// waiting for the device, as the fight's were, beside the fight's sections timed just before it;
     /// <paramref name="Held"/> when that check found every matched pass within the fight's, after
-    /// <paramref name="Checks"/> checks.
+    /// <paramref name="Checks"/> checks, each of which <paramref name="Walk"/> describes.
     /// </summary>
     public sealed record Fit(
         Scales Scales,
+        (int Opaque, int Shadow) Triangles,
         FragmentTally Counted,
         FrameProfile Timed,
         FrameProfile Fight,
         int Checks,
-        bool Held
+        bool Held,
+        IReadOnlyList<string> Walk
     ) : IDisposable
     {
         public void Dispose() => Counted.Dispose();
@@ -115,12 +148,14 @@ internal static unsafe class ReferenceFrame
     /// Sizes the figures and the shadow casters so that each pass does as much of the fight's
     /// <paramref name="coverage"/> as it can and no more: the largest size at which the pass shades no more samples
     /// than the fight's, runs the pixel stage no more often (rows behind others lose the depth test but still cost
-    /// it) and, where the fight's passes were timed, takes no longer, each waiting for the device. A fit by halving
-    /// on short tries finds it; checks as long as the printed figures then measure it, stepping a size down from a
-    /// check that finds it over and up from one that finds room to spare, and the last sizes that held are kept. A busy machine slows the fight and the bare program alike, so
-    /// each check after the first is judged against the fight's sections timed again just before it by
-    /// <paramref name="timeFight"/>, the first against <paramref name="fightTimes"/>. A frame at the sizes kept is saved
-    /// at <paramref name="shot"/>.
+    /// it) and, where the fight's passes were timed, takes no longer, each waiting for the device; where even the
+    /// smallest size takes longer (a pass whose time goes to its triangles, not its pixels), the largest share of the
+    /// fight's triangles that does not, every draw kept. A fit by halving on short tries finds it; checks as long as
+    /// the printed figures then measure it and walk each setting between the largest that held and the smallest that
+    /// went over (<see cref="SizeChecks"/>), and the last settings at which every pass held are kept. A busy machine
+    /// slows the fight and the bare program alike, so each check after the first is judged against the fight's
+    /// sections timed again just before it by <paramref name="timeFight"/>, the first against
+    /// <paramref name="fightTimes"/>. A frame at the settings kept is saved at <paramref name="shot"/>.
     /// </summary>
     public static Fit Size(
         SmoothedTarget smoothed,
@@ -132,10 +167,10 @@ internal static unsafe class ReferenceFrame
     )
     {
         using var scene = new Scene(smoothed, load);
-        var figureFit = new SizeFit(0.25f, 8f);
+        var figureFit = new SizeFit(Knobs.Lowest(Smallest), 8f);
         // A shadow pass holds the fight's large casters, buildings and ground among them, and the balls overlap as
         // they grow: they may need to stand far larger than a figure to cover as much of the map.
-        var casterFit = new SizeFit(0.25f, 64f);
+        var casterFit = new SizeFit(Knobs.Lowest(Smallest), 64f);
         scene.Draw(FramesBeforeTries, new Scales(figureFit.Next, casterFit.Next));
         var (opaque, shadow) = (new double[FramesATry], new double[FramesATry]);
         using (var probe = new FragmentTally())
@@ -157,6 +192,7 @@ internal static unsafe class ReferenceFrame
                 probe.Reset();
             }
         }
+        var walk = new List<string>();
         var (sizes, (counted, timed, fight), held, checks) = SizeChecks.Settle(
             [figureFit.Found, casterFit.Found],
             Checks,
@@ -175,19 +211,31 @@ internal static unsafe class ReferenceFrame
                     coverage.Opaque.Timed(fightTimes.PerFrame("opaque")),
                     coverage.Shadow.Timed(fightTimes.PerFrame("shadow"))
                 );
+                walk.Add(
+                    Invariant(
+                        $"check {check}: {scales}: opaque {Against(done.Opaque, limit.Opaque)}; shadow {Against(done.Shadow, limit.Shadow)}"
+                    )
+                );
                 return new SizeChecks.Check<(FragmentTally, FrameProfile, FrameProfile)>(
                     [done.Opaque, done.Shadow],
                     [limit.Opaque, limit.Shadow],
                     (counted, timed, fightTimes)
                 );
             },
-            dropped => dropped.Item1.Dispose()
+            dropped => dropped.Item1.Dispose(),
+            [Knobs.Lowest(Smallest), Knobs.Lowest(Smallest)]
         );
         var kept = new Scales(sizes[0], sizes[1]);
         if (shot is not null)
             scene.Draw(1, kept, shot: shot);
-        return new Fit(kept, counted, timed, fight, checks, held);
+        return new Fit(kept, scene.Triangles(kept), counted, timed, fight, checks, held, walk);
     }
+
+    /// <summary>A pass's work beside its limit, as a check's line prints it, marked where it went over.</summary>
+    private static string Against(PassWork done, PassWork limit) =>
+        Invariant(
+            $"{done.Passed / 1e6:0.000} of {limit.Passed / 1e6:0.000} M shaded, {done.Tested / 1e6:0.000} of {limit.Tested / 1e6:0.000} M tested, {done.Milliseconds:0.00} of {limit.Milliseconds:0.00} ms{(done.Within(limit) ? "" : ", over")}"
+        );
 
     /// <summary>
     /// The median milliseconds of a frame of the reference scene drawing <paramref name="load"/> with its figures and
@@ -226,6 +274,10 @@ internal static unsafe class ReferenceFrame
         private readonly Vector3[] _stands;
         private readonly Mesh _mesh;
         private readonly Mesh _shadowMesh;
+
+        // The fight's triangles that the figures and the shadow casters stand for, shared out over their draws.
+        private readonly int _figureTriangles;
+        private readonly int _shadowTriangles;
         private readonly Shader _depth;
         private readonly Shader _lit;
         private readonly Material _depthMaterial;
@@ -256,8 +308,11 @@ internal static unsafe class ReferenceFrame
                 Matrix4x4.CreateTranslation((low.X + high.X) / 2, 0, (low.Y + high.Y) / 2)
             );
             _stands = ReferenceLayout.Stands(_view, Math.Max(_figures, _shadowDraws), _view.ShadowDistance);
-            _mesh = Ball((load.Triangles - share) / Math.Max(1, _figures));
-            _shadowMesh = Ball(load.ShadowTriangles / Math.Max(1, _shadowDraws));
+            _figureTriangles = Math.Max(0, load.Triangles - _ground.TriangleCount);
+            _shadowTriangles = load.ShadowTriangles;
+            _mesh = Ball(ReferenceLayout.Share(_figureTriangles, _figures, 0), normals: true);
+            // The fight's shadow meshes carry their positions alone into the depth program: so do these.
+            _shadowMesh = Ball(ReferenceLayout.Share(_shadowTriangles, _shadowDraws, 0), normals: false);
             _depth = Raylib.LoadShaderFromMemory(DepthVertex, DepthFragment);
             _lit = Raylib.LoadShaderFromMemory(LitVertex, LitFragment);
             // The fight's own kind of map: depth alone, compared as it is read.
@@ -322,8 +377,9 @@ internal static unsafe class ReferenceFrame
                 Rlgl.EnableFramebuffer(map.Id);
                 Rlgl.Viewport(0, 0, map.Size, map.Size);
                 Rlgl.ColorMask(false, false, false, false);
-                // The map holds no colour, so this clears its depth alone, as the fight's does.
-                Rlgl.ClearScreenBuffers();
+                // The map holds no colour: its depth alone is cleared, by the fight's own call.
+                glDepthMask(1);
+                glClear(DepthBufferBit);
                 timing?.Begin("shadow");
                 // The fight's matrices hold a left-handed world, which turns the library's front faces around.
                 Rlgl.SetCullFace(0);
@@ -331,8 +387,13 @@ internal static unsafe class ReferenceFrame
                 Rlgl.SetMatrixModelView(Matrix4x4.Identity);
                 Rlgl.EnableDepthTest();
                 counting?.Begin("shadow");
+                var casters = scales.CasterKnobs;
                 for (var i = 0; i < _shadowDraws; i++)
-                    Raylib.DrawMesh(_shadowMesh, _depthMaterial, Place(_stands[i], scales.Casters, i, _frame));
+                    Raylib.DrawMesh(
+                        Kept(_shadowMesh, _shadowTriangles, _shadowDraws, i, casters.Share),
+                        _depthMaterial,
+                        Place(_stands[i], casters.Size, i, _frame)
+                    );
                 Rlgl.DrawRenderBatchActive();
                 counting?.End();
                 Rlgl.ColorMask(true, true, true, true);
@@ -352,8 +413,13 @@ internal static unsafe class ReferenceFrame
                 Rlgl.EnableDepthTest();
                 counting?.Begin("opaque");
                 Raylib.DrawMesh(_ground, _litMaterial, _groundPlace);
+                var figures = scales.FigureKnobs;
                 for (var i = 0; i < _figures; i++)
-                    Raylib.DrawMesh(_mesh, _litMaterial, Place(_stands[i], scales.Figures, i, _frame));
+                    Raylib.DrawMesh(
+                        Kept(_mesh, _figureTriangles, _figures, i, figures.Share),
+                        _litMaterial,
+                        Place(_stands[i], figures.Size, i, _frame)
+                    );
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.SetCullFace(1);
                 Rlgl.DisableDepthTest();
@@ -370,6 +436,29 @@ internal static unsafe class ReferenceFrame
                 timing?.EndFrame();
                 times?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
+        }
+
+        /// <summary>The triangles a frame at <paramref name="scales"/> draws in the opaque pass and the shadow pass.</summary>
+        public (int Opaque, int Shadow) Triangles(Scales scales)
+        {
+            var (opaque, shadow) = (_ground.TriangleCount, 0);
+            for (var i = 0; i < _figures; i++)
+                opaque += Kept(_mesh, _figureTriangles, _figures, i, scales.FigureKnobs.Share).TriangleCount;
+            for (var i = 0; i < _shadowDraws; i++)
+                shadow += Kept(_shadowMesh, _shadowTriangles, _shadowDraws, i, scales.CasterKnobs.Share).TriangleCount;
+            return (opaque, shadow);
+        }
+
+        /// <summary>
+        /// Draw <paramref name="i"/>'s part of <paramref name="total"/> triangles over <paramref name="draws"/>, of
+        /// which it keeps <paramref name="share"/>: the ball's first triangles, drawn through the same indices.
+        /// </summary>
+        private static Mesh Kept(Mesh ball, int total, int draws, int i, float share)
+        {
+            var kept = ball;
+            var part = ReferenceLayout.Share(total, draws, i);
+            kept.TriangleCount = Math.Clamp((int)MathF.Round(part * share), 1, ball.TriangleCount);
+            return kept;
         }
 
         public void Dispose()
@@ -391,23 +480,25 @@ internal static unsafe class ReferenceFrame
     }
 
     /// <summary>
-    /// A ball a unit across of about <paramref name="triangles"/> triangles, its vertices shared between the
-    /// triangles that meet at them and drawn through indices, as the fight's meshes are.
+    /// A ball a unit across of at least <paramref name="triangles"/> triangles (a draw keeps as many as it stands
+    /// for), its vertices shared between the triangles that meet at them and drawn through indices, as the fight's
+    /// meshes are; with <paramref name="normals"/> for lighting, or its positions alone.
     /// </summary>
-    private static Mesh Ball(int triangles)
+    private static Mesh Ball(int triangles, bool normals)
     {
         // Rings of quads from pole to pole, each cut in two but at the poles: 4 r (r - 1) triangles for r rings
         // around 2 r slices.
         var rings = 3;
-        while (rings < 120 && 4 * (rings + 1) * rings <= triangles)
+        while (rings < 120 && 4 * rings * (rings - 1) < triangles)
             rings++;
         var slices = 2 * rings;
         var mesh = new Mesh((rings + 1) * (slices + 1), 4 * rings * (rings - 1));
         mesh.AllocVertices();
-        mesh.AllocNormals();
+        if (normals)
+            mesh.AllocNormals();
         mesh.AllocIndices();
         var positions = mesh.VerticesAs<Vector3>();
-        var normals = mesh.NormalsAs<Vector3>();
+        var facing = normals ? mesh.NormalsAs<Vector3>() : [];
         var indices = mesh.IndicesAs<ushort>();
         for (var r = 0; r <= rings; r++)
         for (var s = 0; s <= slices; s++)
@@ -419,7 +510,8 @@ internal static unsafe class ReferenceFrame
                 MathF.Sin(up) * MathF.Sin(around)
             );
             positions[r * (slices + 1) + s] = normal * 0.5f;
-            normals[r * (slices + 1) + s] = normal;
+            if (normals)
+                facing[r * (slices + 1) + s] = normal;
         }
         var n = 0;
         for (var r = 0; r < rings; r++)

@@ -43,6 +43,13 @@ internal static class ReferenceLayout
     }
 
     /// <summary>
+    /// Draw <paramref name="i"/>'s part of <paramref name="total"/> triangles shared out over <paramref name="draws"/>
+    /// as evenly as whole triangles go, the first draws taking one more, so that the parts add up to the total.
+    /// </summary>
+    public static int Share(int total, int draws, int i) =>
+        draws <= 0 ? total : total / draws + (i < total % draws ? 1 : 0);
+
+    /// <summary>
     /// Where <paramref name="count"/> figures stand: in rows from the nearest ground the camera sees out to
     /// <paramref name="reach"/> metres ahead (where the fight takes place), or to the farthest it sees if that is
     /// nearer, each row spread across the width the camera sees at its distance.

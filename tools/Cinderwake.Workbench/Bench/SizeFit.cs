@@ -58,10 +58,32 @@ internal struct SizeFit(float low, float high)
 }
 
 /// <summary>
-/// Settles the sizes a fit found with checks as long as the printed figures, every pass measured at once: a pass over
-/// its limit steps down, and while every pass has held, a pass with more than a step's room to spare steps up. The
-/// sizes kept are the last at which every pass held, with the check that found it; the walk ends at the first step
-/// down after one has held, or when a check finds no pass with room.
+/// What a pass's setting draws: above the smallest size the setting is the size itself, every triangle drawn; at the
+/// smallest size it goes on down as the share of the fight's triangles each draw keeps, so the pass's cost grows with
+/// the setting throughout and a fit can walk it as one number. The share is given up only where the smallest size
+/// alone still costs more than the fight.
+/// </summary>
+internal readonly record struct Knobs(float Size, float Share)
+{
+    /// <summary>The fewest of the fight's triangles a draw keeps.</summary>
+    public const float LeastShare = 0.25f;
+
+    public static Knobs Of(float setting, float smallest) =>
+        setting >= smallest ? new(setting, 1) : new(smallest, MathF.Max(LeastShare, setting / smallest));
+
+    /// <summary>The smallest setting there is over sizes from <paramref name="smallest"/>.</summary>
+    public static float Lowest(float smallest) => smallest * LeastShare;
+}
+
+/// <summary>
+/// Settles the settings a fit found with checks as long as the printed figures, every pass measured at once. Each
+/// pass walks on its own between the largest setting it has held at and the smallest it went over at: a pass over
+/// steps down, by a step that doubles while it stays over with nothing held below, and halves the way back up to the
+/// largest it held at once it has held; a pass that held steps halfway up towards the smallest it went over at, or,
+/// with nothing over above it, up where it has more than a step's room to spare, by a step that doubles while it
+/// keeps that room. The walk ends when every pass
+/// holds within a step of where it would go over (or with no room), and the settings kept are the last at which every
+/// pass held at once, with the check that measured them, never at or above a setting a pass has gone over at.
 /// </summary>
 internal static class SizeChecks
 {
@@ -70,49 +92,82 @@ internal static class SizeChecks
 
     /// <summary>
     /// Checks <paramref name="sizes"/> at most <paramref name="checks"/> times with <paramref name="check"/> (given the
-    /// sizes and the check's number from 1), handing each check not kept to <paramref name="drop"/>; returns the
-    /// sizes kept, the check that measured them, whether every pass held there, and the checks made.
+    /// sizes and the check's number from 1), handing each check not kept to <paramref name="drop"/>, and never
+    /// stepping a setting below its <paramref name="least"/>; returns the sizes kept, the check that measured them,
+    /// whether every pass held there, and the checks made.
     /// </summary>
     public static (float[] Sizes, T Measured, bool Held, int Checks) Settle<T>(
         float[] sizes,
         int checks,
         Func<float[], int, Check<T>> check,
-        Action<T> drop
+        Action<T> drop,
+        float[]? least = null
     )
     {
         sizes = [.. sizes];
+        var count = sizes.Length;
+        var held = new float?[count];
+        var over = new float?[count];
+        var overs = new int[count];
+        var ups = new int[count];
         (float[] Sizes, T Measured)? kept = null;
         for (var n = 1; ; n++)
         {
             var result = check(sizes, n);
-            var over = Enumerable.Range(0, sizes.Length).Where(i => !result.Done[i].Within(result.Limits[i])).ToList();
-            if (over.Count == 0)
+            var within = Enumerable.Range(0, count).Select(i => result.Done[i].Within(result.Limits[i])).ToArray();
+            var next = new float[count];
+            for (var i = 0; i < count; i++)
             {
-                if (kept is { } before)
-                    drop(before.Measured);
+                if (within[i])
+                {
+                    held[i] = MathF.Max(held[i] ?? 0, sizes[i]);
+                    overs[i] = 0;
+                    var roomy = result.Done[i].Within(Shrunk(result.Limits[i]));
+                    ups[i] = over[i] is null && roomy ? ups[i] + 1 : 0;
+                    next[i] = over[i] is { } above
+                        ? (Apart(sizes[i], above) ? MathF.Sqrt(sizes[i] * above) : sizes[i])
+                        : (roomy ? sizes[i] / Steps(ups[i]) : sizes[i]);
+                    continue;
+                }
+                over[i] = MathF.Min(over[i] ?? float.MaxValue, sizes[i]);
+                overs[i]++;
+                ups[i] = 0;
+                // What held at or above a setting now found over held by chance of the measure.
+                if (held[i] >= over[i])
+                    held[i] = null;
+                next[i] = held[i] is { } below
+                    ? (Apart(below, over[i]!.Value) ? MathF.Sqrt(below * over[i]!.Value) : below)
+                    : sizes[i] * Steps(overs[i]);
+                if (least is not null)
+                    next[i] = MathF.Max(next[i], least[i]);
+            }
+            if (kept is { } before && Enumerable.Range(0, count).Any(i => before.Sizes[i] >= over[i]))
+            {
+                drop(before.Measured);
+                kept = null;
+            }
+            if (within.All(w => w))
+            {
+                if (kept is { } replaced)
+                    drop(replaced.Measured);
                 kept = ([.. sizes], result.Measured);
-                var roomy = Enumerable
-                    .Range(0, sizes.Length)
-                    .Where(i => result.Done[i].Within(Shrunk(result.Limits[i])))
-                    .ToList();
-                if (roomy.Count == 0 || n == checks)
-                    return (kept.Value.Sizes, kept.Value.Measured, true, n);
-                foreach (var i in roomy)
-                    sizes[i] /= SizeFit.Step;
-                continue;
             }
-            if (kept is { } held)
-            {
-                drop(result.Measured);
-                return (held.Sizes, held.Measured, true, n);
-            }
-            if (n == checks)
+            else if (kept is null && n == checks)
                 return (sizes, result.Measured, false, n);
-            drop(result.Measured);
-            foreach (var i in over)
-                sizes[i] *= SizeFit.Step;
+            else
+                drop(result.Measured);
+            // Done when the next check would measure the settings kept again, or when the checks run out.
+            if (kept is { } settled && (next.SequenceEqual(settled.Sizes) || n == checks))
+                return (settled.Sizes, settled.Measured, true, n);
+            sizes = next;
         }
     }
+
+    /// <summary>The <paramref name="n"/>th step in a row one way, from nothing found beyond: a step, then twice as far.</summary>
+    private static float Steps(int n) => MathF.Pow(SizeFit.Step, 1 << Math.Min(n - 1, 8));
+
+    /// <summary>Whether a setting held at and one gone over at are more than a step apart.</summary>
+    private static bool Apart(float held, float over) => held < over * SizeFit.Step * (1 - 1e-4f);
 
     /// <summary>
     /// The limit a step up must stay within: a step grows a ball's area, and what it shades and tests, by the square
