@@ -66,12 +66,12 @@ internal sealed unsafe class GpuMesh : IDisposable
         for (var i = 0; i < parts.Length; i++)
         {
             var sub = mesh.GetSubMesh(i);
-            var indices = mesh.Indices[sub.IndexStart..(sub.IndexStart + sub.IndexCount)];
-            // A mesh posed on the CPU moves its faces about; a still one is drawn with the ground under the rest.
-            if (!dynamic)
-                indices = FaceOrder.StandingFirst(mesh.Positions, mesh.Normals, indices);
-            parts[i] = UploadPart(mesh, indices, dynamic);
-            shadowParts[i] = ShadowCorners.Upload(parts[i], indices, places);
+            parts[i] = UploadPart(mesh, sub, dynamic);
+            shadowParts[i] = ShadowCorners.Upload(
+                parts[i],
+                mesh.Indices.AsSpan(sub.IndexStart, sub.IndexCount),
+                places
+            );
         }
         return new GpuMesh(parts, shadowParts, mesh.Version, dynamic);
     }
@@ -98,10 +98,10 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    private static RlMesh UploadPart(Engine.Rendering.Mesh mesh, int[] faces, bool dynamic)
+    private static RlMesh UploadPart(Engine.Rendering.Mesh mesh, SubMesh sub, bool dynamic)
     {
         var count = mesh.VertexCount;
-        var part = new RlMesh(count, faces.Length / 3);
+        var part = new RlMesh(count, sub.IndexCount / 3);
         part.AllocVertices();
         part.AllocNormals();
         part.AllocColors();
@@ -119,8 +119,8 @@ internal sealed unsafe class GpuMesh : IDisposable
             colors[v] = v < mesh.Colors.Length ? ToColor(mesh.Colors[v]) : Color.White;
             uvs[v] = v < mesh.Uvs.Length ? mesh.Uvs[v] : Vector2.Zero;
         }
-        for (var i = 0; i < faces.Length; i++)
-            indices[i] = (ushort)faces[i];
+        for (var i = 0; i < sub.IndexCount; i++)
+            indices[i] = (ushort)mesh.Indices[sub.IndexStart + i];
         Raylib.UploadMesh(ref part, dynamic);
         DeviceWork.Mesh(count, mesh.Name);
         FreeHostCopies(ref part);

@@ -36,7 +36,7 @@ internal sealed unsafe partial class SceneRenderer : BlendedRuns.IDrawer
     /// <summary>The frame before which a mesh's device copy counts as unused at the sweep under way.</summary>
     private int _sweptBefore;
     private Func<GpuMesh, bool>? _unusedSinceSweep;
-    private readonly OpaqueOrder _opaque = new();
+    private readonly List<(float Distance, int Index)> _opaque = [];
     private readonly Dictionary<Engine.Rendering.Mesh, int> _broken = new(ReferenceEqualityComparer.Instance);
     private RlMaterialHolder? _depthMaterial;
 
@@ -64,16 +64,13 @@ internal sealed unsafe partial class SceneRenderer : BlendedRuns.IDrawer
                 Culled++;
                 continue;
             }
-            _opaque.Add(i, item.WorldBounds, camera.Position);
+            _opaque.Add((Vector3.DistanceSquared(item.WorldBounds.Center, camera.Position), i));
         }
-        _batcher.List(_opaque, camera.CullingMask, frustum, camera.Position);
-        foreach (var id in _opaque.Sorted())
-        {
-            if (id >= 0)
-                DrawItem(ref list.Meshes[id]);
-            else
-                _batcher.Draw(this, id);
-        }
+        // Near to far, so that the depth test spares the pixels hidden behind what came first.
+        _opaque.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, index) in _opaque)
+            DrawItem(ref list.Meshes[index]);
+        _batcher.Draw(this, camera.CullingMask, frustum);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }

@@ -54,22 +54,15 @@ internal sealed class StaticBatcher : IDisposable
         Build(list);
     }
 
-    /// <summary>Lists the batches in view into <paramref name="order"/>, batch b as the id -1 - b.</summary>
-    public void List(OpaqueOrder order, int cullingMask, in Frustum frustum, Vector3 eye)
+    public void Draw(SceneRenderer renderer, int cullingMask, in Frustum frustum)
     {
-        for (var b = 0; b < _batches.Count; b++)
+        foreach (var batch in _batches)
         {
-            var draw = _batches[b].Draw;
-            if (Layers.Contains(cullingMask, draw.Layer) && frustum.Intersects(draw.WorldBounds))
-                order.Add(-1 - b, draw.WorldBounds, eye);
+            if (!Layers.Contains(cullingMask, batch.Draw.Layer) || !frustum.Intersects(batch.Draw.WorldBounds))
+                continue;
+            var draw = batch.Draw;
+            renderer.DrawItem(ref draw);
         }
-    }
-
-    /// <summary>Draws the batch <see cref="List"/> gave the id <paramref name="id"/>.</summary>
-    public void Draw(SceneRenderer renderer, int id)
-    {
-        var draw = _batches[-1 - id].Draw;
-        renderer.DrawItem(ref draw);
     }
 
     /// <summary>The batches that cast shadows, into the shadow map.</summary>
