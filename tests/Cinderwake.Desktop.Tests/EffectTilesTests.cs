@@ -92,6 +92,70 @@ public sealed class EffectTilesTests
         Assert.All(tiles.Runs().ToArray(), r => Assert.True(r.Marked));
     }
 
+    // What reaches behind the eye is drawn only as far as the near plane: a trail leaving the gun beside the eye, a
+    // spark streaking past it or a box round a flash at the eye's side marks the tiles of what is drawn of it, a tile
+    // or two round its pixels, and not the whole view.
+    [Theory]
+    [InlineData(0.3f, -0.4f, -1f, 1.5f, -1.5f, 20f, 0.02f)]
+    [InlineData(-0.2f, 0.3f, -0.5f, -0.4f, 0.2f, 6f, 0.05f)]
+    [InlineData(1.5f, -1.5f, 20f, 0.3f, -0.4f, -1f, 0.02f)]
+    [InlineData(0.6f, -0.6f, 0.4f, 0f, 0f, 0f, 0.5f)]
+    public void WhatReachesBehindTheEyeMarksOnlyWhatIsDrawnOfIt(
+        float fromX,
+        float fromY,
+        float fromZ,
+        float toX,
+        float toY,
+        float toZ,
+        float reach
+    )
+    {
+        var viewProjection = Camera();
+        var area = new ViewArea(0, 0, Width, Height);
+        var tiles = new EffectTiles();
+        tiles.Begin(Width, Height);
+        var from = new Vector3(fromX, fromY, fromZ);
+        var box = toX == 0 && toY == 0 && toZ == 0;
+        var to = box ? from : new Vector3(toX, toY, toZ);
+        if (box)
+            tiles.MarkBox(from, reach, viewProjection, area);
+        else
+            tiles.MarkSegment(from, to, reach, viewProjection, area);
+        var runs = tiles.Runs().ToArray();
+        bool Marked(int x, int y) =>
+            runs.Any(r => r.Marked && x >= r.X && x < r.X + r.Width && y >= r.Y && y < r.Y + r.Height);
+        // Points through the shape, those before the near plane as they land on screen, and the rectangle round them.
+        var (left, bottom, right, top) = (Width, Height, 0, 0);
+        const int Steps = 24;
+        for (var i = 0; i <= Steps * 8; i++)
+        for (var j = 0; j <= Steps; j++)
+        for (var k = 0; k <= Steps; k++)
+        {
+            var along = Vector3.Lerp(from, to, i / (Steps * 8f));
+            var point =
+                along + new Vector3(j, k, (i * 7 + j * 3) % (Steps + 1)) * (2 * reach / Steps) - new Vector3(reach);
+            var clip = Vector4.Transform(new Vector4(point, 1), viewProjection);
+            if (clip.Z < 0)
+                continue;
+            var x = (int)MathF.Floor((clip.X / clip.W * 0.5f + 0.5f) * Width);
+            var y = (int)MathF.Floor((clip.Y / clip.W * 0.5f + 0.5f) * Height);
+            (left, right) = (Math.Min(left, Math.Max(x, 0)), Math.Max(right, Math.Min(x, Width - 1)));
+            (bottom, top) = (Math.Min(bottom, Math.Max(y, 0)), Math.Max(top, Math.Min(y, Height - 1)));
+            if (x >= 0 && x < Width && y >= 0 && y < Height)
+                Assert.True(Marked(x, y), $"pixel {x},{y} of what is drawn is left out");
+        }
+        Assert.True(left <= right, "nothing of the shape is in view");
+        const int Beyond = 2 * EffectTiles.Size + 2;
+        foreach (var run in runs.Where(r => r.Marked))
+            Assert.True(
+                run.X >= left - Beyond
+                    && run.X + run.Width <= right + 1 + Beyond
+                    && run.Y >= bottom - Beyond
+                    && run.Y + run.Height <= top + 1 + Beyond,
+                $"a marked run {run} lies beyond the shape's pixels {left}..{right} by {bottom}..{top}"
+            );
+    }
+
     // A thin line from corner to corner of the view, as a trail or an aiming line draws: its middle is as much its
     // own as its ends are, and the far corners of the rectangle around it are none of it.
     [Fact]

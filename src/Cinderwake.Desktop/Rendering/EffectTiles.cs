@@ -62,36 +62,37 @@ internal sealed class EffectTiles
     /// <summary>
     /// Marks the tiles under what the box around <paramref name="centre"/>, <paramref name="reach"/> along each axis,
     /// covers through <paramref name="viewProjection"/> in <paramref name="area"/> (pixels from the picture's lower
-    /// left): none when it lies wholly behind the eye, all of the area when it reaches past the eye.
+    /// left): only its part before the near plane, as nothing nearer is drawn, and none when it lies wholly behind.
     /// </summary>
-    public void MarkBox(Vector3 centre, float reach, in Matrix4x4 viewProjection, in ViewArea area)
-    {
-        var outline = Outline.Empty;
-        for (var corner = 0; corner < 8; corner++)
-        {
-            var point =
-                centre
-                + new Vector3(
-                    (corner & 1) == 0 ? -reach : reach,
-                    (corner & 2) == 0 ? -reach : reach,
-                    (corner & 4) == 0 ? -reach : reach
-                );
-            outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
-        }
-        Mark(outline, 8, area);
-    }
+    public void MarkBox(Vector3 centre, float reach, in Matrix4x4 viewProjection, in ViewArea area) =>
+        MarkBetween(centre - new Vector3(reach), centre + new Vector3(reach), viewProjection, area);
 
     /// <summary>
     /// Marks the tiles under what lies within <paramref name="reach"/>, along each axis, of the line from
     /// <paramref name="from"/> to <paramref name="to"/>, through <paramref name="viewProjection"/> in
     /// <paramref name="area"/>: in pieces no longer on screen than a tile, so that a line across the picture marks
-    /// the tiles along it rather than the whole rectangle around it; as <see cref="MarkBox"/> near the eye.
+    /// the tiles along it rather than the whole rectangle around it; a line reaching behind the eye is cut at the
+    /// near plane first, so that a trail leaving the eye marks the tiles along what is drawn of it.
     /// </summary>
     public void MarkSegment(Vector3 from, Vector3 to, float reach, in Matrix4x4 viewProjection, in ViewArea area)
     {
         var a = Vector4.Transform(new Vector4(from, 1), viewProjection);
         var b = Vector4.Transform(new Vector4(to, 1), viewProjection);
-        var pieces = 1;
+        // How far before the near plane, in clip depth, a box of the reach round a point of the line can come.
+        var slack =
+            reach * (MathF.Abs(viewProjection.M13) + MathF.Abs(viewProjection.M23) + MathF.Abs(viewProjection.M33));
+        var (za, zb) = (a.Z + slack, b.Z + slack);
+        if (za < 0 && zb < 0)
+            return;
+        if (za < 0 || zb < 0)
+        {
+            var t = za / (za - zb);
+            if (za < 0)
+                (from, a) = (Vector3.Lerp(from, to, t), Vector4.Lerp(a, b, t));
+            else
+                (to, b) = (Vector3.Lerp(from, to, t), Vector4.Lerp(a, b, t));
+        }
+        var pieces = MaxPieces;
         if (a.W >= NearestW && b.W >= NearestW)
         {
             var across = (b.X / b.W - a.X / a.W) * 0.5f * area.Width;
@@ -102,29 +103,61 @@ internal sealed class EffectTiles
         {
             var start = Vector3.Lerp(from, to, piece / (float)pieces);
             var end = Vector3.Lerp(from, to, (piece + 1) / (float)pieces);
-            var (low, high) = (
+            MarkBetween(
                 Vector3.Min(start, end) - new Vector3(reach),
-                Vector3.Max(start, end) + new Vector3(reach)
+                Vector3.Max(start, end) + new Vector3(reach),
+                viewProjection,
+                area
             );
-            var outline = Outline.Empty;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var point = new Vector3(
-                    (corner & 1) == 0 ? low.X : high.X,
-                    (corner & 2) == 0 ? low.Y : high.Y,
-                    (corner & 4) == 0 ? low.Z : high.Z
-                );
-                outline.Add(Vector4.Transform(new Vector4(point, 1), viewProjection));
-            }
-            Mark(outline, 8, area);
         }
     }
 
     /// <summary>
+    /// Marks the tiles under the part before the near plane of the box from <paramref name="low"/> to
+    /// <paramref name="high"/>: its corners there and the points where its edges cross the plane bound it on screen.
+    /// </summary>
+    private void MarkBetween(Vector3 low, Vector3 high, in Matrix4x4 viewProjection, in ViewArea area)
+    {
+        Span<Vector4> corners = stackalloc Vector4[8];
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var point = new Vector3(
+                (corner & 1) == 0 ? low.X : high.X,
+                (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z
+            );
+            corners[corner] = Vector4.Transform(new Vector4(point, 1), viewProjection);
+        }
+        var outline = Outline.Empty;
+        var added = 0;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var here = corners[corner];
+            if (here.Z >= 0)
+            {
+                outline.Add(here);
+                added++;
+            }
+            // Each edge once, from its corner with the axis's bit clear.
+            for (var axis = 1; axis < 8; axis <<= 1)
+            {
+                if ((corner & axis) != 0)
+                    continue;
+                var there = corners[corner | axis];
+                if (here.Z >= 0 == there.Z >= 0)
+                    continue;
+                outline.Add(Vector4.Lerp(here, there, here.Z / (here.Z - there.Z)));
+                added++;
+            }
+        }
+        Mark(outline, added, area);
+    }
+
+    /// <summary>
     /// Marks the tiles under a disc facing the eye, <paramref name="reach"/> round <paramref name="viewCentre"/> (in
-    /// the eye's space), through <paramref name="projection"/> in <paramref name="area"/>; as <see cref="MarkBox"/>
-    /// near the eye. Square to the eye, the disc shows as the ellipse inside the rectangle its square's corners make,
-    /// and each row of tiles is marked only as far as the ellipse reaches in it.
+    /// the eye's space), through <paramref name="projection"/> in <paramref name="area"/>; none when it lies behind
+    /// the eye. Square to the eye, the disc shows as the ellipse inside the rectangle its square's corners make, and
+    /// each row of tiles is marked only as far as the ellipse reaches in it.
     /// </summary>
     public void MarkFacing(Vector3 viewCentre, float reach, in Matrix4x4 projection, in ViewArea area)
     {

@@ -134,7 +134,7 @@ internal sealed partial class SceneRenderer
                 for (var i = 0; i + 1 < ribbon.Count; i++)
                 {
                     var (a, b) = (list.RibbonPoints[ribbon.First + i], list.RibbonPoints[ribbon.First + i + 1]);
-                    var reach = MathF.Max(a.Width, b.Width);
+                    var reach = MathF.Max(a.Width, b.Width) * 0.5f;
                     _effectTiles.MarkSegment(a.Position, b.Position, reach, viewProjection, area);
                 }
             }
@@ -144,7 +144,8 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// A billboard lies square to the eye, so what it can show on screen lies within the square facing the eye around
-    /// the farthest it can reach from its middle, however it is turned; a stretched one is bounded by its box.
+    /// the farthest it can reach from its middle, however it is turned; a stretched one lies within half its width of
+    /// the line along its stretch, out to half its width past either end.
     /// </summary>
     private void MarkBillboard(
         in BillboardDraw b,
@@ -156,7 +157,9 @@ internal sealed partial class SceneRenderer
     {
         if (b.Stretch != Vector3.Zero)
         {
-            _effectTiles.MarkBox(b.Position, Extent(b).Extents.X, viewProjection, area);
+            var half = b.Size * 0.5f;
+            var end = b.Stretch * 0.5f + Vector3.Normalize(b.Stretch) * half;
+            _effectTiles.MarkSegment(b.Position - end, b.Position + end, half, viewProjection, area);
             return;
         }
         var reach = FacingReach(b, camera, detail);
