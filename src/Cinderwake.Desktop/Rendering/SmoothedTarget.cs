@@ -35,6 +35,7 @@ public sealed class SmoothedTarget : IDisposable
     private SkyView? _sky;
     private int[] _cuts = new int[16];
     private int _cutCount;
+    private (Matrix4x4, Vector3, Vector3, Vector3, int, int) _cutFor;
 
     /// <summary>The target's framebuffer, 0 until it is made.</summary>
     internal uint Framebuffer => _framebuffer;
@@ -225,7 +226,10 @@ public sealed class SmoothedTarget : IDisposable
     private void ResolveOverSky(in SkyView sky, int x, int y, int width, int height, bool depth, EffectTiles? tiles)
     {
         _viewport = (width, height);
-        _cutCount = SkyStrips.Cut(sky, width, height, ref _cuts);
+        // A camera holding still keeps its strips, which take the processor a while to find.
+        var cutFor = (sky.InverseViewProjection, sky.Top, sky.Horizon, sky.Bottom, width, height);
+        if (cutFor != _cutFor)
+            (_cutCount, _cutFor) = (SkyStrips.Cut(sky, width, height, ref _cuts), cutFor);
         Rlgl.Viewport(x, y, width, height);
         ViewQuad.Enter();
         Rlgl.EnableDepthTest();
