@@ -370,7 +370,7 @@ internal sealed unsafe partial class SceneRenderer : BlendedRuns.IDrawer
                 _stale.Add(key);
         foreach (var key in _stale)
         {
-            copies[key].Gpu.Dispose();
+            Free(copies[key]);
             copies.Remove(key);
         }
         var released = _stale.Count;

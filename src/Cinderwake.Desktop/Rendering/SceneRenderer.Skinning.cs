@@ -25,7 +25,18 @@ internal sealed partial class SceneRenderer
 
     /// <summary>Posing copies that no figure uses, by mesh: made ahead, or left by a figure that is gone.</summary>
     private readonly SpareCopies<Engine.Rendering.Mesh, SkinnedCopy> _spare = new();
-    private static readonly Action<SkinnedCopy> Free = copy => copy.Gpu.Dispose();
+    private readonly PoseArrays _poseArrays = new();
+    private Action<SkinnedCopy>? _free;
+
+    /// <summary>Frees a copy on the device and keeps its posing arrays for the next figure of its size.</summary>
+    private Action<SkinnedCopy> Free => _free ??= FreeCopy;
+
+    private void FreeCopy(SkinnedCopy copy)
+    {
+        copy.Gpu.Dispose();
+        _poseArrays.Put(copy.Positions, copy.Normals);
+    }
+
     private readonly List<object> _gone = [];
     private readonly List<(Engine.Rendering.Mesh Mesh, Matrix4x4[] Palette, SkinnedCopy Copy)> _posing = [];
     private readonly Action<int> _poseOne;
@@ -125,6 +136,7 @@ internal sealed partial class SceneRenderer
         var copies = ReferenceEquals(mesh, item.Mesh) ? _skinned : _skinnedLow;
         if (copies.TryGetValue(key, out var copy) && copy.Positions.Length == mesh.VertexCount)
             return copy;
+        // A copy of a mesh that changed its size may still be posing this frame: its arrays are not passed on.
         copy?.Gpu.Dispose();
         copies.Remove(key);
         if (_broken.TryGetValue(mesh, out var brokenVersion) && brokenVersion == mesh.Version)
@@ -139,7 +151,7 @@ internal sealed partial class SceneRenderer
     {
         var gpu = GpuMesh.Upload(mesh, dynamic: true);
         if (gpu is not null)
-            return new SkinnedCopy(gpu, mesh);
+            return new SkinnedCopy(gpu, mesh, _poseArrays.Take(mesh.VertexCount));
         _broken[mesh] = mesh.Version;
         return null;
     }
@@ -229,12 +241,16 @@ internal sealed partial class SceneRenderer
         normal += Vector3.TransformNormal(n, m) * weight;
     }
 
-    private sealed class SkinnedCopy(GpuMesh gpu, Engine.Rendering.Mesh mesh)
+    private sealed class SkinnedCopy(
+        GpuMesh gpu,
+        Engine.Rendering.Mesh mesh,
+        (Vector3[] Positions, Vector3[] Normals) pose
+    )
     {
         public GpuMesh Gpu { get; } = gpu;
         public Engine.Rendering.Mesh Mesh { get; } = mesh;
-        public Vector3[] Positions { get; } = new Vector3[mesh.VertexCount];
-        public Vector3[] Normals { get; } = new Vector3[mesh.VertexCount];
+        public Vector3[] Positions { get; } = pose.Positions;
+        public Vector3[] Normals { get; } = pose.Normals;
 
         /// <summary>Whether this copy can pose <paramref name="other"/>: the same mesh, not changed since.</summary>
         public bool Fits(Engine.Rendering.Mesh other) =>

@@ -242,7 +242,7 @@ public partial class Enemy
 
     private static readonly Dictionary<string, string> FireSounds = new(StringComparer.Ordinal);
 
-    private static string FireSoundOf(EnemyWeaponData weapon)
+    internal static string FireSoundOf(EnemyWeaponData weapon)
     {
         if (!FireSounds.TryGetValue(weapon.weaponSound, out var path))
             FireSounds[weapon.weaponSound] = path = weapon.weaponSound + "/Fire";

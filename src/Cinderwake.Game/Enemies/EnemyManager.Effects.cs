@@ -17,6 +17,8 @@ public sealed partial class EnemyManager
     public EnemyEffects EffectsAtOnce()
     {
         var flashes = new Dictionary<string, int>(StringComparer.Ordinal);
+        var bullets = new Dictionary<string, int>(StringComparer.Ordinal);
+        var loaded = new HashSet<string>(StringComparer.Ordinal);
         var impacts = new HashSet<string>(StringComparer.Ordinal);
         var casings = 0;
         var tables = GameConfigManager.Instance;
@@ -32,12 +34,18 @@ public sealed partial class EnemyManager
                 casings += shots;
                 if (weapon.muzzleFX.Length > 0)
                     flashes[weapon.muzzleFX] = flashes.GetValueOrDefault(weapon.muzzleFX) + shots;
+                if (weapon.bulletFX.Length > 0)
+                    bullets[weapon.bulletFX] = bullets.GetValueOrDefault(weapon.bulletFX) + shots;
+                if (weapon.weaponSound.Length > 0)
+                    loaded.Add(Enemy.FireSoundOf(weapon));
+                if (weapon.weaponType == (int)Combat.WeaponType.GrenadeLauncher)
+                    loaded.Add(Combat.BulletRpg.WarningPath);
                 foreach (var impact in ImpactsOf(weapon))
                     if (impact.Length > 0)
                         impacts.Add(impact);
             }
         }
-        return new EnemyEffects(flashes, casings, impacts);
+        return new EnemyEffects(flashes, casings, impacts) { Bullets = bullets, Loaded = loaded };
     }
 
     private static string[] ImpactsOf(EnemyWeaponData weapon) =>
@@ -48,15 +56,20 @@ public sealed partial class EnemyManager
         Math.Max(1, (int)MathF.Ceiling(Enemy.EffectLife * weapon.shootSpeed / SecondsPerMinute));
 
     /// <summary>
-    /// Loads the enemies' flash and casing templates and builds as many idle copies as the stage can have out at
-    /// once, behind the loading screen, so that no shot during the fight builds one.
+    /// Loads the enemies' flash, bullet and casing templates and builds as many idle copies as the stage can have out
+    /// at once, behind the loading screen, with the sounds of their guns, the sound templates shots and strikes play
+    /// on and the marks bullets leave, so that no shot during the fight builds or loads one.
     /// </summary>
     public void PrefillEffects(Action done)
     {
-        var (flashes, casings, impacts) = EffectsAtOnce();
+        var effects = EffectsAtOnce();
+        var (flashes, casings, impacts) = effects;
         var casing = EnemyCCCache.Instance._uri;
         var uris = new List<string>(flashes.Keys) { casing };
         uris.AddRange(impacts);
+        uris.AddRange(effects.Bullets.Keys);
+        uris.AddRange(effects.Loaded);
+        uris.AddRange(ShotTemplates);
         ObjCache.StartLoad(
             uris,
             () =>
@@ -69,6 +82,9 @@ public sealed partial class EnemyManager
                 foreach (var uri in impacts)
                     if (ObjCache.GetObj(uri) is GameObject template)
                         EnemyHitEffectCache.Instance.Prefill(template);
+                foreach (var (uri, count) in effects.Bullets)
+                    if (ObjCache.GetObj(uri) is GameObject template)
+                        Combat.BulletEnemyCache.Instance.Prefill(template, count);
                 done();
             },
             null,
@@ -76,8 +92,37 @@ public sealed partial class EnemyManager
         );
     }
 
-    /// <summary>Every enemy id the stage can put up, once for each time it can appear.</summary>
+    /// <summary>What every shot and strike plays on or leaves, whoever fires: sound templates, the bullet mark.</summary>
+    private static IEnumerable<string> ShotTemplates =>
+        [
+            SoundTCache.TemplateOf(ESoundGroup.NPCFire)!.Value.Uri,
+            SoundTCache.TemplateOf(ESoundGroup.Impect)!.Value.Uri,
+            HittedEffectCache.Instance._uri,
+        ];
+
+    /// <summary>
+    /// Every enemy id the stage can put up, once for each time it can appear, and after each person the enemies it
+    /// can summon.
+    /// </summary>
     private IEnumerable<int> StageRoster()
+    {
+        foreach (var id in Listed())
+        {
+            yield return id;
+            foreach (var summoned in SummonsOf(id))
+                yield return summoned;
+        }
+    }
+
+    /// <summary>The enemies a person of <paramref name="id"/> can call into the fight.</summary>
+    internal static IEnumerable<int> SummonsOf(int id)
+    {
+        if (id < EnemyUtil.PersonIdStart || GameConfigManager.Instance.CfgEnemy.Get(id) is not { } row)
+            return [];
+        return EnemyUtil.ParseIds(row.targetSummon).Where(summoned => summoned > 0 && summoned != id);
+    }
+
+    private IEnumerable<int> Listed()
     {
         foreach (var step in StepDataList)
         foreach (var id in step.EnemyList)

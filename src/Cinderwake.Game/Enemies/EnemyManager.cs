@@ -109,10 +109,14 @@ public sealed partial class EnemyManager
     /// <summary>Posing copies made ahead for one kind of enemy; more of a kind at once are made as they come.</summary>
     public const int FiguresAhead = 4;
 
+    /// <summary>Copies made ahead for an enemy that others summon: a summoner calls them up a pair at a time.</summary>
+    public const int SummonedAhead = 2;
+
     /// <summary>
-    /// Builds the models of every enemy and vehicle the stage's waves hold, and of the enemies' guns, while the
-    /// loading screen is up, and puts their meshes on the device with posing copies for as many of a kind as one
-    /// wave brings (at most <see cref="FiguresAhead"/>), so that no first spawn stops a frame to build or upload one.
+    /// Builds the models of every enemy and vehicle the stage's waves hold, of those they summon, and of the enemies'
+    /// guns, while the loading screen is up, and puts their meshes on the device with posing copies for as many of a
+    /// kind as one wave brings (at most <see cref="FiguresAhead"/>), so that no first spawn stops a frame to build or
+    /// upload one.
     /// </summary>
     public void WarmModels()
     {
@@ -126,6 +130,9 @@ public sealed partial class EnemyManager
         CountFigures(figures, FixedData.VehicleList);
         CountFigures(figures, FixedData.EnemyOnVehicleList);
         CountFigures(figures, BonusData.BonusList);
+        foreach (var id in figures.Keys.ToList())
+        foreach (var summoned in SummonsOf(id))
+            figures[summoned] = Math.Max(figures.GetValueOrDefault(summoned), SummonedAhead);
         var models = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var (id, count) in figures)
         {

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Cinderwake.Battle;
 using Cinderwake.Core;
@@ -18,7 +17,10 @@ public sealed class BulletCom : EffectBase
     public bool _isOwnerPlayer;
     public float _speed;
     private float? _tracerTime;
-    private Routine? _tracerReset;
+
+    // The tracer kept without a path since the launch, and the frame from which it keeps its own time again.
+    private TrailRenderer? _pathless;
+    private int _pathBackFrom;
     private readonly List<TrailRenderer> _trails = [];
     private Action<float, Action?>? _free;
 
@@ -67,14 +69,17 @@ public sealed class BulletCom : EffectBase
         _tracerTime ??= trail.Time;
         trail.Time = 0f;
         trail.Clear();
-        StopRoutine(_tracerReset);
-        _tracerReset = StartRoutine(RestoreTracer(trail, _tracerTime.Value));
+        // Bullets launch many times a second: the next frame's update gives the time back, with no routine made.
+        _pathless = trail;
+        _pathBackFrom = Engine.Timing.Time.FrameCount + 1;
     }
 
-    private static IEnumerator RestoreTracer(TrailRenderer trail, float time)
+    protected override void OnUpdate()
     {
-        yield return null;
-        trail.Time = time;
+        if (_pathless is not { } trail || Engine.Timing.Time.FrameCount < _pathBackFrom)
+            return;
+        trail.Time = _tracerTime ?? trail.Time;
+        _pathless = null;
     }
 
     public Vector3 GetSpeed() => _bulletLogic?.GetSpeed() ?? Vector3.Zero;

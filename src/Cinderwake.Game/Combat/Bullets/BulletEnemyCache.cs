@@ -12,4 +12,7 @@ public sealed class BulletEnemyCache : EffectCache<BulletEnemyCache, BulletCom>
     /// <summary>A bullet of a cached template at once, without a callback; false when it must load first.</summary>
     public bool TrySpawn(string uri, float lifeTime, out BulletCom? bullet) =>
         TrySpawnCached(uri, -1, lifeTime, null, out bullet);
+
+    /// <summary>Builds idle copies of the template ahead of a fight, up to <paramref name="count"/>.</summary>
+    public void Prefill(GameObject template, int count) => Prefill(template, -1, count);
 }

@@ -11,7 +11,7 @@ namespace Cinderwake.Combat;
 /// <summary>A launcher shell: a dropping curve, a thick contact ray and a blast; an enemy's shell can be shot down.</summary>
 public sealed class BulletRpg : Bullet
 {
-    private const string WarningPath = "r:Effects/other/shouleiTishi_01";
+    internal const string WarningPath = "r:Effects/other/shouleiTishi_01";
     private const float ContactRadius = 0.2f;
     private const float NoContactSqr = 16f;
 
