@@ -105,6 +105,10 @@ public sealed class Blackboard
     }
 
     /// <inheritdoc cref="Set(string, float)"/>
+    /// <remarks>
+    /// States and counts (small numbers) written to an observed key take a box shared by every board, since the
+    /// announcement holds the value it wrote and a box of its own would be made for each write.
+    /// </remarks>
     public void Set(string key, int value)
     {
         if (_values.TryGetValue(key, out var old) && old is int was)
@@ -117,7 +121,27 @@ public sealed class Blackboard
                 return;
             }
         }
+        if (value is >= SharedIntLow and <= SharedIntHigh && ObserverCount(key) > 0)
+        {
+            _ownBoxes.Remove(key);
+            Set(key, SharedInts[value - SharedIntLow]);
+            return;
+        }
         SetOwn(key, value);
+    }
+
+    private const int SharedIntLow = -16;
+    private const int SharedIntHigh = 255;
+
+    // Never written through: only boxes in a board's own list are changed in place.
+    private static readonly object[] SharedInts = MakeSharedInts();
+
+    private static object[] MakeSharedInts()
+    {
+        var boxes = new object[SharedIntHigh - SharedIntLow + 1];
+        for (var i = 0; i < boxes.Length; i++)
+            boxes[i] = SharedIntLow + i;
+        return boxes;
     }
 
     private bool Reusable(string key, object box) =>

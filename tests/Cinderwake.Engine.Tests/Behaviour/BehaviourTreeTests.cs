@@ -256,5 +256,36 @@ public sealed class BehaviourTreeTests
         _board.Set("state", 6);
         _clock.Update(0.1f);
         Assert.Equal([5, 6], heard);
+
+        // A tree's state key is observed by its conditions and written at each step: states and counts go without
+        // allocating, yet each observer still hears each value, on this board and on another.
+        var other = new Blackboard(_clock);
+        var heardThere = new List<object?>();
+        other.AddObserver("state", (_, value) => heardThere.Add(value));
+        heard.Capacity = heardThere.Capacity = 256;
+        for (var warm = 0; warm < 2; warm++)
+        {
+            _board.Set("state", warm);
+            other.Set("state", warm);
+            _clock.Update(0.1f);
+        }
+        heard.Clear();
+        heardThere.Clear();
+        before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 40; step++)
+        {
+            _board.Set("state", step % 7);
+            other.Set("state", 10 + step % 3);
+            _clock.Update(0.1f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(Enumerable.Range(0, 40).Select(step => (object?)(step % 7)), heard);
+        Assert.Equal(10 + 39 % 3, other.Get<int>("state"));
+        Assert.Equal(40, heardThere.Count);
+        // A number past the shared ones still gets a box of its own, announced as written.
+        _board.Set("state", 1000);
+        _board.Set("state", 1001);
+        _clock.Update(0.1f);
+        Assert.Equal([1000, 1001], heard[^2..]);
     }
 }
