@@ -43,6 +43,14 @@ internal sealed class RoundSprites
         return halfPixels > 0 ? MathF.Min(1, reach + EdgePixels / halfPixels) : 1;
     }
 
+    /// <summary>
+    /// The strength whose reach bounds where a billboard of <paramref name="strength"/> moves a pixel by more than one
+    /// step. Past it the billboard adds less than a third of what it could: less than half a step at that strength,
+    /// so under one and a half steps at its own, which rounds to one step at most. A faint rim that only ever nudges a
+    /// pixel by a step is not worth a pixel of fill: on a large soft puff it is much of its area.
+    /// </summary>
+    public static byte BeyondAStep(byte strength) => (byte)((strength + 2) / 3);
+
     private (int Version, bool Round, float[]? Reach) Known(Texture texture)
     {
         if (texture is RenderTexture)

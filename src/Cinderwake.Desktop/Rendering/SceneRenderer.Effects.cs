@@ -87,7 +87,7 @@ internal sealed partial class SceneRenderer
                     additive
                 );
                 var sprite = b.Material.MainTexture ?? ParticleTexture;
-                puffs = DrawPuffs(ReferenceEquals(sprite, ParticleTexture), puffs);
+                puffs = DrawPuffs(IsPuff(sprite), puffs);
                 var timer = Profile?.Draws;
                 timer?.Start();
                 if (!additive)
@@ -130,9 +130,9 @@ internal sealed partial class SceneRenderer
 
     /// <summary>
     /// The farthest from its middle, in metres, that a billboard facing the eye can change a pixel, however it is
-    /// turned: a round sprite no farther than its reach at its tint, which the fog, the glare limit and the veil limit
-    /// only lower, the corners of its octagon at most, any other sprite the corners of its square; a glow at the size
-    /// the glare limit shrinks it to. 0 when it draws nothing.
+    /// turned: a round sprite the corners of the octagon or square it is drawn as at its reach for its tint, which the
+    /// fog, the glare limit and the veil limit only lower, any other sprite the corners of its square; a glow at the
+    /// size the glare limit shrinks it to. 0 when it draws nothing.
     /// </summary>
     private float FacingReach(in BillboardDraw b, in CameraDraw camera, in DetailView detail)
     {
@@ -140,17 +140,41 @@ internal sealed partial class SceneRenderer
         var depth = Vector3.Dot(b.Position - camera.Position, camera.Forward);
         var half = (additive ? GlareLimit.Size(b.Size, depth, camera) : b.Size) * 0.5f;
         var sprite = b.Material.MainTexture ?? ParticleTexture;
-        if (!_roundSprites.IsRound(sprite))
+        if (!IsRound(sprite))
             return half * RoundSprites.Cut;
         var color = b.Color * b.Material.Color;
         if (!additive)
             color.W *= VeilLimit.Fade(b.Size, depth, camera);
         var c = GpuMesh.ToColor(color);
-        var reach = _roundSprites.Reach(sprite, additive ? AddedStrength(c) : c.A);
+        var reach = SpriteReach(sprite, additive ? AddedStrength(c) : c.A);
         if (reach <= 0)
             return 0;
-        reach = RoundSprites.Widened(reach, half * detail.PixelsPerMetreAt(b.Position));
-        return half * (reach < 1 ? reach : OctagonFarthest);
+        var halfPixels = half * detail.PixelsPerMetreAt(b.Position);
+        reach = RoundSprites.Widened(reach, halfPixels);
+        // Past its reach a billboard still nudges a pixel by a step at most, as far as the corners it is drawn with;
+        // a round sprite is blank past its whole octagon.
+        var corners = reach * (DrawnAsOctagon(halfPixels, reach) ? OctagonFarthest : RoundSprites.Cut);
+        return half * MathF.Min(corners, OctagonFarthest);
+    }
+
+    private static bool DrawnAsOctagon(float halfPixels, float reach) => halfPixels * reach >= OctagonFromPixels;
+
+    /// <summary>Billboards of the particle sprite are drawn by the puff program, which works its curve out at each pixel.</summary>
+    private bool IsPuff(Texture sprite) => ReferenceEquals(sprite, ParticleTexture);
+
+    private bool IsRound(Texture sprite) => IsPuff(sprite) || _roundSprites.IsRound(sprite);
+
+    /// <summary>
+    /// How far out from the middle, in half-widths, a billboard of <paramref name="sprite"/> adding at most
+    /// <paramref name="strength"/> to a pixel is drawn: as far as it moves a pixel by more than one step, a puff by
+    /// its curve, any other round sprite by a filtered lookup of it; any other sprite to its edge.
+    /// </summary>
+    private float SpriteReach(Texture sprite, byte strength)
+    {
+        var seen = RoundSprites.BeyondAStep(strength);
+        if (IsPuff(sprite))
+            return PuffCurve.Reach(seen);
+        return _roundSprites.IsRound(sprite) ? _roundSprites.Reach(sprite, seen) : 1;
     }
 
     /// <summary>How far the corners of a round sprite's whole octagon lie from its middle, in half-widths.</summary>
@@ -198,8 +222,8 @@ internal sealed partial class SceneRenderer
             axisX = (right * cos + up * sin) * half;
             axisY = (up * cos - right * sin) * half;
         }
-        var round = _roundSprites.IsRound(sprite);
-        var reach = round ? _roundSprites.Reach(sprite, strength) : 1;
+        var round = IsRound(sprite);
+        var reach = SpriteReach(sprite, strength);
         if (reach <= 0)
             return;
         var pixels = _detail.PixelsPerMetreAt(b.Position);
@@ -207,7 +231,7 @@ internal sealed partial class SceneRenderer
         Rlgl.SetTexture(Textures.Get(sprite).Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        if (round && MathF.Sqrt(axisX.Length() * axisY.Length()) * pixels * reach >= OctagonFromPixels)
+        if (round && DrawnAsOctagon(MathF.Sqrt(axisX.Length() * axisY.Length()) * pixels, reach))
             Octagon(b.Position, axisX, axisY, reach);
         else
             Square(b.Position, axisX, axisY, reach);

@@ -650,11 +650,9 @@ internal sealed unsafe partial class SceneRenderer : IDisposable
         {
             var dx = (x + 0.5f) / size * 2 - 1;
             var dy = (y + 0.5f) / size * 2 - 1;
-            var d = MathF.Sqrt(dx * dx + dy * dy);
-            var a = Math.Clamp(1 - d, 0, 1);
             var i = (y * size + x) * 4;
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
-            pixels[i + 3] = (byte)(a * a * (3 - 2 * a) * 255);
+            pixels[i + 3] = (byte)(PuffCurve.Alpha(MathF.Sqrt(dx * dx + dy * dy)) * 255);
         }
         return new Texture("particle", size, size, pixels);
     }
