@@ -18,10 +18,7 @@ internal static class ShaderSources
     public static string LitVertex(bool textured, bool stripes, bool shadowMap, bool fog, int lights) =>
         LitVertexSource.Replace(
             "#version 330\n",
-            LitDefines(textured, stripes, shadowMap, fog)
-                + $"#define POINT_LIGHTS {lights}\n"
-                + "#define VARYING out\n"
-                + LitVaryings
+            LitDefines(textured, stripes, shadowMap, fog) + $"#define POINT_LIGHTS {lights}\n"
         );
 
     /// <summary>
@@ -31,10 +28,7 @@ internal static class ShaderSources
     /// <paramref name="fog"/> blends in the fog: the others are for draws wholly nearer than where it starts.
     /// </summary>
     public static string LitFragment(bool textured, bool stripes, bool shadowMap = true, bool fog = true) =>
-        LitFragmentSource.Replace(
-            "#version 330\n",
-            LitDefines(textured, stripes, shadowMap, fog) + "#define VARYING in\n" + LitVaryings
-        );
+        LitFragmentSource.Replace("#version 330\n", LitDefines(textured, stripes, shadowMap, fog));
 
     private static string LitDefines(bool textured, bool stripes, bool shadowMap, bool fog) =>
         "#version 330\n"
@@ -45,58 +39,7 @@ internal static class ShaderSources
 
     // Software GL sets up a plane for every value a corner hands on, for every triangle, and interpolates it at every
     // pixel: the corners hand on as few as the picture needs, packed four to a value, and whatever is the same over
-    // a draw is folded into them rather than picked again at each pixel. It sets up and carries each value four wide,
-    // so the single numbers (the texture position, how far into the fog, the water's band phase) ride in the spare
-    // places of the colours beside them, and every program hands on no more values than its numbers fill.
-    private const string LitVaryings = """
-        // rgb: the colour no shadow takes away; a: the alpha.
-        VARYING vec4 litColor;
-        #ifdef SHADOW_MAP
-        // xyz: the biased position in the sun's map; w: how far into the fog.
-        VARYING vec4 shadowCoord;
-        #define DEPTH_INTO_FOG shadowCoord.w
-        #endif
-        #if defined(SHADOW_MAP) && defined(TEXTURED)
-        // xyz: the sun's part that the map decides over, already scaled by how dark the shadow is; w: the texture's u.
-        VARYING vec4 sunPart;
-        // xyz: the rim and the emission, which the texture does not tint; w: the texture's v.
-        VARYING vec4 rimPart;
-        #define TEXTURE_U sunPart.w
-        #define TEXTURE_V rimPart.w
-        #ifdef STRIPES
-        VARYING float stripePhase;
-        #define BAND_PHASE stripePhase
-        #endif
-        #elif defined(SHADOW_MAP)
-        #ifdef STRIPES
-        VARYING vec4 sunPart;
-        #define BAND_PHASE sunPart.w
-        #else
-        VARYING vec3 sunPart;
-        #endif
-        #elif defined(TEXTURED)
-        // w: how far into the fog.
-        VARYING vec4 rimPart;
-        #define DEPTH_INTO_FOG rimPart.w
-        #ifdef STRIPES
-        VARYING vec3 uv;
-        #define BAND_PHASE uv.z
-        #else
-        VARYING vec2 uv;
-        #endif
-        #define TEXTURE_U uv.x
-        #define TEXTURE_V uv.y
-        #elif defined(STRIPES)
-        VARYING vec2 fogAndPhase;
-        #define DEPTH_INTO_FOG fogAndPhase.x
-        #define BAND_PHASE fogAndPhase.y
-        #elif defined(FOG)
-        VARYING float fogDepth;
-        #define DEPTH_INTO_FOG fogDepth
-        #endif
-
-        """;
-
+    // a draw is folded into them rather than picked again at each pixel.
     private const string LitVertexSource = """
         #version 330
         in vec3 vertexPosition;
@@ -122,6 +65,23 @@ internal static class ShaderSources
         #if POINT_LIGHTS > 0
         uniform vec4 pointPosRange[POINT_LIGHTS];
         uniform vec3 pointColor[POINT_LIGHTS];
+        #endif
+        // rgb: the colour no shadow takes away; a: the alpha.
+        out vec4 litColor;
+        #ifdef SHADOW_MAP
+        // The sun's part that the map decides over, already scaled by how dark the shadow is.
+        out vec3 sunPart;
+        // xyz: the biased position in the sun's map; w: how far into the fog.
+        out vec4 shadowCoord;
+        #elif defined(FOG)
+        out float fogAmount;
+        #endif
+        #ifdef TEXTURED
+        out vec2 uv;
+        out vec3 rimPart;
+        #endif
+        #ifdef STRIPES
+        out float stripePhase;
         #endif
 
         #if POINT_LIGHTS > 0
@@ -181,10 +141,8 @@ internal static class ShaderSources
             float mapShare = shadowed && ndl > 0.0 ? 0.75 : 0.0;
             vec3 open = unlit ? tint.rgb : tint.rgb * openLight;
         #ifdef TEXTURED
-            vec2 texturePos = vertexTexCoord * uvTransform.zw + uvTransform.xy;
-            TEXTURE_U = texturePos.x;
-            TEXTURE_V = texturePos.y;
-            rimPart.xyz = (unlit ? vec3(0.0) : rim) + emission;
+            uv = vertexTexCoord * uvTransform.zw + uvTransform.xy;
+            rimPart = (unlit ? vec3(0.0) : rim) + emission;
         #else
             open += unlit ? emission : rim + emission;
         #endif
@@ -193,7 +151,7 @@ internal static class ShaderSources
             // The map lets through between all of its share and one less the shadow's strength.
             vec3 mapped = sun * mapShare;
             open += mapped * (1.0 - shadowParams.z);
-            sunPart.xyz = mapped * shadowParams.z;
+            sunPart = mapped * shadowParams.z;
             float slope = 1.0 - clamp(ndl, 0.0, 1.0);
             float bias = shadowParams.w * (1.0 + 3.0 * slope);
             // The sun's view is orthographic (w stays one), so its map position, already biased, interpolates
@@ -206,12 +164,17 @@ internal static class ShaderSources
             litColor = vec4(open, tint.a);
         #ifdef FOG
             // fogParams.y is one over the fog's depth.
-            DEPTH_INTO_FOG = (dot(toEye, toEye) * inverseEye - fogParams.x) * fogParams.y;
-        #elif defined(DEPTH_INTO_FOG)
-            DEPTH_INTO_FOG = 0.0;
+            float fog = (dot(toEye, toEye) * inverseEye - fogParams.x) * fogParams.y;
+        #ifdef SHADOW_MAP
+            shadowCoord.w = fog;
+        #else
+            fogAmount = fog;
+        #endif
+        #elif defined(SHADOW_MAP)
+            shadowCoord.w = 0.0;
         #endif
         #ifdef STRIPES
-            BAND_PHASE = worldPos.x * 0.7 + worldPos.z * 1.3 + time * surface.y * 2.0;
+            stripePhase = worldPos.x * 0.7 + worldPos.z * 1.3 + time * surface.y * 2.0;
         #endif
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
@@ -222,6 +185,22 @@ internal static class ShaderSources
     // of its own.
     private const string LitFragmentSource = """
         #version 330
+        in vec4 litColor;
+        #ifdef SHADOW_MAP
+        in vec3 sunPart;
+        in vec4 shadowCoord;
+        #define DEPTH_INTO_FOG shadowCoord.w
+        #elif defined(FOG)
+        in float fogAmount;
+        #define DEPTH_INTO_FOG fogAmount
+        #endif
+        #ifdef TEXTURED
+        in vec2 uv;
+        in vec3 rimPart;
+        #endif
+        #ifdef STRIPES
+        in float stripePhase;
+        #endif
         uniform sampler2D texture0;
         uniform sampler2DShadow shadowMap;
         uniform vec3 fogColor;
@@ -238,17 +217,17 @@ internal static class ShaderSources
             // texels blended, a soft edge a texel wide).
             vec3 p = shadowCoord.xyz;
             bool outside = p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0;
-            color += sunPart.xyz * (outside ? 1.0 : texture(shadowMap, p));
+            color += sunPart * (outside ? 1.0 : texture(shadowMap, p));
         #endif
         #ifdef TEXTURED
-            vec4 texel = texture(texture0, vec2(TEXTURE_U, TEXTURE_V));
-            color = texel.rgb * color + rimPart.xyz;
+            vec4 texel = texture(texture0, uv);
+            color = texel.rgb * color + rimPart;
             float a = texel.a * litColor.a;
         #else
             float a = litColor.a;
         #endif
         #ifdef STRIPES
-            color += vec3(0.12 - 0.12 * surface.x) * smoothstep(0.85, 1.0, sin(BAND_PHASE));
+            color += vec3(0.12 - 0.12 * surface.x) * smoothstep(0.85, 1.0, sin(stripePhase));
         #endif
         #ifdef FOG
             float f = clamp(DEPTH_INTO_FOG, 0.0, 1.0);
