@@ -84,6 +84,102 @@ public sealed class LitFragmentTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void TheCornersHandOnExactlyWhatThePixelsRead(bool textured, bool stripes, bool map, bool fog)
+    {
+        var defined = new HashSet<string>();
+        foreach (
+            var (on, name) in new[] { (textured, "TEXTURED"), (stripes, "STRIPES"), (map, "SHADOW_MAP"), (fog, "FOG") }
+        )
+            if (on)
+                defined.Add(name);
+        // A value read but not handed on, or of another type, fails only when the program is built in the window.
+        var handed = Declared(ShaderSources.LitVertex(textured, stripes, map, fog, 2), "out", [.. defined]);
+        var read = Declared(ShaderSources.LitFragment(textured, stripes, map, fog), "in", [.. defined]);
+        Assert.NotEmpty(handed);
+        Assert.Equal(handed, read);
+    }
+
+    /// <summary>
+    /// The values a program declares with <paramref name="qualifier"/> (or through a macro standing for it) that
+    /// survive its #if lines with <paramref name="defined"/> set, by type and name.
+    /// </summary>
+    private static List<(string Type, string Name)> Declared(string source, string qualifier, HashSet<string> defined)
+    {
+        var values = new List<(string, string)>();
+        // Each open #if: whether its lines are kept, and whether a branch of it was already taken.
+        var open = new Stack<(bool Kept, bool Taken)>();
+        var kept = true;
+        foreach (var raw in source.Split('\n'))
+        {
+            var line = raw.Trim();
+            if (line.StartsWith("#define ", StringComparison.Ordinal))
+            {
+                if (kept)
+                    defined.Add(line.Split(' ')[1]);
+                continue;
+            }
+            if (line.StartsWith("#if", StringComparison.Ordinal))
+            {
+                var holds = Holds(line, defined);
+                open.Push((kept, holds));
+                kept = kept && holds;
+            }
+            else if (line.StartsWith("#elif ", StringComparison.Ordinal))
+            {
+                var (parent, taken) = open.Pop();
+                var holds = !taken && Holds("#if " + line["#elif ".Length..], defined);
+                open.Push((parent, taken || holds));
+                kept = parent && holds;
+            }
+            else if (line.StartsWith("#else", StringComparison.Ordinal))
+            {
+                var (parent, taken) = open.Peek();
+                kept = parent && !taken;
+            }
+            else if (line.StartsWith("#endif", StringComparison.Ordinal))
+                kept = open.Pop().Kept;
+            else if (kept)
+            {
+                var words = line.TrimEnd(';').Split(' ', StringSplitOptions.RemoveEmptyEntries);
+                if (
+                    words.Length == 3
+                    && (words[0] == qualifier || (words[0] == "VARYING" && Macro(source, qualifier)))
+                    && line.EndsWith(';')
+                )
+                    values.Add((words[1], words[2]));
+            }
+        }
+        return values;
+    }
+
+    private static bool Macro(string source, string qualifier) => source.Contains($"#define VARYING {qualifier}\n");
+
+    /// <summary>Whether an #if, #ifdef or #ifndef line holds: defined() names joined by && or ||, possibly negated.</summary>
+    private static bool Holds(string line, HashSet<string> defined)
+    {
+        if (line.StartsWith("#ifdef ", StringComparison.Ordinal))
+            return defined.Contains(line["#ifdef ".Length..].Trim());
+        if (line.StartsWith("#ifndef ", StringComparison.Ordinal))
+            return !defined.Contains(line["#ifndef ".Length..].Trim());
+        var condition = line["#if ".Length..];
+        if (condition.StartsWith("POINT_LIGHTS", StringComparison.Ordinal))
+            return true;
+        return condition
+            .Split("||")
+            .Any(any =>
+                any.Split("&&")
+                    .All(term =>
+                    {
+                        var t = term.Trim();
+                        var negated = t.StartsWith('!');
+                        var name = t.TrimStart('!').Replace("defined(", "").TrimEnd(')').Trim();
+                        return defined.Contains(name) != negated;
+                    })
+            );
+    }
+
     // Whether a line naming the array place survives the program's #if on its light count.
     private static bool Reads(string source, int lights, string place)
     {
